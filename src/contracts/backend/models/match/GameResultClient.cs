@@ -1,0 +1,16 @@
+namespace Veltrana.Contracts;
+
+/// <summary>A player's report of a finished match. The reporter is always player1.</summary>
+public sealed class GameResultClient
+{
+    public bool wasDraw;
+    public PlayerResultClient player1 = new();
+    public PlayerResultClient player2 = new();
+    public PlayerNum winner;
+
+    public GameResultClient() { }
+
+    /// <summary>The copy shares the two player results with the original.</summary>
+    public GameResultClient(GameResultClient other) =>
+        (wasDraw, player1, player2, winner) = (other.wasDraw, other.player1, other.player2, other.winner);
+}

@@ -1,0 +1,9 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The server's settlement of a match.</summary>
+public sealed class GameResultServer
+{
+    public PlayerResultServer player1 = new();
+    public PlayerResultServer player2 = new();
+    public TournamentGameResultServer? tournamentResult;
+}

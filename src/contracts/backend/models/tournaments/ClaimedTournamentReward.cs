@@ -1,0 +1,8 @@
+namespace Veltrana.Contracts;
+
+/// <summary>One reward granted by a tournament claim.</summary>
+public sealed class ClaimedTournamentReward
+{
+    public string itemId = "";
+    public int amount;
+}

@@ -1,0 +1,8 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The points of one hole.</summary>
+public sealed class TournamentHoleScore
+{
+    public int holeId;
+    public int score;
+}

@@ -1,0 +1,36 @@
+namespace Veltrana.Contracts;
+
+/// <summary>What a daily task counts. The number is also the one in its text keys.</summary>
+public enum DailyTaskKind
+{
+    PlayMatches = 0,
+    WinMatches = 1,
+    CollectCards = 2,
+    OpenBags = 3,
+    SendGifts = 4,
+    UseOwerpower = 5,
+    UseDriver = 6,
+    UseAnEpicDriver = 7,
+    UseAPutter = 8,
+    UseAnEpicPutter = 9,
+    LandInTheBunker = 10,
+    LoseMatches = 11,
+    CollectCommons = 12,
+    CollectRares = 13,
+    CollectEpics = 14,
+    CollectGiftsFromFriends = 15,
+    DrawMatches = 16,
+    WinMatchesInARow = 17,
+    UseASpecialBalls = 18,
+    UseASpecialTee = 19,
+    LandInTheRough = 21,
+    Putt = 22,
+    HitShots = 23,
+    CollectCoins = 24,
+    UpgradeAnyClubs = 25,
+    ReachYards = 26,
+    ScoreBirdies = 27,
+    ScoreEagles = 28,
+    ScoreBogeys = 29,
+    FinishTournaments = 30,
+}

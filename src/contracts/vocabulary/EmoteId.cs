@@ -1,0 +1,36 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The emotes. A name is also the emote's catalog id.</summary>
+public enum EmoteId
+{
+    emote_man_angry,
+    emote_man_cry,
+    emote_man_good_luck,
+    emote_man_laugh,
+    emote_man_money,
+    emote_man_omg,
+    emote_man_shrug,
+    emote_man_too_close,
+    emote_woman_angry,
+    emote_woman_annoyed,
+    emote_woman_cry,
+    emote_woman_good_luck,
+    emote_woman_laugh,
+    emote_woman_shrug,
+    emote_woman_time,
+    emote_woman_windy,
+    emote_woman_yes,
+    emote_man_annoyed,
+    emote_man_broken_club,
+    emote_man_nice_shot,
+    emote_man_time,
+    emote_man_trophy,
+    emote_man_wind,
+    emote_man_yes,
+    emote_woman_broken_club,
+    emote_woman_money,
+    emote_woman_nice_shot,
+    emote_woman_oops,
+    emote_woman_trophy,
+    emote_woman_what,
+}

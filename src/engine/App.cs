@@ -1,0 +1,50 @@
+namespace Veltrana.Engine;
+
+/// <summary>The running program as the game sees it, and the notices that its host gives.</summary>
+public static class App
+{
+    /// <summary>True on going to the background (minimised), false on coming back.</summary>
+    public static readonly Signal<bool> OnPause = new();
+
+    public static readonly Signal<bool> OnFocus = new();
+    public static readonly Signal OnQuit = new();
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The folder of everything that this device keeps.</summary>
+    public static string DataPath { get; private set; } = Path.Combine(Path.GetTempPath(), "veltrana");
+
+    public static bool IsPaused { get; private set; }
+    public static bool QuitRequested { get; private set; }
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static void UseDataFolder(string path)
+    {
+        DataPath = Directory.CreateDirectory(path).FullName;
+        Prefs.Open(Path.Combine(DataPath, "preferences.json"));
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    public static void NotifyPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        using (MainThread.Enter())
+            OnPause.Raise(paused);
+    }
+
+    public static void NotifyFocus(bool focused)
+    {
+        using (MainThread.Enter())
+            OnFocus.Raise(focused);
+    }
+
+    public static void NotifyQuitting()
+    {
+        using (MainThread.Enter())
+            OnQuit.Raise();
+        Prefs.SaveIfChanged();
+    }
+}

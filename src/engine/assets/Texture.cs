@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Veltrana.Engine;
+
+public enum TextureFormat
+{
+    Rgba8,
+    RgbaHalf,
+    Grey8,
+}
+
+/// <summary>A picture, its first row at v = 0. Its pixels can be left to be made when first drawn.</summary>
+public class Texture
+{
+    readonly Lazy<byte[]> pixels;
+
+    public Texture(int width, int height, Func<byte[]> makePixels, TextureFormat format = TextureFormat.Rgba8) =>
+        (Width, Height, Format, pixels) = (width, height, format, new(makePixels));
+
+    public Texture(int width, int height, byte[] pixels, TextureFormat format = TextureFormat.Rgba8)
+        : this(width, height, () => pixels, format) { }
+
+    public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
+
+    public string Name { get; set; } = "Texture";
+    public int Width { get; }
+    public int Height { get; }
+    public TextureFormat Format { get; }
+    public bool Repeats { get; set; }
+    public bool Mipmaps { get; set; }
+
+    /// <summary>Whether the colours are already multiplied by alpha, as those of painted and decoded pictures are.</summary>
+    public bool IsPremultiplied { get; init; }
+
+    public byte[] Pixels => pixels.Value;
+
+    /// <summary>Rises with every <see cref="MarkChanged"/>, which tells the host to upload it again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A picture painted with Skia when its pixels are first needed.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint) =>
+        new(width, height, () => Rasterise(width, height, paint)) { IsPremultiplied = true };
+
+    /// <summary>Reads a PNG or JPEG; null if it is neither, or larger than <paramref name="longestSide"/>.</summary>
+    public static Texture? Decode(byte[] file, int longestSide = 4096)
+    {
+        using var codec = SKCodec.Create(new SKMemoryStream(file));
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > longestSide)
+            return null;
+        var info = Layout(codec.Info.Width, codec.Info.Height);
+        return codec.GetPixels(info, out var decoded) == SKCodecResult.Success
+            ? new(info.Width, info.Height, decoded) { IsPremultiplied = true }
+            : null;
+    }
+
+    public byte[] EncodePng()
+    {
+        var layout = Layout(Width, Height).WithAlphaType(IsPremultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(layout, Pixels);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    public void MarkChanged() => Version++;
+
+    static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    static unsafe byte[] Rasterise(int width, int height, Action<SKCanvas> paint)
+    {
+        var bytes = new byte[width * height * 4];
+        fixed (byte* start = bytes)
+        {
+            using var surface = SKSurface.Create(Layout(width, height), (nint)start, width * 4);
+            paint(surface.Canvas);
+        }
+        return bytes;
+    }
+}

@@ -1,0 +1,158 @@
+namespace Veltrana.Engine;
+
+/// <summary>Mono sound at <see cref="Audio.SampleRate"/>. Its samples are made on a worker thread when first wanted.</summary>
+public sealed class AudioClip(string name, float seconds, Func<float[]> makeSamples)
+{
+    Task<float[]>? making;
+
+    public string Name => name;
+    public float Length => seconds;
+
+    /// <summary>The samples, or null while they are still being made.</summary>
+    public float[]? Samples => Prepare() is { IsCompletedSuccessfully: true } made ? made.Result : null;
+
+    public Task<float[]> Prepare() => making ??= Task.Run(makeSamples);
+}
+
+/// <summary>A volume control shared by several sources.</summary>
+public sealed class AudioBus
+{
+    const float SilentDecibels = -80f;
+
+    public float Decibels { get; set; }
+    public float Gain => Decibels <= SilentDecibels ? 0f : MathF.Pow(10f, Decibels / 20f);
+}
+
+/// <summary>A channel with one main clip, which may loop, and any number of overlapping one-shots.</summary>
+public sealed class AudioSource(AudioBus bus)
+{
+    Voice? main;
+
+    public AudioBus Bus => bus;
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public float Volume { get; set; } = 1f;
+    public float Pitch { get; set; } = 1f;
+    public bool IsPaused { get; private set; }
+    public bool IsPlaying => !IsPaused && Audio.HasVoiceOf(this);
+
+    /// <summary>Plays <see cref="Clip"/> from its start.</summary>
+    public void Play()
+    {
+        main?.Stop();
+        IsPaused = false;
+        main = Clip is null ? null : Audio.Start(new Voice(this, Clip, 1f, Loop));
+    }
+
+    public void PlayOneShot(AudioClip? clip, float volume = 1f)
+    {
+        if (clip is not null)
+            Audio.Start(new Voice(this, clip, volume, loops: false));
+    }
+
+    public void Pause() => IsPaused = true;
+
+    public void Resume() => IsPaused = false;
+
+    public void Stop() => Audio.StopVoicesOf(this);
+}
+
+/// <summary>Everything that is sounding. A host with an audio device pulls the mix; without one, sounds just run out.</summary>
+public static class Audio
+{
+    public const int SampleRate = 44100;
+
+    public static readonly AudioBus Music = new(),
+        Sound = new();
+
+    /// <summary>Raised for every clip that starts.</summary>
+    public static readonly Signal<AudioClip> OnPlayed = new();
+
+    static readonly List<Voice> voices = [];
+    static readonly Lock mixing = new();
+
+    /// <summary>Set by a host that calls <see cref="Mix"/>.</summary>
+    public static bool HasDevice { get; set; }
+
+    /// <summary>Fills the buffer with the next mono samples. The device's thread may call this.</summary>
+    public static void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (mixing)
+            foreach (var voice in voices)
+                voice.AddTo(buffer);
+        foreach (ref var sample in buffer)
+            sample = SoftLimit(sample);
+    }
+
+    internal static void Advance()
+    {
+        lock (mixing)
+        {
+            if (!HasDevice)
+                foreach (var voice in voices)
+                    voice.Skip(Time.UnscaledDelta);
+            voices.RemoveAll(static voice => voice.IsOver);
+        }
+    }
+
+    internal static Voice Start(Voice voice)
+    {
+        lock (mixing)
+            voices.Add(voice);
+        OnPlayed.Raise(voice.Clip);
+        return voice;
+    }
+
+    internal static bool HasVoiceOf(AudioSource source) =>
+        voices.Exists(voice => voice.Source == source && !voice.IsOver);
+
+    internal static void StopVoicesOf(AudioSource source) =>
+        voices.FindAll(voice => voice.Source == source).ForEach(voice => voice.Stop());
+
+    // Overlapping sounds bend towards full scale instead of clipping.
+    static float SoftLimit(float sample)
+    {
+        const float Knee = 0.8f;
+        var excess = MathF.Abs(sample) - Knee;
+        return excess <= 0f ? sample : MathF.CopySign(Knee + (1f - Knee) * MathF.Tanh(excess / (1f - Knee)), sample);
+    }
+}
+
+/// <summary>One playing of a clip.</summary>
+sealed class Voice(AudioSource source, AudioClip clip, float volume, bool loops)
+{
+    double position;
+
+    public AudioSource Source => source;
+    public AudioClip Clip => clip;
+    public bool IsOver { get; private set; }
+
+    public void Stop() => IsOver = true;
+
+    public void Skip(float seconds)
+    {
+        if (source.IsPaused || loops)
+            return;
+        position += seconds * source.Pitch * Audio.SampleRate;
+        IsOver |= position >= clip.Length * Audio.SampleRate;
+    }
+
+    public void AddTo(Span<float> buffer)
+    {
+        if (source.IsPaused || clip.Samples is not { Length: > 0 } samples)
+            return;
+        var gain = volume * source.Volume * source.Bus.Gain;
+        for (var i = 0; i < buffer.Length && !IsOver; i++)
+        {
+            var index = (int)position;
+            buffer[i] +=
+                gain * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+            position += source.Pitch;
+            if (position < samples.Length)
+                continue;
+            position %= samples.Length;
+            IsOver = !loops;
+        }
+    }
+}

@@ -1,0 +1,110 @@
+namespace Veltrana.Engine;
+
+/// <summary>The keys that the game knows. Escape is the back key.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Delete,
+    Tab,
+    Space,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Control,
+    Shift,
+    A,
+    C,
+    V,
+    X,
+}
+
+/// <summary>One finger, a wheel and a keyboard, in screen units. The host queues what happens; each frame takes its share.</summary>
+public static class Input
+{
+    static readonly Queue<(Vector2 Position, bool Held)> pointerEvents = new();
+    static readonly Queue<(Key Key, bool Held)> keyEvents = new();
+    static readonly HashSet<Key> heldKeys = [],
+        pressedKeys = [];
+    static float queuedWheel;
+    static string queuedText = "";
+
+    public static Vector2 Pointer { get; private set; }
+    public static Vector2 PointerDelta { get; private set; }
+    public static bool PointerHeld { get; private set; }
+
+    /// <summary>Went down in this frame.</summary>
+    public static bool PointerPressed { get; private set; }
+
+    /// <summary>Came up in this frame.</summary>
+    public static bool PointerReleased { get; private set; }
+
+    /// <summary>Notches turned in this frame, positive away from the user.</summary>
+    public static float Wheel { get; private set; }
+
+    /// <summary>The characters typed in this frame.</summary>
+    public static string TypedText { get; private set; } = "";
+
+    public static Func<string> ReadClipboard { get; set; } = () => "";
+    public static Action<string> WriteClipboard { get; set; } = _ => { };
+
+    public static bool IsHeld(Key key) => heldKeys.Contains(key);
+
+    /// <summary>Went down, or repeated, in this frame.</summary>
+    public static bool WasPressed(Key key) => pressedKeys.Contains(key);
+
+    public static void QueuePointer(Vector2 position, bool held) => pointerEvents.Enqueue((position, held));
+
+    public static void QueueKey(Key key, bool held) => keyEvents.Enqueue((key, held));
+
+    public static void QueueWheel(float notches) => queuedWheel += notches;
+
+    public static void QueueText(string text) => queuedText += text;
+
+    internal static void BeginFrame()
+    {
+        TakePointerEvents();
+        TakeKeyEvents();
+        (Wheel, queuedWheel) = (queuedWheel, 0f);
+        (TypedText, queuedText) = (queuedText, "");
+    }
+
+    // At most one change of the button a frame: a click shorter than a frame becomes two frames. A release also
+    // waits for the frame after the last move, so that a quick drag is seen at its end before it lets go.
+    static void TakePointerEvents()
+    {
+        var (before, wasHeld) = (Pointer, PointerHeld);
+        while (PointerHeld == wasHeld && pointerEvents.TryPeek(out var next))
+        {
+            if (wasHeld && !next.Held && Pointer != before)
+                break;
+            (Pointer, PointerHeld) = pointerEvents.Dequeue();
+        }
+        PointerPressed = PointerHeld && !wasHeld;
+        PointerReleased = wasHeld && !PointerHeld;
+        PointerDelta = PointerPressed ? Vector2.Zero : Pointer - before;
+    }
+
+    // A release waits until the presses before it have had their frame, so a quick Ctrl+V is seen with Ctrl held.
+    static void TakeKeyEvents()
+    {
+        pressedKeys.Clear();
+        while (
+            keyEvents.TryPeek(out var next) && (next.Held ? !pressedKeys.Contains(next.Key) : pressedKeys.Count == 0)
+        )
+        {
+            keyEvents.Dequeue();
+            if (next.Held)
+            {
+                heldKeys.Add(next.Key);
+                pressedKeys.Add(next.Key);
+            }
+            else
+                heldKeys.Remove(next.Key);
+        }
+    }
+}

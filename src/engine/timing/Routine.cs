@@ -1,0 +1,150 @@
+using System.Collections;
+
+namespace Veltrana.Engine;
+
+/// <summary>
+/// Steps spread over frames. They yield null for the next frame, a <see cref="Yield"/>, further steps, another
+/// routine, a tween or a task.
+/// </summary>
+public sealed class Routine
+{
+    static readonly List<Routine> running = [];
+
+    readonly Stack<IEnumerator> stack = new();
+    readonly IOwner? owner;
+    object? awaited;
+    long yieldedInFrame;
+
+    internal Routine(IEnumerator steps, IOwner? owner)
+    {
+        stack.Push(steps);
+        this.owner = owner;
+    }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Starts steps that go on while their owner is hidden, or with no owner, whatever is unloaded.</summary>
+    public static Routine Start(IEnumerator steps, IOwner? owner = null) => new Routine(steps, owner).Begin();
+
+    public void Stop() => IsDone = true;
+
+    internal Routine Begin()
+    {
+        Advance();
+        if (!IsDone)
+            running.Add(this);
+        return this;
+    }
+
+    internal static void ResumeAll(Moment moment)
+    {
+        for (int i = 0, count = running.Count; i < count && i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.owner is { IsDestroyed: true })
+                routine.Stop();
+            if (!routine.IsDone && routine.IsDue(moment))
+                routine.Advance();
+        }
+        running.RemoveAll(static routine => routine.IsDone);
+    }
+
+    internal static void StopAll() => running.ForEach(routine => routine.Stop());
+
+    bool IsDue(Moment moment)
+    {
+        if (moment != ((awaited as Yield)?.Moment ?? Moment.Update))
+            return false;
+        return awaited switch
+        {
+            _ when moment != Moment.Update => true,
+            Routine other => other.IsDone,
+            _ when yieldedInFrame == Time.Frame => false,
+            Yield wait => Holds(wait.IsOver!),
+            Tween tween => !tween.IsPlaying,
+            Task task => task.IsCompleted,
+            _ => true,
+        };
+    }
+
+    bool Holds(Func<bool> condition)
+    {
+        try
+        {
+            return condition();
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+            return false;
+        }
+    }
+
+    void Advance()
+    {
+        try
+        {
+            while (!IsDone && !ReachesWait())
+                IsDone |= stack.Count == 0;
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
+    }
+
+    bool ReachesWait()
+    {
+        var steps = stack.Peek();
+        if (!steps.MoveNext())
+            stack.Pop();
+        else if (steps.Current is IEnumerator inner)
+            stack.Push(inner);
+        else
+        {
+            (awaited, yieldedInFrame) = (steps.Current, Time.Frame);
+            return true;
+        }
+        return false;
+    }
+
+    void Fail(Exception exception)
+    {
+        Stop();
+        EngineLog.Exception(exception);
+    }
+}
+
+/// <summary>The points of a frame at which waiting work goes on.</summary>
+enum Moment
+{
+    FixedStep,
+    Update,
+    EndOfFrame,
+}
+
+/// <summary>What a routine waits for. Timed waits count from when they are made.</summary>
+public sealed class Yield
+{
+    public static readonly Yield FixedStep = new(Moment.FixedStep, null),
+        EndOfFrame = new(Moment.EndOfFrame, null);
+
+    Yield(Moment moment, Func<bool>? isOver) => (Moment, IsOver) = (moment, isOver);
+
+    internal Moment Moment { get; }
+    internal Func<bool>? IsOver { get; }
+
+    public static Yield Until(Func<bool> condition) => new(Moment.Update, condition);
+
+    public static Yield Seconds(float seconds)
+    {
+        var end = Time.Now + seconds;
+        return Until(() => Time.Now >= end);
+    }
+
+    public static Yield RealSeconds(float seconds)
+    {
+        var end = Time.Real + seconds;
+        return Until(() => Time.Real >= end);
+    }
+}

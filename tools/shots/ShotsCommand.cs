@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Veltrana.Tools;
+
+/// <summary>Marks a static method that takes a set of pictures. It is given the folder and the command's arguments.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class ShotsAttribute(string name) : Attribute
+{
+    public string Name => name;
+}
+
+/// <summary>Takes pictures of the game. The game keeps its player in statics, so every set gets a process of its own.</summary>
+static class ShotsCommand
+{
+    [Command("shots", "DIR [NAME...] [--language de] [--size 540x1200]: a PNG of each screen and window")]
+    static int Run(Arguments arguments)
+    {
+        var sets = MarkedMethods.With<ShotsAttribute>().ToDictionary(set => set.Mark.Name, set => set.Method);
+        var names = arguments.Words.Count > 1 ? arguments.Words[1..] : [.. sets.Keys.Order()];
+        if (arguments.Words.Count == 0 || !names.All(sets.ContainsKey))
+        {
+            Console.Error.WriteLine($"Give a folder, and any of: {string.Join(' ', sets.Keys.Order())}");
+            return 2;
+        }
+        var folder = Directory.CreateDirectory(arguments.Words[0]).FullName;
+        if (names.Count > 1)
+            return names.Count(name => !RunApart(["shots", folder, name, .. arguments.Options])) == 0 ? 0 : 1;
+        sets[names[0]].CreateDelegate<Action<string, Arguments>>()(folder, arguments);
+        return 0;
+    }
+
+    static bool RunApart(string[] arguments)
+    {
+        using var process = Process.Start(Environment.ProcessPath!, arguments);
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+}

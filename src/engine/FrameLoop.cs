@@ -75,6 +75,7 @@ public static class FrameLoop
         for (unstepped += frameDelta; unstepped >= Time.FixedStep; unstepped -= Time.FixedStep)
         {
             RunPhase(fixedSteps);
+            PhysicsWorld.Main.Step(Time.FixedStep);
             Resume(Moment.FixedStep);
         }
         Time.Delta = frameDelta;

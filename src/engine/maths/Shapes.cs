@@ -33,9 +33,11 @@ public record struct Bounds(Vector3 Min, Vector3 Max)
     public readonly Vector3 Size => Max - Min;
     public readonly Vector3 Extents => Size / 2f;
 
-    public readonly Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+    public readonly Bounds Including(Vector3 point) =>
+        new(Vector3.MinNative(Min, point), Vector3.MaxNative(Max, point));
 
-    public readonly Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+    public readonly Bounds Including(Bounds other) =>
+        new(Vector3.MinNative(Min, other.Min), Vector3.MaxNative(Max, other.Max));
 
     public readonly Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
 

@@ -160,6 +160,7 @@ public sealed partial class Node
         if (worldIsStale)
             return;
         worldIsStale = true;
+        Moved?.Invoke();
         foreach (var child in children)
             child.InvalidateWorld();
     }

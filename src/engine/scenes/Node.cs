@@ -11,9 +11,20 @@ public sealed partial class Node(string name = "Node") : IOwner
     readonly List<Node> children = [];
     readonly List<Component> components = [];
 
+    internal event Action? Moved,
+        LayerChanged;
+
     public string Name { get; set; } = name;
     public string Tag { get; set; } = Untagged;
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            LayerChanged?.Invoke();
+        }
+    }
     public Node? Parent { get; private set; }
     public Scene? Scene { get; private set; }
     public bool IsDestroyed { get; private set; }

@@ -7,6 +7,9 @@ public sealed class Scene
 
     public string Name { get; }
     public IReadOnlyList<Node> Roots => RootList;
+
+    /// <summary>The world that its colliders and bodies join. Give it one of its own before it wakes.</summary>
+    public PhysicsWorld Physics { get; set; } = PhysicsWorld.Main;
     public bool IsLoaded => Scenes.Loaded.Contains(this);
     internal List<Node> RootList { get; } = [];
 

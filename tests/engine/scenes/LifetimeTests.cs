@@ -1,0 +1,137 @@
+using System.Collections;
+
+namespace Veltrana.Engine.Tests;
+
+public sealed class LifetimeTests : FrameTest
+{
+    readonly List<string> story = [];
+
+    [Fact]
+    public void A_scene_wakes_whole_before_anything_starts_and_hidden_nodes_sleep_on()
+    {
+        var hidden = new Actor("c", story);
+        hidden.SetActive(false);
+        var scene = Scenes.Load("Level", level =>
+        {
+            level.Add(new Actor("a", story)).Node.AddChild(hidden);
+            level.Add(new Actor("b", story));
+        });
+        Play(0.05f);
+        Scenes.Unload(scene);
+
+        Assert.Equal(
+            "a wake, a enable, b wake, b enable, a start, b start, a update, b update, a disable, a destroy, b disable, b destroy",
+            string.Join(", ", story)
+        );
+    }
+
+    [Fact]
+    public void Everything_a_component_began_ends_when_it_is_destroyed()
+    {
+        var signal = new Signal();
+        var actor = Stage.Add(new Actor("a", []));
+        using (MainThread.Enter())
+            actor.BeginEverything(signal, story);
+        signal.Add(() => story.Add("ownerless"));
+
+        actor.Node.Destroy();
+        Play(2f);
+        signal.Raise();
+
+        Assert.Equal(["ownerless"], story);
+        Assert.Null(Component.Live(actor));
+    }
+
+    [Fact]
+    public void Hiding_stops_a_routine_but_not_an_await_or_a_tween()
+    {
+        var actor = Stage.Add(new Actor("a", []));
+        using (MainThread.Enter())
+            actor.BeginEverything(new Signal(), story);
+        actor.SetActive(false);
+        Play(2f);
+
+        Assert.Equal(["await", "tween"], story.Order());
+    }
+
+    [Fact]
+    public void A_throwing_handler_ends_only_itself_and_a_late_subscriber_waits_for_the_next_time()
+    {
+        var signal = new Signal();
+        signal.Add(() => throw new InvalidOperationException("broken"));
+        signal.Add(() => signal.Add(() => story.Add("late")));
+        signal.Add(() => story.Add("third"));
+
+        signal.RaiseAndClear();
+        signal.Raise();
+
+        Assert.Equal(["third", "late"], story);
+        Assert.Contains("broken", Assert.Single(Faults));
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void A_click_shorter_than_a_frame_is_still_a_press_and_a_release()
+    {
+        Input.QueuePointer(new(5, 5), held: true);
+        Input.QueuePointer(new(5, 5), held: false);
+        Play(0.05f);
+        Assert.True(Input.PointerPressed);
+        Play(0.05f);
+        Assert.True(Input.PointerReleased);
+    }
+
+    [Fact]
+    public void Moving_to_another_parent_keeps_the_place_in_the_world()
+    {
+        var parent = Stage.Add(
+            new Node
+            {
+                Position = new(1, 2, 3),
+                EulerAngles = new(10, 80, 0),
+                LocalScale = new(2),
+            }
+        );
+        var child = Stage.Add(new Node { Position = new(4, 5, 6) });
+        child.SetParent(parent);
+        Assert.InRange(Vector3.Distance(child.Position, new(4, 5, 6)), 0f, 1e-4f);
+
+        parent.Position += Vector3.Up;
+        Assert.Equal(6f, child.Position.Y, 1e-4f);
+    }
+
+    sealed class Actor(string name, List<string> story) : Component
+    {
+        public void BeginEverything(Signal signal, List<string> heard)
+        {
+            signal.Add(() => heard.Add($"{name} handler"));
+            StartRoutine(Steps());
+            Tween.Delay(this, 1f, () => heard.Add("tween"));
+            Awaiting().Forget();
+
+            IEnumerator Steps()
+            {
+                yield return Yield.Seconds(1f);
+                heard.Add("routine");
+            }
+
+            async Task Awaiting()
+            {
+                await Delay(1f);
+                heard.Add("await");
+            }
+        }
+
+        protected override void OnWake() => story.Add($"{name} wake");
+
+        protected override void OnEnable() => story.Add($"{name} enable");
+
+        protected override void OnStart() => story.Add($"{name} start");
+
+        protected internal override void OnUpdate() => story.Add($"{name} update");
+
+        protected override void OnDisable() => story.Add($"{name} disable");
+
+        protected override void OnDestroy() => story.Add($"{name} destroy");
+    }
+}

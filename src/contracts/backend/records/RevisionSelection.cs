@@ -1,0 +1,8 @@
+namespace Veltrana.Contracts;
+
+/// <summary>Which revision of the server scripts a call asks for.</summary>
+public enum RevisionSelection
+{
+    Live,
+    Specific,
+}

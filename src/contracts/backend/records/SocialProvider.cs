@@ -1,0 +1,9 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The social sign-in providers.</summary>
+public enum SocialProvider
+{
+    Facebook,
+    Google,
+    Apple,
+}

@@ -1,0 +1,20 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The numbers that both ends of a room connection rely on.</summary>
+public static class RoomCodes
+{
+    public const int BadRequest = -2;
+    public const int NotAllowed = -3;
+    public const int BadToken = 32755;
+    public const int NoSuchRoom = 32758;
+    public const int NoMatch = 32760;
+    public const int RoomClosed = 32764;
+    public const int RoomFull = 32765;
+    public const int NameTaken = 32766;
+
+    /// <summary>A view id is its creator's actor number times this, plus a serial number.</summary>
+    public const int ViewsPerActor = 1000;
+
+    /// <summary>The owner of an object that belongs to the room, and so answers to its master.</summary>
+    public const int RoomOwner = 0;
+}

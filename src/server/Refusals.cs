@@ -1,0 +1,94 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace Veltrana.Server;
+
+/// <summary>Checks outside input, and answers what fails with a status and a <see cref="BackendError"/>.</summary>
+static class Refusals
+{
+    public static void Require(
+        [DoesNotReturnIf(false)] bool condition,
+        string message,
+        BackendErrorCode code = BackendErrorCode.BadRequest
+    )
+    {
+        if (!condition)
+            throw new BackendException(code, message);
+    }
+
+    public static void RequireText([NotNull] string? text, string what, int min, int max) =>
+        Require(
+            text != null && text.Length >= min && text.Length <= max && !text.Contains('\0'),
+            $"The {what} must have {min} to {max} characters."
+        );
+
+    public static void RequireKey(string? given, string? expected) =>
+        Require(Secrets.KeyMatches(given, expected), "The key does not allow this.", BackendErrorCode.NotAllowed);
+
+    public static async Task<T> ReadJson<T>(this HttpContext http)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<T>(http.Request.Body, Wire.Options)
+                ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            throw new BackendException(BackendErrorCode.BadRequest, "The request is malformed.");
+        }
+    }
+
+    public static Task WriteJson<T>(this HttpContext http, T value) =>
+        http.WriteBytes(JsonSerializer.SerializeToUtf8Bytes(value, Wire.Options), "application/json");
+
+    public static async Task WriteBytes(this HttpContext http, byte[] bytes, string contentType)
+    {
+        http.Response.ContentType = contentType;
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes);
+    }
+
+    public static string RouteValue(this HttpContext http, string name) => (string)http.Request.RouteValues[name]!;
+
+    public static Func<HttpContext, RequestDelegate, Task> Guard(ILogger log) =>
+        async (http, next) =>
+        {
+            try
+            {
+                await next(http);
+            }
+            catch (BackendException refusal)
+            {
+                await Answer(http, StatusOf(refusal.Code), refusal.Code, refusal.Message);
+            }
+            catch (BadHttpRequestException refusal)
+            {
+                await Answer(http, refusal.StatusCode, BackendErrorCode.BadRequest, refusal.Message);
+            }
+            catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested && !http.Response.HasStarted)
+            {
+                log.LogError(fault, "{Path} failed", http.Request.Path);
+                await Answer(
+                    http,
+                    StatusCodes.Status500InternalServerError,
+                    BackendErrorCode.ServerFault,
+                    "The server could not do that."
+                );
+            }
+        };
+
+    static Task Answer(HttpContext http, int status, BackendErrorCode code, string message)
+    {
+        http.Response.StatusCode = status;
+        return http.WriteJson(new BackendError(code, message));
+    }
+
+    static int StatusOf(BackendErrorCode code) =>
+        code switch
+        {
+            BackendErrorCode.NotSignedIn => StatusCodes.Status401Unauthorized,
+            BackendErrorCode.NotAllowed or BackendErrorCode.Banned => StatusCodes.Status403Forbidden,
+            BackendErrorCode.NotFound => StatusCodes.Status404NotFound,
+            _ => StatusCodes.Status400BadRequest,
+        };
+}

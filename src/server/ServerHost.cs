@@ -1,0 +1,140 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Veltrana.Server.Content;
+using Veltrana.Server.Replays;
+using Veltrana.Server.Rooms;
+using Veltrana.Server.Support;
+
+namespace Veltrana.Server;
+
+/// <summary>A running server, alone or inside the game.</summary>
+public sealed class ServerHost : IDisposable
+{
+    const int MaxBodyBytes = 64 * 1024;
+    const int MaxRoomMessageBytes = 512 * 1024;
+
+    readonly WebApplication app;
+    readonly Lobby lobby;
+
+    ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy)
+    {
+        Database = Database.Open(settings);
+        lobby = new Lobby(clock);
+        app = Build(settings, clock);
+
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Veltrana");
+        var shipped = new Lazy<Economy>(() => new Economy(settings.Content));
+        Backend = new BackendService(Database, clock, settings, shipped, economy, log);
+
+        app.Use(Refusals.Guard(log));
+        app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
+        app.MapHub<RoomHub>(ServerPaths.Rooms);
+        Backend.Map(app);
+        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings).Map(app);
+        new RemoteConfiguration(settings).Map(app);
+        new BundleLibrary(settings.Content).Map(app);
+        new Tracker(Database, clock, settings).Map(app);
+        Pages.Map(app, settings.Content);
+        ProfilePictures.Map(app);
+    }
+
+    public Uri Address => new(app.Urls.First());
+    public Database Database { get; }
+    public BackendService Backend { get; }
+
+    /// <summary>Returns once the server listens.</summary>
+    /// <param name="economy">Stands in for the shipped catalog, stores and products.</param>
+    /// <param name="addRoutes">Adds endpoints of the caller's own.</param>
+    /// <exception cref="ServerStartException">The address or the database cannot be used.</exception>
+    public static ServerHost Start(
+        ServerSettings settings,
+        TimeProvider clock,
+        IEconomy? economy = null,
+        Action<WebApplication, Database>? addRoutes = null
+    ) =>
+        // Off the caller's thread, whose synchronisation context may be the game's.
+        Task.Run(async () =>
+            {
+                var host = new ServerHost(settings, clock, economy);
+                addRoutes?.Invoke(host.app, host.Database);
+                try
+                {
+                    await host.app.StartAsync();
+                    return host;
+                }
+                catch (Exception failure)
+                    when (failure is IOException or SocketException or FormatException or InvalidOperationException)
+                {
+                    host.Dispose();
+                    throw new ServerStartException($"Cannot listen on {settings.Urls}", failure);
+                }
+            })
+            .GetAwaiter()
+            .GetResult();
+
+    /// <summary>Starts on a free loopback port.</summary>
+    public static ServerHost Start(string dataFolder, TimeProvider clock) =>
+        Start(new ServerSettings { Data = dataFolder }, clock);
+
+    /// <summary>Waits for the signal that ends a server that runs alone.</summary>
+    public async Task WaitForShutdown()
+    {
+        using var signals = new ShutdownSignals();
+        await signals.Received;
+    }
+
+    public void Dispose()
+    {
+        lobby.Dispose();
+        Task.Run(async () =>
+            {
+                await app.StopAsync();
+                await app.DisposeAsync();
+            })
+            .GetAwaiter()
+            .GetResult();
+        Database.Dispose();
+    }
+
+    WebApplication Build(ServerSettings settings, TimeProvider clock)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder
+            .WebHost.UseKestrelCore()
+            .UseUrls(settings.Urls)
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
+        builder
+            .Logging.AddSimpleConsole()
+            .SetMinimumLevel(LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
+            .AddFilter("Microsoft.AspNetCore.Hosting", LogLevel.None);
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder
+            .Services.AddRoutingCore()
+            .AddSingleton(lobby)
+            .AddSingleton(
+                new RoomHub.TokenCheck(token =>
+                    Database.Run(db => Tokens.Find(db, Tokens.Room, token, clock.GetUtcNow()))
+                )
+            );
+        builder
+            .Services.AddSignalR(hubs =>
+            {
+                hubs.MaximumReceiveMessageSize = MaxRoomMessageBytes;
+                hubs.DisableImplicitFromServicesParameters = true;
+            })
+            .AddMessagePackProtocol();
+        return builder.Build();
+    }
+
+    /// <summary>Leaves the process's signals to whoever owns the server.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}

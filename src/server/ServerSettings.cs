@@ -1,0 +1,53 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Veltrana.Server;
+
+/// <summary>What an operator, or the game that embeds the server, may set.</summary>
+public sealed record ServerSettings
+{
+    /// <summary>Port 0 takes any free port.</summary>
+    public string Urls { get; set; } = "http://127.0.0.1:0";
+
+    public string Data { get; set; } =
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Veltrana",
+            "server"
+        );
+    public string Content { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>A PostgreSQL connection string. Without one, the database is a file in the data folder.</summary>
+    public string? Postgres { get; set; }
+
+    /// <summary>Admits bans, replay deletion and reading the support cards. Without one, nobody may.</summary>
+    public string? ToolsKey { get; set; }
+
+    public GameKeys Keys { get; set; } = new();
+
+    /// <summary>The stand-in store takes no money, so a public server may want it off.</summary>
+    public bool StoreOpen { get; set; } = true;
+
+    /// <summary>The social providers that are switched off.</summary>
+    public List<SocialProvider> ClosedProviders { get; set; } = [];
+
+    /// <summary>The experiment variables that every sign-in carries.</summary>
+    public Dictionary<string, string> Treatment { get; set; } = [];
+
+    /// <summary>The settings of a server that runs alone.</summary>
+    public static ServerSettings From(IConfiguration configuration)
+    {
+        var settings = new ServerSettings { Urls = "http://127.0.0.1:5170" };
+        try
+        {
+            configuration.Bind(settings);
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw new ServerStartException("Cannot read the settings", failure);
+        }
+        return settings;
+    }
+}

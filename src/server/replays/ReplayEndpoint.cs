@@ -1,0 +1,118 @@
+using Microsoft.AspNetCore.Http.Features;
+using static Veltrana.Server.Refusals;
+
+namespace Veltrana.Server.Replays;
+
+/// <summary>The replay store's form posts. The field that is present names the operation.</summary>
+sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings)
+{
+    public const int MaxReplayBytes = 4 * 1024 * 1024;
+
+    const int FormOverheadBytes = 16 * 1024;
+    const long AnyScore = int.MaxValue;
+
+    public void Map(WebApplication app) => app.MapPost(ServerPaths.Replays, Answer);
+
+    async Task Answer(HttpContext http)
+    {
+        var form = await ReadForm(http);
+        bool isTool = Secrets.KeyMatches(form["apiKey"], settings.ToolsKey);
+        if (!isTool)
+            RequireKey(form["apiKey"], settings.Keys.Replays);
+
+        if (form.ContainsKey("getFile"))
+            await http.WriteBytes(await store.Read(Name(form, "getFile")), "application/octet-stream");
+        else if (form.ContainsKey("putReplayFile"))
+            await Put(form, mayReplace: isTool);
+        else if (form.ContainsKey("flagBadReplay"))
+            await store.Flag(Name(form, "flagBadReplay"));
+        else if (form.ContainsKey("deleteFile"))
+        {
+            Require(isTool, "Deleting takes the tools key.", BackendErrorCode.NotAllowed);
+            await store.Delete(Name(form, "deleteFile"));
+        }
+        else
+        {
+            var names = await Search(form);
+            http.Response.ContentType = "text/plain; charset=utf-8";
+            await http.Response.WriteAsync(string.Concat(names.Select(name => name + "<br>")));
+        }
+    }
+
+    Task<List<string>> Search(IFormCollection form)
+    {
+        if (form.ContainsKey("findFilesNoTour"))
+            return Opponents(Number(form, "score"), Number(form, "scoreDeviation"));
+        if (form.ContainsKey("findOfflineFiles"))
+            return Opponents(0, AnyScore);
+        if (form.ContainsKey("findFilesByLevelAndScore"))
+            return store.List(level: Number(form, "level"), score: Number(form, "score"));
+        if (form.ContainsKey("findFilesByTourAndScore"))
+            return store.List(tour: Number(form, "tour"), score: Number(form, "score"));
+        Require(form.ContainsKey("findFilesByTour"), "No such operation.");
+        return store.List(tour: Number(form, "tour"));
+
+        Task<List<string>> Opponents(int score, long scoreRange) =>
+            store.FindOpponents(
+                Entry(form, "", 0, score),
+                Number(form, "currDeviation"),
+                Number(form, "maxDeviation"),
+                scoreRange
+            );
+    }
+
+    async Task Put(IFormCollection form, bool mayReplace)
+    {
+        var entry = Entry(form, Name(form, "putReplayFile"), Number(form, "tour"), Number(form, "score"));
+        var file = form.Files["data"];
+        Require(file is { Length: > 0 and <= MaxReplayBytes }, $"A replay has 1 to {MaxReplayBytes} bytes.");
+        byte[] data = new byte[file.Length];
+        await using var stream = file.OpenReadStream();
+        await stream.ReadExactlyAsync(data);
+        Require(await store.Put(entry, data, mayReplace), "That name is taken.", BackendErrorCode.NotAllowed);
+    }
+
+    static async Task<IFormCollection> ReadForm(HttpContext http)
+    {
+        http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize =
+            MaxReplayBytes + FormOverheadBytes;
+        Require(http.Request.HasFormContentType, "A form is expected.");
+        try
+        {
+            return await http.Request.ReadFormAsync();
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException and not BadHttpRequestException)
+        {
+            throw new BackendException(BackendErrorCode.BadRequest, "The form is malformed.");
+        }
+    }
+
+    static ReplayEntry Entry(IFormCollection form, string name, int tour, int score)
+    {
+        string playerId = form["playerId"].ToString();
+        RequireText(playerId, "player id", 0, 64);
+        return new(
+            name,
+            tour,
+            Number(form, "level"),
+            Number(form, "currTrop"),
+            Number(form, "maxTrop"),
+            Number(form, "tournament") != 0,
+            score,
+            playerId
+        );
+    }
+
+    static string Name(IFormCollection form, string field)
+    {
+        string name = form[field].ToString();
+        Require(ReplayNames.IsBare(name), "A replay's name is a bare \".sav\" name.");
+        return name;
+    }
+
+    static int Number(IFormCollection form, string field)
+    {
+        Require(int.TryParse(form[field], out int value), $"The field \"{field}\" must be a whole number.");
+        return value;
+    }
+}

@@ -1,0 +1,164 @@
+using System.IO.Compression;
+
+namespace Veltrana.Server.Replays;
+
+/// <summary>Keeps uploaded replays in the database. The shipped ones have a row there too, and stay in their files.</summary>
+sealed class ReplayStore
+{
+    const int MaxOpponents = 200;
+    const string Insert = """
+        INSERT INTO replays (name, tour, level, trophies, max_trophies, tournament, score, player_id, data)
+        VALUES (@Name, @Tour, @Level, @CurrTrop, @MaxTrop, @tournament, @Score, @PlayerId, @data) ON CONFLICT DO NOTHING
+        """;
+
+    readonly Database database;
+    readonly string shippedFolder;
+    readonly Lazy<Task> seeded;
+
+    public ReplayStore(Database database, string contentFolder)
+    {
+        this.database = database;
+        shippedFolder = Path.Combine(contentFolder, "replays");
+        seeded = new(() => database.Run(Seed));
+    }
+
+    /// <summary>Opponents for a player, who never meets a replay of their own.</summary>
+    public Task<List<string>> FindOpponents(
+        ReplayEntry wanted,
+        long trophyRange,
+        long maxTrophyRange,
+        long scoreRange
+    ) =>
+        Run(db =>
+            db.Query<string>(
+                $"""
+                SELECT name FROM replays
+                WHERE hidden = 0 AND level = @Level AND tournament = @tournament AND (player_id <> @PlayerId OR player_id = '')
+                    AND ABS(trophies - @trophies) <= @trophyRange AND ABS(max_trophies - @maxTrophies) <= @maxTrophyRange
+                    AND ABS(score - @score) <= @scoreRange
+                ORDER BY RANDOM() LIMIT {MaxOpponents}
+                """,
+                new
+                {
+                    wanted.Level,
+                    tournament = wanted.Tournament ? 1 : 0,
+                    wanted.PlayerId,
+                    trophies = (long)wanted.CurrTrop,
+                    maxTrophies = (long)wanted.MaxTrop,
+                    score = (long)wanted.Score,
+                    trophyRange,
+                    maxTrophyRange,
+                    scoreRange,
+                }
+            )
+        );
+
+    /// <summary>A field that is not given matches every replay.</summary>
+    public Task<List<string>> List(int? tour = null, int? level = null, int? score = null) =>
+        Run(db =>
+            db.Query<string>(
+                """
+                SELECT name FROM replays
+                WHERE hidden = 0 AND tour = COALESCE(@tour, tour) AND level = COALESCE(@level, level) AND score = COALESCE(@score, score)
+                ORDER BY name
+                """,
+                new
+                {
+                    tour,
+                    level,
+                    score,
+                }
+            )
+        );
+
+    /// <summary>No bytes when there is no such replay.</summary>
+    public async Task<byte[]> Read(string name)
+    {
+        var found = await Run(db =>
+            db.First<(string? Name, byte[]? Data)>(
+                "SELECT name, data FROM replays WHERE name = @name AND hidden = 0",
+                new { name }
+            )
+        );
+        if (found.Name == null)
+            return [];
+        if (found.Data != null)
+            return found.Data;
+
+        await using var packed = new GZipStream(
+            File.OpenRead(Path.Combine(shippedFolder, found.Name + ".gz")),
+            CompressionMode.Decompress
+        );
+        using var bytes = new MemoryStream();
+        await packed.CopyToAsync(bytes);
+        return bytes.ToArray();
+    }
+
+    /// <summary>False when the name is taken and may not be replaced.</summary>
+    public Task<bool> Put(ReplayEntry entry, byte[] data, bool replace) =>
+        Run(db =>
+        {
+            if (replace)
+                db.Execute("DELETE FROM replays WHERE name = @Name", new { entry.Name });
+            return Add(db, entry, data);
+        });
+
+    /// <summary>Stops serving a replay, unless its level would be left without one.</summary>
+    public Task Flag(string name) =>
+        Run(db =>
+        {
+            // Touching the level's rows makes two flags on it take turns.
+            db.Execute(
+                "UPDATE replays SET hidden = 0 WHERE hidden = 0 AND level = (SELECT level FROM replays WHERE name = @name)",
+                new { name }
+            );
+            return db.Execute(
+                """
+                UPDATE replays SET hidden = 1 WHERE name = @name AND EXISTS (
+                    SELECT 1 FROM replays other
+                    WHERE other.level = replays.level AND other.tournament = replays.tournament AND other.hidden = 0 AND other.name <> @name)
+                """,
+                new { name }
+            );
+        });
+
+    /// <summary>A shipped replay keeps a hidden row, or the next start would bring it back.</summary>
+    public Task Delete(string name) =>
+        Run(db =>
+            db.Execute("DELETE FROM replays WHERE name = @name AND data IS NOT NULL", new { name })
+            + db.Execute("UPDATE replays SET hidden = 1 WHERE name = @name", new { name })
+        );
+
+    async Task<T> Run<T>(Func<Transaction, T> work)
+    {
+        await seeded.Value;
+        return await database.Run(work);
+    }
+
+    int Seed(Transaction db)
+    {
+        string index = Path.Combine(shippedFolder, "index.json");
+        var shipped = File.Exists(index) ? Json.Read<List<ReplayEntry>>(File.ReadAllText(index)) : [];
+        var known = db.Query<string>("SELECT name FROM replays WHERE data IS NULL").ToHashSet();
+        foreach (string name in known.Except(shipped.Select(entry => entry.Name)))
+            db.Execute("DELETE FROM replays WHERE name = @name", new { name });
+        return shipped.Count(entry => !known.Contains(entry.Name) && Add(db, entry, data: null));
+    }
+
+    static bool Add(Transaction db, ReplayEntry entry, byte[]? data) =>
+        db.Execute(
+            Insert,
+            new
+            {
+                entry.Name,
+                entry.Tour,
+                entry.Level,
+                entry.CurrTrop,
+                entry.MaxTrop,
+                tournament = entry.Tournament ? 1 : 0,
+                entry.Score,
+                PlayerId = entry.PlayerId ?? "",
+                data,
+            }
+        ) == 1;
+}

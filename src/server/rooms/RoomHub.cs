@@ -1,0 +1,33 @@
+using Microsoft.AspNetCore.SignalR;
+
+namespace Veltrana.Server.Rooms;
+
+/// <summary>The SignalR end of the room service: verifies the token, and hands everything else to the lobby.</summary>
+sealed class RoomHub(Lobby lobby, RoomHub.TokenCheck verify) : Hub
+{
+    /// <summary>The player that a room token stands for.</summary>
+    public delegate Task<string?> TokenCheck(string token);
+
+    Peer Peer => (Peer)Context.Items[typeof(Peer)]!;
+
+    public override Task OnConnectedAsync()
+    {
+        Context.Items[typeof(Peer)] = new Peer(Clients.Client(Context.ConnectionId), Context.Abort);
+        lobby.Connect(Peer);
+        return Task.CompletedTask;
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception)
+    {
+        lobby.Disconnect(Peer);
+        return Task.CompletedTask;
+    }
+
+    [HubMethodName(RoomMessage.ToServer)]
+    public async Task Receive(RoomMessage? message)
+    {
+        if (message is { Kind: RoomMessageKind.Hello, Text: not null })
+            Peer.UserId ??= await verify(message.Text);
+        lobby.Receive(Peer, message ?? new RoomMessage { Kind = RoomMessageKind.Refused });
+    }
+}

@@ -1,0 +1,21 @@
+namespace Veltrana.Server.Scripts;
+
+/// <summary>Everything that one call works with: its player, its moment and its transaction.</summary>
+public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset now, Lazy<Economy> economy)
+{
+    public Player Player => player;
+    public DateTimeOffset Now => now;
+    public long UnixNow => now.ToUnixTimeSeconds();
+    public Economy Economy => economy.Value;
+    public Random Random { get; set; } = Random.Shared;
+    public Leaderboards Leaderboards => new(db, now);
+    public Gifts Gifts => new(db, player.Id, now);
+
+    /// <summary>For the tables that belong to no single player.</summary>
+    public Transaction Db => db;
+
+    /// <summary>Any player, to read. Only changes to the caller's own are saved.</summary>
+    public Player? FindPlayer(string? id) => id == player.Id ? player : Player.Find(db, id, now);
+
+    public List<string> FriendIds() => [.. SocialAccounts.FriendsOf(db, player.Id).Keys];
+}

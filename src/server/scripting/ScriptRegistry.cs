@@ -1,0 +1,79 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Veltrana.Server.Scripts;
+
+/// <summary>Finds the server scripts by name, and turns every way that one can fail into the "Error" statement.</summary>
+public sealed class ScriptRegistry
+{
+    readonly Dictionary<string, MethodInfo> scripts = [];
+    readonly ILogger log;
+
+    internal ScriptRegistry(ILogger log)
+    {
+        this.log = log;
+        foreach (var type in typeof(ScriptRegistry).Assembly.GetTypes())
+            Add(type);
+    }
+
+    public IReadOnlyCollection<string> Names => scripts.Keys;
+
+    /// <summary>Adds the scripts that a type declares. The server's own are there from the start.</summary>
+    public void Add(Type type)
+    {
+        foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+        foreach (var script in method.GetCustomAttributes<ScriptAttribute>())
+            scripts.Add(script.Name, method);
+    }
+
+    internal async Task<ScriptResult> Run(
+        BackendApi.ScriptRequest request,
+        Func<Func<ScriptContext, string>, Task<string>> inTransaction
+    )
+    {
+        Refusals.Require(
+            scripts.TryGetValue(request.FunctionName, out var script),
+            "No such script.",
+            BackendErrorCode.NotFound
+        );
+        try
+        {
+            return new ScriptResult(
+                await inTransaction(context => Invoke(script, context, request.FunctionParameter)),
+                []
+            );
+        }
+        catch (ScriptException refusal)
+        {
+            return Failure(refusal.Code);
+        }
+        catch (Exception fault) when (fault is not BackendException)
+        {
+            log.LogError(fault, "The script {Script} failed", request.FunctionName);
+            return Failure(ScriptError.DataError);
+        }
+    }
+
+    static string Invoke(MethodInfo script, ScriptContext context, string? parameter)
+    {
+        object[] arguments = script.GetParameters() is [_, var second]
+            ? [context, Parse(parameter, second.ParameterType)]
+            : [context];
+        return Json.Write(script.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+    }
+
+    static object Parse(string? parameter, Type type)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(parameter ?? "{}", type, Json.Options) ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            throw new ScriptException(ScriptError.DataError);
+        }
+    }
+
+    static ScriptResult Failure(ScriptError code) =>
+        new(null, [new ScriptLog("Error", code.ToString(), Json.Write(new { errorCode = (int)code }))]);
+}

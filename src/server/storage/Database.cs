@@ -1,0 +1,120 @@
+using System.Data.Common;
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Npgsql;
+
+namespace Veltrana.Server.Storage;
+
+/// <summary>The server's database: a SQLite file or PostgreSQL, behind the same SQL.</summary>
+public abstract class Database : IDisposable
+{
+    public static Database Open(ServerSettings settings)
+    {
+        bool isFile = string.IsNullOrEmpty(settings.Postgres);
+        Database? database = null;
+        try
+        {
+            database = isFile ? new SqliteFile(settings.Data) : new Postgres(settings.Postgres!);
+            database.Run(Schema.Migrate).GetAwaiter().GetResult();
+            return database;
+        }
+        catch (Exception failure)
+            when (failure
+                    is IOException
+                        or UnauthorizedAccessException
+                        or DbException
+                        or ArgumentException
+                        or InvalidDataException
+            )
+        {
+            database?.Dispose();
+            throw new ServerStartException(
+                isFile ? $"Cannot use the data folder {settings.Data}" : "Cannot use PostgreSQL",
+                failure
+            );
+        }
+    }
+
+    /// <summary>Runs the work in one transaction, which an exception rolls back.</summary>
+    public abstract Task<T> Run<T>(Func<Transaction, T> work);
+
+    public abstract void Dispose();
+
+    static T Commit<T>(DbConnection connection, bool locksRows, Func<Transaction, T> work)
+    {
+        using var transaction = connection.BeginTransaction();
+        var result = work(new Transaction(connection, transaction, locksRows));
+        transaction.Commit();
+        return result;
+    }
+
+    /// <summary>SQLite has one writer, so transactions queue for one connection.</summary>
+    sealed class SqliteFile : Database
+    {
+        readonly SemaphoreSlim turn = new(1);
+        readonly SqliteConnection connection;
+
+        public SqliteFile(string folder)
+        {
+            Directory.CreateDirectory(folder);
+            connection = new(
+                new SqliteConnectionStringBuilder
+                {
+                    DataSource = Path.Combine(folder, "veltrana.db"),
+                    Pooling = false,
+                }.ConnectionString
+            );
+            connection.Open();
+            // A commit survives a crash of the process; a power cut may cost the last few, but never the file.
+            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        }
+
+        public override async Task<T> Run<T>(Func<Transaction, T> work)
+        {
+            await turn.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return Commit(connection, locksRows: false, work);
+            }
+            finally
+            {
+                turn.Release();
+            }
+        }
+
+        public override void Dispose()
+        {
+            turn.Wait();
+            connection.Dispose();
+            turn.Release();
+        }
+    }
+
+    sealed class Postgres(string connectionString) : Database
+    {
+        const int Attempts = 3;
+
+        readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
+
+        public override async Task<T> Run<T>(Func<Transaction, T> work)
+        {
+            await using var connection = await source.OpenConnectionAsync().ConfigureAwait(false);
+            for (int attempt = 1; ; attempt++)
+            {
+                try
+                {
+                    return Commit(connection, locksRows: true, work);
+                }
+                catch (PostgresException race)
+                    when (attempt < Attempts
+                        && (race.SqlState is PostgresErrorCodes.UniqueViolation or PostgresErrorCodes.DeadlockDetected)
+                    )
+                {
+                    // Another transaction got there first. The next attempt sees what it wrote.
+                }
+            }
+        }
+
+        public override void Dispose() => source.Dispose();
+    }
+}

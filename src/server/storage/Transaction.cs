@@ -1,0 +1,23 @@
+using System.Data.Common;
+using Dapper;
+
+namespace Veltrana.Server.Storage;
+
+/// <summary>An open transaction. Outside values reach its SQL only as parameters.</summary>
+public sealed class Transaction(DbConnection connection, DbTransaction transaction, bool locksRows)
+{
+    public int Execute(string sql, object? values = null) => connection.Execute(sql, values, transaction);
+
+    public List<T> Query<T>(string sql, object? values = null) =>
+        connection.Query<T>(sql, values, transaction).AsList();
+
+    public T? First<T>(string sql, object? values = null) =>
+        connection.QueryFirstOrDefault<T>(sql, values, transaction);
+
+    /// <summary>Holds back every other transaction on this player until this one ends.</summary>
+    public void LockPlayer(string id)
+    {
+        if (locksRows)
+            Execute("SELECT 1 FROM players WHERE id = @id FOR UPDATE", new { id });
+    }
+}

@@ -1,0 +1,50 @@
+using static Veltrana.Server.Refusals;
+
+namespace Veltrana.Server.Support;
+
+/// <summary>The issue tracker. The game's key files a card and nothing else; reading them takes the tools key.</summary>
+sealed class Tracker(Database database, TimeProvider clock, ServerSettings settings)
+{
+    const int MaxListed = 500;
+
+    public void Map(WebApplication app)
+    {
+        app.MapPost(ServerPaths.Cards, async http =>
+        {
+            var post = await http.ReadJson<Post>();
+            RequireKey(post.Key, settings.Keys.Tracker);
+            RequireKey(post.Token, settings.Keys.TrackerToken);
+            RequireText(post.Name, "card's title", 1, 256);
+            var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
+            await database.Run(db => File(db, card));
+            await http.WriteJson(new { filed = true });
+        });
+        app.MapGet(ServerPaths.Cards, async http =>
+        {
+            RequireKey(http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
+            var cards = await database.Run(db =>
+                db.Query<string>($"SELECT card FROM cards ORDER BY filed_at DESC LIMIT {MaxListed}")
+            );
+            await http.WriteJson(cards.Select(Wire.Read<Card>));
+        });
+    }
+
+    /// <summary>The server sends no mail: a recovery request becomes a card for the operator.</summary>
+    public static void FileRecovery(Transaction db, string email, DateTimeOffset now)
+    {
+        RequireText(email, "e-mail address", 5, 254);
+        string? playerId = Logins.Find(db, Logins.Email, email.ToLowerInvariant());
+        Require(playerId != null, "No such account.", BackendErrorCode.NoSuchAccount);
+        File(db, new Card(now, "recovery", $"Account recovery - {playerId}", $"Email: {email}", []));
+    }
+
+    static int File(Transaction db, Card card) =>
+        db.Execute(
+            "INSERT INTO cards (filed_at, card) VALUES (@at, @card)",
+            new { at = card.Filed.ToUnixTimeSeconds(), card = Wire.Write(card) }
+        );
+
+    sealed record Post(string IdList, string Key, string Token, string Name, string Desc, string[] IdLabels);
+
+    sealed record Card(DateTimeOffset Filed, string List, string Name, string Description, string[] Labels);
+}

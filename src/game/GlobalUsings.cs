@@ -1,2 +1,4 @@
 global using System.Numerics;
+global using Veltrana.Contracts;
 global using Veltrana.Engine;
+global using Veltrana.Game.Core;

@@ -1,0 +1,120 @@
+using Veltrana.Art.Sounds;
+using Veltrana.Game.Shell;
+
+namespace Veltrana.Game.Core;
+
+/// <summary>The audio manager: callers name a sound, and it finds the clip, the channel and the level.</summary>
+public sealed partial class AM : Component
+{
+    const string MusicVolumeKey = "musicVolume";
+    const string SoundVolumeKey = "soundVolume";
+    const float MenuMusicGain = 0.3f;
+
+    static AM? instance;
+
+    public readonly AudioSource asAmbient = new(Audio.Sound) { Loop = true };
+    public readonly AudioSource asLooping = new(Audio.Music) { Loop = true };
+    readonly AudioSource asOneShot = new(Audio.Sound);
+    readonly AudioSource asUI = new(Audio.Sound);
+    readonly AudioSource asEmote = new(Audio.Sound);
+    bool musicWasPlaying,
+        ambientWasPlaying;
+    Tween? musicFade;
+
+    /// <summary>Never null: the first use, and the first after a restart, makes the manager.</summary>
+    public static AM i => Live(instance) ?? Scenes.Kept.Add(new AM());
+
+    public float musicVolume { get; private set; } = 1;
+    public float soundVolume { get; private set; } = 1;
+
+    protected override void OnWake()
+    {
+        if (Live(instance) != null)
+        {
+            Node.Destroy();
+            return;
+        }
+        instance = this;
+        PersistentSceneManager.DontDestroyOnLoad(Node);
+        ChangeMusicVolume(Prefs.GetFloat(MusicVolumeKey, 1));
+        ChangeSoundVolume(Prefs.GetFloat(SoundVolumeKey, 1));
+        if (!Screen.IsHeadless)
+            SoundBank.PrepareAll();
+    }
+
+    protected override void OnDestroy()
+    {
+        asLooping.Stop();
+        asAmbient.Stop();
+        StopOneShots();
+    }
+
+    public void ChangeMusicVolume(float volume) => ApplyVolume(Audio.Music, MusicVolumeKey, musicVolume = volume);
+
+    public void ChangeSoundVolume(float volume) => ApplyVolume(Audio.Sound, SoundVolumeKey, soundVolume = volume);
+
+    public void PlayMusic(MUSIC type, bool play = true, float volume = 1)
+    {
+        // A fade that is still running would silence the new start.
+        musicFade?.Kill();
+        var gain = type == MUSIC.MAIN_MENU ? MenuMusicGain : 1;
+        SetLoop(asLooping, play ? musicSounds.ElementAtOrDefault((int)type - 1) : null, musicVolume * volume * gain);
+    }
+
+    public void PlayAmbientSound(AMB type, bool play = true, float volume = 1) =>
+        SetLoop(asAmbient, play ? ambientSounds.ElementAtOrDefault((int)type - 1) : null, soundVolume * volume);
+
+    public void FadeOutMusic(float duration)
+    {
+        if (!asLooping.IsPlaying)
+            return;
+        musicFade?.Kill();
+        musicFade = Tween
+            .To(() => asLooping.Volume, volume => asLooping.Volume = volume, 0f, duration)
+            .OnComplete(asLooping.Stop);
+    }
+
+    public void PlayDelayed(float delay, Action action) => Tween.Delay(this, delay, action);
+
+    public void SaveAudioManagerState()
+    {
+        (musicWasPlaying, ambientWasPlaying) = (asLooping.IsPlaying, asAmbient.IsPlaying);
+        asLooping.Pause();
+        asAmbient.Pause();
+        StopOneShots();
+    }
+
+    public async void ReloadAudioManager()
+    {
+        Enabled = false;
+        await EndOfFrame();
+        Enabled = true;
+        if (musicWasPlaying)
+            asLooping.Resume();
+        if (ambientWasPlaying)
+            asAmbient.Resume();
+    }
+
+    void StopOneShots()
+    {
+        asOneShot.Stop();
+        asUI.Stop();
+        asEmote.Stop();
+    }
+
+    static void ApplyVolume(AudioBus bus, string key, float volume)
+    {
+        // The natural logarithm is meant: players' stored settings are tuned to this curve.
+        bus.Decibels = 20 * MathF.Log(Math.Clamp(volume, 0.001f, 1));
+        Prefs.SetFloat(key, volume);
+    }
+
+    static void SetLoop(AudioSource source, AudioClip? clip, float volume)
+    {
+        source.Stop();
+        if (clip == null)
+            return;
+        (source.Clip, source.Volume) = (clip, volume);
+        source.Play();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Veltrana.Game.Core;
+
+/// <summary>The voice of one emote.</summary>
+public sealed record EmoteAudio(EmoteId id, AudioClip? clip);

@@ -1,0 +1,11 @@
+namespace Veltrana.Game.Core;
+
+/// <summary>The sounds of the ball landing.</summary>
+public enum HIT
+{
+    ROUGH,
+    SEMIROUGH,
+    FAIRWAY,
+    GREEN,
+    HOLE,
+}

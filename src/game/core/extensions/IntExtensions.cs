@@ -1,0 +1,7 @@
+namespace Veltrana.Game.Core;
+
+/// <summary>Writes numbers for the player.</summary>
+public static class IntExtensions
+{
+    public static string FormatNumber(this int number) => number.ToString("N0");
+}

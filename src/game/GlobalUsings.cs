@@ -1,4 +1,6 @@
 global using System.Numerics;
 global using Veltrana.Contracts;
 global using Veltrana.Engine;
+global using Veltrana.Game.Backend;
 global using Veltrana.Game.Core;
+global using Veltrana.Game.Shell;

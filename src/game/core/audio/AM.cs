@@ -1,5 +1,4 @@
 using Veltrana.Art.Sounds;
-using Veltrana.Game.Shell;
 
 namespace Veltrana.Game.Core;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Veltrana.Game.Backend;
 
 namespace Veltrana.Game.Core;
 

@@ -1,0 +1,7 @@
+namespace Veltrana.Game.Backend;
+
+public static class PlayFabGameData
+{
+    public static LevelPlayFabData? levelData;
+    public static LevelRotationPlayFabData? levelRotationData;
+}

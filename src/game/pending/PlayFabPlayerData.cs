@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Backend;
+
+public static class PlayFabPlayerData
+{
+    public static void SetProfileLanguage(string language) { }
+}

@@ -15,6 +15,8 @@ public sealed class BoxCollider : Collider
         set => Reshape(ref field, value);
     } = Vector3.One;
 
+    public override Collider CopyShape() => new BoxCollider { Center = Center, Size = Size };
+
     private protected override Shape BuildShape(Vector3 scale)
     {
         var half = Vector3.Abs(Size * scale) / 2;

@@ -1,7 +1,7 @@
 namespace Veltrana.Engine;
 
 /// <summary>A solid box: twelve faces and what is between them.</summary>
-internal sealed class BoxShape(Bounds box) : MeshShape(Corners(box), Faces)
+internal sealed class BoxShape(Bounds box) : MeshShape(Corners(box), Faces, [])
 {
     // csharpier-ignore
     static readonly int[] Faces =

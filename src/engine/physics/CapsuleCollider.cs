@@ -21,6 +21,14 @@ public sealed class CapsuleCollider : Collider
         set => Reshape(ref field, value);
     } = 2;
 
+    public override Collider CopyShape() =>
+        new CapsuleCollider
+        {
+            Center = Center,
+            Radius = Radius,
+            Height = Height,
+        };
+
     private protected override Shape BuildShape(Vector3 scale)
     {
         var radius = Radius * MathF.Max(scale.X, scale.Z);

@@ -11,6 +11,9 @@ internal struct Cast
     /// <summary>Metres. Covers rounding, so that a cast along a box's face still finds what is in the box.</summary>
     const float Margin = 0.001f;
 
+    /// <summary>Metres. The box around a cast this short is as good a test as its line.</summary>
+    const float Short = 2;
+
     public readonly Vector3 Origin;
     public readonly Vector3 Direction;
     public readonly float Radius;
@@ -39,19 +42,36 @@ internal struct Cast
     public void Shorten(float length)
     {
         Length = length;
-        bounds = new Bounds(Origin, Origin).Including(At(length)).Grown(Radius + Margin);
+        bounds = BoundsBetween(0, length);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly bool Touches(in Bounds box) => bounds.Overlaps(box) && (Length < 2 || Crosses(box));
+    /// <summary>Ends the cast on the triangle, if that is in its way.</summary>
+    public bool StopAt(in Triangle triangle)
+    {
+        var distance = triangle.Approach(this);
+        if (!(distance <= Length))
+            return false;
+        Shorten(distance);
+        return true;
+    }
 
-    readonly bool Crosses(in Bounds box)
+    public readonly Bounds BoundsBetween(float from, float to) =>
+        new Bounds(At(from), At(from)).Including(At(to)).Grown(Radius + Margin);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly bool Touches(in Bounds box) =>
+        bounds.Overlaps(box) && (Length < Short || StretchWithin(box) is var (entry, exit) && entry <= exit);
+
+    /// <summary>The distances at which its endless line enters and leaves the box; reversed if it passes by.</summary>
+    public readonly (float Entry, float Exit) StretchWithin(in Bounds box)
     {
         var reach = new Vector3(Radius + Margin);
         var toMin = (box.Min - reach - Origin) * inverseDirection;
         var toMax = (box.Max + reach - Origin) * inverseDirection;
         var (entry, exit) = (Vector3.MinNative(toMin, toMax), Vector3.MaxNative(toMin, toMax));
-        return float.MaxNative(entry.X, float.MaxNative(entry.Y, entry.Z))
-            <= float.MinNative(exit.X, float.MinNative(exit.Y, exit.Z));
+        return (
+            float.MaxNative(entry.X, float.MaxNative(entry.Y, entry.Z)),
+            float.MinNative(exit.X, float.MinNative(exit.Y, exit.Z))
+        );
     }
 }

@@ -37,6 +37,13 @@ public abstract class Collider : Component
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance) =>
         Cast(Engine.Cast.Along(origin, direction, 0, maxDistance), out hit);
 
+    /// <summary>The surface's smoothed normal at one of this collider's hits; null where it has no vertex normals.</summary>
+    public Vector3? SmoothNormal(in RayHit hit) =>
+        Place().SmoothNormal(hit.Triangle, hit.Barycentric) is { } normal ? TurnOut(normal.Normalized) : null;
+
+    /// <summary>A new solid collider of the same shape, on no node yet.</summary>
+    public abstract Collider CopyShape();
+
     internal bool Cast(in Cast cast, out RayHit hit)
     {
         var placed = Place();

@@ -16,10 +16,13 @@ public sealed class MeshCollider : Collider
     /// <summary>Builds the mesh's search tree now, on any thread, rather than at the first query.</summary>
     public static void Prepare(Mesh mesh) => SharedShape(mesh);
 
+    public override Collider CopyShape() => new MeshCollider { Mesh = Mesh };
+
     private protected override Shape BuildShape(Vector3 scale) =>
         Vector3.DistanceSquared(scale, Vector3.One) < 1e-8f
             ? SharedShape(Mesh)
-            : new MeshShape(Array.ConvertAll(Mesh.Vertices, vertex => vertex * scale), Mesh.Triangles);
+            : new MeshShape(Array.ConvertAll(Mesh.Vertices, vertex => vertex * scale), Mesh.Triangles, Mesh.Normals);
 
-    static MeshShape SharedShape(Mesh mesh) => Shapes.GetValue(mesh, key => new(key.Vertices, key.Triangles));
+    static MeshShape SharedShape(Mesh mesh) =>
+        Shapes.GetValue(mesh, key => new(key.Vertices, key.Triangles, key.Normals));
 }

@@ -7,10 +7,12 @@ internal class MeshShape : Shape
 {
     readonly Vector3[] vertices;
     readonly int[] indices;
+    readonly Vector3[] normals;
     readonly BoundsTree tree;
 
-    public MeshShape(Vector3[] vertices, int[] indices)
+    public MeshShape(Vector3[] vertices, int[] indices, Vector3[] normals)
     {
+        this.normals = normals;
         this.vertices = vertices;
         this.indices = indices;
         var boxes = new Bounds[indices.Length / 3];
@@ -30,17 +32,11 @@ internal class MeshShape : Shape
             foreach (var index in leaf)
             {
                 var triangle = TriangleAt(index);
-                if (!cast.Touches(triangle.Bounds))
-                    continue;
-                var distance = triangle.Approach(cast);
-                if (distance <= cast.Length)
-                {
-                    cast.Shorten(distance);
+                if (cast.Touches(triangle.Bounds) && cast.StopAt(triangle))
                     nearest = index;
-                }
             }
         }
-        hit = nearest < 0 ? default : Describe(cast, nearest);
+        hit = nearest < 0 ? default : TriangleAt(nearest).Describe(cast, nearest);
         return nearest >= 0;
     }
 
@@ -54,29 +50,18 @@ internal class MeshShape : Shape
             foreach (var index in leaf)
             {
                 var triangle = TriangleAt(index);
-                if (!ball.Touches(triangle.Bounds))
-                    continue;
-                var offset = triangle.OffsetFrom(center);
-                if (offset.LengthSquared() <= reach * reach)
-                    offsets.Add(offset);
+                if (ball.Touches(triangle.Bounds))
+                    triangle.AddNearPoint(center, reach, offsets);
             }
         }
     }
 
-    RayHit Describe(in Cast cast, int index)
-    {
-        var triangle = TriangleAt(index);
-        var center = cast.At(cast.Length);
-        var offset = cast.Radius > 0 ? triangle.OffsetFrom(center) : Vector3.Zero;
-        return new RayHit
-        {
-            Point = center + offset,
-            Normal = offset == Vector3.Zero ? triangle.NormalToward(cast.Origin) : -Vector3.Normalize(offset),
-            Distance = cast.Length,
-            Triangle = index,
-            Barycentric = triangle.Barycentric(center + offset),
-        };
-    }
+    public override Vector3? SmoothNormal(int triangle, Vector3 weights) =>
+        normals.Length == 0
+            ? null
+            : normals[indices[triangle * 3]] * weights.X
+                + normals[indices[triangle * 3 + 1]] * weights.Y
+                + normals[indices[triangle * 3 + 2]] * weights.Z;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Triangle TriangleAt(int index) =>

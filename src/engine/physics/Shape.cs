@@ -5,6 +5,9 @@ internal abstract class Shape
 {
     public abstract Bounds Bounds { get; }
 
+    /// <summary>The corners' normals blended at a place on a triangle, if the shape has any.</summary>
+    public virtual Vector3? SmoothNormal(int triangle, Vector3 weights) => null;
+
     public virtual bool Contains(Vector3 point) => false;
 
     /// <summary>The first touch of a cast that starts outside; at distance 0 if it touches from the start.</summary>

@@ -19,6 +19,8 @@ public sealed class SphereCollider : Collider
 
     internal float RadiusAt(Vector3 scale) => Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
 
+    public override Collider CopyShape() => new SphereCollider { Center = Center, Radius = Radius };
+
     private protected override Shape BuildShape(Vector3 scale) =>
         new RoundShape(new Segment(Center * scale, Center * scale), RadiusAt(scale));
 }

@@ -29,6 +29,28 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
     /// <summary>The shortest way from the point to the face, as exact far from the origin as near it.</summary>
     public Vector3 OffsetFrom(Vector3 point) => new Triangle(A - point, B - point, C - point).ClosestPoint(default);
 
+    public void AddNearPoint(Vector3 center, float reach, List<Vector3> offsets)
+    {
+        var offset = OffsetFrom(center);
+        if (offset.LengthSquared() <= reach * reach)
+            offsets.Add(offset);
+    }
+
+    /// <summary>The hit of a cast that ends on this face.</summary>
+    public RayHit Describe(in Cast cast, int number)
+    {
+        var center = cast.At(cast.Length);
+        var offset = cast.Radius > 0 ? OffsetFrom(center) : Vector3.Zero;
+        return new RayHit
+        {
+            Point = center + offset,
+            Normal = offset == Vector3.Zero ? NormalToward(cast.Origin) : -Vector3.Normalize(offset),
+            Distance = cast.Length,
+            Triangle = number,
+            Barycentric = Barycentric(center + offset),
+        };
+    }
+
     Vector3 ClosestPoint(Vector3 point)
     {
         var weights = Barycentric(point);
@@ -57,7 +79,7 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
         else if (OffsetFrom(cast.Origin).LengthSquared() < cast.Radius * cast.Radius)
             return 0;
 
-        return cast.Radius > 0 ? ApproachEdges(cast) : float.PositiveInfinity;
+        return cast.Radius > 0 && cast.Length > 0 ? ApproachEdges(cast) : float.PositiveInfinity;
     }
 
     float ApproachEdges(in Cast cast) =>

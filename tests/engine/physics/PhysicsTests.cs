@@ -79,6 +79,22 @@ public sealed class PhysicsTests : IDisposable
         Assert.True(World.Raycast(new(9, 5, 0), Vector3.Down, out var moved) && moved.Collider == below);
     }
 
+    [Fact]
+    public void A_height_field_answers_as_the_mesh_of_its_heights_does()
+    {
+        var mesh = Ground((x, z) => MathF.Sin(x) * MathF.Cos(z / 2) * 2);
+        mesh.Node.Layer = 1;
+        Put(new HeightFieldCollider([.. mesh.Mesh.Vertices.Select(vertex => vertex.Y)], 41), new(-20, 0, -20));
+        Rng.Seed(3);
+        for (var i = 0; i < 4000; i++)
+        {
+            var (origin, direction, radius) = (Rng.InsideUnitSphere * 30, Rng.OnUnitSphere, i % 2 * 0.3f);
+            World.SweepSphere(origin, radius, direction, out var expected, mask: 1 << 1);
+            World.SweepSphere(origin, radius, direction, out var actual, mask: 1 << 0);
+            Near(expected.Point, actual.Point);
+        }
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(15)]
@@ -198,7 +214,7 @@ public sealed class PhysicsTests : IDisposable
             [
                 .. from cell in Enumerable.Range(0, Side * (Side - 1))
                 where cell % Side < Side - 1
-                from corner in new[] { 0, Side, 1, 1, Side, Side + 1 }
+                from corner in new[] { 0, Side, Side + 1, 0, Side + 1, 1 }
                 select cell + corner,
             ],
         };

@@ -33,6 +33,8 @@ public static class FrameLoop
         MainThread.RunPosted();
         starts.Drain();
         RunFixedSteps();
+        starts.Drain();
+        Widgets.UiSystem.HandleInput();
         RunPhase(updates);
         Resume(Moment.Update);
         Tween.AdvanceAll();
@@ -40,6 +42,7 @@ public static class FrameLoop
         RunPhase(lateUpdates);
         RunPhase(cameras);
         RunDestructions();
+        Widgets.UiSystem.SettleLayout();
         Audio.Advance();
         draw?.Invoke();
         Resume(Moment.EndOfFrame);
@@ -51,6 +54,7 @@ public static class FrameLoop
     public static void Reset()
     {
         Scenes.UnloadEverything();
+        Widgets.UiSystem.Reset();
         Tween.KillAll();
         Routine.StopAll();
         Wait.DropAll();

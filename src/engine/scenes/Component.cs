@@ -14,6 +14,8 @@ public abstract partial class Component : IOwner
         get;
         set
         {
+            if (field != value && !isRemoving)
+                OnSwitching();
             field = value;
             RefreshState();
         }
@@ -82,6 +84,9 @@ public abstract partial class Component : IOwner
 
     /// <summary>A child was added, removed, reordered, shown or hidden.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary><see cref="Enabled"/> is about to change.</summary>
+    private protected virtual void OnSwitching() { }
 
     internal void NotifyParentChanged(bool keptWorldPlace) => OnParentChanged(keptWorldPlace);
 

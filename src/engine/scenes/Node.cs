@@ -27,6 +27,9 @@ public sealed partial class Node(string name = "Node") : IOwner
     }
     public Node? Parent { get; private set; }
     public Scene? Scene { get; private set; }
+
+    /// <summary>The rectangle that this node is, when it is part of the interface.</summary>
+    public Widgets.Widget? Widget { get; internal init; }
     public bool IsDestroyed { get; private set; }
     public bool ActiveSelf { get; private set; } = true;
 
@@ -190,6 +193,10 @@ public sealed partial class Node(string name = "Node") : IOwner
             return;
         if (parent?.IsChildOf(this) == true)
             throw new InvalidOperationException($"{Path} cannot become its own descendant.");
+        var widget = parent != Parent ? Widget : null;
+        // A widget that has never been anywhere has no place on screen to keep.
+        keepWorld &= widget is null || Parent is not null || Scene is not null;
+        widget?.LeaveParent(keepWorld);
         var (position, rotation, scale, oldParent) = (Position, Rotation, WorldScale, Parent);
         Siblings?.Remove(this);
         Parent = parent;
@@ -201,6 +208,7 @@ public sealed partial class Node(string name = "Node") : IOwner
             SetWorld(position, rotation, scale);
         oldParent?.NotifyChildrenChanged();
         parent?.NotifyChildrenChanged();
+        widget?.JoinParent(keepWorld);
         for (var i = 0; i < components.Count; i++)
             components[i].NotifyParentChanged(keepWorld);
         RefreshActive();
@@ -231,6 +239,7 @@ public sealed partial class Node(string name = "Node") : IOwner
 
     void NotifyChildrenChanged()
     {
+        Widget?.InvalidateLayout();
         for (var i = 0; i < components.Count; i++)
             components[i].NotifyChildrenChanged();
     }

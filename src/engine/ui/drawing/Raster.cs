@@ -1,0 +1,40 @@
+using SkiaSharp;
+
+namespace Veltrana.Engine.Widgets;
+
+/// <summary>A drawing turned into pixels for the host: RGBA, premultiplied, top row first.</summary>
+public sealed class Raster
+{
+    const int LongestSide = 4096;
+
+    /// <summary>Texture coordinates that show a picture whose top row comes first the right way up.</summary>
+    internal static readonly Box Upright = new(new(0, 1), new(1, 0));
+
+    internal Raster(Vector2 size, Painter paint)
+    {
+        (Width, Height) = PixelsFor(size);
+        Bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(Bitmap);
+        canvas.Clear();
+        paint(canvas, new(Width, Height));
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The pixels. The host disposes of them once they are on the graphics card.</summary>
+    public SKBitmap Bitmap { get; }
+
+    /// <summary>The host's texture, or 0 before it has one.</summary>
+    public uint Handle { get; set; }
+
+    internal Vector2 Size => new(Width, Height);
+
+    /// <summary>Where the drawing's own origin lies, in pixels.</summary>
+    internal Vector2 Origin { get; init; }
+    internal long LastDrawn { get; set; }
+    internal bool IsReleased { get; set; }
+
+    internal static (int Width, int Height) PixelsFor(Vector2 size) =>
+        (Math.Clamp((int)MathF.Round(size.X), 1, LongestSide), Math.Clamp((int)MathF.Round(size.Y), 1, LongestSide));
+}

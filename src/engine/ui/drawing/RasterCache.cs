@@ -1,0 +1,39 @@
+namespace Veltrana.Engine.Widgets;
+
+/// <summary>Rasters by what they show. Those that have not been drawn for a while are given back.</summary>
+static class RasterCache<TKey>
+    where TKey : notnull
+{
+    const int FramesKept = 1800;
+    const int FramesKeptWhenFull = 30;
+    const long PixelBudget = 16_000_000;
+    const int CountBudget = 1500;
+
+    static readonly Dictionary<TKey, Raster> Rasters = [];
+    static long pixels;
+
+    static RasterCache() => UiDrawList.Sweeping += Sweep;
+
+    public static Raster? Find(TKey key) => Rasters.GetValueOrDefault(key);
+
+    public static Raster Add(TKey key, Raster raster)
+    {
+        pixels += raster.Width * raster.Height;
+        return Rasters[key] = raster;
+    }
+
+    static void Sweep(UiDrawList list)
+    {
+        var oldest =
+            list.Frame - (pixels > PixelBudget || Rasters.Count > CountBudget ? FramesKeptWhenFull : FramesKept);
+        foreach (var (key, raster) in Rasters)
+        {
+            if (raster.LastDrawn >= oldest)
+                continue;
+            Rasters.Remove(key);
+            pixels -= raster.Width * raster.Height;
+            raster.IsReleased = true;
+            list.Released.Add(raster);
+        }
+    }
+}

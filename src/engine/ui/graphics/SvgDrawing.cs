@@ -1,0 +1,34 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Veltrana.Engine.Widgets;
+
+/// <summary>An SVG text that is parsed only when it is first drawn.</summary>
+sealed partial class SvgDrawing(string source)
+{
+    SKSvg? parsed;
+
+    public static Sprite ToSprite(string source)
+    {
+        var box = ViewBox().Match(source);
+        if (!box.Success)
+            throw new FormatException("A sprite's SVG needs a viewBox.");
+        return Sprite.Painted(Number(1), Number(2), new SvgDrawing(source).Paint);
+
+        float Number(int group) => float.Parse(box.Groups[group].Value, CultureInfo.InvariantCulture);
+    }
+
+    void Paint(SKCanvas canvas, SKSize size)
+    {
+        parsed ??= SKSvg.CreateFromSvg(source);
+        if (parsed.Picture is not { } picture)
+            return;
+        canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+    }
+
+    [GeneratedRegex("""viewBox=["'][-\d.]+[ ,]+[-\d.]+[ ,]+([\d.]+)[ ,]+([\d.]+)""")]
+    private static partial Regex ViewBox();
+}

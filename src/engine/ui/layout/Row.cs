@@ -1,0 +1,4 @@
+namespace Veltrana.Engine.Widgets;
+
+/// <summary>Children from left to right.</summary>
+public class Row() : LinearLayout(along: 0);

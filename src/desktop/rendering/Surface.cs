@@ -1,0 +1,110 @@
+namespace Veltrana.Desktop;
+
+/// <summary>An off-screen picture with a depth buffer, multisampled or not. Its bottom row comes first.</summary>
+sealed unsafe class Surface : IDisposable
+{
+    const int Samples = 4;
+    uint resolved,
+        multisampled,
+        colorBuffer,
+        depthBuffer;
+
+    public uint Texture { get; } = Gl.Create(Gl.GenTextures);
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Makes it the target of drawing. A new size empties it.</summary>
+    public void Begin(int width, int height, bool antialiased = false)
+    {
+        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+        if (width != Width || height != Height || antialiased != (multisampled != 0))
+            Allocate(width, height, antialiased);
+        Gl.BindFramebuffer(Gl.Framebuffer, antialiased ? multisampled : resolved);
+        Gl.Viewport(0, 0, width, height);
+    }
+
+    /// <summary>Brings what was drawn into the texture.</summary>
+    public void End()
+    {
+        if (multisampled != 0)
+            Copy(multisampled, resolved, Width, Height);
+    }
+
+    public void CopyToWindow(int width, int height) => Copy(resolved, 0, width, height);
+
+    public byte[] ReadPixels()
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, resolved);
+        var pixels = ReadBound(Width, Height);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        return pixels;
+    }
+
+    /// <summary>The pixels of the bound target as RGBA, bottom row first.</summary>
+    public static byte[] ReadBound(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        fixed (byte* start = pixels)
+            Gl.ReadPixels(0, 0, width, height, Gl.Rgba, Gl.UnsignedByte, start);
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        FreeBuffers();
+        Gl.Delete(Gl.DeleteTextures, Texture);
+    }
+
+    void Copy(uint from, uint to, int width, int height)
+    {
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, from);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, to);
+        Gl.BlitFramebuffer(
+            0,
+            0,
+            Width,
+            Height,
+            0,
+            0,
+            width,
+            height,
+            Gl.ColorBit,
+            width == Width ? Gl.Nearest : Gl.Linear
+        );
+    }
+
+    void Allocate(int width, int height, bool antialiased)
+    {
+        FreeBuffers();
+        (Width, Height) = (width, height);
+        Gl.BindTexture(Gl.Texture2D, Texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
+        Gl.BindFramebuffer(Gl.Framebuffer, resolved = Gl.Create(Gl.GenFramebuffers));
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, Texture, 0);
+        if (antialiased)
+        {
+            Gl.BindFramebuffer(Gl.Framebuffer, multisampled = Gl.Create(Gl.GenFramebuffers));
+            colorBuffer = Attach(Gl.ColorAttachment, Gl.Rgba8, Samples);
+        }
+        depthBuffer = Attach(Gl.DepthAttachment, Gl.Depth24, antialiased ? Samples : 0);
+    }
+
+    uint Attach(int attachment, int storage, int samples)
+    {
+        var buffer = Gl.Create(Gl.GenRenderbuffers);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, samples, storage, Width, Height);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
+        return buffer;
+    }
+
+    void FreeBuffers()
+    {
+        Gl.Delete(Gl.DeleteFramebuffers, resolved);
+        Gl.Delete(Gl.DeleteFramebuffers, multisampled);
+        Gl.Delete(Gl.DeleteRenderbuffers, colorBuffer);
+        Gl.Delete(Gl.DeleteRenderbuffers, depthBuffer);
+        resolved = multisampled = colorBuffer = depthBuffer = 0;
+    }
+}

@@ -1,0 +1,206 @@
+namespace Veltrana.Desktop;
+
+/// <summary>Draws the cameras: for each its shadows' silhouettes, its reflection, and then the view itself.</summary>
+public sealed unsafe class WorldRenderer : IGraphicsDevice
+{
+    readonly Painter painter;
+    readonly List<Camera> cameras = [];
+    readonly DrawList visible = new(),
+        mirrored = new();
+    readonly Surface scaledScreen = new();
+    readonly RenderTexture reflection = new(1, 1);
+    readonly Material silhouette = new("silhouette") { DepthTest = false, Cull = CullMode.None };
+    (int Width, int Height) window;
+
+    internal WorldRenderer() => painter = new Painter(Textures);
+
+    public GpuTextures Textures { get; } = new();
+
+    /// <summary>Antialiases even under a software driver: for pictures, where time does not matter.</summary>
+    public bool AlwaysAntialias { get; set; }
+    public int DrawCalls => painter.DrawCalls;
+    public int Triangles => painter.Triangles;
+
+    bool Antialiases => AlwaysAntialias || Quality.Antialiasing && !Gl.IsSoftware;
+
+    /// <summary>Draws every enabled camera, and leaves the window as the target.</summary>
+    internal void DrawFrame(int width, int height)
+    {
+        window = (width, height);
+        painter.StartFrame();
+        Textures.Sweep();
+        SortCameras();
+        foreach (var camera in cameras)
+        {
+            if (camera.Target is not null)
+                DrawToTarget(camera, camera.Target, Antialiases);
+        }
+        cameras.RemoveAll(static camera => camera.Target is not null);
+        DrawToWindow();
+        cameras.Clear();
+        Finish();
+    }
+
+    // A single picture is worth smoothing on any driver.
+    void IGraphicsDevice.Render(Camera camera)
+    {
+        if (camera.Target is null)
+            return;
+        DrawToTarget(camera, camera.Target, antialiased: true);
+        Finish();
+    }
+
+    byte[] IGraphicsDevice.ReadPixels(RenderTexture texture)
+    {
+        var surface = Textures.SurfaceOf(texture);
+        return surface.Width == texture.Width && surface.Height == texture.Height
+            ? surface.ReadPixels()
+            : new byte[texture.Width * texture.Height * 4];
+    }
+
+    void SortCameras()
+    {
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > Camera.All[i].Depth)
+                place--;
+            cameras.Insert(place, Camera.All[i]);
+        }
+    }
+
+    void DrawToTarget(Camera camera, RenderTexture target, bool antialiased)
+    {
+        var scale = target.FollowsScreen ? (float)window.Width / Screen.Width : 1;
+        int width = (int)MathF.Round(target.Width * scale),
+            height = (int)MathF.Round(target.Height * scale);
+        var view = Prepare(camera);
+        var surface = Textures.SurfaceOf(target);
+        surface.Begin(width, height, antialiased);
+        Draw(view, visible, camera.Clear, camera.Background, width, height);
+        surface.End();
+    }
+
+    void DrawToWindow()
+    {
+        if (cameras.Count == 0)
+        {
+            BindWindow();
+            painter.Begin(
+                new RenderView(Vector3.Zero, Quaternion.Identity, Matrix4x4.Identity),
+                window.Width,
+                window.Height,
+                Color.Black
+            );
+            return;
+        }
+        var direct = Quality.RenderScale == 1 && !Antialiases;
+        int width = (int)(window.Width * Quality.RenderScale),
+            height = (int)(window.Height * Quality.RenderScale);
+        foreach (var camera in cameras)
+        {
+            var view = Prepare(camera);
+            if (direct)
+                BindWindow();
+            else
+                scaledScreen.Begin(width, height, Antialiases);
+            Draw(view, visible, camera.Clear, camera.Background, width, height);
+        }
+        if (direct)
+            return;
+        scaledScreen.End();
+        scaledScreen.CopyToWindow(window.Width, window.Height);
+    }
+
+    /// <summary>Finds what the camera sees, and draws the pictures that those things need.</summary>
+    RenderView Prepare(Camera camera)
+    {
+        var view = camera.View;
+        visible.Collect(view);
+        DrawList.Entry? nearestWater = null;
+        for (var i = 0; i < visible.Entries.Count; i++)
+        {
+            var entry = visible.Entries[i];
+            if (entry.Renderer is ProjectedShadow shadow)
+                DrawSilhouette(shadow);
+            if (entry.Renderer is not MeshRenderer { Reflection: not null } water)
+                continue;
+            water.Material.Set(PlanarReflection.TextureName, reflection);
+            if (nearestWater is null || entry.Distance < nearestWater.Value.Distance)
+                nearestWater = entry;
+        }
+        // All water shares the nearest one's reflection: a pass for each would cost more than the view itself.
+        if (nearestWater is { Renderer: MeshRenderer { Reflection: { } mirror } } nearest)
+            DrawReflection(camera, view.Mirrored(nearest.Bounds.Center.Y + mirror.ClipPlaneOffset), mirror);
+        return view;
+    }
+
+    void DrawSilhouette(ProjectedShadow shadow)
+    {
+        var target = shadow.Silhouette;
+        Textures.SurfaceOf(target).Begin(target.Width, target.Height);
+        painter.Begin(
+            new RenderView(Vector3.Zero, Quaternion.Identity, shadow.ToClip),
+            target.Width,
+            target.Height,
+            Color.Black
+        );
+        for (var i = 0; i < Renderer.All.Count; i++)
+        {
+            if (Renderer.All[i] is MeshRenderer caster && shadow.IsCastBy(caster))
+                painter.Draw(caster, silhouette);
+        }
+    }
+
+    void DrawReflection(Camera camera, RenderView view, PlanarReflection mirror)
+    {
+        view = view with { CullingMask = view.CullingMask & mirror.Layers };
+        int width = mirror.TextureSize,
+            height = (int)(width / camera.Aspect);
+        mirrored.Collect(view);
+        Textures.SurfaceOf(reflection).Begin(width, height);
+        Draw(view, mirrored, CameraClear.Sky, camera.Background, width, height);
+    }
+
+    void Draw(in RenderView view, DrawList list, CameraClear clear, Color background, int width, int height)
+    {
+        painter.Begin(view, width, height, clear == CameraClear.DepthOnly ? null : background);
+        var skyIsDue = clear == CameraClear.Sky;
+        for (var i = 0; i < list.Entries.Count; i++)
+        {
+            var entry = list.Entries[i];
+            if (skyIsDue && entry.Queue >= RenderQueue.Sky)
+            {
+                painter.DrawSky();
+                skyIsDue = false;
+            }
+            switch (entry.Renderer)
+            {
+                case MeshRenderer mesh:
+                    painter.Draw(mesh, mesh.Material);
+                    break;
+                case StreamRenderer stream:
+                    painter.Draw(stream);
+                    break;
+                case Decal decal:
+                    painter.Draw(decal, list);
+                    break;
+            }
+        }
+        if (skyIsDue)
+            painter.DrawSky();
+        list.Clear();
+    }
+
+    void Finish()
+    {
+        painter.Finish();
+        BindWindow();
+    }
+
+    void BindWindow()
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.Viewport(0, 0, window.Width, window.Height);
+    }
+}

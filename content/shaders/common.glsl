@@ -28,6 +28,7 @@ layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec2 aUv;
 layout(location = 2) in vec3 aNormal;
 layout(location = 3) in vec4 aColor;
+layout(location = 6) in vec2 aUv2;
 
 #ifdef SKINNED
 layout(location = 4) in vec4 aBoneIndices;
@@ -64,7 +65,7 @@ void emitVertex(vec3 world) {
     gl_Position = uViewProjection * vec4(world, 1);
 #ifdef DECAL
     vec3 box = (uDecal * vec4(world, 1)).xyz;
-    vUv = (box.xy * .5 + .5) * uTiling.xy + uTiling.zw;
+    vUv = (box.xy * vec2(.5, -.5) + .5) * uTiling.xy + uTiling.zw;
     vColor = vec4(1);
     gl_ClipDistance[0] = 1. + box.x;
     gl_ClipDistance[1] = 1. - box.x;
@@ -83,6 +84,14 @@ void emitVertex(vec3 world) {
 
 #fragment
 out vec4 fragColor;
+
+uniform float uPremultiplied;
+
+// The material's main texture with straight alpha, however it is stored.
+vec4 mainTexture(vec2 uv) {
+    vec4 texel = texture(uTexture, uv);
+    return vec4(texel.rgb / mix(1., max(texel.a, .004), uPremultiplied), texel.a);
+}
 
 vec2 screenUv() {
     return gl_FragCoord.xy / uViewport;

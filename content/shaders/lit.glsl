@@ -3,7 +3,7 @@
 uniform float uGloss;
 
 void main() {
-    vec4 surface = uColor * vColor * texture(uTexture, vUv);
+    vec4 surface = uColor * vColor * mainTexture(vUv);
 #ifdef CUTOUT
     if (surface.a < .5) discard;
 #endif

@@ -33,6 +33,11 @@ static unsafe class Gl
     public const int Texture2D = 0xDE1;
     public const int Texture0 = 0x84C0;
     public const int Rgba = 0x1908;
+    public const int Red = 0x1903;
+    public const int Red8 = 0x8229;
+    public const int SwizzleGreen = 0x8E43;
+    public const int SwizzleBlue = 0x8E44;
+    public const int UnpackAlignment = 0xCF5;
     public const int Rgba8 = 0x8058;
     public const int Rgba16F = 0x881A;
     public const int Depth24 = 0x81A6;
@@ -43,7 +48,7 @@ static unsafe class Gl
     public const int BaseLevel = 0x813C;
     public const int Nearest = 0x2600;
     public const int Linear = 0x2601;
-    public const int LinearMipmapNearest = 0x2701;
+
     public const int LinearMipmapLinear = 0x2703;
     public const int Repeat = 0x2901;
     public const int ClampToEdge = 0x812F;
@@ -74,6 +79,9 @@ static unsafe class Gl
         : "libGL.so.1"
     );
 
+    public static readonly delegate* unmanaged<int, int, void> PixelStorei = (delegate* unmanaged<int, int, void>)Find(
+        "glPixelStorei"
+    );
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<
@@ -166,6 +174,9 @@ static unsafe class Gl
         void>)Find("glDeleteVertexArrays");
     public static readonly delegate* unmanaged<uint, void> BindVertexArray = (delegate* unmanaged<uint, void>)Find(
         "glBindVertexArray"
+    );
+    public static readonly delegate* unmanaged<int, int, void> PixelStorei = (delegate* unmanaged<int, int, void>)Find(
+        "glPixelStorei"
     );
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray = (delegate* unmanaged<
         int,

@@ -51,7 +51,7 @@ sealed unsafe class Painter(GpuTextures textures)
         Gl.DepthMask(1);
         Gl.DepthFunc(Gl.LessOrEqual);
         Gl.PolygonOffset(-1, -2);
-        Gl.FrontFace(view.MirrorHeight is null ? Gl.Clockwise : Gl.CounterClockwise);
+        Gl.FrontFace(view.MirrorHeight.HasValue == view.IsFlipped ? Gl.Clockwise : Gl.CounterClockwise);
         if (background is { } color)
             Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         Gl.Clear(background is null ? Gl.DepthBit : Gl.DepthBit | Gl.ColorBit);
@@ -192,7 +192,7 @@ sealed unsafe class Painter(GpuTextures textures)
         pass.Set("uCameraForward", view.Forward);
         pass.Set("uViewport", viewport);
         pass.Set("uMirrorHeight", view.MirrorHeight ?? 0);
-        pass.Set("uTime", Time.Now);
+        pass.Set("uTime", (float)Time.Now);
         pass.Set("uSunDirection", light.SunDirection);
         pass.Set("uSunColor", light.SunColor);
         pass.Set("uAmbient", light.Ambient);

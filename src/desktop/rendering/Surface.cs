@@ -1,6 +1,6 @@
 namespace Veltrana.Desktop;
 
-/// <summary>An off-screen picture with a depth buffer, multisampled or not. Its bottom row comes first.</summary>
+/// <summary>An off-screen picture with a depth buffer, multisampled or not. </summary>
 sealed unsafe class Surface : IDisposable
 {
     const int Samples = 4;
@@ -10,6 +10,7 @@ sealed unsafe class Surface : IDisposable
         depthBuffer;
 
     public uint Texture { get; } = Gl.Create(Gl.GenTextures);
+    public uint Framebuffer => resolved;
     public int Width { get; private set; }
     public int Height { get; private set; }
 
@@ -27,10 +28,11 @@ sealed unsafe class Surface : IDisposable
     public void End()
     {
         if (multisampled != 0)
-            Copy(multisampled, resolved, Width, Height);
+            Copy(multisampled, resolved, 0, 0, Width, Height);
     }
 
-    public void CopyToWindow(int width, int height) => Copy(resolved, 0, width, height);
+    public void CopyTo(uint framebuffer, int x, int y, int width, int height) =>
+        Copy(resolved, framebuffer, x, y, width, height);
 
     public byte[] ReadPixels()
     {
@@ -40,7 +42,7 @@ sealed unsafe class Surface : IDisposable
         return pixels;
     }
 
-    /// <summary>The pixels of the bound target as RGBA, bottom row first.</summary>
+    /// <summary>The pixels of the bound target as RGBA.</summary>
     public static byte[] ReadBound(int width, int height)
     {
         var pixels = new byte[width * height * 4];
@@ -55,7 +57,7 @@ sealed unsafe class Surface : IDisposable
         Gl.Delete(Gl.DeleteTextures, Texture);
     }
 
-    void Copy(uint from, uint to, int width, int height)
+    void Copy(uint from, uint to, int x, int y, int width, int height)
     {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, from);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, to);
@@ -64,10 +66,10 @@ sealed unsafe class Surface : IDisposable
             0,
             Width,
             Height,
-            0,
-            0,
-            width,
-            height,
+            x,
+            y,
+            x + width,
+            y + height,
             Gl.ColorBit,
             width == Width ? Gl.Nearest : Gl.Linear
         );

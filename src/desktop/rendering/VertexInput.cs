@@ -9,4 +9,5 @@ enum VertexInput
     Color,
     BoneIndices,
     BoneWeights,
+    Uv2,
 }

@@ -10,7 +10,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     readonly Surface scaledScreen = new();
     readonly RenderTexture reflection = new(1, 1);
     readonly Material silhouette = new("silhouette") { DepthTest = false, Cull = CullMode.None };
-    (int Width, int Height) window;
+    (uint Framebuffer, int Width, int Height) window;
 
     internal WorldRenderer() => painter = new Painter(Textures);
 
@@ -24,9 +24,9 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     bool Antialiases => AlwaysAntialias || Quality.Antialiasing && !Gl.IsSoftware;
 
     /// <summary>Draws every enabled camera, and leaves the window as the target.</summary>
-    internal void DrawFrame(int width, int height)
+    internal void DrawFrame(uint framebuffer, int width, int height)
     {
-        window = (width, height);
+        window = (framebuffer, width, height);
         painter.StartFrame();
         Textures.Sweep();
         SortCameras();
@@ -71,10 +71,10 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
 
     void DrawToTarget(Camera camera, RenderTexture target, bool antialiased)
     {
-        var scale = target.FollowsScreen ? (float)window.Width / Screen.Width : 1;
+        var scale = target.FollowsScreen ? Screen.PixelScale : 1;
         int width = (int)MathF.Round(target.Width * scale),
             height = (int)MathF.Round(target.Height * scale);
-        var view = Prepare(camera);
+        var view = Prepare(camera, camera.View.Flipped());
         var surface = Textures.SurfaceOf(target);
         surface.Begin(width, height, antialiased);
         Draw(view, visible, camera.Clear, camera.Background, width, height);
@@ -99,7 +99,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
             height = (int)(window.Height * Quality.RenderScale);
         foreach (var camera in cameras)
         {
-            var view = Prepare(camera);
+            var view = Prepare(camera, camera.View);
             if (direct)
                 BindWindow();
             else
@@ -109,13 +109,12 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         if (direct)
             return;
         scaledScreen.End();
-        scaledScreen.CopyToWindow(window.Width, window.Height);
+        scaledScreen.CopyTo(window.Framebuffer, 0, 0, window.Width, window.Height);
     }
 
     /// <summary>Finds what the camera sees, and draws the pictures that those things need.</summary>
-    RenderView Prepare(Camera camera)
+    RenderView Prepare(Camera camera, RenderView view)
     {
-        var view = camera.View;
         visible.Collect(view);
         DrawList.Entry? nearestWater = null;
         for (var i = 0; i < visible.Entries.Count; i++)
@@ -140,7 +139,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         var target = shadow.Silhouette;
         Textures.SurfaceOf(target).Begin(target.Width, target.Height);
         painter.Begin(
-            new RenderView(Vector3.Zero, Quaternion.Identity, shadow.ToClip),
+            new RenderView(Vector3.Zero, Quaternion.Identity, shadow.ToClip).Flipped(),
             target.Width,
             target.Height,
             Color.Black
@@ -200,7 +199,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
 
     void BindWindow()
     {
-        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.BindFramebuffer(Gl.Framebuffer, window.Framebuffer);
         Gl.Viewport(0, 0, window.Width, window.Height);
     }
 }

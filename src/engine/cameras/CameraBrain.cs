@@ -3,8 +3,6 @@ namespace Veltrana.Engine;
 /// <summary>Drives the camera on its node by the live virtual camera, and blends when that changes.</summary>
 public sealed class CameraBrain : CameraPipeline
 {
-    static readonly List<CameraBrain> enabledBrains = [];
-
     /// <summary>The cameras in the picture, oldest first. Each fades in over the blend of those before it.</summary>
     readonly List<Shot> shots = [];
 
@@ -20,22 +18,13 @@ public sealed class CameraBrain : CameraPipeline
             shots.RemoveRange(0, shots.Count - 1);
     }
 
-    /// <summary>The frame's camera step, after every late update.</summary>
-    internal static void AdvanceAll()
+    protected internal override void OnCameraUpdate()
     {
-        if (enabledBrains.Count == 0)
-            return;
-        foreach (var brain in enabledBrains)
-            brain.ChooseLiveCamera();
+        ChooseLiveCamera();
         foreach (var camera in VirtualCamera.All)
             camera.Advance(Time.Delta);
-        foreach (var brain in enabledBrains)
-            brain.Show(Time.Delta);
+        Show(Time.Delta);
     }
-
-    protected override void OnEnable() => enabledBrains.Add(this);
-
-    protected override void OnDisable() => enabledBrains.Remove(this);
 
     void ChooseLiveCamera()
     {

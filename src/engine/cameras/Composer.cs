@@ -25,7 +25,7 @@ public sealed class Composer
 
     internal void Aim(ref CameraState state, Node target, Damper damper)
     {
-        var aspect = (float)Screen.Width / Screen.Height;
+        var aspect = Screen.Width / Screen.Height;
         var subject = target.Position + TrackedOffset;
         var toSubject = subject - state.CorrectedPosition;
         if (FrameRadius > 0)

@@ -5,8 +5,6 @@ public readonly record struct Damper(float DeltaTime)
 {
     const float LogOfOnePercent = -4.605f;
 
-    public bool Snaps => float.IsInfinity(DeltaTime);
-
     /// <summary>The share of the gap to close in this frame.</summary>
     public float Share(float dampingTime) =>
         dampingTime <= 0 ? 1 : 1 - MathF.Exp(LogOfOnePercent * DeltaTime / dampingTime);

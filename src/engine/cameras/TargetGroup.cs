@@ -15,7 +15,7 @@ public sealed class TargetGroup : Component
         Members.AddRange(targets.Select(target => new Member(target)));
     }
 
-    protected override void OnLateUpdate()
+    protected internal override void OnLateUpdate()
     {
         Members.RemoveAll(static member => member.Target.IsDestroyed);
         var (sum, weight) = (Vector3.Zero, 0f);

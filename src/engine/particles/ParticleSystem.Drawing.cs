@@ -8,14 +8,10 @@ public sealed partial class ParticleSystem
     {
         get
         {
-            Vector3 min = new(float.MaxValue),
-                max = new(float.MinValue);
+            var bounds = Bounds.Empty;
             foreach (var particle in particles)
-            {
-                var reach = new Vector3(SizeOf(particle).Length() / 2);
-                (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
-            }
-            return new Bounds((min + max) / 2, max - min);
+                bounds = bounds.Including(Bounds.Around(particle.Position, new Vector3(SizeOf(particle).Length())));
+            return bounds;
         }
     }
 
@@ -34,10 +30,10 @@ public sealed partial class ParticleSystem
                 * (ColorOverLife?.Evaluate(particle.Life) ?? new Color(1, 1, 1, MathF.Min(1, 3 * (1 - particle.Life))));
             AddQuad(
                 triangles,
-                new(middle - x - y, new(0, 0), color),
-                new(middle - x + y, new(0, 1), color),
-                new(middle + x + y, new(1, 1), color),
-                new(middle + x - y, new(1, 0), color)
+                new(middle - x - y, new(0, 1), color),
+                new(middle - x + y, new(0, 0), color),
+                new(middle + x + y, new(1, 0), color),
+                new(middle + x - y, new(1, 1), color)
             );
         }
     }

@@ -111,7 +111,7 @@ public sealed partial class ParticleSystem(Material material) : StreamRenderer(m
         Clear();
     }
 
-    protected override void OnLateUpdate()
+    protected internal override void OnLateUpdate()
     {
         if (!IsPlaying)
             return;

@@ -34,8 +34,7 @@ public sealed class Camera : Component
     /// <summary>Where the picture goes; null for the screen.</summary>
     public RenderTexture? Target { get; set; }
 
-    public float Aspect =>
-        Target is { } target ? (float)target.Width / target.Height : (float)Screen.Width / Screen.Height;
+    public float Aspect => Target is { } target ? (float)target.Width / target.Height : Screen.Width / Screen.Height;
 
     public RenderView View =>
         new(Node.Position, Node.Rotation, Projection)
@@ -44,8 +43,7 @@ public sealed class Camera : Component
             Lighting = Lighting ?? Lighting.Current,
         };
 
-    Vector2 PixelSize =>
-        Target is { FollowsScreen: false } target ? new(target.Width, target.Height) : new(Screen.Width, Screen.Height);
+    Vector2 PixelSize => Target is { FollowsScreen: false } target ? new(target.Width, target.Height) : Screen.Size;
 
     float HalfHeightAt(float distance) =>
         Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));

@@ -30,6 +30,6 @@ public class Decal : Renderer
             ? toBox * Matrix4x4.CreateScale(1, 1, 0.5f) * Matrix4x4.CreateTranslation(0, 0, 0.5f)
             : Matrix4x4.CreateTranslation(0, 0, float.MaxValue);
 
-    public override Bounds Bounds => Transformed(new Bounds(Vector3.Zero, new Vector3(2)), Box);
+    public override Bounds Bounds => new Bounds(-Vector3.One, Vector3.One).Transformed(Box);
     public override bool IsEmpty => Size <= 0 || Material.Alpha <= 0;
 }

@@ -57,7 +57,11 @@ public sealed class Material : ShaderValues
     public Texture? Texture
     {
         get => GetTexture(TextureName);
-        set => Set(TextureName, value);
+        set
+        {
+            Set(TextureName, value);
+            Set("uPremultiplied", value is { IsPremultiplied: true } ? 1 : 0);
+        }
     }
 
     public Vector2 TextureScale

@@ -23,6 +23,6 @@ public class MeshRenderer : Renderer
     /// <summary>Set on level water, whose material then gets a mirrored view of the world.</summary>
     public PlanarReflection? Reflection { get; set; }
 
-    public override Bounds Bounds => Transformed(LocalBounds ?? Mesh?.Bounds ?? default, Node.WorldMatrix);
-    public override bool IsEmpty => Mesh is null;
+    public override Bounds Bounds => (LocalBounds ?? Mesh?.Bounds ?? default).Transformed(Node.WorldMatrix);
+    public override bool IsEmpty => Mesh is null || Mesh.Triangles.Length == 0;
 }

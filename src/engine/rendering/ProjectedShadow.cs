@@ -35,16 +35,7 @@ public sealed class ProjectedShadow : Decal
         }
     }
 
-    public bool IsCastBy(MeshRenderer renderer)
-    {
-        if (!renderer.CastsShadow || renderer.IsEmpty || renderer.Material.Blend != BlendMode.Opaque)
-            return false;
-        var root = Target ?? Node;
-        for (var node = renderer.Node; node is not null; node = node.Parent)
-        {
-            if (node == root)
-                return true;
-        }
-        return false;
-    }
+    public bool IsCastBy(MeshRenderer renderer) =>
+        renderer is { CastsShadow: true, IsEmpty: false, Material.Blend: BlendMode.Opaque }
+        && renderer.Node.IsChildOf(Target ?? Node);
 }

@@ -31,6 +31,16 @@ public readonly record struct RenderView
     /// <summary>The height of the level mirror that this view looks into, if any.</summary>
     public float? MirrorHeight { get; init; }
 
+    /// <summary>Whether the top row is drawn first, as textures keep it.</summary>
+    public bool IsFlipped { get; init; }
+
+    public RenderView Flipped() =>
+        this with
+        {
+            ViewProjection = ViewProjection * Matrix4x4.CreateScale(1, -1, 1),
+            IsFlipped = !IsFlipped,
+        };
+
     public float DetailDistance => Quality.DetailDistance * (MirrorHeight is null ? 1 : MirrorDetail);
 
     /// <summary>What a level mirror shows, pixel for pixel where this view sees the mirror.</summary>

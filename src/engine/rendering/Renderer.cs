@@ -33,13 +33,4 @@ public abstract class Renderer : Component
         last.slot = slot;
         enabledRenderers.RemoveAt(enabledRenderers.Count - 1);
     }
-
-    protected static Bounds Transformed(Bounds local, Matrix4x4 matrix)
-    {
-        var extents =
-            Vector4.Abs(matrix.X) * local.Extents.X
-            + Vector4.Abs(matrix.Y) * local.Extents.Y
-            + Vector4.Abs(matrix.Z) * local.Extents.Z;
-        return new Bounds(Vector3.Transform(local.Center, matrix), 2 * extents.AsVector3());
-    }
 }

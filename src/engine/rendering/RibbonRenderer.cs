@@ -32,11 +32,10 @@ public abstract class RibbonRenderer(Material material) : StreamRenderer(materia
     {
         get
         {
-            Vector3 min = new(float.MaxValue),
-                max = new(float.MinValue);
+            var bounds = Bounds.Empty;
             foreach (var point in Path)
-                (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
-            return new Bounds((min + max) / 2, max - min + new Vector3(Width));
+                bounds = bounds.Including(point);
+            return bounds.Grown(Width);
         }
     }
 

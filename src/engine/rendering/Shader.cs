@@ -61,7 +61,7 @@ public sealed class Shader
 
     static IEnumerable<string> Lines(string name) =>
         Resources
-            .Text($"shaders/{name}.glsl")
+            .ReadText($"shaders/{name}.glsl")
             .Split('\n')
             .SelectMany(line => line.StartsWith(Include) ? Lines(line[Include.Length..].Trim().Trim('"')) : [line]);
 }

@@ -19,7 +19,7 @@ public class ShaderValues
 
     public void Set(string name, Vector4 value) => vectors[name] = value;
 
-    public void Set(string name, Color value) => vectors[name] = new(value.R, value.G, value.B, value.A);
+    public void Set(string name, Color value) => vectors[name] = value.Vector;
 
     public void Set(string name, Vector4[] values) => arrays[name] = values;
 
@@ -49,11 +49,7 @@ public class ShaderValues
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
-    public Color GetColor(string name)
-    {
-        var value = GetVector(name);
-        return new Color(value.X, value.Y, value.Z, value.W);
-    }
+    public Color GetColor(string name) => Color.From(GetVector(name));
 
     protected void CopyValuesFrom(ShaderValues other)
     {

@@ -4,7 +4,7 @@ namespace Veltrana.Engine;
 public sealed class TrailRenderer(Material material) : RibbonRenderer(material)
 {
     readonly List<Vector3> points = [];
-    readonly List<float> times = [];
+    readonly List<double> times = [];
 
     /// <summary>In seconds.</summary>
     public float Lifetime { get; set; } = 1;
@@ -26,7 +26,7 @@ public sealed class TrailRenderer(Material material) : RibbonRenderer(material)
         Clear();
     }
 
-    protected override void OnLateUpdate()
+    protected internal override void OnLateUpdate()
     {
         // The first point rides on the node, and is left behind once it is far enough from the second.
         if (points.Count < 2 || Vector3.Distance(points[0], points[1]) >= Spacing)
@@ -38,7 +38,7 @@ public sealed class TrailRenderer(Material material) : RibbonRenderer(material)
         ShortenTail(Time.Now - Lifetime);
     }
 
-    void ShortenTail(float oldest)
+    void ShortenTail(double oldest)
     {
         while (times.Count > 1 && times[^2] <= oldest)
         {
@@ -47,7 +47,7 @@ public sealed class TrailRenderer(Material material) : RibbonRenderer(material)
         }
         if (times.Count < 2 || times[^1] >= oldest)
             return;
-        points[^1] = Vector3.Lerp(points[^1], points[^2], (oldest - times[^1]) / (times[^2] - times[^1]));
+        points[^1] = Vector3.Lerp(points[^1], points[^2], (float)((oldest - times[^1]) / (times[^2] - times[^1])));
         times[^1] = oldest;
     }
 }

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Texture = Veltrana.Engine.Texture;
+
+namespace Veltrana.Desktop;
+
+/// <summary>Runs the engine in a window: feeds it input, steps it, draws it and plays its sound. One to a process.</summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    readonly GameWindow window;
+    readonly WindowInput input;
+    readonly AudioDevice? audio;
+    readonly Surface picture;
+    readonly Action draw;
+
+    /// <summary>Opens a window of the given size in pixels, or else one that fits the desktop.</summary>
+    public DesktopHost(int width = 0, int height = 0, bool sound = true)
+    {
+        window = new GameWindow(width, height);
+        input = new WindowInput(window);
+        audio = sound ? AudioDevice.Open() : null;
+        picture = new Surface();
+        IGraphicsDevice.Current = World = new WorldRenderer();
+        draw = Draw;
+    }
+
+    public WorldRenderer World { get; }
+    public GpuTextures Textures => World.Textures;
+    public bool ShouldClose => App.QuitRequested || Raylib.WindowShouldClose();
+
+    /// <summary>Plays in real time until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        var last = Stopwatch.GetTimestamp();
+        while (!ShouldClose)
+        {
+            window.LimitFrameRate(App.TargetFrameRate);
+            var now = Stopwatch.GetTimestamp();
+            Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+        }
+        App.NotifyQuitting();
+    }
+
+    /// <summary>One frame of the given length, as fast as it can be drawn.</summary>
+    public void Step(double seconds)
+    {
+        window.Update();
+        input.Forward();
+        Raylib.BeginDrawing();
+        FrameLoop.Step(seconds, Raylib.IsWindowMinimized() ? null : draw);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the present state again, antialiased, and returns it.</summary>
+    public Texture Capture()
+    {
+        using var onMainThread = MainThread.Enter();
+        World.AlwaysAntialias = true;
+        DrawPicture();
+        World.AlwaysAntialias = false;
+        var rows = picture.ReadPixels().Chunk(picture.Width * 4).Reverse();
+        var pixels = rows.SelectMany(row => row).ToArray();
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        return new Texture(picture.Width, picture.Height, pixels);
+    }
+
+    public void Screenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Capture().EncodePng());
+    }
+
+    public void Dispose()
+    {
+        IGraphicsDevice.Current = null;
+        audio?.Dispose();
+        window.Dispose();
+    }
+
+    void Draw()
+    {
+        var area = window.GameArea;
+        if (area is { X: 0, Y: 0 })
+        {
+            DrawInto(framebuffer: 0);
+            return;
+        }
+        DrawPicture();
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Raylib.ClearBackground(GameWindow.MarginColor);
+        picture.CopyTo(0, (int)area.X, (int)area.Y, picture.Width, picture.Height);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    void DrawPicture()
+    {
+        picture.Begin(Screen.PixelWidth, Screen.PixelHeight);
+        DrawInto(picture.Framebuffer);
+    }
+
+    void DrawInto(uint framebuffer)
+    {
+        World.DrawFrame(framebuffer, Screen.PixelWidth, Screen.PixelHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Screen.PixelWidth, Screen.PixelHeight, 0, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        DrawInterface();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Draws over the cameras, in real pixels from the top left.</summary>
+    void DrawInterface() { }
+}

@@ -1,0 +1,94 @@
+using System.Text;
+using Raylib_cs;
+
+namespace Veltrana.Desktop;
+
+/// <summary>Hands the mouse and the keyboard to the engine.</summary>
+sealed class WindowInput
+{
+    static readonly Dictionary<KeyboardKey, Key> keys = new()
+    {
+        [KeyboardKey.Escape] = Key.Escape,
+        [KeyboardKey.Enter] = Key.Enter,
+        [KeyboardKey.KpEnter] = Key.Enter,
+        [KeyboardKey.Backspace] = Key.Backspace,
+        [KeyboardKey.Delete] = Key.Delete,
+        [KeyboardKey.Tab] = Key.Tab,
+        [KeyboardKey.Space] = Key.Space,
+        [KeyboardKey.Left] = Key.Left,
+        [KeyboardKey.Right] = Key.Right,
+        [KeyboardKey.Up] = Key.Up,
+        [KeyboardKey.Down] = Key.Down,
+        [KeyboardKey.Home] = Key.Home,
+        [KeyboardKey.End] = Key.End,
+        [KeyboardKey.LeftControl] = Key.Control,
+        [KeyboardKey.RightControl] = Key.Control,
+        [KeyboardKey.LeftSuper] = Key.Control,
+        [KeyboardKey.RightSuper] = Key.Control,
+        [KeyboardKey.LeftShift] = Key.Shift,
+        [KeyboardKey.RightShift] = Key.Shift,
+        [KeyboardKey.A] = Key.A,
+        [KeyboardKey.C] = Key.C,
+        [KeyboardKey.V] = Key.V,
+        [KeyboardKey.X] = Key.X,
+    };
+
+    readonly GameWindow window;
+    readonly List<KeyboardKey> heldKeys = [];
+    Vector2 mouse = Raylib.GetMousePosition();
+    bool held;
+
+    public WindowInput(GameWindow window)
+    {
+        this.window = window;
+        ButtonWatcher.Start();
+        Input.ReadClipboard = Raylib.GetClipboardText_;
+        Input.WriteClipboard = Raylib.SetClipboardText;
+    }
+
+    public void Forward()
+    {
+        ForwardMouse();
+        ForwardKeys();
+        for (int character; (character = Raylib.GetCharPressed()) != 0; )
+            Input.QueueText(new Rune(character).ToString());
+    }
+
+    void ForwardMouse()
+    {
+        while (ButtonWatcher.TryTake(held, out var change))
+        {
+            MoveTo(change.Position);
+            Input.QueuePointer(window.ToScreen(mouse), held = change.Held);
+        }
+        MoveTo(Raylib.GetMousePosition());
+        Input.QueueWheel(Raylib.GetMouseWheelMoveV().Y);
+    }
+
+    void MoveTo(Vector2 position)
+    {
+        if (position != mouse)
+            Input.QueuePointer(window.ToScreen(mouse = position), held);
+    }
+
+    void ForwardKeys()
+    {
+        for (KeyboardKey pressed; (pressed = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null; )
+        {
+            if (!keys.TryGetValue(pressed, out var key))
+                continue;
+            Input.QueueKey(key, held: true);
+            heldKeys.Add(pressed);
+        }
+        for (var i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            if (!Raylib.IsKeyDown(heldKeys[i]))
+            {
+                Input.QueueKey(keys[heldKeys[i]], held: false);
+                heldKeys.RemoveAt(i);
+            }
+            else if (heldKeys[i] != KeyboardKey.Escape && Raylib.IsKeyPressedRepeat(heldKeys[i]))
+                Input.QueueKey(keys[heldKeys[i]], held: true);
+        }
+    }
+}

@@ -175,9 +175,6 @@ static unsafe class Gl
     public static readonly delegate* unmanaged<uint, void> BindVertexArray = (delegate* unmanaged<uint, void>)Find(
         "glBindVertexArray"
     );
-    public static readonly delegate* unmanaged<int, int, void> PixelStorei = (delegate* unmanaged<int, int, void>)Find(
-        "glPixelStorei"
-    );
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray = (delegate* unmanaged<
         int,
         void>)Find("glEnableVertexAttribArray");

@@ -40,7 +40,7 @@ public sealed partial class ParticleSystem(Material material) : StreamRenderer(m
 
     /// <summary>Of the disc that particles start on.</summary>
     public float Radius { get; set; }
-    public Spread Lifetime { get; set; } = 1;
+    public Spread Lifespan { get; set; } = 1;
     public Spread Speed { get; set; }
     public Spread Size { get; set; } = 0.1f;
 
@@ -189,7 +189,7 @@ public sealed partial class ParticleSystem(Material material) : StreamRenderer(m
                 Angle = float.DegreesToRadians(Rotation.Draw(random)),
                 Spin = float.DegreesToRadians(Spin.Draw(random)),
                 Color = Palette.Length == 0 ? Color : Color * Palette[random.Next(Palette.Length)],
-                AgeingRate = 1 / Lifetime.Draw(random),
+                AgeingRate = 1 / Lifespan.Draw(random),
             }
         );
     }

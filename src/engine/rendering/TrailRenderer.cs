@@ -7,7 +7,7 @@ public sealed class TrailRenderer(Material material) : RibbonRenderer(material)
     readonly List<double> times = [];
 
     /// <summary>In seconds.</summary>
-    public float Lifetime { get; set; } = 1;
+    public float Lifespan { get; set; } = 1;
 
     /// <summary>The least distance between two of its points, in metres.</summary>
     public float Spacing { get; set; } = 0.1f;
@@ -35,7 +35,7 @@ public sealed class TrailRenderer(Material material) : RibbonRenderer(material)
             times.Insert(0, default);
         }
         (points[0], times[0]) = (Node.Position, Time.Now);
-        ShortenTail(Time.Now - Lifetime);
+        ShortenTail(Time.Now - Lifespan);
     }
 
     void ShortenTail(double oldest)

@@ -11,6 +11,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly WindowInput input;
     readonly AudioDevice? audio;
     readonly Surface picture;
+    readonly UiRenderer ui;
     readonly Action draw;
 
     /// <summary>Opens a window of the given size in pixels, or else one that fits the desktop.</summary>
@@ -21,6 +22,7 @@ public sealed unsafe class DesktopHost : IDisposable
         audio = sound ? AudioDevice.Open() : null;
         picture = new Surface();
         IGraphicsDevice.Current = World = new WorldRenderer();
+        ui = new UiRenderer(Textures);
         draw = Draw;
     }
 
@@ -108,10 +110,6 @@ public sealed unsafe class DesktopHost : IDisposable
         Rlgl.Ortho(0, Screen.PixelWidth, Screen.PixelHeight, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        DrawInterface();
-        Rlgl.DrawRenderBatchActive();
+        ui.Draw();
     }
-
-    /// <summary>Draws over the cameras, in real pixels from the top left.</summary>
-    void DrawInterface() { }
 }

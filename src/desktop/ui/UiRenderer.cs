@@ -1,0 +1,83 @@
+using Raylib_cs;
+using Veltrana.Engine.Widgets;
+
+namespace Veltrana.Desktop;
+
+/// <summary>Draws the interface's quads over whatever the cameras have drawn.</summary>
+sealed unsafe class UiRenderer(GpuTextures textures)
+{
+    readonly UiDrawList list = new();
+    readonly UiShaders shaders = new();
+
+    public void Draw()
+    {
+        list.Build();
+        foreach (var raster in list.Released)
+            Rlgl.UnloadTexture(raster.Handle);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        // The cameras set the blend function behind Rlgl's back, and Rlgl skips a mode that it believes to be set.
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        (DrawState State, bool StraightAlpha)? applied = null;
+        for (var i = 0; i < list.Batches.Count; i++)
+        {
+            var batch = list.Batches[i];
+            var wanted = (batch.State, StraightAlpha: batch.Texture is { IsPremultiplied: false });
+            if (applied != wanted)
+                Apply(wanted.State, wanted.StraightAlpha);
+            applied = wanted;
+            DrawQuads(batch, i + 1 < list.Batches.Count ? list.Batches[i + 1].FirstVertex : list.Vertices.Count);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.DisableScissorTest();
+        Raylib.EndShaderMode();
+    }
+
+    void Apply(DrawState state, bool straightAlpha)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var (min, max) = (Vector2.Round(state.Scissor.Min), Vector2.Round(state.Scissor.Max));
+        Rlgl.Scissor((int)min.X, Screen.PixelHeight - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        shaders.Use(state, straightAlpha);
+    }
+
+    void DrawQuads(DrawBatch batch, int end)
+    {
+        Rlgl.SetTexture(
+            batch.Raster is { } raster ? Upload(raster)
+            : batch.Texture is { } texture ? textures.IdOf(texture)
+            : Rlgl.GetTextureIdDefault()
+        );
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = batch.FirstVertex; i < end; i++)
+        {
+            var (position, uv, color) = list.Vertices[i];
+            color = Vector4.Clamp(color, Vector4.Zero, Vector4.One);
+            Rlgl.Color4f(color.X, color.Y, color.Z, color.W);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex3f(position.X, position.Y, 0);
+        }
+        Rlgl.End();
+    }
+
+    static uint Upload(Raster raster)
+    {
+        if (raster.Handle != 0)
+            return raster.Handle;
+        using var bitmap = raster.Bitmap;
+        raster.Handle = Rlgl.LoadTexture(
+            (void*)bitmap.GetPixels(),
+            raster.Width,
+            raster.Height,
+            PixelFormat.UncompressedR8G8B8A8,
+            1
+        );
+        Gl.BindTexture(Gl.Texture2D, raster.Handle);
+        GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
+        return raster.Handle;
+    }
+}

@@ -45,7 +45,7 @@ public class ScrollView : Widget, IDragHandler
     public float Offset
     {
         get => Vector2.Dot(Content.AnchoredPosition, Forward);
-        set => Content.AnchoredPosition += Forward * (value - Offset);
+        set => Content.AnchoredPosition = IsHorizontal ? new(-value, Content.AnchoredY) : new(Content.AnchoredX, value);
     }
 
     public float MaxOffset => Math.Max(0, Content.Size[axis] - (Size - Padding.Total)[axis]);

@@ -6,6 +6,9 @@ namespace Veltrana.Engine.Widgets;
 /// <summary>The SVG pictures of content/sprites by name, and plain shapes to tint.</summary>
 public static class Sprites
 {
+    /// <summary>A clear rim around a shape keeps its edges smooth when it is turned.</summary>
+    const float Rim = 2;
+
     static readonly ConcurrentDictionary<string, Sprite> Loaded = [];
     static readonly ConcurrentDictionary<float, Sprite> RoundedByRadius = [];
 
@@ -37,7 +40,13 @@ public static class Sprites
         {
             const float Middle = 8;
             var side = 2 * radius + Middle;
-            return Sprite.Painted(side, side, (canvas, size) => FillRounded(canvas, size, radius), borders: radius);
+            return Sprite.Painted(
+                side,
+                side,
+                (canvas, size) => FillRounded(canvas, size, radius),
+                borders: radius,
+                Rim
+            );
         });
 
     static void FillRounded(SKCanvas canvas, SKSize size, float radius)

@@ -1,0 +1,63 @@
+using Veltrana.Engine.Widgets;
+
+namespace Veltrana.Engine.Tests;
+
+public class DrawingTests : UiTest
+{
+    readonly UiDrawList list = new();
+
+    [Fact]
+    public void Only_what_shows_is_painted_once_for_each_size_at_real_pixels()
+    {
+        var paintings = 0;
+        var sprite = Sprite.Fitted((_, _) => paintings++);
+        var back = Ui.Image(sprite).Size(50).Configure(image => image.HidesBack = true);
+        back.Node.LocalEulerAngles = new(0, 180, 0);
+        Show(Ui.Scroll(Ui.Column(0, Enumerable.Range(0, 50).Select(_ => Ui.Image(sprite).Size(200, 500)))), back);
+        Play(0.1f);
+        Assert.Equal(0, paintings);
+
+        list.Build();
+        list.Build();
+        var raster = Assert.Single(list.Batches).Raster!;
+        Assert.Equal((1, 100, 250, 4 * 4), (paintings, raster.Width, raster.Height, list.Vertices.Count));
+    }
+
+    [Fact]
+    public void An_idle_screen_makes_no_garbage()
+    {
+        Show(
+            Ui.Pager(
+                Ui.Scroll(Ui.Column(8, Ui.Label("Play"), Ui.Rounded(Color.Red, 12, Ui.Label("9/20")).Clipped(12))),
+                Ui.Layer()
+            )
+        );
+        Action draw = list.Build;
+        Idle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Idle();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Idle()
+        {
+            for (var i = 0; i < 60; i++)
+                FrameLoop.Step(Frame, draw);
+        }
+    }
+
+    [Fact]
+    public void A_label_that_was_hidden_for_long_gives_its_pixels_back_and_makes_them_again()
+    {
+        var label = Ui.Label("Back soon");
+        Show(label);
+        list.Build();
+        var first = list.Batches[0].Raster!;
+        label.Visible = false;
+        for (var i = 0; i < 5000 && !list.Released.Contains(first); i++)
+            list.Build();
+        Assert.Contains(first, list.Released);
+        label.Visible = true;
+        list.Build();
+        Assert.NotSame(first, list.Batches[0].Raster);
+    }
+}

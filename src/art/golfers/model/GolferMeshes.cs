@@ -1,0 +1,72 @@
+namespace Veltrana.Art.Golfers;
+
+/// <summary>The meshes of both golfers and of the clubs, each built once. The headless host gets none.</summary>
+public static class GolferMeshes
+{
+    static readonly Dictionary<(bool Female, Garment Garment, int Type), Mesh> parts = [];
+    static readonly Dictionary<ClubShape, Mesh> clubs = [];
+
+    /// <summary>How many meshes a golfer has to choose from.</summary>
+    public static int TypeCount(bool female, Garment garment) =>
+        garment switch
+        {
+            Garment.Cap or Garment.EarMuffs => 2,
+            Garment.Hair or Garment.Mask or Garment.Sunglasses => 3,
+            Garment.Pants when female => 3,
+            _ => 1,
+        };
+
+    public static Mesh? Part(bool female, Garment garment, int type) =>
+        Cached(parts, (female, garment, type), clay => Sculpt(clay, new(female), garment, type));
+
+    public static Mesh? Club(ClubShape shape) => Cached(clubs, shape, clay => ClubShapes.Club(clay, shape));
+
+    static Mesh? Cached<TKey>(Dictionary<TKey, Mesh> cache, TKey key, Action<Sculptor> sculpt)
+        where TKey : notnull
+    {
+        if (Screen.IsHeadless)
+            return null;
+        if (cache.TryGetValue(key, out var mesh))
+            return mesh;
+        var clay = new Sculptor();
+        sculpt(clay);
+        return cache[key] = clay.ToMesh();
+    }
+
+    static void Sculpt(Sculptor clay, Physique body, Garment garment, int type)
+    {
+        switch (garment)
+        {
+            case Garment.Cap:
+                HeadwearShapes.Cap(clay, body, type);
+                break;
+            case Garment.Shirt:
+                GarmentShapes.Shirt(clay, body);
+                break;
+            case Garment.Gloves:
+                SkinShapes.Glove(clay, body);
+                break;
+            case Garment.Pants:
+                GarmentShapes.Pants(clay, body, type);
+                break;
+            case Garment.Shoes:
+                GarmentShapes.Shoes(clay, body);
+                break;
+            case Garment.Skin:
+                SkinShapes.Skin(clay, body);
+                break;
+            case Garment.Hair:
+                new HairShapes(clay, body).Style(type);
+                break;
+            case Garment.Mask:
+                HeadwearShapes.Mask(clay, body, type);
+                break;
+            case Garment.Sunglasses:
+                HeadwearShapes.Sunglasses(clay, body, type);
+                break;
+            case Garment.EarMuffs:
+                HeadwearShapes.EarMuffs(clay, body, type);
+                break;
+        }
+    }
+}

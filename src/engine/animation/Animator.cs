@@ -89,7 +89,7 @@ public sealed class Animator(int channelCount = 0) : Component
         RaiseEvents(before, played);
     }
 
-    protected override void OnAnimate() => Advance(Time.Delta);
+    protected internal override void OnAnimate() => Advance(Time.Delta);
 
     protected override void OnDisable()
     {

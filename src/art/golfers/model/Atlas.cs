@@ -14,12 +14,10 @@ internal static class Atlas
     public const int SwatchCount = 8;
     const float Margin = 0.012f;
 
-    public static Vector2 Panel(float u, float v) => At(u, float.Lerp(Margin, PanelEnd - Margin, v));
+    public static Vector2 Panel(float u, float v) => new(u, float.Lerp(Margin, PanelEnd - Margin, v));
 
-    public static Vector2 Band(float u, float v) => At(u, float.Lerp(PanelEnd + Margin, BandEnd - Margin, v));
+    public static Vector2 Band(float u, float v) => new(u, float.Lerp(PanelEnd + Margin, BandEnd - Margin, v));
 
-    public static Mapping Of(Swatch swatch) => (_, _) => At(((int)swatch + 0.5f) / SwatchCount, (BandEnd + 1) / 2);
-
-    /// <summary>From the picture's top left.</summary>
-    public static Vector2 At(float x, float y) => new(x, y);
+    public static Mapping Of(Swatch swatch) =>
+        (_, _) => new Vector2(((int)swatch + 0.5f) / SwatchCount, (BandEnd + 1) / 2);
 }

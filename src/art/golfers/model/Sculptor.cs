@@ -109,7 +109,16 @@ internal sealed class Sculptor
             shade
         );
 
-    public Mesh ToMesh() => MESH;
+    public Mesh ToMesh() =>
+        new()
+        {
+            Vertices = [.. positions],
+            Normals = [.. normals],
+            Uvs = [.. uvs],
+            Colors = [.. colors],
+            Skin = [.. weights.Select(weight => weight.ToSkin())],
+            Triangles = [.. triangles],
+        };
 
     static Vector3 Normal(Func<float, float, Vector3> shape, float u, float v, float stepU, float stepV, bool closed)
     {

@@ -6,7 +6,7 @@ internal static class SkinShapes
     /// <summary>The width of the face's picture on the head, in metres.</summary>
     const float FaceSpan = 0.31f;
 
-    static readonly Mapping bare = (_, _) => Atlas.At(0.5f, 0.06f);
+    static readonly Mapping bare = (_, _) => new Vector2(0.5f, 0.06f);
 
     static readonly Vector4[] leg =
     [
@@ -111,7 +111,7 @@ internal static class SkinShapes
         var flat = new Vector2(point.X, -point.Y);
         if (direction.Z < 0)
             flat = Vector2.Normalize(flat + new Vector2(0, -1e-5f)) * FaceSpan * 0.48f;
-        return Atlas.At(0.5f + flat.X / FaceSpan, 0.5f + flat.Y / FaceSpan);
+        return new Vector2(0.5f + flat.X / FaceSpan, 0.5f + flat.Y / FaceSpan);
     }
 
     static void Neck(Sculptor clay, Physique body)

@@ -7,4 +7,8 @@ internal readonly record struct Weights(
     float OfSecond = 0,
     Bone Third = default,
     float OfThird = 0
-);
+)
+{
+    public BoneWeights ToSkin() =>
+        new((byte)First, (byte)Second, (byte)Third, 0, new(1 - OfSecond - OfThird, OfSecond, OfThird, 0));
+}

@@ -1,0 +1,102 @@
+namespace Veltrana.Art.Golfers;
+
+public sealed partial class GolferFigure
+{
+    /// <summary>A foot's IK goal is this far above its sole.</summary>
+    public const float FootGoalHeight = 0.16f;
+
+    const float BlinkPeriod = 3.7f,
+        BlinkSeconds = 0.12f;
+    const float PonytailLength = 0.25f;
+
+    /// <summary>Per second.</summary>
+    const float StepResponse = 12,
+        PonytailResponse = 14;
+
+    static readonly Quaternion sideOn = Quaternion.Euler(0, 90, 0);
+
+    readonly Skeleton skeleton;
+    readonly GolferMoves moves;
+    Vector3 ballFromFeet = Stance.Drive.Ball;
+    Vector3? ponytailTip;
+
+    /// <summary>
+    /// In a match the parent's origin is the ball and its z the aim: the golfer stands to it, side on, at the distance
+    /// that the club needs. Otherwise the golfer stands on this node and faces along its z.
+    /// </summary>
+    public bool AddressesBall { get; init; }
+
+    static float Easing(float response) => 1 - MathF.Exp(-response * Time.Delta);
+
+    void ProposeFootGoals()
+    {
+        if (AddressesBall)
+            StandToBall();
+        var pose = GolferPose.Read(Animator.Channels);
+        Propose(Animator.LeftFoot, pose.LeftFoot);
+        Propose(Animator.RightFoot, pose.RightFoot);
+    }
+
+    void StandToBall()
+    {
+        ballFromFeet = Vector3.Lerp(ballFromFeet, moves.Stance.Ball, Easing(StepResponse));
+        Body.LocalRotation = sideOn;
+        Body.LocalPosition = -Node.LocalPosition - sideOn * ballFromFeet;
+    }
+
+    void Propose(IkGoal goal, Vector4 foot) =>
+        (goal.Position, goal.Rotation, goal.Weight) = (
+            AnimatedGoal(foot),
+            Body.Rotation * Skeleton.Footprint(foot).Rotation,
+            0
+        );
+
+    Vector3 AnimatedGoal(Vector4 foot) =>
+        Body.TransformPoint(Skeleton.Footprint(foot).Position) + Vector3.UnitY * FootGoalHeight;
+
+    void TakePose()
+    {
+        var pose = GolferPose.Read(Animator.Channels);
+        skeleton.Solve(pose, Ground(Animator.LeftFoot, pose.LeftFoot), Ground(Animator.RightFoot, pose.RightFoot));
+        SwingPonytail();
+        MoveBones();
+        Parts(Garment.Skin)[0].Material.TextureOffset = FacePainter.Corner(ExpressionFor(pose.Mood));
+    }
+
+    Joint Ground(IkGoal goal, Vector4 foot)
+    {
+        if (goal.Weight == 0)
+            return Skeleton.Level;
+        var lift = Body.InverseTransformDirection(goal.Position - AnimatedGoal(foot));
+        var tilt = Quaternion.FromTo(Vector3.UnitY, Body.InverseTransformDirection(goal.Rotation * Vector3.UnitY));
+        return new(lift * goal.Weight, Quaternion.Slerp(Quaternion.Identity, tilt, goal.Weight));
+    }
+
+    /// <summary>The tip trails behind the head, and mostly hangs down however the head is bowed.</summary>
+    void SwingPonytail()
+    {
+        var head = skeleton[Bone.Head];
+        var hanging =
+            head.At(Skeleton.PonytailRoot)
+            - Vector3.Lerp(head.Rotation * Vector3.UnitY, Vector3.UnitY, 0.4f) * PonytailLength;
+        ponytailTip = Vector3.Lerp(ponytailTip ?? hanging, hanging, Easing(PonytailResponse));
+        skeleton.HangPonytail(ponytailTip.Value);
+    }
+
+    Expression ExpressionFor(float mood)
+    {
+        if (mood < 0.4f)
+            return mood < -0.4f ? Expression.Dismayed : Expression.Intent;
+        bool blinks =
+            Animator.State.Name == GolferMoves.Idle
+            && Animator.NormalizedTime * Gestures.IdleSeconds % BlinkPeriod > BlinkPeriod - BlinkSeconds;
+        return blinks ? Expression.Blinking : Expression.Smiling;
+    }
+
+    void MoveBones()
+    {
+        for (int i = 0; i < bones.Length; i++)
+            (bones[i].LocalPosition, bones[i].LocalRotation) = skeleton[(Bone)i];
+        ClubHolder.LocalScale = new(skeleton.ClubLength);
+    }
+}

@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Veltrana.Art.Golfers;
 global using Veltrana.Contracts;
 global using Veltrana.Engine;
 global using Veltrana.Engine.Widgets;

@@ -21,6 +21,9 @@ public static class FrameLoop
     static readonly Queue<Action> destructions = new();
     static double unstepped;
 
+    /// <summary>Raised early in every frame, for what lives outside the scenes.</summary>
+    public static readonly Signal OnFrame = new();
+
     /// <summary>How far the frame is past the last fixed step, from 0 to 1.</summary>
     public static float FixedStepFraction => (float)(unstepped / Time.FixedStep);
 
@@ -31,6 +34,7 @@ public static class FrameLoop
         Time.Advance(elapsedSeconds);
         Input.BeginFrame();
         MainThread.RunPosted();
+        OnFrame.Raise();
         starts.Drain();
         RunFixedSteps();
         starts.Drain();

@@ -20,6 +20,5 @@ public static class ServerPaths
     public const string Health = "/health";
 
     public const string TicketHeader = "X-Session-Ticket";
-    public const string TitleHeader = "X-Title";
     public const string ToolsKeyHeader = "X-Tools-Key";
 }

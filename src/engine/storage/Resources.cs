@@ -5,11 +5,19 @@ public static class Resources
 {
     public static string Root { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static bool Exists(string path) => File.Exists(Path.Combine(Root, path));
+    /// <summary>Gives the downloaded copy of a file, which is read in place of the shipped one. Any thread may ask.</summary>
+    public static Func<string, byte[]?>? Downloaded { get; set; }
 
-    public static string ReadText(string path) => File.ReadAllText(Path.Combine(Root, path));
+    public static bool Exists(string path) =>
+        Downloaded?.Invoke(path) is not null || File.Exists(Path.Combine(Root, path));
 
-    public static byte[] ReadBytes(string path) => File.ReadAllBytes(Path.Combine(Root, path));
+    public static string ReadText(string path) =>
+        Downloaded?.Invoke(path) is { } bytes
+            ? System.Text.Encoding.UTF8.GetString(bytes)
+            : File.ReadAllText(Path.Combine(Root, path));
+
+    public static byte[] ReadBytes(string path) =>
+        Downloaded?.Invoke(path) ?? File.ReadAllBytes(Path.Combine(Root, path));
 
     /// <summary>The paths of the matching files in and below a folder, sorted.</summary>
     public static string[] List(string folder, string pattern = "*")

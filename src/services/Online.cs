@@ -1,0 +1,43 @@
+namespace Veltrana.Services;
+
+/// <summary>The game's connections to the server. Every callback and signal arrives in a later frame, on the main thread.</summary>
+public static class Online
+{
+    static Dictionary<SocialProvider, SocialSignIn> providers = [];
+
+    public static ServiceSettings Settings { get; private set; } = null!;
+    public static WebAccess Web { get; private set; } = null!;
+    public static BackendClient Backend { get; private set; } = null!;
+    public static RoomClient Rooms { get; private set; } = null!;
+    public static ReplayStoreClient Replays { get; private set; } = null!;
+    public static ConfigurationClient Configuration { get; private set; } = null!;
+    public static ContentClient Content { get; private set; } = null!;
+    public static PlatformStore Store { get; private set; } = null!;
+
+    public static SocialSignIn Social(SocialProvider provider) => providers[provider];
+
+    /// <summary>Sets up every service, those of <see cref="Device"/> too. The composition root calls it before the first scene.</summary>
+    public static void Start(ServiceSettings settings)
+    {
+        Stop();
+        Settings = settings;
+        Device.Start(settings);
+        Web = new WebAccess(settings);
+        Backend = new BackendClient(Web);
+        Rooms = new RoomClient(settings.Server, Backend);
+        Replays = new ReplayStoreClient(Web, settings.ToolsKey ?? settings.Keys.Replays);
+        Configuration = new ConfigurationClient(Web);
+        Content = new ContentClient(Web, Path.Combine(settings.DataFolder, "bundles"));
+        Store = new PlatformStore(Backend);
+        providers = Enum.GetValues<SocialProvider>()
+            .ToDictionary(provider => provider, provider => new SocialSignIn(provider, Backend, Device.Credentials));
+        Resources.Downloaded = Content.Read;
+    }
+
+    public static void Stop()
+    {
+        Rooms?.Dispose();
+        Device.Stop();
+        Resources.Downloaded = null;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Text;
+
+namespace Veltrana.Services;
+
+/// <summary>Plain web requests. They end on the main thread, and report failure in the reply instead of throwing.</summary>
+public sealed class WebAccess(ServiceSettings settings)
+{
+    const int MaxReplyBytes = 16 * 1024 * 1024;
+
+    // Real time: a clock that runs ahead stands still while a request is in flight.
+    internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    internal HttpClient Http { get; } =
+        new(new SocketsHttpHandler { UseProxy = !settings.Server.IsLoopback, UseCookies = false })
+        {
+            BaseAddress = settings.Server,
+            Timeout = Patience,
+            MaxResponseContentBufferSize = MaxReplyBytes,
+        };
+
+    public Task<WebReply> Get(string url) => Send(HttpMethod.Get, url, null);
+
+    public Task<WebReply> PostJson(string url, string json) =>
+        Send(HttpMethod.Post, url, new StringContent(json, Encoding.UTF8, "application/json"));
+
+    /// <summary>True when the probe page answers at all, even with an error status.</summary>
+    public async Task<bool> IsReachable() => !(await Get(settings.ProbePage)).IsNetworkError;
+
+    internal Uri Resolve(Uri address) =>
+        address.GetLeftPart(UriPartial.Authority) == ServerPaths.Alias
+            ? new Uri(settings.Server.GetLeftPart(UriPartial.Authority) + address.PathAndQuery)
+            : address;
+
+    internal Task<WebReply> Send(HttpMethod method, string url, HttpContent? body) =>
+        MainThread.Track(Task.Run(() => Exchange(method, url, body)));
+
+    /// <summary>The request itself, for a worker thread.</summary>
+    internal async Task<WebReply> Exchange(HttpMethod method, string url, HttpContent? body, string? ticket = null)
+    {
+        if (!Uri.TryCreate(settings.Server, url, out var address) || address.Scheme is not ("http" or "https"))
+            return new WebReply(0, [], "That is not a web address.");
+        try
+        {
+            using var request = new HttpRequestMessage(method, Resolve(address)) { Content = body };
+            if (ticket != null)
+                request.Headers.Add(ServerPaths.TicketHeader, ticket);
+            using var response = await Http.SendAsync(request);
+            int status = (int)response.StatusCode;
+            return new WebReply(
+                status,
+                await response.Content.ReadAsByteArrayAsync(),
+                response.IsSuccessStatusCode ? "" : $"HTTP {status} {response.ReasonPhrase}"
+            );
+        }
+        catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException)
+        {
+            return new WebReply(
+                0,
+                [],
+                failure is OperationCanceledException ? "The request timed out." : "Cannot reach the server."
+            );
+        }
+    }
+}

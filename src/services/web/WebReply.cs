@@ -1,0 +1,11 @@
+using System.Text;
+
+namespace Veltrana.Services;
+
+/// <summary>How a web request ended. Status 0 means that no answer came.</summary>
+public sealed record WebReply(int Status, byte[] Bytes, string Error = "")
+{
+    public bool IsNetworkError => Status == 0;
+    public bool IsSuccess => Status is >= 200 and < 300;
+    public string Text => Encoding.UTF8.GetString(Bytes);
+}

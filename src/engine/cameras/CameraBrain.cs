@@ -68,6 +68,6 @@ public sealed class CameraBrain : CameraPipeline
     sealed record Shot(VirtualCamera Camera, float BlendTime)
     {
         public float Age { get; set; }
-        public float Weight => Age / BlendTime * (Age / BlendTime) * (3 - 2 * Age / BlendTime);
+        public float Weight => Maths.SmoothStep(0, BlendTime, Age);
     }
 }

@@ -10,33 +10,39 @@ public struct CameraState
     public Quaternion Rotation;
     public float FieldOfView;
 
-    /// <summary>The point that is being framed, if any.</summary>
-    public Vector3? Subject;
+    /// <summary>What is being framed, if anything, and the point that stands for it.</summary>
+    public Node? Subject;
+    public Vector3 SubjectPoint;
 
     public readonly Vector3 CorrectedPosition => Position + PositionCorrection;
 
-    /// <summary>Between two states, with a level horizon. A subject that both frame stays in the frame.</summary>
+    /// <summary>Between two states, with a level horizon. It swings around a subject that both frame, never through it.</summary>
     public static CameraState Blend(in CameraState from, in CameraState to, float weight)
     {
-        const float SameSubject = 5;
-        var position = Vector3.Lerp(from.CorrectedPosition, to.CorrectedPosition, weight);
         Bearing start = Bearing.Of(from.Rotation),
             end = Bearing.Of(to.Rotation);
-        var blended = new CameraState
+        var fieldOfView = float.Lerp(from.FieldOfView, to.FieldOfView, weight);
+        if (from.Subject is null || from.Subject != to.Subject)
+            return new()
+            {
+                Position = Vector3.Lerp(from.CorrectedPosition, to.CorrectedPosition, weight),
+                Rotation = Bearing.Lerp(start, end, weight).Rotation,
+                FieldOfView = fieldOfView,
+            };
+
+        Vector3 firstSight = from.SubjectPoint - from.CorrectedPosition,
+            secondSight = to.SubjectPoint - to.CorrectedPosition;
+        var sight = Bearing.Lerp(Bearing.Of(firstSight), Bearing.Of(secondSight), weight);
+        var offCentre = Bearing.Lerp(start - Bearing.Of(firstSight), end - Bearing.Of(secondSight), weight);
+        var point = Vector3.Lerp(from.SubjectPoint, to.SubjectPoint, weight);
+        var distance = float.Lerp(firstSight.Length(), secondSight.Length(), weight);
+        return new()
         {
-            Position = position,
-            FieldOfView = float.Lerp(from.FieldOfView, to.FieldOfView, weight),
+            Position = point - sight.Rotation * Vector3.UnitZ * distance,
+            Rotation = (sight + offCentre).Rotation,
+            FieldOfView = fieldOfView,
+            Subject = to.Subject,
+            SubjectPoint = point,
         };
-        if (from.Subject is { } first && to.Subject is { } second && Vector3.Distance(first, second) < SameSubject)
-        {
-            var subject = Vector3.Lerp(first, second, weight);
-            var offset = Bearing.Lerp(
-                start - Bearing.Of(first - from.CorrectedPosition),
-                end - Bearing.Of(second - to.CorrectedPosition),
-                weight
-            );
-            return blended with { Subject = subject, Rotation = (Bearing.Of(subject - position) + offset).Rotation };
-        }
-        return blended with { Rotation = Bearing.Lerp(start, end, weight).Rotation };
     }
 }

@@ -44,7 +44,7 @@ public sealed class Composer
             sight,
             new((2 * ScreenX - 1) * halfHeight * aspect, (1 - 2 * ScreenY) * halfHeight)
         ).Rotation;
-        state.Subject = subject;
+        (state.Subject, state.SubjectPoint) = (target, subject);
     }
 
     /// <summary>The bearing of a camera that sees the line of sight at a point of its image plane, one metre ahead.</summary>

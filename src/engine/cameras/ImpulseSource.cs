@@ -7,7 +7,7 @@ public sealed class ImpulseSource : CameraExtension
         gain;
 
     /// <summary>The jolt's first swing at a gain of 1, in metres.</summary>
-    public float Amplitude { get; set; } = 0.01f;
+    public float Amplitude { get; set; } = 0.006f;
     public float AmplitudeGain { get; set; } = 1;
     public float Duration { get; set; } = 0.45f;
 

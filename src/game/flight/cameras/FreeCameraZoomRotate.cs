@@ -1,0 +1,30 @@
+namespace Veltrana.Game.Flight;
+
+/// <summary>The aiming camera's zoom, from 0 (low and near) to 1, and its heading in degrees.</summary>
+public sealed class FreeCameraZoomRotate : Component
+{
+    public Node? trFocus;
+
+    public float Height => FreeLook.Vertical;
+    public float Rotation => FreeLook.Horizontal;
+
+    FreeLookBody FreeLook => (FreeLookBody)Node.Get<VirtualCamera>()!.Body!;
+
+    public float GetCamRotation() => Rotation;
+
+    public void ZoomIn(float amount) => FreeLook.Vertical -= amount;
+
+    public void ZoomOut(float amount) => FreeLook.Vertical += amount;
+
+    public void Rotate(float degrees) => FreeLook.Horizontal += degrees;
+
+    public void SetCameraHeight(float height) => FreeLook.Vertical = height;
+
+    public void SetCameraRotation(float degrees) => FreeLook.Horizontal = degrees;
+
+    public void UpdateCameraMaximalOrbitAndRotationOnStart()
+    {
+        FreeLook.Orbits[0].Height = X.i.maxCameraHeight;
+        FreeLook.Horizontal = X.i.isRotated ? -90 : 0;
+    }
+}

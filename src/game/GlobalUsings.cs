@@ -5,4 +5,6 @@ global using Veltrana.Engine;
 global using Veltrana.Engine.Widgets;
 global using Veltrana.Game.Backend;
 global using Veltrana.Game.Core;
+global using Veltrana.Game.Flight;
+global using Veltrana.Game.Golfer;
 global using Veltrana.Game.Shell;

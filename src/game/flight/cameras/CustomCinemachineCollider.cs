@@ -13,7 +13,7 @@ public sealed class CustomCinemachineCollider : CameraExtension
 
     public override void AfterStage(CameraStage stage, ref CameraState state, float deltaTime)
     {
-        if (stage != CameraStage.Body || PhysicsSimulation.i is not { } physics)
+        if (stage != CameraStage.Body || X.i?.physics is not { } physics)
             return;
         var position = state.CorrectedPosition;
         var reach = paddedDistance + minCameraHeight;

@@ -8,7 +8,7 @@ public sealed class KeepCameraOverGround : Component
     protected override void OnLateUpdate()
     {
         if (
-            PhysicsSimulation.i?.Raycast(Node.Position, -Vector3.Up, 2 * distance) is { Collider: not null } hit
+            X.i?.physics.Raycast(Node.Position, -Vector3.Up, 2 * distance) is { Collider: not null } hit
             && hit.Distance < distance
         )
             Node.Position = Node.Position with { Y = hit.Point.Y + distance };

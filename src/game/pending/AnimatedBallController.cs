@@ -1,0 +1,3 @@
+namespace Veltrana.Game.Flight;
+
+public sealed class AnimatedBallController : Component { }

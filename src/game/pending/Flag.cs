@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Flight;
+
+public sealed class Flag : Component
+{
+    public Node trFlagPole = null!;
+}

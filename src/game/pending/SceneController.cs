@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Shell;
+
+public sealed class SceneController : Component
+{
+    public static readonly Signal onLevelLoaded = new();
+}

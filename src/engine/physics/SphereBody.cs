@@ -21,6 +21,8 @@ public sealed partial class SphereBody : Component
     float radius;
     Vector3 center;
     Vector3 roundingLoss;
+    Vector3 glideEnd;
+    int? glideVersion;
 
     public float Mass { get; set; } = 1;
     public Vector3 Velocity { get; set; }
@@ -41,19 +43,32 @@ public sealed partial class SphereBody : Component
     /// <summary>Its node's sphere collider, which must be added before the body.</summary>
     public SphereCollider Sphere => sphere ??= Node.GetOrAdd<SphereCollider>();
 
+    /// <summary>Putting the node anywhere by hand ends a glide.</summary>
+    bool IsGliding => glideVersion is { } version && version == Node.TransformVersion;
+
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
 
-    public void Halt() => (Velocity, AngularVelocity, roundingLoss) = (default, default, default);
+    public void Halt()
+    {
+        FinishGlide();
+        (Velocity, AngularVelocity, roundingLoss) = (default, default, default);
+    }
 
-    /// <summary>Moves a kinematic body as one fixed step's travel, which its velocity then reports.</summary>
+    /// <summary>
+    /// Moves a kinematic body as one fixed step's travel, which its velocity then reports. The frames until the next
+    /// step show it on its way there, so that it moves evenly at any frame rate.
+    /// </summary>
     public void MoveTo(Vector3 position)
     {
+        FinishGlide();
         Velocity = (position - Node.Position) / Time.FixedStep;
-        Node.Position = position;
+        glideEnd = position;
+        Show(position);
     }
 
     internal void Step(PhysicsWorld world, float seconds)
     {
+        FinishGlide();
         if (!Sphere.Enabled)
         {
             triggersInside.Clear();
@@ -87,6 +102,25 @@ public sealed partial class SphereBody : Component
     {
         world?.Remove(this);
         triggersInside.Clear();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (IsGliding)
+            Show(glideEnd - Velocity * (Time.FixedStep * (1 - FrameLoop.FixedStepFraction)));
+    }
+
+    void FinishGlide()
+    {
+        if (IsGliding)
+            Node.Position = glideEnd;
+        glideVersion = null;
+    }
+
+    void Show(Vector3 position)
+    {
+        Node.Position = position;
+        glideVersion = Node.TransformVersion;
     }
 
     Quaternion Simulate(PhysicsWorld world, float seconds)

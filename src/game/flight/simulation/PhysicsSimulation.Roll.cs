@@ -1,0 +1,112 @@
+using System.Collections;
+
+namespace Veltrana.Game.Flight;
+
+public sealed partial class PhysicsSimulation
+{
+    const float RollStep = SIM_TIME * 4;
+    const int RollStepsPerFixedStep = 5;
+
+    /// <summary>Radians a second of a rolling ball for each unit of a flying ball's spin.</summary>
+    const float TorqueFactor = 0.5f;
+    const float RestSpeed = 0.1f,
+        RestAngularSpeed = 4;
+
+    /// <summary>Seconds. A long roll is damped by the time that has passed since this.</summary>
+    const float DampingOrigin = 3;
+
+    public static float CheckGroundUnderBallValue(Vector3 ballPos) => Lie.Value(Lie.TagAround(ballPos), inCup: 0.6f);
+
+    public void SetSimulationBallParameters(BallController ballParams, Vector3 pos) =>
+        Imitate(simulationBallRb, ballParams, pos);
+
+    /// <summary>Rolls the simulation ball out from a flight's last bounce. Positive spin is backspin.</summary>
+    public void SimulateLastBallBounce(Vector3 velocity, float spin, Action<BallFlightData>? onComplete)
+    {
+        var heading = velocity.Flat.Normalized;
+        var turning = new Vector3(-heading.Z, 0, heading.X) * (spin * TorqueFactor);
+        StartRoutine(Roll(new RollPlan(velocity, turning, DampedAfter: 3, DampingRate: 0.1f), onComplete));
+    }
+
+    static void Imitate(SphereBody? copy, BallController ball, Vector3 position)
+    {
+        if (copy is null)
+            return;
+        copy.Node.SetPose(position, ball.ballTr.Rotation);
+        (copy.Drag, copy.AngularDrag) = (ball.ballRb.Drag, ball.ballRb.AngularDrag);
+    }
+
+    static void Release(SphereBody ball, Vector3 velocity, Vector3 angularVelocity = default)
+    {
+        ball.Halt();
+        (ball.IsKinematic, ball.Velocity, ball.AngularVelocity) = (false, velocity, angularVelocity);
+    }
+
+    static void Freeze(SphereBody ball)
+    {
+        ball.Halt();
+        ball.IsKinematic = true;
+    }
+
+    IEnumerator Roll(RollPlan plan, Action<BallFlightData>? onComplete)
+    {
+        yield return Yield.EndOfFrame;
+        if (Live(simulationBallRb) is not { } ball)
+            yield break;
+
+        // Every step moves both balls, so a preview that went on would add its steps to this roll.
+        EndPreview();
+        Release(ball, plan.Velocity, plan.AngularVelocity);
+        var record = BallFlightData.CreateEmpty();
+        var (time, path, breakAfter, previous) = (0f, 0f, plan.BreakAfter, ball.Node.Position);
+        do
+        {
+            var position = ball.Node.Position;
+            record.AddSample(time, position, ball.Node.EulerAngles);
+            StepRoll(ball);
+            time += RollStep;
+
+            path += Vector3.Distance(previous, position);
+            previous = position;
+            if (breakAfter != 0 && path > breakAfter)
+            {
+                BreakOffLine(ball);
+                breakAfter = 0;
+            }
+            if (time > plan.DampedAfter)
+                Damp(ball, MathF.Max(0, 1 - plan.DampingRate * (time - DampingOrigin)));
+
+            if (record.times.Count % RollStepsPerFixedStep == 0)
+                yield return Yield.FixedStep;
+            if (ball.IsDestroyed)
+                yield break;
+        } while (ball.Velocity.Length() >= RestSpeed || ball.AngularVelocity.Length() >= RestAngularSpeed);
+
+        Freeze(ball);
+        Callbacks.Run(onComplete, record);
+    }
+
+    void StepRoll(SphereBody ball)
+    {
+        var ground = CheckGroundUnderBallValue(ball.Node.Position);
+        ball.Drag = BallPhysics.RollingDrag(ground);
+        ball.AngularDrag = BallPhysics.angularDragCurve.Evaluate(ground);
+        physicsScene.Step(RollStep);
+    }
+
+    static void Damp(SphereBody ball, float factor)
+    {
+        ball.Velocity *= factor;
+        ball.AngularVelocity *= factor;
+    }
+
+    /// <param name="DampedAfter">Seconds after which the ball is slowed more and more, so that it stops on any slope.</param>
+    /// <param name="BreakAfter">Metres of path after which the ball may leave its line; 0 for never.</param>
+    readonly record struct RollPlan(
+        Vector3 Velocity,
+        Vector3 AngularVelocity,
+        float DampedAfter,
+        float DampingRate,
+        float BreakAfter = 0
+    );
+}

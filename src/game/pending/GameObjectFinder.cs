@@ -17,4 +17,7 @@ public sealed class GameObjectFinder : Component
     public TrackingCameras camTracking = null!;
     public Node trHole = null!;
     public Flag flag = null!;
+    public LevelAssetsContainer assets = null!;
+    public BoundingArea inboundArea = null!;
+    public List<BoundingArea> outOfBoundsAreas = [];
 }

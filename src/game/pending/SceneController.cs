@@ -3,4 +3,5 @@ namespace Veltrana.Game.Shell;
 public sealed class SceneController : Component
 {
     public static readonly Signal onLevelLoaded = new();
+    public static readonly Signal onPlayersLoaded = new();
 }

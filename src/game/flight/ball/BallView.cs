@@ -29,7 +29,7 @@ public sealed class BallView : Component
         new(new Material("ribbon") { Blend = BlendMode.Alpha, Cull = CullMode.None })
         {
             Enabled = false,
-            Lifetime = 1.1f,
+            Lifespan = 1.1f,
             Width = BallPhysics.Radius * 2,
             WidthCurve = Curve.Linear((0, 1), (1, 0.15f)),
             HoldWidthBeyond = TrueSizeWithin,

@@ -9,8 +9,6 @@ public sealed partial class Cameras(CameraBrain brain, Image fade) : Component
         FlyOverRiseY = 0.45f;
 
     /// <summary>Where the tutorial's canned drive comes down.</summary>
-    static readonly Vector3 savedShotLanding = new(174, 10, 270);
-
     public readonly CameraBrain cmBrain = brain;
     public readonly Image imgFadeToBlack = fade;
     public CameraBlend cmDefaultBlend,
@@ -188,7 +186,7 @@ public sealed partial class Cameras(CameraBrain brain, Image fade) : Component
                     Ball,
                     _objHole,
                     PlaysSavedShot
-                        ? savedShotLanding
+                        ? CannedDrive.Landing
                         : _objBall!.Get<BallController>()?.FirstHitPosition ?? _objBall.Position
                 );
                 trackingCameras?.TurnOnTrackingCamera();

@@ -1,3 +1,0 @@
-namespace Veltrana.Game.Flight;
-
-public sealed class AnimatedBallController : Component { }

@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Flight;
+
+public sealed class BoundingArea : Component
+{
+    public bool IsInsideArea(Vector3 pos) => true;
+}

@@ -16,6 +16,15 @@ public sealed unsafe class GameWindow : IDisposable
         IconSize = 128;
 
     internal static readonly Raylib_cs.Color MarginColor = new(0x0A, 0x22, 0x29, 0xFF);
+
+    /// <summary>The window library's errors for a missing API, version or pixel format, and Raylib's own.</summary>
+    static readonly string[] contextFailures =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to initialize Window",
+    ];
     int frameRate;
     bool focused = true;
 
@@ -114,13 +123,12 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        var problem = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "a display, and found none",
-            "GLFW: Failed to initialize Window" or "PLATFORM: Failed to initialize graphics device" =>
-                "OpenGL 3.3, which this display's driver does not offer",
-            _ => null,
-        };
+        var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var problem =
+            warning.Contains("Failed to initialize GLFW") || warning.Contains("Failed to get primary monitor")
+                ? "a display, and found none"
+            : contextFailures.Any(warning.Contains) ? "OpenGL 3.3, which this display's driver does not offer"
+            : null;
         if (problem is null)
             return;
         Console.Error.WriteLine($"{Title} needs {problem}.");

@@ -1,0 +1,109 @@
+namespace Veltrana.Desktop.Tests;
+
+public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+{
+    const string TheWindow = "search --sync --name ^Veltrana$";
+    const double Frame = 1 / 60.0;
+
+    [Fact]
+    public void Clicks_and_keys_shorter_than_a_frame_all_arrive()
+    {
+        using var host = display.OpenWindow(270, 480);
+        host.Step(Frame);
+        display.Xdotool(
+            $"{TheWindow} windowfocus --sync %1 mousemove --window %1 27 48 click 1 mousemove --window %1 135 240 click 1 click 4 key Escape type h"
+        );
+
+        List<Vector2> presses = [];
+        var (releases, wheel, escapes, typed) = (0, 0f, 0, "");
+        for (var frame = 0; frame < 12; frame++)
+        {
+            host.Step(Frame);
+            if (Input.PointerPressed)
+                presses.Add(Input.Pointer);
+            releases += Input.PointerReleased ? 1 : 0;
+            escapes += Input.WasPressed(Key.Escape) ? 1 : 0;
+            (wheel, typed) = (wheel + Input.Wheel, typed + Input.TypedText);
+        }
+
+        Assert.Equal([new(108, 1728), new(540, 960)], presses);
+        Assert.Equal((2, 1f, 1, "h"), (releases, wheel, escapes, typed));
+        Assert.False(host.ShouldClose);
+    }
+
+    [Fact]
+    public void A_window_stretched_wide_keeps_a_portrait_game_under_the_mouse()
+    {
+        using var host = display.OpenWindow(270, 480);
+        display.Xdotool($"{TheWindow} windowmove --sync %1 0 0 windowsize --sync %1 900 480 mousemove 450 120");
+        for (var frame = 0; frame < 5; frame++)
+            host.Step(Frame);
+
+        Assert.Equal((360, 480), (Screen.PixelWidth, Screen.PixelHeight));
+        Assert.Equal(new Vector2(540, 1080), Input.Pointer);
+    }
+
+    [Fact]
+    public void Things_are_drawn_where_the_camera_says_on_screen_and_in_photographs()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        Lighting.Current = new() { SunDirection = new(1, 1, 0), Ambient = Color.Black };
+        var root = Node.Spawn("Scene");
+        var camera = root.AddChild(new Camera());
+        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
+        root.AddChild(new MeshRenderer(Square(20), new Material(Shader.Unlit)) { ReceivesDecals = true });
+        var caster = root.AddChild(
+            new MeshRenderer(Square(0.4f), new Material(Shader.Unlit) { Color = new(1, 0, 0) })
+        ).Node;
+        caster.Position = new(2, 2, 4);
+        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        root.AddChild(new Decal(Material.Transparent(new(0, 0, 1)))).Node.Position = new(-2, 0, -4);
+        host.Step(Frame);
+
+        foreach (var picture in new[] { host.Capture(), camera.Photograph(270, 480) })
+        {
+            string ColorAt(Vector3 point)
+            {
+                var place = camera.WorldToViewport(point);
+                return Convert.ToHexString(
+                    picture.Pixels,
+                    4 * ((int)((1 - place.Y) * 480) * 270 + (int)(place.X * 270)),
+                    3
+                );
+            }
+            Assert.Equal("FF0000", ColorAt(caster.Position));
+            Assert.Equal("000000", ColorAt(new(0, 0, 4)));
+            Assert.Equal("0000FF", ColorAt(new(-2.9f, 0, -4)));
+            Assert.Equal("FFFFFF", ColorAt(new(-3.1f, 0, -4)));
+        }
+    }
+
+    [Fact]
+    public void Every_shader_compiles_lit_and_unlit()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        var root = Node.Spawn("Scene");
+        root.AddChild(new Camera()).Node.Position = new(0, 1, -5);
+        var programs = Resources
+            .List("shaders", "*.glsl")
+            .Where(file => Resources.ReadText(file).Contains("fragColor ="));
+        foreach (var name in programs.Select(Path.GetFileNameWithoutExtension))
+        {
+            root.AddChild(new MeshRenderer(Square(1), new Material(name!)));
+            root.AddChild(new MeshRenderer(Square(1), new Material(name!) { Unlit = true }));
+        }
+
+        host.Step(Frame);
+
+        Assert.True(host.World.DrawCalls >= 2 * programs.Count());
+    }
+
+    static Mesh Square(float reach) =>
+        new()
+        {
+            Vertices = [new(-reach, 0, -reach), new(-reach, 0, reach), new(reach, 0, reach), new(reach, 0, -reach)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+}

@@ -50,25 +50,23 @@ public static class Brush
 
     public static SKRect Inset(this SKRect box, float by) => SKRect.Inflate(box, -by, -by);
 
-    static SKColor Skia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
-
     extension(SKCanvas canvas)
     {
         public void Fill(SKPath path, Color color)
         {
-            using var paint = new SKPaint { IsAntialias = true, Color = Skia(color) };
+            using var paint = new SKPaint { IsAntialias = true, Color = color.ToSkia() };
             canvas.DrawPath(path, paint);
         }
 
-        public void Fill(SKPath path, Color top, Color bottom)
+        public void Fill(SKPath path, Color top, Color bottom, float flatEnds = 0)
         {
-            var box = path.Bounds;
+            var box = path.Bounds.Inset(flatEnds);
             canvas.Shade(
                 path,
                 SKShader.CreateLinearGradient(
                     new(0, box.Top),
                     new(0, box.Bottom),
-                    [Skia(top), Skia(bottom)],
+                    [top.ToSkia(), bottom.ToSkia()],
                     SKShaderTileMode.Clamp
                 )
             );
@@ -77,7 +75,7 @@ public static class Brush
         public void Glow(SKPath path, SKPoint centre, float radius, Color inner, Color outer) =>
             canvas.Shade(
                 path,
-                SKShader.CreateRadialGradient(centre, radius, [Skia(inner), Skia(outer)], SKShaderTileMode.Clamp)
+                SKShader.CreateRadialGradient(centre, radius, [inner.ToSkia(), outer.ToSkia()], SKShaderTileMode.Clamp)
             );
 
         public void Stroke(SKPath path, Color color, float width, float dash = 0)
@@ -90,7 +88,7 @@ public static class Brush
                 StrokeWidth = width,
                 StrokeJoin = SKStrokeJoin.Round,
                 StrokeCap = SKStrokeCap.Round,
-                Color = Skia(color),
+                Color = color.ToSkia(),
                 PathEffect = dashes,
             };
             canvas.DrawPath(path, paint);
@@ -102,7 +100,7 @@ public static class Brush
             using var paint = new SKPaint
             {
                 IsAntialias = true,
-                Color = Skia(color),
+                Color = color.ToSkia(),
                 MaskFilter = blur,
             };
             using var restore = new SKAutoCanvasRestore(canvas);

@@ -11,7 +11,7 @@ public static partial class Skin
 
     /// <summary>A card's frame and glowing picture, leaving room on the frame for a caption above and a bar below.</summary>
     public static Sprite Card(CardRarity rarity, float header = 0, float footer = 0) =>
-        Painted((rarity, header, footer), CardSize, (canvas, outer) =>
+        Fitted((rarity, header, footer), (canvas, outer) =>
         {
             var ramp = Palette.Of(rarity);
             var box = outer.Inset(Brush.Outline);
@@ -34,7 +34,7 @@ public static partial class Skin
     public static Sprite Tile(CardRarity rarity) => Tile(Palette.Of(rarity), rarity);
 
     public static Sprite Tile(Ramp ramp, CardRarity pattern = CardRarity.epic) =>
-        Painted((ramp, pattern), CardSize, (canvas, box) =>
+        Fitted((ramp, pattern), (canvas, box) =>
         {
             using var shape = Brush.Rounded(box.Inset(Brush.Outline), CardRadius + 4);
             canvas.Raise(shape);
@@ -44,14 +44,14 @@ public static partial class Skin
         });
 
     /// <summary>A card's outline in plain white, to tint over a locked card.</summary>
-    public static Sprite CardShape => Painted(0, CardSize, (canvas, box) =>
+    public static Sprite CardShape => Fitted(0, (canvas, box) =>
         {
             using var shape = Brush.CutCorner(box.Inset(10), CardRadius - 6, Math.Min(CardCut, box.Width / 6) - 3);
             canvas.Fill(shape, Color.White);
         });
 
     /// <summary>The white halo behind a chosen card of the same size.</summary>
-    public static Sprite CardHalo => Painted(0, CardSize, (canvas, box) =>
+    public static Sprite CardHalo => Fitted(0, (canvas, box) =>
         {
             using var shape = Brush.CutCorner(box.Inset(-6), CardRadius + 10, Math.Min(CardCut, box.Width / 6) + 6);
             canvas.Blur(shape, Color.White, 6);
@@ -59,7 +59,7 @@ public static partial class Skin
         });
 
     /// <summary>The hollow frame laid over a player's picture.</summary>
-    public static Sprite AvatarFrame(bool vip) => Painted(vip, new(160, 160), (canvas, box) =>
+    public static Sprite AvatarFrame(bool vip) => Fitted(vip, (canvas, box) =>
         {
             var ramp = vip ? Palette.Legendary : Palette.Paper;
             var border = box.Width * 0.085f;
@@ -70,8 +70,6 @@ public static partial class Skin
             canvas.Fill(frame, ramp.Top, ramp.Base);
             canvas.Stroke(opening, Palette.Ink, 5);
         });
-
-    static Vector2 CardSize => new(Space.CardWidth, Space.CardHeight);
 
     static void PaintPicture(SKCanvas canvas, SKPath picture, Ramp ramp, CardRarity pattern)
     {

@@ -14,7 +14,7 @@ public static partial class Skin
         return rest;
 
         Sprite Look(bool pressed) =>
-            Painted((tone, upright, pressed), upright ? new(112, 112) : new(360, 120), (canvas, box) =>
+            Fitted((tone, upright, pressed), (canvas, box) =>
                 PaintButton(canvas, box, Palette.Of(tone), upright ? 0 : ButtonLean, pressed)
             );
     }
@@ -22,7 +22,7 @@ public static partial class Skin
     public static Sprite? PressedOf(Sprite? button) => button is null ? null : PressedLooks.GetValueOrDefault(button);
 
     /// <summary>A flat leaning plate, for names and small figures.</summary>
-    public static Sprite Plate(Ramp ramp) => Painted(ramp, new(240, 64), (canvas, box) =>
+    public static Sprite Plate(Ramp ramp) => Fitted(ramp, (canvas, box) =>
         {
             using var shape = Brush.Leaning(box.Inset(3), Math.Min(box.Height * 0.22f, 22), box.Height * ButtonLean);
             canvas.Stroke(shape, Palette.Ink, 6);
@@ -31,8 +31,7 @@ public static partial class Skin
         });
 
     /// <summary>A swallow-tailed ribbon: notched at its right end, or at both.</summary>
-    public static Sprite Pennant(Ramp ramp, bool twoTails = false) =>
-        Painted((ramp, twoTails), new(320, 72), (canvas, outer) =>
+    public static Sprite Pennant(Ramp ramp, bool twoTails = false) => Fitted((ramp, twoTails), (canvas, outer) =>
         {
             var box = outer.Inset(Brush.Outline);
             var notch = box.Height * 0.3f;
@@ -51,7 +50,7 @@ public static partial class Skin
         });
 
     /// <summary>The cream-ringed pill of counts and tags.</summary>
-    public static Sprite Badge(Ramp ramp) => Painted(ramp, new(56, 56), (canvas, box) =>
+    public static Sprite Badge(Ramp ramp) => Fitted(ramp, (canvas, box) =>
         {
             using var ring = Brush.Rounded(box.Inset(3), box.Height);
             using var face = Brush.Rounded(box.Inset(6.5f), box.Height);
@@ -60,7 +59,7 @@ public static partial class Skin
             canvas.Fill(face, ramp.Top, ramp.Base);
         });
 
-    public static Sprite Track => Painted(0, new(200, 44), (canvas, box) =>
+    public static Sprite Track => Fitted(0, (canvas, box) =>
         {
             using var shape = BarShape(box);
             canvas.Stroke(shape, Palette.Ink, 6);
@@ -69,7 +68,7 @@ public static partial class Skin
         });
 
     /// <summary>What fills a <see cref="Track"/> of the same size.</summary>
-    public static Sprite Bar(Ramp ramp) => Painted(ramp, new(200, 44), (canvas, box) =>
+    public static Sprite Bar(Ramp ramp) => Fitted(ramp, (canvas, box) =>
         {
             using var shape = BarShape(box);
             using var gloss = Brush.Rounded(new(8, 6, box.Right - 8, box.Height * 0.42f), box.Height);
@@ -78,7 +77,7 @@ public static partial class Skin
             canvas.Rim(shape, ramp.Lip.WithAlpha(0.4f), -3);
         });
 
-    public static Sprite Knob => Painted(0, new(64, 64), (canvas, box) =>
+    public static Sprite Knob => Fitted(0, (canvas, box) =>
         {
             using var shape = Brush.Rounded(box.Inset(Brush.Outline), box.Height);
             canvas.Raise(shape);
@@ -87,7 +86,7 @@ public static partial class Skin
         });
 
     /// <summary>A tab, open at the bottom so that the chosen one runs into the paper below it.</summary>
-    public static Sprite Tab(bool chosen) => Painted(chosen, new(320, 88), (canvas, box) =>
+    public static Sprite Tab(bool chosen) => Fitted(chosen, (canvas, box) =>
         {
             const float radius = 28;
             using var shape = Brush.Rounded(new(4, chosen ? 4 : 16, box.Right - 4, box.Bottom + radius * 2), radius);

@@ -29,6 +29,7 @@ public static class TextStyles
         OutlineColor = Palette.Ink,
         Shadow = 0.075f,
     };
+    public static readonly TextStyle Button = Headline with { AllCaps = true };
     public static readonly TextStyle Gold = Headline with
     {
         Gradient = (Palette.Legendary.Top, Palette.Legendary.Base),

@@ -1,0 +1,75 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Menu;
+
+/// <summary>Sprite tags, number formats and plane geometry that the screens share.</summary>
+public static class UIUtils
+{
+    public const string extraBoldFontName = "Objectivity-ExtraBold SDF";
+    public const string extraBoldFontOutlineMaterialName = "Objectivity-ExtraBold Outline";
+
+    public static string GetTMProCurrencyIcon(VirtualCurrency virtualCurrency, bool grayscale = false) =>
+        virtualCurrency switch
+        {
+            VirtualCurrency.PC => SpriteTag(grayscale ? 4 : 0),
+            VirtualCurrency.GM => SpriteTag(grayscale ? 5 : 1),
+            _ => MissingIcon(),
+        };
+
+    public static string GetTMProTrophyIcon() => SpriteTag(2);
+
+    public static string GetTMProCardsIcon() => SpriteTag(3);
+
+    /// <summary>For a label with <see cref="SpriteSheets.Clock"/>.</summary>
+    public static string GetTMProClockIcon() => SpriteTag(0);
+
+    /// <summary>For a label with <see cref="SpriteSheets.Rarity"/>.</summary>
+    public static string GetTMProCardIcon(CardRarity cardRarity) =>
+        cardRarity is >= CardRarity.rare and <= CardRarity.legendary
+            ? SpriteTag(cardRarity - CardRarity.rare)
+            : MissingIcon();
+
+    public static string PriceText(int amount, VirtualCurrency currency, bool grayscale = false) =>
+        $"{amount.FormatNumber()} {GetTMProCurrencyIcon(currency, grayscale)}";
+
+    public static string GetNumberWithSign(int number) => number.ToString("+#;-#;0");
+
+    /// <summary>The three leading digits, cut and never rounded, with K, M or B.</summary>
+    public static string FormatNumber(long num)
+    {
+        var unit = 1L;
+        while (num / unit >= 1000)
+            unit *= 10;
+        var cut = num / unit * unit;
+        return cut switch
+        {
+            >= 1_000_000_000 => $"{cut / 1e9:0.##}B",
+            >= 1_000_000 => $"{cut / 1e6:0.##}M",
+            >= 1000 => $"{cut / 1e3:0.##}K",
+            _ => $"{cut}",
+        };
+    }
+
+    public static Vector3 RotatePointArroundPivot(Vector3 point, Vector3 pivot, Vector3 angles) =>
+        pivot + Quaternion.Euler(angles) * (point - pivot);
+
+    /// <summary>Where the line through the first two points meets that through the last two; zero for parallel lines.</summary>
+    public static Vector2 FindIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4)
+    {
+        var (first, second) = (p2 - p1, p4 - p3);
+        var along = ((p1.X - p3.X) * second.Y + (p3.Y - p1.Y) * second.X) / (first.Y * second.X - first.X * second.Y);
+        return float.IsFinite(along) ? p1 + first * along : Vector2.Zero;
+    }
+
+    /// <summary>The anchored position that would keep a widget where it is on screen inside another.</summary>
+    public static Vector2 SwitchToRectTransform(Widget originalRT, Widget to) =>
+        to.ScreenToLocal(Ui.WorldToScreen(originalRT.WorldPosition)) + (to.Pivot - originalRT.AnchorMax) * to.Size;
+
+    static string SpriteTag(int index) => $"<sprite={index}>";
+
+    static string MissingIcon()
+    {
+        Log.Error("Text icon not found");
+        return " NULL ";
+    }
+}

@@ -1,0 +1,33 @@
+namespace Veltrana.Game.Menu;
+
+/// <summary>A clock icon whose hand ticks a quarter turn at a time.</summary>
+public sealed class AnimatedUIClock : Stack
+{
+    const float duration = 0.5f;
+    const float interval = 0.5f;
+
+    readonly Image rtHand;
+    Sequence? seq;
+
+    public AnimatedUIClock(float size = 48) =>
+        this.With(
+            Kit.Icon("clock-face", size),
+            rtHand = Kit.Icon("clock-hand", size).At(Anchor.Center, 0, size * -0.044f)
+        );
+
+    public void StartAnimation()
+    {
+        if (seq is { IsActive: true })
+            return;
+        seq = Tween.Sequence(this).SetLoops(-1);
+        for (var angle = 0f; angle > -360; angle -= 90)
+            seq.Append(Tween.Between(angle, angle - 90, duration, turn => rtHand.Rotated(turn)).SetEase(Ease.OutBack))
+                .AppendInterval(interval);
+    }
+
+    public void StopAnimation()
+    {
+        seq?.Kill();
+        rtHand.Rotated(0);
+    }
+}

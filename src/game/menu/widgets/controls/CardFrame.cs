@@ -1,0 +1,70 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Menu;
+
+/// <summary>The look of a collectible card. It holds no rules: its owner fills the parts in.</summary>
+public sealed class CardFrame : Image
+{
+    const float Border = 13;
+    const float HeaderHeight = 34;
+    const float BarRoom = 46;
+    const float StripHeight = 36;
+
+    readonly float header;
+    readonly float footer;
+
+    public CardFrame(bool hasHeader, bool hasBar)
+    {
+        (header, footer) = (hasHeader ? HeaderHeight : 0, hasBar ? BarRoom : 0);
+        var aboveStrip = hasBar ? StripHeight : 0;
+        this.Size(Space.CardWidth, Space.CardHeight)
+            .With(
+                Header = Kit.Strong(size: 26)
+                    .Caps()
+                    .OneLine()
+                    .At(Anchor.Top, 0, -9)
+                    .FillX(Border + 4, 28)
+                    .Height(HeaderHeight)
+                    .Hidden(!hasHeader),
+                Ui.Layer(
+                        Ui.Sprite("fx/glow")
+                            .Fit(ImageFit.Stretch)
+                            .Tint(Palette.Ink.WithAlpha(0.4f))
+                            .At(Anchor.Bottom, -8, aboveStrip)
+                            .FillX(10)
+                            .Height(40),
+                        Picture = Ui.Image().Fill(left: 8, top: 2, right: 4, bottom: aboveStrip + 6),
+                        BrandMark = Ui.Image().Tint(Palette.Ink.WithAlpha(0.55f)).Size(30).At(Anchor.TopLeft, 10, -10),
+                        Strip = new Labelled(Sprites.Rounded(8), Kit.Label(size: 26).Caps().OneLine())
+                            .Tint(Palette.Ink.WithAlpha(0.78f))
+                            .At(Anchor.Bottom)
+                            .FillX()
+                            .Height(StripHeight)
+                            .Hidden(!hasBar)
+                    )
+                    .Fill(Border, Border + header, Border, Border + footer),
+                Bar = Kit.Bar(height: 42).At(Anchor.Bottom, 0, 12).FillX(Border).Hidden(!hasBar),
+                Shade = Ui.Image(Skin.CardShape).Tint(Palette.Deep.WithAlpha(0.8f)).Fill().Hidden()
+            );
+        Arrow = Bar.Add(Ui.Image().Size(54).At(Anchor.Left, -12, 3));
+        Bar.Label.FillX(Space.Large, Space.Tiny);
+    }
+
+    public Label Header { get; }
+    public Image Picture { get; }
+    public Image BrandMark { get; }
+
+    /// <summary>The dark band that names the level.</summary>
+    public Labelled Strip { get; }
+    public ProgressBar Bar { get; }
+    public Image Arrow { get; }
+
+    /// <summary>Shown to darken a locked card; its children say why.</summary>
+    public Image Shade { get; }
+
+    public CardRarity Rarity
+    {
+        get;
+        set => (field, Sprite) = (value, Skin.Card(value, header, footer));
+    }
+}

@@ -1,0 +1,25 @@
+namespace Veltrana.Game.Menu;
+
+/// <summary>A dark track that fills from the left, with a text across it.</summary>
+public sealed class ProgressBar : Image
+{
+    public ProgressBar(Ramp ramp, float height)
+    {
+        Sprite = Skin.Track;
+        FillImage = this.Add(Ui.Image(Skin.Bar(ramp)).Filled(FillMethod.FromLeft, 0).Fill());
+        FillImage.FillSlant = 0.16f;
+        Label = this.Add(Kit.Label(size: height * 0.6f).OneLine().Fill(Space.Tiny, 0));
+        this.Height(height).Min(width: 120).Stretch();
+    }
+
+    public Image FillImage { get; }
+    public Label Label { get; }
+    public float Value
+    {
+        get => FillImage.FillAmount;
+        set => FillImage.FillAmount = value;
+    }
+
+    /// <summary>Shows a count such as "12/20".</summary>
+    public void Set(int count, int needed) => (Value, Label.Text) = ((float)count / needed, $"{count}/{needed}");
+}

@@ -1,0 +1,99 @@
+namespace Veltrana.Game.Menu;
+
+public static partial class Kit
+{
+    const float FieldHeight = 96;
+
+    public static UIButton Button(ButtonTone tone, string? key = null, Action? onClick = null) =>
+        Toned(new UIButton(Headline(key, 48, TextStyles.Button).OneLine()), tone, upright: false, onClick)
+            .Height(124)
+            .Min(width: 340)
+            .Max(width: 860)
+            .Pad(left: 40, top: 8, right: 40, bottom: 18);
+
+    public static UIButton Button(ButtonTone tone, Action? onClick) => Button(tone, null, onClick);
+
+    public static UIButton SmallButton(ButtonTone tone, string? key = null, Action? onClick = null) =>
+        Toned(new UIButton(Headline(key, 34, TextStyles.Button).OneLine()), tone, upright: false, onClick)
+            .Height(84)
+            .Min(width: 200)
+            .Max(width: 600)
+            .Pad(left: 24, top: 6, right: 24, bottom: 12);
+
+    /// <summary>A square button, named after its icon.</summary>
+    public static UIButton IconButton(
+        string icon,
+        Action? onClick = null,
+        ButtonTone tone = ButtonTone.Neutral,
+        float size = 128
+    ) =>
+        Toned(new UIButton().With(Icon(icon, size * 0.66f)), tone, upright: true, onClick)
+            .Size(size)
+            .Pad(bottom: size * 0.09f)
+            .Named(icon);
+
+    public static UIButton CloseButton(Action? onClick) =>
+        IconButton("close", onClick, ButtonTone.Danger, 104).Named("Close");
+
+    /// <summary>Gives anything a button's press and click sound.</summary>
+    public static UIButton Pressable(Action? onClick, params IEnumerable<Widget?> children) =>
+        new UIButton { onClickScale = new(0.95f) }
+            .With(children)
+            .Configure(button => button.SetAndEnable(onClick));
+
+    public static TabButton Tab(string key, Action? onClick = null) =>
+        new TabButton(key).Configure(tab => tab.SetAndEnable(onClick));
+
+    /// <summary>A row of tabs to stand on a sheet of paper, the first one chosen.</summary>
+    public static TabBar Tabs(Action<int> onChosen, params IEnumerable<string> keys) => new(onChosen, keys);
+
+    public static Toggle Toggle(Action<bool>? onChanged = null) =>
+        new Toggle().Configure(toggle => toggle.Changed.Add(onChanged));
+
+    public static ProgressBar Bar(Ramp? ramp = null, float height = 44) => new(ramp ?? Palette.Aqua, height);
+
+    public static Slider Slider(Action<float>? onChanged = null)
+    {
+        const float trackHeight = 36;
+        var fill = Ui.Image(Skin.Bar(Palette.Gain)).Height(trackHeight);
+        var slider = new Slider(Ui.Image(Skin.Track).Height(trackHeight), fill, Ui.Image(Skin.Knob).Size(68));
+        slider.Changed.Add(onChanged);
+        return slider.Height(80).Min(width: 360);
+    }
+
+    public static InputField Input(string? placeholder = null, bool multiline = false) =>
+        new InputField(Body().Tint(Palette.Ink), Body(placeholder).Faded(0.5f), multiline) { Sprite = Skin.PaperWell }
+            .Pad(Space.Medium)
+            .Height(multiline ? FieldHeight * 4 : FieldHeight)
+            .Stretch();
+
+    public static Dropdown Dropdown(IEnumerable<string> keys, Action<int>? onChanged = null)
+    {
+        var dropdown = new Dropdown(Strong(size: 36).OneLine().Align(Anchor.Left), Option, rows =>
+            Paper(rows).Pad(Space.Small)
+        )
+        {
+            Sprite = Skin.PaperWell,
+            Options = [.. keys.Select(key => LocalizationManager.GetString(key))],
+        };
+        dropdown.Changed.Add(onChanged);
+        return dropdown
+            .With(Icon("chevron-down", 52).At(Anchor.Right, -Space.Medium))
+            .Pad(left: Space.Medium, right: FieldHeight)
+            .Height(FieldHeight)
+            .Stretch();
+
+        static Widget Option(string text, bool chosen) =>
+            Ui.Image(chosen ? Skin.PaperWell : null, Body().Says(text).OneLine().Align(Anchor.Left))
+                .Pad(Space.Medium, 0)
+                .Height(80);
+    }
+
+    static UIButton Toned(UIButton button, ButtonTone tone, bool upright, Action? onClick)
+    {
+        button.activeBtnSpr = Skin.Button(tone, upright);
+        button.disabledBtnSpr = Skin.Button(ButtonTone.Disabled, upright);
+        button.SetAndEnable(onClick);
+        return button;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Veltrana.Game.Menu;
+
+/// <summary>The stack of faders behind the open windows. The back key counts as a tap on the topmost.</summary>
+public sealed class FaderManager : Component
+{
+    const float alphaLayerRate = 0.5f;
+
+    static FaderManager? instance;
+
+    public readonly float baseAlpha = 0.78f;
+
+    readonly List<UIFader> faders = [];
+    bool showNextFader = true;
+    bool hideNextFader = true;
+
+    public static FaderManager I => Live(instance) ?? (instance = Scenes.Kept.Add(new FaderManager()));
+
+    public void ShowFader(Widget window, Action? onFaderClick)
+    {
+        if (!Take(ref showNextFader))
+            return;
+        var fader = Remove(window) ?? new UIFader(window);
+        window.Node.Parent!.AddChild(fader).Node.SetAsLastSibling();
+        fader.Node.SiblingIndex = window.Node.SiblingIndex;
+        fader.AddClickEvent(onFaderClick);
+        faders.Add(fader);
+        Relayer();
+    }
+
+    public void HideFader(Widget window)
+    {
+        if (!Take(ref hideNextFader))
+            return;
+        Remove(window)?.FadeOut();
+        Relayer();
+    }
+
+    public void CloseAll()
+    {
+        foreach (var fader in Enumerable.Reverse(faders).ToList())
+            if (!fader.IsDestroyed)
+                fader.Close();
+    }
+
+    public void DontShowNextFader() => showNextFader = false;
+
+    public void DontHideNextFader() => hideNextFader = false;
+
+    protected override void OnWake() => Scenes.OnUnloaded.Add(ForgetSuppressions);
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasPressed(Key.Escape) && faders.FindLast(fader => !fader.IsDestroyed) is { } top && IsUncovered(top))
+            top.Close();
+    }
+
+    static bool IsUncovered(UIFader fader) =>
+        UiSystem.HitTest(new(1, Screen.Height / 2)) is { } hit
+        && (hit == fader || hit.Node.IsChildOf(fader.Window.Node));
+
+    static bool Take(ref bool allowed) => Interlocked.Exchange(ref allowed, true);
+
+    void ForgetSuppressions(Scene _) => showNextFader = hideNextFader = true;
+
+    UIFader? Remove(Widget window)
+    {
+        faders.RemoveAll(fader => fader.IsDestroyed);
+        var found = faders.Find(fader => fader.Window == window);
+        faders.Remove(found!);
+        return found;
+    }
+
+    void Relayer()
+    {
+        foreach (var fader in faders.SkipLast(1))
+            fader.FadeMultiplie(alphaLayerRate);
+        faders.LastOrDefault()?.Fade(baseAlpha);
+    }
+}

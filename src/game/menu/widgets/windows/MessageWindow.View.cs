@@ -1,0 +1,22 @@
+namespace Veltrana.Game.Menu;
+
+public partial class MessageWindow
+{
+    Window window = null!;
+    Label infoText = null!;
+    UIButton btn = null!;
+    UIButton reprotErrorBtn = null!;
+
+    protected override Widget BuildView()
+    {
+        window = Kit.Window(
+            null,
+            Close,
+            infoText = Kit.Body(size: 42).Min(height: 160).Max(height: 900),
+            btn = Kit.Button(ButtonTone.Action),
+            reprotErrorBtn = Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.ReportError)
+        );
+        window.CloseButton.Show(false);
+        return window;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Veltrana.Game.Menu;
+
+/// <summary>A titled window that opens over a fader. Its close button, its fader and the back key all do the same.</summary>
+public sealed class Window : Image
+{
+    readonly Action? onClose;
+
+    public Window(Labelled titlePennant, Action? onClose, Widget body)
+    {
+        this.onClose = onClose;
+        this.With(
+                Body = body,
+                TitlePennant = titlePennant,
+                CloseButton = Kit.CloseButton(RequestClose).Hidden(onClose is null)
+            )
+            .Blocking()
+            .Hidden();
+        CloseButton.changePivot = true;
+    }
+
+    public Labelled TitlePennant { get; }
+    public Label Title => TitlePennant.Label;
+    public UIButton CloseButton { get; }
+    public Widget Body { get; }
+    public bool IsOpen { get; private set; }
+
+    /// <summary>Comes to the front of its layer, together with the view whose root it is.</summary>
+    public void Open(Action? onOpened = null)
+    {
+        (IsOpen, LocksControls) = (true, false);
+        TitlePennant.Visible = Title.Text != "";
+        (ParentWidget as View ?? (Widget)this).Node.SetAsLastSibling();
+        FaderManager.I.ShowFader(this, RequestClose);
+        UIAnimation.ShowWindow(this, onOpened);
+    }
+
+    /// <summary>Does nothing unless the window is open. Its buttons are dead while it shrinks.</summary>
+    public void Close(Action? onClosed = null)
+    {
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        LocksControls = true;
+        FaderManager.I.HideFader(this);
+        UIAnimation.HideWindow(this, () =>
+        {
+            LocksControls = false;
+            onClosed?.Invoke();
+        });
+    }
+
+    void RequestClose() => onClose?.Invoke();
+}

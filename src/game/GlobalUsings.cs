@@ -7,4 +7,7 @@ global using Veltrana.Game.Backend;
 global using Veltrana.Game.Core;
 global using Veltrana.Game.Flight;
 global using Veltrana.Game.Golfer;
+global using Veltrana.Game.Menu;
 global using Veltrana.Game.Shell;
+global using Veltrana.Game.Social;
+global using Veltrana.Game.Store;

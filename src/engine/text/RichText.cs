@@ -35,6 +35,8 @@ sealed class RichText(TextStyle style, float fontSize, IReadOnlyList<Sprite> she
             return;
         if (character == '\t')
             character = ' ';
+        if (pen.Style.AllCaps)
+            character = character == 'ß' ? 'ẞ' : Rune.ToUpperInvariant(new Rune(character)).Value;
         glyphs.Add(pen with { Character = character == '\n' || pen.Font.Has(character) ? character : '?' });
     }
 

@@ -9,6 +9,7 @@ public sealed record TextStyle
     public static Dictionary<string, TextStyle> Named { get; } = [];
 
     public FontWeight Weight { get; init; } = FontWeight.Bold;
+    public bool AllCaps { get; init; }
     public float Skew { get; init; }
     public float Tracking { get; init; }
     public float LineHeight { get; init; } = Font.Ascent + Font.Descent;

@@ -103,6 +103,21 @@ public partial class Image
 
     void DrawFilled(UiDrawList list, Box box, Box uv)
     {
+        if (FillMethod == FillMethod.FromLeft && FillSlant > 0 && FillAmount is > 0 and < 1)
+        {
+            var lean = FillSlant * box.Size.Y / box.Size.X / 2;
+            Vector2 foot = new(Math.Max(0, FillAmount - lean), 0),
+                head = new(Math.Min(1, FillAmount + lean), 1);
+            foreach (var corner in UiDrawList.Corners)
+            {
+                var point =
+                    corner.X == 0 ? corner
+                    : corner.Y == 0 ? foot
+                    : head;
+                list.Vertex(box.At(point), uv.At(point));
+            }
+            return;
+        }
         if (FillMethod is not (FillMethod.Clockwise or FillMethod.Anticlockwise))
         {
             DrawCut(list, box, uv, box.Part(FilledPart));

@@ -25,6 +25,9 @@ public partial class Image : Graphic
         set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     } = 1;
 
+    /// <summary>How far the end of a fill from the left leans, as a share of the height.</summary>
+    public float FillSlant { get; set; }
+
     internal override bool Frames => true;
 
     /// <summary>A picture has a shape of its own; a background takes the shape of its content.</summary>

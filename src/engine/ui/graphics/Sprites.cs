@@ -28,9 +28,10 @@ public static class Sprites
         if (Loaded.TryGetValue(name, out var sprite))
             return sprite;
         var path = $"sprites/{name}.svg";
-        if (name.Contains("..") || !Resources.Exists(path))
+        var isFile = !name.Contains("..") && Resources.Exists(path);
+        sprite = isFile ? Sprite.FromSvg(Resources.ReadText(path)) : SpriteVariants.Shipped.Find(name);
+        if (sprite == null)
             return null;
-        sprite = Sprite.FromSvg(Resources.ReadText(path));
         sprite.Name = name;
         return Loaded.GetOrAdd(name, sprite);
     }

@@ -6,13 +6,16 @@ using Svg.Skia;
 namespace Veltrana.Engine.Widgets;
 
 /// <summary>An SVG text that is parsed only when it is first drawn.</summary>
-sealed partial class SvgDrawing(string source)
+sealed partial class SvgDrawing(Func<string> source)
 {
     SKSvg? parsed;
 
-    public static Sprite ToSprite(string source)
+    public static Sprite ToSprite(string source) => ToSprite(source, () => source);
+
+    /// <param name="outline">Any SVG with the same view box.</param>
+    public static Sprite ToSprite(string outline, Func<string> source)
     {
-        var box = ViewBox().Match(source);
+        var box = ViewBox().Match(outline);
         if (!box.Success)
             throw new FormatException("A sprite's SVG needs a viewBox.");
         return Sprite.Painted(Number(1), Number(2), new SvgDrawing(source).Paint);
@@ -22,7 +25,7 @@ sealed partial class SvgDrawing(string source)
 
     void Paint(SKCanvas canvas, SKSize size)
     {
-        parsed ??= SKSvg.CreateFromSvg(source);
+        parsed ??= SKSvg.CreateFromSvg(source());
         if (parsed.Picture is not { } picture)
             return;
         canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);

@@ -68,14 +68,19 @@ public static partial class Skin
         });
 
     /// <summary>What fills a <see cref="Track"/> of the same size.</summary>
-    public static Sprite Bar(Ramp ramp) => Fitted(ramp, (canvas, box) =>
-        {
-            using var shape = BarShape(box);
-            using var gloss = Brush.Rounded(new(8, 6, box.Right - 8, box.Height * 0.42f), box.Height);
-            canvas.Fill(shape, ramp.Top, ramp.Base);
-            canvas.Fill(gloss, Light(0.28f));
-            canvas.Rim(shape, ramp.Lip.WithAlpha(0.4f), -3);
-        });
+    public static Sprite Bar(Ramp ramp) =>
+        Fitted(
+            ramp,
+            (canvas, box) =>
+            {
+                using var shape = BarShape(box);
+                using var gloss = Brush.Rounded(new(8, 6, box.Right - 8, box.Height * 0.42f), box.Height);
+                canvas.Fill(shape, ramp.Top, ramp.Base);
+                canvas.Fill(gloss, Light(0.28f));
+                canvas.Rim(shape, ramp.Lip.WithAlpha(0.4f), -3);
+            },
+            bleed: 0
+        );
 
     public static Sprite Knob => Fitted(0, (canvas, box) =>
         {

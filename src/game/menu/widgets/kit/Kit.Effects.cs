@@ -46,7 +46,7 @@ public static partial class Kit
             Sprite = Sprites.Get("fx/confetti"),
             Colors = [Color.White, Palette.Mint, Palette.Legendary.Base, Palette.Action.Base, Palette.Special.Base],
             Rate = perSecond,
-            Lifetime = (2.5f, 4),
+            Life = (2.5f, 4),
             Speed = (80, 320),
             Direction = (200, 340),
             Gravity = 320,

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
-namespace Veltrana.Game.Menu;
+namespace Veltrana.Engine.Widgets;
 
 /// <summary>Makes the SVG of each sprite that sprites/variants.txt describes as a template and its values.</summary>
 public sealed partial class SpriteVariants
@@ -27,7 +27,15 @@ public sealed partial class SpriteVariants
             );
     }
 
+    public static SpriteVariants Shipped => field ??= new(Resources.ReadText);
+
     public IEnumerable<string> Names => variants.Keys;
+
+    /// <summary>The sprite of a name in the table. It is filled in only when first drawn.</summary>
+    public Sprite? Find(string name) =>
+        variants.TryGetValue(name, out var variant)
+            ? SvgDrawing.ToSprite(Template(variant.Template), () => Svg(name))
+            : null;
 
     /// <summary>A sprite's drawing; with a template, that other drawing in the sprite's colours and pattern.</summary>
     public string Svg(string name, string? template = null) =>
@@ -57,13 +65,15 @@ public sealed partial class SpriteVariants
         if (!variants.TryGetValue(name, out var variant))
             return XElement.Parse(readText($"sprites/{name}.svg"));
 
-        var template = readText($"sprites/templates/{otherTemplate ?? variant.Template}.svg");
+        var template = Template(otherTemplate ?? variant.Template);
         var svg = XElement.Parse(Slot().Replace(template, slot => Fill(slot, variant.Values)));
         svg.Descendants().Where(element => IsLeftOut(element, variant.Values)).Remove();
         foreach (var holder in svg.Descendants().Where(element => element.Attribute(Inclusion) is not null).ToList())
             Include(holder);
         return svg;
     }
+
+    string Template(string name) => readText($"sprites/templates/{name}.svg");
 
     string Fill(Match slot, Dictionary<string, string> values)
     {

@@ -1,7 +1,7 @@
 namespace Veltrana.Server.Players;
 
 /// <summary>The statistics. Those with a leaderboard are copied to its table.</summary>
-public sealed partial class Player
+public sealed partial class Player : IStatistics
 {
     readonly HashSet<string> changedScores = [];
 

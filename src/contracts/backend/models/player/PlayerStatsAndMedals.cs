@@ -3,7 +3,7 @@ namespace Veltrana.Contracts;
 /// <summary>Another player's public record.</summary>
 public sealed class PlayerStatsAndMedals
 {
-    public List<StatisticValue> statistics = [];
+    public List<PlayerStatistic> statistics = [];
     public List<TournamentMedal> medals = [];
 
     public int GetStatistic(GameGlobals.Statistic stat) =>

@@ -6,6 +6,6 @@ public sealed class SpecialOfferClient
     public List<SpecialOffer> offers = [];
     public List<SpecialOffer> tourOffers = [];
     public string[] purchasedOffers = [];
-    public List<BundleItem> pendingItems = [];
+    public List<BundleItem>? pendingItems;
     public int tourOfferIteration;
 }

@@ -6,7 +6,7 @@ public sealed class ActiveTournamentProgressData
     public int tourId;
     public int tierId;
     public TournamentProgress qualificationProgress = new();
-    public TournamentProgress tournamentProgress = new();
+    public TournamentProgress? tournamentProgress;
     public int retryPrice;
     public TournamentResult? result;
 }

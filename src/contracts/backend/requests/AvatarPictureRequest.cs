@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "updateAvatarPicURL".</summary>
+public sealed record AvatarPictureRequest(string URL, AvatarImgPlatform platform, bool setGame);

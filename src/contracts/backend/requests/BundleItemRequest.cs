@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "claimSpecialOfferBundleItem".</summary>
+public sealed record BundleItemRequest(int bundleItemID);

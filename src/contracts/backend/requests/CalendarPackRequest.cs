@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "purchaseCalendarOfferPack".</summary>
+public sealed record CalendarPackRequest(int packId);

@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "buyCurrencyPack".</summary>
+public sealed record CurrencyPackRequest(string packID);

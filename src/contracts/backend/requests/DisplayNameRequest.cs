@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "displayNameChangeCheck".</summary>
+public sealed record DisplayNameRequest(string username);

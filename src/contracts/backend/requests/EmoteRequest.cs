@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "purchaseEmote".</summary>
+public sealed record EmoteRequest(string emoteID);

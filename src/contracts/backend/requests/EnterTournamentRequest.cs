@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "enterTournament".</summary>
+public sealed record EnterTournamentRequest(int tierId, int tourId);

@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "buyLootBox".</summary>
+public sealed record LootBoxRequest(string lootboxId);

@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "purchaseCustomItemOutfitBundle".</summary>
+public sealed record OutfitBundleRequest(string bundleId);

@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "getPlayerProfileById".</summary>
+public sealed record PlayerProfileRequest(string id);

@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "setRateUsState".</summary>
+public sealed record RateUsRequest(int[] rateUsState);

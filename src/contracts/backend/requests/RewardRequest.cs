@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>Names the reward of "claimTournamentRankReward" or "claimPinRoadReward".</summary>
+public sealed record RewardRequest(int id);

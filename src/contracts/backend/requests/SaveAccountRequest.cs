@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "savePlayerAccount".</summary>
+public sealed record SaveAccountRequest(string masterPFId, string lostPFId);

@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>Names the bag slot of "startLootBoxOpening", "openSlotLootBox" or "openSlotLootBoxForGem".</summary>
+public sealed record SlotRequest(int slotId);

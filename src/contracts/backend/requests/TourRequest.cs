@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "getTournamentGameData".</summary>
+public sealed record TourRequest(int tourId);

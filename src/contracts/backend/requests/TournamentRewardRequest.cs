@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "claimTournamentReward".</summary>
+public sealed record TournamentRewardRequest(int rewardId);

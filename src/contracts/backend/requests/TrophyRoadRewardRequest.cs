@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "claimTrophyRoadReward".</summary>
+public sealed record TrophyRoadRewardRequest(int rewardTourId, int rewardId);

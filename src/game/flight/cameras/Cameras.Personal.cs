@@ -3,8 +3,8 @@ namespace Veltrana.Game.Flight;
 public sealed partial class Cameras
 {
     /// <summary>The swing cameras' places are laid out wide. The boom brings them in to a life-size golfer.</summary>
-    const float BoomScale = 0.62f;
-    static readonly Vector3 boomOffset = new(-0.22f, 0.8f, -0.3f);
+    const float BoomScale = 0.55f;
+    static readonly Vector3 boomOffset = new(-0.2f, 0.75f, -0.3f);
 
     // The common rig has none of these.
     public VirtualCamera followCamera = null!,
@@ -76,8 +76,8 @@ public sealed partial class Cameras
         behindPlayerOne.Node.Add(new CinemachineCustomShake());
         behindPlayerTwo = Place(boom, "Behind Two", SwingCamera(), clearance: 1.4f);
         puttingCamera = Place(stance, "Putting", new() { Composer = { ScreenY = 0.61f, Damping = 0.3f } });
-        puttingCamera.Node.LocalPosition = new Vector3(0, 2.3f, -4.6f);
-        puttingCamera2 = Place(parent, "Putting 2", Chaser(new(0.5f, 1.35f, -3.2f), lag: 1.6f, screenY: 0.62f));
+        puttingCamera.Node.LocalPosition = new Vector3(0.3f, 2.35f, -4.5f);
+        puttingCamera2 = Place(parent, "Putting 2", Chaser(new(1, 1.6f, -3.1f), lag: 1.6f, screenY: 0.62f));
         followCamera = Place(parent, "Follow", FlightChaser());
         animFollowCamera = Place(parent, "Anim Follow", FlightChaser());
         secondFollowCamera = PlaceRestCamera(parent, "Second Follow");
@@ -113,7 +113,7 @@ public sealed partial class Cameras
             Composer =
             {
                 ScreenX = 0.58f,
-                ScreenY = 0.275f,
+                ScreenY = 0.225f,
                 Damping = 0.7f,
             },
         };

@@ -1,0 +1,165 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text;
+using static Veltrana.Contracts.BackendApi;
+using static Veltrana.Server.Tests.TestServer;
+
+namespace Veltrana.Server.Tests;
+
+/// <summary>Sign-in, linking, names and bans, over HTTP.</summary>
+public sealed class AccountTests : IDisposable
+{
+    readonly TestServer server = new(settings => settings.ClosedProviders.Add(SocialProvider.Google));
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task A_device_gets_one_account_and_finds_it_again_after_a_restart()
+    {
+        await Refused(1001, server.Call(Login, new(LoginKind.Device, "device-one")));
+        var racers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => server.SignIn("device-one")));
+        Assert.Single(racers, racer => racer.Login.NewlyCreated);
+
+        server.Restart();
+        string id = (await server.SignIn("device-one")).Id;
+        Assert.All(racers, racer => Assert.Equal(id, racer.Id));
+    }
+
+    [Fact]
+    public async Task A_password_opens_its_account_and_no_secret_is_stored_in_the_clear()
+    {
+        var player = await server.SignIn("secret-device");
+        await player.Call(AddCredentials, new("Maya", "maya@example.org", "secret-word"));
+
+        Assert.Equal(
+            player.Id,
+            (await server.Call(Login, new(LoginKind.UserName, "maya", Password: "secret-word"))).PlayerId
+        );
+        Assert.Equal(
+            player.Id,
+            (await server.Call(Login, new(LoginKind.Email, "Maya@example.org", Password: "secret-word"))).PlayerId
+        );
+        await Refused(
+            BackendErrorCode.WrongCredentials,
+            server.Call(Login, new(LoginKind.UserName, "maya", Password: "another"))
+        );
+        await Refused(
+            BackendErrorCode.LoginNameTaken,
+            server.Call(Register, new("MAYA", "other@example.org", "password"))
+        );
+
+        var stored = await server.Host.Database.Run(db =>
+            db.Query<string>(
+                "SELECT login FROM logins UNION SELECT password FROM players UNION SELECT hash FROM tokens"
+            )
+        );
+        Assert.DoesNotContain(stored, text => text.Contains("secret") || text == player.Login.SessionTicket);
+    }
+
+    [Fact]
+    public async Task Linking_reports_each_conflict_and_force_takes_the_account_over()
+    {
+        var (first, second) = (await server.SignIn(), await server.SignIn());
+        await first.Link("Maya");
+        await first.Link("Maya", SocialProvider.Apple);
+
+        await Refused(1011, first.Link("Other"));
+        await Refused(1012, second.Link("Maya"));
+        await Refused(1184, second.Link("Maya", SocialProvider.Apple));
+        await Refused(1271, second.Link("Maya", SocialProvider.Google));
+        await Refused(1013, second.Call(Link, new(SocialProvider.Facebook, second.Login.SessionTicket, true)));
+        await Refused(1263, second.Call(Link, new(SocialProvider.Apple, "forged", true)));
+        await Refused(1014, second.Call(Unlink, SocialProvider.Facebook));
+        await Refused(
+            BackendErrorCode.WrongCredentials,
+            server.Call(BackendApi.SocialSignIn, new(SocialProvider.Facebook, "maya", "a guess"))
+        );
+
+        await second.Link("Maya", force: true);
+        var social = (await second.Call(GetAccount)).Linked[SocialProvider.Facebook];
+        Assert.Equal([second.Id], await first.Call(FindLinked, new(SocialProvider.Facebook, social.Id)));
+        Assert.Equal([SocialProvider.Apple], (await first.Call(GetAccount)).Linked.Keys);
+        Assert.Empty(await first.Call(GetFriends));
+
+        await first.Link("Other");
+        Assert.Equal("Maya", Assert.Single(await first.Call(GetFriends)).Social.FullName);
+    }
+
+    [Fact]
+    public async Task A_display_name_is_unique_and_fit_to_show()
+    {
+        var (first, second) = (await server.SignIn(), await server.SignIn());
+        Assert.Equal("Birdie", await first.Call(SetDisplayName, " Birdie "));
+        await Refused(1058, second.Call(SetDisplayName, "BIRDIE"));
+        await Refused(1234, second.Call(SetDisplayName, "ShitShot"));
+        Assert.Equal("Birdie", (await second.Call(GetProfile, first.Id)).DisplayName);
+    }
+
+    [Fact]
+    public async Task A_ban_takes_the_tools_key_and_ends_the_session_too()
+    {
+        var player = await server.SignIn("device-one");
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            (await server.Http.PostAsJsonAsync(ServerPaths.Ban, new { playerId = player.Id })).StatusCode
+        );
+
+        server.Http.DefaultRequestHeaders.Add(ServerPaths.ToolsKeyHeader, ToolsKey);
+        (await server.Http.PostAsJsonAsync(ServerPaths.Ban, new { playerId = player.Id })).EnsureSuccessStatusCode();
+        await Refused(1002, server.SignIn("device-one"));
+        await Refused(1002, player.Call(GetInventory));
+    }
+
+    [Fact]
+    public async Task Only_a_live_session_ticket_is_accepted()
+    {
+        var player = await server.SignIn();
+        foreach (string? ticket in new[] { null, "foreign", await player.Call(GetRoomToken) })
+            await Refused(BackendErrorCode.NotSignedIn, server.Call(GetInventory, default, ticket));
+        server.Clock.Advance(TimeSpan.FromDays(2));
+        await Refused(BackendErrorCode.NotSignedIn, server.Call(GetInventory, default, player.Login.SessionTicket));
+    }
+
+    [Fact]
+    public async Task Bad_requests_are_refused_and_the_server_goes_on()
+    {
+        (string Path, string Body, int Status)[] cases =
+        [
+            ("/backend/Login", "{ not json", 400),
+            ("/backend/Login", "null", 400),
+            ("/backend/Login", """{ "Kind": 0, "Key": null }""", 400),
+            ("/backend/Login", """{ "Kind": 9, "Key": "device-one" }""", 400),
+            ("/backend/Login", $"\"{new string('x', 100_000)}\"", 413),
+            ("/backend/Nothing", "{}", 404),
+            ("/backend/RunScript", """{ "FunctionName": "nothing", "FunctionParameter": null }""", 404),
+            ("/replays", "{}", 400),
+        ];
+        foreach (var (path, body, status) in cases)
+            Assert.Equal(
+                status,
+                (int)
+                    (
+                        await server.Http.PostAsync(path, new StringContent(body, Encoding.UTF8, "application/json"))
+                    ).StatusCode
+            );
+        await server.SignIn();
+    }
+
+    [Fact]
+    public void A_port_in_use_or_an_unusable_folder_is_one_line()
+    {
+        string file = Path.Combine(server.Folder, "file");
+        File.WriteAllText(file, "");
+        ServerSettings[] broken =
+        [
+            new() { Data = Path.Combine(server.Folder, "second"), Urls = server.Host.Address.ToString() },
+            new() { Data = file },
+        ];
+        Assert.All(broken, settings =>
+            Assert.DoesNotContain(
+                '\n',
+                Assert.Throws<ServerStartException>(() => ServerHost.Start(settings, server.Clock)).Message
+            )
+        );
+    }
+}

@@ -1,0 +1,4 @@
+global using Veltrana.Contracts;
+global using Veltrana.Engine;
+global using Veltrana.Server.Scripts;
+global using Veltrana.Services;

@@ -1,0 +1,319 @@
+using Microsoft.AspNetCore.SignalR.Client;
+using Veltrana.Server.Rooms;
+
+namespace Veltrana.Server.Tests;
+
+/// <summary>The room service, through real clients and sockets.</summary>
+public sealed class RoomTests : ServiceTests
+{
+    const string LobbyName = "lobby";
+
+    readonly List<Guest> guests = [];
+
+    public override void Dispose()
+    {
+        guests.ForEach(guest => guest.Rooms.Dispose());
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("C0 = 3 AND C1 > 0 AND (C3 BETWEEN -40 AND 160);", true)]
+    [InlineData("(C3 BETWEEN 161 AND 200)", false)]
+    [InlineData("C0 > 3", false)]
+    [InlineData("C4 > 0", false)]
+    [InlineData("C0 = 3 OR 1 = 1", null)]
+    [InlineData("C0 = 3; DROP TABLE players", null)]
+    [InlineData("C0 = 3 AND", null)]
+    public void A_filter_is_parsed_or_turned_down(string filter, bool? admits) =>
+        Assert.Equal(
+            admits,
+            LobbyFilter
+                .Parse(filter)
+                ?.Admits(
+                    new()
+                    {
+                        ["C0"] = 3,
+                        ["C1"] = 30100,
+                        ["C3"] = 160,
+                    }
+                )
+        );
+
+    [Fact]
+    public void One_of_many_seekers_gets_the_last_seat_and_versions_do_not_meet()
+    {
+        var host = Host();
+        var newer = Connect("newer", version: "2");
+        newer.Rooms.JoinRandom(LobbyName);
+        Until(() => newer.Log.Contains("refused 32760"));
+
+        var seekers = Enumerable.Range(0, 5).Select(i => Connect($"seeker{i}")).ToList();
+        seekers.ForEach(seeker => seeker.Rooms.JoinRandom(LobbyName, "C0 = 1"));
+        Until(() =>
+            seekers.Count(seeker => seeker.Log.Contains("refused 32760")) == 4 && host.Rooms.Room!.PlayerCount == 2
+        );
+        Assert.Equal(seekers.Single(seeker => seeker.Rooms.InRoom).PlayerId, host.Rooms.Room!.Others.Single().UserId);
+    }
+
+    [Fact]
+    public void Everything_keeps_one_order_even_on_a_jittery_link()
+    {
+        var (host, guest) = Match();
+        (host.Rooms.Link.Delay, host.Rooms.Link.Jitter) = (0.1, 0.3);
+        var view = host.Rooms.Instantiate("ball")!;
+        for (int i = 0; i < 2; i++)
+        {
+            view.Call("hit", i, new Vector3(1, 2, 3));
+            host.Rooms.RaiseEvent(30, new[] { i });
+            host.Rooms.SetPlayerProperties(("ready", true));
+        }
+        Assert.Equal(["created ball of 1"], host.Log);
+        Assert.False(host.Rooms.LocalPlayer.Get("ready", false));
+
+        Until(() => host.Log.Count == 5 && guest.Log.Count == 7);
+        Assert.Equal(
+            [
+                "created ball of 1",
+                "hit 0 by 1",
+                "event 30 by 1",
+                "ready of 1",
+                "hit 1 by 1",
+                "event 30 by 1",
+                "ready of 1",
+            ],
+            guest.Log
+        );
+        Assert.Equal(guest.Log.Where(line => !line.StartsWith("event")), host.Log);
+
+        Until(() => guest.Streamed.Count >= 30);
+        Assert.Equal(Enumerable.Range(guest.Streamed[0], guest.Streamed.Count), guest.Streamed);
+        Assert.InRange(host.Rooms.Ping, 200, 1000);
+    }
+
+    [Fact]
+    public void A_master_who_drops_out_rejoins_a_closed_room_as_the_same_actor_but_not_as_master()
+    {
+        var (host, guest) = Match();
+        host.Rooms.InstantiateRoomObject("manager");
+        host.Rooms.Instantiate("ball");
+        host.Rooms.SetPlayerProperties(("ready", true));
+        host.Rooms.SetAccess(isOpen: false);
+        Until(() => !guest.Rooms.Room!.Rules.IsOpen);
+
+        guest.Log.Clear();
+        host.Rooms.Link.IsCut = true;
+        Until(() => guest.Log.Count == 2 && host.Log.Contains("lost Timeout"), seconds: 20);
+        Assert.Equal(["master 2", "away 1"], guest.Log);
+        guest.Rooms.Views[0].Call("missed", 0);
+        guest.Rooms.RaiseEvent(1, null);
+        Pass(1);
+
+        host.Log.Clear();
+        host.Rooms.Link.IsCut = false;
+        Assert.True(host.Rooms.ReconnectAndRejoin());
+        Until(() => host.Log.Contains("created ball of 1") && guest.Log.Contains("entered 1"));
+        Pass(1);
+        Assert.Equal(
+            ["removed manager", "removed ball", "joined", "created manager of room", "created ball of 1"],
+            host.Log
+        );
+        Assert.True(host.Rooms.LocalPlayer is { ActorNumber: 1, IsMaster: false } player && player.Get("ready", false));
+    }
+
+    [Fact]
+    public void A_seat_is_given_up_after_its_time_to_live_and_an_empty_room_ends()
+    {
+        var (host, guest) = Match();
+        guest.Rooms.Instantiate("ball");
+        guest.Rooms.SetPlayerProperties(("ready", true));
+        guest.Rooms.LeaveRoom();
+        Until(() => host.Log.Contains("away 2"));
+        Pass(23);
+        Assert.Equal(2, host.Rooms.Room!.PlayerCount);
+        Assert.False(guest.Rooms.LocalPlayer.Get("ready", false));
+
+        Until(() => host.Log.Contains("gone 2"));
+        Assert.Empty(host.Rooms.Views);
+        guest.Rooms.ReconnectAndRejoin();
+        Until(() => guest.Log.Contains($"refused {RoomCodes.NotAllowed}"));
+
+        host.Rooms.LeaveRoom();
+        Until(() => !host.Rooms.InRoom);
+        host.Rooms.ReconnectAndRejoin();
+        Until(() => host.Log.Contains($"refused {RoomCodes.NoSuchRoom}"));
+    }
+
+    [Fact]
+    public void A_clock_that_jumps_days_drops_nobody_and_expired_tokens_are_renewed()
+    {
+        var (host, guest) = Match();
+        Step(TimeSpan.FromDays(3).TotalSeconds);
+        Pass(10);
+        Assert.Empty(host.Log.Concat(guest.Log));
+
+        guest.Rooms.Disconnect();
+        guest.Rooms.ReconnectAndRejoin();
+        Until(() => guest.Rooms.InRoom);
+        Assert.Equal(host.Rooms.NetworkTime, guest.Rooms.NetworkTime, tolerance: 0.2);
+    }
+
+    [Fact]
+    public async Task A_stranger_can_neither_enter_without_a_token_nor_speak_for_another()
+    {
+        var host = Host();
+        var ball = host.Rooms.Instantiate("ball")!;
+        var stranger = await Server.SignIn();
+        string token = await stranger.Call(BackendApi.GetRoomToken);
+        var refusals = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        await using var socket = RoomSocket.Build(Server.Host.Address);
+        socket.On<RoomMessage>(RoomMessage.ToClient, message =>
+        {
+            if (message.Kind == RoomMessageKind.Refused)
+                refusals.Enqueue(message.Number);
+        });
+        await socket.StartAsync();
+
+        var join = new RoomMessage
+        {
+            Kind = RoomMessageKind.Join,
+            Text = host.Rooms.Room!.Name,
+            Details = new() { Seats = [new() { UserId = host.PlayerId }] },
+        };
+        var forged = new RoomMessage
+        {
+            Kind = RoomMessageKind.Event,
+            Actor = 1,
+            Number = 7,
+            Data = host.Rooms.Values.Encode(null),
+        };
+        RoomMessage?[] messages =
+        [
+            new() { Kind = RoomMessageKind.Hello, Text = stranger.Login.SessionTicket },
+            join,
+            new()
+            {
+                Kind = RoomMessageKind.Hello,
+                Text = token,
+                Details = new() { GameVersion = "1" },
+            },
+            forged,
+            join with
+            {
+                Details = new() { Seats = [null!] },
+            },
+            join,
+            new() { Kind = RoomMessageKind.Destroy, Number = ball.Id },
+            new() { Kind = RoomMessageKind.MasterChanged, Actor = 2 },
+            forged with
+            {
+                Data = [200],
+            },
+            forged,
+        ];
+        foreach (var message in messages)
+            await socket.InvokeAsync(RoomMessage.ToServer, message);
+
+        Until(() => host.Log.Count == 3 && refusals.Count == 6);
+        Assert.Equal(["created ball of 1", "entered 2", "event 7 by 2"], host.Log);
+        Assert.Equal(
+            [
+                RoomCodes.BadToken,
+                RoomCodes.BadToken,
+                RoomCodes.NotAllowed,
+                RoomCodes.BadRequest,
+                RoomCodes.NotAllowed,
+                RoomCodes.BadRequest,
+            ],
+            refusals
+        );
+    }
+
+    Guest Connect(string name, string version = "1")
+    {
+        var backend = new BackendClient(Online.Web);
+        string id = SignIn(backend, "device-" + name).PlayerId;
+        var guest = new Guest(
+            id,
+            new RoomClient(Server.Host.Address, backend)
+            {
+                GameVersion = version,
+                Token = Ask<string>(backend.GetRoomToken),
+            }
+        );
+        guests.Add(guest);
+        guest.Rooms.Connect();
+        Until(() => guest.Rooms.IsConnected);
+        return guest;
+    }
+
+    Guest Host()
+    {
+        var host = Connect("host");
+        host.Rooms.CreateRoom(
+            new()
+            {
+                Lobby = LobbyName,
+                MaxPlayers = 2,
+                PlayerTtl = 25_000,
+                LobbyValues = { ["C0"] = 1 },
+            }
+        );
+        Until(() => host.Rooms.InRoom);
+        host.Log.Clear();
+        return host;
+    }
+
+    (Guest Host, Guest Guest) Match()
+    {
+        var (host, guest) = (Host(), Connect("guest"));
+        guest.Rooms.JoinRandom(LobbyName);
+        Until(() => guest.Rooms.InRoom && host.Log.Count == 1);
+        guests.ForEach(each => each.Log.Clear());
+        return (host, guest);
+    }
+
+    /// <summary>A client that writes down what it hears.</summary>
+    sealed class Guest
+    {
+        public Guest(string playerId, RoomClient rooms)
+        {
+            (PlayerId, Rooms) = (playerId, rooms);
+            rooms.RegisterTemplate("ball", () => new Thing("ball", this));
+            rooms.RegisterTemplate("manager", () => new Thing("manager", this));
+            rooms.OnJoinedRoom.Add(() => Log.Add("joined"));
+            rooms.OnJoinFailed.Add((code, _) => Log.Add($"refused {code}"));
+            rooms.OnJoinRandomFailed.Add((code, _) => Log.Add($"refused {code}"));
+            rooms.OnDisconnected.Add(cause => Log.Add($"lost {cause}"));
+            rooms.OnPlayerEntered.Add(player => Log.Add($"entered {player.ActorNumber}"));
+            rooms.OnPlayerLeft.Add(player => Log.Add($"{(player.IsInactive ? "away" : "gone")} {player.ActorNumber}"));
+            rooms.OnMasterChanged.Add(player => Log.Add($"master {player.ActorNumber}"));
+            rooms.OnPlayerProperties.Add(
+                (player, changes) => Log.Add($"{changes.Keys.Single()} of {player.ActorNumber}")
+            );
+            rooms.OnEvent.Add((code, _, sender) => Log.Add($"event {code} by {sender.ActorNumber}"));
+        }
+
+        public string PlayerId { get; }
+        public RoomClient Rooms { get; }
+        public List<string> Log { get; } = [];
+        public List<int> Streamed { get; } = [];
+    }
+
+    sealed class Thing(string name, Guest guest) : INetworkObject
+    {
+        int written;
+
+        public void OnInstantiated(NetworkView view) =>
+            guest.Log.Add($"created {name} of {view.Owner?.ActorNumber.ToString() ?? "room"}");
+
+        public void OnCall(string call, object?[] arguments, RoomPlayer sender) =>
+            guest.Log.Add($"{call} {arguments[0]} by {sender.ActorNumber}");
+
+        public void WriteView(ViewStream stream) => stream.Write(written++);
+
+        public void ReadView(ViewStream stream, RoomPlayer sender) => guest.Streamed.Add(stream.Read<int>());
+
+        public void OnRemoved() => guest.Log.Add($"removed {name}");
+    }
+}

@@ -1,0 +1,81 @@
+namespace Veltrana.Server.Tests;
+
+/// <summary>The base of tests that step the engine's frames, as the headless host does, against a real server.</summary>
+[Collection("Frames")]
+public abstract class ServiceTests : IDisposable
+{
+    const double Frame = 0.05;
+
+    protected ServiceTests(TestServer? server = null)
+    {
+        Server = server ?? new TestServer();
+        FrameLoop.Reset();
+        Time.Calendar = Server.Clock;
+        StartServices();
+    }
+
+    protected TestServer Server { get; }
+
+    public virtual void Dispose()
+    {
+        Online.Stop();
+        Device.Presenter = null;
+        Server.Dispose();
+    }
+
+    /// <summary>As a new start of the game on the same device would.</summary>
+    protected void StartServices(string? toolsKey = null) =>
+        Online.Start(
+            new ServiceSettings(Server.Host.Address)
+            {
+                DataFolder = Path.Combine(Server.Folder, "device"),
+                ToolsKey = toolsKey,
+            }
+        );
+
+    protected void Step(double seconds = Frame)
+    {
+        Assert.True(MainThread.WaitForIdle(TimeSpan.FromSeconds(30)), "Work stayed in flight.");
+        Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        FrameLoop.Step(seconds);
+    }
+
+    protected void Pass(double seconds)
+    {
+        for (double passed = 0; passed < seconds; passed += Frame)
+            Step();
+    }
+
+    protected void Until(Func<bool> condition, double seconds = 30)
+    {
+        for (double passed = 0; !condition(); passed += Frame)
+        {
+            Assert.True(passed < seconds, "It never happened.");
+            Step();
+            // What another client sent is not in flight for this one, so it needs real time to arrive.
+            Thread.Sleep(1);
+        }
+    }
+
+    protected T Await<T>(Func<Task<T>> start)
+    {
+        Task<T> task;
+        using (MainThread.Enter())
+            task = start();
+        Until(() => task.IsCompleted);
+        return task.Result;
+    }
+
+    /// <summary>Makes a request in the callback style, which must succeed.</summary>
+    protected T Ask<T>(Action<Action<T>, Action<BackendError>> request) =>
+        Await(() =>
+        {
+            var answer = new TaskCompletionSource<T>();
+            request(answer.SetResult, error => answer.SetException(new BackendException(error.Code, error.Report)));
+            Assert.False(answer.Task.IsCompleted);
+            return answer.Task;
+        });
+
+    protected LoginResult SignIn(BackendClient backend, string deviceId) =>
+        Ask<LoginResult>((done, failed) => backend.LoginWithDevice(deviceId, true, done, failed));
+}

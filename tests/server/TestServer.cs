@@ -1,0 +1,100 @@
+using System.Net.Http.Json;
+using Microsoft.Extensions.Time.Testing;
+using Npgsql;
+
+namespace Veltrana.Server.Tests;
+
+/// <summary>A real server on loopback with a clock of its own. It uses PostgreSQL when the environment names one.</summary>
+public sealed class TestServer : IDisposable
+{
+    public const string ToolsKey = "tools-key";
+
+    static readonly string? Postgres = Environment.GetEnvironmentVariable("VELTRANA_TEST_POSTGRES");
+
+    readonly string schema = "test_" + Guid.NewGuid().ToString("N");
+    readonly IEconomy? economy;
+
+    public TestServer(Action<ServerSettings>? configure = null, IEconomy? economy = null)
+    {
+        this.economy = economy;
+        Settings = new ServerSettings { Data = Folder, ToolsKey = ToolsKey };
+        if (!string.IsNullOrEmpty(Postgres))
+        {
+            RunOnPostgres($"CREATE SCHEMA {schema}");
+            Settings.Postgres = $"{Postgres};Search Path={schema};Maximum Pool Size=8";
+        }
+        configure?.Invoke(Settings);
+        Start();
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("veltrana-").FullName;
+
+    /// <summary>Starts on a Wednesday at noon.</summary>
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 1, 6, 12, 0, 0, TimeSpan.Zero));
+
+    public ServerSettings Settings { get; }
+    public ServerHost Host { get; private set; } = null!;
+    public HttpClient Http { get; private set; } = null!;
+
+    /// <summary>Signs in by device id, with a new account unless the device has one.</summary>
+    public async Task<TestPlayer> SignIn(string? deviceId = null)
+    {
+        var request = new BackendApi.LoginRequest(
+            BackendApi.LoginKind.Device,
+            deviceId ?? Guid.NewGuid().ToString(),
+            CreateAccount: true
+        );
+        return new TestPlayer(this, request, await Call(BackendApi.Login, request));
+    }
+
+    /// <exception cref="BackendException">The server refused.</exception>
+    public async Task<TReply> Call<TRequest, TReply>(
+        BackendOperation<TRequest, TReply> operation,
+        TRequest request,
+        string? ticket = null
+    )
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, $"{ServerPaths.Backend}/{operation.Name}")
+        {
+            Content = JsonContent.Create(request, options: Wire.Options),
+        };
+        message.Headers.Add(ServerPaths.TicketHeader, ticket);
+        using var response = await Http.SendAsync(message);
+        string text = await response.Content.ReadAsStringAsync();
+        if (response.IsSuccessStatusCode)
+            return Wire.Read<TReply>(text);
+        var error = Wire.Read<BackendError>(text);
+        throw new BackendException(error.Code, error.Message);
+    }
+
+    public static async Task Refused(int code, Task request) =>
+        Assert.Equal(code, (int)(await Assert.ThrowsAsync<BackendException>(() => request)).Code);
+
+    public static Task Refused(BackendErrorCode code, Task request) => Refused((int)code, request);
+
+    public void Restart()
+    {
+        Host.Dispose();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        if (Settings.Postgres != null)
+            RunOnPostgres($"DROP SCHEMA {schema} CASCADE");
+    }
+
+    void Start()
+    {
+        Host = ServerHost.Start(Settings, Clock, economy);
+        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Host.Address };
+    }
+
+    static void RunOnPostgres(string sql)
+    {
+        using var source = NpgsqlDataSource.Create(Postgres!);
+        source.CreateCommand(sql).ExecuteNonQuery();
+    }
+}

@@ -3,6 +3,7 @@ using SkiaSharp;
 using Veltrana.Art.Golfers;
 using Veltrana.Desktop;
 using Veltrana.Engine;
+using Veltrana.Game.Social;
 
 namespace Veltrana.Tools;
 
@@ -34,7 +35,13 @@ sealed class GolferShots(string folder)
         stage.Add(camera);
         Sheet("golfers", 4, sexes.SelectMany(Turnaround));
         Sheet("golfers-heads", 9, sexes.SelectMany(Heads));
-        Sheet("golfers-outfits", 8, Wardrobe.BuiltIn.Outfits.Values.Select(Outfit));
+        Sheet("golfers-outfits", 8, Wardrobe.BuiltIn.Outfits.Values.Select(PhotoStudio.Outfit));
+        Sheet(
+            "golfers-cards",
+            10,
+            Wardrobe.BuiltIn.Designs.Where((_, index) => index % 4 == 1).Select(PhotoStudio.Item)
+        );
+        Sheet("golfers-bots", 10, BotPortraits.Pictures.Take(30).Select(picture => picture.Texture!));
         foreach (bool female in sexes)
             Sheet(
                 female ? "golfers-her-drive" : "golfers-his-drive",
@@ -79,15 +86,6 @@ sealed class GolferShots(string folder)
                 yield return Photograph(new(0, 1.6f, 0), -115, height: 0.62f, 220, 270);
             golfer.Node.DestroyNow();
         }
-    }
-
-    Texture Outfit(ClothingDesign[] designs)
-    {
-        var golfer = Enter(new(designs[0].Female));
-        golfer.Wear(designs);
-        var picture = Photograph(new(0, 0.92f, 0), -10, height: 2, 250, 520);
-        golfer.Node.DestroyNow();
-        return picture;
     }
 
     IEnumerable<Texture> Strip(bool female, string trigger, ClubShape club, float view)
@@ -137,6 +135,7 @@ sealed class GolferShots(string folder)
             height = cells[0].Height / 2;
         var sheet = Texture.Paint(columns * width, (cells.Length + columns - 1) / columns * height, canvas =>
         {
+            canvas.Clear(SKColors.SteelBlue);
             foreach (var (index, cell) in cells.Index())
             {
                 using var image = SKImage.FromEncodedData(cell.EncodePng());

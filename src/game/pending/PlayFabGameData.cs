@@ -4,4 +4,6 @@ public static class PlayFabGameData
 {
     public static LevelPlayFabData? levelData;
     public static LevelRotationPlayFabData? levelRotationData;
+
+    public static CatalogItem? GetCatalogItem(string itemId) => null;
 }

@@ -158,9 +158,9 @@ internal static class GarmentShapes
     {
         float end = body.Female ? 0.44f : 0.58f;
         var chest = body.Rest[Bone.Chest];
-        var shoulder = body.Arm(side, 0.1f, 0.063f);
+        var shoulder = body.Arm(side, 0.14f, 0.063f);
         var collarbone = new Vector4(chest.At(side.Sign * 0.045f, 0.15f, -0.004f), 0.05f * body.Slim);
-        var cap = Vector4.Lerp(collarbone, body.Arm(side, 0, 0.066f), 0.68f) + new Vector4(0, 0.004f, 0, 0);
+        var cap = Vector4.Lerp(collarbone, body.Arm(side, 0, 0.068f), 0.74f) + new Vector4(0, 0.002f, 0, 0);
         clay.In(Skeleton.Level, point => body.ArmWeights(side, point));
         clay.Tube(
             [collarbone, cap, shoulder, body.Arm(side, end * 0.7f, 0.061f), body.Arm(side, end, 0.057f)],

@@ -14,7 +14,7 @@ internal sealed class HairShapes(Sculptor clay, Physique body)
     public void UnderHeadwear(float tailDrop)
     {
         Begin();
-        Shell(0.008f, top: 48);
+        Shell(0.006f, top: 52);
         if (body.Female)
         {
             foreach (var side in Side.Both)
@@ -37,7 +37,7 @@ internal sealed class HairShapes(Sculptor clay, Physique body)
     {
         Shell(0.012f);
         for (int i = -3; i <= 3; i++)
-            Lock((i * 34, 14 + Math.Abs(i) * 5), (i * 17, 38 + Math.Abs(i) * 2), (i * 14, 61), 0.027f, 0.012f);
+            Lock((i * 34, 14 + Math.Abs(i) * 5), (i * 17, 38 + Math.Abs(i) * 2), (i * 14, 68), 0.027f, 0.012f);
     }
 
     void Quiff()
@@ -193,8 +193,8 @@ internal sealed class HairShapes(Sculptor clay, Physique body)
     float Hairline(float azimuth)
     {
         float side = MathF.Abs(azimuth);
-        return 56
-            + 9 * Spline.Ramp(30, 55, side)
+        return 61
+            + 5 * Spline.Ramp(30, 55, side)
             + 19 * Spline.Ramp(56, 70, side)
             + (body.Female ? 0 : 19) * Spline.Bump(75, 7, side)
             + 48 * Spline.Ramp(100, 140, side);

@@ -194,9 +194,9 @@ internal static class HeadwearShapes
                 var (sin, cos) = MathF.SinCos(Sculptor.Around(u));
                 float spread = MathF.Pow(MathF.Sin(v * MathF.PI / 2), 0.78f);
                 return new(
-                    sin * spread * 0.137f,
+                    sin * spread * 0.139f,
                     MathF.Cos(v * MathF.PI / 2) * height - 0.012f * v * v * (1 - cos),
-                    cos * spread * 0.143f
+                    cos * spread * (0.147f - 0.004f * cos)
                 );
             },
             Atlas.Panel

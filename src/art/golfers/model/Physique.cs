@@ -96,8 +96,8 @@ internal sealed class Physique(bool female)
         var shoulder = Rest[side.Arm];
         float along = Vector3.Dot(shoulder.Position - point, shoulder.Rotation * Vector3.UnitY);
         return along < Skeleton.UpperArm / 2
-            ? new(Bone.Chest, side.Arm, Spline.Ramp(-0.075f, 0.02f, along))
-            : new(side.Arm, side.Forearm, Spline.Ramp(Skeleton.UpperArm - 0.04f, Skeleton.UpperArm + 0.04f, along));
+            ? new(Bone.Chest, side.Arm, Spline.Ramp(-0.09f, 0.07f, along))
+            : new(side.Arm, side.Forearm, Spline.Ramp(Skeleton.UpperArm - 0.055f, Skeleton.UpperArm + 0.055f, along));
     }
 
     /// <summary>The bare skull in a direction, from the head's centre.</summary>

@@ -16,21 +16,21 @@ internal static class Gestures
 
     static readonly GolferPose Leaning = new()
     {
-        Pelvis = new(-0.025f, 0.925f, 0),
+        Pelvis = new(-0.022f, 0.931f, 0),
         Hips = new(0, 5, -3),
         Chest = new(-2, -3, 1.5f),
         Head = new(1, -2, -3),
         LeftFoot = new(-0.155f, 0.18f, -13, 0),
-        RightFoot = new(0.225f, 0.22f, 20, 0),
-        Grip = new(0.29f, 1.02f, 0.24f),
-        Shaft = new(0.07f, -0.98f, 0.17f),
-        Toe = new(0.9f, 0, 0.4f),
-        ClubLength = 0.95f,
+        RightFoot = new(0.2f, 0.21f, 18, 0),
+        Grip = new(0.265f, 0.975f, 0.21f),
+        Shaft = new(0.025f, -0.97f, 0.24f),
+        Toe = new(-0.6f, 0, 0.8f),
+        ClubLength = 0.97f,
         LeftFree = 1,
-        Fist = new(-0.205f, 0.985f, 0.025f),
-        FistAxis = new(0.1f, 0.3f, 1),
-        LeftElbow = new(-1, 0, -0.35f),
-        RightElbow = new(0.5f, -0.4f, -0.8f),
+        Fist = new(-0.192f, 0.98f, 0.02f),
+        FistAxis = new(0.1f, -0.1f, -1),
+        LeftElbow = new(-1, 0, -0.7f),
+        RightElbow = new(0.3f, -0.4f, -0.8f),
         Mood = 1,
     };
 
@@ -42,7 +42,7 @@ internal static class Gestures
         Head = new(-4, -72, 0),
         LeftFoot = new(-0.27f, 0.17f, -34, 0),
         RightFoot = new(0.17f, 0.17f, -24, 8),
-        Grip = new(-0.06f, 0.96f, 0.33f),
+        Grip = new(-0.06f, 0.9f, 0.35f),
         Shaft = new(-0.42f, -0.82f, 0.38f),
         Toe = new(-0.7f, 0.5f, 0.4f),
     };
@@ -50,10 +50,16 @@ internal static class Gestures
     public static GolferPose Photo =>
         Leaning with
         {
-            Chest = new(0, -10, 0),
-            Head = new(-2, 3, -4),
-            Fist = new(-0.24f, 0.84f, 0),
-            LeftElbow = new(-0.4f, 0, -1),
+            Pelvis = Rest.Pelvis,
+            Hips = default,
+            Chest = default,
+            Head = new(-2, -4, -4),
+            LeftFoot = new(-0.1f, 0.24f, -6, 0),
+            RightFoot = new(0.1f, 0.17f, 6, 0),
+            Grip = new(0.33f, 0.83f, 0.08f),
+            Fist = new(-0.33f, 0.83f, 0.08f),
+            FistAxis = new(0, 0.5f, -1),
+            LeftElbow = new(-0.3f, -0.4f, -0.8f),
         };
 
     public static GolferPose Idle(float seconds)
@@ -100,7 +106,7 @@ internal static class Gestures
             Chest = new(7, -52, 11),
             Head = new(24, -58 + 17 * shake, 0),
             Fist = new(-0.2f, 0.97f, -0.155f),
-            FistAxis = new(-0.7f, 0.3f, 0.7f),
+            FistAxis = new(0.8f, 0, -0.6f),
             Mood = -1,
         };
     }

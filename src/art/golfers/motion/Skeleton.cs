@@ -32,7 +32,7 @@ internal sealed class Skeleton
         {
             PlaceLeg(side, side == Side.Left ? Gestures.Rest.LeftFoot : Gestures.Rest.RightFoot, Level);
             var shoulder = Shoulder(side);
-            var outward = new Vector3(side.Sign * 0.62f, -0.66f, 0.42f).Normalized;
+            var outward = new Vector3(side.Sign * 0.52f, -0.8f, 0.3f).Normalized;
             PlaceArm(
                 side,
                 shoulder,
@@ -119,10 +119,11 @@ internal sealed class Skeleton
         var grip = pose.Grip + lift;
         var heel = grip + shaft * pose.ClubLength - lift * pose.AtBall;
         var wanted = grip;
+        float spacing = HandSpacing * (1 - pose.LeftFree);
         for (int pass = 0; pass < 3; pass++)
         {
             grip += Shortfall(Side.Left, grip) * (1 - pose.LeftFree);
-            grip += Shortfall(Side.Right, grip + shaft * HandSpacing);
+            grip += Shortfall(Side.Right, grip + shaft * spacing);
         }
         heel += (grip - wanted) * (1 - pose.AtBall);
         shaft = (heel - grip).Normalized;
@@ -138,7 +139,7 @@ internal sealed class Skeleton
             -apart,
             pose.LeftElbow
         );
-        Reach(Side.Right, grip + shaft * HandSpacing, -shaft, apart, pose.RightElbow);
+        Reach(Side.Right, grip + shaft * spacing, -shaft, apart, pose.RightElbow);
     }
 
     Vector3 Shoulder(Side side) => this[Bone.Chest].At(side.Sign * shoulderWidth, 0.128f, 0);

@@ -9,11 +9,17 @@ internal sealed record Stance(string Name, Vector3 Ball, Vector3 Hands, float Wi
     public const float HeelToSweetSpot = 0.06f;
     const float HeelHeight = 0.018f;
 
-    public static readonly Stance Drive = new("drive", new(-0.11f, BallRadius, 1), new(-0.04f, 0.79f, 0.3f), 0.27f, 37);
+    public static readonly Stance Drive = new(
+        "drive",
+        new(-0.11f, BallRadius, 1),
+        new(-0.04f, 0.803f, 0.3f),
+        0.27f,
+        37
+    );
     public static readonly Stance FullChip = new(
         "chip_full",
         new(-0.03f, BallRadius, 0.77f),
-        new(-0.06f, 0.755f, 0.26f),
+        new(-0.06f, 0.77f, 0.26f),
         0.22f,
         42
     )
@@ -33,7 +39,7 @@ internal sealed record Stance(string Name, Vector3 Ball, Vector3 Hands, float Wi
     public static readonly Stance LowChip = new(
         "chip_low",
         new(-0.02f, BallRadius, 0.84f),
-        new(-0.05f, 0.79f, 0.29f),
+        new(-0.05f, 0.803f, 0.29f),
         0.23f,
         35
     )
@@ -44,7 +50,7 @@ internal sealed record Stance(string Name, Vector3 Ball, Vector3 Hands, float Wi
     public static readonly Stance Putt = new(
         "putt",
         new(-0.04f, BallRadius, 0.56f),
-        new(-0.02f, 0.79f, 0.29f),
+        new(-0.02f, 0.803f, 0.29f),
         0.18f,
         47
     );

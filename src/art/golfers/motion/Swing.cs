@@ -56,7 +56,7 @@ internal sealed class Swing
         Aimed(
             new GolferPose
             {
-                Pelvis = new(0, 0.875f, -0.12f),
+                Pelvis = new(0, 0.892f, -0.125f),
                 Hips = new(stance.Bend * 0.62f, 0, 0),
                 Chest = new(stance.Bend, 0, -5),
                 Head = new(stance.Bend - 3, -4, -3),
@@ -167,11 +167,11 @@ internal sealed class Swing
     GolferPose Through(float release, Vector3 grip, Vector3 shaft, Vector3 toe) =>
         impact with
         {
-            Pelvis = Vector3.Lerp(impact.Pelvis, new(0.085f - stance.Width, 0.915f, -0.02f), release),
+            Pelvis = Vector3.Lerp(impact.Pelvis, new(0.085f - stance.Width, 0.925f, -0.02f), release),
             Hips = Vector3.Lerp(impact.Hips, new(4, -80, -3), release),
             Chest = Vector3.Lerp(impact.Chest, new(11, -112, -9), release * release) with
             {
-                Y = float.Lerp(impact.Chest.Y - 10, -112, release),
+                Y = float.Lerp(impact.Chest.Y, -112, release),
             },
             LeftFoot = impact.LeftFoot with { Z = float.Lerp(impact.LeftFoot.Z, -34, release) },
             RightFoot = Vector4.Lerp(impact.RightFoot, new(stance.Width - 0.03f, 0.15f, -62, 68), release),

@@ -96,7 +96,7 @@ public sealed class ProfilePictureManager : Component
                 PlayFabPlayerData.AccountInfo?.AvatarUrl = url;
                 Log.Message("Avatar URL updated");
             },
-            error => Log.Message(error.ErrorMessage)
+            error => Log.Message(error.Message)
         );
 
     public void OnFacebookUnlink() => Unlink(AvatarImgPlatform.Facebook, ref facebookImgSprite);

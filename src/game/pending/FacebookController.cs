@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Shell;
+
+public static class FacebookController
+{
+    public static bool IsFacebookLinked;
+}

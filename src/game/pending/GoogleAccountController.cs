@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Shell;
+
+public static class GoogleAccountController
+{
+    public static bool IsGoogleAccountLinked;
+}

@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Shell;
+
+public sealed class LoadingSplashController : Component
+{
+    public void ShowServerProblemMessage() { }
+}

@@ -61,8 +61,8 @@ public sealed partial class BallController
             player.ActiveClubPower * player.powerMultiplier
         );
         Log.Var($"Ground vector: {ballParentTr.Right * slope} Launch vector: {impulse}");
-        X.i.physics.SetSimulationBallParameters(this, ballTr.Position);
-        X.i.physics.SimulatePutt(
+        PhysicsSimulation.I.SetSimulationBallParameters(this, ballTr.Position);
+        PhysicsSimulation.I.SimulatePutt(
             impulse,
             player.powerMultiplier >= 1 ? player.currentPutter.effectiveDistance : 0,
             record => onPuttSimulationFinished.RaiseAndClear(puttData = record)
@@ -140,8 +140,8 @@ public sealed partial class BallController
     {
         if (flight.Roll is var (velocity, spin))
         {
-            X.i.physics.SetSimulationBallParameters(this, flight.Position);
-            X.i.physics.SimulateLastBallBounce(velocity, spin, DeliverRoll);
+            PhysicsSimulation.I.SetSimulationBallParameters(this, flight.Position);
+            PhysicsSimulation.I.SimulateLastBallBounce(velocity, spin, DeliverRoll);
             return;
         }
 

@@ -8,7 +8,6 @@ public sealed partial class Cameras(CameraBrain brain, Image fade) : Component
     const float FlyOverStartY = 0.2f,
         FlyOverRiseY = 0.45f;
 
-    /// <summary>Where the tutorial's canned drive comes down.</summary>
     public readonly CameraBrain cmBrain = brain;
     public readonly Image imgFadeToBlack = fade;
     public CameraBlend cmDefaultBlend,

@@ -22,6 +22,12 @@ public sealed partial class PhysicsSimulation : Component
     SphereBody? puttingBallRb;
     SphereBody? simulationBallRb;
 
+    public static PhysicsSimulation I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
+
     public bool TESTING_SCENE { get; private set; }
 
     /// <summary>The nearest hit on the terrain; the default hit if there is none.</summary>
@@ -72,6 +78,8 @@ public sealed partial class PhysicsSimulation : Component
                 CopyLevel(level, scene);
         });
     }
+
+    protected override void OnWake() => I = this;
 
     protected override void OnStart() => SceneController.onLevelLoaded.Add(OnLevelLoaded);
 

@@ -1,0 +1,11 @@
+namespace Veltrana.Tools;
+
+/// <summary>How a practice shot ended.</summary>
+public enum ShotEnd
+{
+    Never,
+    AtRest,
+    Holed,
+    InWater,
+    OutOfBounds,
+}

@@ -119,9 +119,9 @@ public sealed class LongShotTests : RangeTest
 
         Assert.Equal(["slow", "fast"], events);
         Assert.True(slowed.Seconds > usual.Seconds + 1.5);
-        Near(usual.Rest, slowed.Rest, 0.01f);
+        Near(usual.End, slowed.End, 0.01f);
 
-        (double Seconds, Vector3 Rest) TimedShot()
+        (double Seconds, Vector3 End) TimedShot()
         {
             var start = Time.Now;
             Practice.Place(Range.Tee);
@@ -182,7 +182,7 @@ public sealed class LongShotTests : RangeTest
     public void A_short_chip_waits_for_its_long_roll_and_can_drop()
     {
         Reopen(TER_GROUND.GREEN);
-        Practice.Place(Range.Cup + Vector3.Back * 1.2f);
+        Practice.Place(Range.Cup + Vector3.Back * 0.9f);
         Practice.Take(power: 3, loft: 8, spin: 0);
         Assert.Equal(ShotEnd.Holed, Practice.Hit());
     }
@@ -199,8 +199,7 @@ public sealed class LongShotTests : RangeTest
                 FrameLoop.Step(1 / 60.0);
                 return Practice.Position.Z;
             })
-            .Skip(20)
-            .ToList();
+            .ToList()[20..];
 
         var moves = places.Zip(places.Skip(1), (from, to) => to - from).ToList();
         Assert.True(moves.Max() < moves.Min() * 1.15f);

@@ -134,11 +134,13 @@ public sealed class BackendService
                     }
                 )
             ));
-        routes[RunScript.Name] = async http =>
-        {
-            var request = await http.ReadJson<ScriptRequest>();
-            await http.WriteJson(await Scripts.Run(request, script => AsTicketHolder(http, script)));
-        };
+        routes[RunScript.Name] = AnswerScript;
+    }
+
+    async Task AnswerScript(HttpContext http)
+    {
+        var request = await http.ReadJson<ScriptRequest>();
+        await http.WriteJson(await Scripts.Run(request, script => AsTicketHolder(http, script)));
     }
 
     void AddShopRoutes()

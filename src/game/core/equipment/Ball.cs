@@ -15,6 +15,8 @@ public sealed class Ball : Consumable
 
     public Ball() { }
 
+    public Ball(PlayfabItem item) => ReadCatalogItem(item.catalogItem, "ball_");
+
     public Ball(
         string name,
         int manufacturerId,

@@ -14,5 +14,22 @@ public abstract class Consumable
     public ConsumableCardCustomData customData = new() { unlimited = true };
     public string playFabID = "";
 
+    protected void ReadCatalogItem(CatalogItem item, string idPrefix)
+    {
+        cardRarity = EnumNames.ParseOrDefault<GameGlobals.CardRarity>(item.Tags[GameGlobals.ITEMCARD_RARITY_TAG_IDX]);
+        brand = EnumNames.ParseOrDefault<GameGlobals.Brand>(item.Tags[GameGlobals.ITEMCARD_BRAND_TAG_IDX]);
+        customData = Json.ReadOrDefault<ConsumableCardCustomData>(item.CustomData) ?? new();
+        playFabID = item.ItemId;
+        if (
+            playFabID.Length < idPrefix.Length + IdDigits
+            || !int.TryParse(playFabID.AsSpan(idPrefix.Length, IdDigits), out id)
+        )
+            Log.Warning($"Couldn't parse catalog item: {playFabID}!");
+
+        foreach (var property in customData.properties)
+            if (EnumNames.TryParse(property.name, out GameGlobals.ConsumableBonusTag bonus))
+                SetBonus(bonus, property.value);
+    }
+
     protected abstract void SetBonus(GameGlobals.ConsumableBonusTag bonus, float value);
 }

@@ -8,6 +8,8 @@ public sealed class Tee : Consumable
 
     public Tee() { }
 
+    public Tee(PlayfabItem item) => ReadCatalogItem(item.catalogItem, "tee_");
+
     public Tee(string name, int manufacturerId, int id = 0, int rarity = 0, float distance = 0, float accuracy = 0)
     {
         (this.name, this.manufacturerId, this.id, this.rarity) = (name, manufacturerId, id, rarity);

@@ -1,0 +1,91 @@
+using Veltrana.Engine.Tests;
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Menu;
+
+namespace Veltrana.Game.Tests;
+
+public class WindowTests : UiTest
+{
+    static readonly Vector2 Outside = new(10, 10);
+
+    static List<UIFader> Faders => [.. Scenes.FindAll<UIFader>()];
+
+    [Fact]
+    public void Lower_faders_grow_lighter_and_the_back_key_closes_only_the_top_window()
+    {
+        Window[] windows = [Opened(), Opened(), Opened()];
+        FadersAre(0.195f, 0.39f, 0.78f);
+
+        Input.QueueKey(Key.Escape, held: true);
+        Input.QueueKey(Key.Escape, held: false);
+        Play(0.5f);
+        Assert.Equal([true, true, false], windows.Select(window => window.Visible));
+        FadersAre(0.0975f, 0.78f);
+
+        FaderManager.I.CloseAll();
+        Play(0.5f);
+        FadersAre();
+    }
+
+    [Fact]
+    public void A_window_opened_again_while_it_closes_stays_and_works()
+    {
+        var window = Opened();
+        window.Close(() => Assert.Fail("The close was cancelled."));
+        Play(0.1f);
+        window.Open();
+        Play(0.5f);
+        Assert.Equal((true, 1f), (window.Visible, window.Alpha));
+
+        Tap(window.CloseButton.ScreenRect.Center);
+        Play(0.5f);
+        Assert.Null(UiSystem.HitTest(Outside));
+    }
+
+    [Fact]
+    public void Two_messages_share_a_fader_and_outlast_the_scene_that_had_a_window_open()
+    {
+        Opened();
+        MessageWindow.I.Show("One", "First", "OK");
+        Scenes.Unload(Stage);
+        MessageWindow.I.Show("Two", "Second", "OK");
+        Play(0.5f);
+        FadersAre(0.78f);
+
+        Tap(Outside);
+        Play(0.5f);
+        Assert.Null(UiSystem.HitTest(Outside));
+    }
+
+    [Fact]
+    public void The_guide_takes_one_tap_for_each_text_and_none_before_its_hint()
+    {
+        List<string> events = [];
+        var guide = new TutorialUIGirl();
+        Show(guide);
+        guide.Set(["One", "Two"], () => events.Add("gone"), () => events.Add("going"));
+        guide.Show();
+        for (var text = 0; text < 2; text++)
+        {
+            Tap(Outside);
+            Play(3.5f);
+            Assert.Empty(events);
+            Tap(Outside);
+        }
+        Play(1.1f);
+        Assert.Equal(["going", "gone"], events);
+        Assert.True(guide.IsDestroyed);
+    }
+
+    static void FadersAre(params float[] opacities) =>
+        Assert.Equal(opacities, Faders.Select(fader => MathF.Round(fader.Opacity, 4)));
+
+    Window Opened()
+    {
+        Window window = null!;
+        Show(window = Kit.Window(null, () => window.Close(), Kit.Body().Says("Hello")));
+        window.Open();
+        Play(0.5f);
+        return window;
+    }
+}

@@ -63,7 +63,7 @@ static class KitShots
                     Space.Large,
                     Kit.Headline(null, 72, TextStyles.Logo).Says("VELTRANA"),
                     Kit.Headline().Says("Headline"),
-                    Kit.Label().Says("Label 1,250"),
+                    Kit.Label().Says("1,250"),
                     Kit.Caption().Says("Caption")
                 ),
                 Ui.Grid(
@@ -82,19 +82,15 @@ static class KitShots
                         .Configure(button => button.ShowLoadingAnimation(true)),
                     Kit.IconButton("gear").With(Kit.Badge().Hidden(false))
                 ),
-                Ui.Column(
-                    -8,
+                Kit.TabbedPaper(
                     Kit.Tabs(_ => { }, LocalizationKeys.Cards, LocalizationKeys.Emotes),
-                    Kit.Paper(
-                            Ui.Row(
-                                Space.Small,
-                                Card(CardRarity.common, "d1_common_t0", true),
-                                Card(CardRarity.rare, "w3_rare_t1", true),
-                                Card(CardRarity.epic, "is4_epic_t3", true),
-                                Card(CardRarity.legendary, "p8_legendary_t7", true)
-                            )
-                        )
-                        .Stretch()
+                    Ui.Row(
+                        Space.Small,
+                        Card(CardRarity.common, "d1_common_t0", true),
+                        Card(CardRarity.rare, "w3_rare_t1", true),
+                        Card(CardRarity.epic, "is4_epic_t3", true),
+                        Card(CardRarity.legendary, "p8_legendary_t7", true)
+                    )
                 ),
                 Kit.Section(
                     LocalizationKeys.Drivers,
@@ -134,7 +130,7 @@ static class KitShots
     {
         var card = Kit.Card(rarity, header);
         card.Header.Localized(LocalizationKeys.Driver);
-        card.Picture.Sprite = UIAssetsManager.I.GetClubIconSprite(club);
+        card.SetPicture(UIAssetsManager.I.GetClubIconSprite(club));
         card.BrandMark.Sprite = UIAssetsManager.I.GetSimpleBrandLogo(Brand.classic + (int)rarity);
         card.Strip.Text = "Level 6";
         card.Bar.Set(12, 20);

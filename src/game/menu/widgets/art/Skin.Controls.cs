@@ -4,6 +4,9 @@ namespace Veltrana.Game.Menu;
 
 public static partial class Skin
 {
+    /// <summary>How far a chosen tab reaches over the edge of its paper.</summary>
+    public const float TabOverlap = 8;
+
     const float ButtonLean = 0.14f;
 
     /// <summary>A leaning button, or an upright one for an icon. <see cref="PressedOf"/> gives its sunken look.</summary>
@@ -95,9 +98,13 @@ public static partial class Skin
         {
             const float radius = 28;
             using var shape = Brush.Rounded(new(4, chosen ? 4 : 16, box.Right - 4, box.Bottom + radius * 2), radius);
-            canvas.ClipRect(box);
-            canvas.Stroke(shape, Palette.Ink, Brush.Outline * 2);
-            canvas.Fill(shape, chosen ? Color.White : Palette.Teal, chosen ? Palette.Cream : Palette.Deep);
+            canvas.ClipRect(box with { Bottom = box.Bottom - (chosen ? 0 : TabOverlap) });
+            using (new SKAutoCanvasRestore(canvas))
+            {
+                canvas.ClipRect(box with { Bottom = box.Bottom - Brush.Outline });
+                canvas.Stroke(shape, Palette.Ink, Brush.Outline * 2);
+            }
+            canvas.Fill(shape, chosen ? Color.White : Palette.Teal, chosen ? Palette.Paper.Top : Palette.Deep);
             canvas.Rim(shape, Light(0.2f), 3);
         });
 

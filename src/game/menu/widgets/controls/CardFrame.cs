@@ -9,6 +9,7 @@ public sealed class CardFrame : Image
     const float HeaderHeight = 34;
     const float BarRoom = 46;
     const float StripHeight = 36;
+    const float PictureMargin = 6;
 
     readonly float header;
     readonly float footer;
@@ -33,7 +34,7 @@ public sealed class CardFrame : Image
                             .At(Anchor.Bottom, -8, aboveStrip)
                             .FillX(10)
                             .Height(40),
-                        Picture = Ui.Image().Fill(left: 8, top: 2, right: 4, bottom: aboveStrip + 6),
+                        Ui.Layer(Picture = Ui.Image().Fill(PictureMargin)).Fill(bottom: aboveStrip).Clipped(),
                         BrandMark = Ui.Image().Tint(Palette.Ink.WithAlpha(0.55f)).Size(30).At(Anchor.TopLeft, 10, -10),
                         Strip = new Labelled(Sprites.Rounded(8), Kit.Label(size: 26).Caps().OneLine())
                             .Tint(Palette.Ink.WithAlpha(0.78f))
@@ -61,6 +62,16 @@ public sealed class CardFrame : Image
 
     /// <summary>Shown to darken a locked card; its children say why.</summary>
     public Image Shade { get; }
+
+    /// <summary>Shows an item. A club is shown large, and loses the end of its shaft under a header.</summary>
+    public void SetPicture(Sprite? item)
+    {
+        Picture.Sprite = item;
+        if (item?.Name.StartsWith("clubs/") == true)
+            Picture.Fill(left: PictureMargin, top: -header);
+        else
+            Picture.Fill(PictureMargin);
+    }
 
     public CardRarity Rarity
     {

@@ -3,11 +3,13 @@ namespace Veltrana.Game.Menu;
 /// <summary>One tab: cream while chosen, dark otherwise.</summary>
 public sealed class TabButton : UIButton
 {
+    public const float TabHeight = 92;
+
     public TabButton(string key)
         : base(Kit.Heading(key, 42).Caps().OneLine())
     {
         (disableAnimations, changeTextColor) = (true, false);
-        this.Height(92).Min(width: 280).Pad(left: Space.Medium, top: Space.Small, right: Space.Medium);
+        this.Height(TabHeight).Min(width: 280).Pad(left: Space.Medium, top: Space.Small, right: Space.Medium);
         IsChosen = false;
     }
 

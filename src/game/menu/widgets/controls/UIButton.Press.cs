@@ -41,6 +41,7 @@ public partial class UIButton
             return;
         loadingAnimSeq?.Kill();
         loadingCircle!.Visible = show;
+        btnTextTMP?.Alpha = show ? 0 : 1;
         if (show)
         {
             loadingPanel.Sprite = Sprite;
@@ -89,6 +90,14 @@ public partial class UIButton
     }
 
     protected override void OnDisable() => Release();
+
+    void StopLoadingAtOnce()
+    {
+        if (loadingPanel is not { Visible: true })
+            return;
+        loadingPanel.Visible = false;
+        btnTextTMP?.Alpha = 1;
+    }
 
     void Release()
     {

@@ -38,7 +38,7 @@ public partial class UIButton : Button
         Clicked.Add(onClick);
         Clicked.Add(PlayClick);
         (Interactable, vc) = (true, VirtualCurrency.NULL);
-        loadingPanel?.SetActive(false);
+        StopLoadingAtOnce();
         // A label given by the view stays, so it must not stay grey on a button that works again.
         if (btnTextTMP?.Color == Palette.DisabledText)
             TintText(Color.White);

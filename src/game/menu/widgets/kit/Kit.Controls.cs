@@ -47,6 +47,15 @@ public static partial class Kit
     /// <summary>A row of tabs to stand on a sheet of paper, the first one chosen.</summary>
     public static TabBar Tabs(Action<int> onChosen, params IEnumerable<string> keys) => new(onChosen, keys);
 
+    /// <summary>A sheet of paper that its chosen tab runs into.</summary>
+    public static Image TabbedPaper(TabBar tabs, params IEnumerable<Widget?> children)
+    {
+        const float edge = TabButton.TabHeight - Skin.TabOverlap;
+        return Ui.Image(null, [Ui.Image(Skin.Paper).Fill(top: edge), .. children, tabs.At(Anchor.Top).FillX()])
+            .Pad(Space.Medium, edge + Space.Medium, Space.Medium, Space.Medium)
+            .Stretch();
+    }
+
     public static Toggle Toggle(Action<bool>? onChanged = null) =>
         new Toggle().Configure(toggle => toggle.Changed.Add(onChanged));
 

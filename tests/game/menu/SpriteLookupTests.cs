@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Veltrana.Engine;
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Menu;
 using static Veltrana.Contracts.GameGlobals;

@@ -1,3 +1,4 @@
+using Veltrana.Engine;
 using Veltrana.Engine.Tests;
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Menu;

@@ -5,6 +5,9 @@ public sealed partial class TutorialUIGirl : View
 {
     const float time = 0.5f;
     const float DesignHeight = 2220;
+
+    /// <summary>Any larger, and on a tall screen the bubble would leave its right edge.</summary>
+    const float LargestBubbleScale = 0.865f;
     const float Darkness = 0.9f;
     const float BubbleRise = 50;
     const float TextSlide = 10;
@@ -96,7 +99,7 @@ public sealed partial class TutorialUIGirl : View
     {
         var scale = Node.GetInParents<Canvas>()!.Height / DesignHeight;
         girlImg.Scaled(scale);
-        textBgRT.Scaled(scale);
+        textBgRT.Scaled(Math.Min(scale, LargestBubbleScale));
     }
 
     void ChangeText() =>

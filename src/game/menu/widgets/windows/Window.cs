@@ -28,7 +28,6 @@ public sealed class Window : Image
     public void Open(Action? onOpened = null)
     {
         (IsOpen, LocksControls) = (true, false);
-        TitlePennant.Visible = Title.Text != "";
         (ParentWidget as View ?? (Widget)this).Node.SetAsLastSibling();
         FaderManager.I.ShowFader(this, RequestClose);
         UIAnimation.ShowWindow(this, onOpened);
@@ -48,6 +47,8 @@ public sealed class Window : Image
             onClosed?.Invoke();
         });
     }
+
+    protected override void OnLateUpdate() => TitlePennant.Alpha = Title.Text == "" ? 0 : 1;
 
     void RequestClose() => onClose?.Invoke();
 }

@@ -24,7 +24,7 @@ sealed class GolferShots(string folder)
     [Shots("golfers")]
     static void Take(string folder, Arguments _)
     {
-        using var host = new DesktopHost(540, 960);
+        using var host = new DesktopHost(540, 960, sound: false);
         using var main = MainThread.Enter();
         new GolferShots(folder).TakeAll();
     }

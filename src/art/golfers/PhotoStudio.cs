@@ -27,7 +27,7 @@ public static class PhotoStudio
             return design.Garment switch
             {
                 Garment.Shirt => Frame(spot + Vector3.UnitY * 1.25f, -8, 0.68f),
-                Garment.Gloves => Frame(golfer.BoundsOf(Garment.Gloves).Center + new Vector3(0, 0.022f, 0), -75, 0.21f),
+                Garment.Gloves => Glove(golfer),
                 Garment.Shoes => Frame(spot + new Vector3(0, 0.06f, 0.05f), -52, 0.44f, pitch: 24),
                 _ => Pants(design),
             };
@@ -38,7 +38,7 @@ public static class PhotoStudio
         {
             golfer.ClubHolder.AddChild(ClubModels.Create(ClubShape.Driver));
             Pose(golfer, GolferMoves.Idle);
-            return Frame(spot + Vector3.UnitY * 0.91f, -6, 1.98f, pixels: new(432, 720));
+            return Frame(spot + new Vector3(-0.03f, 0.885f, 0), -6, 2.04f, pixels: new(432, 720));
         });
 
     /// <summary>Head and shoulders before a sky of the given colour.</summary>
@@ -55,6 +55,16 @@ public static class PhotoStudio
     }
 
     static Vector3 Face(GolferFigure golfer) => golfer.Head.TransformPoint(Skeleton.HeadCentre);
+
+    /// <summary>Around a grip, without which a fist is hard to make out.</summary>
+    static Texture Glove(GolferFigure golfer)
+    {
+        var hand = golfer.Body.Find(nameof(Bone.LeftHand))!;
+        hand.AddChild(ClubModels.Create(ClubShape.Driver)).Node.LocalPosition = -Vector3.UnitY * 0.985f;
+        golfer.Node.Rotation =
+            Quaternion.Euler(0, 0, 38) * Quaternion.Euler(0, 118, 0) * Quaternion.Conjugate(hand.Rotation);
+        return FadeOutBelow(Frame(hand.TransformPoint(Skeleton.Wrist * 0.4f), 0, 0.22f));
+    }
 
     static Texture Pants(ClothingDesign design)
     {

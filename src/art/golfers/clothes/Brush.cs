@@ -36,6 +36,7 @@ internal sealed class Brush(SKCanvas canvas)
     public void Stroke(string path, Color color, float width, float blur = 0)
     {
         using var parsed = SKPath.ParseSvgPathData(path);
+        parsed.FillType = SKPathFillType.EvenOdd;
         Draw(color, width, blur, paint => canvas.DrawPath(parsed, paint));
     }
 

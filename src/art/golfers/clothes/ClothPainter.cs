@@ -16,6 +16,8 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
     /// <summary>Caps come with their own hair, in a brown that suits every skin.</summary>
     static readonly Color hairUnderCaps = Color.Hex(0x5E361C);
 
+    const float LegSquash = 0.4f;
+
     readonly Patterns patterns = new(brush, design);
 
     public static Texture Paint(ClothingDesign design) =>
@@ -105,7 +107,8 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
         const int skirt = 2;
         if (!design.Female || design.Type != skirt)
         {
-            patterns.Cloth();
+            // A leg is far longer and thinner than its panel.
+            brush.Stretched(0, 0, new(1, LegSquash), new Patterns(brush, design, PanelHeight / LegSquash).Cloth);
             brush.Mirrored(_ => brush.Stroke("M70 8 Q60 34 16 42", design.Main.Scaled(0.7f), 2.5f));
             return;
         }
@@ -124,7 +127,7 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
         if (design.Type == 0 && design.Pattern != "plain")
             brush.Box(-Half, 286, Size, 10, design.Accent);
         if (design.Type == 0 || design.Pattern is "chevron" or "slash")
-            brush.Stretched(0, design.Type == 0 ? 222 : 205, new(1.8f, 4.2f), () => patterns.Emblem(design.Second));
+            brush.Stretched(0, design.Type == 0 ? 222 : 205, new(1.8f, 4f), () => patterns.Emblem(design.Second));
     }
 
     void Glove()

@@ -1,10 +1,24 @@
+using System.Xml.Linq;
+
 namespace Veltrana.Art.Golfers;
 
-/// <summary>Each brand's pattern and emblem. A pattern is drawn around x = 0, 512 wide and 320 down, and meets itself at the back.</summary>
-internal sealed class Patterns(Brush brush, ClothingDesign design)
+/// <summary>Each brand's pattern and emblem. A pattern is drawn around x = 0, 512 wide, and meets itself at the back.</summary>
+internal sealed class Patterns(Brush brush, ClothingDesign design, float height = 320)
 {
-    const float HalfWidth = 256,
-        Height = 320;
+    const float HalfWidth = 256;
+
+    const float MarkSize = 128,
+        MarkScale = 0.21f;
+
+    /// <summary>The same marks as on the cards, by brand.</summary>
+    static readonly Dictionary<string, string> marks = XElement
+        .Parse(Resources.ReadText("sprites/templates/brand.svg"))
+        .Descendants()
+        .Select(shape =>
+            (Condition: ((string?)shape.Attribute("data-when"))?.Split('='), Outline: (string?)shape.Attribute("d"))
+        )
+        .Where(shape => shape is { Condition: ["mark", _], Outline: not null })
+        .ToDictionary(shape => shape.Condition![1], shape => shape.Outline!);
 
     public void Cloth()
     {
@@ -25,30 +39,22 @@ internal sealed class Patterns(Brush brush, ClothingDesign design)
         draw?.Invoke();
     }
 
-    /// <summary>About 20 wide, around the origin.</summary>
+    /// <summary>About 24 wide, around the origin.</summary>
     public void Emblem(Color color) =>
-        brush.Fill(
-            design.Brand switch
-            {
-                "shuttle" => "M0 -11 L10 9 L0 4 L-10 9Z",
-                "phoenix" => "M1 -12 Q3 -4 7 -1 Q12 10 0 11 Q-11 10 -7 -3 L-3 1 Q-4 -7 1 -12Z",
-                "triumph" => "M0 -11 L3 -4 L11 -3 L5 2 L7 10 L0 6 L-7 10 L-5 2 L-11 -3 L-3 -4Z",
-                "majestic" => "M-11 -6 L-5 0 L0 -9 L5 0 L11 -6 L8 8 H-8Z",
-                "flamingo" => "M-8 10 Q-11 -8 9 -11 Q11 6 -8 10Z",
-                "chocolate" => "M-9 -9 H-1 V-1 H-9Z M1 -9 H9 V-1 H1Z M-9 1 H-1 V9 H-9Z M1 1 H9 V9 H1Z",
-                "zorro" => "M5 -12 L-8 2 H-1 L-5 12 L8 -3 H1Z",
-                _ => "M0 -11 L10 0 L0 11 L-10 0Z",
-            },
-            color
+        brush.At(
+            -MarkSize * MarkScale / 2,
+            -MarkSize * MarkScale / 2,
+            () => brush.Fill(marks[design.Brand], color),
+            MarkScale
         );
 
-    void Hoop(float y, float height, Color color) => brush.Box(-HalfWidth, y, 2 * HalfWidth, height, color);
+    void Hoop(float y, float thickness, Color color) => brush.Box(-HalfWidth, y, 2 * HalfWidth, thickness, color);
 
-    void Tiled(float width, float height, Action<int> tile)
+    void Tiled(float width, float step, Action<int> tile)
     {
-        for (int row = 0; row * height < Height + height; row++)
+        for (int row = 0; row * step < height + step; row++)
         for (float x = -HalfWidth - row % 2 * width / 2; x <= HalfWidth + width; x += width)
-            brush.At(x, row * height, () => tile(row));
+            brush.At(x, row * step, () => tile(row));
     }
 
     void Band()
@@ -59,7 +65,7 @@ internal sealed class Patterns(Brush brush, ClothingDesign design)
 
     void Stripes()
     {
-        for (float y = 132; y < Height; y += 38)
+        for (float y = 132; y < height; y += 38)
             Hoop(y, 15, y == 132 ? design.Accent : design.Second);
     }
 
@@ -77,7 +83,7 @@ internal sealed class Patterns(Brush brush, ClothingDesign design)
             "M-34 0 V-40 Q-36 -70 -22 -96 Q-22 -70 -10 -62 Q-14 -120 12 -170 Q6 -120 20 -92 Q28 -72 34 -40 V0Z";
         foreach (var (color, scale) in new[] { (design.Accent, 1.22f), (design.Second, 0.92f) })
             for (float x = -HalfWidth; x <= HalfWidth; x += 51.2f)
-                brush.At(x, Height + 4, () => brush.Fill(tongue, color), scale);
+                brush.At(x, height + 4, () => brush.Fill(tongue, color), scale);
     }
 
     void Argyle()
@@ -122,12 +128,12 @@ internal sealed class Patterns(Brush brush, ClothingDesign design)
     void Plaid()
     {
         const float sett = 64;
-        for (float at = -HalfWidth; at <= Height; at += sett)
+        for (float at = -HalfWidth; at <= height; at += sett)
         {
             Hoop(at, 26, design.Second.WithAlpha(0.36f));
-            brush.Box(at - 13, 0, 26, Height, design.Second.WithAlpha(0.36f));
+            brush.Box(at - 13, 0, 26, height, design.Second.WithAlpha(0.36f));
             Hoop(at + 43, 4, design.Accent);
-            brush.Box(at + 30, 0, 4, Height, design.Accent);
+            brush.Box(at + 30, 0, 4, height, design.Accent);
         }
     }
 
@@ -143,7 +149,7 @@ internal sealed class Patterns(Brush brush, ClothingDesign design)
 
     void Piping()
     {
-        brush.Box(-13, 0, 26, Height, design.Second);
-        brush.Box(-3, 0, 6, Height, design.Accent);
+        brush.Box(-13, 0, 26, height, design.Second);
+        brush.Box(-3, 0, 6, height, design.Accent);
     }
 }

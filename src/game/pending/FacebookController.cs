@@ -3,4 +3,6 @@ namespace Veltrana.Game.Shell;
 public static class FacebookController
 {
     public static bool IsFacebookLinked;
+    public static readonly Signal OnLinkAccountSuccess = new(),
+        OnUnlinkAccountSuccess = new();
 }

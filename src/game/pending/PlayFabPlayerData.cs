@@ -4,6 +4,10 @@ public static class PlayFabPlayerData
 {
     public static void SetProfileLanguage(string language) { }
 
+    public static void LocalUpdateAvatarImgPlatform(AvatarImgPlatform platform) { }
+
+    public static void UpdateAvatarImgPlatform(AvatarImgPlatform platform) { }
+
     public static List<ItemInstance> Inventory = [];
     public static AccountRecord? AccountInfo;
     public static CustomItemSpecialOfferClientData? CustomItemSpecialOffers;

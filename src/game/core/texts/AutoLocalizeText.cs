@@ -19,16 +19,21 @@ public sealed class AutoLocalizeText : Component
     public string prefix = "",
         suffix = "";
 
+    string? written;
+
     public AutoLocalizeText(Label label, string key, TextCase textCase = TextCase.None) =>
         (tmpUGUI, this.key, this.textCase) = (label, key, textCase);
 
-    protected override void OnWake() => LocalizationManager.OnLanguageChange.Add(SetText);
+    protected override void OnWake() => LocalizationManager.OnLanguageChange.Add(Refresh);
 
-    protected override void OnStart() => SetText();
+    protected override void OnStart() => Refresh();
 
     public void SetText()
     {
-        var text = LocalizationManager.Format(key.Trim(), [.. objects]);
+        var text =
+            objects.Count == 0
+                ? LocalizationManager.GetString(key.Trim())
+                : LocalizationManager.Format(key.Trim(), [.. objects]);
         var cased = textCase switch
         {
             TextCase.Upper => text.ToUpperInvariant(),
@@ -37,6 +42,13 @@ public sealed class AutoLocalizeText : Component
             TextCase.CapFirst => text.Capitalize(),
             _ => text,
         };
-        tmpUGUI.Text = prefix + cased + suffix;
+        tmpUGUI.Text = written = prefix + cased + suffix;
+    }
+
+    /// <summary>A text that a screen has put into the label since is left alone.</summary>
+    void Refresh()
+    {
+        if (written is null || tmpUGUI.Text == written)
+            SetText();
     }
 }

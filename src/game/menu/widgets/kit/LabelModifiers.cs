@@ -10,13 +10,9 @@ public static class LabelModifiers
         /// <summary>Shows a key's text and follows the language, until the label is given another text.</summary>
         public Label Localized(string key, params object[] arguments)
         {
-            label
-                .Node.GetOrAdd<LanguageFollower>()
-                .Follow(label, () =>
-                    arguments.Length == 0
-                        ? LocalizationManager.GetString(key)
-                        : LocalizationManager.Format(key, arguments)
-                );
+            var follower = label.Node.Get<AutoLocalizeText>() ?? label.Node.Add(new AutoLocalizeText(label, key));
+            (follower.key, follower.objects) = (key, [.. arguments.Select(argument => $"{argument}")]);
+            follower.SetText();
             return label;
         }
 
@@ -28,26 +24,5 @@ public static class LabelModifiers
         public Label Caps() => label.Configure(l => l.Style = l.Style with { AllCaps = true });
 
         public Label WithSheet(IReadOnlyList<Sprite> sheet) => label.Configure(l => l.Sheet = sheet);
-    }
-
-    sealed class LanguageFollower : Component
-    {
-        Label label = null!;
-        Func<string> translate = null!;
-        string? written;
-
-        public LanguageFollower() => LocalizationManager.OnLanguageChange.Add(Refresh);
-
-        public void Follow(Label label, Func<string> translate)
-        {
-            (this.label, this.translate) = (label, translate);
-            label.Text = written = translate();
-        }
-
-        void Refresh()
-        {
-            if (label.Text == written)
-                Follow(label, translate);
-        }
     }
 }

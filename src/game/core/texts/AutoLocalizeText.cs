@@ -30,10 +30,7 @@ public sealed class AutoLocalizeText : Component
 
     public void SetText()
     {
-        var text =
-            objects.Count == 0
-                ? LocalizationManager.GetString(key.Trim())
-                : LocalizationManager.Format(key.Trim(), [.. objects]);
+        var text = LocalizationManager.Format(key.Trim(), [.. objects]);
         var cased = textCase switch
         {
             TextCase.Upper => text.ToUpperInvariant(),

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Net.Http.Json;
+using Microsoft.AspNetCore.Builder;
+using Veltrana.Contracts;
+using Veltrana.Server;
+using Veltrana.Server.Scripts;
+
+namespace Veltrana.Tools;
+
+/// <summary>Loads a server that runs in a process of its own, on one core.</summary>
+static class ServerBenchmark
+{
+    const int Callers = 32;
+    const string BarePath = "/bare";
+    const string ScriptName = "benchmark";
+
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
+    static readonly TimeSpan Measured = TimeSpan.FromSeconds(4);
+
+    [Command("bench server", "Script calls, new accounts and the relay's delay, with the server on one core")]
+    static async Task Run(Arguments arguments)
+    {
+        var data = Directory.CreateTempSubdirectory("veltrana-bench-");
+        using var server = StartPinned(data.FullName, arguments.Number("core", Environment.ProcessorCount - 1));
+        try
+        {
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+            {
+                BaseAddress = new Uri(server.StandardOutput.ReadLine()!),
+            };
+            var players = await Task.WhenAll(Enumerable.Range(0, Callers).Select(_ => NewAccount(http)));
+            Figure.Print(
+                "scripts_per_s",
+                await Rate(async caller =>
+                {
+                    var result = await Call(
+                        http,
+                        BackendApi.RunScript,
+                        new(ScriptName, """{"coins":1}"""),
+                        players[caller].SessionTicket
+                    );
+                    if (result.Logs.Count > 0)
+                        throw new InvalidOperationException("The script failed.");
+                })
+            );
+            Figure.Print(
+                "bare_per_s",
+                await Rate(async _ => (await http.PostAsync(BarePath, null)).EnsureSuccessStatusCode())
+            );
+            Figure.Print("accounts_per_s", await Rate(_ => NewAccount(http)));
+            Figure.Print(
+                "relay_p99_ms",
+                await RelayLoad.Measure(http.BaseAddress, arguments.Number("rooms", 500), WarmUp, Measured, async () =>
+                    await Call(http, BackendApi.GetRoomToken, default, (await NewAccount(http)).SessionTicket)
+                )
+            );
+        }
+        finally
+        {
+            server.StandardInput.Close();
+            await server.WaitForExitAsync();
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Command("serve-benchmark", "The server that \"bench server\" starts; it ends with its input")]
+    static void Serve(Arguments arguments)
+    {
+        using var host = ServerHost.Start(
+            new ServerSettings { Data = arguments.Text("data")! },
+            TimeProvider.System,
+            addRoutes: (app, database) =>
+            {
+                database
+                    .Run(db =>
+                        db.Execute(
+                            "CREATE TABLE bare (id INTEGER PRIMARY KEY, count INTEGER); INSERT INTO bare VALUES (1, 0)"
+                        )
+                    )
+                    .Wait();
+                app.MapPost(BarePath, async _ =>
+                    await database.Run(db => db.Execute("UPDATE bare SET count = count + 1 WHERE id = 1"))
+                );
+            }
+        );
+        host.Backend.Scripts.Add(typeof(ServerBenchmark));
+        Console.WriteLine(host.Address);
+        Console.In.ReadToEnd();
+    }
+
+    /// <summary>Shaped like most scripts: it reads a record of player data, and changes it and a balance.</summary>
+    [Script(ScriptName)]
+    static PlayerProfile Reward(ScriptContext context, Dictionary<string, int> parameter)
+    {
+        context.Player.Credit(GameGlobals.VirtualCurrency.PC, parameter["coins"]);
+        var profile = context.Player.Data<PlayerProfile>("PLAYER_PROFILE");
+        profile.mmStreak++;
+        return profile;
+    }
+
+    static Process StartPinned(string dataFolder, int core)
+    {
+        string[] command = [Environment.ProcessPath!, "serve-benchmark", "--data", dataFolder];
+        // On Linux a process's affinity is only its first thread's, unless it is set before the start.
+        if (OperatingSystem.IsLinux())
+            command = ["taskset", "-c", $"{core}", .. command];
+        var process = Process.Start(
+            new ProcessStartInfo(command[0], command[1..])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+            }
+        )!;
+        if (OperatingSystem.IsWindows())
+            process.ProcessorAffinity = (nint)1 << core;
+        return process;
+    }
+
+    static async Task<double> Rate(Func<int, Task> request)
+    {
+        await Count(WarmUp);
+        return Math.Round(await Count(Measured) / Measured.TotalSeconds);
+
+        async Task<int> Count(TimeSpan duration)
+        {
+            var watch = Stopwatch.StartNew();
+            int done = 0;
+            await Task.WhenAll(
+                Enumerable
+                    .Range(0, Callers)
+                    .Select(async caller =>
+                    {
+                        for (; watch.Elapsed < duration; Interlocked.Increment(ref done))
+                            await request(caller);
+                    })
+            );
+            return done;
+        }
+    }
+
+    static Task<LoginResult> NewAccount(HttpClient http) =>
+        Call(http, BackendApi.Login, new(BackendApi.LoginKind.Device, Guid.NewGuid().ToString(), CreateAccount: true));
+
+    static async Task<TReply> Call<TRequest, TReply>(
+        HttpClient http,
+        BackendOperation<TRequest, TReply> operation,
+        TRequest request,
+        string? ticket = null
+    )
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, $"{ServerPaths.Backend}/{operation.Name}")
+        {
+            Content = new StringContent(Wire.Write(request)),
+        };
+        message.Headers.Add(ServerPaths.TicketHeader, ticket);
+        using var response = await http.SendAsync(message);
+        return (await response.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<TReply>(Wire.Options))!;
+    }
+}

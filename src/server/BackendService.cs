@@ -44,7 +44,13 @@ public sealed class BackendService
 
     /// <summary>Works on a player as a script would, without a ticket: for tools and for setting up a test.</summary>
     public Task Edit(string playerId, Action<ScriptContext> edit) =>
-        database.Run(db => InContext(db, playerId, context => Done(() => edit(context))));
+        database.Run(db =>
+        {
+            var now = clock.GetUtcNow();
+            var player = Player.Lock(db, playerId, now);
+            Require(player != null, "No such player.", BackendErrorCode.NoSuchAccount);
+            return InContext(db, player, now, context => Done(() => edit(context)));
+        });
 
     internal void Map(WebApplication app)
     {
@@ -176,27 +182,15 @@ public sealed class BackendService
     Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, T> work) =>
         database.Run(db =>
         {
-            string? playerId = Tokens.Find(
-                db,
-                Tokens.Session,
-                http.Request.Headers[ServerPaths.TicketHeader],
-                clock.GetUtcNow()
-            );
-            Require(
-                playerId != null,
-                "The session ticket is missing, unknown or expired.",
-                BackendErrorCode.NotSignedIn
-            );
-            return InContext(db, playerId, work);
+            var now = clock.GetUtcNow();
+            var player = Player.LockByTicket(db, http.Request.Headers[ServerPaths.TicketHeader].ToString(), now);
+            Require(player != null, "The session ticket is missing, unknown or expired.", BackendErrorCode.NotSignedIn);
+            Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
+            return InContext(db, player, now, work);
         });
 
-    T InContext<T>(Transaction db, string playerId, Func<ScriptContext, T> work)
+    T InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, T> work)
     {
-        db.LockPlayer(playerId);
-        var now = clock.GetUtcNow();
-        var player = Player.Find(db, playerId, now);
-        Require(player != null, "No such player.", BackendErrorCode.NoSuchAccount);
-        Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
         var result = work(new ScriptContext(db, player, now, shipped));
         player.Save();
         return result;

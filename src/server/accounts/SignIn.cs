@@ -63,8 +63,7 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
             return OpenSession(db, created, isNew: true);
         }
 
-        db.LockPlayer(id);
-        var player = Player.Find(db, id, clock.GetUtcNow())!;
+        var player = Player.Lock(db, id, clock.GetUtcNow())!;
         Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
         player.NoteLogin();
         player.Save();

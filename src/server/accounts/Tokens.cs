@@ -5,6 +5,8 @@ static class Tokens
 {
     public const string Session = "session";
     public const string Room = "room";
+    public const string SubjectQuery =
+        "SELECT subject FROM tokens WHERE hash = @hash AND kind = @kind AND expires_at > @now";
 
     public static string Issue(Transaction db, string kind, string subject, DateTimeOffset now)
     {
@@ -26,16 +28,14 @@ static class Tokens
     }
 
     /// <summary>Whom a valid token stands for.</summary>
-    public static string? Find(Transaction db, string kind, string? token, DateTimeOffset now) =>
-        token == null
-            ? null
-            : db.First<string>(
-                "SELECT subject FROM tokens WHERE hash = @hash AND kind = @kind AND expires_at > @now",
-                new
-                {
-                    hash = Secrets.Hash(token),
-                    kind,
-                    now = now.ToUnixTimeSeconds(),
-                }
-            );
+    public static string? Find(Transaction db, string kind, string token, DateTimeOffset now) =>
+        db.First<string>(SubjectQuery, QueryValues(kind, token, now));
+
+    public static object QueryValues(string kind, string token, DateTimeOffset now) =>
+        new
+        {
+            hash = Secrets.Hash(token),
+            kind,
+            now = now.ToUnixTimeSeconds(),
+        };
 }

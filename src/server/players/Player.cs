@@ -105,13 +105,23 @@ public sealed partial class Player
         return new Player(db, id, now, record, isBanned: false);
     }
 
-    internal static Player? Find(Transaction db, string? id, DateTimeOffset now)
+    internal static Player? Find(Transaction db, string? id, DateTimeOffset now) => Load(db, "@id", new { id }, now);
+
+    /// <summary>Loads a player to change: every other such transaction waits until this one ends.</summary>
+    internal static Player? Lock(Transaction db, string id, DateTimeOffset now) =>
+        Load(db, $"@id {db.ForUpdate}", new { id }, now);
+
+    /// <inheritdoc cref="Lock"/>
+    internal static Player? LockByTicket(Transaction db, string ticket, DateTimeOffset now) =>
+        Load(db, $"({Tokens.SubjectQuery}) {db.ForUpdate}", Tokens.QueryValues(Tokens.Session, ticket, now), now);
+
+    static Player? Load(Transaction db, string idSql, object values, DateTimeOffset now)
     {
-        var (record, banned) = db.First<(string?, int)>(
-            "SELECT record, banned FROM players WHERE id = @id",
-            new { id }
+        var (id, record, banned) = db.First<(string?, string, int)>(
+            $"SELECT id, record, banned FROM players WHERE id = {idSql}",
+            values
         );
-        return record == null ? null : new Player(db, id!, now, record, banned != 0);
+        return id == null ? null : new Player(db, id, now, record, banned != 0);
     }
 
     internal void NoteLogin() => record.LastLogin = now.ToUnixTimeSeconds();

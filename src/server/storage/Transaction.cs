@@ -14,10 +14,6 @@ public sealed class Transaction(DbConnection connection, DbTransaction transacti
     public T? First<T>(string sql, object? values = null) =>
         connection.QueryFirstOrDefault<T>(sql, values, transaction);
 
-    /// <summary>Holds back every other transaction on this player until this one ends.</summary>
-    public void LockPlayer(string id)
-    {
-        if (locksRows)
-            Execute("SELECT 1 FROM players WHERE id = @id FOR UPDATE", new { id });
-    }
+    /// <summary>Ends a SELECT whose rows other transactions must wait for. SQLite's all take turns anyway.</summary>
+    public string ForUpdate => locksRows ? "FOR UPDATE" : "";
 }

@@ -39,6 +39,9 @@ public class InputField : Button
     public bool IsMultiline { get; }
     public bool IsFocused { get; private set; }
 
+    /// <summary>Shows a dot for each character typed from now on.</summary>
+    public bool IsSecret { get; set; }
+
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
@@ -114,7 +117,8 @@ public class InputField : Button
         (caretIndex, editedAt) = (start + inserted.Length, Time.Real);
         if (edited == text)
             return;
-        label.Text = text = edited;
+        text = edited;
+        label.Text = IsSecret ? new string('•', text.Length) : text;
         label.AnchoredPosition = Vector2.Zero;
         placeholder?.Visible = text.Length == 0;
         Changed.Raise(text);

@@ -38,6 +38,8 @@ public sealed class Ground
     public int Rows { get; }
     public Vector2 Size => new(Columns - 1, Rows - 1);
 
+    public (int Column, int Row) PinCell => ((int)(Plan.Pin.X - Origin.X), (int)(Plan.Pin.Y - Origin.Y));
+
     /// <summary>Row after row, x growing along a row.</summary>
     public float[] Heights { get; }
 

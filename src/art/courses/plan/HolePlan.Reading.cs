@@ -27,7 +27,7 @@ public sealed partial class HolePlan
             Need(key);
 
         if (Find("heading") is { } heading)
-            Forward = Shaping.Compass(float.DegreesToRadians(heading.Number(0))).OnPlan;
+            Forward = Shaping.Compass(float.DegreesToRadians(heading.Number(0))).XZ;
         var pin = ToWorld(Need("pin").Point(0));
         origin = Find("anchor") is { } anchor
             ? anchor.Point(1) - ToWorld(Need("tees").Point(((int)anchor.Number(0) - 1) * 2))

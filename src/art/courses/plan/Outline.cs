@@ -10,11 +10,6 @@ public static class Outline
         public Vector3 AtHeight(float height) => new(point.X, height, point.Y);
     }
 
-    extension(Vector3 point)
-    {
-        public Vector2 OnPlan => new(point.X, point.Z);
-    }
-
     public static float Blob(Disc[] discs, Vector2 point, float rounding)
     {
         var distance = Far;
@@ -107,7 +102,7 @@ public static class Outline
         [
             .. Enumerable
                 .Range(0, Sides)
-                .Select(i => Shaping.Compass((i + 0.5f) * MathF.Tau / Sides).OnPlan)
+                .Select(i => Shaping.Compass((i + 0.5f) * MathF.Tau / Sides).XZ)
                 .Select(outward => points.MaxBy(point => Vector2.Dot(point, outward)) + outward * margin),
         ];
     }

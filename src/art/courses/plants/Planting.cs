@@ -7,7 +7,8 @@ public sealed class Planting(Ground ground)
 {
     const float TreeSpacing = 8.5f,
         ShrubSpacing = 4,
-        TreeLine = 10;
+        TreeLine = 10,
+        DistantReach = 480;
 
     HolePlan Plan => ground.Plan;
     CourseTheme Theme => ground.Theme;
@@ -16,15 +17,48 @@ public sealed class Planting(Ground ground)
         [
             .. Plan.Trees.Select(
                 (tree, i) =>
-                    new Plant(PlantSpecies.Named(tree.Kind), ground.PointAt(tree.Position), i * GoldenAngle, tree.Scale)
+                    new Plant(
+                        PlantSpecies.Named(tree.Kind),
+                        ground.PointAt(tree.Position),
+                        i % Plant.Variants,
+                        tree.Scale
+                    )
             ),
             .. Scatter(TreeSpacing, Plan.Seed, TreeAt),
         ];
 
     public List<Plant> Shrubs() => [.. Scatter(ShrubSpacing, Plan.Seed + 50, ShrubAt)];
 
+    /// <summary>The woods beyond the hole, thinning with distance.</summary>
+    public IEnumerable<Plant> Distant(Outfield outfield)
+    {
+        for (var row = 0; row < outfield.Rows.Length - 1; row++)
+        for (var column = 0; column < outfield.Columns.Length - 1; column++)
+        {
+            var middle = outfield.PointIn(column, row, 0.5f, 0.5f).XZ;
+            var beyond = Vector2.Distance(middle, Vector2.Clamp(middle, ground.Origin, ground.Origin + ground.Size));
+            if (beyond is 0 or > DistantReach)
+                continue;
+            var area = (outfield.PointIn(column, row, 1, 1) - outfield.PointIn(column, row, 0, 0)).XZ;
+            var spacing = TreeSpacing * (1.15f + beyond / 170);
+            for (var i = 0; i < area.X * area.Y / (spacing * spacing); i++)
+            {
+                float Draw(int which) => Noise.Hash(column * 64 + i, row, which);
+                var point = outfield.PointIn(column, row, Draw(0), Draw(1));
+                var wooded = Noise.Layered(point.XZ / 110, 2) * 0.6f + 0.42f + Draw(2) * 0.25f < Theme.Woods;
+                if (wooded && point.Y > Landform.WaterLevel + 1)
+                    yield return new Plant(
+                        Pick(Theme.Trees, point.XZ / 2, Draw(3)),
+                        point,
+                        i % Plant.Variants,
+                        Mix(0.85f, 1.2f, Draw(4)) + beyond / 1100
+                    );
+            }
+        }
+    }
+
     /// <summary>Picks by share, in drifts, so that a kind grows in stands instead of one here and one there.</summary>
-    public static PlantSpecies Pick((PlantSpecies Species, float Share)[] choices, Vector2 point, float draw)
+    static PlantSpecies Pick((PlantSpecies Species, float Share)[] choices, Vector2 point, float draw)
     {
         var turn = Noise.At(point / 42) * 0.9f + draw * 0.55f + 4;
         var left = (turn - MathF.Floor(turn)) * choices.Sum(choice => choice.Share);
@@ -43,7 +77,12 @@ public sealed class Planting(Ground ground)
             var point =
                 ground.Origin + new Vector2(column + row % 2 * 0.4f + Draw(0) * 0.6f, row + Draw(1) * 0.7f) * spacing;
             if (choose(point, Draw(2), Draw(3)) is { } species && !IsTaken(point))
-                yield return new Plant(species, ground.PointAt(point), Draw(4) * MathF.Tau, Mix(0.72f, 1.22f, Draw(5)));
+                yield return new Plant(
+                    species,
+                    ground.PointAt(point),
+                    (int)(Draw(4) * Plant.Variants),
+                    Mix(0.72f, 1.22f, Draw(5))
+                );
         }
     }
 

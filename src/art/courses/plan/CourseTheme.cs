@@ -3,7 +3,8 @@ namespace Veltrana.Art.Courses;
 /// <summary>What the nine holes of a course share: colours, relief, plants, horizon and the light of each tee.</summary>
 public sealed class CourseTheme
 {
-    static readonly string[] ColourKeys =
+    /// <summary>In the order of the ground shader's palette.</summary>
+    internal static readonly string[] GroundColours =
     [
         "fairway",
         "semirough",
@@ -16,10 +17,9 @@ public sealed class CourseTheme
         "rock",
         "shallows",
         "deeps",
-        "foothills",
-        "peaks",
-        "marker",
     ];
+
+    static readonly string[] ColourKeys = [.. GroundColours, "foothills", "peaks", "marker"];
 
     readonly Dictionary<string, Vector3> colours = [];
 

@@ -9,8 +9,17 @@ public static class Cup
     /// <summary>A multiple of eight, so that spokes meet the corners of the square.</summary>
     const int Sides = 24;
 
+    /// <summary>The cup as the ball meets it, in place of its square of the ground's height field.</summary>
+    public static HeightFieldPatch Patch(Ground ground)
+    {
+        var mesh = new MeshBuilder();
+        mesh.Append(Surround(ground), -ground.Origin.AtHeight(0), 1, Vector3.One);
+        mesh.Append(Pit(ground), -ground.Origin.AtHeight(0), 1, Vector3.One);
+        return new(ground.PinCell.Column, ground.PinCell.Row, mesh.ToMesh("Cup"));
+    }
+
     /// <summary>The turf between the rim and the edges of the grid square that the pin stands in.</summary>
-    public static MeshBuilder Surround(Ground ground)
+    internal static MeshBuilder Surround(Ground ground)
     {
         var mesh = new MeshBuilder();
         var cell = ground.PinCell;
@@ -25,7 +34,7 @@ public static class Cup
     }
 
     /// <summary>Wall and floor: a band of turf, a band of soil, then the white liner darkening downwards.</summary>
-    public static MeshBuilder Pit(Ground ground)
+    internal static MeshBuilder Pit(Ground ground)
     {
         (float Depth, Vector3 Colour)[] bands =
         [

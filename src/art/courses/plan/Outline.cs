@@ -107,6 +107,9 @@ public static class Outline
         ];
     }
 
+    public static Vector2 Closest(Vector2 from, Vector2 to, Vector2 point) =>
+        Vector2.Lerp(from, to, Along(from, to, point));
+
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     static float Along(Vector2 from, Vector2 to, Vector2 point) =>

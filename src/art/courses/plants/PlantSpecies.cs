@@ -61,6 +61,25 @@ public sealed record PlantSpecies(
     public bool IsObstacle => Height > 3.2f;
     public float CrownHeight => Height - CrownDepth / 2;
 
+    /// <summary>The spheres that stand in for its foliage, by height above the ground.</summary>
+    public (float Height, float Radius)[] Crown =>
+        Form switch
+        {
+            Broadleaf when CrownDepth < Radius * 2.4f => [(CrownHeight, MathF.Min(Radius, CrownDepth * 0.6f) * 0.9f)],
+            Broadleaf or Column =>
+            [
+                (CrownHeight - CrownDepth * 0.2f, Radius * 0.9f),
+                (CrownHeight + CrownDepth * 0.2f, Radius * 0.8f),
+            ],
+            Conifer =>
+            [
+                (CrownHeight - CrownDepth * 0.27f, Radius * 0.75f),
+                (CrownHeight + CrownDepth * 0.08f, Radius * 0.5f),
+            ],
+            Palm => [(Height - 0.8f, Radius * 0.5f)],
+            _ => [],
+        };
+
     public static PlantSpecies Named(string name) =>
         name == Stones.Name
             ? Stones

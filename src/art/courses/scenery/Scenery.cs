@@ -49,6 +49,11 @@ public sealed class Scenery
                 StakeRenderer(),
             ]
         );
+        // Painted here, they do not hold up the first frame.
+        Parallel.ForEach(
+            [GroundMaterial.GetTexture("_MainTex")!, CourseTextures.Foliage, CourseTextures.Clouds],
+            texture => _ = texture.Pixels
+        );
         if (hole.Plan.HasWater)
             Water = new MeshRenderer(WaterMesh(), WaterMaterial()) { ReceivesDecals = true, InReflections = false };
     }
@@ -100,7 +105,7 @@ public sealed class Scenery
         var material = new Material(shader);
         material.Set("uEdges", edgeMap);
         material.Set("uMap", maps.Placement);
-        material.Set("_MainTex", Theme.IsArid ? CourseTextures.DryGrass : CourseTextures.Grass);
+        material.Set("_MainTex", CourseTextures.Grass);
         material.Set(
             "uLand",
             new Vector4(Theme.Beach, Theme.IsArid ? 0.5f : 1, Landform.WaterLevel, hole.Plan.HasSea ? 1 : 0)

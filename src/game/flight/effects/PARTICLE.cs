@@ -1,5 +1,6 @@
 namespace Veltrana.Game.Flight;
 
+/// <summary>What a golfer's strike or ball throws up.</summary>
 public enum PARTICLE
 {
     TeeShot,

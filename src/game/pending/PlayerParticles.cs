@@ -1,6 +1,0 @@
-namespace Veltrana.Game.Flight;
-
-public sealed class PlayerParticles : Component
-{
-    public void PlayParticle(PARTICLE part, Vector3 pos) { }
-}

@@ -10,7 +10,7 @@ public static class HoleShots
     static void Take(string folder, Arguments arguments)
     {
         using var viewer = new HoleViewer();
-        var only = (arguments.Option("only") ?? "").Split(',');
+        var only = (arguments.Text("only") ?? "").Split(',');
         foreach (var (course, hole) in CourseFiles.All)
         {
             var name = $"T{course}L{hole}T{(hole - 1) / 3 + 1}";

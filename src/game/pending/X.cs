@@ -8,6 +8,7 @@ public sealed class X : Component
         set;
     } = null!;
     public PhysicsSimulation physics = null!;
+    public int teeNum;
     public bool isTutorial,
         isRotated;
     public float aspect,

@@ -85,7 +85,7 @@ public sealed partial class Flag
         {
             Looping = true,
             Rate = 36,
-            Lifetime = 1,
+            Lifespan = 1,
             Speed = (0.3f, 0.9f),
             ConeAngle = 0,
             Size = 0.4f,

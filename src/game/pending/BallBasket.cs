@@ -1,0 +1,3 @@
+namespace Veltrana.Game.Golfer;
+
+public sealed class BallBasket : Component;

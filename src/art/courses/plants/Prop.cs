@@ -51,12 +51,13 @@ sealed class Prop
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Alpha8));
         using var paint = new SKPaint { IsAntialias = true };
         surface.Canvas.Translate(-corner.X, -corner.Y);
-        surface.Canvas.DrawVertices(
-            SKVertexMode.Triangles,
-            [.. Solid.Indices.Select(i => new SKPoint(points[i].X, points[i].Y))],
-            null,
-            paint
-        );
+        if (Solid.Indices.Count > 0)
+            surface.Canvas.DrawVertices(
+                SKVertexMode.Triangles,
+                [.. Solid.Indices.Select(i => new SKPoint(points[i].X, points[i].Y))],
+                null,
+                paint
+            );
         foreach (var card in Cards)
             surface.Canvas.DrawCircle(
                 Fall(card.Centre).X,

@@ -5,36 +5,36 @@ namespace Veltrana.Game.Flight;
 /// <summary>How a level scene describes itself to the game.</summary>
 public sealed class LevelAssetsContainer : Component
 {
-    public required HolePlan plan;
-    public required Node treeParent;
-    public required List<TreeData> trees;
-    public required VirtualCamera camHoleOverview,
-        camGreen,
-        camHole,
-        camSlowDown,
-        camAfterSlowDown;
-    public required TrackingCameras camTracking;
-    public required TargetGroup camGreenTargets,
-        camSlowDownTargets;
-    public required Node trHole,
-        objHoleCollider;
-    public required Flag flag;
-    public required Node extendedTerrainCollider;
-    public required HoleParticles holeParticles;
-    public required CustomTrigger holeTrigger;
-    public required CustomTrigger[] waterTriggers;
-    public required BoundingArea cameraBoundingArea,
-        inboundArea;
-    public required List<BoundingArea> outOfBoundsAreas;
-    public required TeeHandler teeHandler;
+    public HolePlan plan = null!;
+    public Node treeParent = null!;
+    public List<TreeData> trees = [];
+    public VirtualCamera camHoleOverview = null!,
+        camGreen = null!,
+        camHole = null!,
+        camSlowDown = null!,
+        camAfterSlowDown = null!;
+    public TrackingCameras camTracking = null!;
+    public TargetGroup camGreenTargets = null!,
+        camSlowDownTargets = null!;
+    public Node trHole = null!,
+        objHoleCollider = null!;
+    public Flag flag = null!;
+    public Node extendedTerrainCollider = null!;
+    public HoleParticles holeParticles = null!;
+    public CustomTrigger holeTrigger = null!;
+    public CustomTrigger[] waterTriggers = [];
+    public BoundingArea cameraBoundingArea = null!,
+        inboundArea = null!;
+    public List<BoundingArea> outOfBoundsAreas = [];
+    public TeeHandler teeHandler = null!;
     public VirtualCamera? objTutorialCam1,
         objTutorialCam2;
-    public required LightManager lightManager;
-    public required Node terrainPlacement;
-    public required List<Collider> terrains;
-    public required bool hasWater;
-    public required List<BoxCollider> waterColliders;
-    public required List<CustomWater> waterScripts;
+    public LightManager lightManager = null!;
+    public Node terrainPlacement = null!;
+    public List<Collider> terrains = [];
+    public bool hasWater;
+    public List<BoxCollider> waterColliders = [];
+    public List<CustomWater> waterScripts = [];
     public MeshCollider? otherColliders;
 
     public bool hasOtherColliders => otherColliders is not null;

@@ -64,7 +64,7 @@ sealed class GolferShots(string folder)
         var golfer = Enter(new(female));
         foreach (float view in new[] { -12f, 140 })
         {
-            yield return Photograph(new(0, 0.92f, 0), view, height: 2, 480, 1000);
+            yield return Photograph(new(0, 0.9f, 0), view, height: 2.1f, 480, 1000);
             golfer.Wear(Wardrobe.BuiltIn.Of(female, Garment.Cap).First());
         }
         golfer.Node.DestroyNow();

@@ -38,7 +38,7 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
         {
             Garment.Cap => (Cap, () => Strands(hairUnderCaps)),
             Garment.Shirt => (Shirt, Sleeve),
-            Garment.Gloves => (Glove, none),
+            Garment.Gloves => (Glove, Cuff),
             Garment.Pants => (Pants, none),
             Garment.Shoes => (Shoe, none),
             Garment.Hair => (none, () => Strands(design.Main)),
@@ -136,13 +136,19 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
         brush.Stretched(0, 170, new(5, 4.5f), () => patterns.Emblem(design.Second));
     }
 
+    void Cuff()
+    {
+        brush.Flood(design.Accent);
+        brush.Box(-Half, 58, Size, 12, design.Second);
+    }
+
     void Shoe()
     {
         brush.Mirrored(_ => brush.Fill("M26 128 L140 104 V186 L26 176Z", design.Second));
         brush.Box(-Half, 0, Size, 44, design.Second);
         if (design.Pattern != "plain")
             brush.Fill("M-256 262 Q-60 280 0 240 Q60 280 256 262 V320 H-256Z", design.Second);
-        brush.Mirrored(_ => brush.Stretched(80, 150, new(2, 1.5f), () => patterns.Emblem(design.Main)));
+        brush.Mirrored(_ => brush.At(80, 150, () => patterns.Emblem(design.Main), scale: 1.6f, degrees: -90));
     }
 
     void Lenses()

@@ -52,7 +52,7 @@ internal static class SkinShapes
             body.Arm(Side.Left, 1.97f, 0.036f),
             body.Arm(Side.Left, 2.05f, 0.029f),
         ];
-        clay.Tube(cuff, Vector3.UnitZ, Atlas.Of(Swatch.Accent), sides: 12, ringsPerKey: 1);
+        clay.Tube(cuff, Vector3.UnitZ, Atlas.Band, sides: 12, ringsPerKey: 1);
     }
 
     static void Head(Sculptor clay, Physique body)
@@ -166,6 +166,8 @@ internal static class SkinShapes
             wrap = side.Sign;
         clay.In(body.Rest[side.Hand], side.Hand);
         clay.Ball(Skeleton.Wrist, new(0.029f * body.Slim), fingers);
+        // Closes the fist when there is no club in it.
+        clay.Ball(default, new(0.02f, 0.032f, 0.02f), fingers, 6, shade: 0.8f);
         clay.Ball(
             new(wrap * 0.004f, 0.008f, 0.029f),
             new Vector3(0.031f, 0.047f, 0.024f) * size,

@@ -120,11 +120,11 @@ internal sealed class Swing
                 AtBall = 0.5f,
             },
             Back(0.6f, grip: new(0.43f, 1.01f, 0.18f), shaft: new(0.9f, 0.42f, -0.02f), toe: new(-0.4f, 0.9f, 0.2f)),
-            Back(0.83f, grip: new(0.46f, 1.33f, 0.02f), shaft: new(-0.02f, 0.92f, -0.38f), toe: new(-1, 0, 0.2f)),
-            Back(1, grip: new(0.33f, 1.56f, -0.1f), shaft: new(-0.91f, 0.36f, -0.2f), toe: new(-0.3f, -0.7f, 0.6f)),
+            Back(0.83f, grip: new(0.52f, 1.32f, 0.02f), shaft: new(-0.02f, 0.92f, -0.38f), toe: new(-1, 0, 0.2f)),
+            Back(1, grip: new(0.43f, 1.55f, -0.11f), shaft: new(-0.91f, 0.36f, -0.2f), toe: new(-0.3f, -0.7f, 0.6f)),
             Back(
                 1.12f,
-                grip: new(0.26f, 1.61f, -0.14f),
+                grip: new(0.38f, 1.62f, -0.16f),
                 shaft: new(-0.98f, -0.16f, 0.02f),
                 toe: new(0.1f, -0.8f, 0.6f)
             ),
@@ -142,7 +142,7 @@ internal sealed class Swing
             Shaft = shaft,
             Toe = toe,
             AtBall = 0,
-            RightElbow = Vector3.Lerp(address.RightElbow, new(0.6f, -0.9f, 0.15f), coil),
+            RightElbow = Vector3.Lerp(address.RightElbow, new(0.35f, -1, 0.45f), coil),
         };
 
     GolferPose[] FollowThroughKeys() =>

@@ -76,11 +76,11 @@ public sealed partial class ProfilePictureChangeWindow : View
 
     void SetButtons(AvatarImgPlatform platform, bool linked, UIButton connect, UIButton select)
     {
-        connect.Show(!linked);
-        select.Show(linked);
         if (PlayFabPlayerData.GetAvatarPlatform() == platform)
             select.Set(LocalizationManager.GetString(LocalizationKeys.Deselect), DeselectProfilePic);
         else
             select.Set(LocalizationManager.GetString(LocalizationKeys.Select), () => SelectProfilePic(platform));
+        connect.Show(!linked);
+        select.Show(linked);
     }
 }

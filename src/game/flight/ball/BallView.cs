@@ -29,9 +29,9 @@ public sealed class BallView : Component
         new(new Material("ribbon") { Blend = BlendMode.Alpha, Cull = CullMode.None })
         {
             Enabled = false,
-            Lifespan = 1.1f,
-            Width = BallPhysics.Radius * 2,
-            WidthCurve = Curve.Linear((0, 1), (1, 0.15f)),
+            Lifespan = 1.5f,
+            Width = BallPhysics.Radius * 2.6f,
+            WidthCurve = Curve.Linear((0, 0.75f), (0.1f, 1), (1, 0.3f)),
             HoldWidthBeyond = TrueSizeWithin,
             Gradient = new(Color.White with { A = 0.9f }, Color.White with { A = 0 }),
         };

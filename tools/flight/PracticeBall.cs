@@ -88,13 +88,21 @@ public sealed class PracticeBall
         return Watch();
     }
 
+    public ShotEnd ReplayPutt(BallFlightData record)
+    {
+        Ball.puttData = record;
+        Ball.PuttBallWithDataOverride(null);
+        Ball.ActuallyPuttBall();
+        return Watch();
+    }
+
     public ShotEnd Release()
     {
         Ball.ActuallyLaunchBall();
         return Watch();
     }
 
-    public ShotEnd Watch()
+    ShotEnd Watch()
     {
         StepUntil(() => end != ShotEnd.Never);
         return end;

@@ -31,7 +31,7 @@ public sealed class PuttTests : RangeTest
         Assert.Equal(expected, Practice.Putt(power));
 
         Practice.Place(start);
-        Assert.Equal(expected, Replay(Helpers.TrimPuttData(Practice.Ball.puttData!)));
+        Assert.Equal(expected, Practice.ReplayPutt(Helpers.TrimPuttData(Practice.Ball.puttData!)));
     }
 
     [Fact]
@@ -96,15 +96,7 @@ public sealed class PuttTests : RangeTest
         var record = BallFlightData.CreateEmpty();
         if (samples > 0)
             record.AddSample(0, Practice.Position, Vector3.Zero);
-        Assert.Equal(ShotEnd.AtRest, Replay(record));
-    }
-
-    ShotEnd Replay(BallFlightData record)
-    {
-        Practice.Ball.puttData = record;
-        Practice.Ball.PuttBallWithDataOverride(null);
-        Practice.Ball.ActuallyPuttBall();
-        return Practice.Watch();
+        Assert.Equal(ShotEnd.AtRest, Practice.ReplayPutt(record));
     }
 
     void StartPreview(float power)

@@ -1,11 +1,33 @@
 namespace Veltrana.Art.Sounds;
 
-/// <summary>The clips of content/sounds, by name.</summary>
+/// <summary>The clips of content/sounds, by name. Nothing is synthesised until a clip's samples are wanted.</summary>
 public static class SoundBank
 {
-    static readonly Dictionary<string, AudioClip> Clips = [];
+    static readonly Dictionary<string, Recipe> Recipes = Resources
+        .List("sounds", "*.sound")
+        .SelectMany(path => Recipe.ParseAll(Resources.ReadText(path)))
+        .ToDictionary(recipe => recipe.Name);
 
-    public static AudioClip? Find(string name) => Clips.GetValueOrDefault(name);
+    static readonly Dictionary<string, AudioClip> Clips = Recipes
+        .Values.Where(recipe => !recipe.IsPart)
+        .ToDictionary(
+            recipe => recipe.Name,
+            recipe => new AudioClip(recipe.Name, recipe.Seconds, () => new Synthesiser(recipe, Recipes).Render())
+        );
 
-    public static void PrepareAll() => Clips.Values.ToList().ForEach(clip => clip.Prepare());
+    public static IEnumerable<AudioClip> All => Clips.Values;
+
+    public static AudioClip Get(string name) =>
+        Clips.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no sound \"{name}\".");
+
+    public static bool Loops(AudioClip clip) => Recipes[clip.Name].Loops;
+
+    /// <summary>Makes every clip in the background, one at a time so that start-up keeps the other cores.</summary>
+    public static void PrepareAll() =>
+        Task.Run(async () =>
+            {
+                foreach (var clip in All.OrderBy(clip => clip.Length))
+                    await clip.Prepare();
+            })
+            .Forget();
 }

@@ -1,0 +1,103 @@
+namespace Veltrana.Game.Shell;
+
+/// <summary>The start-up's spine: configuration, the silent sign-in, and then either the menu or the tutorial hole.</summary>
+public sealed class LevelStartPlayerAuthentication(LoadMainMenu menuLoader, LoadTutorial tutorialLoader) : Component
+{
+    /// <summary>Set to play the tutorial hole again at the next start.</summary>
+    public const string LoadTutorialKey = "loadTutorial";
+
+    public const string TutorialFromGameKey = "tutorialFromGame";
+
+    LoadingSplashController Splash => menuLoader.splash;
+
+    protected override async void OnStart()
+    {
+        if (!await Owned(Online.Web.IsReachable()))
+        {
+            ShowRetry(LocalizationKeys.NoInternetConnection, LocalizationKeys.ProblemWithInternetConnectionTryAgain);
+            return;
+        }
+        GameConfigurationManager.OnConfigurationLoaded.Add(OnConfigsLoaded);
+        GameConfigurationManager.OnConfigurationFailed.Add(OnConfigsFailed);
+        GameConfigurationManager.OnUpdateRequired.Add(OnUpdateRequired);
+        GameConfigurationManager.OnCustomMessage.Add(OnShowCustomMessage);
+        GameConfigurationManager.GetConfigs();
+    }
+
+    void OnConfigsFailed() => ShowRetry(LocalizationKeys.ServerConnectionError, LocalizationKeys.UnableToConnectToServerTryAgain);
+
+    void OnUpdateRequired() => Splash.ShowForcedUpdateMessage();
+
+    void OnShowCustomMessage(CustomAppStartMessage message) => Splash.ShowCustomMessage(message, OnConfigsLoaded);
+
+    void OnConfigsLoaded()
+    {
+        ApplyContentSettings();
+        GraphicsSettings.SetGraphicSettingsOnGameStart();
+        PlayFabAuthentication.LoginError.Add(OnLoginError);
+        PlayFabAuthentication.RegistrationSuccess.Add(OnRegistrationSuccess);
+        PlayFabAuthentication.LoginSuccess.Add(OnLoginSuccess);
+        PlayFabAuthentication.LoginWithDeviceId(createAccount: false);
+    }
+
+    static void ApplyContentSettings()
+    {
+        if (string.IsNullOrEmpty(GameConfigurationManager.CdnOptions.badge))
+        {
+            CloudContentManager.Set(GameConfigurationManager.CloudContent);
+            ReplaySavingSettings.Set(GameConfigurationManager.CloudContent);
+        }
+        else
+        {
+            CloudContentManager.Set(GameConfigurationManager.CdnOptions);
+            ReplaySavingSettings.Set(GameConfigurationManager.ReplaySavingOptions);
+        }
+    }
+
+    void OnLoginSuccess()
+    {
+        if (!Prefs.GetBool(LoadTutorialKey))
+        {
+            Log.Message("Loading main menu scene");
+            menuLoader.Load();
+            return;
+        }
+        Log.Message("Loading tutorial from menu");
+        Prefs.SetBool(LoadTutorialKey, false);
+        Prefs.SetBool(TutorialFromGameKey, true);
+        tutorialLoader.LoadTutorialScene();
+    }
+
+    void OnRegistrationSuccess() => PlayFabAuthentication.LoginSuccess.Remove(OnLoginSuccess);
+
+    void OnLoginError(BackendError error)
+    {
+        Log.Auth(error.Report);
+        switch (error.Code)
+        {
+            case BackendErrorCode.Banned:
+                Log.Auth("Account Banned");
+                Splash.ShowAccountBannedPopup();
+                break;
+            case BackendErrorCode.NoSuchAccount:
+                StartAsNewPlayer();
+                break;
+            default:
+                // Restarting unasked would spin for as long as the server is in trouble.
+                Log.Error(error.Message);
+                Splash.ShowServerProblemMessage();
+                break;
+        }
+    }
+
+    void StartAsNewPlayer()
+    {
+        Prefs.DeleteAll();
+        GraphicsSettings.SaveGraphicSettings();
+        Log.Message("Loading tutorial scene");
+        tutorialLoader.LoadTutorialScene();
+    }
+
+    void ShowRetry(string headerKey, string descriptionKey) =>
+        Splash.ShowNoInternetPopup(LocalizationManager.GetString(headerKey), LocalizationManager.GetString(descriptionKey), LocalizationManager.GetString(LocalizationKeys.TryAgain).Capitalize());
+}

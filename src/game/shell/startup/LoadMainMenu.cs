@@ -1,0 +1,33 @@
+namespace Veltrana.Game.Shell;
+
+/// <summary>A returning player's way from the loading scene to the menu.</summary>
+public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, LoadingSplashController splash) : Component
+{
+    static bool checkRemoteContent = true;
+
+    public LoadingSplashController splash { get; } = splash;
+
+    public void Load()
+    {
+        if (checkRemoteContent)
+            splash.ShowSplashOnStart(() => remoteAssetsManager.GetRemoteAssets(LoadScenes).Forget(), waitForUpdate: false);
+        else
+            LoadScenes();
+    }
+
+    async void LoadScenes()
+    {
+        checkRemoteContent = false;
+        Log.State("Loading main menu scene");
+        await NextFrame();
+        var _mainMenuScene = Scenes.Active = SceneController.LoadBuiltScene(SceneController.MM, MainMenuScene.Build);
+
+        Log.State("Loading game scene");
+        await NextFrame();
+        SceneController.LoadBuiltScene(SceneController.GAME, GameScene.Build);
+        SceneController.i.SetActiveSceneAtStart(_mainMenuScene);
+        SceneController.onMainMenuLoaded.AddUnique(AuthenticationController.StartAuthentication);
+        AuthenticationController.StartAuthentication();
+        Scenes.UnloadAsync(Node.Scene).Forget();
+    }
+}

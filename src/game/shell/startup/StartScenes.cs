@@ -1,0 +1,29 @@
+namespace Veltrana.Game.Shell;
+
+/// <summary>What the first scene and the loading scene hold. Every start and restart begins here.</summary>
+public static class StartScenes
+{
+    public static void LoadFirstScene() => Scenes.Load("Start", scene => scene.Add(new LoadLoadingScene()), replace: true);
+
+    internal static void BuildLoading(Scene scene)
+    {
+        AddLongLivedObjects(scene);
+        var splash = new LoadingSplashController();
+        scene.Add(Kit.Canvas(CanvasOrder.Splash + 1, splash));
+        var remoteAssets = scene.Add(new RemoteAssetsManager(splash));
+        var menuLoader = scene.Add(new LoadMainMenu(remoteAssets, splash));
+        var tutorialLoader = scene.Add(new LoadTutorial(remoteAssets, splash));
+        scene.Add(new LevelStartPlayerAuthentication(menuLoader, tutorialLoader));
+    }
+
+    // Each of these keeps its first instance and takes itself out of this scene.
+    static void AddLongLivedObjects(Scene scene)
+    {
+        scene.Add(new GameTimeManager());
+        scene.Add(new ReloadController());
+        scene.Add(new PersistentSceneManager());
+        scene.Add(new CloudContentManager());
+        scene.Add(new NotificationManager());
+        scene.Add(new AdsManager());
+    }
+}

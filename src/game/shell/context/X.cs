@@ -10,7 +10,11 @@ public sealed partial class X : Component
     /// <summary>The match runs in a room, whether the opponent is live or recorded.</summary>
     public bool isMultiplayer;
 
-    public bool isTournament, mpAgainstBot, specialReplaySavingSinglePlayer, isFromRematch, IsShootout;
+    public bool isTournament,
+        mpAgainstBot,
+        specialReplaySavingSinglePlayer,
+        isFromRematch,
+        IsShootout;
 
     /// <summary>The guided hole, not the first match after it.</summary>
     public bool isTutorial;
@@ -33,7 +37,11 @@ public sealed partial class X : Component
     /// <summary>The level without its tee, as in "T1L4".</summary>
     public string loadedLevelName = "";
 
-    public int loadedLevelId, playFabTour, tourNum, levelNum, teeNum;
+    public int loadedLevelId,
+        playFabTour,
+        tourNum,
+        levelNum,
+        teeNum;
 
     /// <summary>Seconds for a shot.</summary>
     public float timeoutTime = 40f;
@@ -41,18 +49,34 @@ public sealed partial class X : Component
     /// <summary>The network time at which the present shot began, or -1 while no shot clock runs.</summary>
     public double RoundStartTime;
 
-    public int GameCoinWinCount, GameTrophyWinCount, GameTrophyLooseCount, coinsFromPrevMatch;
-    public float GameDistanceBonus, GamePerfectBonus;
+    public int GameCoinWinCount,
+        GameTrophyWinCount,
+        GameTrophyLooseCount,
+        coinsFromPrevMatch;
+    public float GameDistanceBonus,
+        GamePerfectBonus;
 
-    public string gameId = "", matchId = "";
-    public bool usedEmoji, usedSpin;
-    public int shootoutClubUsed, gamesPlayedAnalytics, tutorialTeeShots, tutorialPuttShots;
+    public string gameId = "",
+        matchId = "";
+    public bool usedEmoji,
+        usedSpin;
+    public int shootoutClubUsed,
+        gamesPlayedAnalytics,
+        tutorialTeeShots,
+        tutorialPuttShots;
 
-    public Vector2 adjustedResolution = Screen.Size, uiRes = Screen.Size, controlsResolution = Screen.Size;
+    public Vector2 adjustedResolution = Screen.Size,
+        uiRes = Screen.Size,
+        controlsResolution = Screen.Size;
     public float aspect = Screen.Width / Screen.Height;
-    public bool chatEnabled = true, vibrationsEnabled = true;
+    public bool chatEnabled = true,
+        vibrationsEnabled = true;
 
-    public static X i { get => Live(field); private set; } = null!;
+    public static X i
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     public void SetGameAndMatchId(string matchId)
     {
@@ -62,7 +86,8 @@ public sealed partial class X : Component
 
     public void SetRoundStartTime(double start) => RoundStartTime = start;
 
-    public void TutorialFinishedSetAnalytics(int badTee, int badPutt) => (tutorialTeeShots, tutorialPuttShots) = (badTee + 1, badPutt + 1);
+    public void TutorialFinishedSetAnalytics(int badTee, int badPutt) =>
+        (tutorialTeeShots, tutorialPuttShots) = (badTee + 1, badPutt + 1);
 
     public void PlayerExitedRoom()
     {
@@ -91,7 +116,7 @@ public sealed partial class X : Component
             gm.Node.Destroy();
         PhotonController.I.ResetPlayerVariablesOnRoomExit();
         if (isMultiplayer)
-            PhotonController.LeaveRoomAsInactive();
+            Online.Rooms.LeaveRoom();
         SceneController.i.LoadMainMenuScene();
     }
 

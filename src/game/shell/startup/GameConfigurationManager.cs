@@ -7,7 +7,9 @@ public static class GameConfigurationManager
     const string prodEnvStr = "prod_";
 
     /// <summary>One of these fires for each fetch, and then all forget their handlers.</summary>
-    public static readonly Signal OnConfigurationLoaded = new(), OnConfigurationFailed = new(), OnUpdateRequired = new();
+    public static readonly Signal OnConfigurationLoaded = new(),
+        OnConfigurationFailed = new(),
+        OnUpdateRequired = new();
 
     public static readonly Signal<CustomAppStartMessage> OnCustomMessage = new();
 
@@ -20,6 +22,11 @@ public static class GameConfigurationManager
     public static ContentDeliveryOptions CdnOptions { get; private set; } = new();
     public static ReplaySavingOptions ReplaySavingOptions { get; private set; } = new();
     public static List<RemoteMessage> RemoteMessages { get; private set; } = [];
+
+    public static string TitleId { get; private set; } = "";
+
+    /// <summary>Games with different ids do not meet in the rooms.</summary>
+    public static string RoomsAppId { get; private set; } = "";
 
     /// <summary>Keeps the log on whatever the configuration says.</summary>
     public static bool AlwaysLog { get; set; }
@@ -55,9 +62,9 @@ public static class GameConfigurationManager
             return;
         }
         DropStaleCaches(values);
-        Online.Backend.TitleId = values.GetString("playFabTitleId");
+        TitleId = values.GetString("playFabTitleId");
         ChooseScriptRevision(Read<List<CloudScriptRevision>>(values, "cloudScriptRevisions"));
-        Online.Rooms.AppId = values.GetString("photonAppId");
+        RoomsAppId = values.GetString("photonAppId");
         DebugOptions = Read<ConfigDebugOptions>(values, "debugOptions");
         EngineLog.Enabled = DebugOptions.debugLogs || AlwaysLog;
         SceneController.EnableDebugConsole(DebugOptions.debugConsole);
@@ -97,5 +104,6 @@ public static class GameConfigurationManager
     }
 
     // An absent or malformed key reads as empty: one bad edit must not stop every game from starting.
-    static T Read<T>(RemoteValues values, string key) where T : class, new() => Json.ReadOrDefault<T>(values.GetJson(key)) ?? new();
+    static T Read<T>(RemoteValues values, string key)
+        where T : class, new() => Json.ReadOrDefault<T>(values.GetJson(key)) ?? new();
 }

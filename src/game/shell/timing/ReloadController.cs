@@ -16,7 +16,11 @@ public sealed class ReloadController : Component
     DateTime focusOffDateTime = Time.UtcNow;
     bool isTearingDown;
 
-    public static ReloadController I { get => Live(field); private set; } = null!;
+    public static ReloadController I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     /// <summary>Runs the whole start-up again, inside this process.</summary>
     public static void ReloadGame() => I.Restart();
@@ -58,7 +62,8 @@ public sealed class ReloadController : Component
         AM.i.PlayAmbientSound(AMB.NONE, play: false);
         PlayFabAuthentication.DeleteSessionTicket();
         PlayFabAuthentication.ForgetLastGame();
-        PhotonController.LeaveRoomAsInactive();
+        if (Online.Rooms.Room != null)
+            Online.Rooms.LeaveRoom();
         SceneController.i?.ResetThingsOnGameReload();
         GameManager.I?.Node.DestroyNow();
         PersistentSceneManager.DestroyPersistentScene(() =>

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Veltrana.Game.Shell;
+using Veltrana.Server;
+using Veltrana.Services;
+
+namespace Veltrana.Desktop;
+
+/// <summary>The game put together on one data folder: its server, its services and its first scene. Any host may step it.</summary>
+public sealed class GameSession : IDisposable
+{
+    static readonly TimeSpan LastUploads = TimeSpan.FromSeconds(3);
+
+    readonly FileStream folderLock;
+
+    /// <exception cref="StartException">The data folder is in use or unwritable, or the server cannot start.</exception>
+    public GameSession(GameSettings settings, TimeProvider clock)
+    {
+        folderLock = Claim(settings.Data);
+        Time.Calendar = clock;
+        App.UseDataFolder(settings.Data);
+        EngineLog.Enabled = GameConfigurationManager.AlwaysLog = settings.Log;
+        if (settings.Server is null)
+            Server = StartServer(settings, clock);
+        Services = new(settings.Server ?? Server!.Address) { Keys = settings.Keys, ToolsKey = settings.ToolsKey };
+    }
+
+    /// <summary>The embedded server, unless the game plays on another.</summary>
+    public ServerHost? Server { get; }
+
+    public ServiceSettings Services { get; }
+
+    /// <summary>Hands a link to the desktop's browser or mail program.</summary>
+    public static void OpenOnDesktop(Uri link)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (System.ComponentModel.Win32Exception failure)
+        {
+            EngineLog.Warning($"Nothing here opens {link}: {failure.Message}");
+        }
+    }
+
+    /// <summary>Connects the services and loads the first scene. Call it on the thread that steps the frames.</summary>
+    public void Begin(Action<Uri>? openLink = null)
+    {
+        using var onMainThread = MainThread.Enter();
+        Online.Start(Services with { OpenLink = openLink });
+        StartScenes.LoadFirstScene();
+    }
+
+    public void Dispose()
+    {
+        MainThread.WaitForIdle(LastUploads);
+        Prefs.SaveIfChanged();
+        Online.Stop();
+        Server?.Dispose();
+        folderLock.Dispose();
+    }
+
+    static FileStream Claim(string folder)
+    {
+        var path = Path.Combine(folder, "in-use");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new StartException(
+                $"Veltrana is already running on {folder}. Give a second game a folder of its own with --data."
+            );
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"Cannot write to {folder}: {failure.Message}");
+        }
+    }
+
+    static ServerHost StartServer(GameSettings settings, TimeProvider clock)
+    {
+        try
+        {
+            return ServerHost.Start(
+                new ServerSettings
+                {
+                    Data = Path.Combine(settings.Data, "server"),
+                    Keys = settings.Keys,
+                    ToolsKey = settings.ToolsKey,
+                },
+                clock
+            );
+        }
+        catch (ServerStartException failure)
+        {
+            throw new StartException(failure.Message);
+        }
+    }
+}

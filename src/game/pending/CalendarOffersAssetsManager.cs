@@ -1,0 +1,4 @@
+namespace Veltrana.Game.Store;
+
+public sealed class CalendarOffersAssetsManager()
+    : FeatureAssetsManager<CalendarOffersAssetsManager, object>("menu") { }

@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Match;
+
+public sealed class GameResult
+{
+    public void SecondPlayerExitedRoom() { }
+}

@@ -1,6 +1,0 @@
-namespace Veltrana.Game.Shell;
-
-public sealed class LoadingSplashController : Component
-{
-    public void ShowServerProblemMessage() { }
-}

@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Menu;
+
+public static class MainMenuScene
+{
+    public static void Build(Scene scene) { }
+}

@@ -1,0 +1,30 @@
+namespace Veltrana.Game.Menu;
+
+public sealed class MatchmakingScreen : Component
+{
+    public void PrepareClassicMatchmaking(bool disableCancelBtn) { }
+
+    public void PrepareTournamentMatchmaking(bool disableCancelBtn) { }
+
+    public void PrepareOfflineWindow() { }
+
+    public void PrepareRematchMatchmaking() { }
+
+    public void PrepareAndShowDrawScreen() { }
+
+    public void HideCancelButton() { }
+
+    public void SetMatchmakingScreenBackgroundTutorial() { }
+
+    public void SetMatchmakingScreenBackgroundExternal(bool ignoreCache) { }
+
+    public Task LoadAvatarSpritesAsync(CancellationToken token) => Task.CompletedTask;
+
+    public Task StartAvatarImagesAnimAsync(CancellationToken token) => Task.CompletedTask;
+
+    public System.Collections.IEnumerator FadeOutCamera(Action onCompl)
+    {
+        onCompl();
+        yield break;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Veltrana.Game.Passes;
+
+public sealed class MembershipsAssetsManager() : FeatureAssetsManager<MembershipsAssetsManager, object>("menu") { }

@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Opponents;
+
+public static class NetEvents
+{
+    public static void RaisePlayerLeft() { }
+}

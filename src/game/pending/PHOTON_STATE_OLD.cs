@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Opponents;
+
+public enum PHOTON_STATE_OLD
+{
+    NONE,
+}

@@ -1,0 +1,3 @@
+namespace Veltrana.Game.Passes;
+
+public sealed class PinRoadAssetsManager() : FeatureAssetsManager<PinRoadAssetsManager, object>("menu") { }

@@ -1,0 +1,8 @@
+namespace Veltrana.Game.Opponents;
+
+public static class ReplaySavingSettings
+{
+    public static void Set(CloudContent cc) { }
+
+    public static void Set(ReplaySavingOptions options) { }
+}

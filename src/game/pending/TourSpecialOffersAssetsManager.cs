@@ -1,0 +1,4 @@
+namespace Veltrana.Game.Store;
+
+public sealed class TourSpecialOffersAssetsManager()
+    : FeatureAssetsManager<TourSpecialOffersAssetsManager, object>("menu") { }

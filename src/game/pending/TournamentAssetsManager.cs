@@ -1,0 +1,3 @@
+namespace Veltrana.Game.Tournaments;
+
+public sealed class TournamentAssetsManager() : FeatureAssetsManager<TournamentAssetsManager, object>("menu") { }

@@ -1,0 +1,3 @@
+namespace Veltrana.Game.Tournaments;
+
+public sealed class TrophyRoadAssetsManager() : FeatureAssetsManager<TrophyRoadAssetsManager, object>("menu") { }

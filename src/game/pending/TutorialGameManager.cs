@@ -1,0 +1,3 @@
+namespace Veltrana.Game.Match;
+
+public sealed class TutorialGameManager : GameManager { }

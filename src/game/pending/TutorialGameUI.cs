@@ -1,0 +1,8 @@
+namespace Veltrana.Game.Match;
+
+public sealed class TutorialGameUI
+{
+    public bool ASSETS_NEED_DOWNLOAD,
+        AssetsFinishedDownload;
+    public Action<Action<Action>>? onRemoteDataCheck;
+}

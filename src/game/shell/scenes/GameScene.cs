@@ -1,0 +1,31 @@
+namespace Veltrana.Game.Shell;
+
+/// <summary>What the game scene holds. It is loaded once after the start-up and stays until a restart.</summary>
+static class GameScene
+{
+    public static void Build(Scene scene)
+    {
+        // Always active: the context, and whatever listens for a level before the match's objects are shown.
+        var main = scene.Add(new Node("Main"));
+        var objGame = scene.Add(new Node("Game"));
+
+        var brain = objGame.AddChild(Cameras.BuildMainCamera());
+        var fade = Ui.Solid(Color.Black).Fill().Faded(0f);
+        objGame.AddChild(Ui.Canvas(CanvasOrder.Match - 1, fade));
+
+        main.AddChild(
+            new X
+            {
+                mainCamera = brain.Node.Get<Camera>()!,
+                physics = main.AddChild(new PhysicsSimulation()),
+                changeTerrainTextures = main.AddChild(new ChangeTerrainTextures()),
+            }
+        );
+        main.AddChild(new GameObjectFinder());
+        objGame.AddChild(new InputManager());
+        objGame.AddChild(new GameUI());
+
+        var matchmakingScreen = scene.Add(new MatchmakingScreen());
+        main.AddChild(new SceneController(objGame, matchmakingScreen));
+    }
+}

@@ -9,4 +9,12 @@ if (chosen is null)
         Console.Error.WriteLine($"  {command.Name, -18} {command.Summary}");
     return 2;
 }
-return chosen.Run(new Arguments(args[chosen.Words.Length..]));
+try
+{
+    return chosen.Run(new Arguments(args[chosen.Words.Length..]));
+}
+catch (DriverException failure)
+{
+    Console.Error.WriteLine(failure);
+    return 1;
+}

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Customisation;
 
 /// <summary>Makes and keeps the textures of clothing, and the pictures of items and outfits on cards.</summary>
-public sealed class CustomScreenAssetsManager
+public sealed class CustomScreenAssetsManager : IFeatureAssets
 {
     readonly Dictionary<string, Texture> loadedTextureRefs = [];
     readonly Dictionary<string, Sprite> loadedRenders = [];
@@ -9,6 +9,8 @@ public sealed class CustomScreenAssetsManager
     long lastPhotoFrame = -1;
 
     public static CustomScreenAssetsManager I { get; } = new();
+
+    public ContentReference scriptableObjectRef { get; } = new("clothing");
 
     /// <summary>Reads the clothing tables ahead of their first use. If they cannot be read, the next call tries again.</summary>
     public Task GetScriptableObjectAsync(CancellationToken token = default)

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Veltrana.Tools;
+
+namespace Veltrana.Journeys;
+
+/// <summary>
+/// Runs a test's story in a process of its own, since the game keeps its player in statics: the test program starts
+/// itself again for just that test.
+/// </summary>
+static class Journey
+{
+    const string ChapterVariable = "VELTRANA_JOURNEY";
+    const string FolderVariable = "VELTRANA_JOURNEY_FOLDER";
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(8);
+
+    public static void Play(Action<Player> story) => Play(new PlayerSetup(), story);
+
+    /// <summary>Each story is one launch of the game, one after the other on the same data folder.</summary>
+    public static void Play(PlayerSetup setup, params Action<Player>[] launches) =>
+        Run(launches.Length, together: false, (launch, folder) =>
+        {
+            var later = setup with { Account = null, Now = ReadClock(folder) };
+            using var player = new Player((launch == 0 ? setup : later) with { Data = folder });
+            launches[launch](player);
+            File.WriteAllText(ClockFile(folder), Engine.Time.Calendar.GetUtcNow().ToString("O"));
+        });
+
+    /// <summary>Runs the roles side by side, each in its own process. They are given a folder that they share.</summary>
+    public static void PlayTogether(params Action<string>[] roles) =>
+        Run(roles.Length, together: true, (role, folder) => roles[role](folder));
+
+    static string ClockFile(string folder) => Path.Combine(folder, "clock");
+
+    // The game ran ahead of real time, and the next launch must not find the clock turned back.
+    static DateTimeOffset? ReadClock(string folder) =>
+        File.Exists(ClockFile(folder)) ? DateTimeOffset.Parse(File.ReadAllText(ClockFile(folder))) : null;
+
+    static void Run(int chapters, bool together, Action<int, string> play)
+    {
+        var test = TestContext.Current.Test!.TestDisplayName;
+        if (Environment.GetEnvironmentVariable(ChapterVariable)?.Split(' ', 2) is [var chapter, var wanted])
+        {
+            // A theory's other rows come by here too.
+            if (wanted == test)
+                play(int.Parse(chapter), Environment.GetEnvironmentVariable(FolderVariable)!);
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
+        try
+        {
+            var runs = Enumerable.Range(0, chapters).Select(index => RunApart($"{index} {test}", folder));
+            foreach (var run in together ? runs.ToList() : runs)
+                Assert.True(run.Result.Passed, run.Result.Output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static Task<(bool Passed, string Output)> RunApart(string chapter, string folder)
+    {
+        var method = $"{TestContext.Current.TestClass!.TestClassName}.{TestContext.Current.TestMethod!.MethodName}";
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(Journey).Assembly.Location, "-noLogo", "-noColor", "-method", method]
+        )
+        {
+            RedirectStandardOutput = true,
+            Environment = { [ChapterVariable] = chapter, [FolderVariable] = folder },
+        };
+        return Task.Run(async () =>
+        {
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(Limit))
+                process.Kill(entireProcessTree: true);
+            await process.WaitForExitAsync();
+            return (process.ExitCode == 0, await output);
+        });
+    }
+}

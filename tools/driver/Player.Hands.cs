@@ -1,0 +1,132 @@
+using Veltrana.Engine.Widgets;
+
+namespace Veltrana.Tools;
+
+// Pointer and keys. Points are in screen units: 1080 wide, y up.
+public sealed partial class Player
+{
+    const int LongestScroll = 60;
+
+    /// <summary>Presses the control of that name or text once it can be pressed and has stopped moving.</summary>
+    public void Tap(string control, double patience = 30) =>
+        TapAt(WaitForSteadyPoint(() => FindControl(control), $"\"{control}\" to be pressable", patience));
+
+    /// <summary>Presses a widget that the caller has found itself.</summary>
+    public void Tap(Widget widget, double patience = 30) =>
+        TapAt(
+            WaitForSteadyPoint(
+                () => FindControl(candidate => candidate == widget),
+                $"{widget.Node.Path} to be pressable",
+                patience
+            )
+        );
+
+    /// <summary>Presses the control if it can be pressed now.</summary>
+    public bool TryTap(string control)
+    {
+        if (FindControl(control) is not { } point)
+            return false;
+        TapAt(point);
+        return true;
+    }
+
+    public void TapAt(Vector2 point)
+    {
+        Press(point);
+        Release();
+        Step();
+    }
+
+    public void Press(Vector2 point)
+    {
+        Input.QueuePointer(point, held: true);
+        Step();
+    }
+
+    /// <summary>Moves the pointer, held or not, in a straight line.</summary>
+    public void MoveTo(Vector2 point, double seconds = 0)
+    {
+        var (from, began) = (Input.Pointer, Time.Real);
+        for (var share = 0f; share < 1f; Step())
+        {
+            share = seconds <= 0 ? 1f : (float)Math.Min(1, (Time.Real - began + FrameSeconds) / seconds);
+            Input.QueuePointer(Vector2.Lerp(from, point, share), Input.PointerHeld);
+        }
+    }
+
+    public void Release()
+    {
+        Input.QueuePointer(Input.Pointer, held: false);
+        Step();
+    }
+
+    /// <summary>Comes to rest before letting go, unless it is a <paramref name="flick"/>.</summary>
+    public void Drag(Vector2 from, Vector2 to, double seconds = 0.3, bool flick = false)
+    {
+        Press(from);
+        MoveTo(to, seconds);
+        if (!flick)
+            Wait(0.25);
+        Release();
+    }
+
+    public void TurnWheel(float notches, Vector2? at = null)
+    {
+        MoveTo(at ?? Screen.Size / 2);
+        Input.QueueWheel(notches);
+        Step();
+    }
+
+    /// <summary>Scrolls the list under the point, down and then up, until the control or text shows.</summary>
+    public void ScrollTo(string controlOrText, Vector2? at = null) =>
+        ScrollUntil(() => FindControl(controlOrText) is not null || CanSee(controlOrText), $"\"{controlOrText}\"", at);
+
+    public void ScrollTo(Widget widget, Vector2? at = null) =>
+        ScrollUntil(() => FindControl(candidate => candidate == widget) is not null, widget.Node.Path, at);
+
+    public void PressKey(Key key)
+    {
+        Input.QueueKey(key, held: true);
+        Input.QueueKey(key, held: false);
+        Step();
+        Step();
+    }
+
+    public void Back() => PressKey(Key.Escape);
+
+    public void Type(string text)
+    {
+        Input.QueueText(text);
+        Step();
+    }
+
+    void ScrollUntil(Func<bool> isShown, string what, Vector2? at)
+    {
+        for (var turn = 0; turn < 3 * LongestScroll; turn++)
+        {
+            if (isShown())
+                return;
+            TurnWheel(turn < LongestScroll ? -2f : 2f, at);
+            Wait(0.2);
+        }
+        throw Failure($"Scrolled both ways without finding {what}.");
+    }
+
+    Vector2 WaitForSteadyPoint(Func<Vector2?> find, string what, double patience)
+    {
+        // Pointing hands and pulsing buttons never stand quite still.
+        const float SteadyUnits = 2f;
+        Vector2? point = null;
+        WaitFor(
+            () =>
+            {
+                var before = point;
+                point = find();
+                return before is { } a && point is { } b && Vector2.Distance(a, b) < SteadyUnits;
+            },
+            what,
+            patience
+        );
+        return point!.Value;
+    }
+}

@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
+using Veltrana.Contracts;
+using Veltrana.Desktop;
+using Veltrana.Game.Core;
+using Veltrana.Game.Shell;
+using Veltrana.Server;
+using Veltrana.Server.Scripting;
+using Veltrana.Services;
+
+namespace Veltrana.Tools;
+
+/// <summary>
+/// Plays the real game, on the real server, through pointer and key input alone. On its own server it runs far
+/// ahead of real time. One to a process.
+/// </summary>
+public sealed partial class Player : IDisposable
+{
+    const int LogLinesKept = 40;
+    static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
+
+    readonly PlayerSetup setup;
+    readonly GameSession session;
+    readonly FakeTimeProvider? clock;
+    readonly MainThread.Scope onMainThread = MainThread.Enter();
+    readonly Queue<string> recentLog = new();
+    readonly List<string> faults = [];
+    long lastFrame = Stopwatch.GetTimestamp();
+
+    public Player(PlayerSetup? setup = null)
+    {
+        this.setup = setup ??= new();
+        DataFolder = setup.Data ?? Directory.CreateTempSubdirectory("veltrana-").FullName;
+        EngineLog.Logged += Remember;
+        if (setup.Seed is { } seed)
+            Rng.Seed(seed);
+        if (setup.Window)
+            Host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
+        else
+            Screen.Resize(setup.Size.Width, setup.Size.Height);
+        if (setup.Server is null)
+            clock = new FakeTimeProvider(setup.Now ?? DateTimeOffset.UtcNow);
+        session = new GameSession(
+            new GameSettings
+            {
+                Data = DataFolder,
+                Server = setup.Server,
+                Log = setup.Log,
+            },
+            clock ?? TimeProvider.System
+        );
+        if (setup.Account is not null)
+            Register(setup.Account);
+        if (setup.Language is { } language)
+            LocalizationManager.I.SaveLanguage(language);
+        session.Begin(link => OpenedLinks.Add(link));
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>The window, if there is one.</summary>
+    public DesktopHost? Host { get; }
+
+    public ServerHost Server =>
+        session.Server ?? throw new InvalidOperationException("The game plays on another process's server.");
+
+    public List<Uri> OpenedLinks { get; } = [];
+    public double FrameSeconds { get; set; } = 1 / 60.0;
+
+    /// <summary>Reads or changes this player's account on the server, behind the game's back.</summary>
+    public void OnServer(Action<ScriptContext> edit) => Server.Backend.Edit(PlayFabAuthentication.PlayFabId, edit);
+
+    /// <summary>One frame.</summary>
+    public void Step()
+    {
+        FrameLoop.Step(clock is null ? KeepRealTime() : RunAhead(clock));
+        if (faults.Count > 0)
+            throw Failure($"The game logged an exception:\n{faults[0]}");
+    }
+
+    public void Wait(double seconds)
+    {
+        for (var end = Time.Real + seconds; Time.Real < end; )
+            Step();
+    }
+
+    /// <summary>Sits in front of the game for minutes or hours, in the longest frames that it bears.</summary>
+    public void Idle(TimeSpan span)
+    {
+        var usual = FrameSeconds;
+        FrameSeconds = Time.LongestFrame;
+        Wait(span.TotalSeconds);
+        FrameSeconds = usual;
+    }
+
+    /// <summary>Minimises the game for a while. After a minute (20 seconds in a match) it restarts on coming back.</summary>
+    public void StayAway(TimeSpan span)
+    {
+        App.NotifyPaused(true);
+        Step();
+        MainThread.WaitForIdle(LongestRequest);
+        if (clock is null)
+            Thread.Sleep(span);
+        else
+            clock.Advance(span);
+        App.NotifyPaused(false);
+        Step();
+    }
+
+    /// <summary>Plays frames until the condition holds; false if the game's time ran out first.</summary>
+    public bool TryWaitFor(Func<bool> condition, double seconds)
+    {
+        for (var end = Time.Real + seconds; !condition(); Step())
+            if (Time.Real >= end)
+                return false;
+        return true;
+    }
+
+    public void WaitFor(Func<bool> condition, string what, double seconds = 30)
+    {
+        if (!TryWaitFor(condition, seconds))
+            throw Failure($"Waited {seconds} s in vain for {what}.");
+    }
+
+    /// <summary>Saves the screen as NAME.png. Without a window it does nothing.</summary>
+    public void Photograph(string name) => Host?.Screenshot(Path.Combine(setup.Pictures, name + ".png"));
+
+    /// <summary>A failure that says what was on the screen and what was last logged.</summary>
+    public DriverException Failure(string why) =>
+        new($"{why}\n{DescribeScreen()}\nLast logged:\n  {string.Join("\n  ", recentLog)}");
+
+    public void Dispose()
+    {
+        App.NotifyQuitting();
+        session.Dispose();
+        Host?.Dispose();
+        EngineLog.Logged -= Remember;
+        onMainThread.Dispose();
+        if (setup.Data is null)
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    double RunAhead(FakeTimeProvider fake)
+    {
+        if (!MainThread.WaitForIdle(LongestRequest))
+            throw Failure("Work in flight never came back.");
+        fake.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        return FrameSeconds;
+    }
+
+    double KeepRealTime()
+    {
+        var early = TimeSpan.FromSeconds(FrameSeconds) - Stopwatch.GetElapsedTime(lastFrame);
+        if (early > TimeSpan.Zero)
+            Thread.Sleep(early);
+        var elapsed = Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
+        lastFrame = Stopwatch.GetTimestamp();
+        return elapsed;
+    }
+
+    void Register(Action<ScriptContext> edit)
+    {
+        Online.Start(session.Services);
+        LoginResult? login = null;
+        Online.Backend.LoginWithDevice(Device.Id, createAccount: true, result => login = result, null);
+        WaitFor(() => login is not null, "the account");
+        var isRegistered = !login!.NewlyCreated;
+        if (!isRegistered)
+            Online.Backend.RunScript("onRegister_23062022", null, _ => isRegistered = true, null);
+        WaitFor(() => isRegistered, "the registration");
+        Server.Backend.Edit(login.PlayerId, edit);
+    }
+
+    void Remember(LogLevel level, string text)
+    {
+        lock (recentLog)
+        {
+            if (level == LogLevel.Exception)
+                faults.Add(text);
+            else
+                recentLog.Enqueue(text.Length > 200 ? text[..200] : text);
+            if (recentLog.Count > LogLinesKept)
+                recentLog.Dequeue();
+        }
+    }
+}

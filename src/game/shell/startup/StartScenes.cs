@@ -3,7 +3,11 @@ namespace Veltrana.Game.Shell;
 /// <summary>What the first scene and the loading scene hold. Every start and restart begins here.</summary>
 public static class StartScenes
 {
-    public static void LoadFirstScene() => Scenes.Load("Start", scene => scene.Add(new LoadLoadingScene()), replace: true);
+    public static void LoadFirstScene()
+    {
+        Device.Presenter ??= new StandInSheets();
+        Scenes.Load("Start", scene => scene.Add(new LoadLoadingScene()), replace: true);
+    }
 
     internal static void BuildLoading(Scene scene)
     {

@@ -5,7 +5,7 @@ using Veltrana.Desktop;
 using Veltrana.Game.Core;
 using Veltrana.Game.Shell;
 using Veltrana.Server;
-using Veltrana.Server.Scripting;
+using Veltrana.Server.Scripts;
 using Veltrana.Services;
 
 namespace Veltrana.Tools;

@@ -1,5 +1,5 @@
 using Veltrana.Game.Core;
-using Veltrana.Server.Scripting;
+using Veltrana.Server.Scripts;
 
 namespace Veltrana.Tools;
 

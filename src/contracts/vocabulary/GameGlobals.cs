@@ -6,7 +6,7 @@ public static partial class GameGlobals
     public const string BASIC_BALL_ID = "ball_00";
     public const string BASIC_TEE_ID = "tee_00";
     public const string VIP_PASS_PRODUCT_ID = "vip_pass";
-    public const string PF_CATALOG_VERSION = "ver_1";
+    public static string PF_CATALOG_VERSION = "ver_1";
     public const string NOT_EQUIPPED = "NOT_EQUIPPED";
 
     // Where each fact stands in a catalog item's list of tags.

@@ -5,4 +5,6 @@ public static class FacebookController
     public static bool IsFacebookLinked;
     public static readonly Signal OnLinkAccountSuccess = new(),
         OnUnlinkAccountSuccess = new();
+
+    public static void SetAppId(string appId) { }
 }

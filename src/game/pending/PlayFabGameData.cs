@@ -6,4 +6,6 @@ public static class PlayFabGameData
     public static LevelRotationPlayFabData? levelRotationData;
 
     public static CatalogItem? GetCatalogItem(string itemId) => null;
+
+    public static List<TrophyRoadData>? trophyRoadData;
 }

@@ -21,4 +21,16 @@ public static class PlayFabPlayerData
     public static void UpdateAvatarPicURL(string URL, AvatarImgPlatform platform, bool setGame) { }
 
     public static void UpdateAvatarURL(string url, Action? onSuccess, Action<BackendError>? onError) { }
+
+    public static VIPPass? VIPPass;
+    public static GameResultServer? LastGameResult;
+    public static int LastGamePinRoadPins;
+
+    public static int GetVirtualCurrency(GameGlobals.VirtualCurrency vc) => 0;
+
+    public static int GetPlayerTour() => 0;
+
+    public static int GetStatistic(GameGlobals.Statistic statistic) => 0;
+
+    public static void StartGame(GameStateServer state, Action<GameStateServer> onSuccess, Action onError) { }
 }

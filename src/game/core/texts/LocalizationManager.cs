@@ -53,6 +53,8 @@ public sealed class LocalizationManager
     /// <summary>The language last saved.</summary>
     public static Language TempLanguage => I.savedLanguage;
 
+    public static bool HasKey(string key) => I.dictionary.ContainsKey(key);
+
     public static string GetString(string key) => GetString(key, AppLanguage);
 
     public static string GetString(string key, Language language)

@@ -38,7 +38,7 @@ public sealed partial class MessageWindow : View
         btn.SetAndShow(() =>
         {
             Close();
-            ReloadController.I.ReloadGame();
+            ReloadController.ReloadGame();
         });
 
     public void HideButton() => btn.Show(false);

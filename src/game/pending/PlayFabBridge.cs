@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Backend;
+
+public static class PlayFabBridge
+{
+    public static void PlayFabExecuteErrorCallback(BackendError error) { }
+}

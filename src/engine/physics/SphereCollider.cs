@@ -15,7 +15,7 @@ public sealed class SphereCollider : Collider
         set => Reshape(ref field, value);
     } = 0.5f;
 
-    public PhysicsMaterial Material { get; set; } = new();
+    public PhysicsMaterial Material { get; set; } = new(Friction: 0.6f);
 
     internal float RadiusAt(Vector3 scale) => Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
 

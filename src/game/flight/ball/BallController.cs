@@ -146,8 +146,7 @@ public sealed partial class BallController : Component
     public float EvaluateRigidbodyData()
     {
         var ground = CheckGroundUnderBallValue();
-        ballRb.Drag = BallPhysics.RollingDrag(ground);
-        ballRb.AngularDrag = BallPhysics.angularDragCurve.Evaluate(ground);
+        BallPhysics.SuitToGround(ballRb, ground);
         return ground;
     }
 

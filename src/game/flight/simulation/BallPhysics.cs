@@ -20,7 +20,7 @@ public static class BallPhysics
     const float SpinTakenByBounce = 330;
 
     /// <summary>The share of its speed that a bounce leaves, by ground value.</summary>
-    public static readonly Curve bounceCurve = Curve.Linear(
+    static readonly Curve bounceCurve = Curve.Linear(
         (0, 0.08f),
         (0.2f, 0.22f),
         (0.4f, 0.33f),
@@ -29,7 +29,7 @@ public static class BallPhysics
     );
 
     /// <summary>By ground value. The fringe rolls as the green does, because the putt preview never looks again.</summary>
-    public static readonly Curve angularDragCurve = Curve.Linear(
+    static readonly Curve angularDragCurve = Curve.Linear(
         (0, 12),
         (0.2f, 7),
         (0.4f, 4),
@@ -38,10 +38,22 @@ public static class BallPhysics
         (1, 0.7f)
     );
 
-    public static readonly PhysicsMaterial Material = new(Friction: 1, Bounciness: 0.2f, RollingResistance: 0.065f);
+    /// <summary>The steepest gradient on which a ball rests, by ground value. Long grass holds it on a bank.</summary>
+    static readonly Curve holdCurve = Curve.Linear(
+        (0, 0.45f),
+        (0.2f, 0.4f),
+        (0.4f, 0.2f),
+        (0.6f, 0.08f),
+        (0.8f, 0.065f)
+    );
 
-    /// <summary>A rolling ball's linear drag on a ground value.</summary>
-    public static float RollingDrag(float ground) => ground < 0.55f ? (1 - ground) * 5 : 0.55f;
+    /// <summary>Gives a ball the drags and the grip with which it rolls on a ground value.</summary>
+    public static void SuitToGround(SphereBody ball, float ground)
+    {
+        ball.Drag = ground < 0.55f ? (1 - ground) * 5 : 0.55f;
+        ball.AngularDrag = angularDragCurve.Evaluate(ground);
+        ball.Sphere.Material = new(Friction: 1, Bounciness: 0.2f, RollingResistance: holdCurve.Evaluate(ground));
+    }
 
     /// <summary>The wind's force in the launch frame. Against the shot it has half its strength.</summary>
     public static Vector3 WindForce(float degrees, float speed)
@@ -87,7 +99,7 @@ public static class BallPhysics
     /// <summary>Makes a node a ball at rest.</summary>
     public static SphereBody AddBody(Node node)
     {
-        node.Add(new SphereCollider { Radius = Radius, Material = Material });
+        node.Add(new SphereCollider { Radius = Radius });
         return node.Add(new SphereBody { Mass = Mass, IsKinematic = true });
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class PhysicsSimulation
             return;
         copy.Node.SetPose(position, ball.ballTr.Rotation);
         (copy.Drag, copy.AngularDrag) = (ball.ballRb.Drag, ball.ballRb.AngularDrag);
+        copy.Sphere.Material = ball.ballCollider.Material;
     }
 
     static void Release(SphereBody ball, Vector3 velocity, Vector3 angularVelocity = default)
@@ -63,7 +64,8 @@ public sealed partial class PhysicsSimulation
         {
             var position = ball.Node.Position;
             record.AddSample(time, position, ball.Node.EulerAngles);
-            StepRoll(ball);
+            BallPhysics.SuitToGround(ball, CheckGroundUnderBallValue(position));
+            physicsScene.Step(RollStep);
             time += RollStep;
 
             path += Vector3.Distance(previous, position);
@@ -84,14 +86,6 @@ public sealed partial class PhysicsSimulation
 
         Freeze(ball);
         Callbacks.Run(onComplete, record);
-    }
-
-    void StepRoll(SphereBody ball)
-    {
-        var ground = CheckGroundUnderBallValue(ball.Node.Position);
-        ball.Drag = BallPhysics.RollingDrag(ground);
-        ball.AngularDrag = BallPhysics.angularDragCurve.Evaluate(ground);
-        physicsScene.Step(RollStep);
     }
 
     static void Damp(SphereBody ball, float factor)

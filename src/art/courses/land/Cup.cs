@@ -39,11 +39,11 @@ public static class Cup
         (float Depth, Vector3 Colour)[] bands =
         [
             (0, ground.Theme["fringe"] * 0.6f),
-            (0.012f, ground.Theme["soil"] * 0.7f),
+            (0.008f, ground.Theme["soil"] * 0.7f),
             (0.024f, ground.Theme["soil"] * 0.5f),
-            (0.026f, new(0.92f)),
-            (0.075f, new(0.6f)),
-            (0.11f, new(0.16f)),
+            (0.026f, new(0.8f)),
+            (0.04f, new(0.55f)),
+            (0.06f, new(0.14f)),
             (Depth, new(0.06f)),
         ];
         var mesh = new MeshBuilder();

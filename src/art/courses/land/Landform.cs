@@ -19,7 +19,8 @@ public sealed class Landform
     readonly HolePlan plan;
     readonly CourseTheme theme;
     readonly Disc[][] fairways,
-        creeks;
+        creeks,
+        ponds;
     readonly Vector2[] spine;
     readonly Vector2 drift;
     readonly float greenHeight;
@@ -29,6 +30,7 @@ public sealed class Landform
         (this.plan, this.theme) = (plan, theme);
         fairways = [.. plan.Fairways.Select(Outline.Smoothed)];
         creeks = [.. plan.Creeks.Select(Outline.Smoothed)];
+        ponds = [.. plan.Ponds.Select(Outline.Smoothed)];
         spine = plan.LineFrom(3);
         drift = new Vector2(plan.Seed % 97, plan.Seed / 97) * 37;
         greenHeight = ProfileAt(plan.Pin) + plan.GreenRaise;
@@ -37,6 +39,7 @@ public sealed class Landform
     public Edges EdgesAt(Vector2 point)
     {
         var wander = Noise.At((point + drift) / 15);
+        var sway = Noise.At((point - drift) / 27);
         var ragged = Noise.At((point + drift) / 4.5f);
         var green = Outline.Blob(plan.Green, point, 9);
         var tee = TeeDistance(point);
@@ -44,13 +47,13 @@ public sealed class Landform
         var fairway = Outline.Far;
         foreach (var band in fairways)
             fairway = SmoothMin(fairway, Outline.Band(band, point), 6);
-        fairway += wander * 1.3f;
+        fairway += wander * 1.1f + sway * 2;
 
         var water = SmoothMax(SeaDistance(point), 7 - fairway, 8);
-        foreach (var pond in plan.Ponds)
-            water = SmoothMin(water, Outline.Blob(pond, point, 12), 6);
+        foreach (var pond in ponds)
+            water = SmoothMin(water, Outline.Band(pond, point) + sway * 2.6f, 10);
         foreach (var creek in creeks)
-            water = SmoothMin(water, Outline.Band(creek, point), 6);
+            water = SmoothMin(water, Outline.Band(creek, point), 12);
         water += wander * 1.2f + ragged * 0.35f;
 
         var bunker = Outline.Far;
@@ -59,7 +62,7 @@ public sealed class Landform
         bunker = SmoothMax(bunker + ragged * 0.45f, 2.6f - green, 2);
 
         // Whatever was drawn, the green, the tees and the bunkers stay on dry land.
-        water = SmoothMax(water, MathF.Max(GreenToWater - MathF.Min(green, tee - 2), 4 - bunker), 4);
+        water = SmoothMax(water, MathF.Max(GreenToWater + theme.Beach / 2 - MathF.Min(green, tee - 2), 4 - bunker), 4);
         fairway = SmoothMax(fairway, MathF.Max(2 - bunker, 4.5f - water), 5);
         return new Edges(fairway, MathF.Min(green, tee * TeeEdgeScale), bunker, water);
     }
@@ -145,8 +148,14 @@ public sealed class Landform
         var along = Vector2.Dot(point - plan.Tees[2], plan.Forward);
         var profile = plan.Profile;
         for (var i = 1; i < profile.Length; i++)
-            if (along < profile[i].X)
-                return Mix(profile[i - 1].Y, profile[i].Y, Ramp(profile[i - 1].X, profile[i].X, along));
+        {
+            if (along >= profile[i].X)
+                continue;
+            var (from, to) = (profile[i - 1], profile[i]);
+            var share = Saturate((along - from.X) / (to.X - from.X));
+            // The tees step down evenly. Beyond them the land falls early, so that no brow hides the fairway.
+            return Mix(from.Y, to.Y, i == 1 ? share : Ramp(0, 1, to.Y < from.Y ? MathF.Pow(share, 0.7f) : share));
+        }
         return profile[^1].Y;
     }
 

@@ -86,7 +86,7 @@ public sealed partial class HolePlan
                 Bunkers.Add(Circles());
                 break;
             case "pond":
-                Ponds.Add(Circles());
+                Ponds.Add(Stations());
                 break;
             case "creek":
                 Creeks.Add(Stations());

@@ -118,7 +118,7 @@ sealed partial class PlantModeller
                     normal,
                     lobe.W * (IsNear ? 1 : 1.2f),
                     random.Between(-0.3f, 0.3f),
-                    Leaf(tone + 0.42f),
+                    Leaf(tone + 0.38f),
                     Leaf(tone - 0.3f)
                 )
             );
@@ -154,7 +154,7 @@ sealed partial class PlantModeller
         }
     }
 
-    float ToneAt(Vector3 point) => 0.55f + (point.Y - species.CrownHeight) / species.CrownDepth * 0.6f;
+    float ToneAt(Vector3 point) => 0.46f + (point.Y - species.CrownHeight) / species.CrownDepth * 0.6f;
 
     Vector3 Leaf(float tone) => Mix(dark, light, Math.Clamp(tone, 0, 1.08f));
 

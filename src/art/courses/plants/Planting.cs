@@ -7,7 +7,7 @@ public sealed class Planting(Ground ground)
 {
     const float TreeSpacing = 8.5f,
         ShrubSpacing = 4,
-        TreeLine = 10,
+        TreeLine = 11,
         DistantReach = 480;
 
     HolePlan Plan => ground.Plan;
@@ -45,7 +45,7 @@ public sealed class Planting(Ground ground)
             {
                 float Draw(int which) => Noise.Hash(column * 64 + i, row, which);
                 var point = outfield.PointIn(column, row, Draw(0), Draw(1));
-                var wooded = Noise.Layered(point.XZ / 110, 2) * 0.6f + 0.42f + Draw(2) * 0.25f < Theme.Woods;
+                var wooded = Noise.Layered(point.XZ / 110, 2) * 0.6f + 0.34f + Draw(2) * 0.25f < Theme.Woods;
                 if (wooded && point.Y > Landform.WaterLevel + 1)
                     yield return new Plant(
                         Pick(Theme.Trees, point.XZ / 2, Draw(3)),
@@ -60,7 +60,7 @@ public sealed class Planting(Ground ground)
     /// <summary>Picks by share, in drifts, so that a kind grows in stands instead of one here and one there.</summary>
     static PlantSpecies Pick((PlantSpecies Species, float Share)[] choices, Vector2 point, float draw)
     {
-        var turn = Noise.At(point / 42) * 0.9f + draw * 0.55f + 4;
+        var turn = Noise.At(point / 55) * 0.95f + draw * 0.34f + 4;
         var left = (turn - MathF.Floor(turn)) * choices.Sum(choice => choice.Share);
         foreach (var (species, share) in choices)
             if ((left -= share) < 0)
@@ -89,7 +89,7 @@ public sealed class Planting(Ground ground)
     PlantSpecies? TreeAt(Vector2 point, float luck, float draw)
     {
         var edges = ground.EdgesAt(point);
-        if (edges.Bunker < 5 || edges.Water < 4 + Theme.Beach / 2 || edges.Fairway < 6 || edges.Green < 15)
+        if (edges.Bunker < 5 || edges.Water < 4 + Theme.Beach / 2 || edges.Fairway < 6 || edges.Green < 20)
             return null;
         var clearing = ground.ClearingAt(point);
         var stands = Noise.At((point + new Vector2(Plan.Seed)) / 30) * 0.6f + 0.5f;
@@ -113,11 +113,11 @@ public sealed class Planting(Ground ground)
             : null;
     }
 
-    /// <summary>The aiming camera hangs behind the tees and must see over whatever stands there.</summary>
+    /// <summary>The aiming camera hangs behind the tees and must see them, and they should lie in the sun.</summary>
     bool IsCameraGround(Vector2 point)
     {
         var offset = point - Plan.Tees[2];
-        return Vector2.Dot(offset, Plan.Forward) is < 0 and > -40 && MathF.Abs(Vector2.Dot(offset, Plan.Right)) < 14;
+        return Vector2.Dot(offset, Plan.Forward) is < 50 and > -45 && MathF.Abs(Vector2.Dot(offset, Plan.Right)) < 30;
     }
 
     bool IsTaken(Vector2 point) =>

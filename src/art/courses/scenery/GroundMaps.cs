@@ -42,7 +42,8 @@ sealed class GroundMaps(Ground ground, Daylight light)
     public Vector4 Surface(Vector2 point, Vector3 normal, float clearing, float relief = Relief)
     {
         var steepened = Vector3.Normalize(normal * new Vector3(relief, 1, relief));
-        var sun = Saturate(0.8f + (Vector3.Dot(steepened, light.ToSun) - light.ToSun.Y) * 1.05f);
+        var facing = Vector3.Dot(steepened, light.ToSun) - light.ToSun.Y;
+        var sun = Saturate(0.8f + (facing > 0 ? facing * 0.9f : facing / (1 - facing * 1.3f)));
         var wildness = Ramp(2, 34, clearing) * 0.7f + Noise.Layered(point / 22, 2) * 0.4f + 0.05f;
         return new Vector4(sun, 1, Saturate(wildness), Ramp(0.86f, 0.72f, normal.Y) * Ramp(0, 5, clearing));
     }
@@ -68,7 +69,7 @@ sealed class GroundMaps(Ground ground, Daylight light)
                     Vector4.Lerp(surface[at + columns], surface[at + columns + 1], u),
                     v
                 );
-                return texel * new Vector4(1 - shade[y * width + x] * (0.9f / 255), 1, 1, 1);
+                return texel * new Vector4(1 - shade[y * width + x] * (0.85f / 255), 1, 1, 1);
             })) { Mipmaps = true };
     }
 
@@ -80,7 +81,14 @@ sealed class GroundMaps(Ground ground, Daylight light)
             for (var column = 0; column < ground.Columns; column++)
             {
                 var (point, edges) = (ground.Corner(column, row).XZ, ground.EdgesAt(column, row));
-                var relief = edges.Bunker < 0 ? 1 : Mix(Relief, GreenRelief, Ramp(0.5f, -1.5f, edges.Green));
+                var relief =
+                    edges.Bunker < 0
+                        ? 1
+                        : Mix(
+                            Mix(0.6f, Relief, Ramp(0, 6, edges.Water - ground.Theme.Beach)),
+                            GreenRelief,
+                            Ramp(0.5f, -1.5f, edges.Green)
+                        );
                 grid[row * ground.Columns + column] = Surface(
                     point,
                     ground.NormalAt(column, row),

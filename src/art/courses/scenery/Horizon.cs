@@ -131,7 +131,7 @@ sealed class Horizon(Ground ground, Daylight light)
         colour *= 1 + (Theme.IsArid ? 0.1f * MathF.Sin(point.Y * 0.12f) : patches * 0.12f);
         return Mix(
             colour,
-            new Vector3(1.25f, 1.25f, 1.3f),
+            new Vector3(1.02f, 1.04f, 1.12f),
             Ramp(-12, 12, point.Y + patches * 35 - MathF.Min(Theme.SnowLine, 9999))
         );
     }

@@ -48,10 +48,9 @@ sealed class Vegetation(Ground ground, Daylight light)
     public MeshRenderer Tufts(Vector2 tee)
     {
         var (prop, random) = (new Prop(), new Random(5));
-        for (var i = 0; i < 2600; i++)
+        for (var i = 0; i < 2000; i++)
         {
-            var point =
-                tee + ground.Plan.Right * random.Between(-12, 12) + ground.Plan.Forward * random.Between(-2, 26);
+            var point = tee + ground.Plan.Right * random.Between(-9, 9) + ground.Plan.Forward * random.Between(0, 16);
             var growth = Noise.At(point / 2.5f) + (ground.Theme.IsArid ? -0.45f : 0.1f);
             if (
                 growth < 0
@@ -59,7 +58,7 @@ sealed class Vegetation(Ground ground, Daylight light)
                 || ground.EdgesAt(point).Water < ground.Theme.Beach
             )
                 continue;
-            var size = random.Between(0.07f, 0.12f) + growth * 0.06f;
+            var size = random.Between(0.09f, 0.16f) + growth * 0.06f;
             var (foot, colour) = (ground.PointAt(point), ground.Theme["rough"] * (ground.Theme.IsArid ? 0.8f : 1));
             prop.Cards.Add(
                 new LeafCard(
@@ -68,8 +67,8 @@ sealed class Vegetation(Ground ground, Daylight light)
                     Vector3.UnitY,
                     size,
                     0,
-                    colour * new Vector3(1.6f, 1.35f, 1.3f),
-                    colour * 0.9f
+                    colour * new Vector3(1.45f, 1.28f, 1.2f),
+                    colour * 0.8f
                 )
             );
             if (i % 17 == 0)

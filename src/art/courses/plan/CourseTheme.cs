@@ -48,6 +48,9 @@ public sealed class CourseTheme
     public string Landmark { get; private set; } = "lodge";
     public (PlantSpecies Species, float Share)[] Trees { get; private set; } = [];
     public (PlantSpecies Species, float Share)[] Shrubs { get; private set; } = [];
+
+    /// <summary>The hole that the menus show of this course.</summary>
+    public int Postcard { get; private set; } = 1;
     public List<Daylight> Lights { get; } = [];
 
     public Vector3 this[string colour] => colours[colour];
@@ -101,6 +104,9 @@ public sealed class CourseTheme
                 break;
             case "landmark":
                 Landmark = line.Word(0);
+                break;
+            case "postcard":
+                Postcard = (int)line.Number(0);
                 break;
             case "trees":
                 Trees = Planting();

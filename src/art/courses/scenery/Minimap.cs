@@ -9,9 +9,9 @@ public sealed class Minimap
     public const int Width = 840,
         Height = 400;
 
-    /// <summary>Metres of land shown on each side of the corridor of play.</summary>
-    const float Verge = 24,
-        Margin = 44;
+    /// <summary>Metres of land shown on each side of a line of play.</summary>
+    const float Verge = 54,
+        Margin = Verge + 3;
 
     static readonly Vector3 Ink = Rgb(0x0A2229);
 
@@ -26,11 +26,7 @@ public sealed class Minimap
         this.plan = plan;
         along = Vector2.Normalize(plan.Pin - plan.Tees[2]);
         across = new Vector2(-along.Y, along.X);
-        var points = plan
-            .Routes.SelectMany(route => route)
-            .Concat(plan.Fairways.SelectMany(band => band).Select(disc => disc.Centre))
-            .Select(Turn)
-            .ToList();
+        var points = plan.Routes.SelectMany(route => route).Select(Turn).ToList();
         var (low, high) = (
             points.Aggregate(Vector2.Min) - new Vector2(Margin),
             points.Aggregate(Vector2.Max) + new Vector2(Margin)
@@ -48,6 +44,14 @@ public sealed class Minimap
 
     Vector2 Turn(Vector2 point) => new(Vector2.Dot(point, along), Vector2.Dot(point, across));
 
+    float Outside(Vector2 point)
+    {
+        var distance = Outline.Far;
+        foreach (var route in plan.Routes)
+            distance = MathF.Min(distance, Outline.Beside(route, point).Distance);
+        return distance - Verge;
+    }
+
     void Paint(SKCanvas canvas, Ground ground)
     {
         var layout = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -59,9 +63,7 @@ public sealed class Minimap
         canvas.DrawImage(land, 0, 0, SKSamplingOptions.Default);
 
         using var paint = new SKPaint { IsAntialias = true };
-        foreach (
-            var tree in new Planting(ground).Trees().Where(tree => ground.ClearingAt(tree.Position.XZ) < Verge - 5)
-        )
+        foreach (var tree in new Planting(ground).Trees().Where(tree => Outside(tree.Position.XZ) < -5))
         {
             var place = PlaceOf(tree.Position.XZ) * new Vector2(1, -1) + new Vector2(Width, Height) / 2;
             var radius = Math.Clamp(tree.Species.Radius, 2, 4) * tree.Scale * pixelsPerMetre;
@@ -79,9 +81,9 @@ public sealed class Minimap
     Vector4 LandAt(Ground ground, Vector2 point)
     {
         float Inside(float metres) => Saturate(0.5f - metres * pixelsPerMetre);
-        var (theme, edges, outside) = (ground.Theme, ground.EdgesAt(point), ground.ClearingAt(point) - Verge);
+        var (theme, edges, outside) = (ground.Theme, ground.EdgesAt(point), Outside(point));
         var stripe = 1 + 0.045f * Math.Clamp(MathF.Sin(Vector2.Dot(point, along + across * 0.45f) * 0.36f) * 4, -1, 1);
-        var colour = Mix(theme["rough"], theme["deeprough"], Ramp(-Verge, 0, outside));
+        var colour = Mix(theme["rough"], theme["deeprough"], Ramp(-Verge * 0.7f, 0, outside));
         colour = Mix(colour, theme["sand"] * 0.92f, Inside(edges.Water - theme.Beach));
         colour = Mix(
             colour,

@@ -11,7 +11,7 @@ public sealed partial class Flag
 
     /// <summary>Metres from the camera beyond which the pin is drawn larger, and its pole thicker, so that it stays in sight.</summary>
     const float GrowsBeyond = 55,
-        ThickensBeyond = 16,
+        ThickensBeyond = 10,
         LargestScale = 3.4f;
 
     static readonly Texture ShadowPicture = Texture.Paint(256, 16, canvas =>

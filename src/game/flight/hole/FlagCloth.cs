@@ -19,6 +19,7 @@ public sealed class FlagCloth : Component
 
     protected override void OnAttach()
     {
+        Flutter();
         var mesh = new MeshBuilder();
         mesh.Sheet(Columns, Rows, (column, row) =>
         {
@@ -42,6 +43,8 @@ public sealed class FlagCloth : Component
     {
         shownWind = Maths.MoveTowards(shownWind, Wind, Time.Delta);
         phase = (phase + Time.Delta * (3 + 9 * shownWind)) % MathF.Tau;
-        material.Set("uWind", new Vector2(shownWind, phase));
+        Flutter();
     }
+
+    void Flutter() => material.Set("uWind", new Vector2(shownWind, phase));
 }

@@ -1,0 +1,101 @@
+using Veltrana.Art.Courses;
+
+namespace Veltrana.Game.Flight;
+
+/// <summary>Photographs of each course's best-looking hole, for the menus. Each is taken once and kept.</summary>
+public static class CourseBackdrop
+{
+    /// <summary>The hole stands on this layer for the moment of the photograph, whatever else is loaded.</summary>
+    const int StudioLayer = 29;
+    const int StageWidth = 810,
+        StageHeight = 1440;
+
+    static readonly Dictionary<(int Course, int Width, int Height, bool FromTee), Texture> Taken = [];
+
+    /// <summary>The green from the air, with the horizon behind it. Plain white where nothing is drawn.</summary>
+    public static Task<Texture> Picture(int course, int width, int height) =>
+        Photograph(course, width, height, fromTee: false);
+
+    /// <summary>Puts the view from a tee behind everything that the camera draws, at the cost of one picture.</summary>
+    public static async Task ShowBehind(Camera camera, int course)
+    {
+        var lighting = camera.Lighting = Scenery.LightingOf(ThemeOf(course).Lights[0]);
+        lighting.Sky = new Material("backdrop")
+        {
+            Texture = await Photograph(course, StageWidth, StageHeight, fromTee: true),
+        };
+    }
+
+    /// <summary>An unseen floor that catches a golfer's shadow in front of the backdrop.</summary>
+    public static Node Floor()
+    {
+        const float Half = 4;
+        var mesh = new Mesh
+        {
+            Vertices = [new(-Half, 0, -Half), new(-Half, 0, Half), new(Half, 0, Half), new(Half, 0, -Half)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        return new MeshRenderer(mesh, Material.Transparent(Color.Clear))
+        {
+            ReceivesDecals = true,
+            CastsShadow = false,
+        }.Node;
+    }
+
+    static CourseTheme ThemeOf(int course) => CourseTheme.Parse(Resources.ReadText(CourseFiles.Theme(course)));
+
+    static async Task<Texture> Photograph(int course, int width, int height, bool fromTee)
+    {
+        if (Screen.IsHeadless)
+            return Texture.White;
+        if (Taken.TryGetValue((course, width, height, fromTee), out var kept))
+            return kept;
+
+        var theme = ThemeOf(course);
+        var hole = await MainThread.Run(() =>
+            new Hole(HolePlan.Parse(Resources.ReadText(CourseFiles.Hole(course, theme.Postcard))), theme)
+        );
+        var studio = (await MainThread.Run(() => new Scenery(hole, tee: 1))).Assemble();
+        var flag = studio.AddChild(new Flag());
+        (flag.Node.Position, flag.Node.LocalScale) = (
+            hole.Ground.PointAt(hole.Plan.Pin),
+            new Vector3(3.4f, 2.6f, 3.4f)
+        );
+        flag.SetFlagToGlobalWindAndSpeed(90, 4);
+        studio.SetLayerRecursively(StudioLayer);
+        var camera = studio.AddChild(
+            new Camera
+            {
+                Enabled = false,
+                CullingMask = 1 << StudioLayer,
+                Lighting = Scenery.LightingOf(theme.Lights[0]),
+            }
+        );
+        Aim(camera, hole, fromTee, isWide: width > height);
+        foreach (
+            var water in studio
+                .GetAllInChildren<MeshRenderer>()
+                .Where(renderer => renderer.Material.Queue == RenderQueue.Water)
+        )
+        {
+            water.Reflection = new PlanarReflection { TextureSize = 512, Layers = camera.CullingMask };
+            water.Material.SetKeyword("WATER_REFLECTIVE");
+        }
+
+        Scenes.Kept.Add(studio);
+        var picture = Taken[(course, width, height, fromTee)] = camera.Photograph(width, height);
+        studio.DestroyNow();
+        return picture;
+    }
+
+    static void Aim(Camera camera, Hole hole, bool fromTee, bool isWide)
+    {
+        var (tee, cup) = (hole.Ground.PointAt(hole.Plan.Tees[0]), hole.Ground.PointAt(hole.Plan.Pin));
+        var ahead = (cup - tee).Flat.Normalized;
+        var (eye, pitch, fieldOfView) = fromTee
+            ? (tee - ahead * 4.2f + Vector3.Up * 2.1f, 12f, 58f)
+            : (cup - ahead * 92 + Vector3.Up * 24, isWide ? 5 : 9, isWide ? 40 : 56);
+        camera.FieldOfView = fieldOfView;
+        camera.Node.SetPose(eye, Quaternion.LookRotation(ahead) * Quaternion.Euler(pitch, 0, 0));
+    }
+}

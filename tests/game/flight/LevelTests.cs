@@ -1,0 +1,126 @@
+using Veltrana.Contracts;
+using Veltrana.Engine;
+using Veltrana.Engine.Tests;
+using Veltrana.Game.Flight;
+using Veltrana.Game.Shell;
+
+namespace Veltrana.Game.Tests;
+
+public class LevelTests : FrameTest
+{
+    readonly GameObjectFinder registry;
+
+    public LevelTests()
+    {
+        registry = Stage.Add(new GameObjectFinder());
+        Scenes.Load("T1L1T1", LevelBuilder.BuiltIn("T1L1T1").Fill);
+        registry.OnLevelLoadedInit();
+    }
+
+    [Fact]
+    public void Tees_stand_on_tee_ground_with_one_pair_of_markers_each()
+    {
+        registry.teeHandler.Init();
+        registry.teeHandler.Init();
+
+        Assert.All(registry.teeHandler.tees, tee =>
+            Assert.Equal((TER_GROUND.TEE, 2), (Lie.TagAround(tee.Position), tee.ChildCount))
+        );
+    }
+
+    [Theory]
+    [InlineData(0.05f, 1)]
+    [InlineData(0.2f, 0)]
+    public void Only_a_ball_that_falls_into_the_cup_is_holed(float fromPin, int holed)
+    {
+        var entries = 0;
+        registry.holeTrigger.enterEvent.Add(() => entries++);
+        registry.flag.RemoveFlagPole(0.1f, 0, -1, more: false);
+        var ball = Stage.Add(
+            new Node("Ball") { LocalPosition = registry.trHole.Position + new Vector3(fromPin, 0.05f, 0) }
+        );
+        ball.Add(new SphereCollider { Radius = 0.04f });
+        ball.Add(new SphereBody());
+
+        Play(1);
+
+        Assert.Equal(holed, entries);
+        Assert.Equal(holed == 1 ? TER_GROUND.HOLE : TER_GROUND.GREEN, Lie.TagAround(ball.Position));
+    }
+
+    [Theory]
+    [InlineData(-1, false, false, 0)]
+    [InlineData(7.9f, true, false, 0)]
+    [InlineData(8, false, true, 0)]
+    [InlineData(30, false, true, 0.03f)]
+    public void A_lifted_pole_leaves_play_and_shows_a_marker_by_distance(
+        float distance,
+        bool solid,
+        bool marked,
+        float alpha
+    )
+    {
+        var flag = registry.flag;
+        flag.RemoveFlagPole(1, 0, distance, more: true);
+        Play(1.2f);
+        Assert.Equal(
+            (1.5f, solid, marked),
+            (flag.trFlagPole.LocalPosition.Y, flag.colFlagPole.Enabled, flag.psFlagMarker.IsEmitting)
+        );
+        if (marked)
+            Assert.Equal(alpha, flag.psFlagMarker.Color.A, tolerance: 1e-6);
+
+        flag.ReinsertFlagPole(1, 0.5f);
+        Play(1.7f);
+        Assert.Equal(
+            (0, true, false),
+            (flag.trFlagPole.LocalPosition.Y, flag.colFlagPole.Enabled, flag.psFlagMarker.IsEmitting)
+        );
+    }
+
+    [Fact]
+    public void An_unloaded_level_leaves_nothing_in_the_registry()
+    {
+        SceneController.onLevelUnloaded.Raise();
+
+        Assert.All(
+            new object[] { registry.trHole, registry.flag, registry.inboundArea, registry.waterTriggers },
+            Assert.Null
+        );
+    }
+
+    [Theory]
+    [InlineData(-5, 5, 1, 5)]
+    [InlineData(5, -3, 5, 1)]
+    [InlineData(15, 5, 10, 5)]
+    public void A_point_outside_an_area_is_brought_just_inside_it(float x, float z, float insideX, float insideZ)
+    {
+        var square = new BoundingArea([new(0, 0), new(10, 0), new(10, 10), new(0, 10)]);
+
+        Assert.False(square.IsInsideArea(new(x, 7, z)));
+        Assert.Equal(new(insideX, 7, insideZ), square.GetClosestAreaPoint(new(x, 7, z)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, -5, 0, 0)] // behind the tee
+    [InlineData(0, 0, 0, 0, 100)] // level with a point is not before it
+    [InlineData(0, 0, 150, 20, 200)] // past the start of the last stretch
+    [InlineData(30, 60, 60, 40, 100)] // nearer the second chain
+    public void The_next_waypoint_lies_ahead_on_the_nearest_chain(
+        float x,
+        float startZ,
+        float z,
+        float nextX,
+        float nextZ
+    )
+    {
+        Stage.Add(
+            new WaypointManager([
+                [new(0, 0), new(0, 100), new(20, 200)],
+                [new(0, 0), new(40, 100), new(20, 200)],
+            ])
+        );
+
+        Assert.Equal(new(nextX, 3, nextZ), WaypointManager.i.GetNextWaypoint(new(x, 0, startZ), new(x, 3, z)));
+    }
+}

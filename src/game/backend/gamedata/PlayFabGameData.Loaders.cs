@@ -1,0 +1,171 @@
+using System.Text.Json;
+using static Veltrana.Game.Backend.ScriptCall;
+
+namespace Veltrana.Game.Backend;
+
+/// <summary>The catalog, the season, the tournament and the stores, each with its cache file.</summary>
+public static partial class PlayFabGameData
+{
+    const string stroreDataFilePrefix = "pfStoreData_";
+    const string gameCatalogFileName = "gameCatalogData";
+    const string tournamentDataFilePrefix = "tournamentData_";
+
+    public static void GetCatalog(Action? callback)
+    {
+        if (AnswerFromMemory(catalogItems.Count > 0, callback, "Loading catalog items..."))
+            return;
+        if (TryLoadFile(gameCatalogFileName, text => SetCatalog(Json.Read<List<CatalogItem>>(text))))
+        {
+            Done("Catalog items loaded", callback);
+            return;
+        }
+        Online.Backend.GetCatalog(
+            GameGlobals.PF_CATALOG_VERSION,
+            items =>
+            {
+                SetCatalog(items);
+                LocalDataManager.SaveFile(gameCatalogFileName, Json.Write(items));
+                Done("Catalog items fetched", callback);
+            },
+            PlayFabBridge.PlayFabExecuteErrorCallback
+        );
+    }
+
+    public static void GetSeasonData(Action? callback, bool reload = false)
+    {
+        if (
+            AnswerFromMemory(
+                pinRoad is not null && !reload && season.id == PlayFabPlayerData.VIPPass.seasonId,
+                callback,
+                "Loading season data..."
+            )
+        )
+            return;
+        var file = GetTitleDataFileName($"PIN_ROAD_SEASON_{PlayFabPlayerData.VIPPass.seasonId}");
+        LoadOrFetch(file, "Season data", "getInitialSeasonData", null, callback, text =>
+        {
+            var data = Json.Read<InitialSeasonData>(text);
+            (pinRoad, season) = (data.pinroad, data.season);
+        });
+    }
+
+    public static void GetTournamentData(int tourId, Action? callback)
+    {
+        if (AnswerFromMemory(tournamentData?.tourId == tourId, callback, $"Loading tournament_{tourId} data"))
+            return;
+        LoadOrFetch(
+            tournamentDataFilePrefix + tourId,
+            $"Tournament_{tourId} data",
+            "getTournamentGameData",
+            new TourRequest(tourId),
+            callback,
+            text => tournamentData = Json.Read<Tournament>(text)
+        );
+    }
+
+    public static void GetStore(string? storeName, Action<StoreListing?> callback) =>
+        LoadStore(storeName, listing => Callbacks.Run(callback, listing), PlayFabBridge.PlayFabExecuteErrorCallback);
+
+    /// <summary>A section that cannot be fetched is answered with null and no error window: the page does without it.</summary>
+    public static void GetStore(ClientStore userStore, Action<CombinedStore?> callback) =>
+        LoadStore(
+            userStore.storeID,
+            listing =>
+                Callbacks.Run(
+                    callback,
+                    listing is null ? null : new CombinedStore(listing, userStore, OrderOf(listing))
+                ),
+            error =>
+            {
+                Log.PlayFab(error.Message);
+                Callbacks.Run(callback, null);
+            }
+        );
+
+    public static void GetSpecialOfferStore(SpecialOffer offer, Action<SpecialOfferCombinedInfo?> callback) =>
+        GetStore(offer.storeName, listing =>
+            Callbacks.Run(callback, listing is null ? null : new SpecialOfferCombinedInfo(listing, offer))
+        );
+
+    static int OrderOf(StoreListing listing) =>
+        Json.ReadOrDefault<StoreCustomData>(listing.MarketingData?.Metadata)?.order ?? 0;
+
+    static void SetCatalog(List<CatalogItem> items)
+    {
+        catalogItems = items;
+        lootBoxesInCatalog = items.FindAll(item => item.ItemClass == nameof(GameGlobals.ItemClass.LOOTBOX));
+    }
+
+    static void LoadStore(string? name, Action<StoreListing?> onListing, Action<BackendError> onError)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            onListing(null);
+            return;
+        }
+        Log.PlayFab("Loading store " + name);
+        var file = stroreDataFilePrefix + name;
+        StoreListing? saved = null;
+        if (TryLoadFile(file, text => saved = Json.Read<StoreListing>(text)))
+        {
+            Log.PlayFab($"Store {name} loaded");
+            onListing(saved);
+            return;
+        }
+        Log.PlayFab($"Fetching store {name}...");
+        Online.Backend.GetStore(
+            name,
+            GameGlobals.PF_CATALOG_VERSION,
+            listing =>
+            {
+                Log.PlayFab($"Store {name} fetched");
+                LocalDataManager.SaveFile(file, Json.Write(listing));
+                onListing(listing);
+            },
+            onError
+        );
+    }
+
+    static void LoadOrFetch(
+        string file,
+        string what,
+        string script,
+        object? parameter,
+        Action? callback,
+        Action<string> fill
+    )
+    {
+        if (TryLoadFile(file, fill))
+        {
+            Done($"{what} loaded", callback);
+            return;
+        }
+        Fetch<JsonElement>(script, parameter, result =>
+        {
+            FillAndSave(file, result.GetRawText(), fill);
+            Done($"{what} fetched", callback);
+        });
+    }
+
+    static bool TryLoadFile(string file, Action<string> fill)
+    {
+        if (!LocalDataManager.IsFileExists(file))
+            return false;
+        try
+        {
+            fill(LocalDataManager.LoadFile(file));
+            return true;
+        }
+        catch (JsonException)
+        {
+            Log.PlayFab($"Loading {file} failed, fetching it from the backend");
+            return false;
+        }
+    }
+
+    static void FillAndSave(string file, string text, Action<string> fill)
+    {
+        fill(text);
+        LocalDataManager.SaveFile(file, text);
+    }
+}

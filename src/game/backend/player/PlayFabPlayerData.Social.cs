@@ -1,0 +1,62 @@
+using static Veltrana.Game.Backend.ScriptCall;
+
+namespace Veltrana.Game.Backend;
+
+/// <summary>Gifts from friends and from us, and the weekly league's reward.</summary>
+public static partial class PlayFabPlayerData
+{
+    public static void GetFriendGiftsData(Action? onSuccess)
+    {
+        Log.PlayFab("Fetching friend gifts data...");
+        Fetch<List<FriendGift>>("getFriendGifts", null, gifts =>
+        {
+            FriendGiftList = gifts;
+            Done("Friends gift data Loaded", onSuccess);
+        });
+    }
+
+    public static void ClaimGiftsFromFriends(List<FriendGiftRequest> requests)
+    {
+        Log.PlayFab("Claiming gifts from a friends");
+        ExchangeGifts("claimGiftFromFriend", [.. requests], DailyTaskKind.CollectGiftsFromFriends);
+    }
+
+    public static void SendGiftsToFriends(List<FriendGiftRequest> requests)
+    {
+        Log.PlayFab("Sending gifts to a friends");
+        ExchangeGifts("sendGiftToFriend", [.. requests], DailyTaskKind.SendGifts);
+    }
+
+    public static FriendGift? GetFriendGiftData(string friendPlayfabId) =>
+        FriendGiftList.Find(gift => gift.playfabId == friendPlayfabId);
+
+    public static void ClaimPlayerGift(Action? onSuccess, Action? onError = null)
+    {
+        Log.PlayFab("Claiming player gift");
+        Send("claimPlayerGift_08122022", null, onError, _ =>
+        {
+            PlayerGift = null;
+            Done("Gift items claimed", onSuccess);
+        });
+    }
+
+    public static void ClaimWeeklyLeaderboardReward_New(Action? onSuccess, Action? onError = null) =>
+        Send<WeeklyLeaderboardClientData>("claimWeeklyLeaderboardReward_New", null, onError, standing =>
+        {
+            WeeklyLeaderboard = standing;
+            Callbacks.Run(onSuccess);
+        });
+
+    static void ExchangeGifts(string script, List<FriendGiftRequest> requests, DailyTaskKind task) =>
+        Run(script, new FriendGiftsRequest(requests.ConvertAll(request => request.playFabId)), reply =>
+        {
+            if (ErrorHandler.CheckErrors(reply))
+            {
+                requests.ForEach(request => Callbacks.Run(request.onError));
+                return;
+            }
+            FriendGiftList = reply.Read<List<FriendGift>>();
+            requests.ForEach(request => Callbacks.Run(request.onSuccess));
+            DailyTasksManager.I?.UpdateTask(task, requests.Count);
+        });
+}

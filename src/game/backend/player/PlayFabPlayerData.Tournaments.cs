@@ -1,0 +1,149 @@
+using static Veltrana.Contracts.GameGlobals;
+using static Veltrana.Game.Backend.ScriptCall;
+
+namespace Veltrana.Game.Backend;
+
+/// <summary>Entering, leaving and collecting from a tournament.</summary>
+public static partial class PlayFabPlayerData
+{
+    static bool tournamentDataFetched;
+
+    static ActiveTournamentProgressData? ActiveTournament => Tournament?.playerData.activeTournament;
+
+    public static void GetTournamentClienData(Action? onSuccess)
+    {
+        var hasRunOut = ActiveTournament is not null && Tournament is { remainingTime: <= 0 };
+        if (tournamentDataFetched && !hasRunOut)
+        {
+            LoadTournamentDefinition(onSuccess);
+            return;
+        }
+        Log.PlayFab("Fetching tournament client data ...");
+        Fetch("getTournamentClientData", null, reply =>
+        {
+            (Tournament, tournamentDataFetched) = (reply.ReadOrDefault<TournamentClientData>(), true);
+            Log.PlayFab("Tournament client data fetched");
+            LoadTournamentDefinition(onSuccess);
+        });
+    }
+
+    public static void EnterTournament(int tierId, int tourId, Action? onSuccess, Action? onError = null)
+    {
+        Log.PlayFab($"Entering tournament, tier {tierId}");
+        Send<TournamentClientData>("enterTournament", new EnterTournamentRequest(tierId, tourId), onError, tournament =>
+        {
+            Tournament = tournament;
+            UpdateStatisticValue(Statistic.TournamentsPlayed, 1);
+            Done($"Entered tournament, tier {tierId}", onSuccess);
+        });
+    }
+
+    public static void ProceedToTournament(Action? onSuccess, Action? onError = null)
+    {
+        Log.PlayFab("Starting tournament");
+        Send<TournamentClientData>("proceedToTournament", null, onError, tournament =>
+        {
+            Tournament = tournament;
+            Done("Tournament started", onSuccess);
+        });
+    }
+
+    public static void RetryTournament(Action? onSuccess, Action? onError = null)
+    {
+        Log.PlayFab("Retrying tournament");
+        Send<TournamentClientData>("retryTournament", null, onError, tournament =>
+        {
+            if (ActiveTournament is { } entry)
+                Analytics.TournamentRetried(entry);
+            ReportTournamentFinished();
+            Tournament = tournament;
+            Callbacks.Run(onSuccess);
+        });
+    }
+
+    public static void GiveUpTournament(Action? onSuccess, Action? onError = null)
+    {
+        Log.PlayFab("Giving up qualification");
+        Send<TournamentClientData>("giveUpTournament", null, onError, tournament =>
+        {
+            ReportTournamentFinished();
+            Tournament = tournament;
+            Done("Tournament gave up", onSuccess);
+        });
+    }
+
+    public static void CloseTournament()
+    {
+        if (ActiveTournament is null)
+            return;
+        Log.PlayFab("Closing tournament ...");
+        Fetch("closeTournament", null, _ =>
+        {
+            ReportTournamentFinished();
+            Tournament?.playerData.activeTournament = null;
+            Log.PlayFab("Tournament closed");
+        });
+    }
+
+    public static void ClaimTournamentReward(int rewardId, Action<ScriptResult>? onSuccess, Action? onError = null)
+    {
+        Log.PlayFab("Claiming tournament reward " + rewardId);
+        Send("claimTournamentReward", new TournamentRewardRequest(rewardId), onError, reply =>
+            Done("Reward claim SUCCESS", onSuccess, reply)
+        );
+    }
+
+    public static void ClaimSameTournamentRewards(
+        string itemId,
+        string itemClass,
+        Action<ScriptResult>? onSuccess,
+        Action? onError = null
+    )
+    {
+        Log.PlayFab("Claiming same tournament rewards");
+        Send("claimSameTournamentRewards", new SameRewardsRequest(itemId, itemClass), onError, reply =>
+            Done("Same tournament rewards claimed", onSuccess, reply)
+        );
+    }
+
+    public static void ClaimTournamentRankReward(
+        int rewardID,
+        Action<ScriptResult, int>? onSuccess,
+        Action? onError = null
+    )
+    {
+        Log.PlayFab("Claiming rank reward");
+        Send("claimTournamentRankReward", new RewardRequest(rewardID), onError, reply =>
+        {
+            Log.PlayFab($"Rank reward {rewardID} claimed");
+            Callbacks.Run(onSuccess, reply, rewardID);
+        });
+    }
+
+    public static void AddClaimedTournamentRankReward(int id)
+    {
+        if (ActiveTournament?.result?.collectedRewards is not { } collected)
+            return;
+        if (collected.Find(reward => reward.id == id) is { } begun)
+            begun.collectedAmount++;
+        else
+            collected.Add(new() { id = id, collectedAmount = 1 });
+    }
+
+    static void LoadTournamentDefinition(Action? onSuccess)
+    {
+        if (Tournament is null)
+            Callbacks.Run(onSuccess);
+        else
+            PlayFabGameData.GetTournamentData(Tournament.activeTourId, onSuccess);
+    }
+
+    static void ReportTournamentFinished()
+    {
+        if (
+            Tournament?.playerData is { activeTournament: { } entry } player
+            && PlayFabGameData.tournamentData?.tiers.ElementAtOrDefault(entry.tierId) is { } tier
+        )
+            Analytics.TournamentFinished(player, tier);
+    }
+}

@@ -1,0 +1,179 @@
+using Player = Veltrana.Game.Backend.PlayFabPlayerData;
+
+namespace Veltrana.Game.Backend;
+
+/// <summary>
+/// Counts the player's time-limited records down in place. A screen starts a countdown before it subscribes its own
+/// handler, so it always reads the lowered value. A long tick may take a counter below zero.
+/// </summary>
+public static class PlayFabDataTimerManager
+{
+    static readonly List<Countdown> all = [];
+    static readonly Countdown specialOffers = Register(SpecialOffersTimer);
+    static readonly Countdown lootbox = Register(LootboxTimer);
+    static readonly Countdown memberships = Register(MembershipsTimer);
+    static readonly Countdown membershipRenew = Register(MembershipsRenewTimer);
+    static readonly Countdown customSO = Register(CustomSOTimer);
+    static readonly Countdown tournament = Register(TournamentTimer);
+    static readonly Countdown dailyDeals = Register(DailyDealsTimer);
+    static readonly Countdown dailyTasks = Register(DailyTaskTimer);
+    static readonly Countdown dailyGift = Register(DailyGifsTimer);
+    static readonly Countdown pinRoadTier = Register(PinRoadTierTimer);
+    static readonly Countdown season = Register(SeasonTimer);
+    static readonly Countdown renew = Register(RenewTimer);
+    static readonly Countdown store = Register(StoreTimer);
+    static readonly Countdown calendar = Register(CalendarTimer);
+    static readonly Countdown calendarClaim = Register(CalendarClaimTimer);
+
+    public static void StartSpecialOffersTimer() => specialOffers.Start();
+
+    public static void StopSpecialOffersTimer() => specialOffers.Stop();
+
+    public static void StartLootboxTimer() => lootbox.Start();
+
+    public static void StopLootboxTimer() => lootbox.Stop();
+
+    public static void StartMembershipsTimer() => memberships.Start();
+
+    public static void StopMembershipsTimer() => memberships.Stop();
+
+    public static void StartMembershipsRenewTimer() => membershipRenew.Start();
+
+    public static void StopMembershipsRenewTimer() => membershipRenew.Stop();
+
+    public static void StartCustomSOTimer() => customSO.Start();
+
+    public static void StopCustomSOTimer() => customSO.Stop();
+
+    public static void StartTournamentTimer()
+    {
+        if (Player.Tournament is not null)
+            tournament.Start();
+    }
+
+    public static void StopTournamentTimer() => tournament.Stop();
+
+    public static void StartDailyDealsTimer() => dailyDeals.Start();
+
+    public static void StopDailyDealsTimer() => dailyDeals.Stop();
+
+    public static void StartDailyTaskTimer() => dailyTasks.Start();
+
+    /// <summary>The rows share this countdown, so it goes on while any of them still waits.</summary>
+    public static void StopDailyTaskTimer()
+    {
+        if (!ClaimedTasks.Any(task => task.secondsToNewTask > 0))
+            dailyTasks.Stop();
+    }
+
+    public static void StartDailyGifsTimer() => dailyGift.Start();
+
+    public static void StopDailyGiftsTimer() => dailyGift.Stop();
+
+    public static void StartPinRoadTierTimer() => pinRoadTier.Start();
+
+    public static void StopPinRoadTierTimer() => pinRoadTier.Stop();
+
+    public static void StartSeasonTimer() => season.Start();
+
+    public static void StopSeasonTimer() => season.Stop();
+
+    public static void StartRenewTimer() => renew.Start();
+
+    public static void StopRenewTimer() => renew.Stop();
+
+    public static void StartStoreTimer() => store.Start();
+
+    public static void StopStoreTimer() => store.Stop();
+
+    public static void StartCalendarTimer() => calendar.Start();
+
+    public static void StopCalendarTimer() => calendar.Stop();
+
+    public static void StartCalendarClaimTimer() => calendarClaim.Start();
+
+    public static void StopCalendarClaimTimer() => calendarClaim.Stop();
+
+    /// <summary>Passes an absence on to the running countdowns alone: they outlive the restart that follows it.</summary>
+    public static void CatchUp(int seconds)
+    {
+        foreach (var countdown in all.Where(countdown => countdown.IsRunning))
+            countdown.Tick(seconds);
+    }
+
+    static IEnumerable<DailyTask> ClaimedTasks =>
+        Player.DailyTask?.dailyTasks.OfType<DailyTask>().Where(task => task.claimDate != 0) ?? [];
+
+    static Countdown Register(Func<int, bool> count)
+    {
+        all.Add(new(count));
+        return all[^1];
+    }
+
+    static bool SpecialOffersTimer(int seconds) =>
+        Player.SpecialOffer is { } running
+        && CountAny(running.offers.Concat(running.tourOffers ?? []), offer => Count(ref offer.remainingTime, seconds));
+
+    static bool LootboxTimer(int seconds) =>
+        CountAny(Player.LootBox?.lootBoxes, slot =>
+            slot is { openingStarted: true, canOpen: false } && Count(ref slot.remainingTime, seconds)
+        );
+
+    static bool MembershipsTimer(int seconds) =>
+        Player.Membership is not { brand: not GameGlobals.Brand.classic } membership
+        || Count(ref membership.timeLeft, seconds);
+
+    static bool MembershipsRenewTimer(int seconds) =>
+        Player.Membership is not { canRenew: true } membership || Count(ref membership.renewTimeLeft, seconds);
+
+    static bool CustomSOTimer(int seconds) =>
+        CountAny(Player.CustomItemSpecialOffers?.offers, offer => Count(ref offer.remainingTime, seconds));
+
+    static bool TournamentTimer(int seconds) =>
+        Player.Tournament is not { } running || (running.remainingTime -= seconds) >= 0;
+
+    static bool DailyDealsTimer(int seconds) =>
+        Player.DailyDeal is { } deals && Count(ref deals.remainingTime, seconds);
+
+    static bool DailyTaskTimer(int seconds) =>
+        CountAny(ClaimedTasks, task => Count(ref task.secondsToNewTask, seconds));
+
+    static bool DailyGifsTimer(int seconds) =>
+        Player.DailyGift is { } cycle
+        && (
+            Count(ref cycle.remainingTime, seconds)
+            || CountAny(cycle.dailyGifts, gift => gift.OnWaiting() && Count(ref gift.remainingTime, seconds))
+        );
+
+    static bool PinRoadTierTimer(int seconds) =>
+        Player.PinRoad is { } road && Count(ref road.secondsToNextDay, seconds);
+
+    static bool SeasonTimer(int seconds) => Player.VIPPass is { } pass && Count(ref pass.timeLeft, seconds);
+
+    static bool RenewTimer(int seconds)
+    {
+        if (Player.VIPPass is { } pass && Count(ref pass.renewTimeLeft, seconds))
+            return true;
+        Player.VIPPass?.canRenew = false;
+        return false;
+    }
+
+    static bool StoreTimer(int seconds) => Player.ClientStore is { } stores && Count(ref stores.remainingTime, seconds);
+
+    static bool CalendarTimer(int seconds) => Player.CalendarOffer is { } offer && Count(ref offer.timeLeft, seconds);
+
+    static bool CalendarClaimTimer(int seconds) =>
+        Player.CalendarOffer?.purchasedOfferPack is { } pack && Count(ref pack.secondsUntilClaim, seconds);
+
+    static bool Count(ref int counter, int seconds)
+    {
+        if (counter <= 0)
+            return false;
+        counter -= seconds;
+        return true;
+    }
+
+    // Every entry is counted, so this must not stop at the first one as Any would.
+    static bool CountAny<T>(IEnumerable<T>? entries, Func<T, bool> count) =>
+        entries?.Aggregate(false, (any, entry) => count(entry) | any) == true;
+}

@@ -24,11 +24,15 @@ public static class Callbacks
     }
 
     /// <summary>Calls the handler unless its owner is gone. An exception is reported and ends only this call.</summary>
-    public static void Run(Action? handler) => Run(handler, handler, static call => call!());
+    public static void Run(Action? handler) => RunOwned(handler, handler, static call => call!());
 
     /// <inheritdoc cref="Run(Action)"/>
     public static void Run<T>(Action<T>? handler, T value) =>
-        Run(handler, (handler, value), static c => c.handler!(c.value));
+        RunOwned(handler, (handler, value), static c => c.handler!(c.value));
+
+    /// <inheritdoc cref="Run(Action)"/>
+    public static void Run<T1, T2>(Action<T1, T2>? handler, T1 first, T2 second) =>
+        RunOwned(handler, (handler, first, second), static c => c.handler!(c.first, c.second));
 
     /// <summary>Calls the handler whoever owns it. An exception is reported and ends only this call.</summary>
     public static void Guard(Action? handler) => Guard(handler, static call => call?.Invoke());
@@ -46,7 +50,7 @@ public static class Callbacks
         }
     }
 
-    internal static void Run<T>(Delegate? handler, T state, Action<T> call)
+    internal static void RunOwned<T>(Delegate? handler, T state, Action<T> call)
     {
         if (handler is not null && OwnerOf(handler) is not { IsDestroyed: true })
             Guard(state, call);

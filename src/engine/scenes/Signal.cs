@@ -41,6 +41,8 @@ public abstract class SignalBase<THandler>
             subscriptions = [.. subscriptions.AsSpan(0, index), .. subscriptions.AsSpan(index + 1)];
     }
 
+    public bool Contains(THandler handler) => Array.Exists(subscriptions, s => s.Handler.Equals(handler));
+
     public void Clear() => subscriptions = [];
 
     private protected void Dispatch<TArgs>(TArgs args, Action<(THandler Handler, TArgs Args)> call, bool clear = false)

@@ -1,6 +1,0 @@
-namespace Veltrana.Game.Backend;
-
-public static class PlayFabBridge
-{
-    public static void PlayFabExecuteErrorCallback(BackendError error) { }
-}

@@ -13,6 +13,7 @@ global using Veltrana.Game.Match;
 global using Veltrana.Game.Menu;
 global using Veltrana.Game.Opponents;
 global using Veltrana.Game.Passes;
+global using Veltrana.Game.Rewards;
 global using Veltrana.Game.Shell;
 global using Veltrana.Game.Social;
 global using Veltrana.Game.Store;

@@ -192,6 +192,6 @@ public sealed class PlayFabDataManager : Component
         if (Loading != this)
             return;
         Loading = null;
-        ReloadController.I.ReloadGame();
+        ReloadController.ReloadGame();
     }
 }

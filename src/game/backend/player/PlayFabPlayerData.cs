@@ -14,6 +14,8 @@ public static partial class PlayFabPlayerData
 
     static Dictionary<string, int>? virtualCurrencies;
 
+    static PlayFabPlayerData() => PlayFabAuthentication.PlayerChanged.Add(Clear);
+
     public static AccountRecord AccountInfo { get; set; } = null!;
     public static PlayerProfile Profile { get; set; } = null!;
     public static List<PlayerStatistic> Statistics { get; set; } = [];

@@ -49,7 +49,10 @@ public sealed class ReloadController : Component
         if (secondsAway < maxOffTime || !DO_REALOAD)
             GameTimeManager.CallSeconds((int)secondsAway);
         else
+        {
+            PlayFabDataTimerManager.CatchUp((int)secondsAway);
             Restart();
+        }
     }
 
     void Restart()

@@ -1,0 +1,14 @@
+namespace Veltrana.Game.Menu;
+
+public class TutorialMenuManager
+{
+    public enum TutorialProgress
+    {
+        Main,
+        PinRoad,
+        TrophyRoad,
+        DailyTasks,
+        Tournament,
+        Secure,
+    }
+}

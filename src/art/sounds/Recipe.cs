@@ -7,6 +7,9 @@ sealed class Recipe(RecipeLine header)
     public float Seconds { get; } = header.Number("len", 0);
     public float PeakDecibels { get; } = header.Number("peak", -3);
     public float Room { get; } = header.Number("room", 0);
+
+    /// <summary>How hard the loudest moments are squashed, which gives a short crack its body.</summary>
+    public float Punch { get; } = header.Number("punch", 0);
     public bool Loops => header.Kind == "loop";
 
     /// <summary>A part is only ever used inside other recipes.</summary>

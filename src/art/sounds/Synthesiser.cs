@@ -15,6 +15,8 @@ sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> libr
     public float[] Render()
     {
         AddLayers(recipe, new(0, 1, 1));
+        if (recipe.Punch > 0)
+            Saturate();
         if (recipe.Room > 0)
             Reverb.Apply(mix, recipe.Room, recipe.Loops);
         if (!recipe.Loops)
@@ -111,6 +113,13 @@ sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> libr
             mix[(start + i) % mix.Length] +=
                 instrument.Next() * level * Math.Min(1, Math.Min(i / attack, (count - i) / release));
         }
+    }
+
+    void Saturate()
+    {
+        var scale = recipe.Punch / mix.Max(MathF.Abs);
+        foreach (ref var sample in mix.AsSpan())
+            sample = MathF.Tanh(sample * scale);
     }
 
     void FadeOut()

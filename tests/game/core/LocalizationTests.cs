@@ -1,0 +1,72 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Tests;
+
+public class LocalizationTests : DeviceTest
+{
+    const string Downloaded = """[{"key":"play","en":"Go","de":"Los","note":1},{"key":"play","en":"Second"}]""";
+
+    static LocalizationManager Manager => LocalizationManager.I;
+
+    [Fact]
+    public void A_downloaded_table_outlives_a_restart_and_a_cleared_cache_until_it_is_deleted()
+    {
+        Manager.OnRemoteJSONFileLoaded(Downloaded);
+        LocalDataManager.DeleteSavedFiles();
+        Manager.Init();
+        Assert.Equal("Go", LocalizationManager.GetString("play"));
+        Assert.Equal("", LocalizationManager.GetString("play", Language.Portuguese));
+        Assert.Equal("", LocalizationManager.GetString("close"));
+        Assert.Equal([" Key \"close\" not found !"], Errors);
+
+        Manager.DeleteRemoteJSONFile();
+        Manager.Init();
+        Assert.Equal("Play", LocalizationManager.GetString("play"));
+    }
+
+    [Fact]
+    public void A_damaged_download_does_not_blank_the_game()
+    {
+        Manager.OnRemoteJSONFileLoaded("<html>");
+        Assert.False(Manager.IsRemoteJSONExists());
+        Assert.Equal("Play", LocalizationManager.GetString("play"));
+    }
+
+    [Fact]
+    public void Only_a_saved_language_is_there_after_a_restart()
+    {
+        Manager.SaveLanguage(Language.French);
+        Manager.ChangeLanguage(Language.German);
+        Assert.Equal("Spielen", LocalizationManager.GetString("play"));
+        Manager.Init();
+        Assert.Equal("Jouer", LocalizationManager.GetString("play"));
+    }
+
+    [Theory]
+    [InlineData(-5, "Condor")]
+    [InlineData(0, "Par")]
+    [InlineData(3, "Triple bogey")]
+    [InlineData(4, "4 over par")]
+    [InlineData(-69, "Hole\nin one!")]
+    [InlineData(-99, "")]
+    [InlineData(-999, "GAVE UP!")]
+    [InlineData(10007, "SCORE 7")]
+    public void Scores_have_names(int score, string text) => Assert.Equal(text, GameGlobals.GetVerboseScore(score));
+
+    [Fact]
+    public void Every_card_has_its_class_name_and_every_club_its_description()
+    {
+        for (var kind = ItemClass.ITEM_DRIVER; kind <= ItemClass.ITEM_TEE; kind++)
+        for (var rarity = CardRarity.common; rarity <= CardRarity.legendary; rarity++)
+            Assert.Equal(
+                $"{GameGlobals.GetItemRarityString(rarity)} {GameGlobals.GetItemClassString(kind)}",
+                GameGlobals.GetItemClassWithRarityString(kind, rarity)
+            );
+        for (var brand = Brand.classic; brand <= Brand.zorro; brand++)
+            Assert.NotEqual(
+                GameGlobals.GetCardDescreption(brand, ItemClass.ITEM_WOOD),
+                GameGlobals.GetCardDescreption(brand, ItemClass.ITEM_PUTTER)
+            );
+        Assert.Empty(Errors);
+    }
+}

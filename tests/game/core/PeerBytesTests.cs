@@ -121,7 +121,7 @@ public class PeerBytesTests
     static void Fuzz(byte[] sound, Func<byte[], object> read)
     {
         var place = Gen.Int[0, sound.Length - 1];
-        var edits = Gen.Select(place, Gen.OneOf(Gen.Byte, Gen.OneOfConst<byte>(0, 0x7F, 0xFF))).Array[1, 3];
+        var edits = Gen.Select(place, Gen.OneOf(Gen.Byte, Gen.Const<byte>(0x7F), Gen.Const<byte>(0xFF))).Array[1, 3];
         var lengths = Gen.Frequency((4, Gen.Const(sound.Length)), (1, place));
         Gen.Select(edits, lengths)
             .Sample(

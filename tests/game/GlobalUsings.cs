@@ -1,0 +1,2 @@
+global using Veltrana.Contracts;
+global using Veltrana.Game.Core;

@@ -1,5 +1,6 @@
 using Veltrana.Contracts;
 using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
 using Veltrana.Server;
 using static Veltrana.Contracts.GameGlobals;
 

@@ -14,4 +14,6 @@ public sealed class GameUI : Component
     public Task Init() => Task.CompletedTask;
 
     protected override void OnWake() => i = this;
+
+    public BallRotationPanel ballRotationPanel = null!;
 }

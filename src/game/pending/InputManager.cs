@@ -11,4 +11,6 @@ public sealed class InputManager : Component
     public void Init() { }
 
     protected override void OnWake() => i = this;
+
+    public void UpdateInputs() { }
 }

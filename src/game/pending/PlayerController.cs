@@ -43,4 +43,6 @@ public sealed class PlayerController : Component
     public float PrevVerticalSpinVirtualNormalized => 0;
     public float WindAngle => windAngleGlobal;
     public bool IsOnGreen => mainBall.CurrGround == GROUND.GREEN;
+
+    public Vector3 lastPosition;
 }

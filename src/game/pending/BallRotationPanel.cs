@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Hud;
+
+public sealed class BallRotationPanel : Component
+{
+    public void UpdateNetworkedData(int ball, int tee) { }
+}

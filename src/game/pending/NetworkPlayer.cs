@@ -1,0 +1,3 @@
+namespace Veltrana.Game.Opponents;
+
+public sealed class NetworkPlayer : Component { }

@@ -4,6 +4,7 @@
 #fragment
 uniform sampler2D _LightTex; // sun, open sky, wildness, bare rock
 uniform vec2 uForward;
+uniform float uTeesEnd; // how far along uForward the tees give way to the green
 uniform vec4 _LightCol;
 
 // The same widths decide the ball's lie.
@@ -32,7 +33,9 @@ vec3 mown(vec3 color, vec4 edge, vec4 pixel, vec4 fine, vec4 broad) {
 
     blur = .012 + metresAPixel * .2;
     float checks = stripes(drawn.x / 3., blur) + stripes(drawn.y / 3., blur);
-    return mix(color, GREEN * (1. + checks * .024 + fine.g * .13 + fine.r * .08 + broad.b * .05 - .04 * ramp(-2., 0., edge.y)), inside(edge.y, pixel.y));
+    vec3 green = GREEN * (1. + checks * .017 + fine.g * .17 + fine.r * .1 + broad.b * .05);
+    vec3 tee = mix(FAIRWAY, GREEN, .4) * (1. + stripes(drawn.x / 1.8, blur * 3.) * .018 + fine.g * .16 + fine.r * .24 + broad.g * .1 + broad.a * .06);
+    return mix(color, (drawn.y < uTeesEnd ? tee : green) * (1. - .04 * ramp(-2., 0., edge.y)), inside(edge.y, pixel.y));
 }
 
 vec3 bunker(vec3 color, float edge, float pixel, vec4 fine, vec4 broad) {
@@ -48,7 +51,7 @@ void main() {
 #if defined(UNLIT) || defined(OUTFIELD)
     vec4 fine = vec4(0);
 #else
-    vec4 fine = texture(_MainTex, vWorld.xz * .8, -1.) - .5;
+    vec4 fine = texture(_MainTex, vWorld.xz * .62, -1.4) - .5;
 #endif
 #ifdef OUTFIELD
     vec4 light = vColor;

@@ -10,7 +10,7 @@ static class HoleBenchmark
         "bench holes",
         "the time from a hole's source to its first frame, and of its views without golfer or interface"
     )]
-    static void Run()
+    static void Run(Arguments arguments)
     {
         List<string> names = [.. CourseFiles.All.Select(hole => $"T{hole.Course}L{hole.Hole}T1")];
         Figure.Print(
@@ -28,7 +28,7 @@ static class HoleBenchmark
             loads.Add(
                 Figure.Milliseconds(() =>
                 {
-                    viewer.Load(name);
+                    viewer.Load(name, arguments.Number("preset", 2));
                     viewer.Show(HoleViewer.View.Tee);
                 })
             );

@@ -9,7 +9,6 @@ namespace Veltrana.Tools;
 sealed class HoleViewer : IDisposable
 {
     readonly Camera camera = new() { IsMain = true };
-    LevelAssetsContainer level = null!;
     Scene? scene;
     int tee;
 
@@ -25,21 +24,25 @@ sealed class HoleViewer : IDisposable
 
     public DesktopHost Host { get; } = new(540, 960, sound: false);
 
-    public void Load(string levelName)
+    public LevelAssetsContainer Level { get; private set; } = null!;
+
+    public void Load(string levelName, int preset = 2)
     {
         using var _ = MainThread.Enter();
         Scenes.Unload(scene);
         scene = Scenes.Load(levelName, LevelBuilder.BuiltIn(levelName).Fill);
-        (level, tee) = (Scenes.Find<LevelAssetsContainer>()!, LevelId.FromName(levelName).Tee);
-        level.lightManager.UpdateSkyboxColor(tee - 1);
-        level.teeHandler.Init();
-        level.flag.SetFlagToGlobalWindAndSpeed(90, 4);
+        (Level, tee) = (Scenes.Find<LevelAssetsContainer>()!, LevelId.FromName(levelName).Tee);
+        Level.lightManager.UpdateSkyboxColor(tee - 1);
+        ChangeTerrainTextures.Dress(Level, LevelId.FromName(levelName).Tour, tee, preset);
+        WaterFix.FixWater(Level, preset);
+        Level.teeHandler.Init();
+        Level.flag.SetFlagToGlobalWindAndSpeed(90, 4);
     }
 
     public void Show(View view)
     {
-        var (ball, cup) = (level.teeHandler.tees[tee - 1].Position, level.trHole.Position);
-        var landing = Outline.Walk(level.plan.LineFrom(tee), 200).AtHeight(cup.Y);
+        var (ball, cup) = (Level.teeHandler.tees[tee - 1].Position, Level.trHole.Position);
+        var landing = Outline.Walk(Level.plan.LineFrom(tee), 200).AtHeight(cup.Y);
         var (ahead, length) = ((landing - ball).Flat.Normalized, Vector3.Distance(ball, cup));
         var middle = Vector3.Lerp(ball, cup, 0.47f);
         var (eye, target) = view switch

@@ -9,12 +9,13 @@ public sealed class Landform
 
     const float GreenToWater = 5.5f,
         TeeRounding = 2,
-        TeeLift = 0.35f;
+        TeeLift = 0.35f,
+        TeeBoxBehind = 2.6f;
 
     /// <summary>A tee's fringe and collar are this many times narrower than a green's.</summary>
     const float TeeEdgeScale = 2.2f;
 
-    static readonly Vector2 TeeHalfSize = new(1.4f, 2.4f);
+    static readonly Vector2 TeeHalfSize = new(0.8f, 3);
 
     readonly HolePlan plan;
     readonly CourseTheme theme;
@@ -41,7 +42,7 @@ public sealed class Landform
         var wander = Noise.At((point + drift) / 15);
         var sway = Noise.At((point - drift) / 27);
         var ragged = Noise.At((point + drift) / 4.5f);
-        var green = Outline.Blob(plan.Green, point, 9);
+        var green = Outline.Blob(plan.Green, point, 6) + Noise.At((point - drift) / 11) * 1.7f - 0.4f;
         var tee = TeeDistance(point);
 
         var fairway = Outline.Far;
@@ -131,7 +132,7 @@ public sealed class Landform
         foreach (var tee in plan.Tees)
             height = Mix(height, ProfileAt(point), Ramp(10, 3, TeeDistance(point, tee)));
         foreach (var tee in plan.Tees)
-            height = Mix(height, ProfileAt(tee) + TeeLift, Ramp(3.6f, 0.6f, TeeDistance(point, tee)));
+            height = Mix(height, ProfileAt(tee) + TeeLift, Ramp(4, 1, TeeDistance(point, tee)));
         return height;
     }
 
@@ -167,7 +168,7 @@ public sealed class Landform
 
     float TeeDistance(Vector2 point, Vector2 tee)
     {
-        var offset = point - tee + plan.Forward * 1.2f;
+        var offset = point - tee + plan.Forward * TeeBoxBehind;
         var drawn = new Vector2(Vector2.Dot(offset, plan.Right), Vector2.Dot(offset, plan.Forward));
         return Vector2.Max(Vector2.Abs(drawn) - TeeHalfSize, Vector2.Zero).Length() - TeeRounding;
     }

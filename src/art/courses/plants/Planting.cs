@@ -123,5 +123,7 @@ public sealed class Planting(Ground ground)
     bool IsTaken(Vector2 point) =>
         Plan.Trees.Exists(tree => Vector2.Distance(tree.Position, point) < 5)
         || Plan.Boulders.Exists(boulder => boulder.Distance(point) < 2)
-        || Plan.Landmarks.Exists(landmark => Vector2.Distance(landmark, point) < 15);
+        || Plan.Landmarks.Exists(landmark =>
+            Vector2.Distance(point, Outline.Closest(landmark, landmark - Plan.Forward * 26, point)) < 15
+        );
 }

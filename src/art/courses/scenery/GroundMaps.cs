@@ -45,7 +45,7 @@ sealed class GroundMaps(Ground ground, Daylight light)
         var facing = Vector3.Dot(steepened, light.ToSun) - light.ToSun.Y;
         var sun = Saturate(0.8f + (facing > 0 ? facing * 0.9f : facing / (1 - facing * 1.3f)));
         var wildness = Ramp(2, 34, clearing) * 0.7f + Noise.Layered(point / 22, 2) * 0.4f + 0.05f;
-        return new Vector4(sun, 1, Saturate(wildness), Ramp(0.86f, 0.72f, normal.Y) * Ramp(0, 5, clearing));
+        return new Vector4(sun, 1, Saturate(wildness), Ramp(0.86f, 0.72f, normal.Y));
     }
 
     public Texture LightMap(IEnumerable<(Prop Prop, Vector3 Foot, float Scale)> casters, IEnumerable<Plant> plants)
@@ -89,12 +89,13 @@ sealed class GroundMaps(Ground ground, Daylight light)
                             GreenRelief,
                             Ramp(0.5f, -1.5f, edges.Green)
                         );
-                grid[row * ground.Columns + column] = Surface(
-                    point,
-                    ground.NormalAt(column, row),
-                    ground.ClearingAt(point),
-                    relief
+                var surface = Surface(point, ground.NormalAt(column, row), ground.ClearingAt(point), relief);
+                // The banks of tees and greens are turfed, however steep.
+                surface.W *= MathF.Max(
+                    Ramp(20, 10, edges.Water) * Ramp(3, 6, edges.Mown),
+                    Ramp(0, 12, ground.ClearingAt(point))
                 );
+                grid[row * ground.Columns + column] = surface;
             }
         });
         foreach (var plant in plants)

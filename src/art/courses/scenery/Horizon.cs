@@ -96,7 +96,7 @@ sealed class Horizon(Ground ground, Daylight light)
     {
         var place = point / 520 + drift;
         var range = Ramp(0, 0.62f, outward) * Ramp(1.15f, 0.8f, outward);
-        var crags = MathF.Pow(Noise.Ridged(place, 4), 2.4f);
+        var crags = MathF.Pow(Noise.Ridged(place, 4), 2);
         return Theme.Skyline switch
         {
             "domes" => range * (0.55f + Noise.Layered(place * 1.1f, 2) * 0.5f),

@@ -111,6 +111,7 @@ public sealed class Scenery
             new Vector4(Theme.Beach, Theme.IsArid ? 0.5f : 1, Landform.WaterLevel, hole.Plan.HasSea ? 1 : 0)
         );
         material.Set("uForward", hole.Plan.Forward);
+        material.Set("uTeesEnd", Vector2.Dot((hole.Plan.Tees[0] + hole.Plan.Pin) / 2, hole.Plan.Forward));
         material.Set("uPalette", [.. CourseTheme.GroundColours.Select(name => new Vector4(Theme[name], 1))]);
         return material;
     }
@@ -159,7 +160,7 @@ public sealed class Scenery
             Colors =
             [
                 .. land.Vertices.Zip(land.Normals, (point, normal) =>
-                    Color.From(maps.Surface(point.XZ, normal, clearing: 99) * new Vector4(1, 0.96f, 1, 0))
+                    Color.From(maps.Surface(point.XZ, normal, clearing: Outline.Far) * new Vector4(1, 0.96f, 1, 0))
                 ),
             ],
         };

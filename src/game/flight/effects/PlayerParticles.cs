@@ -19,7 +19,7 @@ public sealed class PlayerParticles : Component
         ),
         psTeeShot = Sprays.Dust(6, 0.35f, Color.White.WithAlpha(0.5f)),
         psGrass = Sprays.Grass(14, 0.07f, 0x7EC63E),
-        partWaterSplash = Sprays.Grains(70, 0.17f, 0xE4F8FF, Vector3.Up),
+        partWaterSplash = Sprays.Grains(160, 0.1f, 0xF0FCFF, Vector3.Up),
         partWaterRipples = Sprays.Ring(5, 1.6f, Color.White.WithAlpha(0.7f));
     readonly ParticleSystem[] semiRough =
         [Sprays.Grass(20, 0.09f, 0x5CAC34), Sprays.Grass(10, 0.06f, 0x8CD03C), Sprays.Grains(8, 0.035f, Soil)],

@@ -34,7 +34,7 @@ static class Sprays
             Gravity = 1,
             Drag = 0.6f,
             Color = Color.Hex(colour),
-            Palette = [Color.White, new(0.85f, 0.85f, 0.85f)],
+            Palette = [Color.White, new(0.86f, 0.92f, 0.96f)],
         };
 
     public static ParticleSystem Dust(int count, float size, Color colour, Vector3? direction = null) =>
@@ -64,7 +64,6 @@ static class Sprays
             Size = size,
             Color = colour,
             SizeOverLife = Curve.Smooth((0, 0.05f), (0.4f, 0.65f), (1, 1)),
-            ColorOverLife = new(Color.White, Color.White.WithAlpha(0)),
         };
 
     public static ParticleSystem Stars(int count, float size, float speed, float cone, params Color[] palette) =>

@@ -45,13 +45,19 @@ public sealed partial class Flag
         trFlagPole.AddChild(pole).Add(new MeshRenderer(PoleMesh(), poleMaterial));
         // The pole faces into the wind, so the cloth streams out behind it.
         trFlagPole.AddChild(cloth).Node.Rotate(0, 180, 0);
+        DrawAsFrom(distance: 0);
     }
 
     protected override void OnLateUpdate()
     {
         if (Screen.IsHeadless || Camera.Main is not { } camera)
             return;
-        var distance = Vector3.Distance(camera.Node.Position, Node.Position) * camera.FieldOfView / 50;
+        DrawAsFrom(Vector3.Distance(camera.Node.Position, Node.Position) * camera.FieldOfView / 50);
+    }
+
+    /// <summary>Sizes the pin to be seen from so many metres away through an ordinary lens.</summary>
+    public void DrawAsFrom(float distance)
+    {
         var scale = Math.Clamp(distance / GrowsBeyond, 1, LargestScale);
         var thickness = MathF.Max(1, distance / ThickensBeyond * 0.6f + 0.4f);
         pole.LocalScale = new Vector3(thickness, scale, thickness);

@@ -20,7 +20,7 @@ public sealed class HoleParticles : Component
             Color.Hex(0x72D6FF),
             Color.Hex(0xFF4F9A)
         ),
-        psGlowBlue = Sprays.Ring(0.9f, 0.6f, Color.Hex(0x50D8FF));
+        psGlowBlue = Sprays.Ring(0.8f, 0.7f, Color.Hex(0x1C9CFF));
 
     /// <param name="score">Strokes over par; anything below par earns the full display.</param>
     public void ShotParticles(int score)

@@ -57,10 +57,8 @@ public static class CourseBackdrop
         );
         var studio = (await MainThread.Run(() => new Scenery(hole, tee: 1))).Assemble();
         var flag = studio.AddChild(new Flag());
-        (flag.Node.Position, flag.Node.LocalScale) = (
-            hole.Ground.PointAt(hole.Plan.Pin),
-            new Vector3(3.4f, 2.6f, 3.4f)
-        );
+        flag.Node.Position = hole.Ground.PointAt(hole.Plan.Pin);
+        flag.DrawAsFrom(110);
         flag.SetFlagToGlobalWindAndSpeed(90, 4);
         studio.SetLayerRecursively(StudioLayer);
         var camera = studio.AddChild(

@@ -40,7 +40,7 @@ public sealed class GameObjectFinder : Component
         i = this;
         // The scene that the tutorial starts from stays loaded, so the newest level is the one meant.
         assets = Scenes.FindAll<LevelAssetsContainer>().Last();
-        WaterFix.FixWater(assets);
+        WaterFix.FixWater(assets, GraphicsSettings.GetCurrentSetting());
 
         (camHoleOverview, camTracking, camHole) = (assets.camHoleOverview, assets.camTracking, assets.camHole);
         (camGreen, camGreenTargets) = (assets.camGreen, assets.camGreenTargets);

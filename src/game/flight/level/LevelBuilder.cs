@@ -109,6 +109,7 @@ public sealed partial class LevelBuilder
     {
         var marker = new MeshBuilder();
         marker.Ball(Vector3.Up * 0.22f, new(0.3f), hole.Theme["marker"], 16);
+        marker.Ball(Vector3.Zero, new(0.36f, 0.02f, 0.36f), hole.Theme["fairway"] * 0.62f, 16);
         var (mesh, paint) = (marker.ToMesh("Tee marker"), Material.Lit(Color.White));
         paint.Set("uGloss", 0.5f);
 

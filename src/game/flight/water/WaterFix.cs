@@ -3,9 +3,8 @@ namespace Veltrana.Game.Flight;
 /// <summary>Sets a level's water to the quality of the graphics preset.</summary>
 public static class WaterFix
 {
-    public static void FixWater(LevelAssetsContainer level)
+    public static void FixWater(LevelAssetsContainer level, int preset)
     {
-        var preset = GraphicsSettings.GetCurrentSetting();
         foreach (var water in level.waterScripts)
         {
             water.waterMode = preset == 0 ? CustomWater.WaterMode.Simple : CustomWater.WaterMode.Reflective;

@@ -103,6 +103,8 @@ public sealed class ServerHost : IDisposable
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
             .WebHost.UseKestrelCore()
+            // A relayed message costs less than the hops between threads that this saves.
+            .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(settings.Urls)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         builder

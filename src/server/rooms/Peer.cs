@@ -10,7 +10,7 @@ sealed class Peer
     const int MaxBacklog = 8192;
 
     readonly Channel<RoomMessage> outbox = Channel.CreateBounded<RoomMessage>(
-        new BoundedChannelOptions(MaxBacklog) { SingleReader = true }
+        new BoundedChannelOptions(MaxBacklog) { SingleReader = true, AllowSynchronousContinuations = true }
     );
     readonly Action abort;
 

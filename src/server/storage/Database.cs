@@ -52,7 +52,7 @@ public abstract class Database : IDisposable
     sealed class SqliteFile : Database
     {
         readonly SemaphoreSlim turn = new(1);
-        readonly SqliteConnection connection;
+        readonly PreparedConnection connection;
 
         public SqliteFile(string folder)
         {

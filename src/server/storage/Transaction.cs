@@ -6,14 +6,18 @@ namespace Veltrana.Server.Storage;
 /// <summary>An open transaction. Outside values reach its SQL only as parameters.</summary>
 public sealed class Transaction(DbConnection connection, DbTransaction transaction, bool locksRows)
 {
-    public int Execute(string sql, object? values = null) => connection.Execute(sql, values, transaction);
+    public int Execute(string sql, object? values = null) => For(sql).Execute(sql, values, transaction);
 
-    public List<T> Query<T>(string sql, object? values = null) =>
-        connection.Query<T>(sql, values, transaction).AsList();
+    public List<T> Query<T>(string sql, object? values = null) => For(sql).Query<T>(sql, values, transaction).AsList();
 
-    public T? First<T>(string sql, object? values = null) =>
-        connection.QueryFirstOrDefault<T>(sql, values, transaction);
+    public T? First<T>(string sql, object? values = null) => For(sql).QueryFirstOrDefault<T>(sql, values, transaction);
 
     /// <summary>Ends a SELECT whose rows other transactions must wait for. SQLite's all take turns anyway.</summary>
     public string ForUpdate => locksRows ? "FOR UPDATE" : "";
+
+    DbConnection For(string sql)
+    {
+        (connection as PreparedConnection)?.Expect(sql);
+        return connection;
+    }
 }

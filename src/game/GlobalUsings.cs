@@ -4,6 +4,7 @@ global using Veltrana.Contracts;
 global using Veltrana.Engine;
 global using Veltrana.Engine.Widgets;
 global using Veltrana.Game.Backend;
+global using Veltrana.Game.Cards;
 global using Veltrana.Game.Core;
 global using Veltrana.Game.Customisation;
 global using Veltrana.Game.Flight;

@@ -1,7 +1,11 @@
 namespace Veltrana.Game.Social;
 
-public class RateUsManager
+public partial class RateUsManager : Component
 {
+    public static RateUsManager I { get; } = new();
+
+    public void Set() { }
+
     public enum RateUsProperty
     {
         State,

@@ -1,8 +1,12 @@
 namespace Veltrana.Game.Social;
 
-public sealed class SettingsManager : Component
+public partial class SettingsManager : Component
 {
-    public static SettingsManager I = null!;
+    public static SettingsManager I { get; } = new();
+
+    public static void Install(MenuPlaces places) { }
+
+    public void SetWindows() { }
 
     public void ShowSettingsWindow() { }
 }

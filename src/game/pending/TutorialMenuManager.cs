@@ -1,7 +1,13 @@
 namespace Veltrana.Game.Menu;
 
-public class TutorialMenuManager
+public partial class TutorialMenuManager : Component
 {
+    public static TutorialMenuManager I { get; } = new();
+
+    public static void Install(MenuPlaces places) { }
+
+    public void Set() { }
+
     public enum TutorialProgress
     {
         Main,

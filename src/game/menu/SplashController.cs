@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace Veltrana.Game.Menu;
+
+/// <summary>Covers the menu while its data is fetched and its screens are built, and says when it lifts.</summary>
+public sealed class SplashController : View
+{
+    /// <summary>Each is raised for one hiding and then forgets its handlers.</summary>
+    public static readonly Signal OnSplashHideStart = new(),
+        OnSplashHide = new();
+
+    Label progressbarText = null!;
+    ProgressBar progressbarImg = null!;
+    string progressText = "";
+    int fullProgress,
+        progress,
+        progressPercentage;
+    Routine? idleCaption;
+
+    public SplashController() => I = this;
+
+    public static SplashController I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
+
+    public bool IsActive => Visible;
+
+    public void SetText(string text)
+    {
+        progressText = text;
+        SetProgressbarText($"{progressText} ({progressPercentage}%)");
+    }
+
+    public void SetProgressbarText(string text) => progressbarText.Text = text;
+
+    public void InitProgressbar(int fullValue)
+    {
+        (progress, fullProgress) = (0, fullValue);
+        ShowShare(0f);
+    }
+
+    public void AddToProgress() => ShowShare(Maths.Clamp01(++progress / (float)fullProgress));
+
+    public void SetMaxProgress()
+    {
+        progress = fullProgress;
+        ShowShare(1f);
+    }
+
+    public void HideSplash()
+    {
+        ShowShare(1f);
+        this.TweenAlpha(0f, 1f)
+            .SetDelay(0.25f)
+            .OnStart(OnSplashHideStart.RaiseAndClear)
+            .OnComplete(() =>
+            {
+                Visible = false;
+                OnSplashHide.RaiseAndClear();
+            });
+    }
+
+    /// <summary>Before the first match no menu is built: the matchmaking screen lies under the splash instead.</summary>
+    public void GiveWayToMatchmaking() => Visible = false;
+
+    protected override Widget BuildView() =>
+        Ui.Layer(
+            LoadingSplashController.Artwork(),
+            Ui.Column(
+                    Space.Small,
+                    progressbarText = Kit.Label(null, 36),
+                    progressbarImg = Kit.Bar(Palette.Gain).Width(800)
+                )
+                .At(Anchor.Bottom, 0, 130)
+                .Width(900)
+        );
+
+    protected override void OnWake() => idleCaption = StartRoutine(ShowIdleCaption());
+
+    IEnumerator ShowIdleCaption()
+    {
+        SetProgressbarText(LocalizationManager.GetString(LocalizationKeys.GameUpToDate));
+        yield return Yield.Seconds(1f);
+        yield return LoadingSplashController.AnimateDots(
+            progressbarText,
+            LocalizationManager.GetString(LocalizationKeys.Loading).Capitalize()
+        );
+    }
+
+    void ShowShare(float share)
+    {
+        idleCaption?.Stop();
+        progressbarImg.Value = share;
+        progressPercentage = (int)(share * 100f);
+        SetText(progressText);
+    }
+}

@@ -1,0 +1,68 @@
+using static Veltrana.Contracts.GameGlobals;
+using static Veltrana.Game.Core.VIRTUAL_CURRENCY;
+
+namespace Veltrana.Game.Menu;
+
+/// <summary>The fly-ins of coins or of gems into the header, with their sounds.</summary>
+public sealed class CurrencyAnimationController(VirtualCurrency vc, HeaderCounter counter, Widget objHolder)
+    : FlyInAnimator(counter.Icon, counter, counter.Blink, objHolder, () => counter.IconPosition)
+{
+    int running;
+
+    public static bool IsAnimating =>
+        MainScreenManager.I is { } main && main.coinsAnimContr.running + main.gemsAnimContr.running > 0;
+
+    public void StartAnimation(int quantity, int maxAmount, Vector3 position, Action? onComplete)
+    {
+        if (quantity <= 0)
+        {
+            Callbacks.Run(onComplete);
+            return;
+        }
+        running++;
+        Fly(
+            quantity,
+            maxAmount,
+            position,
+            () => Finish(onComplete),
+            () => AM.i.PlaySound(CountingSound(maxAmount)),
+            () => AM.i.PlaySound(OnScreenSound(maxAmount))
+        );
+    }
+
+    public override void StopAnimation()
+    {
+        running = 0;
+        base.StopAnimation();
+        AM.i.StopUIAudioSource();
+        MainScreenManager.I.ShowBalance(vc);
+    }
+
+    void Finish(Action? onComplete)
+    {
+        if (--running == 0)
+            MainScreenManager.I.ShowBalance(vc);
+        Callbacks.Run(onComplete);
+    }
+
+    VIRTUAL_CURRENCY CountingSound(int amount) =>
+        (vc, amount) switch
+        {
+            (VirtualCurrency.PC, > 10000) => COINS_COUNTING_MAX,
+            (VirtualCurrency.PC, > 1000) => COINS_COUNTING_MID,
+            (VirtualCurrency.PC, _) => COINS_COUNTING_MIN,
+            (_, 1) => GEMS_COUNTING_ONE,
+            (_, > 7000) => GEMS_COUNTING_MAX,
+            (_, >= 2500) => GEMS_COUNTING_MID,
+            _ => GEMS_COUNTING_MIN,
+        };
+
+    VIRTUAL_CURRENCY OnScreenSound(int amount) =>
+        (vc, amount) switch
+        {
+            (VirtualCurrency.PC, >= 100000) => COINS_ON_SCREEN_MAX,
+            (VirtualCurrency.PC, >= 10000) => COINS_ON_SCREEN_MID,
+            (VirtualCurrency.PC, _) => COINS_ON_SCREEN_MIN,
+            _ => GEMS_ON_SCREEN,
+        };
+}

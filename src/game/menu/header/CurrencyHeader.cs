@@ -1,0 +1,39 @@
+namespace Veltrana.Game.Menu;
+
+/// <summary>The band of trophies, coins and gems at the top of the menu, with the layer in which their icons fly.</summary>
+public sealed class CurrencyHeader : View
+{
+    public HeaderCounter Trophies { get; } = new("trophy");
+    public HeaderCounter Coins { get; private set; } = null!;
+    public HeaderCounter Gems { get; private set; } = null!;
+    public UIButton getCoinsButton { get; } = GetMore("GetCoins");
+    public UIButton getGemsButton { get; } = GetMore("GetGems");
+
+    /// <summary>The band itself, which slides up and down.</summary>
+    public Widget currencyPanel { get; private set; } = null!;
+
+    public Widget Flights { get; } = Ui.Layer();
+
+    protected override Widget BuildView() =>
+        Ui.Layer(
+            currencyPanel = Ui.Image(
+                    Skin.Band,
+                    Ui.Row(
+                        Space.Medium,
+                        Cell(Trophies, 270),
+                        Cell(Coins = new("coin", getCoinsButton), 384),
+                        Cell(Gems = new("gem", getGemsButton), 330)
+                    )
+                )
+                .At(Anchor.Top)
+                .FillX()
+                .Height(Space.Header)
+                .Blocking(),
+            Flights
+        );
+
+    static UIButton GetMore(string name) => Kit.IconButton("plus", null, ButtonTone.Confirm, 76).Named(name);
+
+    // A cell of its own, since a row would put a jumping counter back in line.
+    static Widget Cell(HeaderCounter counter, float width) => Ui.Stack(counter).Size(width, 84);
+}

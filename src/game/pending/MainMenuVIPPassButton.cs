@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Passes;
+
+public partial class MainMenuVIPPassButton : Component
+{
+    public void Set() { }
+}

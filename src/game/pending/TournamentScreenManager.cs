@@ -1,0 +1,14 @@
+namespace Veltrana.Game.Tournaments;
+
+public partial class TournamentScreenManager : Component
+{
+    public static TournamentScreenManager I { get; } = new();
+
+    public static void Install(MenuPlaces places) { }
+
+    public readonly Signal OnScreenSet = new();
+
+    public void Set(bool hideScreen) => OnScreenSet.RaiseAndClear();
+
+    public static bool showScreen;
+}

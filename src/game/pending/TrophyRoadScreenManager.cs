@@ -1,0 +1,10 @@
+namespace Veltrana.Game.Tournaments;
+
+public partial class TrophyRoadScreenManager : Component
+{
+    public static TrophyRoadScreenManager I { get; } = new();
+
+    public static void Install(MenuPlaces places) { }
+
+    public void Set() { }
+}

@@ -1,0 +1,14 @@
+namespace Veltrana.Game.Passes;
+
+public partial class VIPPassManager : Component
+{
+    public static VIPPassManager I { get; } = new();
+
+    public static void Install(MenuPlaces places) { }
+
+    public void Set() { }
+
+    public MainMenuVIPPassButton menuVIPPassBtn = new();
+
+    public void SetPopupWindow() { }
+}

@@ -47,7 +47,6 @@ public sealed class GameSession : IDisposable
     {
         using var onMainThread = MainThread.Enter();
         Online.Start(Services with { OpenLink = openLink });
-        Device.Presenter = new StandInSheets();
         StartScenes.LoadFirstScene();
     }
 

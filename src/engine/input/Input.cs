@@ -43,6 +43,9 @@ public static class Input
     /// <summary>Came up in this frame.</summary>
     public static bool PointerReleased { get; private set; }
 
+    /// <summary>Where a second finger rests on a touch screen. The host sets it.</summary>
+    public static Vector2? SecondFinger { get; set; }
+
     /// <summary>Notches turned in this frame, positive away from the user.</summary>
     public static float Wheel { get; private set; }
 

@@ -7,6 +7,7 @@ public static class Layers
 
     /// <summary>The ground itself, with the flag, the cup's trigger and the slow zone.</summary>
     public const int Terrain = 9;
+    public const int AimHandle = 10;
     public const int Trees = 11;
 
     /// <summary>Surfaces whose tags tell the kind of ground.</summary>

@@ -1,5 +1,3 @@
-using static Veltrana.Contracts.GameGlobals;
-
 namespace Veltrana.Game.Golfer;
 
 /// <summary>Decides which club a golfer holds, and gives each club the look of the model in the bag.</summary>
@@ -7,19 +5,6 @@ public sealed class ClubHandler : Component
 {
     /// <summary>The first letters of the club names, in the order of the model numbers.</summary>
     const string manufacturers = "BSPFTMCZ";
-
-    static readonly CLUB[] bagOrder = [CLUB.DRIVER, CLUB.WOOD, CLUB.IRON, CLUB.WEDGE, CLUB.SAND_WEDGE, CLUB.PUTTER];
-
-    /// <summary>The kind of each class of card, and where in the card's id its model number stands.</summary>
-    static readonly Dictionary<ItemClass, (CLUB Kind, int Digit)> cardKinds = new()
-    {
-        [ItemClass.ITEM_DRIVER] = (CLUB.DRIVER, 1),
-        [ItemClass.ITEM_WOOD] = (CLUB.WOOD, 1),
-        [ItemClass.ITEM_IRONSET] = (CLUB.IRON, 2),
-        [ItemClass.ITEM_WEDGE] = (CLUB.WEDGE, 2),
-        [ItemClass.ITEM_SANDWEDGE] = (CLUB.SAND_WEDGE, 3),
-        [ItemClass.ITEM_PUTTER] = (CLUB.PUTTER, 1),
-    };
 
     public readonly CLUB defaultClub = CLUB.DRIVER;
     public readonly ClubHelper[] clubs;
@@ -59,22 +44,22 @@ public sealed class ClubHandler : Component
     {
         PopulateMaterials();
         foreach (var card in bagData.Select(entry => entry.equippedCard))
-            if (cardKinds.TryGetValue(card.itemClass, out var club))
-                Dress(club.Kind, card.id.ElementAtOrDefault(club.Digit) - '1');
+            if (ClubCards.Read(card) is var (kind, model))
+                Dress(kind, model);
     }
 
     /// <summary>From a recorded bag: the names of its driver, wood, iron, wedge, sand wedge and putter.</summary>
     public void Init(IEnumerable<string> bagData)
     {
         PopulateMaterials();
-        foreach (var (kind, name) in bagOrder.Zip(bagData))
+        foreach (var (kind, name) in ClubCards.BagOrder.Zip(bagData))
             Dress(kind, string.IsNullOrEmpty(name) ? -1 : manufacturers.IndexOf(name[0]));
     }
 
     public void InitTutorial()
     {
         PopulateMaterials();
-        foreach (var kind in bagOrder)
+        foreach (var kind in ClubCards.BagOrder)
             Dress(kind, 0);
     }
 

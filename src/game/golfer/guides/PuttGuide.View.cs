@@ -1,0 +1,42 @@
+namespace Veltrana.Game.Golfer;
+
+public sealed partial class PuttGuide
+{
+    readonly Node trTrail = new("Trail"),
+        trPuttArrow = new("Arrow") { LocalScale = Vector3.Zero };
+    readonly Decal sprPuttArrow = new(Markers.Arrow());
+    readonly Material matPuttBuildup = Markers.Ring();
+    readonly ParticleSystem psPathGuide = new(ParticleShape.Disc)
+    {
+        Looping = true,
+        RateOverDistance = 9,
+        Lifespan = PreviewSeconds,
+        Size = DotSize,
+    };
+    Node trPuttBuildup = null!,
+        trGhostBall = null!;
+
+    protected override void OnAttach()
+    {
+        Node.AddChild(trPuttArrow).AddChild(sprPuttArrow);
+        matPuttBuildup.Set(Markers.Cutout, 0.5f);
+        trPuttBuildup = Node.AddChild(new Decal(matPuttBuildup) { Reach = 4 }).Node;
+        Node.AddChild(trTrail).Add(psPathGuide);
+        trGhostBall = trTrail
+            .AddChild(
+                new MeshRenderer(BallView.Sphere, Material.Transparent(Color.White.WithAlpha(0.55f)))
+                {
+                    CastsShadow = false,
+                }
+            )
+            .Node;
+        trGhostBall.SetActive(false);
+    }
+
+    void SizeArrow(float length)
+    {
+        sprPuttArrow.Node.LocalPosition = Vector3.Forward * (length / 2);
+        sprPuttArrow.Node.LocalScale = new(ArrowWidth / 2, 1, length / 2);
+        sprPuttArrow.Material.Set(Markers.Aspect, length / ArrowWidth);
+    }
+}

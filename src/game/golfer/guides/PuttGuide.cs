@@ -1,0 +1,171 @@
+namespace Veltrana.Game.Golfer;
+
+/// <summary>What is seen while a putt is aimed: an arrow, and again and again a ring that closes and sends a ghost ball off.</summary>
+public sealed partial class PuttGuide : Component
+{
+    /// <summary>Metres.</summary>
+    const float ArrowWidth = 0.41f,
+        ShortestArrow = 1.5f,
+        DotSize = 0.05f;
+
+    /// <summary>The power at which the arrow has grown to its full width.</summary>
+    const float GrownAt = 0.15f;
+    const float PreviewSeconds = 3,
+        HideTime = 0.1f;
+
+    static readonly Color puttGuideRedColor = new(1, 0.2f, 0.2f);
+
+    /// <summary>The seconds that the ring takes to close, by the putter's aid speed.</summary>
+    public readonly Curve curvSpeed = Curve.Linear((0, 1.1f), (100, 0.35f));
+
+    PlayerController player = null!;
+    bool SHOW_GUIDE,
+        SHOWING_PATH,
+        IS_FIRST;
+
+    /// <summary>Yards that the ghost ball has rolled.</summary>
+    float puttCurrentDistance;
+    Tween? cycle,
+        hiding;
+
+    public bool Guiding => SHOW_GUIDE;
+
+    public float PuttBuildupAlpha
+    {
+        get => matPuttBuildup.Alpha;
+        set => matPuttBuildup.Alpha = value;
+    }
+    public Color PuttBuildupColor
+    {
+        get => matPuttBuildup.Color;
+        set => matPuttBuildup.Color = value.WithAlpha(PuttBuildupAlpha);
+    }
+
+    float puttPower => player.powerMultiplier;
+
+    public void ShowPuttGuide(PlayerController refPlayer)
+    {
+        hiding?.Kill();
+        (player, SHOW_GUIDE, IS_FIRST) = (refPlayer, true, true);
+        PuttBuildupColor = player.currentPutter.putterColor;
+    }
+
+    public void HidePuttGuide()
+    {
+        SHOW_GUIDE = false;
+        psPathGuide.Stop();
+        hiding?.Kill();
+        hiding = Tween.Sequence(this).Append(FadeRing(0, HideTime)).Join(trPuttArrow.TweenScale(0, HideTime));
+    }
+
+    public void UpdateStraightLine()
+    {
+        var overdraw = MathF.Max(0, 5 * puttPower - 5);
+        var length = puttPower switch
+        {
+            < GrownAt => ShortestArrow,
+            < 1 => ShortestArrow + 1.76f * puttPower - 0.26f,
+            _ => 2 * ShortestArrow + overdraw / 2,
+        };
+        SizeArrow(length);
+        trPuttArrow.LocalScale = new(Maths.Clamp01(puttPower / GrownAt));
+        trPuttArrow.LocalEulerAngles = new(0, player.angleOffsetPutt + ShakePuttingGuide(overdraw), 0);
+        sprPuttArrow.Material.Color = Color.Lerp(Color.White, puttGuideRedColor, Maths.Clamp01((puttPower - 1) * 20));
+    }
+
+    public void UpdateSimulatedPath()
+    {
+        if (SHOWING_PATH)
+            return;
+        SHOWING_PATH = true;
+        var guideSpeed = curvSpeed.Evaluate(player.currentPutter.aidSpeed);
+        trPuttBuildup.LocalScale = new(IS_FIRST ? 0.25f : 0.5f);
+        cycle = Tween
+            .Sequence(this)
+            .Append(FadeRing(0.5f, 0.15f))
+            .AppendCallback(HideTutorialHints)
+            .Append(trPuttBuildup.TweenScale(0.08f, IS_FIRST ? guideSpeed / 2 : guideSpeed).SetEase(Ease.Linear))
+            .AppendCallback(SendGhostBall)
+            .Append(FadeRing(0, 0.25f));
+    }
+
+    public void UpdateBallPathPosition(Vector3 newPos, Quaternion newRot)
+    {
+        puttCurrentDistance += Helpers.MToYd(Vector3.Distance(trTrail.Position, newPos));
+        var beyond = puttCurrentDistance - player.currentPutter.effectiveDistance;
+        if (puttPower > 1 && beyond > -1)
+            psPathGuide.Stretch = new(1 + 59 * Maths.Clamp01(beyond / 30), 1 + Maths.Clamp01(beyond * 5));
+        (trTrail.Position, trGhostBall.Rotation) = (newPos, newRot);
+    }
+
+    public void FadeOutParticles()
+    {
+        psPathGuide.Stop();
+        psPathGuide.SetRemainingLifetime(0.5f);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        trGhostBall.SetActive(SHOW_GUIDE && psPathGuide.IsEmitting);
+        if (!SHOW_GUIDE)
+            return;
+        UpdateStraightLine();
+        UpdateSimulatedPath();
+    }
+
+    protected override void OnDisable()
+    {
+        cycle?.Kill();
+        psPathGuide.Stop();
+        psPathGuide.Clear();
+        (SHOW_GUIDE, PuttBuildupAlpha, trPuttArrow.LocalScale) = (false, 0, Vector3.Zero);
+        EndCycle();
+    }
+
+    /// <summary>Degrees of tremble for this frame.</summary>
+    static float ShakePuttingGuide(float shakingPower) =>
+        shakingPower > 0 ? (Rng.Value - 0.5f) * shakingPower * 1.5f : 0;
+
+    static void HideTutorialHints()
+    {
+        if (X.i.isTutorial)
+            GameUI.i.tutorialGameUI.HidePhase3Things();
+    }
+
+    Tween FadeRing(float alpha, float seconds) =>
+        Tween.To(() => PuttBuildupAlpha, value => PuttBuildupAlpha = value, alpha, seconds);
+
+    void SendGhostBall()
+    {
+        IS_FIRST = false;
+        if (!SHOW_GUIDE)
+        {
+            (SHOWING_PATH, PuttBuildupAlpha) = (false, 0);
+            cycle?.Kill();
+            return;
+        }
+        X.i.physics.SetPuttingBallParameters(player.mainBall);
+        puttCurrentDistance = 0;
+        psPathGuide.Color = Color.Lerp(
+            puttPower > 1 ? puttGuideRedColor : player.currentPutter.putterColor,
+            Color.White,
+            puttPower > 1 ? 0 : 0.5f
+        );
+        psPathGuide.Stretch = Vector2.One;
+        psPathGuide.Play();
+        X.i.physics.SimulateShot(
+            player.virtualBall.GetLaunchVector(),
+            PreviewSeconds,
+            UpdateBallPathPosition,
+            FinishRoll
+        );
+    }
+
+    void FinishRoll()
+    {
+        FadeOutParticles();
+        Tween.Delay(this, 0.1f, EndCycle);
+    }
+
+    void EndCycle() => (trTrail.LocalPosition, SHOWING_PATH) = (Vector3.Zero, false);
+}

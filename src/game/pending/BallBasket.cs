@@ -1,3 +1,0 @@
-namespace Veltrana.Game.Golfer;
-
-public sealed class BallBasket : Component;

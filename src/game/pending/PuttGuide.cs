@@ -1,8 +1,0 @@
-namespace Veltrana.Game.Golfer;
-
-public sealed class PuttGuide : Component
-{
-    public void ShowPuttGuide(PlayerController refPlayer) { }
-
-    public void HidePuttGuide() { }
-}

@@ -62,6 +62,7 @@ sealed class WindowInput
             Input.QueuePointer(window.ToScreen(mouse), held = change.Held);
         }
         MoveTo(Raylib.GetMousePosition());
+        Input.SecondFinger = Raylib.GetTouchPointCount() == 2 ? window.ToScreen(Raylib.GetTouchPosition(1)) : null;
         Input.QueueWheel(Raylib.GetMouseWheelMoveV().Y);
     }
 

@@ -16,4 +16,30 @@ public sealed class GameUI : Component
     protected override void OnWake() => i = this;
 
     public BallRotationPanel ballRotationPanel = null!;
+
+    public LongShootingAreaUI longShootingArea = new();
+    public BallRotationPanel panelBallRotationEquip = new();
+    public float CurrentTimerTime => 0;
+
+    public void SetBallRotationPanel(bool canChange) { }
+
+    public void UpdateAdditionalLevelInfo(Ball ball, Tee tee) { }
+
+    public void UpdateIronClubNumber(int n) { }
+
+    public void UpdateClubInfo() { }
+
+    public void ShowBottomPanel(bool show) { }
+
+    public void CheckAndSetShotPower(float power) { }
+
+    public void GameOnLongShootUp(bool nonPlayer, float angle) { }
+
+    public void ShowAndHideShotAccuracy(string text) { }
+
+    public void ShowShootingUI(bool show, float delay) { }
+
+    public void CheckAndSetPuttPower(float power, float angle) { }
+
+    public void GameOnPuttingBallUp(bool nonPlayer, float random) { }
 }

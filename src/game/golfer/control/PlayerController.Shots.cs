@@ -159,12 +159,12 @@ public sealed partial class PlayerController
         {
             if (teeToo && playerBasket.CanUseOneTee())
             {
-                PlayFabPlayerData.UseConsumableItem(ItemClass.ITEM_TEE, playerBasket.ActiveTee.playFabID, null);
+                PlayFabPlayerData.UseConsumableItem(ItemClass.ITEM_TEE, playerBasket.ActiveTee.playFabID);
                 playerBasket.UseOneTee();
             }
             if (ballToo && playerBasket.CanUseOneBall())
             {
-                PlayFabPlayerData.UseConsumableItem(ItemClass.ITEM_BALL, playerBasket.ActiveBall.playFabID, null);
+                PlayFabPlayerData.UseConsumableItem(ItemClass.ITEM_BALL, playerBasket.ActiveBall.playFabID);
                 playerBasket.UseOneBall();
             }
             thisShotLostBall |= ballToo;

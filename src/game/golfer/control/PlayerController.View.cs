@@ -145,7 +145,7 @@ public sealed partial class PlayerController
     }
 
     static Node AddPeg(Node holder) =>
-        holder.AddChild(new MeshRenderer(Peg.Value, Material.Lit(Palette.Paper)) { CastsShadow = false }).Node;
+        holder.AddChild(new MeshRenderer(Peg.Value, Material.Lit(Color.Hex(0xFFF6E0))) { CastsShadow = false }).Node;
 
     static Mesh BuildPeg()
     {

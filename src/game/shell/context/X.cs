@@ -32,7 +32,7 @@ public sealed partial class X : Component
     public bool isRotated;
 
     /// <summary>How much faster a drag pans the view, by the camera's share of its greatest height.</summary>
-    public Curve targetCamSpeedMultiplier = Curve.Linear((0f, 0.25f), (1f, 1f));
+    public Curve targetCamSpeedMultiplier = Curve.Linear((0f, 0.22f), (0.5f, 0.85f), (1f, 1.15f));
 
     /// <summary>The level without its tee, as in "T1L4".</summary>
     public string loadedLevelName = "";

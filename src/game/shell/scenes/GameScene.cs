@@ -23,6 +23,7 @@ static class GameScene
         );
         main.AddChild(new GameObjectFinder());
         objGame.AddChild(new InputManager());
+        objGame.AddChild(PlayerController.BuildPair(brain, fade));
         objGame.AddChild(new GameUI());
 
         var matchmakingScreen = scene.Add(new MatchmakingScreen());

@@ -35,7 +35,7 @@ public static partial class DisplayNames
         name = name.Trim();
         try
         {
-            PayForChange(context);
+            PayForChange(context, name);
         }
         catch (ScriptException refusal)
         {
@@ -47,7 +47,4 @@ public static partial class DisplayNames
         );
         return context.Player.DisplayName = name;
     }
-
-    /// <summary>Runs in the change's own transaction, so that a refused name costs nothing.</summary>
-    static partial void PayForChange(ScriptContext context);
 }

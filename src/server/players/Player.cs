@@ -91,7 +91,7 @@ public sealed partial class Player
             DisplayName = DisplayName,
             AvatarUrl = AvatarUrl,
             LastLogin = DateTimeOffset.FromUnixTimeSeconds(record.LastLogin).UtcDateTime,
-            Tags = [.. Tags],
+            Tags = [.. Tags.Where(tag => !Seasons.IsLapsedPass(tag, now))],
             Statistics = [.. Statistics],
         };
 

@@ -39,7 +39,11 @@ public sealed class ScriptRegistry
         try
         {
             return new ScriptResult(
-                await inTransaction(context => Invoke(script, context, request.FunctionParameter)),
+                await inTransaction(context =>
+                {
+                    Matches.SettleAbandonedBefore(request.FunctionName, context);
+                    return Invoke(script, context, request.FunctionParameter);
+                }),
                 []
             );
         }

@@ -1,0 +1,82 @@
+namespace Veltrana.Server.Scripts;
+
+/// <summary>The one way that scripts charge a player, and the one way that they give anything.</summary>
+public static class Trade
+{
+    public static void Charge(this ScriptContext c, Price price) => c.Player.Charge(price.Currency, price.Amount);
+
+    /// <summary>Charges the item's catalog price, and refuses an item that is not sold.</summary>
+    public static void ChargeFor(this ScriptContext c, CatalogItem item) =>
+        c.Charge(item.FindPrice() ?? throw new ScriptException(ScriptError.MissingStoreItemPrice));
+
+    public static void RequireTour(this ScriptContext c, int tour) =>
+        Require(c.Player.MaxTour >= tour, tour == 1 ? ScriptError.MaxTourIsZero : ScriptError.UserNotInRequiredTour);
+
+    /// <summary>Gives any catalog item. Bags are opened, packs unpacked, and random cards drawn.</summary>
+    public static Granted Grant(this ScriptContext c, string itemId, int quantity = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(quantity);
+        var item = c.Economy.Item(itemId.Replace(Economy.RandomCardPrefix, "card_"));
+        switch (item.Class())
+        {
+            case ItemClass.VIRTUAL_CURRENCY:
+                c.Player.Credit(Enum.Parse<VirtualCurrency>(itemId), quantity);
+                break;
+            case >= ItemClass.ITEM_DRIVER and <= ItemClass.ITEM_PUTTER:
+                return GrantClub(c, item, quantity);
+            case ItemClass.ITEM_BALL or ItemClass.ITEM_TEE:
+                c.Player.GrantItem(item).Count += quantity;
+                break;
+            case ItemClass.DROP_TABLE_ITEM:
+                return c.Grant(
+                    c.DrawClub(Enum.Parse<CardRarity>(item.Tags[GameGlobals.RANDOM_ITEM_RARITY_TAG_IDX])).Id,
+                    quantity
+                );
+            case ItemClass.LOOTBOX or ItemClass.LOOT_BOX_ITEM:
+                var bag = c.Economy.BagFor(itemId, c.Player.MaxTour);
+                return new(bag.ItemId, quantity, BagOpening.Open(c, c.Economy.DesignOf(bag), quantity));
+            case var _ when item.Bundle is { } bundle:
+                Unpack(
+                    c,
+                    bundle,
+                    quantity * Math.Max(1, Json.ReadOrDefault<ConsumablePackCustomData>(item.CustomData)?.quantity ?? 1)
+                );
+                break;
+            default:
+                c.Player.GrantItem(item);
+                break;
+        }
+        return new(itemId, quantity);
+    }
+
+    /// <summary>A club that drops at the player's tour; before any of that rarity does, one of the first that will.</summary>
+    public static ClubDesign DrawClub(this ScriptContext c, CardRarity rarity)
+    {
+        int firstTour = c.Economy.Clubs.Where(club => club.Rarity == rarity).Min(club => club.Card.unlocksAtTour);
+        var clubs = c.Economy.ClubsAt(Math.Max(firstTour, c.Player.MaxTour), rarity);
+        return clubs[c.Random.Next(clubs.Length)];
+    }
+
+    static Granted GrantClub(ScriptContext c, CatalogItem item, int cards)
+    {
+        var club = c.Economy.FindClub(item.ItemId)!;
+        bool isNew = !c.Player.Owns(club.Id);
+        var owned = c.Player.GrantItem(item);
+        if (isNew)
+            owned.Level = club.Card.startLevel;
+        int cashback = isNew
+            ? 0
+            : UpgradeRules.Cashback(club.Worth, UpgradeRules.Surplus(club.Card, owned.Count, cards));
+        owned.Count += cards;
+        c.Player.Credit(VirtualCurrency.PC, cashback);
+        return new(club.Id, cards, Cashback: cashback);
+    }
+
+    static void Unpack(ScriptContext c, CatalogBundle bundle, int times)
+    {
+        foreach (string id in bundle.BundledItems)
+            c.Grant(id, times);
+        foreach (var (currency, amount) in bundle.BundledVirtualCurrencies)
+            c.Grant(currency, amount * times);
+    }
+}

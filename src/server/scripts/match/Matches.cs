@@ -1,0 +1,181 @@
+namespace Veltrana.Server.Scripts;
+
+/// <summary>Opens a player's game and closes it once: with a result, by forfeit, or as abandoned.</summary>
+public static partial class Matches
+{
+    const string ForfeitScript = "forfeitGame";
+    const int MostShots = 200;
+    const float LongestShotYards = 1000;
+
+    public static GameStateServer GameOf(ScriptContext c) => StateOf(c).Game;
+
+    /// <summary>The menu only loads outside a match, so a game that is still open has been left.</summary>
+    internal static void NoteLogin(ScriptContext c) => StateOf(c).IsAbandoned = GameOf(c).playing;
+
+    /// <summary>
+    /// A game that restarted in mid-match settles the loss by itself and says nothing, whereas a new process loads its
+    /// data and then forfeits. The first script that neither loads nor forfeits tells which it was.
+    /// </summary>
+    internal static void SettleAbandonedBefore(string script, ScriptContext c)
+    {
+        bool isStartUp = script is "onLogin" or ForfeitScript || script.StartsWith("get", StringComparison.Ordinal);
+        if (!isStartUp && c.Player.FindData<State>(PlayerDataKeys.GameState) is { IsAbandoned: true })
+            Forfeit(c, MatchSettlement.RestartPenalty);
+    }
+
+    [Script("startGame")]
+    static GameStateServer Start(ScriptContext c, GameStateServer wanted)
+    {
+        // A shootout and a tournament hole both start again. The level stays, since its par scores the match.
+        if (GameOf(c).playing && GameOf(c).tournamentGame == wanted.tournamentGame)
+            return GameOf(c);
+        Forfeit(c, MatchSettlement.RestartPenalty);
+
+        int level = wanted.tournamentGame
+            ? TournamentOf(c)?.NextHole() ?? throw new ScriptException(ScriptError.TournamentNotStarted)
+            : wanted.levelID;
+        Require(
+            c.Economy.FindLevel(level) != null,
+            wanted.tournamentGame ? ScriptError.TournamentLevelNotFound : ScriptError.DataError
+        );
+        var game = new GameStateServer
+        {
+            playing = true,
+            levelID = level,
+            tournamentGame = wanted.tournamentGame,
+        };
+        return c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game }).Game;
+    }
+
+    [Script("getGameResult")]
+    static GameResultServer Finish(ScriptContext c, GameResultClient played)
+    {
+        var state = StateOf(c);
+        string report = Json.Write(played);
+        if (state.Reply != null && state.Report == report)
+            return state.Reply;
+        Require(state is { Game.playing: true, IsAbandoned: false } && IsPossible(played), ScriptError.DataError);
+
+        var reply = state.Game.tournamentGame ? SettleTournamentHole(c, played) : SettleDuel(c, played);
+        Close(c, new() { Report = report, Reply = reply });
+        return reply;
+    }
+
+    [Script(ForfeitScript)]
+    static void GiveUp(ScriptContext c) => Forfeit(c, MatchSettlement.ForfeitPenalty);
+
+    /// <summary>Without an open game it does nothing, so that a repeated request costs no second loss.</summary>
+    static void Forfeit(ScriptContext c, int penalty)
+    {
+        if (!GameOf(c).playing)
+            return;
+        Settlement(c).SettleForfeit(penalty);
+        Close(c, new());
+    }
+
+    static GameResultServer SettleDuel(ScriptContext c, GameResultClient played)
+    {
+        var settlement = Settlement(c);
+        var reply = Prizes.For(played, c.Economy.TrophyRoad[c.Player.Profile.tour]);
+        var prizes = reply.player1;
+        int floor = c.Player.MaxTour > 0 ? TrophyRoadRules.Floor(c.Economy.TrophyRoad) : 0;
+        prizes.matchPrizeTrophiesLost = Math.Clamp(
+            c.Player[Statistic.Trophies] - floor,
+            0,
+            prizes.matchPrizeTrophiesLost
+        );
+        if (settlement.PromotionBy(prizes) is { } higher)
+            prizes.bonusTrophies = c.Economy.Tours[higher.tourId].PromotionBonus;
+
+        settlement.SettleResult(played, prizes);
+        if (prizes.gameWon)
+            prizes.lootboxID = BagSlots.AwardForWin(c) ?? "";
+        WeeklyLeague.NotePlayed(c);
+        return reply;
+    }
+
+    static GameResultServer SettleTournamentHole(ScriptContext c, GameResultClient played)
+    {
+        var settlement = Settlement(c);
+        var reply = new GameResultServer();
+        settlement.SettleResult(played, reply.player1);
+        reply.tournamentResult = new()
+        {
+            p1Score = MatchRules.ScoreToPar(played, settlement.Level) ?? 0,
+            p1Total = TournamentRules.Total(TournamentOf(c)?.Stage),
+        };
+        return reply;
+    }
+
+    static MatchSettlement Settlement(ScriptContext c)
+    {
+        var game = GameOf(c);
+        var tournament = game.tournamentGame ? TournamentOf(c) : null;
+        IEnumerable<DailyTask?>? tasks = null;
+        MembershipsClientData? membership = null;
+        FindTasks(c, ref tasks);
+        FindMembership(c, ref membership);
+        return new()
+        {
+            Game = game,
+            Level = c.Economy.FindLevel(game.levelID),
+            TrophyRoad = c.Economy.TrophyRoad,
+            Statistics = c.Player,
+            Profile = c.Player.Profile,
+            AddCoins = coins => c.Player.Credit(VirtualCurrency.PC, coins),
+            PinRoad = Seasons.PinRoad(c),
+            PinRoadSeason = Seasons.Current(c).pinroad.pinRoadSeason,
+            IsVip = c.IsVip(),
+            Tasks = tasks,
+            Membership = membership,
+            Tournament = tournament?.Player,
+            TournamentDefinition = tournament?.Definition,
+        };
+    }
+
+    static void Close(ScriptContext c, State closed)
+    {
+        c.Player.Profile.lastGame = (int)c.UnixNow;
+        c.Player.SetData(PlayerDataKeys.GameState, closed);
+    }
+
+    /// <summary>A golfer who counts as disconnected reports -1 for what was not played.</summary>
+    static bool IsPossible(GameResultClient played) =>
+        played
+            is {
+                player1:
+                {
+                    shots: >= -1 and <= MostShots,
+                    holed: >= -1 and <= 1,
+                    holesInOne: >= -1 and <= 1,
+                    longestShot: <= LongestShotYards
+                },
+                player2: not null
+            };
+
+    static State StateOf(ScriptContext c) => c.Player.Data<State>(PlayerDataKeys.GameState);
+
+    static TournamentEntry? TournamentOf(ScriptContext c)
+    {
+        TournamentEntry? entry = null;
+        FindTournament(c, ref entry);
+        return entry;
+    }
+
+    // Each feature hands over its stored record, from its own folder, and the settlement changes it in place.
+    static partial void FindTasks(ScriptContext c, ref IEnumerable<DailyTask?>? tasks);
+
+    static partial void FindMembership(ScriptContext c, ref MembershipsClientData? membership);
+
+    static partial void FindTournament(ScriptContext c, ref TournamentEntry? entry);
+
+    sealed class State
+    {
+        public GameStateServer Game { get; init; } = new();
+        public bool IsAbandoned { get; set; }
+
+        /// <summary>The result that closed the last game, and its answer, for a client that never heard it.</summary>
+        public string? Report { get; init; }
+        public GameResultServer? Reply { get; init; }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Veltrana.Server.Scripts;
+
+/// <summary>The daily gifts between friends, and the gift that we can leave in a player's inbox.</summary>
+static class GiftScripts
+{
+    static readonly TimeSpan Cooldown = TimeSpan.FromDays(1);
+
+    [Script("getFriendGifts")]
+    static List<FriendGift> GetGifts(ScriptContext c)
+    {
+        var (sent, waiting) = (c.Gifts.Sent(), c.Gifts.Waiting());
+        return
+        [
+            .. c.FriendIds()
+                .Select(friend => (Id: friend, SentAt: sent.GetValueOrDefault(friend, DateTimeOffset.UnixEpoch)))
+                .Select(friend => new FriendGift
+                {
+                    playfabId = friend.Id,
+                    canClaim = waiting.Contains(friend.Id),
+                    canSend = c.Now - friend.SentAt >= Cooldown,
+                    sendDate = (int)friend.SentAt.ToUnixTimeSeconds(),
+                }),
+        ];
+    }
+
+    [Script("sendGiftToFriend")]
+    static List<FriendGift> Send(ScriptContext c, FriendGiftsRequest request)
+    {
+        foreach (var friend in Named(c, request))
+        {
+            Require(friend.canSend, ScriptError.DataError);
+            c.Gifts.Send(friend.playfabId);
+        }
+        return GetGifts(c);
+    }
+
+    [Script("claimGiftFromFriend")]
+    static List<FriendGift> Claim(ScriptContext c, FriendGiftsRequest request)
+    {
+        foreach (var friend in Named(c, request))
+        {
+            Require(c.Gifts.Claim(friend.playfabId), ScriptError.DataError);
+            c.Grant(c.Economy.GameData.friendGiftCurrency, c.Economy.GameData.friendGiftAmount);
+        }
+        return GetGifts(c);
+    }
+
+    [Script("claimPlayerGift_08122022")]
+    static void ClaimPlayerGift(ScriptContext c)
+    {
+        var gift = c.Player.FindData<PlayerGiftData>(PlayerDataKeys.PlayerGift)?.gift;
+        Require(gift != null, ScriptError.MissingItemData);
+        c.Grant(gift.itemID, gift.quantity);
+        c.Player.RemoveData(PlayerDataKeys.PlayerGift);
+    }
+
+    static List<FriendGift> Named(ScriptContext c, FriendGiftsRequest request)
+    {
+        var friends = GetGifts(c);
+        return
+        [
+            .. (request.playFabIds ?? [])
+                .Distinct()
+                .Select(id =>
+                    friends.Find(friend => friend.playfabId == id)
+                    ?? throw new ScriptException(ScriptError.WrongPlayFabId)
+                ),
+        ];
+    }
+}

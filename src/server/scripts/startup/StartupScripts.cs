@@ -1,0 +1,56 @@
+namespace Veltrana.Server.Scripts;
+
+/// <summary>What the game asks for each time that it loads the menu.</summary>
+static class StartupScripts
+{
+    // A game that closed between creating its account and registering it comes back with a plain login.
+    [Script("onLogin"), Script("onRegister_23062022")]
+    static void Login(ScriptContext c)
+    {
+        Registration.Ensure(c);
+        Matches.NoteLogin(c);
+    }
+
+    [Script("getUserInternalData")]
+    static Dictionary<string, StoredValue> GetUserData(ScriptContext c, KeysRequest request) =>
+        Answer([PlayerDataKeys.GameState, .. request.keys ?? []], key =>
+            UserRecord(c, key) is { } record ? new StoredValue(Json.Write(record)) : null
+        );
+
+    [Script("getTitleInternalData")]
+    static Dictionary<string, string> GetTitleData(ScriptContext c, KeysRequest request) =>
+        Answer(request.keys ?? [], c.Economy.FindTitleData);
+
+    [Script("getInitialUserData")]
+    static InitialUserData GetInitialData(ScriptContext c) =>
+        new()
+        {
+            pinroad = Seasons.PinRoad(c),
+            lootboxes = BagSlots.Of(c),
+            vipPass = Seasons.Pass(c),
+        };
+
+    [Script("getInitialSeasonData")]
+    static InitialSeasonData GetSeason(ScriptContext c) => Seasons.Current(c);
+
+    static object? UserRecord(ScriptContext c, string key) =>
+        key switch
+        {
+            PlayerDataKeys.GameState => Matches.GameOf(c),
+            PlayerDataKeys.Profile => c.Player.Profile,
+            PlayerDataKeys.TrophyRoadRewards => c.Player.TrophyRoadRewards,
+            PlayerDataKeys.WeeklyLeaderboard => WeeklyLeague.Result(c),
+            PlayerDataKeys.PlayerGift => c.Player.FindData<PlayerGiftData>(key),
+            _ => null,
+        };
+
+    static Dictionary<string, T> Answer<T>(List<string> keys, Func<string, T?> find)
+        where T : class
+    {
+        Dictionary<string, T> found = [];
+        foreach (string key in keys.OfType<string>().Distinct())
+            if (find(key) is { } value)
+                found[key] = value;
+        return found;
+    }
+}

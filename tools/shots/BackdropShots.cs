@@ -1,10 +1,11 @@
+using Veltrana.Art;
 using Veltrana.Art.Courses;
 using Veltrana.Desktop;
 using Veltrana.Game.Flight;
 
 namespace Veltrana.Tools;
 
-/// <summary>Each course as the menus show it.</summary>
+/// <summary>Each course as the menus show it, with a ball to throw a shadow on the stage.</summary>
 public static class BackdropShots
 {
     [Shots("backdrops")]
@@ -12,6 +13,14 @@ public static class BackdropShots
     {
         using var host = new DesktopHost(540, 960, sound: false);
         var camera = Scenes.Kept.Add(new Camera { IsMain = true });
+        camera.Node.Position = new Vector3(0, 1.6f, -5);
+        camera.Node.LookAt(Vector3.Up * 0.8f);
+        Scenes.Kept.Add(CourseBackdrop.Floor());
+        var standIn = new MeshBuilder();
+        standIn.Ball(Vector3.Up * 0.4f, new(0.4f), Vector3.One);
+        Scenes
+            .Kept.Add(new ProjectedShadow())
+            .Node.Add(new MeshRenderer(standIn.ToMesh("Ball"), Material.Lit(Color.White)));
         for (var course = 1; course <= CourseFiles.Courses; course++)
         {
             Task<Texture> picture;

@@ -79,6 +79,20 @@ public class LevelTests : FrameTest
     }
 
     [Fact]
+    public void The_tutorials_ball_bounces_twice_and_drops_before_the_swing_begins()
+    {
+        List<int> heard = [];
+        var ball = Stage.Add(new ShowOffBall());
+        ball.Node.Get<EventForwarder>()!
+            .forwardedEvents.AddRange(Enumerable.Range(0, 3).Select(Action (i) => () => heard.Add(i)));
+
+        ball.Show();
+        Play(3);
+
+        Assert.Equal([0, 1, 2], heard);
+    }
+
+    [Fact]
     public void An_unloaded_level_leaves_nothing_in_the_registry()
     {
         SceneController.onLevelUnloaded.Raise();

@@ -10,7 +10,7 @@ public sealed partial class Flag
         ShadowLength = 2.4f;
 
     /// <summary>Metres from the camera beyond which the pin is drawn larger, and its pole thicker, so that it stays in sight.</summary>
-    const float GrowsBeyond = 55,
+    const float GrowsBeyond = 38,
         ThickensBeyond = 10,
         LargestScale = 3.4f;
 

@@ -58,7 +58,7 @@ public static class CourseBackdrop
         var studio = (await MainThread.Run(() => new Scenery(hole, tee: 1))).Assemble();
         var flag = studio.AddChild(new Flag());
         flag.Node.Position = hole.Ground.PointAt(hole.Plan.Pin);
-        flag.DrawAsFrom(110);
+        flag.DrawAsFrom(90);
         flag.SetFlagToGlobalWindAndSpeed(90, 4);
         studio.SetLayerRecursively(StudioLayer);
         var camera = studio.AddChild(

@@ -1,3 +1,5 @@
+using Veltrana.Art;
+
 namespace Veltrana.Game.Core;
 
 /// <summary>Small services used all over the game: units, the trajectory codec, bots' looks and the network's objects.</summary>
@@ -15,6 +17,14 @@ public static partial class Helpers
     }
 
     public static bool IsBetween(float val, float a, float b) => Math.Min(a, b) <= val && val <= Math.Max(a, b);
+
+    /// <summary>Marks a point in the world while debugging. Every marker is 4 cm across, whatever the scale.</summary>
+    public static void CreateSphere(Vector3 pos, Color col, float scale = 1)
+    {
+        var mesh = new MeshBuilder();
+        mesh.Ball(pos, new(0.02f), Vector3.One);
+        Scenes.Active.Add(new MeshRenderer(mesh.ToMesh("Marker"), Material.Lit(col)));
+    }
 
     public static byte[] SerializeObject<T>(T obj)
         where T : class => NrbfWriter.Write(obj);

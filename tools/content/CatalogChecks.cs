@@ -31,13 +31,38 @@ static class CatalogChecks
     }
 
     [ContentCheck]
-    static IEnumerable<string> Levels() =>
-        from line in Resources.ReadText("courses/levels.tsv").Split('\n')
-        where line is [>= '0' and <= '9', ..]
-        let cells = line.Split('\t')
-        from path in new[] { $"courses/t{cells[0]}/l{cells[1]}.hole", $"courses/t{cells[0]}/course.theme" }
-        where !Resources.Exists(path)
-        select $"there is no {path}";
+    static IEnumerable<string> Rewards()
+    {
+        var economy = new Economy(Resources.Root);
+        var season = economy.SeasonData(1);
+        var pinRoad = season.pinroad.pinRoadSeason;
+        string[] ids =
+        [
+            .. economy
+                .TrophyRoad.SelectMany(tour => tour.basicRewards.Concat(tour.VIPRewards))
+                .SelectMany(reward => reward.items)
+                .Where(item => !item.isRandom)
+                .Select(item => item.id),
+            .. pinRoad.BasicRewards.Concat(pinRoad.VIPRewards).Select(reward => reward.rewardId),
+            .. economy.LeagueRewards.Select(reward => reward.rewardId),
+            season.season.renewRewardId,
+        ];
+        return ids.Distinct().Where(id => economy.FindItem(id) == null).Select(id => $"there is no item {id}");
+    }
+
+    [ContentCheck]
+    static IEnumerable<string> Levels()
+    {
+        var data = Json.Read<LevelPlayFabData>(new Economy(Resources.Root).FindTitleData("LEVELS")!);
+        foreach (var level in data.levels)
+        {
+            var id = LevelId.FromId(level.id);
+            if (!Resources.Exists($"courses/t{id.Tour}/l{id.Level}.hole"))
+                yield return $"{id.Name} has no hole";
+            if (level.windIds.Length == 0 || level.windIds.Except(data.winds.Select(wind => wind.id)).Any())
+                yield return $"{id.Name} lacks a wind";
+        }
+    }
 
     static IEnumerable<string> IdsInGameCode()
     {

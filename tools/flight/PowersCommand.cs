@@ -5,11 +5,11 @@ namespace Veltrana.Tools;
 /// <summary>Fills in the last column of the table of swings: the power that sends the ball each row's yards.</summary>
 public static class PowersCommand
 {
-    public const string Table = "economy/swings.txt";
+    const string Table = "economy/swings.txt";
 
     const string PuttRow = "putt";
 
-    public static string Recalculate(string table)
+    static string Recalculate(string table)
     {
         var powers = new ClubPowers();
         return string.Join('\n', table.Split('\n').Select(line => Recalculate(line, powers)));

@@ -44,6 +44,9 @@ public sealed class InputManager : Component
     /// <summary>The pointer from 0 to 1 across the screen.</summary>
     public Vector2 pos1_view => pos1 / Screen.Size;
 
+    /// <summary>From the set-up of a hole until it goes to its result.</summary>
+    public bool IsReading => _canUpdate;
+
     bool IsBlocked => BLOCK_NONPLAYER_INPUT || BLOCK_NON_UI_INPUT;
 
     /// <summary>The direction from one point to another, from 0 up to 360 degrees anticlockwise from the right.</summary>

@@ -17,15 +17,12 @@ public sealed partial class PhysicsSimulation
     public void SimulatePutt(Vector3 velocity, float effectiveDistance, Action<BallFlightData>? onComplete)
     {
         EndPreview();
-        var plan = new RollPlan(
-            velocity / BallPhysics.Mass,
-            Vector3.Zero,
-            DampedAfter: 5,
-            DampingRate: 0.05f,
-            Helpers.MToYd(effectiveDistance)
-        );
-        StartRoutine(Roll(plan, onComplete));
+        StartRoutine(Roll(RollOfPutt(velocity, effectiveDistance), onComplete));
     }
+
+    /// <summary>Where a putt that keeps its line would end, worked out within the call. Only between shots.</summary>
+    public Vector3 PredictPutt(Vector3 from, Vector3 impulse) =>
+        Predict(from, RollOfPutt(impulse, effectiveDistance: 0));
 
     public void SetPuttingBallParameters(BallController ballParams) =>
         Imitate(puttingBallRb, ballParams, ballParams.ballTr.Position);
@@ -49,6 +46,15 @@ public sealed partial class PhysicsSimulation
         onPreviewComplete = onComplete;
         preview = StartRoutine(Preview(ball, maxTime, onFixedUpdate));
     }
+
+    static RollPlan RollOfPutt(Vector3 impulse, float effectiveDistance) =>
+        new(
+            impulse / BallPhysics.Mass,
+            Vector3.Zero,
+            DampedAfter: 5,
+            DampingRate: 0.05f,
+            Helpers.MToYd(effectiveDistance)
+        );
 
     void SecondBallHitHole(float velocity)
     {

@@ -21,11 +21,27 @@ public sealed partial class PhysicsSimulation
         Imitate(simulationBallRb, ballParams, pos);
 
     /// <summary>Rolls the simulation ball out from a flight's last bounce. Positive spin is backspin.</summary>
-    public void SimulateLastBallBounce(Vector3 velocity, float spin, Action<BallFlightData>? onComplete)
+    public void SimulateLastBallBounce(Vector3 velocity, float spin, Action<BallFlightData>? onComplete) =>
+        StartRoutine(Roll(RollAfterBounce(velocity, spin), onComplete));
+
+    /// <summary>Where a roll from a last bounce would end, worked out within the call. Only between shots.</summary>
+    public Vector3 PredictRoll(Vector3 from, Vector3 velocity, float spin) =>
+        Predict(from, RollAfterBounce(velocity, spin));
+
+    static RollPlan RollAfterBounce(Vector3 velocity, float spin)
     {
         var heading = velocity.Flat.Normalized;
         var turning = new Vector3(-heading.Z, 0, heading.X) * (spin * TorqueFactor);
-        StartRoutine(Roll(new RollPlan(velocity, turning, DampedAfter: 3, DampingRate: 0.1f), onComplete));
+        return new(velocity, turning, DampedAfter: 3, DampingRate: 0.1f);
+    }
+
+    Vector3 Predict(Vector3 from, RollPlan plan)
+    {
+        var listener = _puttStuff;
+        (_puttStuff, simulationBallRb!.Node.Position) = (null, from);
+        for (var steps = Roll(plan, onComplete: null); steps.MoveNext(); ) { }
+        _puttStuff = listener;
+        return simulationBallRb.Node.Position;
     }
 
     static void Imitate(SphereBody? copy, BallController ball, Vector3 position)

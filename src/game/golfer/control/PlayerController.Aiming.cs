@@ -115,16 +115,19 @@ public sealed partial class PlayerController
         ShowPreview();
     }
 
-    public void AdjustLoftWithGround()
+    public void AdjustLoftWithGround() =>
+        groundLoftAdjust = LoftToClearGround(mainBall.ballTr.Position, mainBall.ballTr.Rotation, ActiveClubLoft);
+
+    /// <summary>The degrees that a loft lacks to clear the ground just ahead of the ball.</summary>
+    public static float LoftToClearGround(Vector3 ball, Quaternion frame, float loft)
     {
         const float LookAhead = 2,
             Clearance = 0.25f,
             Margin = 2;
-        var ball = mainBall.ballTr;
-        var ground = X.i.physics.Raycast(ball.Position + ball.Forward * LookAhead + Vector3.Up * 5, Vector3.Down, 10);
-        var lacking =
-            Clearance - Vector3.SignedAngle(ball.Forward, ground.Point - ball.Position, ball.Right) - ActiveClubLoft;
-        groundLoftAdjust = ground.Collider is not null && lacking > 0 ? lacking + Margin : 0;
+        var ahead = frame * Vector3.Forward;
+        var ground = PhysicsSimulation.I.Raycast(ball + ahead * LookAhead + Vector3.Up * 5, Vector3.Down, 10);
+        var lacking = Clearance - Vector3.SignedAngle(ahead, ground.Point - ball, frame * Vector3.Right) - loft;
+        return ground.Collider is not null && lacking > 0 ? lacking + Margin : 0;
     }
 
     public void ConfineTargetPosition()

@@ -3,7 +3,8 @@ namespace Veltrana.Game.Golfer;
 // Panning, zooming and turning the view while aiming.
 public sealed partial class PlayerController
 {
-    const float PanSpeed = 4;
+    /// <summary>Metres for each pixel and second of the frame, before the zoom counts.</summary>
+    public const float PanSpeed = 4;
 
     public BoundingArea cameraBoundingArea = null!;
     public Vector3 cameraTargetPosition;

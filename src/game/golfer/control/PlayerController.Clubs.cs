@@ -143,6 +143,14 @@ public sealed partial class PlayerController
         set => spinAngleThings[Next] = value;
     }
 
+    /// <summary>The launch speed that the ball, and on the tee the tee, add to a club's.</summary>
+    public float BonusPower(Club? club)
+    {
+        const float SharePerTeePoint = 0.003f;
+        var share = currentBallParams.power / 100 + (IsOnTee ? currentTeeParams.distance * SharePerTeePoint : 0);
+        return share * (club?.maximumPower ?? 0);
+    }
+
     public void SwapClubs(CLUB swapToType)
     {
         if (NextVirtualClub?.clubType == swapToType)
@@ -210,16 +218,9 @@ public sealed partial class PlayerController
     float BackSpinShare(int slot) =>
         clubs[slot] is { backSpinRange: > 0 } club ? verticalSpins[slot] / club.backSpinRange : 0;
 
-    float MaxPower(int slot) => (clubs[slot]?.maximumPower ?? 0) + BonusPower(slot);
+    float MaxPower(int slot) => (clubs[slot]?.maximumPower ?? 0) + BonusPower(clubs[slot]);
 
-    float PowerNoBonuses(int slot) => clubPowers[slot] - BonusPower(slot);
-
-    float BonusPower(int slot)
-    {
-        const float SharePerTeePoint = 0.003f;
-        var share = currentBallParams.power / 100 + (IsOnTee ? currentTeeParams.distance * SharePerTeePoint : 0);
-        return share * (clubs[slot]?.maximumPower ?? 0);
-    }
+    float PowerNoBonuses(int slot) => clubPowers[slot] - BonusPower(clubs[slot]);
 
     float OwnSpin(int slot) =>
         clubs[slot] is { clubType: CLUB.IRON } irons

@@ -5,7 +5,7 @@ public sealed class ClubBag : Component
 {
     readonly Dictionary<CLUB, BagPlace<Club>> places = ClubCards
         .BagOrder[..^1]
-        .ToDictionary(kind => kind, kind => new BagPlace<Club>(ModelsOf(kind).clubs.Select(model => model.levels)));
+        .ToDictionary(kind => kind, kind => new BagPlace<Club>(ClubData.Of(kind).clubs.Select(model => model.levels)));
     readonly BagPlace<Putter> putters = new(ClubData.Putters.putters.Select(model => model.levels));
 
     public Club driver => places[CLUB.DRIVER].Current;
@@ -45,7 +45,8 @@ public sealed class ClubBag : Component
     {
         foreach (var (kind, name) in ClubCards.BagOrder.Zip(initData ?? []))
         {
-            var maker = ModelsOf(CLUB.DRIVER)
+            var maker = ClubData
+                .Of(CLUB.DRIVER)
                 .clubs.FindIndex(model => name?.StartsWith(model.levels[0].name[0]) == true);
             if (kind == CLUB.PUTTER)
                 putters.Select(maker, level => level.name == name);
@@ -152,21 +153,11 @@ public sealed class ClubBag : Component
 
     public ClubModel? GetClubModel(Club club) =>
         places.ContainsKey(club.clubType)
-            ? ModelsOf(club.clubType).clubs.Find(model => model.levels.Contains(club))
+            ? ClubData.Of(club.clubType).clubs.Find(model => model.levels.Contains(club))
             : null;
 
     public PutterModel? GetClubModel(Putter putt) =>
         ClubData.Putters.putters.Find(model => model.levels.Contains(putt));
-
-    static Clubs ModelsOf(CLUB kind) =>
-        kind switch
-        {
-            CLUB.DRIVER => ClubData.Drivers,
-            CLUB.WOOD => ClubData.Woods,
-            CLUB.IRON => ClubData.IronSets,
-            CLUB.WEDGE => ClubData.Wedges,
-            _ => ClubData.SandWedges,
-        };
 
     static bool AllowsOneClub(GROUND surface) => surface is GROUND.SAND or GROUND.ROUGH or GROUND.SEMI_ROUGH;
 
@@ -187,7 +178,7 @@ public sealed class ClubBag : Component
             return null;
         }
         change(place);
-        model = ModelsOf(type).clubs[place.Model];
+        model = ClubData.Of(type).clubs[place.Model];
         return place.Current;
     }
 }

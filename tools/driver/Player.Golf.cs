@@ -1,0 +1,122 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Golfer;
+using Veltrana.Game.Match;
+
+namespace Veltrana.Tools;
+
+// Golf, played as a person does: with the pointer, with pauses, and with errors that shrink as the skill grows.
+public sealed partial class Player
+{
+    const int MostShots = 20;
+
+    /// <summary>Pixels of pull for a full swing, for a full putt, and for each further 100% of a putt.</summary>
+    const float FullSwing = 400,
+        FullPutt = 250,
+        PuttOverdraw = 325;
+
+    /// <summary>The frames for which the arrow swings on after the finger has lifted.</summary>
+    const int ReleaseLag = 3;
+
+    /// <summary>The local player's golfer.</summary>
+    public PlayerController Golfer => GameManager.I.LocalPlayerController;
+
+    public bool IsMyTurn =>
+        GameManager.I is { IsCurrentControlled: true, gameState: GameState.LONG_SHOT_AIM or GameState.PUTTING } match
+        && InputManager.i is { IsReading: true, BLOCK_NON_UI_INPUT: false, BLOCK_NONPLAYER_INPUT: false }
+        && CanTap(match.gameState == GameState.PUTTING ? "Putt" : "AimShoot");
+
+    Random Whim => field ??= new(setup.Seed ?? Random.Shared.Next());
+
+    /// <summary>Plays every turn of a hole or a shootout, until the ball is in or the hole is decided. Gives the strokes.</summary>
+    public int PlayHole(Skill skill)
+    {
+        WaitFor(() => IsMyTurn, "the first turn", 180);
+        do
+        {
+            if (Golfer.gameShotNo > MostShots)
+                throw Failure($"Not holed out after {MostShots} shots.");
+            PlayShot(skill);
+            WaitFor(() => IsMyTurn || Golfer.IsHoled || !InputManager.i.IsReading, "the next turn", 600);
+        } while (IsMyTurn);
+        return Golfer.shotHistory.Count;
+    }
+
+    /// <summary>Waits for the turn, plays whatever the lie calls for, and watches the ball until it has stopped.</summary>
+    public void PlayShot(Skill skill)
+    {
+        WaitFor(() => IsMyTurn, "the turn", 180);
+        var (golfer, played) = (Golfer, Golfer.shotHistory.Count);
+        Pause(0.5, 1.4);
+        if (golfer.IsOnGreen)
+            Putt(skill);
+        else
+        {
+            Aim(skill);
+            Pause(0.3, 0.9);
+            Tap("AimShoot");
+            Swing(miss: Err(skill.TimingError));
+        }
+        WaitFor(() => golfer.shotHistory.Count > played || !InputManager.i.IsReading, "the ball to stop", 90);
+    }
+
+    /// <summary>Pulls the swing button and lets go so that the arrow stops some degrees to the slice side.</summary>
+    public void Swing(float miss = 0, float pull = 1)
+    {
+        PullSwing(pull);
+        ReleaseSwing(miss);
+    }
+
+    public void PullSwing(float pull = 1)
+    {
+        var button = WaitForSteadyPoint(() => FindControl("Swing"), "the swing button", 30);
+        Pause(0.2, 0.6);
+        Press(button);
+        MoveTo(button + new Vector2(Err(12), -FullSwing * pull), Between(0.4, 0.7));
+        Pause(0.2, 0.5);
+    }
+
+    public void ReleaseSwing(float miss = 0)
+    {
+        var wanted = Math.Clamp(miss, -SwingRating.Worst * 0.9f, SwingRating.Worst * 0.9f);
+        var last = ArrowMiss();
+        TryWaitFor(
+            () =>
+            {
+                var step = ArrowMiss() - last;
+                last += step;
+                return step != 0 && MathF.Abs(last + step * ReleaseLag - wanted) <= MathF.Abs(step) * 0.6f;
+            },
+            seconds: 8
+        );
+        Release();
+
+        float ArrowMiss() => -Maths.DeltaAngle(0, Golfer.shootingArrow.GetArrowRotation());
+    }
+
+    public void Putt(Skill skill)
+    {
+        WaitFor(() => CanTap("Putt"), "the putting controls");
+        var (power, angle) = new Caddie(Golfer).PlanPutt();
+        PullPutt(MathF.Max(0.11f, power * (1 + Err(skill.PuttPaceError))), angle + Err(skill.PuttLineError));
+        Pause(0.8, 2);
+        Release();
+    }
+
+    /// <summary>Presses and draws back for a putt, and holds it there.</summary>
+    public void PullPutt(float power, float angle)
+    {
+        var press = WaitForSteadyPoint(() => FindControl("Putt"), "the putting controls", 30);
+        var back = power < 1 ? power * FullPutt : FullPutt + (power - 1) * PuttOverdraw;
+        var aside = back * MathF.Tan(Math.Clamp(-angle / PlayerController.MostPuttAngle, -1.3f, 1.3f));
+        Press(press);
+        MoveTo(press + new Vector2(aside / 2, -back * 0.85f), Between(0.3, 0.6));
+        MoveTo(press + new Vector2(aside, -back), Between(0.3, 0.7));
+    }
+
+    double Between(double least, double most) => least + (most - least) * Whim.NextDouble();
+
+    void Pause(double least, double most) => Wait(Between(least, most));
+
+    /// <summary>A random error of about that size, bell-shaped and never more than three times it.</summary>
+    float Err(float usual) => usual * (float)(Between(-1, 1) + Between(-1, 1) + Between(-1, 1));
+}

@@ -5,4 +5,6 @@ public partial class PlayerProfileWindow : Component
     public static PlayerProfileWindow I { get; } = new();
 
     public void Set() { }
+
+    public void ShowDisplayNameChangeWindow() { }
 }

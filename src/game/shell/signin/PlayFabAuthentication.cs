@@ -3,14 +3,26 @@ namespace Veltrana.Game.Shell;
 /// <summary>The session with the backend, and the ways of opening one.</summary>
 public static partial class PlayFabAuthentication
 {
-    public enum AuthType { DeviceId, Facebook, Google, Apple }
+    public enum AuthType
+    {
+        DeviceId,
+        Facebook,
+        Google,
+        Apple,
+    }
 
-    public enum Platform { Facebook, Google, Apple }
+    public enum Platform
+    {
+        Facebook,
+        Google,
+        Apple,
+    }
 
     const string authTypePlayerPrefsKey = "authType";
 
     /// <summary>Each fires for one sign-in and then forgets its handlers.</summary>
-    public static readonly Signal RegistrationSuccess = new(), LoginSuccess = new();
+    public static readonly Signal RegistrationSuccess = new(),
+        LoginSuccess = new();
 
     public static readonly Signal<BackendError> LoginError = new();
 
@@ -26,10 +38,16 @@ public static partial class PlayFabAuthentication
     public static bool isLoggedIn { get; private set; }
 
     public static AuthType GetAuthType() => (AuthType)Prefs.GetInt(authTypePlayerPrefsKey);
+
     public static void SetAuthType(AuthType type) => Prefs.SetInt(authTypePlayerPrefsKey, (int)type);
+
     public static void DeleteAuthType() => Prefs.Delete(authTypePlayerPrefsKey);
-    public static string GetDeviceID() => GameConfigurationManager.appEnv == AppEnvironment.Development ? Device.Id + "_DEV" : Device.Id;
+
+    public static string GetDeviceID() =>
+        GameConfigurationManager.appEnv == AppEnvironment.Development ? Device.Id + "_DEV" : Device.Id;
+
     public static void SetDeviceId() => DeviceId = GetDeviceID();
+
     public static void DeleteSessionTicket() => SessionTicket = null;
 
     public static void LoginWithDeviceId(bool createAccount)
@@ -44,21 +62,33 @@ public static partial class PlayFabAuthentication
     }
 
     public static void LoginWithFacebook(bool createAccount) =>
-        LoginWith(SocialProvider.Facebook, createAccount, "Playfab - Logging in with Facebook - with existing session ticket");
+        LoginWith(
+            SocialProvider.Facebook,
+            createAccount,
+            "Playfab - Logging in with Facebook - with existing session ticket"
+        );
 
     public static void LoginWithGoogle(bool createAccount) =>
-        LoginWith(SocialProvider.Google, createAccount, "PlayFab - Logging in with Google - with existing session ticket");
+        LoginWith(
+            SocialProvider.Google,
+            createAccount,
+            "PlayFab - Logging in with Google - with existing session ticket"
+        );
 
-    public static void LoginWithGameCenter(bool createAccount) => LoginWith(SocialProvider.Apple, createAccount, "Using existing session ticket");
+    public static void LoginWithGameCenter(bool createAccount) =>
+        LoginWith(SocialProvider.Apple, createAccount, "Using existing session ticket");
 
     /// <summary>A recovery sign-in: its outcome goes to the caller alone.</summary>
-    public static void LoginWithFacebook(Action<LoginResult> onSuccess, Action<BackendError> onError) => Recover(SocialProvider.Facebook, onSuccess, onError);
+    public static void LoginWithFacebook(Action<LoginResult> onSuccess, Action<BackendError> onError) =>
+        Recover(SocialProvider.Facebook, onSuccess, onError);
 
     /// <inheritdoc cref="LoginWithFacebook(Action{LoginResult}, Action{BackendError})"/>
-    public static void LoginWithGoogle(Action<LoginResult> onSuccess, Action<BackendError> onError) => Recover(SocialProvider.Google, onSuccess, onError);
+    public static void LoginWithGoogle(Action<LoginResult> onSuccess, Action<BackendError> onError) =>
+        Recover(SocialProvider.Google, onSuccess, onError);
 
     /// <inheritdoc cref="LoginWithFacebook(Action{LoginResult}, Action{BackendError})"/>
-    public static void LoginWithGameCenter(Action<LoginResult> onSuccess, Action<BackendError> onError) => Recover(SocialProvider.Apple, onSuccess, onError);
+    public static void LoginWithGameCenter(Action<LoginResult> onSuccess, Action<BackendError> onError) =>
+        Recover(SocialProvider.Apple, onSuccess, onError);
 
     /// <summary>Moves a device id to the signed-in account, from whichever had it.</summary>
     public static void LinkDeviceId(Action? onSuccess, Action<BackendError>? onError, string deviceId)
@@ -66,15 +96,23 @@ public static partial class PlayFabAuthentication
         if (deviceId != "")
             SetDeviceId();
         Log.Auth("Linking Device ID");
-        Online.Backend.LinkDevice(deviceId, force: true, () =>
-        {
-            Log.Auth("Device ID linked");
-            onSuccess?.Invoke();
-        }, onError);
+        Online.Backend.LinkDevice(
+            deviceId,
+            force: true,
+            () =>
+            {
+                Log.Auth("Device ID linked");
+                onSuccess?.Invoke();
+            },
+            onError
+        );
     }
 
-    public static void GetPlayerProfile(string playFabId, Action<PublicProfile> onSuccess, Action<BackendError>? onError) =>
-        Online.Backend.GetProfile(playFabId, onSuccess, onError);
+    public static void GetPlayerProfile(
+        string playFabId,
+        Action<PublicProfile> onSuccess,
+        Action<BackendError>? onError
+    ) => Online.Backend.GetProfile(playFabId, onSuccess, onError);
 
     internal static void ForgetLastGame()
     {
@@ -86,7 +124,13 @@ public static partial class PlayFabAuthentication
     {
         Log.Auth(LoginLine(provider));
         if (!ReusesSession(reuseLine))
-            Online.Backend.LoginWithSocial(provider, Online.Social(provider).Session?.Token ?? "", createAccount, OnLoginSuccess, OnLoginError);
+            Online.Backend.LoginWithSocial(
+                provider,
+                Online.Social(provider).Session?.Token ?? "",
+                createAccount,
+                OnLoginSuccess,
+                OnLoginError
+            );
     }
 
     static void Recover(SocialProvider provider, Action<LoginResult> onSuccess, Action<BackendError> onError)
@@ -150,8 +194,8 @@ public static partial class PlayFabAuthentication
         (DeviceId, SessionTicket, isLoggedIn, LoginResult) = ("", null, false, null);
         DeleteAuthType();
         Online.Social(SocialProvider.Facebook).SignOut();
-        if (GoogleAccountController.IsSignedIn)
-            GoogleAccountController.SignOut();
+        if (GoogleAccountController.Account.IsSignedIn)
+            GoogleAccountController.Account.SignOut();
         ForgetLastGame();
         LoginError.RaiseAndClear(error);
     }

@@ -73,8 +73,6 @@ public static class GameConfigurationManager
         CdnOptions = Read<ContentDeliveryOptions>(values, "cdnOptions");
         ReplaySavingOptions = Read<ReplaySavingOptions>(values, "replaySavingOptions");
         GameGlobals.PF_CATALOG_VERSION = values.GetString("playFabCatVer");
-        FacebookController.SetAppId(values.GetString("FacebookAppId"));
-        GoogleAccountController.Init();
         Log.Message("_CONF_ Configuration done");
         RemoteMessages = Read<List<RemoteMessage>>(values, "remoteMessages");
         OnConfigurationLoaded.Raise();

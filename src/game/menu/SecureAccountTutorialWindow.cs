@@ -1,0 +1,90 @@
+namespace Veltrana.Game.Menu;
+
+/// <summary>The onboarding's offer to link a social login, so that the account can be restored elsewhere.</summary>
+public sealed class SecureAccountTutorialWindow : AccountWindow
+{
+    AvatarFrame profilePicture = null!;
+    UIButton facebookSecureBtn = null!,
+        googlePlaySecureBtn = null!,
+        laterBtn = null!;
+    Widget facebookCheckMark = null!,
+        googlePlayCheckMark = null!;
+
+    public void Show()
+    {
+        profilePicture.Picture = ProfilePictureManager.I.GetAvatarSprite();
+        SetButtons();
+        Open();
+    }
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            LocalizationKeys.SecureYourAccount,
+            Close,
+            profilePicture = Kit.Avatar(220).With(Kit.Icon("shield", 110).At(Anchor.BottomRight, 40, -20)),
+            Kit.Body(LocalizationKeys.TutorialTextSecureYourProgress),
+            facebookSecureBtn = Kit.Button(ButtonTone.Secondary)
+                .Width(760)
+                .Named("Facebook")
+                .With(facebookCheckMark = CheckMark()),
+            googlePlaySecureBtn = Kit.Button(ButtonTone.Confirm)
+                .Width(760)
+                .Named("Google")
+                .With(googlePlayCheckMark = CheckMark()),
+            laterBtn = Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.Later, Close).Named("Later")
+        );
+
+    protected override void OnWake()
+    {
+        FacebookController.OnLinkAccountSuccess.Add(OnLinked);
+        LocalizationManager.OnLanguageChange.Add(SetButtons);
+    }
+
+    protected override void OnClosed()
+    {
+        if (PlayFabPlayerData.Profile.displayNameChange.freeChanges <= 0)
+            return;
+        PlayerProfileWindow.I.ShowDisplayNameChangeWindow();
+        PlayerProfileWindow.I.Set();
+    }
+
+    static Widget CheckMark() => Kit.Icon("tick", 72).At(Anchor.TopRight, 20, 20);
+
+    void SetButtons()
+    {
+        var (hasFacebook, hasGoogle) = (
+            FacebookController.IsFacebookLinked,
+            GoogleAccountController.IsGoogleAccountLinked
+        );
+        facebookSecureBtn.Set(
+            Text(hasFacebook ? LocalizationKeys.FacebookConnected : LocalizationKeys.ConnectToFacebook),
+            () => AccountWindows.Open<FacebookSecureInfoWindow>().Show()
+        );
+        googlePlaySecureBtn.Set(
+            Text(hasGoogle ? LocalizationKeys.GooglePlayConnected : LocalizationKeys.ConnectToGooglePlay),
+            () => Link(GoogleAccountController.Account, OnLinked, OnGoogleRefused)
+        );
+        googlePlaySecureBtn.Interactable = !hasGoogle;
+        (facebookCheckMark.Visible, googlePlayCheckMark.Visible) = (hasFacebook, hasGoogle);
+    }
+
+    void OnLinked()
+    {
+        SetButtons();
+        laterBtn.Set(Text(LocalizationKeys.Great), Close);
+        laterBtn.SetBtnSprite(UIAssetsManager.ButtonSprite.Blue, small: true);
+    }
+
+    void OnGoogleRefused(BackendError error)
+    {
+        var google = GoogleAccountController.Account;
+        if (error.Code == BackendErrorCode.LinkedToAnotherPlayer)
+            SocialAccount.ShowError(
+                $"{google.Name} {Text(LocalizationKeys.LinkingError)}",
+                Text(LocalizationKeys.LinkedAccountAlreadyClaimed)
+            );
+        else
+            google.ExplainLinkError(error);
+        laterBtn.Enable(false);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Veltrana.Game.Shell;
+
+/// <summary>A social login belongs to another account: the player chooses which progress to keep.</summary>
+public sealed class ChooseAccountWindow : AccountWindow
+{
+    readonly ChooseAccountWindowPlayerProfile currentProfile = new(),
+        linkedProfile = new();
+    Label profileHeaderText = null!;
+    UIButton useCurrrentBtn = null!,
+        recoverBtn = null!;
+
+    public void Show(PlayFabAuthentication.Platform platform)
+    {
+        Account = SocialAccount.Of(platform);
+        EnableChoice(false);
+        linkedProfile.SetLoading();
+        currentProfile.SetOwn();
+        profileHeaderText.Text = LocalizationManager.Format(LocalizationKeys.AccountAlreadyLinkedToX, Account.Name);
+        Log.Message($"Loading PlayFab ID from {Account.Name} ID");
+        Account.FindOwner(LoadLinkedProfile, error => ShowError(error.Message));
+        Open();
+    }
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            LocalizationKeys.ChooseAccount,
+            Close,
+            profileHeaderText = Kit.Body(),
+            Ui.Row(
+                Space.Large,
+                Ui.Column(
+                    Space.Medium,
+                    currentProfile,
+                    useCurrrentBtn = Kit.Button(ButtonTone.Secondary, LocalizationKeys.UseCurrent, () =>
+                            Confirm(recover: false)
+                        )
+                        .Width(376)
+                        .Named("UseCurrent")
+                ),
+                Ui.Column(
+                    Space.Medium,
+                    linkedProfile,
+                    recoverBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Recover, () => Confirm(recover: true))
+                        .Width(376)
+                        .Named("Recover")
+                )
+            )
+        );
+
+    static void ShowError(string text) => SocialAccount.ShowError(Text(LocalizationKeys.ChooseAccount), text);
+
+    void LoadLinkedProfile(string id)
+    {
+        if (id == "")
+        {
+            Log.Message("PlayFab ID loaded error");
+            ShowError(Text(LocalizationKeys.UnableToLoadLinkedProfile));
+            return;
+        }
+        Log.Message("Loading linked profile");
+        PlayFabAuthentication.GetPlayerProfile(
+            id,
+            profile =>
+            {
+                Log.Message("Linked profile loaded");
+                linkedProfile.Set(profile);
+                EnableChoice(true);
+            },
+            error =>
+            {
+                Log.Message("Linked profile loading error");
+                ShowError(error.Message);
+            }
+        );
+    }
+
+    void Confirm(bool recover)
+    {
+        var subWindow = AccountWindows.Open<ChooseAccountSubWindow>();
+        subWindow.OnAccountChange.Set(() => EnableChoice(false));
+        subWindow.Show(recover, linkedProfile, currentProfile, Account.Platform);
+    }
+
+    void EnableChoice(bool enable)
+    {
+        useCurrrentBtn.Enable(enable);
+        recoverBtn.Enable(enable);
+    }
+}

@@ -1,0 +1,27 @@
+using static Veltrana.Contracts.BackendErrorCode;
+
+namespace Veltrana.Game.Shell;
+
+/// <summary>The Facebook login.</summary>
+public static class FacebookController
+{
+    public static SocialAccount Account { get; } =
+        new(
+            PlayFabAuthentication.Platform.Facebook,
+            new()
+            {
+                [AlreadyHasProvider] = "PlayFab ID is already linked to a different Facebook ID!",
+                [LinkedToAnotherPlayer] = "Facebook account is already linked to another PlayFab ID!",
+                [BadFacebookToken] = "Facebook API error!",
+                [FacebookUnavailable] = "Facebook API error!",
+            }
+        );
+
+    public static bool IsFacebookLinked
+    {
+        get => Account.IsLinked;
+        set => Account.IsLinked = value;
+    }
+    public static Signal OnLinkAccountSuccess => Account.OnLinkAccountSuccess;
+    public static Signal OnUnlinkAccountSuccess => Account.OnUnlinkAccountSuccess;
+}

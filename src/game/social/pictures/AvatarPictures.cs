@@ -1,0 +1,27 @@
+namespace Veltrana.Game.Social;
+
+/// <summary>Turns another player's avatar text, an address or a golfer's description, into a picture.</summary>
+public static class AvatarPictures
+{
+    const int LongestSide = 1024;
+
+    static Sprite Anonymous => Sprites.Get("portraits/anonymous");
+
+    /// <summary>The anonymous picture for whatever cannot be had. Only our own server's addresses are fetched.</summary>
+    public static async Task<Sprite> Load(string? avatar)
+    {
+        if (string.IsNullOrEmpty(avatar))
+            return Anonymous;
+        if (avatar.StartsWith(ServerPaths.Alias + ServerPaths.Pictures + "/", StringComparison.Ordinal))
+            return
+                await Online.Web.Get(avatar) is { IsSuccess: true } reply
+                && Texture.Decode(reply.Bytes, LongestSide) is { } picture
+                ? new Sprite(picture)
+                : Anonymous;
+        return
+            Json.ReadOrDefault<InGameAvatar>(avatar) is { items.Length: > 0 } golfer
+            && InGameAvatarPictureCreator.I is { } studio
+            ? await studio.GetAvatarSprite(golfer)
+            : Anonymous;
+    }
+}

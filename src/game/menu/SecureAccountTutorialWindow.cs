@@ -12,7 +12,7 @@ public sealed class SecureAccountTutorialWindow : AccountWindow
 
     public void Show()
     {
-        profilePicture.Picture = ProfilePictureManager.I.GetAvatarSprite();
+        profilePicture.Picture.Sprite = ProfilePictureManager.I.GetAvatarSprite();
         SetButtons();
         Open();
     }

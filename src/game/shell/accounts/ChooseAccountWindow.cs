@@ -31,7 +31,7 @@ public sealed class ChooseAccountWindow : AccountWindow
                 Ui.Column(
                     Space.Medium,
                     currentProfile,
-                    useCurrrentBtn = Kit.Button(ButtonTone.Secondary, LocalizationKeys.UseCurrent, () =>
+                    useCurrrentBtn = Kit.Button(ButtonTone.Secondary, LocalizationKeys.CurrentProgress, () =>
                             Confirm(recover: false)
                         )
                         .Width(376)

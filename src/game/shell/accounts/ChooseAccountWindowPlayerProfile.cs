@@ -29,7 +29,7 @@ public sealed class ChooseAccountWindowPlayerProfile : View
             PlayFabPlayerData.AccountInfo?.DisplayName ?? "",
             PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.Trophies)
         );
-        profileImg.Picture = await Owned(InGameAvatarPictureCreator.I.GetPicture());
+        profileImg.Picture.Sprite = await Owned(InGameAvatarPictureCreator.I.GetPicture());
     }
 
     public async void Set(PublicProfile profile)
@@ -40,7 +40,7 @@ public sealed class ChooseAccountWindowPlayerProfile : View
             profile.DisplayName,
             trophies
         );
-        profileImg.Picture = await Owned(AvatarPictures.Load(profile.AvatarUrl));
+        profileImg.Picture.Sprite = await Owned(AvatarPictures.Load(profile.AvatarUrl));
     }
 
     public void Set(ChooseAccountWindowPlayerProfile other)
@@ -50,7 +50,7 @@ public sealed class ChooseAccountWindowPlayerProfile : View
             other.playerName.Text,
             other.trophiesText.Text
         );
-        profileImg.Picture = other.profileImg.Picture;
+        profileImg.Picture.Sprite = other.profileImg.Picture.Sprite;
     }
 
     protected override Widget BuildView() =>
@@ -73,7 +73,7 @@ public sealed class ChooseAccountWindowPlayerProfile : View
     {
         (lastSaveText.Text, playerName.Text) = (lastSave, name);
         trophiesText.Text = trophies is null ? "" : $"{trophies}{UIUtils.GetTMProTrophyIcon()}";
-        profileImg.Picture = ProfilePictureManager.I.anonymImg;
+        profileImg.Picture.Sprite = ProfilePictureManager.I.anonymImg;
         loadingPanel.Visible = false;
     }
 }

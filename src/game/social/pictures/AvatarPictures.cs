@@ -19,7 +19,7 @@ public static class AvatarPictures
                 ? new Sprite(picture)
                 : Anonymous;
         return
-            Json.ReadOrDefault<InGameAvatar>(avatar) is { items.Length: > 0 } golfer
+            Json.ReadOrDefault<InGameAvatar>(avatar) is { items.Count: > 0 } golfer
             && InGameAvatarPictureCreator.I is { } studio
             ? await studio.GetAvatarSprite(golfer)
             : Anonymous;

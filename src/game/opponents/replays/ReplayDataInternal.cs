@@ -8,16 +8,16 @@ public sealed class ReplayDataInternal
     const int RatingOfPar = 3;
 
     /// <summary>Model, name, operating system and megabytes of memory.</summary>
-    public List<string>? deviceData;
+    public string[]? deviceData;
 
     /// <summary>The player's id (the shown name, in the match's own copy) and the device's.</summary>
-    public List<string>? playerData;
+    public string[]? playerData;
 
     /// <summary>The sex, then pairs of item id and item class.</summary>
-    public List<string>? playerItems;
+    public string[]? playerItems;
 
     /// <summary>App identifier, app version, engine version and platform.</summary>
-    public List<string>? versionData;
+    public string[]? versionData;
     public string lvlName = "";
     public GameMode gameMode;
     public string dateTime = "";
@@ -29,10 +29,10 @@ public sealed class ReplayDataInternal
         maxTrophyCount;
 
     /// <summary>Driver, wood, iron, wedge, sand wedge and putter.</summary>
-    public List<string>? strClubBag;
+    public string[]? strClubBag;
 
     /// <summary>The ball and the tee with which the hole began.</summary>
-    public List<int>? intBallBasket;
+    public int[]? intBallBasket;
     public List<OneReplay> replayData = [];
     public OneReplay? shootoutReplay;
 

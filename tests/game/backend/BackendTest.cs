@@ -14,7 +14,7 @@ namespace Veltrana.Game.Tests;
 /// <summary>A test of the data layer, without any screen, against a real server over HTTP.</summary>
 public abstract class BackendTest : UiTest, IDisposable
 {
-    const int LongestWaitFrames = 200;
+    const int LongestWaitFrames = 40;
 
     readonly string folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
     readonly MainThread.Scope onMainThread = MainThread.Enter();

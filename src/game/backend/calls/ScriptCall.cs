@@ -12,7 +12,7 @@ static class ScriptCall
         Run(script, parameter, reply => Check(reply, onAccepted, onError: null));
 
     public static void Fetch<T>(string script, object? parameter, Action<T> onResult) =>
-        Fetch(script, parameter, Reading(onResult, onError: null));
+        Fetch(script, parameter, onAccepted: Reading(onResult, onError: null));
 
     /// <summary>A call whose error callback is the pending one until the reply comes.</summary>
     public static void Send(
@@ -37,7 +37,7 @@ static class ScriptCall
     }
 
     public static void Send<T>(string script, object? parameter, Action? onError, Action<T> onResult) =>
-        Send(script, parameter, onError, Reading(onResult, onError));
+        Send(script, parameter, onError, onAccepted: Reading(onResult, onError));
 
     /// <summary>A call whose reply is handed over unexamined.</summary>
     public static void Run(

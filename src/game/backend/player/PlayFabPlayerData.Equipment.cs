@@ -101,8 +101,13 @@ public static partial class PlayFabPlayerData
     public static void UseConsumable(UsedConsumable uc, ItemClass itemClass)
     {
         GetItemFromInventory(uc.id)?.CustomData[nameof(ClubCardInstanceCustomDataTags.COUNT)] = $"{uc.count}";
-        if (uc.count == 0 && itemClass is ItemClass.ITEM_BALL or ItemClass.ITEM_TEE)
-            EquipCard(itemClass, itemClass == ItemClass.ITEM_BALL ? BASIC_BALL_ID : BASIC_TEE_ID);
+        if (uc.count != 0 || itemClass is not (ItemClass.ITEM_BALL or ItemClass.ITEM_TEE))
+            return;
+        var basic = itemClass == ItemClass.ITEM_BALL ? BASIC_BALL_ID : BASIC_TEE_ID;
+        EquipCard(itemClass, basic);
+
+        // The server has put the basic one back as well, so equipping this one again is a change.
+        equippedCardsCopy?.FirstOrDefault(card => card.id == uc.id)?.id = basic;
     }
 
     static bool IsBasic(string itemId) => itemId is BASIC_BALL_ID or BASIC_TEE_ID;

@@ -5,6 +5,9 @@ public static partial class Matches
 {
     const string ForfeitScript = "forfeitGame";
     const int MostShots = 200;
+
+    /// <summary>The hole itself, and a few shootouts that both golfers holed.</summary>
+    const int MostBallsHoled = 5;
     const float LongestShotYards = 1000;
 
     public static GameStateServer GameOf(ScriptContext c) => StateOf(c).Game;
@@ -146,8 +149,8 @@ public static partial class Matches
                 player1:
                 {
                     shots: >= -1 and <= MostShots,
-                    holed: >= -1 and <= 1,
-                    holesInOne: >= -1 and <= 1,
+                    holed: >= -1 and <= MostBallsHoled,
+                    holesInOne: >= -1 and <= MostBallsHoled,
                     longestShot: <= LongestShotYards
                 },
                 player2: not null

@@ -1,0 +1,90 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Server.Scripts;
+using Veltrana.Services;
+using static Veltrana.Contracts.GameGlobals;
+using Player = Veltrana.Game.Backend.PlayFabPlayerData;
+
+namespace Veltrana.Game.Tests;
+
+public class DataLoadingTests : BackendTest
+{
+    static GameResultClient Win => new() { player1 = { holed = 1, shots = 4 } };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_left_open_is_lost_once_on_both_sides(bool inNewProcess)
+    {
+        LoadMenu();
+        StartMatch();
+        if (inNewProcess)
+            Relaunch();
+        else
+            LoadMenu();
+        LoadMenu();
+        Assert.Equal((1, false), (Player.GetStatistic(Statistic.GamesPlayed), Player.GameState!.playing));
+
+        StartMatch();
+        OnServer(c => Assert.Equal(1, c.Player[Statistic.GamesPlayed]));
+    }
+
+    [Fact]
+    public void A_win_whose_reply_was_lost_is_still_a_win_after_the_restart()
+    {
+        LoadMenu();
+        StartMatch();
+        Online.Backend.RunScript("getGameResult", Win, null, null);
+        LoadMenu();
+        Assert.Equal((1, 1), (Player.GetStatistic(Statistic.GamesPlayed), Player.GetStatistic(Statistic.GamesWon)));
+    }
+
+    [Fact]
+    public void Every_bag_of_a_series_of_rematches_is_in_its_slot_back_in_the_menu()
+    {
+        LoadMenu();
+        for (var match = 0; match < 2; match++)
+        {
+            StartMatch();
+            Player.GetGameResult(Win, null);
+            Settle();
+        }
+        LoadMenu();
+        Assert.Equal([false, false, true, true], Player.LootBox.lootBoxes.Select(BagRules.IsEmpty));
+        Assert.Equal(1, Player.NewLootBoxIdx);
+    }
+
+    [Fact]
+    public void Game_data_come_from_their_files_and_a_damaged_one_is_fetched_again()
+    {
+        LoadMenu();
+        var gameData = PlayFabGameData.GetTitleDataFileName("GAME_DATA");
+        LocalDataManager.SaveFile(gameData, """{ "maxTour": 99 }""");
+        LocalDataManager.SaveFile(PlayFabGameData.GetTitleDataFileName("LEVELS"), "[broken");
+
+        Relaunch();
+
+        Assert.Equal(99, PlayFabGameData.gameData.maxTour);
+        Assert.NotEmpty(PlayFabGameData.levelData.levels);
+        Assert.Null(PlayFabGameData.weeklyLeaderboardRewards);
+    }
+
+    [Fact]
+    public void Another_tournament_is_not_answered_with_the_one_in_memory()
+    {
+        foreach (var tourId in new[] { 4, 5 })
+        {
+            LocalDataManager.SaveFile($"tournamentData_{tourId}", Json.Write(new Tournament { tourId = tourId }));
+            PlayFabGameData.GetTournamentData(tourId, null);
+            Assert.Equal(tourId, PlayFabGameData.tournamentData?.tourId);
+        }
+    }
+
+    static void StartMatch()
+    {
+        Player.StartGame(new() { levelID = PlayFabGameData.levelData.levels[0].id }, null);
+        Settle();
+    }
+}

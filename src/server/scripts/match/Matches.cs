@@ -35,7 +35,7 @@ public static partial class Matches
         Forfeit(c, MatchSettlement.RestartPenalty);
 
         int level = wanted.tournamentGame
-            ? TournamentOf(c)?.NextHole() ?? throw new ScriptException(ScriptError.TournamentNotStarted)
+            ? TournamentOf(c)?.NextHole() ?? throw new ScriptException(ScriptError.TournamentUserDataNotFound)
             : wanted.levelID;
         Require(
             c.Economy.FindLevel(level) != null,

@@ -1,0 +1,120 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Server.Tests;
+
+public sealed class MatchScriptTests : ScriptTest
+{
+    [Fact]
+    public async Task The_first_win_brings_a_quick_bag_that_pays_for_upgrading_the_second_driver()
+    {
+        var player = await NewPlayer();
+        var info = await player.Script<PlayerGameInfo>(
+            "getPlayerGameInfo_v2652022",
+            new PlayerGameInfoRequest(player.Id)
+        );
+        Assert.Equal(8, info.equippedCards.DistinctBy(card => card.equippedCard.itemClass).Count());
+
+        Assert.Equal(Economy.FirstBag, (await Play(player, won: true)).lootboxID);
+        Assert.Equal(1, (await UserData<PlayerProfile>(player, PlayerDataKeys.Profile)).tutorialProgress[0]);
+        await player.Script("startLootBoxOpening", new SlotRequest(0));
+        Server.Clock.Advance(TimeSpan.FromSeconds(5));
+        var opened = await player.Script<OpenedLootBoxData>("openSlotLootBox", new SlotRequest(0));
+
+        Assert.Equal([null, null, null, null], opened.lootBoxSlotsData!.lootBoxes);
+        await player.Script("upgradeCard", new ItemRequest("d2_common_t1"));
+        await player.Script("equipCards", new EquippedCard[] { new("d2_common_t1", ItemClass.ITEM_DRIVER) });
+    }
+
+    [Fact]
+    public async Task The_server_names_the_winner_and_answers_a_retry_without_paying_again()
+    {
+        var player = await NewPlayer(c => c.SkipOnboarding().AtTour(1, trophies: 34).WithMoney(0, 0));
+        var report = Report(won: true);
+        report.winner = PlayerNum.SECOND;
+        await Start(player);
+
+        var reply = await player.Script<GameResultServer>("getGameResult", report);
+        var settled = await Snapshot(player);
+        var again = await player.Script<GameResultServer>("getGameResult", report);
+
+        Assert.Equal(Json.Write(reply), Json.Write(again));
+        Assert.Equal(settled, await Snapshot(player));
+        Assert.True(reply.player1 is { gameWon: true, bonusTrophies: > 0, lootboxID: "t2_bag_standard" });
+        Assert.Equal(MatchRules.CoinsWon(reply.player1), await player.Balance(VirtualCurrency.PC));
+    }
+
+    [Fact]
+    public async Task A_shootout_starts_again_and_the_drawn_hole_keeps_its_par()
+    {
+        var player = await NewPlayer();
+        await Start(player, ParFour);
+        Assert.Equal(ParFour, (await Start(player, ParThree)).levelID);
+
+        var report = Report(won: false);
+        (report.wasDraw, report.player1.holeDistance, report.player2.holeDistance) = (true, 2, 5);
+        await player.Script("getGameResult", report);
+
+        Assert.Equal(
+            (1, 1, 1),
+            await Read(player, c =>
+                (c.Player[Statistic.GamesPlayed], c.Player[Statistic.GamesWon], c.Player[Statistic.Birdies])
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("forfeitGame")]
+    [InlineData("startGame")]
+    [InlineData("setTutorialProgress")]
+    public async Task An_abandoned_game_survives_the_loading_and_then_costs_one_loss(string nextScript)
+    {
+        var player = await NewPlayer(c => c.AtTour(2, trophies: 50));
+        await Start(player);
+        await player.Script("onLogin");
+        await player.Script("getInitialUserData");
+        Assert.True((await UserData<GameStateServer>(player, PlayerDataKeys.GameState)).playing);
+        Assert.Equal(ScriptError.DataError, await player.Failure("getGameResult", Report(won: true)));
+
+        await player.Script(nextScript, new { levelID = ParFour });
+        await player.Script(nextScript, new { levelID = ParFour });
+
+        Assert.Equal((1, 47), await Read(player, c => (c.Player[Statistic.GamesPlayed], c.Player[Statistic.Trophies])));
+    }
+
+    [Fact]
+    public async Task A_loss_at_the_floor_reports_only_the_trophies_that_it_took_and_full_slots_take_no_bag()
+    {
+        var player = await NewPlayer(c => c.AtTour(1, trophies: 16));
+        Assert.Equal(1, (await Play(player, won: false)).matchPrizeTrophiesLost);
+        for (int slot = 0; slot < 4; slot++)
+            Assert.NotEmpty((await Play(player, won: true)).lootboxID);
+        Assert.Empty((await Play(player, won: true)).lootboxID);
+    }
+
+    [Fact]
+    public void A_tournament_plays_its_holes_in_order_and_none_between_or_after_its_stages()
+    {
+        var progress = new ActiveTournamentProgressData();
+        var tier = new TournamentTier { qualificationHoles = [ParFour, ParThree], tourHoles = [10300] };
+        var entry = new TournamentEntry(new() { activeTournament = progress }, new() { tiers = [tier] }, IsOver: false);
+
+        Assert.Equal(ScriptError.TournamentClosed, Refusal(entry with { IsOver = true }));
+        PlayStage(tier.qualificationHoles);
+        Assert.Equal(ScriptError.TournamentQualificcationAlredyCompleted, Refusal(entry));
+        progress.tournamentProgress = new();
+        PlayStage(tier.tourHoles);
+        Assert.Equal(ScriptError.TournamentAlreadyCompleted, Refusal(entry));
+
+        void PlayStage(int[] holes)
+        {
+            foreach (int hole in holes)
+            {
+                Assert.Equal(hole, entry.NextHole());
+                TournamentRules.CompleteHole(entry.Stage!, holes, score: 0);
+            }
+        }
+
+        static ScriptError Refusal(TournamentEntry entry) =>
+            Assert.Throws<ScriptException>(() => entry.NextHole()).Code;
+    }
+}

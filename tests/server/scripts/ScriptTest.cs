@@ -1,0 +1,78 @@
+namespace Veltrana.Server.Tests;
+
+/// <summary>A server with the shipped economy, and the moves that tests of its scripts share.</summary>
+public abstract class ScriptTest : IDisposable
+{
+    protected const int ParFour = 10100;
+    protected const int ParThree = 10200;
+
+    protected TestServer Server { get; } = new();
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected async Task<TestPlayer> NewPlayer(Action<ScriptContext>? setUp = null)
+    {
+        var player = await Server.SignIn();
+        await player.Script("onRegister_23062022");
+        if (setUp != null)
+            await player.Edit(setUp);
+        return player;
+    }
+
+    /// <summary>The winner holes the third shot; both drive equally far.</summary>
+    protected static GameResultClient Report(bool won) =>
+        new()
+        {
+            player1 = new()
+            {
+                shots = 3,
+                holed = won ? 1 : 0,
+                longestShot = 200,
+            },
+            player2 = new()
+            {
+                shots = 3,
+                holed = won ? 0 : 1,
+                longestShot = 200,
+            },
+        };
+
+    protected static Task<GameStateServer> Start(TestPlayer player, int level = ParFour) =>
+        player.Script<GameStateServer>("startGame", new GameStateServer { levelID = level });
+
+    protected static async Task<PlayerResultServer> Play(TestPlayer player, bool won)
+    {
+        await Start(player);
+        return (await player.Script<GameResultServer>("getGameResult", Report(won))).player1;
+    }
+
+    protected static async Task<T> Read<T>(TestPlayer player, Func<ScriptContext, T> read)
+    {
+        T value = default!;
+        await player.Edit(c => value = read(c));
+        return value;
+    }
+
+    protected static async Task<T> UserData<T>(TestPlayer player, string key) =>
+        Json.Read<T>(
+            (await player.Script<Dictionary<string, StoredValue>>("getUserInternalData", new KeysRequest([key])))[
+                key
+            ].Value
+        );
+
+    /// <summary>Everything that is stored of the account.</summary>
+    protected static Task<string> Snapshot(TestPlayer player) =>
+        Read(player, c =>
+            string.Join(
+                '\n',
+                c.Db.Query<string>(
+                    "SELECT record FROM players WHERE id = @Id UNION ALL SELECT value FROM player_data WHERE player_id = @Id ORDER BY 1",
+                    new { player.Id }
+                )
+            )
+        );
+}

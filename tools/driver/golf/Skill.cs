@@ -12,10 +12,10 @@ public readonly record struct Skill(float Level)
     public float WindSense => Maths.Lerp(0.2f, 1, Level);
 
     /// <summary>The usual error of the aim, as a share of the shot's length.</summary>
-    public float AimError => Maths.Lerp(0.06f, 0, Level);
+    public float AimError => Maths.Lerp(0.06f, 0.01f, Level);
 
     /// <summary>The usual degrees by which the arrow is stopped off centre.</summary>
-    public float TimingError => Maths.Lerp(13, 0, Level);
+    public float TimingError => Maths.Lerp(13, 0.5f, Level);
 
     /// <summary>The usual error of a putt's line, in degrees.</summary>
     public float PuttLineError => Maths.Lerp(3.2f, 0, Level);

@@ -53,6 +53,10 @@ void main() {
     float d = min(head, shaft), tail = smoothstep(.2, 2., along);
     c = over(c, INK, inside(d - .09) * .6 * tail);
     c = over(c, uColor.rgb, inside(d) * mix(.35, .95, tail));
+#elif defined(BEAD)
+    alpha *= vColor.a;
+    c = over(c, vColor.rgb * .8, inside(r - .9));
+    c = over(c, mix(vColor.rgb, vec3(1), .85), inside(r - .55));
 #elif defined(FAN)
     vec2 q = vec2(p.x, p.y * .5 + .5);
     float reach = length(q);

@@ -1,6 +1,6 @@
 using Veltrana.Game.Golfer;
 
-namespace Veltrana.Game.Tests.Golfers;
+namespace Veltrana.Game.Tests;
 
 public sealed class BallGuideTests
 {

@@ -1,7 +1,7 @@
 using Veltrana.Contracts;
 using Veltrana.Game.Golfer;
 
-namespace Veltrana.Game.Tests.Golfers;
+namespace Veltrana.Game.Tests;
 
 public sealed class EquipmentTests
 {

@@ -9,7 +9,7 @@ public static class ClubData
     /// <summary>A club's name is its maker's letter and its level. Replays store it.</summary>
     const string MakerLetters = "BSPFTMCZ";
 
-    static readonly Color[] GuideColors =
+    static readonly Color[] PutterColors =
     [
         Color.Hex(0x4FB4FF),
         Color.Hex(0xFFA42E),
@@ -75,7 +75,7 @@ public static class ClubData
             clubNameId = MakerOf(design),
             clubType = kind,
             clubRarity = design.Rarity,
-            clubColor = GuideColors[(int)design.Rarity],
+            clubColor = ColorOf(kind),
             accuracy = design.Value(Property.accuracy, level),
             topSpin = design.Value(Property.topSpin, level),
             backSpin = design.Value(Property.backSpin, level),
@@ -101,7 +101,7 @@ public static class ClubData
         {
             name = NameOf(design, level),
             putterRarity = design.Rarity,
-            putterColor = GuideColors[(int)design.Rarity],
+            putterColor = PutterColors[(int)design.Rarity],
             effectiveDistance = design.Value(Property.distance, level),
             power = Swings["putt"].PowerFor(design.Value(Property.distance, level)),
             aidSpeed = design.Value(Property.aimingSpeed, level),
@@ -120,4 +120,17 @@ public static class ClubData
 
     static string NameOf(ClubDesign design, int level) =>
         $"{MakerLetters[MakerOf(design)]}{design.Card.startLevel + level}";
+
+    /// <summary>Each kind has its own, so that the guide shows when a drag changes the club.</summary>
+    static Color ColorOf(CLUB kind) =>
+        Color.Hex(
+            kind switch
+            {
+                CLUB.DRIVER => 0xFFC22Eu,
+                CLUB.WOOD => 0x4FB4FFu,
+                CLUB.IRON => 0xC468FFu,
+                CLUB.WEDGE => 0x3FE0D0u,
+                _ => 0xFF9A4Du,
+            }
+        );
 }

@@ -8,7 +8,7 @@ public sealed partial class PlayerController
         ArrowsHeld = 1.1f;
 
     /// <summary>The target's radius by its distance, which an accurate club shortens. Both in metres.</summary>
-    public Curve targetScaling = Curve.Smooth((0, 0.9f), (20, 1.7f), (60, 3.2f), (120, 4.8f), (200, 6), (300, 7));
+    public Curve targetScaling = Curve.Smooth((0, 1.1f), (20, 2.1f), (60, 3.8f), (120, 5.1f), (200, 6), (300, 7));
     public float targetScale = 1;
     public bool maxPowerAtPos;
 

@@ -34,7 +34,15 @@ public sealed class BallGuide : Component
         matLine.SetKeyword("DASHED");
         line = NewLine(Curve.Linear((0, 0.5f), (0.08f, 1), (0.8f, 1), (1, 0.55f)));
         lineTreeHitFirst = NewLine(Curve.Linear((0, 0.5f), (0.1f, 1)));
-        lineTreeHitRed = NewLine(Curve.Linear((0, 1.25f), (1, 0.8f)));
+        lineTreeHitRed = NewLine(Curve.Linear((0, 1.4f), (1, 1)));
+
+        // It runs through the very tree that it warns of, so it is drawn over everything.
+        lineTreeHitRed.Material = new("ribbon")
+        {
+            Blend = BlendMode.Alpha,
+            Cull = CullMode.None,
+            DepthTest = false,
+        };
         lineTreeHitRed.Color = new(1, 0.08f, 0.1f);
     }
 

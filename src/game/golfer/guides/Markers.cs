@@ -18,6 +18,8 @@ static class Markers
 
     public static Material Dent() => Shape("DENT", Color.Black);
 
+    public static Material Bead() => Shape("BEAD", Color.White);
+
     public static Material Ring() => Shape("RING", Color.White.WithAlpha(0));
 
     public static Material Arrow() => Shape("ARROW", Color.White);

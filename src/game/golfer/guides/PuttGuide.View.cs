@@ -2,16 +2,19 @@ namespace Veltrana.Game.Golfer;
 
 public sealed partial class PuttGuide
 {
+    /// <summary>A bead is drawn with a rim, which makes it this much larger than its dot.</summary>
+    const float BeadOutline = 1.6f;
+
     readonly Node trTrail = new("Trail"),
         trPuttArrow = new("Arrow") { LocalScale = Vector3.Zero };
     readonly Decal sprPuttArrow = new(Markers.Arrow());
     readonly Material matPuttBuildup = Markers.Ring();
-    readonly ParticleSystem psPathGuide = new(ParticleShape.Disc)
+    readonly ParticleSystem psPathGuide = new(Markers.Bead())
     {
         Looping = true,
-        RateOverDistance = 9,
+        RateOverDistance = 4,
         Lifespan = PreviewSeconds,
-        Size = DotSize,
+        Size = DotSize * BeadOutline,
     };
     Node trPuttBuildup = null!,
         trGhostBall = null!;

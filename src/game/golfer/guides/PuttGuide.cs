@@ -146,11 +146,7 @@ public sealed partial class PuttGuide : Component
         }
         X.i.physics.SetPuttingBallParameters(player.mainBall);
         puttCurrentDistance = 0;
-        psPathGuide.Color = Color.Lerp(
-            puttPower > 1 ? puttGuideRedColor : player.currentPutter.putterColor,
-            Color.White,
-            puttPower > 1 ? 0 : 0.5f
-        );
+        psPathGuide.Color = puttPower > 1 ? puttGuideRedColor : player.currentPutter.putterColor;
         psPathGuide.Stretch = Vector2.One;
         psPathGuide.Play();
         X.i.physics.SimulateShot(

@@ -8,9 +8,9 @@ public static class ClubModels
         "classic",
         "shuttle",
         "phoenix",
-        "flamingo",
         "triumph",
         "majestic",
+        "flamingo",
         "chocolate",
         "zorro",
     ];

@@ -15,7 +15,7 @@ public sealed class GameUI : Component
 
     protected override void OnWake() => i = this;
 
-    public BallRotationPanel ballRotationPanel = null!;
+    public BallRotationPanel panelBallRotationEquip = null!;
 
     public LongShootingAreaUI longShootingArea = new();
     public BallRotationPanel panelBallRotationEquip = new();

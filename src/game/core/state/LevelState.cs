@@ -10,6 +10,14 @@ public sealed class LevelState
 
     IEnumerable<LevelStateShotData> Shots => levelData.OfType<LevelStateShotData>();
 
+    /// <summary>The shots since the last shootout began, or all of them.</summary>
+    public LevelStateShotData[] ShotsOfHole() =>
+        [
+            .. levelData
+                .Skip(levelData.FindLastIndex(record => record is LevelStateShootoutData))
+                .OfType<LevelStateShotData>(),
+        ];
+
     public void Add(LevelStateData record) => levelData.Add(record);
 
     public void AddShootoutData(int levelId) =>

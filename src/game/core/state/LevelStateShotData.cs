@@ -58,6 +58,14 @@ public sealed class LevelStateShotData : LevelStateData
         reader.End();
     }
 
+    public bool IsLost => timedOut || outOfBounds || waterHazard;
+
+    /// <summary>As the golfer's own history has it, except for the accuracy, which does not travel.</summary>
+    public ShotData ToShotData(GROUND ground) =>
+        IsLost
+            ? new(shotNumber, ground, holeDistance, timedOut, outOfBounds, waterHazard)
+            : new(shotNumber, shotDistance, holeDistance, accuracy: -1, perfectShot, isPutt, ground, holed);
+
     public override byte[] ToByteArray() =>
         StartWriting()
             .Text(playerId)

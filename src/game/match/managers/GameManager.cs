@@ -61,6 +61,8 @@ public abstract partial class GameManager : Component
     public virtual bool LocalPlayerReconnecting => false;
     public virtual bool LocalPlayerFullyDisconnected => false;
 
+    protected static GameUI MatchScreen => GameUI.i;
+
     /// <summary>Sets the hole up once its level has loaded.</summary>
     public abstract Task OnPlayersLoadedInitialization();
 
@@ -76,11 +78,17 @@ public abstract partial class GameManager : Component
     public void SetNetworkedEquipment(int[]? data)
     {
         if (X.i.isMultiplayer && !IsCurrentControlled && data is [var ball, var tee])
-            GameUI.i.ballRotationPanel.UpdateNetworkedData(ball, tee);
+            MatchScreen.panelBallRotationEquip.UpdateNetworkedData(ball, tee);
     }
 
     /// <summary>Sends a remote call to every device, this one included. A hole played alone sends nothing.</summary>
     public virtual void RPC(string rpc, params object?[] parameters) { }
+
+    protected override void OnWake()
+    {
+        I = this;
+        GameObjectFinder.onGameDataLoaded.Add(OnGameDataLoaded);
+    }
 
     protected override void OnLateUpdate() => Live(input)?.UpdateInputs();
 }

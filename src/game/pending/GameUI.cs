@@ -15,8 +15,6 @@ public sealed class GameUI : Component
 
     protected override void OnWake() => i = this;
 
-    public BallRotationPanel panelBallRotationEquip = null!;
-
     public LongShootingAreaUI longShootingArea = new();
     public BallRotationPanel panelBallRotationEquip = new();
     public float CurrentTimerTime => 0;

@@ -55,7 +55,7 @@ public abstract partial class ScoredGameManager
     void WaterHazardFromCollision()
     {
         // The ball stops where it went in, and does not roll on along the bed.
-        CurrentPlayerController.mainBall.WaterHazardHitExternal();
+        CurrentPlayerController.WaterHazardHitFromCollider();
         OneShotComplete(new(WaterHazard: true));
     }
 

@@ -34,7 +34,7 @@ public abstract partial class ScoredGameManager
         if (IsCurrentControlled && X.i.vibrationsEnabled)
             Device.Vibrate(milliseconds: 100, amplitude: 128);
         await WaitFor(MatchScreen.ShowPlayerNamePopup(preShootMessage));
-        await WaitFor(MatchScreen.ShowPreShootMessage(preShootMessage, 1));
+        await WaitFor(MatchScreen.ShowPreShootMessage(preShootMessage));
         await WaitFor(MatchScreen.HidePlayerNamePopup());
         CurrentPlayerController.StartAiIfControlled();
         await Pause(0.15f);
@@ -68,7 +68,7 @@ public abstract partial class ScoredGameManager
     {
         var golfer = CurrentPlayerController;
         GameObjectFinder.i.camSlowDownTargets.SetTargets(flag.Node, golfer.mainBall.ballTr);
-        flag.objSlowDownCollider.SetActive(!IsOnGreen);
+        flag.objSlowdownCollider.SetActive(!IsOnGreen);
         CurrentCameras.SetAfterSlowMoTarget(golfer.mainBall.ballTr);
         if (IsOnGreen)
         {

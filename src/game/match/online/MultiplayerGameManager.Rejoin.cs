@@ -229,7 +229,7 @@ public sealed partial class MultiplayerGameManager
 
         void PlaceAt(Vector3 position)
         {
-            golfer.InitPlayerFromReconnecting(golfer.lastPosition = position);
+            golfer.InitPlayerFromReconnecting(position);
             golfer.mainBall.ResetEverythingAfterBallStopTutorial();
             golfer.mainBall.ForceCheckGround();
         }

@@ -11,4 +11,6 @@ public sealed class AI : Component
     public void StartAiControl() { }
 
     public void StopAiControl() { }
+
+    public OneReplay? NextReplay => null;
 }

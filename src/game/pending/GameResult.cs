@@ -3,4 +3,8 @@ namespace Veltrana.Game.Match;
 public sealed class GameResult
 {
     public void SecondPlayerExitedRoom() { }
+
+    public void PlayerOneWantsRematch() { }
+
+    public void PlayerTwoWantsRematch() { }
 }

@@ -27,4 +27,6 @@ public sealed class MatchmakingScreen : Component
         onCompl();
         yield break;
     }
+
+    public void SetNextLevelData(int id, Action onComplete) { }
 }

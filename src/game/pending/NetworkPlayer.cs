@@ -2,7 +2,7 @@ namespace Veltrana.Game.Opponents;
 
 public sealed class NetworkPlayer : Component
 {
-    public RoomPlayer? player;
+    public RoomPlayer player = null!;
     public PlayerGameInfo? playFabData;
     public Vector3 targetDragPoint,
         terrainDragPoint,
@@ -30,4 +30,18 @@ public sealed class NetworkPlayer : Component
     public void ResetNetworkHelper() { }
 
     public void PlayerStartedXInitialization() { }
+
+    public void Init(PlayerController pc) { }
+
+    public void LoadPlayerData() { }
+
+    public void PlayerFinishedGameManagerInitialization() { }
+
+    public void PlayerReadyOnPreShoot() { }
+
+    public void PlayerFinishedShot() { }
+
+    public void PlayerReadyToShootout() { }
+
+    public void PlayerWantsRematch() { }
 }

@@ -14,4 +14,12 @@ public sealed class PhotonController : Component
     public static bool CheckIfConnected() => false;
 
     public void ResetPlayerVariablesOnRoomExit() { }
+
+    public static PlayerState LocalPlayerState;
+
+    public void GameManagerInstantiatedSuccessfully() { }
+
+    public void NetworkPlayerInstantiatedSuccessfully(Node node) { }
+
+    public void LoadLevel(int id, bool ai) { }
 }

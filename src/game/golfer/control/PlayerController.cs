@@ -30,7 +30,7 @@ public sealed partial class PlayerController : Component
 
     public Node trHole = null!;
 
-    PlayerGameInfo myData = new();
+    public PlayerGameInfo myData = new();
 
     public PlayerGameInfo MyData => myData;
     public bool IsOnTee => Ground == GROUND.TEE;

@@ -82,7 +82,7 @@ public abstract partial class ScoredGameManager
 
     protected override void PuttCallback(PUTT_EVENT response)
     {
-        if (response == PUTT_EVENT.HIT && CurrentPlayerController.virtualBall.puttGuide.SHOW_GUIDE)
+        if (response == PUTT_EVENT.HIT && CurrentPlayerController.virtualBall.puttGuide.Guiding)
             holeParticles.ShowHoleGlow();
     }
 

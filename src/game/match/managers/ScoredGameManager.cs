@@ -58,7 +58,7 @@ public abstract partial class ScoredGameManager : GameManager
 
     protected Task WaitFor(Func<bool> condition) => condition() ? Task.CompletedTask : Until(condition, course.Token);
 
-    protected Task WaitFor(Tween tween) => WaitFor(() => tween.IsComplete || tween.IsKilled);
+    protected Task WaitFor(Tween tween) => WaitFor(() => tween.IsComplete || !tween.IsActive);
 
     /// <summary>Sends a request until it succeeds. After the last retry the restart is offered, and the task never ends.</summary>
     protected static Task<T> Insist<T>(Action<Action<T>, Action> send)

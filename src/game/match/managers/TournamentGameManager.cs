@@ -79,7 +79,7 @@ public sealed class TournamentGameManager : ScoredGameManager
     async Task FetchOwnData()
     {
         PlayerGameInfo? data = null;
-        PlayFabPlayerData.GetPlayerGameInfo(PlayFabPlayerData.AccountInfo.PlayFabId, (info, _) => data = info);
+        PlayFabPlayerData.GetPlayerGameInfo(PlayFabPlayerData.AccountInfo.PlayerId, (info, _) => data = info);
         var giveUp = Tween.Delay(this, PlayerDataSeconds, () => OfferRestart(LocalizationKeys.ServerError));
         await Until(() => data is not null);
         giveUp.Kill();
@@ -112,7 +112,7 @@ public sealed class TournamentGameManager : ScoredGameManager
         ClearCourse();
         levelResultServer = await Owned(settlement);
         MatchScreen.ShowResultPanel(levelResultLocal, levelResultServer, false);
-        p1Cameras.FadeInCamera(ResultFadeSeconds);
+        _ = p1Cameras.FadeInCamera(ResultFadeSeconds);
     }
 
     async Task ShowShotAndFadeOut(ShotEnd end)

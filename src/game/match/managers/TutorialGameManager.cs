@@ -145,7 +145,7 @@ public sealed class TutorialGameManager : GameManager
         else
             ShowPutt();
         await Delay(0.1f);
-        p1Cameras.FadeInCamera(0.5f).SetDelay(isIntro ? 0.5f : 0.1f);
+        _ = p1Cameras.FadeInCamera(0.5f).SetDelay(isIntro ? 0.5f : 0.1f);
     }
 
     void ShowIntro()

@@ -163,7 +163,7 @@ public sealed partial class MultiplayerGameManager
     async Task ReopenOpponentsTurn()
     {
         Interrupt();
-        CurrentCameras.FadeOutCamera(0);
+        _ = CurrentCameras.FadeOutCamera(0);
         if (_playerReceivedLevelState)
             levelStateData.levelData.Remove(levelStateData.LastShot!);
         _playerReceivedLevelState = false;

@@ -17,7 +17,7 @@ public sealed partial class MultiplayerGameManager
 
     public async Task SaveReplayData()
     {
-        var playerId = PlayFabPlayerData.AccountInfo.PlayFabId;
+        var playerId = PlayFabPlayerData.AccountInfo.PlayerId;
         var mayUpload =
             ReplaySavingSwitch.i.canSaveReplay
             && MayUpload(
@@ -68,7 +68,7 @@ public sealed partial class MultiplayerGameManager
         replay.dateTime = Time.UtcNow.ToString("u", CultureInfo.InvariantCulture);
         replay.rating = Math.Clamp(replay.replayData.Count - par + 3, 1, 5);
         replay.coinCount = PlayFabPlayerData.GetVirtualCurrency(GameGlobals.VirtualCurrency.PC);
-        replay.trophiesCount = PlayFabPlayerData.GetStatistic(Statistic.Trophies);
-        replay.maxTrophyCount = PlayFabPlayerData.GetStatistic(Statistic.HighestTrophies);
+        replay.trophiesCount = PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.Trophies);
+        replay.maxTrophyCount = PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.HighestTrophies);
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class MultiplayerGameManager : ScoredGameManager, INetwork
 
     public override void DestroyNetworkObjects()
     {
-        foreach (var each in Rooms.Views.Where(each => each.Target is NetworkPlayer).ToList())
+        foreach (var each in Rooms.Views.Where(each => each != view).ToList())
             each.Destroy();
         view.Destroy();
     }

@@ -4,16 +4,37 @@ namespace Veltrana.Game.Shell;
 public sealed partial class X
 {
     public PlayerNum LocalPlayerNum;
-    public PlayerGameInfo? DataP1, DataP2;
-    public Sprite? sprPictureP1, sprPictureP2;
-    public int trophiesP1, trophiesP2;
-    public string strNameP1 = "", strNameP2 = "";
+    public PlayerGameInfo? DataP1,
+        DataP2;
+    public Sprite? sprPictureP1,
+        sprPictureP2;
+    public int trophiesP1,
+        trophiesP2;
+    public string strNameP1 = "",
+        strNameP2 = "";
     public bool botHasVip;
+    public ReplayDataInternal? replayData;
 
-    public string StrNameP1 { get => OwnSlot(ref strNameP1, ref strNameP2); set => OwnSlot(ref strNameP1, ref strNameP2) = value; }
-    public string StrNameP2 { get => OwnSlot(ref strNameP2, ref strNameP1); set => OwnSlot(ref strNameP2, ref strNameP1) = value; }
-    public int TrophiesP1 { get => OwnSlot(ref trophiesP1, ref trophiesP2); set => SetTrophies(ref OwnSlot(ref trophiesP1, ref trophiesP2), value); }
-    public int TrophiesP2 { get => OwnSlot(ref trophiesP2, ref trophiesP1); set => SetTrophies(ref OwnSlot(ref trophiesP2, ref trophiesP1), value); }
+    public string StrNameP1
+    {
+        get => OwnSlot(ref strNameP1, ref strNameP2);
+        set => OwnSlot(ref strNameP1, ref strNameP2) = value;
+    }
+    public string StrNameP2
+    {
+        get => OwnSlot(ref strNameP2, ref strNameP1);
+        set => OwnSlot(ref strNameP2, ref strNameP1) = value;
+    }
+    public int TrophiesP1
+    {
+        get => OwnSlot(ref trophiesP1, ref trophiesP2);
+        set => SetTrophies(ref OwnSlot(ref trophiesP1, ref trophiesP2), value);
+    }
+    public int TrophiesP2
+    {
+        get => OwnSlot(ref trophiesP2, ref trophiesP1);
+        set => SetTrophies(ref OwnSlot(ref trophiesP2, ref trophiesP1), value);
+    }
     public Sprite? SprPictureP1 => OwnSlot(ref sprPictureP1, ref sprPictureP2);
     public Sprite? SprPictureP2 => OwnSlot(ref sprPictureP2, ref sprPictureP1);
     public bool VipActiveP1 => (DataP1 is null ? PlayFabPlayerData.VIPPass : DataP1.vipPass)?.active == true;
@@ -45,7 +66,8 @@ public sealed partial class X
 
     public void GiveBotVip(bool yes) => botHasVip = yes;
 
-    ref T OwnSlot<T>(ref T whenFirst, ref T otherwise) => ref LocalPlayerNum == PlayerNum.FIRST ? ref whenFirst : ref otherwise;
+    ref T OwnSlot<T>(ref T whenFirst, ref T otherwise) =>
+        ref LocalPlayerNum == PlayerNum.FIRST ? ref whenFirst : ref otherwise;
 
     // In a rematch the result screen has already counted the trophies of the match before.
     void SetTrophies(ref int slot, int trophies)

@@ -29,6 +29,10 @@ static class Journey
     public static void PlayTogether(params Action<string>[] roles) =>
         Run(roles.Length, together: true, (role, folder) => roles[role](folder));
 
+    /// <summary>Two games on one server play the same story, ahead of real time.</summary>
+    public static void PlayDuel(PlayerSetup setup, Action<Player> story) =>
+        Run(2, together: true, (role, folder) => Player.PlayBeside(folder, isHost: role == 0, setup, story));
+
     static string ClockFile(string folder) => Path.Combine(folder, "clock");
 
     // The game ran ahead of real time, and the next launch must not find the clock turned back.
@@ -49,8 +53,11 @@ static class Journey
         try
         {
             var runs = Enumerable.Range(0, chapters).Select(index => RunApart($"{index} {test}", folder));
-            foreach (var run in together ? runs.ToList() : runs)
-                Assert.True(run.Result.Passed, run.Result.Output);
+            foreach (var group in together ? [runs.ToArray()] : runs.Select(run => new[] { run }))
+                Assert.True(
+                    group.All(run => run.Result.Passed),
+                    string.Join('\n', group.Select(run => run.Result.Output))
+                );
         }
         finally
         {

@@ -38,7 +38,7 @@ public sealed partial class Player : IDisposable
             Host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
         else
             Screen.Resize(setup.Size.Width, setup.Size.Height);
-        if (setup.Server is null)
+        if (setup.Server is null || setup.Partner is not null)
             clock = new FakeTimeProvider(setup.Now ?? DateTimeOffset.UtcNow);
         session = new GameSession(
             new GameSettings
@@ -144,6 +144,7 @@ public sealed partial class Player : IDisposable
     {
         if (!MainThread.WaitForIdle(LongestRequest))
             throw Failure("Work in flight never came back.");
+        KeepInStep();
         fake.Advance(TimeSpan.FromSeconds(FrameSeconds));
         return FrameSeconds;
     }
@@ -168,7 +169,10 @@ public sealed partial class Player : IDisposable
         if (!isRegistered)
             Online.Backend.RunScript("onRegister_23062022", null, _ => isRegistered = true, null);
         WaitFor(() => isRegistered, "the registration");
-        Server.Backend.Edit(login.PlayerId, edit);
+        if (IsHost)
+            Server.Backend.Edit(login.PlayerId, edit);
+        else
+            HaveHostEditAccount(login.PlayerId);
     }
 
     void Remember(LogLevel level, string text)

@@ -8,8 +8,10 @@ public sealed record PlayerSetup
 {
     public string? Data { get; init; }
 
-    /// <summary>Another process's server. The game then runs in real time.</summary>
+    /// <summary>Another process's server. Without a partner, the game then runs in real time.</summary>
     public Uri? Server { get; init; }
+
+    public Partner? Partner { get; init; }
 
     /// <summary>Opens a window, so that pictures can be taken. Frames are still only drawn for those.</summary>
     public bool Window { get; init; }

@@ -45,6 +45,16 @@ public sealed record ReconnectState(GameMode Mode, GameState State, PlayerNum Cu
             .. ((int)State).ToByteArray(),
             .. ((int)CurrentPlayer).ToByteArray(),
             .. MatchGuid.ToByteArray(),
-            new[] { SenderTeedOff, IsBetweenShots, ShotEndIsHeldBack, ShotHasEnded }.ToByte(),
+            new[]
+            {
+                SenderTeedOff,
+                IsBetweenShots,
+                ShotEndIsHeldBack,
+                ShotHasEnded,
+                false,
+                false,
+                false,
+                false,
+            }.ToByte(),
         ];
 }

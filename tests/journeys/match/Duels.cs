@@ -1,0 +1,54 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Golfer;
+using Veltrana.Game.Match;
+using Veltrana.Game.Shell;
+using Veltrana.Server.Scripts;
+using Veltrana.Tools;
+
+namespace Veltrana.Journeys;
+
+/// <summary>What the stories of a match have in common.</summary>
+static class Duels
+{
+    public static PlayerSetup OnTour =>
+        new() { Seed = 1, Account = c => c.SkipOnboarding().AtTour(1).WithMoney(5000, 500) };
+
+    static GameManager Match => GameManager.I;
+
+    /// <summary>A golfer has the controls, and his clock runs.</summary>
+    static bool IsTurnOpen =>
+        X.i.RoundStartTime > 0
+        && Match is { LocalPlayerReconnecting: false, OpponentDisconnected: false }
+        && Match.CurrentPlayerController.shotHistory.Count < Match.CurrentPlayerController.gameShotNo;
+
+    extension(Player player)
+    {
+        /// <summary>Waits for a turn to open, and checks that both devices have the same match before them.</summary>
+        public void AgreeOnNextTurn()
+        {
+            player.WaitFor(() => IsTurnOpen && (player.IsMyTurn || !Match.IsCurrentControlled), "a turn", 90);
+            var (current, other) = (Match.CurrentPlayerController, Match.SecondPlayerController);
+            var ours =
+                $"{Match.IsCurrentControlled == player.IsHost} {Match.MatchGuid} {Match.levelStateData.levelData.Count} records, wind {current.windSpeedGlobal} {current.windAngleGlobal}; {Counts(current)}; {Counts(other)}";
+            Assert.Equal(player.Meet(ours), ours);
+            foreach (var place in new[] { current, other }.Select(golfer => golfer.playerObjsParent.Position))
+            {
+                var theirs = player.Meet($"{place.X} {place.Y} {place.Z}").Split(' ').Select(float.Parse).ToArray();
+                Assert.InRange(System.Numerics.Vector3.Distance(place, new(theirs)), 0, 0.05f);
+            }
+        }
+
+        public void WatchOrPlayShot(Skill skill)
+        {
+            var (golfer, played) = (Match.CurrentPlayerController, Match.CurrentPlayerController.shotHistory.Count);
+            if (Match.IsCurrentControlled)
+                player.PlayShot(skill);
+            player.WaitFor(() => golfer.shotHistory.Count > played, "the shot to end", 90);
+        }
+
+        public void WaitForResult() => player.WaitFor(() => X.i.state == XState.RESULT, "the result", 90);
+    }
+
+    static string Counts(PlayerController golfer) =>
+        $"shot {golfer.gameShotNo}, {golfer.shotHistory.Count} played, {golfer.shotsInNormalPlay} counted, {golfer.ballsInHoleCount} holed";
+}

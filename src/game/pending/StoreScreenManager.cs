@@ -15,4 +15,6 @@ public partial class StoreScreenManager : Component
     public void GoToStore(GameGlobals.VirtualCurrency vc) { }
 
     public void ShowStorePopup(GameGlobals.VirtualCurrency vc, Action? onClick, Action? onClose) { }
+
+    public void ShowConsumablePurchaseWindow(CatalogItem pack, bool isFromStore) { }
 }

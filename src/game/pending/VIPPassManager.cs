@@ -11,4 +11,8 @@ public partial class VIPPassManager : Component
     public MainMenuVIPPassButton menuVIPPassBtn = new();
 
     public void SetPopupWindow() { }
+
+    public static readonly Signal OnVIPPassExpired = new(),
+        OnVIPPassPurchase = new(),
+        OnSeasonReaload = new();
 }

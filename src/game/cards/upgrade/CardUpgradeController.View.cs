@@ -1,0 +1,39 @@
+namespace Veltrana.Game.Cards;
+
+public sealed partial class CardUpgradeController
+{
+    readonly CardFace face = new(2f);
+    Widget bgImg = null!,
+        cardTR = null!,
+        whiteOverlay = null!,
+        barsHolder = null!;
+    Image lightImg = null!;
+    Label nameText = null!,
+        tapText = null!;
+    UiParticles burst = null!;
+    Button tapToContBtn = null!;
+
+    public Widget screen { get; private set; } = null!;
+
+    protected override Widget BuildView() =>
+        screen = Ui.Layer(
+                bgImg = Ui.Layer(
+                    Kit.PageBackground(),
+                    nameText = Kit.Headline(null, 80, TextStyles.Gold)
+                        .OneLine()
+                        .At(Anchor.Center, 0, 780)
+                        .Size(960, 110)
+                ),
+                Ui.Stack(
+                        lightImg = Kit.Rays(1300),
+                        burst = Kit.Burst(),
+                        cardTR = Ui.Stack(face, whiteOverlay = Ui.Image(Skin.CardShape).Fill()).At(Anchor.Center)
+                    )
+                    .At(Anchor.Center, 0, 370)
+                    .Size(456, 568),
+                barsHolder = Ui.Column(Space.Tiny).At(Anchor.Center, 0, 10).Pivot(0.5f, 1f).Width(820),
+                tapText = Kit.Label(LocalizationKeys.TapToContinue, 44).At(Anchor.Center, 0, -820),
+                tapToContBtn = Ui.Button(null).Fill().Named("TapToContinue")
+            )
+            .Hidden();
+}

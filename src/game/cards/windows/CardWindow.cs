@@ -1,0 +1,40 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Cards;
+
+/// <summary>A window about a card, with the currency header lifted over it. Each is built when first wanted.</summary>
+public abstract class CardWindow : View
+{
+    public Window window { get; protected set; } = null!;
+
+    public bool IsOpen => window.IsOpen;
+
+    /// <summary>Does nothing while the close button is disabled.</summary>
+    public virtual void CloseWindow() => TryClose(null);
+
+    protected static T Installed<T>(T? instance)
+        where T : View, new() => Live(instance) ?? UIManager.I.windowsCvs.Add(new T());
+
+    protected static string CompareTitle(ItemClass itemClass) =>
+        LocalizationManager
+            .Format(LocalizationKeys.CompareX, GameGlobals.GetItemClassString(itemClass, plural: true))
+            .ToTitleCase();
+
+    protected void Open(Action? onOpened = null)
+    {
+        if (IsOpen)
+            return;
+        window.CloseButton.Enable(true);
+        window.Open(onOpened);
+        MainScreenManager.I.PlaceCurrencyPanelOnTop(this);
+    }
+
+    protected bool TryClose(Action? onClosed)
+    {
+        if (!IsOpen || !window.CloseButton.Interactable)
+            return false;
+        window.Close(onClosed);
+        MainScreenManager.I.PlaceCurrencyPanelToPrevParent();
+        return true;
+    }
+}

@@ -1,0 +1,44 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Cards;
+
+/// <summary>One side of the comparison of two clubs.</summary>
+public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
+{
+    /// <summary>Raised when the side has been filled, and then cleared.</summary>
+    public readonly Signal OnWindowSet = new();
+
+    readonly CardFace face = new(1.1f);
+    readonly ClubPropertyList bars = new();
+    readonly SelectPanel select = new();
+    readonly Label nameText = Kit.Label(null, 34).OneLine().Size(376, 44);
+    ClubUpgradePanel upgradePanel = null!;
+
+    public ClubCardUIObject card { get; private set; } = null!;
+    public UIButton upgradeBtn => upgradePanel.upgradeBtn;
+    public UIButton equipBtn => select.equipBtn;
+    public bool IsUpgrading => upgradePanel.IsUpgrading;
+
+    public void Set(ClubCardUIObject clubCard)
+    {
+        card = clubCard;
+        nameText.Text = card.CardName;
+        face.Show(card);
+        upgradePanel.Set(card);
+        bars.Set(card);
+        select.Set(card, card.isUnlocked, onChanged);
+        OnWindowSet.RaiseAndClear();
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Column(
+                Space.Small,
+                Kit.Stage(
+                        Ui.Column(Space.Tiny, nameText, face, upgradePanel = new(onChanged, () => face.WorldPosition))
+                    )
+                    .Pad(Space.Small),
+                bars.Stretch(),
+                select
+            )
+            .Width(416);
+}

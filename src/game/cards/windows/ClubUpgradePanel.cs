@@ -1,0 +1,98 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Cards;
+
+/// <summary>How far a club is from its next level, or the button that buys that level.</summary>
+public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPosition) : View
+{
+    Label caption = null!;
+    Widget discountPanel = null!;
+    ClubCardUIObject card = null!;
+    int upgradePrice;
+
+    public UIButton upgradeBtn { get; private set; } = null!;
+
+    /// <summary>The server has yet to answer.</summary>
+    public bool IsUpgrading { get; private set; }
+
+    public void Set(ClubCardUIObject card)
+    {
+        this.card = card;
+        caption.Text = "";
+        upgradeBtn.Show(false);
+        if (card.IsUpradable())
+            OfferUpgrade(PlayFabPlayerData.VIPPass?.active == true);
+        else if (card is { isUnlocked: true, IsMaxed: false })
+            caption.Text = LocalizationManager.Format(
+                LocalizationKeys.CollectXMoreToUpgrade,
+                card.nextLevelCardCount - card.count
+            );
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Stack(
+                Ui.Column(
+                        Space.Tiny,
+                        caption = Kit.Caption().Max(height: 110),
+                        upgradeBtn = Kit.Button(ButtonTone.Confirm)
+                            .Size(330, 104)
+                            .Named("Upgrade")
+                            .With(
+                                discountPanel = Kit.Tag(null, Palette.Legendary)
+                                    .Configure(tag => tag.Text = "-25%")
+                                    .At(Anchor.TopRight, 24, 20)
+                                    .Rotated(-8)
+                            )
+                    )
+                    .Align(Anchor.Center)
+            )
+            .Size(376, 160);
+
+    protected override void OnWake() => PlayFabPlayerData.OnVirtualCurrencyUpdate.Add((_, _) => EnableUpgradeBtn());
+
+    void OfferUpgrade(bool isVip)
+    {
+        upgradePrice = card.UpgradePrice;
+        caption.Text = LocalizationManager.GetString(
+            isVip ? LocalizationKeys.VipUpgradeAvailable : LocalizationKeys.UpgradeAvaible
+        );
+        discountPanel.Visible = isVip;
+        upgradeBtn.Set(upgradePrice, VirtualCurrency.PC, UpgradeCard);
+        EnableUpgradeBtn();
+    }
+
+    void EnableUpgradeBtn()
+    {
+        if (!IsUpgrading)
+            upgradeBtn.Enable(PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC) >= upgradePrice);
+    }
+
+    void UpgradeCard()
+    {
+        IsUpgrading = true;
+        upgradeBtn.ForceDisable();
+        var (upgraded, price) = (card, upgradePrice);
+        CardUpgradeController.I.AnimateUpgrade(upgraded, cardPosition());
+        PlayFabPlayerData.UpgradeCard(
+            upgraded.ItemId,
+            () =>
+            {
+                PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.PC, price);
+                InventoryScreenManager.I.IncreaseClubCardLevel(upgraded);
+                DailyTasksManager.I?.UpdateTask(DailyTaskKind.UpgradeAnyClubs, 1);
+                Finish();
+            },
+            () =>
+            {
+                CardUpgradeController.I.HideScreen();
+                Finish();
+            }
+        );
+    }
+
+    void Finish()
+    {
+        IsUpgrading = false;
+        onChanged();
+    }
+}

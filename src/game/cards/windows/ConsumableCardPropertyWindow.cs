@@ -1,0 +1,69 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Cards;
+
+/// <summary>A ball or tee, large, with its bonuses and the packs in which it is sold.</summary>
+public sealed class ConsumableCardPropertyWindow : CardWindow
+{
+    readonly CardFace face = new(1.3f);
+    readonly SelectPanel select = new();
+    readonly Widget propertyRowsHolder = Ui.Column(Space.Tiny),
+        buyCardsHolder = Ui.Row(Space.Medium);
+    Image brandImg = null!;
+    Label kindText = null!;
+    ConsumableCardUIObject cardRef = null!;
+
+    public static ConsumableCardPropertyWindow I => field = Installed(field);
+
+    public void ShowWindow(ConsumableCardUIObject consumableCard)
+    {
+        cardRef = consumableCard;
+        window.Title.Text = cardRef.CardName;
+        kindText.Text = GameGlobals.GetItemClassWithRarityString(cardRef.itemClass, cardRef.cardRarity);
+        brandImg.Sprite = UIAssetsManager.I.GetBrandLogo(cardRef.brand, isBlack: false);
+        ConsumableBonusRowUIObject.Fill(propertyRowsHolder, cardRef.customData);
+        buyCardsHolder.ClearChildren();
+        buyCardsHolder.With(
+            ConsumableBuyCardUIObject
+                .PacksOf(cardRef.ItemId)
+                .Select(pack => new ConsumableBuyCardUIObject(pack, cardRef.cardRarity, cardRef.itemClass))
+        );
+        ShowStock();
+        Open();
+    }
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            LocalizationKeys.Cards,
+            CloseWindow,
+            Kit.Stage(
+                Ui.Row(
+                    Space.Large,
+                    face,
+                    Ui.Column(
+                            Space.Large,
+                            kindText = Kit.Headline(null, 56, TextStyles.Mint).Max(height: 150),
+                            brandImg = Ui.Image().Size(300, 130)
+                        )
+                        .Flex()
+                )
+            ),
+            propertyRowsHolder,
+            buyCardsHolder,
+            select
+        );
+
+    protected override void OnWake() => InventoryScreenManager.OnConsumableCardQuantityUpdate.Add(_ => ShowStock());
+
+    void ShowStock()
+    {
+        if (cardRef is null)
+            return;
+        face.Show(cardRef, countWithUnit: true);
+        select.Set(cardRef, cardRef.CanBeUsed, () =>
+        {
+            ShowStock();
+            ConsumableCardCompareWindow.I.SetSelectButtons();
+        });
+    }
+}

@@ -1,0 +1,47 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Cards;
+
+/// <summary>One side of the comparison of two balls or tees.</summary>
+public sealed class ConsumableCompareWindowCardUIObject(Action onEquipped) : View
+{
+    readonly CardFace face = new(1.1f);
+    readonly SelectPanel select = new();
+    readonly Label nameText = Kit.Label(null, 34).OneLine().Size(376, 44);
+    readonly Widget bonusRowsHolder = Ui.Column(Space.Tiny);
+    UIButton buyMoreButton = null!;
+
+    public ConsumableCardUIObject cardRef { get; private set; } = null!;
+
+    public void Set(ConsumableCardUIObject consumableCard)
+    {
+        cardRef = consumableCard;
+        nameText.Text = cardRef.CardName;
+        face.Show(cardRef, countWithUnit: true);
+        ConsumableBonusRowUIObject.Fill(bonusRowsHolder, cardRef.customData);
+        buyMoreButton.Enable(!cardRef.customData.unlimited && PlayFabPlayerData.GetPlayerMaxTour() != 0);
+        select.Set(cardRef, cardRef.CanBeUsed, onEquipped);
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Column(
+                Space.Small,
+                Kit.Stage(
+                        Ui.Column(
+                            Space.Small,
+                            nameText,
+                            face,
+                            buyMoreButton = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.BuyMore, () =>
+                                    ConsumableCardPropertyWindow.I.ShowWindow(cardRef)
+                                )
+                                .Width(340)
+                                .Named("BuyMore")
+                        )
+                    )
+                    .Pad(Space.Small),
+                bonusRowsHolder,
+                Ui.Spacer(),
+                select
+            )
+            .Width(416);
+}

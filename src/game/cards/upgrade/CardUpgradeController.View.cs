@@ -31,7 +31,7 @@ public sealed partial class CardUpgradeController
                     )
                     .At(Anchor.Center, 0, 370)
                     .Size(456, 568),
-                barsHolder = Ui.Column(Space.Tiny).At(Anchor.Center, 0, 10).Pivot(0.5f, 1f).Width(820),
+                barsHolder = Ui.Column(Space.Tiny).At(Anchor.Center, 0, 10).Pivot(Anchor.Top).Width(820),
                 tapText = Kit.Label(LocalizationKeys.TapToContinue, 44).At(Anchor.Center, 0, -820),
                 tapToContBtn = Ui.Button(null).Fill().Named("TapToContinue")
             )

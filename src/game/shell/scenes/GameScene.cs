@@ -22,6 +22,8 @@ static class GameScene
             }
         );
         main.AddChild(new GameObjectFinder());
+        main.AddChild(new SinglePlayerController());
+        main.AddChild(new ReplaySavingSwitch());
         objGame.AddChild(new InputManager());
         objGame.AddChild(PlayerController.BuildPair(brain, fade));
         objGame.AddChild(new GameUI());

@@ -62,7 +62,6 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
         // The menu's objects start before they hear that they are loaded.
         await NextFrame();
         Log.State("Is menu, invoking events");
-        PhotonController.PhotonStateOld = PHOTON_STATE_OLD.NONE;
         onMainMenuLoaded.Raise();
         AM.i.PlayAmbientSound(AMB.NONE, play: false);
     }

@@ -29,5 +29,9 @@ public static class StartScenes
         scene.Add(new CloudContentManager());
         scene.Add(new NotificationManager());
         scene.Add(new AdsManager());
+        scene.Add(new ES3FileManager());
+        scene.Add(new PhotonController());
+        scene.Add(new RoomController());
+        scene.Add(new ReplayDataPreparer());
     }
 }

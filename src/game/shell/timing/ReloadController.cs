@@ -65,6 +65,7 @@ public sealed class ReloadController : Component
         AM.i.PlayAmbientSound(AMB.NONE, play: false);
         PlayFabAuthentication.DeleteSessionTicket();
         PlayFabAuthentication.ForgetLastGame();
+        PhotonController.I?.ResetPlayerVariablesOnRoomExit();
         if (Online.Rooms.Room != null)
             Online.Rooms.LeaveRoom();
         SceneController.i?.ResetThingsOnGameReload();

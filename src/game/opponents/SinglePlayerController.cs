@@ -1,0 +1,19 @@
+namespace Veltrana.Game.Opponents;
+
+/// <summary>Starts a tournament hole, which is played alone on the level that the server picks.</summary>
+public sealed class SinglePlayerController : Component
+{
+    public void TournamentMatchmakingStart()
+    {
+        X.i.ResetVariables();
+        (X.i.isTournament, X.i.mpState) = (true, MultiplayerState.SINGLEPLAYER);
+        X.i.SetLocalPlayer(PlayerNum.FIRST);
+        X.i.playFabTour = PlayFabPlayerData.GetPlayerTour();
+        PlayFabPlayerData.StartGame(new GameStateServer { tournamentGame = true }, game => Load(LevelRotation.GetLevel(game.levelID)));
+    }
+
+    protected override void OnWake() => SceneController.onTournamentMatchmakingStart.Add(TournamentMatchmakingStart);
+
+    static void Load(string level) =>
+        SceneController.i.matchmakingScreen.SetNextLevelData(level, () => SceneController.i.LoadLevelAsync(level, isBot: false));
+}

@@ -1,0 +1,64 @@
+namespace Veltrana.Game.Opponents;
+
+// A seat is kept for a while, so a device that drops out during play keeps asking for it back.
+public sealed partial class PhotonController
+{
+    const float RejoinSeconds = 35, ProbeIntervalSeconds = 0.25f;
+
+    CancellationTokenSource? rejoinWatch;
+
+    public void StopPlayerDisconnectTimeout()
+    {
+        rejoinWatch?.Cancel();
+        rejoinWatch = null;
+    }
+
+    void OnLeftRoom()
+    {
+        Log.Net("The room was left");
+        if (IsMatchmaking)
+            FailMatchmaking();
+        else if (LocalPlayerState is >= PlayerState.MM_WAITING and < PlayerState.G_PLAYING && !Reconnecting)
+            // Before the first shot there is no state to rejoin, and the level would wait for its barriers for ever.
+            OnMatchmakingErrorTimeout.Raise(true);
+    }
+
+    void OnDisconnected(DisconnectCause cause)
+    {
+        Log.Net($"Disconnected {cause}");
+        if (isJoiningRoom && cause is not (DisconnectCause.ByClient or DisconnectCause.AuthenticationFailed))
+            FailMatchmaking();
+        if (LocalPlayerState != PlayerState.G_PLAYING || Reconnecting)
+            return;
+        Log.Net("Disconnected during play, going to try to reconnect");
+        GameManager.I?.LocalPlayerDisconnected();
+        Reconnecting = true;
+        StartPlayerDisconnectedTimeout((rejoinWatch = new()).Token).Forget();
+    }
+
+    async Task StartPlayerDisconnectedTimeout(CancellationToken cancel)
+    {
+        for (var round = 0; round < RejoinSeconds / ProbeIntervalSeconds; round++)
+        {
+            var isReachable = await Owned(Online.Web.IsReachable());
+            cancel.ThrowIfCancellationRequested();
+            if (isReachable)
+                Rooms.ReconnectAndRejoin();
+            await DelayReal(ProbeIntervalSeconds, cancel);
+        }
+        GameManager.I?.LocalPlayerReconnectFailed();
+    }
+
+    void OnPlayerLeft(RoomPlayer player)
+    {
+        Log.Net($"Player left room when {LocalPlayerState}");
+        if (IsMatchmaking)
+            FailMatchmaking();
+        else if (LocalPlayerState < PlayerState.G_INITIALIZING)
+            OnPlayerLoadedActionBuffer.Add(TellManager);
+        else
+            TellManager();
+
+        void TellManager() => GameManager.I?.PlayerDisconnected(player);
+    }
+}

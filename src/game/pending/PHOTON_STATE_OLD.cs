@@ -1,6 +1,0 @@
-namespace Veltrana.Game.Opponents;
-
-public enum PHOTON_STATE_OLD
-{
-    NONE,
-}

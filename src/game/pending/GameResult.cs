@@ -7,4 +7,6 @@ public sealed class GameResult
     public void PlayerOneWantsRematch() { }
 
     public void PlayerTwoWantsRematch() { }
+
+    public void SetResultLootboxSprite(GameGlobals.LootBox rarity) { }
 }

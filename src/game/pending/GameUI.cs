@@ -132,4 +132,14 @@ public sealed class GameUI : Component
     public Tween ShowAndHideOutOfTime(float distance) => Tween.Sequence(null);
 
     public Tween ShowAndHideGroundAndDistance(GROUND ground, float distance, string format) => Tween.Sequence(null);
+
+    public void GamePlayNetworkedEmoji(int type) { }
+
+    public void GamePlayNetworkedTextEmoji(int id) { }
+
+    public void GameOnAimShootNetworked() { }
+
+    public void GameOnBallRotationNetworked() { }
+
+    public void ExternalOnBallRotationShow(bool show) { }
 }

@@ -29,4 +29,17 @@ public sealed class MatchmakingScreen : Component
     }
 
     public void SetNextLevelData(int id, Action onComplete) { }
+
+    public List<Sprite>? Pictures => null;
+    public ProfilePicsDataObj playerProfilePictureData = new();
+
+    public void SetDebugText(string txt) { }
+
+    public void SetPlayer1NameAndTrophies(string name, int trophies) { }
+
+    public void SetPlayer2NameAndTrophies(string name, int trophies, string avatarUrl, bool isVip) { }
+
+    public void SetPlayer2NameAndTrophies(string name, int trophies, int avatarId, bool isVip) { }
+
+    public void SetNextLevelData(string level, Action onComplete) { }
 }

@@ -39,16 +39,8 @@ public sealed partial class MultiplayerGameManager
 
         var level = LevelRotation.GetLevel(replay.lvlName);
         Describe(replay, playerId, LevelRotation.GetLevelPar(level));
-        var search = new ReplayParams
-        {
-            tour = X.i.playFabTour,
-            levelId = level,
-            currentTrophies = replay.trophiesCount,
-            maxTrophies = replay.maxTrophyCount,
-            playerId = playerId,
-            replayScore = replay.rating,
-        };
-        await Owned(ES3FileManager.UploadReplayFile(replay, search));
+        var search = ReplayParams.Of(replay, X.i.playFabTour);
+        await Owned(ES3FileManager.i.UploadReplayFile(replay, search));
     }
 
     void Describe(ReplayDataInternal replay, string playerId, int par)
@@ -66,7 +58,7 @@ public sealed partial class MultiplayerGameManager
         replay.playerItems = p1Controller.myData.customItems.GetItemsForReplay();
         replay.gameMode = GameMode.CLASSIC;
         replay.dateTime = Time.UtcNow.ToString("u", CultureInfo.InvariantCulture);
-        replay.rating = Math.Clamp(replay.replayData.Count - par + 3, 1, 5);
+        replay.rating = ReplayDataInternal.Rate(replay.replayData.Count, par);
         replay.coinCount = PlayFabPlayerData.GetVirtualCurrency(GameGlobals.VirtualCurrency.PC);
         replay.trophiesCount = PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.Trophies);
         replay.maxTrophyCount = PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.HighestTrophies);

@@ -3,7 +3,8 @@ namespace Veltrana.Game.Opponents;
 // A seat is kept for a while, so a device that drops out during play keeps asking for it back.
 public sealed partial class PhotonController
 {
-    const float RejoinSeconds = 35, ProbeIntervalSeconds = 0.25f;
+    const float RejoinSeconds = 35,
+        ProbeIntervalSeconds = 0.25f;
 
     CancellationTokenSource? rejoinWatch;
 
@@ -18,7 +19,7 @@ public sealed partial class PhotonController
         Log.Net("The room was left");
         if (IsMatchmaking)
             FailMatchmaking();
-        else if (LocalPlayerState is >= PlayerState.MM_WAITING and < PlayerState.G_PLAYING && !Reconnecting)
+        else if (LocalPlayerState is PlayerState.LOADING or PlayerState.G_INITIALIZING && !Reconnecting)
             // Before the first shot there is no state to rejoin, and the level would wait for its barriers for ever.
             OnMatchmakingErrorTimeout.Raise(true);
     }
@@ -28,7 +29,7 @@ public sealed partial class PhotonController
         Log.Net($"Disconnected {cause}");
         if (isJoiningRoom && cause is not (DisconnectCause.ByClient or DisconnectCause.AuthenticationFailed))
             FailMatchmaking();
-        if (LocalPlayerState != PlayerState.G_PLAYING || Reconnecting)
+        if (LocalPlayerState != PlayerState.G_PLAYING || Reconnecting || !X.i.isMultiplayer)
             return;
         Log.Net("Disconnected during play, going to try to reconnect");
         GameManager.I?.LocalPlayerDisconnected();

@@ -4,8 +4,11 @@ namespace Veltrana.Game.Opponents;
 public sealed partial class PhotonController
 {
     const string SqlLobby = "sqlLobby";
-    const int TriesPerPhase = 4, SeatKeptMilliseconds = 25000;
-    const float JoinReplySeconds = 2, BetweenTriesSeconds = 0.05f, WholeSearchSeconds = 30;
+    const int TriesPerPhase = 4,
+        SeatKeptMilliseconds = 25000;
+    const float JoinReplySeconds = 2,
+        BetweenTriesSeconds = 0.05f,
+        WholeSearchSeconds = 30;
 
     MatchmakingProfile profile = null!;
 
@@ -13,15 +16,14 @@ public sealed partial class PhotonController
     CancellationTokenSource? search;
     Action? _onBotRoomJoined;
     int _plCurrentGamesPlayed;
-    bool isJoiningRoom, _waitingForRoomResponse;
+    bool isJoiningRoom,
+        _waitingForRoomResponse;
 
     static MatchmakingScreen Lobby => SceneController.i.matchmakingScreen;
     static int GamesPlayed => PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.GamesPlayed);
     static bool IsRoomFull => Rooms.Room?.PlayerCount == maxPlayersPerRoom;
-    static bool IsMatchmaking => LocalPlayerState is PlayerState.MM_SEARCHING or PlayerState.MM_LOOKING or PlayerState.MM_WAITING && !IsLevelCalled;
-
-    /// <summary>The master's call has come. Only the master's own state shows that it was made.</summary>
-    static bool IsLevelCalled => X.i.state != XState.NONE;
+    static bool IsMatchmaking =>
+        LocalPlayerState is PlayerState.MM_SEARCHING or PlayerState.MM_LOOKING or PlayerState.MM_WAITING;
 
     public async Task LeaveRoomAsync()
     {
@@ -93,7 +95,10 @@ public sealed partial class PhotonController
     void ReadProfile(int tour, int gamesPlayed)
     {
         var isFirstMatch = connecting == CONNECTING_TO.TUTORIAL && X.i.isFirstTutorialGame;
-        profile = MatchmakingProfile.OfPlayer(tour, isFirstMatch ? X.FirstMatchLevel : LevelRotation.GetNormalLevel(tour, gamesPlayed));
+        profile = MatchmakingProfile.OfPlayer(
+            tour,
+            isFirstMatch ? X.FirstMatchLevel : LevelRotation.GetNormalLevel(tour, gamesPlayed)
+        );
         X.i.playFabTour = tour;
         X.i.gamesPlayedAnalytics = _plCurrentGamesPlayed = gamesPlayed;
     }
@@ -107,7 +112,11 @@ public sealed partial class PhotonController
 
     void AskForRoom()
     {
-        Rooms.SetPlayerProperties((PL_TRO, profile.Trophies), (PL_IMG, PlayFabPlayerData.AccountInfo.AvatarUrl), (IS_VIP, PlayFabPlayerData.VIPPass?.active == true));
+        Rooms.SetPlayerProperties(
+            (PL_TRO, profile.Trophies),
+            (PL_IMG, PlayFabPlayerData.AccountInfo.AvatarUrl),
+            (IS_VIP, PlayFabPlayerData.VIPPass?.active == true)
+        );
         if (connecting == CONNECTING_TO.CLASSIC)
             RunSearchStep(ClassicMatchmaking);
         else
@@ -118,7 +127,9 @@ public sealed partial class PhotonController
     {
         LocalPlayerState = PlayerState.MM_SEARCHING;
         var deadline = Time.Real + WholeSearchSeconds;
-        var simplified = GameConfigurationManager.MatchmakingOptions.useSimplifiedFilter.ElementAtOrDefault(profile.Tour);
+        var simplified = GameConfigurationManager.MatchmakingOptions.useSimplifiedFilter.ElementAtOrDefault(
+            profile.Tour
+        );
         foreach (var (phase, filter) in profile.Filters(simplified).Index())
         {
             Log.Net("Joining random room with filter " + filter);
@@ -132,11 +143,27 @@ public sealed partial class PhotonController
             }
         }
         Report("No random room available, creating one...");
-        CreateRoom(new() { Lobby = SqlLobby, MaxPlayers = maxPlayersPerRoom, PlayerTtl = SeatKeptMilliseconds, LobbyValues = profile.LobbyValues });
+        CreateRoom(
+            new()
+            {
+                Lobby = SqlLobby,
+                MaxPlayers = maxPlayersPerRoom,
+                PlayerTtl = SeatKeptMilliseconds,
+                LobbyValues = profile.LobbyValues,
+            }
+        );
     }
 
     /// <summary>For a match that no live player can join.</summary>
-    void CreateLoneRoom() => CreateRoom(new() { Lobby = SqlLobby, MaxPlayers = 1, IsVisible = false });
+    void CreateLoneRoom() =>
+        CreateRoom(
+            new()
+            {
+                Lobby = SqlLobby,
+                MaxPlayers = 1,
+                IsVisible = false,
+            }
+        );
 
     // Refused only while the last room is still being left, and arriving back on the master asks again.
     static void CreateRoom(RoomRules rules)

@@ -3,7 +3,10 @@ namespace Veltrana.Game.Opponents;
 // From a seat in a room to the level's call: a live player enters in time, or a recorded one stands in.
 public sealed partial class PhotonController
 {
-    const float DefaultWaitSeconds = 2, LongestWaitSeconds = 20, TutorialWaitSeconds = 3, PlayerDataSeconds = 20;
+    const float DefaultWaitSeconds = 2,
+        LongestWaitSeconds = 20,
+        TutorialWaitSeconds = 3,
+        PlayerDataSeconds = 20;
     const float BotVipChance = 0.3f;
 
     void OnJoinedRoom()
@@ -16,15 +19,13 @@ public sealed partial class PhotonController
         EndSearch();
         isJoiningRoom = _waitingForRoomResponse = false;
         (PhotonState, LocalPlayerState) = (PhotonState.IN_ROOM, PlayerState.MM_WAITING);
-        // A restart empties this signal.
-        SceneController.onLevelLoaded.AddUnique(OnLevelLoaded);
         Rooms.InstantiateRoomObject(ManagerTemplate);
 
         if (Rooms.Room!.Others.FirstOrDefault() is { } host)
         {
             Report("Joined second player, loading level.");
             ShowLiveOpponent(host);
-            RunSearchStep(cancel => Within(PlayerDataSeconds, () => IsLevelCalled, cancel));
+            RunSearchStep(cancel => Within(PlayerDataSeconds, () => !IsMatchmaking, cancel));
         }
         else if (connecting == CONNECTING_TO.CLASSIC)
             RunSearchStep(WaitForSecondPlayer);
@@ -32,12 +33,6 @@ public sealed partial class PhotonController
             RunSearchStep(MeetTutorialOpponent);
         else
             RunSearchStep(StartOfflineMatch);
-    }
-
-    void OnLevelLoaded()
-    {
-        if (connecting != CONNECTING_TO.NONE)
-            LocalPlayerState = PlayerState.G_INITIALIZING;
     }
 
     void OnPlayerEntered(RoomPlayer player)
@@ -62,7 +57,12 @@ public sealed partial class PhotonController
     static void ShowLiveOpponent(RoomPlayer opponent)
     {
         SceneController.i.MatchmakingFinished();
-        Lobby.SetPlayer2NameAndTrophies(opponent.NickName, opponent.Get(PL_TRO, 0), opponent.Get(PL_IMG, ""), opponent.Get(IS_VIP, false));
+        Lobby.SetPlayer2NameAndTrophies(
+            opponent.NickName,
+            opponent.Get(PL_TRO, 0),
+            opponent.Get(PL_IMG, ""),
+            opponent.Get(IS_VIP, false)
+        );
     }
 
     async Task WaitForSecondPlayer(CancellationToken cancel)
@@ -97,7 +97,12 @@ public sealed partial class PhotonController
         replay.trophiesCount = profile.ShownTrophies(replay.trophiesCount, road[0], road[^1]);
         X.i.SetFixedReplayData(replay);
         SceneController.i.MatchmakingFinished();
-        Lobby.SetPlayer2NameAndTrophies(X.i.BotName, replay.trophiesCount, hasPicture ? "" : replay.GetPlayerAvatarString(), X.i.botHasVip);
+        Lobby.SetPlayer2NameAndTrophies(
+            X.i.BotName,
+            replay.trophiesCount,
+            hasPicture ? "" : replay.GetPlayerAvatarString(),
+            X.i.botHasVip
+        );
     }
 
     async Task MeetTutorialOpponent(CancellationToken cancel)
@@ -119,6 +124,7 @@ public sealed partial class PhotonController
     {
         CloseRoom();
         await WaitForPlayerData(cancel);
+        LocalPlayerState = PlayerState.LOADING;
         _onBotRoomJoined?.Invoke();
         _onBotRoomJoined = null;
     }
@@ -137,5 +143,9 @@ public sealed partial class PhotonController
     }
 
     Task WaitForPlayerData(CancellationToken cancel) =>
-        Within(PlayerDataSeconds, () => Rooms.Room?.Players.All(player => player.Get(PhotonProps.PlayerLoadedData, false)) == true, cancel);
+        Within(
+            PlayerDataSeconds,
+            () => Rooms.Room?.Players.All(player => player.Get(PhotonProps.PlayerLoadedData, false)) == true,
+            cancel
+        );
 }

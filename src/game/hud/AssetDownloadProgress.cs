@@ -1,0 +1,86 @@
+namespace Veltrana.Game.Hud;
+
+/// <summary>The strip that reports the content being fetched behind the tutorial hole.</summary>
+public sealed class AssetDownloadProgress : View
+{
+    const float StripHeight = 100;
+    const float SlideSeconds = 0.25f;
+    const float FinishedSeconds = 1;
+
+    Widget objThis = null!;
+    Label txtProgressInfo = null!;
+    ProgressBar imgProgressBar = null!;
+    float downloadSize;
+    int assetCount,
+        currAssetCount;
+    bool finished;
+
+    public void PrepareAndShowDownloadInfo(float downloadSize)
+    {
+        (objThis.Visible, this.downloadSize) = (true, downloadSize);
+        txtProgressInfo.Text = LocalizationManager.GetString(
+            LocalizationKeys.GameWillDownloadAdditionalDataWifiRecommended
+        );
+        DownloadUpdate(0);
+        objThis.TweenAnchoredY(0, SlideSeconds);
+    }
+
+    public void DownloadStart(int assetCount)
+    {
+        (this.assetCount, currAssetCount, finished) = (assetCount, 1, false);
+        ShowCount();
+    }
+
+    public void DownloadUpdate(float downloaded)
+    {
+        imgProgressBar.Value = downloadSize > 0 ? downloaded / downloadSize : 0;
+        imgProgressBar.Label.Text = $"{downloaded:0.00}/{downloadSize:0.00}MB";
+    }
+
+    public void AssetDownloadDone(bool didDownload)
+    {
+        if (didDownload)
+            currAssetCount++;
+        if (currAssetCount <= assetCount)
+            ShowCount();
+        else if (!finished)
+        {
+            finished = true;
+            txtProgressInfo.Text = LocalizationManager.GetString(LocalizationKeys.DownloadFinished).Capitalize() + "!";
+            objThis
+                .TweenAnchoredY(-StripHeight, SlideSeconds)
+                .SetDelay(FinishedSeconds)
+                .OnComplete(() => objThis.Visible = false);
+        }
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Layer(
+            objThis = Ui.Solid(
+                    Palette.Ink.WithAlpha(0.9f),
+                    Ui.Row(
+                        Space.Small,
+                        Kit.Icon("download", 56),
+                        txtProgressInfo = Kit.Caption(size: 28).Align(Anchor.Left).Height(76).Flex(),
+                        imgProgressBar = Kit.Bar(Palette.Gain).Width(330)
+                    )
+                )
+                .Pad(Space.Margin, 0)
+                .At(Anchor.Bottom, 0, -StripHeight)
+                .FillX()
+                .Height(StripHeight)
+                .Hidden()
+        );
+
+    protected override void OnStart()
+    {
+        X.i.onDataWillBeDownloaded = PrepareAndShowDownloadInfo;
+        X.i.onDataDownloadStart = DownloadStart;
+        X.i.onDataDownloadUpdate = DownloadUpdate;
+        X.i.onDataDownloadAssetComplete = AssetDownloadDone;
+    }
+
+    void ShowCount() =>
+        txtProgressInfo.Text =
+            $"{LocalizationManager.GetString(LocalizationKeys.DownloadingAdditionalData)} ({currAssetCount}/{assetCount})";
+}

@@ -1,0 +1,129 @@
+namespace Veltrana.Game.Match;
+
+public partial class GameResult
+{
+    /// <summary>From the middle of the screen to each player's column.</summary>
+    const float SideX = 270;
+
+    const float RowsHeight = 468;
+    const float BagY = -370;
+
+    /// <summary>The card stands lower while it has its rows and the screen to itself.</summary>
+    const float OpenPanelY = 600,
+        FoldedPanelY = 760;
+
+    Widget trWholePanel = null!,
+        trMiddlePanel = null!,
+        trBag = null!,
+        bagResizer = null!,
+        bagGlow = null!;
+    ResultPlayer playerP1 = null!,
+        playerP2 = null!;
+    ResultOneProperty propLongestShot = null!,
+        propPerfectShots = null!,
+        propMatchResult = null!;
+    Label txtTotal = null!,
+        txtCoinsP1 = null!,
+        txtCoinsP2 = null!,
+        txtTrophiesP1 = null!,
+        txtTrophiesP2 = null!;
+    Label txtNewTour = null!,
+        txtRarity = null!,
+        txtRematchP1 = null!,
+        txtRematchP2 = null!;
+    PopIn animNewTour = null!,
+        animRarity = null!,
+        animFullSlots = null!,
+        animRematch = null!,
+        animRematchP1 = null!,
+        animRematchP2 = null!,
+        animExit = null!;
+    UIButton btnExit = null!,
+        btnRematch = null!;
+    Image imgBag = null!;
+
+    protected override Widget BuildView() =>
+        Ui.Layer(
+            Ui.Solid(Palette.Deep.WithAlpha(0.88f)).Fill().Blocking(),
+            trWholePanel = Ui.Column(
+                    Space.Medium,
+                    Ui.Stack(
+                            playerP1 = new ResultPlayer().At(Anchor.Top, -SideX),
+                            playerP2 = new ResultPlayer().At(Anchor.Top, SideX),
+                            Kit.Headline(null, 88, TextStyles.Mint).Says("VS").At(Anchor.Top, 0, -60)
+                        )
+                        .Size(1000, 390),
+                    Scorecard(),
+                    animNewTour = new PopIn(
+                        Kit.Plate(Palette.Epic, txtNewTour = Kit.Headline(size: 50).OneLine()).Size(860, 100)
+                    )
+                )
+                .At(Anchor.Center)
+                .Pivot(Anchor.Top),
+            trBag = Ui.Stack(
+                    bagResizer = Ui.Stack(
+                            bagGlow = Ui.Layer(Kit.Rays(720), Kit.Glow(520), Kit.Sparkles()),
+                            imgBag = Ui.Image().Fill(),
+                            animFullSlots = new PopIn(Kit.Icon("warning", 120)).At(Anchor.Center, 110, -90),
+                            animRarity = new PopIn(txtRarity = Kit.Headline(size: 46).OneLine().Max(width: 480)).At(
+                                Anchor.Center,
+                                0,
+                                -215
+                            )
+                        )
+                        .Size(380)
+                )
+                .At(Anchor.Center),
+            animRematchP1 = Wish(-SideX, txtRematchP1 = Kit.Strong(size: 36)),
+            animRematchP2 = Wish(SideX, txtRematchP2 = Kit.Strong(size: 36)),
+            animExit = Foot(
+                -1,
+                btnExit = Kit.Button(ButtonTone.Secondary, LocalizationKeys.Exit, OnExitClicked).Named("Exit")
+            ),
+            animRematch = Foot(
+                1,
+                btnRematch = Kit.Button(ButtonTone.Action, LocalizationKeys.Rematch, OnRematchClicked).Named("Rematch")
+            )
+        );
+
+    Widget Scorecard() =>
+        Ui.Image(
+            Skin.Panel,
+            Ui.Column(
+                0,
+                trMiddlePanel = new Widget()
+                    .Size(1000, 0)
+                    .Clipped()
+                    .With(
+                        Ui.Column(
+                                Space.Small,
+                                propLongestShot = new(LocalizationKeys.LongestShot),
+                                propPerfectShots = new(LocalizationKeys.PerfectShots),
+                                propMatchResult = new(LocalizationKeys.MatchResult)
+                            )
+                            .At(Anchor.Top, 0, -Space.Medium)
+                    ),
+                Kit.Paper(
+                        txtTotal = Kit.Heading(LocalizationKeys.Total)
+                            .Caps()
+                            .OneLine()
+                            .Max(width: 220)
+                            .At(Anchor.Center),
+                        txtCoinsP1 = Prize(-SideX, 40, 60),
+                        txtCoinsP2 = Prize(SideX, 40, 60),
+                        txtTrophiesP1 = Prize(-SideX, -40, 52),
+                        txtTrophiesP2 = Prize(SideX, -40, 52)
+                    )
+                    .Size(1000, 196)
+            )
+        );
+
+    static Label Prize(float x, float y, float size) =>
+        Kit.Strong(size: size).OneLine().Size(320, 76).At(Anchor.Center, x, y);
+
+    static PopIn Wish(float x, Label text) =>
+        new PopIn(Kit.Bubble(text.OneLine().Max(width: 400))).At(Anchor.Center, x, -756).Pivot(Anchor.Bottom);
+
+    static PopIn Foot(int side, UIButton button) =>
+        new PopIn(button.Size(460, 132)).At(Anchor.Center, side * 256, -858);
+}

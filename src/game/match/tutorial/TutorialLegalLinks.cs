@@ -1,0 +1,26 @@
+namespace Veltrana.Game.Match;
+
+/// <summary>The line under the first Play button, which links to the terms and the privacy policy.</summary>
+public sealed class TutorialLegalLinks : Button
+{
+    readonly Label _txt = Kit.Caption(LocalizationKeys.TermsOfServicePrivacyPolicyText, 28);
+
+    public TutorialLegalLinks()
+    {
+        Sprite = Skin.Chip;
+        this.With(_txt).Pad(Space.Medium, Space.Small).Named("Legal");
+        Clicked.Add(OpenLinkUnderPointer);
+    }
+
+    void OpenLinkUnderPointer()
+    {
+        var page = _txt.LinkAt(Input.Pointer) switch
+        {
+            "tos" => Online.Settings.TermsPage,
+            "pp" => Online.Settings.PrivacyPage,
+            _ => null,
+        };
+        if (page is not null)
+            Device.OpenLink(page);
+    }
+}

@@ -24,4 +24,10 @@ public sealed class LongShootingAreaUI : Component
     public void UpdateButtonPositionWhenSwinging(float speed) { }
 
     public void GameOnLongShotDown() { }
+
+    public Widget trLongShotRibbon = new();
+
+    public void HideShootingButton() { }
+
+    public Tween ShowShootingPanel() => Tween.Sequence(null);
 }

@@ -5,7 +5,6 @@ namespace Veltrana.Game.Match;
 // The winner's golf bag.
 public partial class GameResult
 {
-    const byte BagWonEvent = 199;
     const float AdvancedBagChance = 0.75f;
     const float BagMoveSeconds = 0.5f;
 
@@ -28,7 +27,7 @@ public partial class GameResult
     {
         _fullSlots = isBagKnown = bagGlow.Visible = false;
         trBag.Scaled(0).AnchoredPosition = new(0, BagY);
-        imgBag.Greyscale = bagGlow.Greyscale = 0;
+        imgBag.Greyscale = bagGlow.Greyscale = false;
         animRarity.HideImmediate();
         animFullSlots.HideImmediate();
     }
@@ -58,7 +57,7 @@ public partial class GameResult
         SetResultLootboxSprite(rarity);
         _fullSlots = fullLootBoxSlots;
         if (!_fullSlots)
-            NetEvents.RaiseEvent(BagWonEvent, (int)rarity);
+            NetEvents.RaiseEvent(NetEvents.RESULT_BAG, (int)rarity);
     }
 
     Sequence RaiseBag() =>
@@ -85,14 +84,14 @@ public partial class GameResult
             {
                 (txtRarity.Text, bagGlow.Greyscale) = (
                     LocalizationManager.GetString(LocalizationKeys.AllSlotsFull).Capitalize(),
-                    1
+                    true
                 );
                 LightBag();
                 animFullSlots.Show();
+                imgBag.Greyscale = true;
             })
             .AppendSound(RESULT.BAG_MOVE)
-            .Append(trBag.TweenAnchoredX(BagX, BagMoveSeconds))
-            .Join(Tween.Between(0, 1, BagMoveSeconds, grey => imgBag.Greyscale = grey));
+            .Append(trBag.TweenAnchoredX(BagX, BagMoveSeconds));
 
     void LightBag()
     {

@@ -146,10 +146,7 @@ public sealed partial class GameResult : View
         var forfeit = _hasForfeit ? PlayerNum.SECOND : PlayerNum.NONE;
 
         var longest = Ahead(p1.longestShotPrize, p2.longestShotPrize, shootout ? PlayerNum.SECOND : PlayerNum.NONE);
-        var longestPrize =
-            longest == PlayerNum.NONE
-                ? p1.longestShotPrize + p2.longestShotPrize
-                : Math.Max(p1.longestShotPrize, p2.longestShotPrize);
+        var longestPrize = longest == PlayerNum.NONE ? 0 : Math.Max(p1.longestShotPrize, p2.longestShotPrize);
         propLongestShot.PreparePropertyPanel(
             longest,
             longestPrize,

@@ -59,17 +59,17 @@ public partial class ResultOneProperty
             Glow.TweenAlpha(1, PopIn.ShowTime);
         }
 
-        static void PaintGlow(SKCanvas canvas, Vector2 size)
+        static void PaintGlow(SKCanvas canvas, SKSize size)
         {
             var lime = Palette.Gain.Base.WithAlpha(0.34f).ToSkia();
             using var fade = SKShader.CreateLinearGradient(
                 default,
-                new(size.X, 0),
+                new(size.Width, 0),
                 [lime, lime.WithAlpha(0)],
                 SKShaderTileMode.Clamp
             );
             using var paint = new SKPaint { Shader = fade, IsAntialias = true };
-            canvas.DrawRoundRect(0, 0, size.X, size.Y, 15, 15, paint);
+            canvas.DrawRoundRect(0, 0, size.Width, size.Height, 15, 15, paint);
         }
     }
 }

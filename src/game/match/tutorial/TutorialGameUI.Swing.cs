@@ -114,7 +114,7 @@ public partial class TutorialGameUI
     protected override void OnLateUpdate()
     {
         if (objPhase2.Visible)
-            swingMarkers.WorldPosition = SwingArea.ButtonRestPosition;
+            swingMarkers.WorldPosition = SwingArea.trLongShotRibbon.WorldPoint(Anchor.Top);
     }
 
     bool TurnTo(SwingHint hint) => Interlocked.Exchange(ref _PHASE_TWO_STATUS, hint) != hint;

@@ -18,9 +18,11 @@ public sealed partial class X
     public Action<bool>? onDataDownloadAssetComplete;
 
     readonly bool[] _itemsCached = new bool[3];
-    float _totalDownloadSizeMb, _currDownloadSize;
+    float _totalDownloadSizeMb,
+        _currDownloadSize;
 
-    static ContentReference[] TutorialItems => [SceneController.i.MainMenuAsset, .. SceneController.i.LevelAssetReferences[0].levelReferences.Take(2)];
+    static ContentReference[] TutorialItems =>
+        [SceneController.i.MainMenuAsset, .. SceneController.i.LevelAssetReferences[0].levelReferences.Take(2)];
     static TutorialGameUI TutorialLayer => GameUI.i.tutorialGameUI;
 
     public async void CheckIfLoadAllRemoteDataForTutorial(Action<Action> checkFinished)
@@ -35,7 +37,7 @@ public sealed partial class X
         checkFinished(LoadAllRemoteData);
         if (!_itemsCached.Contains(false))
             return;
-        TutorialLayer.ASSETS_NEED_DOWNLOAD = true;
+        TutorialLayer.AssetsNeedDownload = true;
         Callbacks.Run(onDataWillBeDownloaded, _totalDownloadSizeMb);
     }
 
@@ -65,14 +67,20 @@ public sealed partial class X
     void ResetTutorialDownload()
     {
         _totalDownloadSizeMb = _currDownloadSize = 0f;
-        TutorialLayer.ASSETS_NEED_DOWNLOAD = false;
+        TutorialLayer.AssetsNeedDownload = false;
         TutorialLayer.AssetsFinishedDownload = false;
     }
 
     async Task DownloadUntilPresent(ContentReference item)
     {
         var before = _currDownloadSize;
-        while (!await CloudContentManager.I.DownloadAssetsWithProgess(item, delta => Callbacks.Run(onDataDownloadUpdate, _currDownloadSize += delta), Lifetime))
+        while (
+            !await CloudContentManager.I.DownloadAssetsWithProgess(
+                item,
+                delta => Callbacks.Run(onDataDownloadUpdate, _currDownloadSize += delta),
+                Lifetime
+            )
+        )
         {
             _currDownloadSize = before;
             await Delay(DownloadRetrySeconds);

@@ -11,4 +11,6 @@ public partial class TournamentScreenManager : Component
     public void Set(bool hideScreen) => OnScreenSet.RaiseAndClear();
 
     public static bool showScreen;
+    public static Action? OnShowScreen,
+        OnHideScreen;
 }

@@ -1096,6 +1096,7 @@ public static class LocalizationKeys
     public const string AdLootboxWindow = "ad_lootbox_window";
     public const string Locked = "locked";
     public const string News = "news";
+    public const string NoNews = "no_news";
     public const string VipPassRenewalReward = "vip_pass_renewal_reward";
     public const string VipRenewalBonusText = "vip_renewal_bonus_text";
     public const string VipRenewalEndsIn = "vip_renewal_ends_in";

@@ -10,11 +10,11 @@ public static class CourseBackdrop
     const int StageWidth = 810,
         StageHeight = 1440;
 
-    static readonly Dictionary<(int Course, int Width, int Height, bool FromTee), Texture> Taken = [];
+    static readonly Dictionary<(int Course, int Width, int Height, bool FromTee, int Tee), Texture> Taken = [];
 
     /// <summary>The green from the air, with the horizon behind it. Plain white where nothing is drawn.</summary>
-    public static Task<Texture> Picture(int course, int width, int height) =>
-        Photograph(course, width, height, fromTee: false);
+    public static Task<Texture> Picture(int course, int width, int height, int tee = 1) =>
+        Photograph(course, width, height, fromTee: false, tee);
 
     /// <summary>Puts the view from a tee behind everything that the camera draws, at the cost of one picture.</summary>
     public static async Task ShowBehind(Camera camera, int course)
@@ -44,18 +44,18 @@ public static class CourseBackdrop
 
     static CourseTheme ThemeOf(int course) => CourseTheme.Parse(Resources.ReadText(CourseFiles.Theme(course)));
 
-    static async Task<Texture> Photograph(int course, int width, int height, bool fromTee)
+    static async Task<Texture> Photograph(int course, int width, int height, bool fromTee, int tee = 1)
     {
         if (Screen.IsHeadless)
             return Texture.White;
-        if (Taken.TryGetValue((course, width, height, fromTee), out var kept))
+        if (Taken.TryGetValue((course, width, height, fromTee, tee), out var kept))
             return kept;
 
         var theme = ThemeOf(course);
         var hole = await MainThread.Run(() =>
             new Hole(HolePlan.Parse(Resources.ReadText(CourseFiles.Hole(course, theme.Postcard))), theme)
         );
-        var studio = (await MainThread.Run(() => new Scenery(hole, tee: 1))).Assemble();
+        var studio = (await MainThread.Run(() => new Scenery(hole, tee))).Assemble();
         var flag = studio.AddChild(new Flag());
         flag.Node.Position = hole.Ground.PointAt(hole.Plan.Pin);
         flag.DrawAsFrom(90);
@@ -66,7 +66,7 @@ public static class CourseBackdrop
             {
                 Enabled = false,
                 CullingMask = 1 << StudioLayer,
-                Lighting = Scenery.LightingOf(theme.Lights[0]),
+                Lighting = Scenery.LightingOf(theme.Lights[tee - 1]),
             }
         );
         Aim(camera, hole, fromTee, isWide: width > height);
@@ -81,7 +81,7 @@ public static class CourseBackdrop
         }
 
         Scenes.Kept.Add(studio);
-        var picture = Taken[(course, width, height, fromTee)] = camera.Photograph(width, height);
+        var picture = Taken[(course, width, height, fromTee, tee)] = camera.Photograph(width, height);
         studio.DestroyNow();
         return picture;
     }

@@ -28,7 +28,8 @@ static class GameScene
         objGame.AddChild(PlayerController.BuildPair(brain, fade));
         objGame.AddChild(new GameUI());
 
-        var matchmakingScreen = scene.Add(new MatchmakingScreen());
+        var matchmakingScreen = new MatchmakingScreen();
+        scene.Add(Kit.Canvas(CanvasOrder.Matchmaking, matchmakingScreen));
         main.AddChild(new SceneController(objGame, matchmakingScreen));
     }
 }

@@ -10,22 +10,28 @@ public sealed partial class LoadingSplashController : View
     // The dots still to come are drawn transparent, so that the line keeps its width.
     static readonly string[] _dots = ["<color=#00000000>...", ".<color=#00000000>..", "..<color=#00000000>.", "..."];
 
-    float _maxValue, downloadedMB;
+    float _maxValue,
+        downloadedMB;
     Routine? _textCoroutine;
 
-    public static LoadingSplashController I { get => Live(field); private set; } = null!;
+    public static LoadingSplashController I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     /// <summary>A status text with its dots filling up, a step each second, for as long as the label is shown.</summary>
-    public static IEnumerator AnimateDots(Label label, string text)
+    public static IEnumerator AnimateDots(Label label, string text, float secondsPerDot = 1f)
     {
         for (var i = 0; ; i = (i + 1) % _dots.Length)
         {
             label.Text = text + _dots[i];
-            yield return Yield.Seconds(1f);
+            yield return Yield.Seconds(secondsPerDot);
         }
     }
 
-    public void ShowSplashOnStart(Action onComplete, bool waitForUpdate) => imgOverlay.TweenAlpha(0f, fadeDuration).OnComplete(onComplete);
+    public void ShowSplashOnStart(Action onComplete, bool waitForUpdate) =>
+        imgOverlay.TweenAlpha(0f, fadeDuration).OnComplete(onComplete);
 
     public void HideSplashTutorial(Action onComplete)
     {
@@ -55,7 +61,9 @@ public sealed partial class LoadingSplashController : View
     public void UpdateProgressBarAbsolute(float value)
     {
         downloadedMB = value;
-        txtProgress.Text = FormattableString.Invariant($"{Text(LocalizationKeys.UpdatingGameFiles)} ({downloadedMB:0.00}/{_maxValue:0.00}MB)");
+        txtProgress.Text = FormattableString.Invariant(
+            $"{Text(LocalizationKeys.UpdatingGameFiles)} ({downloadedMB:0.00}/{_maxValue:0.00}MB)"
+        );
         imgProgressBar.Value = _maxValue > 0f ? downloadedMB / _maxValue : 0f;
     }
 

@@ -1,0 +1,116 @@
+using System.Globalization;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Menu;
+
+/// <summary>One entry of the inbox: a message to acknowledge or a gift to claim.</summary>
+sealed class RemoteMessageUIObject : View
+{
+    const float ReadAlpha = 0.5f;
+
+    readonly string[] headers,
+        messages;
+    Image imgBg = null!,
+        icon = null!;
+    Label tmpHeader = null!,
+        tmpMsg = null!,
+        tmpDate = null!,
+        tmpReward = null!;
+    Widget rtRewardPanel = null!,
+        goCheckedPanel = null!;
+    UIButton btn = null!;
+
+    public RemoteMessageUIObject(RemoteMessage msg)
+        : this(msg.dateEpoch, msg.headers, msg.messages, "mail", LocalizationKeys.GotIt)
+    {
+        btn.SetAndShow(() => MessageChecked(msg));
+        if (RemoteMessagesManager.IsMessageChecked(msg.id))
+            ShowAsDone();
+    }
+
+    public RemoteMessageUIObject(PlayerGiftData gift)
+        : this(gift.dateEpoch, gift.headers, gift.messages, "gift", LocalizationKeys.Claim)
+    {
+        var currency = EnumNames.ParseOrDefault<VirtualCurrency>(gift.gift.itemID);
+        btn.SetAndShow(() => ClaimGift(currency, gift.gift.quantity));
+        if (rtRewardPanel.Visible = currency is VirtualCurrency.PC or VirtualCurrency.GM)
+            tmpReward.Priced(gift.gift.quantity, currency);
+    }
+
+    RemoteMessageUIObject(int dateEpoch, string[] headers, string[] messages, string iconName, string buttonKey)
+    {
+        (epochDate, this.headers, this.messages) = (dateEpoch, headers, messages);
+        tmpDate.Text = DateTimeOffset
+            .FromUnixTimeSeconds(dateEpoch)
+            .ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
+        icon.Sprite = Sprites.Get($"icons/{iconName}");
+        btn.btnTextTMP!.Localized(buttonKey);
+        this.Stretch();
+        ShowTexts();
+        LocalizationManager.OnLanguageChange.Add(ShowTexts);
+    }
+
+    public int epochDate { get; }
+
+    protected override Widget BuildView() =>
+        Ui.Stack(
+                imgBg = Ui.Image(Skin.PaperWell).Fill(),
+                Ui.Column(
+                    Space.Small,
+                    Ui.Row(
+                        Space.Small,
+                        icon = Ui.Image().Size(72),
+                        tmpHeader = Kit.Heading(size: 40).Align(Anchor.Left).Flex(),
+                        tmpDate = Kit.Body(size: 26).OneLine().Faded(0.7f)
+                    ),
+                    tmpMsg = Kit.Body(size: 32).Align(Anchor.TopLeft),
+                    Ui.Row(
+                        Space.Medium,
+                        Ui.Spacer(),
+                        rtRewardPanel = Kit.Chip(tmpReward = Kit.Label(size: 40).OneLine())
+                            .Pad(Space.Large, 12)
+                            .Hidden(),
+                        btn = Kit.SmallButton(ButtonTone.Confirm),
+                        goCheckedPanel = Kit.Icon("tick", 84).Hidden()
+                    )
+                )
+            )
+            .Pad(Space.Medium)
+            .Width(856);
+
+    /// <summary>English stands in for a language that the operators left out.</summary>
+    static string InLanguage(string[] texts) =>
+        texts.ElementAtOrDefault((int)LocalizationManager.I.GetLanguageISOCode()) is { Length: > 0 } text
+            ? text
+            : texts.FirstOrDefault() ?? "";
+
+    void ShowTexts() => (tmpHeader.Text, tmpMsg.Text) = (InLanguage(headers), InLanguage(messages));
+
+    void ShowAsDone() =>
+        (imgBg.Alpha, btn.Visible, rtRewardPanel.Visible, goCheckedPanel.Visible) = (ReadAlpha, false, false, true);
+
+    void MessageChecked(RemoteMessage msg)
+    {
+        RemoteMessagesManager.SaveCheckedMessage(msg.id);
+        RemoteMessagesManager.I.SetNotifications();
+        ShowAsDone();
+    }
+
+    void ClaimGift(VirtualCurrency currency, int quantity)
+    {
+        btn.Enable(false);
+        PlayFabPlayerData.ClaimPlayerGift(() => OnClaimed(currency, quantity), () => btn.Enable(true));
+    }
+
+    void OnClaimed(VirtualCurrency currency, int quantity)
+    {
+        PlayFabPlayerData.AddVirtualCurrency(currency, quantity);
+        RemoteMessagesManager.I.SetNotifications();
+        if (currency == VirtualCurrency.GM)
+            MainScreenManager.I.AnimateGems(quantity, tmpReward.WorldPosition, ShowAsDone);
+        else if (currency == VirtualCurrency.PC)
+            MainScreenManager.I.AnimateCoins(quantity, tmpReward.WorldPosition, ShowAsDone);
+        else
+            ShowAsDone();
+    }
+}

@@ -1,0 +1,154 @@
+using Veltrana.Art.Courses;
+
+namespace Veltrana.Game.Menu;
+
+/// <summary>A scorecard that says what is being searched for, and then opens on the hole's map, tee, wind and green.</summary>
+public sealed class NextHolePanel : View
+{
+    const float ClosedHeight = 260,
+        OpenHeight = 730,
+        GrowSeconds = 0.5f,
+        FadeSeconds = 0.2f,
+        MapDelay = 0.3f,
+        MapScale = 1.06f;
+    const int ModerateWind = 4,
+        StrongWind = 7;
+
+    static readonly string[] TeeKeys = [LocalizationKeys.Front, LocalizationKeys.Middle, LocalizationKeys.Back];
+    static readonly string[] GreenKeys = [LocalizationKeys.Easy, LocalizationKeys.Medium, LocalizationKeys.Hard];
+
+    Widget trCentralPanel = null!,
+        searching = null!,
+        map = null!,
+        animBottomInfo = null!,
+        trLevelTee = null!,
+        trLevelFlag = null!;
+    Label txtPlayerSearching = null!,
+        txtLevelHole = null!,
+        txtLevelPar = null!;
+    Image sprLevelMap = null!;
+    HoleFact tee = null!,
+        wind = null!,
+        green = null!;
+    Sequence? opening;
+    bool isShootout;
+
+    /// <summary>The lowest and the highest speed of some winds, rounded up and never the same.</summary>
+    public static (int Min, int Max) GetWindData(IReadOnlyCollection<WindProperty> winds)
+    {
+        var min = (int)MathF.Ceiling(winds.Select(wind => wind.MinWindSpedd).DefaultIfEmpty().Min());
+        var max = (int)MathF.Ceiling(winds.Select(wind => wind.MaxWindSpedd).DefaultIfEmpty().Max());
+        return (min, max == min ? min + 1 : max);
+    }
+
+    public void ShowSearch(string what, bool isShootout = false)
+    {
+        opening?.Kill();
+        this.isShootout = isShootout;
+        trCentralPanel.Height(ClosedHeight);
+        (txtPlayerSearching.Text, searching.Alpha) = (what, 1);
+        map.Alpha = animBottomInfo.Alpha = 0;
+        txtLevelHole.Text = txtLevelPar.Text = "";
+    }
+
+    public void ShowHoleAndPar(int hole, LevelInfo? info)
+    {
+        txtLevelHole.Text = $"{Text(LocalizationKeys.Hole)}: {hole}";
+        txtLevelPar.Text =
+            isShootout ? Text(LocalizationKeys.Shootout)
+            : info is null ? ""
+            : $"{Text(LocalizationKeys.Par)}: {info.par}";
+    }
+
+    /// <summary>A tournament keeps its captions, since it numbers its holes itself.</summary>
+    public void ShowHole(LevelId level, (Texture Picture, LevelMinimapData Data)? minimap, bool keepsCaptions)
+    {
+        var info = PlayFabGameData.GetLevelInfo(level.Id);
+        ShowMap(minimap, level.Tee);
+        ShowFacts(level, info);
+        opening?.Kill();
+        opening = Tween
+            .Sequence(this)
+            .Append(searching.TweenAlpha(0, FadeSeconds))
+            .AppendCallback(() =>
+            {
+                if (!keepsCaptions)
+                    ShowHoleAndPar(level.Level, info);
+            })
+            .Insert(0, trCentralPanel.TweenHeight(OpenHeight, GrowSeconds))
+            .Insert(MapDelay, map.TweenAlpha(1, FadeSeconds))
+            .Insert(GrowSeconds, animBottomInfo.TweenAlpha(1, FadeSeconds));
+    }
+
+    protected override Widget BuildView() =>
+        trCentralPanel = Ui.Image(
+                Skin.Scorecard,
+                searching = Ui.Row(
+                        Space.Medium,
+                        Kit.Spinner(72).Tint(Palette.Teal),
+                        txtPlayerSearching = Kit.Heading(size: 46).OneLine().Max(width: 780)
+                    )
+                    .At(Anchor.Center, 0, -16),
+                Ui.Row(
+                        Space.Huge,
+                        txtLevelHole = Kit.Heading(size: 44).OneLine(),
+                        txtLevelPar = Kit.Heading(size: 44).OneLine()
+                    )
+                    .At(Anchor.TopRight, -72, -26),
+                map = BuildMap().At(Anchor.Top, 0, -104),
+                animBottomInfo = Ui.Row(
+                        Space.Small,
+                        tee = new HoleFact("tee", LocalizationKeys.Tee),
+                        wind = new HoleFact("wind", LocalizationKeys.Wind),
+                        green = new HoleFact("flag", LocalizationKeys.Green)
+                    )
+                    .At(Anchor.Bottom, 0, Space.Large),
+                Kit.Pennant(LocalizationKeys.NextHole).Max(width: 420).At(Anchor.TopLeft, -20, 24)
+            )
+            .Size(984, ClosedHeight);
+
+    static string Text(string key) => LocalizationManager.GetString(key).Capitalize();
+
+    Widget BuildMap() =>
+        Ui.Image(
+                Skin.Stage,
+                sprLevelMap = Ui.Image()
+                    .Size(Minimap.Width, Minimap.Height)
+                    .At(Anchor.Center)
+                    .Scaled(MapScale)
+                    .With(
+                        trLevelTee = Kit.Icon("ball", 40).At(Anchor.Center),
+                        trLevelFlag = Kit.Icon("flag", 72).At(Anchor.Center).Pivot(new(0.42f, 0.2f))
+                    )
+            )
+            .Size(920, 436);
+
+    void ShowMap((Texture Picture, LevelMinimapData Data)? minimap, int teeNumber)
+    {
+        sprLevelMap.Visible = minimap is not null;
+        if (minimap is not var (picture, data))
+            return;
+        sprLevelMap.Sprite = new Sprite(picture);
+        trLevelTee.AnchoredPosition = data.teeAnchoredPosition.ElementAtOrDefault(teeNumber - 1);
+        trLevelFlag.AnchoredPosition = data.flagAnchoredPosition;
+    }
+
+    void ShowFacts(LevelId level, LevelInfo? info)
+    {
+        var teeGrade = Math.Clamp(level.Tee - 1, 0, TeeKeys.Length - 1);
+        tee.Show(Text(TeeKeys[teeGrade]), teeGrade);
+
+        var (min, max) = GetWindData([
+            .. (info?.windIds ?? []).Select(PlayFabGameData.GetWindInfo).OfType<WindProperty>(),
+        ]);
+        wind.Show(
+            $"{min}-{max} MPH",
+            min >= StrongWind ? 2
+                : min >= ModerateWind ? 1
+                : 0
+        );
+
+        var greenGrade = Math.Clamp((level.Tour - 1) / 2, 0, GreenKeys.Length - 1);
+        green.Show(Text(GreenKeys[greenGrade]), greenGrade);
+    }
+}

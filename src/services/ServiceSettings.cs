@@ -11,6 +11,9 @@ public sealed record ServiceSettings(Uri Server)
     /// <summary>Only the maintenance tools are given one. It lets them delete and replace replays.</summary>
     public string? ToolsKey { get; init; }
 
+    /// <summary>The file in the replay store that the developers' level picker plays against.</summary>
+    public string DeveloperReplay { get; init; } = "developer.sav";
+
     public string SupportAddress { get; init; } = "support@veltrana.invalid";
     public string StorePage { get; init; } = ServerPaths.Alias + ServerPaths.Download;
     public string PrivacyPage { get; init; } = ServerPaths.Alias + ServerPaths.Privacy;

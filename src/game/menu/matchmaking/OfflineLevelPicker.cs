@@ -25,6 +25,7 @@ sealed class OfflineLevelPicker(Widget cancelButton, Action<string> report) : Vi
                     Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.TutorialLevel, () =>
                         Select(() => offlineLevel = TutorialLevel)
                     ),
+                    ReplaySavingSwitch.i.BuildButton(),
                     Ui.Grid(
                         2,
                         Space.Medium,

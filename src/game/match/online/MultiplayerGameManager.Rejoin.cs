@@ -41,16 +41,6 @@ public sealed partial class MultiplayerGameManager
         MatchScreen.LocalPlayerReconnected();
     }
 
-    /// <summary>Only a hole in play is rejoined; one that is loading would wait for its barriers for ever.</summary>
-    void OnConnectionLost(DisconnectCause cause)
-    {
-        if (
-            PhotonController.LocalPlayerState is PlayerState.LOADING or PlayerState.G_INITIALIZING
-            && !ReloadController.RELOADING_GAME
-        )
-            OfferRestart(LocalizationKeys.ConnectionLost);
-    }
-
     void ReconnectNetworkObjectsInstantiated()
     {
         Log.Net("All network objects instantiated after reconnect");

@@ -69,7 +69,6 @@ public sealed partial class MultiplayerGameManager : ScoredGameManager, INetwork
         ResetRoomData(resetMode: true);
         SceneController.onLevelLoaded.Add(OnLevelLoaded);
         Rooms.OnPlayerProperties.Add(OnPlayerPropertiesUpdateBase);
-        Rooms.OnDisconnected.Add(OnConnectionLost);
         PhotonController.I.GameManagerInstantiatedSuccessfully();
     }
 

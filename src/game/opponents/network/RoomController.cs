@@ -7,7 +7,11 @@ public sealed class RoomController : Component
 {
     const byte FirstServiceCode = 200;
 
-    public static RoomController Instance { get => Live(field); private set; } = null!;
+    public static RoomController Instance
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     public static void NetworkingClientOnEventReceived(byte code, object? content)
     {
@@ -31,7 +35,10 @@ public sealed class RoomController : Component
                 OpponentEmotes.PlayText(index);
                 break;
             default:
-                if (gm.CurrentPlayerController is { isControlledLocally: false } golfer)
+                if (
+                    gm is
+                    { LocalPlayerReconnecting: false, CurrentPlayerController: { isControlledLocally: false } golfer }
+                )
                     DispatchInTurn(code, content, gm, golfer);
                 break;
         }
@@ -66,7 +73,8 @@ public sealed class RoomController : Component
             case (PUTT_SWAP, int[] or null):
                 golfer.ChangePutterNetwork(content as int[]);
                 break;
-            case (BALL_SWAP, int[] and [var ball, var tee]) when golfer.playerBasket.GetBall(ball) != null && golfer.playerBasket.GetTee(tee) != null:
+            case (BALL_SWAP, int[] and [var ball, var tee])
+                when golfer.playerBasket.GetBall(ball) != null && golfer.playerBasket.GetTee(tee) != null:
                 gm.SetNetworkedEquipment([ball, tee]);
                 break;
             case (BALL_SIM_DATA, BallFlightData flight):

@@ -1,6 +1,9 @@
 using Veltrana.Contracts;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Core;
 using Veltrana.Game.Match;
 using Veltrana.Game.Opponents;
+using Veltrana.Game.Shell;
 using Veltrana.Services;
 
 namespace Veltrana.Tools;
@@ -41,8 +44,7 @@ public sealed partial class Player
     /// <summary>Both press Play, the guest once the host's room is open, and wait for the first turn.</summary>
     public void StartDuel()
     {
-        WaitForMenu();
-        ClosePopups();
+        GetReadyToPlay();
         Meet();
         if (IsHost)
         {
@@ -55,6 +57,14 @@ public sealed partial class Player
         WaitForHoleToStart();
     }
 
+    /// <summary>From the menu to the first turn against whoever comes, which alone on a server is a recording.</summary>
+    public void StartMatch()
+    {
+        GetReadyToPlay();
+        Tap("Play");
+        WaitForHoleToStart();
+    }
+
     public void WaitForHoleToStart() =>
         WaitFor(
             () =>
@@ -63,6 +73,18 @@ public sealed partial class Player
             "the hole to start",
             90
         );
+
+    /// <summary>Fetches the tour's courses beforehand, since Play would do only that at its first press.</summary>
+    void GetReadyToPlay()
+    {
+        WaitForMenu();
+        ClosePopups();
+        foreach (var course in LevelRotation.GetRealTours(Math.Max(1, PlayFabPlayerData.GetPlayerTour())))
+        {
+            var download = Online.Content.Download(ContentKeys.Course(course).Key);
+            WaitFor(() => download.IsDone, "the course");
+        }
+    }
 
     void LetGuestIn(Partner guest)
     {

@@ -85,9 +85,7 @@ public sealed class ConnectionJourneys
     [Fact]
     public void Against_a_recording_a_lost_room_ends_in_a_restart() => Journey.Play(Duels.OnTour, player =>
         {
-            player.WaitForMenu();
-            player.ClosePopups();
-            player.Tap("Play");
+            player.StartMatch();
             player.WaitFor(() => player.IsMyTurn, "the turn", 120);
             var cut = CutWhen(() => true);
             player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);

@@ -26,6 +26,7 @@ public sealed class RoomValues
         Ints,
         List,
         Custom,
+        Floats,
     }
 
     /// <summary>Lets a class travel as one byte array. When the reader throws or gives null, the message is dropped.</summary>
@@ -100,6 +101,10 @@ public sealed class RoomValues
                 Begin(Tag.Ints).Write(numbers.Length);
                 Array.ForEach(numbers, writer.Write);
                 break;
+            case float[] numbers:
+                Begin(Tag.Floats).Write(numbers.Length);
+                WriteFloats(writer, numbers);
+                break;
             case object?[] items:
                 Begin(Tag.List).Write(items.Length);
                 Array.ForEach(items, item => Write(writer, item));
@@ -140,6 +145,7 @@ public sealed class RoomValues
             ),
             Tag.Bytes => reader.ReadBytes(Count(reader)),
             Tag.Ints => Enumerable.Range(0, Count(reader)).Select(_ => reader.ReadInt32()).ToArray(),
+            Tag.Floats => Enumerable.Range(0, Count(reader)).Select(_ => reader.ReadSingle()).ToArray(),
             Tag.List when depth < MaxDepth => Enumerable
                 .Range(0, Count(reader))
                 .Select(_ => Read(reader, depth + 1))

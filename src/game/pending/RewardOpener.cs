@@ -4,6 +4,9 @@ public partial class RewardOpener : Component
 {
     public static RewardOpener I { get; } = new();
 
+    public readonly Signal OnInit = new(),
+        RewardOpenerCloseStarted = new();
+
     public static void Install(MenuPlaces places) { }
 
     public bool IsLootboxSaved() => false;

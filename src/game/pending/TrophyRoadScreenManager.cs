@@ -4,6 +4,8 @@ public partial class TrophyRoadScreenManager : Component
 {
     public static TrophyRoadScreenManager I { get; } = new();
 
+    public static readonly Signal OnScreenOpen = new();
+
     public static void Install(MenuPlaces places) { }
 
     public void Set() { }

@@ -1,0 +1,80 @@
+namespace Veltrana.Game.Menu;
+
+/// <summary>Darkens and blocks the whole menu but for one element, and points at it. The element stays where it is.</summary>
+sealed class Spotlight : View
+{
+    const int Order = CanvasOrder.Windows + 10;
+
+    TutorialFader fader = null!;
+    RaycastBlocker raycastBlocker = null!;
+    TutorialHand hand = null!;
+    float darkness;
+    Vector3? pointedPlace;
+
+    /// <summary>The one element that can be pressed.</summary>
+    public Widget? Target { get; private set; }
+
+    /// <summary>Lifts an element out of the dark, or none. The darkness is a share of a window's.</summary>
+    public void Shine(Widget? target, float darkShare = 1, bool points = true)
+    {
+        raycastBlocker.Visible = true;
+        Darken(darkShare * FaderManager.I.baseAlpha);
+        Lift(target);
+        Point(points ? target : null);
+    }
+
+    /// <summary>Leaves the screen to a full-screen presentation.</summary>
+    public void StepAside()
+    {
+        Shine(null, darkShare: 0);
+        raycastBlocker.Visible = false;
+    }
+
+    public void Dismiss()
+    {
+        StepAside();
+        Tween.Delay(this, UIAnimation.windowInAnimDuration, Node.Destroy);
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Layer(
+                fader = new TutorialFader(),
+                raycastBlocker = new RaycastBlocker(),
+                hand = new TutorialHand().Sorted(Order + 2)
+            )
+            .Sorted(Order);
+
+    void Darken(float opacity)
+    {
+        if (opacity == darkness)
+            return;
+        Tween.KillAll(fader);
+        fader.TweenOpacity(darkness = opacity, UIAnimation.windowInAnimDuration);
+    }
+
+    void Lift(Widget? target)
+    {
+        if (target == Target)
+            return;
+        Live(Target)?.SortingOrder = null;
+        Target = target;
+        target?.SortingOrder = Order + 1;
+    }
+
+    // Followed from frame to frame, since an element may still be growing in or the window be resized.
+    void Point(Widget? target)
+    {
+        const float Nudge = 0.05f;
+        var place = target?.WorldPoint(Fingertip);
+        if (place.HasValue != pointedPlace.HasValue)
+            hand.Fade(place.HasValue);
+        else if (place is null || Vector3.Distance(place.Value, pointedPlace!.Value) < Nudge)
+            return;
+        pointedPlace = place;
+        if (target is not null)
+            hand.MoveToUIElement(target, Fingertip.X, Fingertip.Y);
+    }
+
+    /// <summary>A button of the bar is touched high up, or the hand would hang below the screen.</summary>
+    Vector2 Fingertip => Target is NavigationButton ? new(0.6f, 0.75f) : new(0.75f, 0.25f);
+}

@@ -1,0 +1,135 @@
+namespace Veltrana.Game.Menu;
+
+// After the first match: open its bag, find the new driver, upgrade it and put it into the bag.
+// Each step looks at the screen as it is, so a refused request only brings the same step round again.
+public sealed partial class TutorialMenuManager
+{
+    const string FirstDriver = "d2_common_t1";
+
+    /// <summary>A window has its own fader, and should stay readable.</summary>
+    const float DarknessOverWindow = 0.45f;
+
+    bool hasOfferedUnlock;
+
+    /// <summary>The stored values of the main track: what is to be done next.</summary>
+    enum Step
+    {
+        FirstMatch,
+        OpenBag,
+        Upgrade,
+        Equip,
+        Done,
+    }
+
+    static Step MainStep
+    {
+        get => (Step)PlayFabPlayerData.GetTutorialProgress(TutorialProgress.Main);
+        set
+        {
+            if (value != MainStep)
+                PlayFabPlayerData.SetTutorialProgress(TutorialProgress.Main, (int)value);
+        }
+    }
+
+    async Task ShowBagAndCard()
+    {
+        // The slots may report after the inventory.
+        await Until(() => SplashController.I is { IsActive: false } or { Alpha: < 1 });
+        if (MainStep != Step.OpenBag || await ShowFirstBag())
+            await ShowFirstDriver();
+        MainStep = Step.Done;
+    }
+
+    /// <summary>False when there is no bag to open.</summary>
+    async Task<bool> ShowFirstBag()
+    {
+        if (LootBoxManager.I.slotLootBoxes.Find(slot => slot.lootBox is not null) is not { } lbObj)
+            return false;
+        var (slotId, isPresenting) = (lbObj.lootBox!.slotId, false);
+        while (!BagRules.IsEmpty(PlayFabPlayerData.LootBox.lootBoxes[slotId]))
+        {
+            RewardOpener.I.OnInit.Add(() => isPresenting = true, this);
+            RewardOpener.I.RewardOpenerCloseStarted.Add(() => isPresenting = false, this);
+            await Keep(() => ShineOnBag(lbObj, slotId), until: () => isPresenting);
+            MainStep = Step.Upgrade;
+            await Keep(spotlight.StepAside, until: () => !isPresenting);
+        }
+        return true;
+    }
+
+    void ShineOnBag(LootBoxSlotUIObject lbObj, int slotId)
+    {
+        var window = LootBoxInfoWindowManager.I.slotLootBoxInfoWindow;
+        if (!window.IsActiveWithCurentLootbox(slotId))
+        {
+            hasOfferedUnlock = false;
+            ShineInMenu(lbObj);
+            return;
+        }
+        hasOfferedUnlock |= window.startUnlockBtn.IsActive;
+        var button = window.startUnlockBtn.IsActive ? window.startUnlockBtn : window.openNowBtn;
+        // Once the unlock runs, or when the gems are short, the countdown is watched in the slot.
+        if (button == window.openNowBtn && (hasOfferedUnlock || !CanAfford(lbObj)))
+        {
+            window.ForceClose();
+            button = null;
+        }
+        spotlight.Shine(button is { Interactable: true } ? button : null, darkShare: 0);
+    }
+
+    static bool CanAfford(LootBoxSlotUIObject lbObj) =>
+        PlayFabPlayerData.GetVirtualCurrency(GameGlobals.VirtualCurrency.GM) >= lbObj.gemPrice;
+
+    async Task ShowFirstDriver()
+    {
+        var card = InventoryScreenManager.I.GetClubCardUIObject(GameGlobals.ItemClass.ITEM_DRIVER, FirstDriver);
+        if (card is not { isUnlocked: true, isEquipped: false })
+            return;
+        await ShowWayToCard(card);
+
+        var (compare, side) = (ClubCardCompareWindow.I, ClubCardCompareWindow.I.rightCard);
+        if (MainStep == Step.Upgrade)
+        {
+            if (!side.upgradeBtn.IsActiveInHierarchy || !side.upgradeBtn.Interactable)
+                return;
+            await ShowUpgrade(side);
+        }
+        MainStep = Step.Done;
+        await Keep(
+            () => spotlight.Shine(side.equipBtn, DarknessOverWindow),
+            until: () => card.isEquipped || !compare.IsOpen
+        );
+        compare.CloseWindow();
+    }
+
+    async Task ShowWayToCard(ClubCardUIObject card)
+    {
+        var (bar, list) = (NavigationPanel.I, InventoryScreenManager.I.screenScrollRect);
+        list.Offset = list.OffsetCentring(card);
+        UIManager.I.EnableScroll(true);
+        await Keep(
+            () => ShineInMenu(bar.navBtns[NavigationPanel.InventoryPage]),
+            until: () => bar.CurrentPageIdx == NavigationPanel.InventoryPage
+        );
+        await Keep(() => spotlight.Shine(null), until: () => !places.Pager.IsMoving);
+
+        // A drag that starts on the card must not carry it away.
+        UIManager.I.EnableScroll(list.Enabled = false);
+        await Keep(() => spotlight.Shine(card), until: () => ClubCardCompareWindow.I.IsOpen);
+        list.Enabled = true;
+    }
+
+    async Task ShowUpgrade(ClubCompareWindowCardUIObject side)
+    {
+        var hasWatched = false;
+        CardUpgradeController.I.OnUpgadeScreenClosed.Add(() => hasWatched = true, this);
+        var level = side.card.level;
+        await Keep(
+            () => spotlight.Shine(side.upgradeBtn, DarknessOverWindow),
+            until: () => side.IsUpgrading || side.card.level > level
+        );
+        MainStep = Step.Equip;
+        await Keep(spotlight.StepAside, until: () => hasWatched);
+        await Keep(() => spotlight.Shine(null, DarknessOverWindow), until: () => !side.IsUpgrading);
+    }
+}

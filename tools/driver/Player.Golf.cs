@@ -46,17 +46,24 @@ public sealed partial class Player
     {
         WaitFor(() => IsMyTurn, "the turn", 180);
         var (golfer, played) = (Golfer, Golfer.shotHistory.Count);
-        Pause(0.5, 1.4);
         if (golfer.IsOnGreen)
-            Putt(skill);
-        else
         {
-            Aim(skill);
-            Pause(0.3, 0.9);
-            Tap("AimShoot");
-            Swing(miss: Err(skill.TimingError));
+            Pause(0.5, 1.4);
+            Putt(skill);
         }
+        else
+            StrikeBall(skill);
         WaitFor(() => golfer.shotHistory.Count > played || !InputManager.i.IsReading, "the ball to stop", 90);
+    }
+
+    /// <summary>Aims and swings, and does not wait for the ball.</summary>
+    public void StrikeBall(Skill skill)
+    {
+        Pause(0.5, 1.4);
+        Aim(skill);
+        Pause(0.3, 0.9);
+        Tap("AimShoot");
+        Swing(miss: Err(skill.TimingError));
     }
 
     /// <summary>Pulls the swing button and lets go so that the arrow stops some degrees to the slice side.</summary>
@@ -93,11 +100,12 @@ public sealed partial class Player
         float ArrowMiss() => -Maths.DeltaAngle(0, Golfer.shootingArrow.GetArrowRotation());
     }
 
-    public void Putt(Skill skill)
+    /// <param name="pace">Below 1, the putt is left short on purpose.</param>
+public void Putt(Skill skill, float pace = 1)
     {
         WaitFor(() => CanTap("Putt"), "the putting controls");
         var (power, angle) = new Caddie(Golfer).PlanPutt();
-        PullPutt(MathF.Max(0.11f, power * (1 + Err(skill.PuttPaceError))), angle + Err(skill.PuttLineError));
+        PullPutt(MathF.Max(0.11f, power * pace * (1 + Err(skill.PuttPaceError))), angle + Err(skill.PuttLineError));
         Pause(0.8, 2);
         Release();
     }

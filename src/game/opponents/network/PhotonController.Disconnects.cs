@@ -19,9 +19,6 @@ public sealed partial class PhotonController
         Log.Net("The room was left");
         if (IsMatchmaking)
             FailMatchmaking();
-        else if (LocalPlayerState is PlayerState.LOADING or PlayerState.G_INITIALIZING && !Reconnecting)
-            // Before the first shot there is no state to rejoin, and the level would wait for its barriers for ever.
-            OnMatchmakingErrorTimeout.Raise(true);
     }
 
     void OnDisconnected(DisconnectCause cause)

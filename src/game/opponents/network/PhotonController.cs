@@ -10,18 +10,25 @@ public sealed partial class PhotonController : Component
     public const int PingThreshold = 250;
 
     /// <summary>The player properties that the matchmaking screen shows: trophies, avatar and VIP pass.</summary>
-    public const string PL_TRO = "ptr", PL_IMG = "pic", IS_VIP = "vip";
+    public const string PL_TRO = "ptr",
+        PL_IMG = "pic",
+        IS_VIP = "vip";
 
-    const string PlayerTemplate = "NetworkPlayer", ManagerTemplate = "MultiplayerGM";
-    const byte FlightDataType = 255, GameInfoType = 254;
-    const int TokenRequests = 6, FramesPerPingCheck = 10, MessagesPerSecond = 15;
+    const string PlayerTemplate = "NetworkPlayer",
+        ManagerTemplate = "MultiplayerGM";
+    const byte FlightDataType = 255,
+        GameInfoType = 254;
+    const int TokenRequests = 6,
+        FramesPerPingCheck = 10,
+        MessagesPerSecond = 15;
 
-    /// <summary>The argument is true when the match had already been made.</summary>
+    /// <summary>The argument says whether a rejoin failed.</summary>
     public static readonly Signal<bool> OnMatchmakingErrorTimeout = new();
 
     /// <summary>What must wait until the local player has loaded the level.</summary>
     public static readonly Signal OnPlayerLoadedActionBuffer = new();
-    public static readonly Signal OnHighPing = new(), OnHighPingEnd = new();
+    public static readonly Signal OnHighPing = new(),
+        OnHighPingEnd = new();
 
     public static PhotonState PhotonState;
     public static PlayerState LocalPlayerState;
@@ -32,9 +39,14 @@ public sealed partial class PhotonController : Component
     readonly Signal _gameManagerRpcBuffer = new();
     string _authPlayFabPlayerIdCache = "";
     int _authRetryCount;
-    bool _highPing, isAskingForToken;
+    bool _highPing,
+        isAskingForToken;
 
-    public static PhotonController I { get => Live(field); private set; } = null!;
+    public static PhotonController I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     static RoomClient Rooms => Online.Rooms;
     static bool IsOnMaster => Rooms is { IsConnected: true, InRoom: false };
@@ -130,8 +142,16 @@ public sealed partial class PhotonController : Component
         Rooms.SendRate = MessagesPerSecond;
         Rooms.RegisterTemplate(PlayerTemplate, () => Scenes.Kept.Add(new NetworkPlayer()));
         Rooms.RegisterTemplate(ManagerTemplate, () => Scenes.Kept.Add(new MultiplayerGameManager()));
-        Rooms.Values.Register<BallFlightData>(FlightDataType, Helpers.SerializeObject, Helpers.DeserializeObject<BallFlightData>);
-        Rooms.Values.Register<PlayerGameInfo>(GameInfoType, Helpers.SerializeObject, Helpers.DeserializeObject<PlayerGameInfo>);
+        Rooms.Values.Register<BallFlightData>(
+            FlightDataType,
+            Helpers.SerializeObject,
+            Helpers.DeserializeObject<BallFlightData>
+        );
+        Rooms.Values.Register<PlayerGameInfo>(
+            GameInfoType,
+            Helpers.SerializeObject,
+            Helpers.DeserializeObject<PlayerGameInfo>
+        );
     }
 
     void ListenToClient()

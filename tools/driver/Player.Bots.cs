@@ -1,0 +1,49 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Match;
+using Veltrana.Game.Opponents;
+using Veltrana.Game.Shell;
+
+namespace Veltrana.Tools;
+
+// Matches against a chosen recording on a chosen level, by the way that the developers' level picker takes.
+public sealed partial class Player
+{
+    /// <summary>Frames in which nothing is asked of the hand can be this long.</summary>
+    const double WatchingFrameSeconds = 0.1;
+
+    public static bool HasResult => X.i.state == XState.RESULT;
+
+    public void StartMatchAgainst(ReplayDataInternal recording)
+    {
+        var level = LevelId.FromName(recording.lvlName);
+        X.i.SetSecondPlayerAI(recording, out _);
+        SceneController.i.LoadOfflineSceneExternal(level.Tour, level.Level, level.Tee, ai: true);
+        Watch(() => IsMyTurn, "the first turn");
+    }
+
+    /// <summary>Waits in long frames, which is quicker.</summary>
+    public void Watch(Func<bool> until, string what, double seconds = 180)
+    {
+        var usual = FrameSeconds;
+        FrameSeconds = WatchingFrameSeconds;
+        WaitFor(until, what, seconds);
+        FrameSeconds = usual;
+    }
+
+    /// <summary>From a result, goes on as if the hole had been drawn.</summary>
+    public void ForceShootout()
+    {
+        GameManager.I.LoadShootout();
+        Watch(() => !HasResult && IsMyTurn, "the shootout");
+    }
+
+    /// <summary>Gives the match up if it is not over.</summary>
+    public void LeaveMatch()
+    {
+        if (HasResult)
+            X.i.LoadMainMenuScene();
+        else
+            GameManager.I.Forfeit();
+        Watch(() => IsInMenu && !X.i.isMultiplayer, "the menu");
+    }
+}

@@ -1,0 +1,79 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Match;
+using Veltrana.Game.Opponents;
+
+namespace Veltrana.Tools;
+
+/// <summary>Plays every level that Play can lead to against its recordings, and sees each one hole out.</summary>
+static class HolesCommand
+{
+    const int MatchesInProcess = 20;
+
+    [Command(
+        "holes",
+        "plays every reachable level to a result against one of its recordings; [LEVEL...] narrows it, --all meets every one"
+    )]
+    static int Run(Arguments arguments)
+    {
+        var levels = Shelf
+            .Wanted.Where(each => arguments.Words.Count == 0 || arguments.Words.Any(each.Level.Name.Contains))
+            .GroupBy(each => each.Level);
+        var matches = levels
+            .SelectMany((level, index) => arguments.Has("all") ? level : level.Skip(index % level.Count()).Take(1))
+            .ToList();
+        var batches = matches
+            .Chunk(MatchesInProcess)
+            .Select(batch =>
+                (string[])["holes", "matches", .. batch.Select(each => $"{each.Level.Name}:{each.Strength}")]
+            );
+        var allEnded = Workers.Run(batches, arguments);
+        Console.WriteLine(
+            allEnded ? $"All {matches.Count} recordings holed out." : "Some recordings did not hole out."
+        );
+        return allEnded ? 0 : 1;
+    }
+
+    [Command("holes matches", "one process of \"holes\": LEVEL:STRENGTH...")]
+    static int PlayMatches(Arguments arguments)
+    {
+        using var player = new Player(
+            PlayerSetup.From(arguments) with
+            {
+                Account = account => Outfitter.Equip(account, tour: 1),
+            }
+        );
+        player.WaitForMenu();
+        var failures = 0;
+        foreach (var match in arguments.Words)
+        {
+            var recording = Shelf.OfSources.Find(
+                LevelId.FromName(match.Split(':')[0]),
+                Enum.Parse<Strength>(match.Split(':')[1])
+            );
+            var fault = recording?.Validate() == true ? Meet(player, recording) : "no sound recording";
+            Console.WriteLine($"{match} {fault ?? "ok"}");
+            if (fault != null)
+                failures++;
+        }
+        return failures;
+    }
+
+    /// <summary>The driver tees off and then lets its turns go, so that it never holes first.</summary>
+    static string? Meet(Player player, ReplayDataInternal recording)
+    {
+        player.StartMatchAgainst(recording);
+        var bot = GameManager.I.SecondPlayerController;
+        player.StrikeBall(Skill.Average);
+        player.Watch(
+            () => bot.shotHistory.Count > recording.replayData.Count || Player.HasResult,
+            "the result",
+            seconds: 1200
+        );
+        var fault =
+            bot.IsHoled && bot.shotHistory.Count == recording.replayData.Count
+                ? null
+                : $"the last of {recording.replayData.Count} shots did not drop";
+        player.LeaveMatch();
+        return fault;
+    }
+}

@@ -49,7 +49,7 @@ public static class CourseStamp
 
         Vector3 RestOf(Strike strike)
         {
-            var flight = new FlightSimulation(strike.From(ball, 0), BallPhysics.WindForce(60, 4));
+            var flight = new FlightSimulation(strike.From(ball, Quaternion.Identity), BallPhysics.WindForce(60, 4));
             flight.Run();
             return flight.Roll is var (velocity, spin)
                 ? PhysicsSimulation.I.PredictRoll(flight.Position, velocity, spin)

@@ -140,6 +140,9 @@ public sealed class GameUI : Component
     public void GameOnAimShootNetworked() { }
 
     public void GameOnBallRotationNetworked() { }
+ public void GameOnBallRotationClicked() { }
+ public void GameOnEmojiSendClicked(EmoteId id, GameGlobals.Sex sex) { }
+ public void GameOnTextEmojiSendClicked(int id) { }
 
     public void ExternalOnBallRotationShow(bool show) { }
 }

@@ -2,7 +2,8 @@ namespace Veltrana.Game.Tournaments;
 
 public sealed class TournamentAssetsManager() : FeatureAssetsManager<TournamentAssetsManager, object>("menu")
 {
-    public Sprite? SpriteLogo;
+    public Sprite? SpriteLogo, SpriteWindowBg, SpritePattern, SpriteGradientTopRounded, SpriteLogoArrow;
+ public Sprite? GetRewardColorSquareSprite(int tierId) => null;
     public TournamentColors? Colors;
 }
 

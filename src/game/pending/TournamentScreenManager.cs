@@ -11,6 +11,7 @@ public partial class TournamentScreenManager : Component
     public void Set(bool hideScreen) => OnScreenSet.RaiseAndClear();
 
     public static bool showScreen;
+ public static TournamentTier? tier;
     public static Action? OnShowScreen,
         OnHideScreen;
 }

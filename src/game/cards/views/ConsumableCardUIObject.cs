@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>A ball or tee card, with its stock and its bonuses.</summary>
-public sealed class ConsumableCardUIObject : InventoryCardUIObject
+public class ConsumableCardUIObject : InventoryCardUIObject
 {
     public ConsumableCardCustomData customData = new();
 

@@ -2,9 +2,13 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Game.Cards;
 
-/// <summary>A pack of a ball or tee, which opens the store's confirmation.</summary>
-public sealed class ConsumableBuyCardUIObject(CatalogItem catalogItem, CardRarity cardRarity, ItemClass itemClass)
-    : View
+/// <summary>A pack of a ball or tee, which opens the store's confirmation unless it is given another.</summary>
+public sealed class ConsumableBuyCardUIObject(
+    CatalogItem catalogItem,
+    CardRarity cardRarity,
+    ItemClass itemClass,
+    Action<CatalogItem>? onClick = null
+) : View
 {
     static readonly string[] sizes = ["_small_pack", "_medium_pack", "_large_pack"];
 
@@ -14,9 +18,12 @@ public sealed class ConsumableBuyCardUIObject(CatalogItem catalogItem, CardRarit
 
     public static int QuantityOf(CatalogItem pack) => Json.Read<ConsumablePackCustomData>(pack.CustomData).quantity;
 
+    static void ConfirmInStore(CatalogItem pack) =>
+        StoreScreenManager.I.ShowConsumablePurchaseWindow(pack, isFromStore: false);
+
     protected override Widget BuildView() =>
         Kit.Pressable(
-                () => StoreScreenManager.I.ShowConsumablePurchaseWindow(catalogItem, isFromStore: false),
+                () => (onClick ?? ConfirmInStore)(catalogItem),
                 Kit.Tile(
                         cardRarity,
                         Ui.Column(

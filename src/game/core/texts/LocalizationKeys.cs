@@ -516,6 +516,7 @@ public static class LocalizationKeys
     public const string Forfeited = "forfeited";
     public const string ICantPlayNow = "i_cant_play_now";
     public const string Exit = "exit";
+    public const string Spin = "spin";
     public const string RematchAccepted = "rematch_accepted";
     public const string OpponentsTurn = "opponents_turn";
     public const string ResettingLeaderboard = "resetting_leaderboard";

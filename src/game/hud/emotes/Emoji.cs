@@ -1,0 +1,83 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Hud;
+
+/// <summary>The bubble under a player's panel in which their emotes play. One that comes while it is up is dropped.</summary>
+public sealed class Emoji : Widget
+{
+    const float TextSeconds = 2.5f;
+    const float FigureSize = 240;
+
+    /// <summary>From the bubble's outer edge to its tail, which points at the player's picture.</summary>
+    const float TailInset = 70;
+
+    readonly PopIn animThis;
+    readonly Widget objTextEmoji,
+        objClassicEmoji;
+    readonly Label txtEmojiText = Kit.Strong(size: 48);
+    readonly Widget figureHolder = Ui.Stack().Size(FigureSize);
+    Tween? reading;
+
+    public Emoji(bool isOpponent)
+    {
+        var corner = isOpponent ? Anchor.TopRight : Anchor.TopLeft;
+        this.Size(420, 300).IgnoresPointer = true;
+        objTextEmoji = Bubble(txtEmojiText, 400, 130);
+        objClassicEmoji = Bubble(figureHolder, 280, 280);
+        animThis = this.Add(new PopIn(objTextEmoji, objClassicEmoji).Size(420, 300).At(corner));
+
+        Widget Bubble(Widget content, float width, float height) =>
+            Kit.Bubble(content, isOpponent ? 1 - TailInset / width : TailInset / width, tailUp: true)
+                .Pad(Space.Small)
+                .Size(width, height)
+                .At(corner);
+    }
+
+    bool animPlaying => animThis.Visible;
+
+    public Task Init()
+    {
+        reading?.Kill();
+        figureHolder.ClearChildren();
+        animThis.HideImmediate();
+        return Task.CompletedTask;
+    }
+
+    public void PlayEmoji(EmoteId id)
+    {
+        if (Enum.IsDefined(id))
+            PlayEmoji(id, $"{id}".Contains("_man_") ? Sex.male : Sex.female);
+    }
+
+    public void PlayEmoji(EmoteId id, Sex sex)
+    {
+        if (animPlaying)
+            return;
+        var figure = figureHolder.ClearChildren().Add(new UIEmote(sex).Size(FigureSize));
+        Open(isText: false);
+        figure.InitEmote(id, startsWithProgress: false);
+        figure.PlayEmoteAnimation(animThis.Hide);
+    }
+
+    public void PlayEmoji(string? emoteId)
+    {
+        if (animPlaying || emoteId is null)
+            return;
+        txtEmojiText.Text = LocalizationManager.GetString(emoteId);
+        Open(isText: true);
+        reading = Tween.Delay(this, TextSeconds, animThis.Hide);
+    }
+
+    // A figure stops with the screen, and would never report its end.
+    protected override void OnDisable()
+    {
+        if (!IsDestroyed)
+            animThis.HideImmediate();
+    }
+
+    void Open(bool isText)
+    {
+        (objTextEmoji.Visible, objClassicEmoji.Visible) = (isText, !isText);
+        animThis.Show();
+    }
+}

@@ -1,0 +1,118 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Hud;
+
+/// <summary>Sells a pack of balls or tees for gems during a match. It stays open, so that more can be bought.</summary>
+public sealed class ConsumableCardGameplayConfirmPurchase : View
+{
+    const VirtualCurrency purchaseVC = VirtualCurrency.GM;
+
+    Window window = null!;
+    Image cardBackgroundImg = null!,
+        consumableImg = null!,
+        brandLogoImg = null!;
+    Label nameText = null!,
+        quantityText = null!;
+    ProgressBar stockBar = null!;
+    Widget consumableBonuses = null!;
+    UIButton purchaseBtn = null!;
+    CatalogItem pack = null!;
+    CardUIObject card = null!;
+    Action? onPurchaseSuccess;
+    int quantity,
+        price;
+    bool isBuying;
+
+    /// <param name="card">The ball or tee that the pack holds. It reads its stock from the cached inventory.</param>
+    public void ShowWindow(CatalogItem pack, ConsumableCardUIObject card, Action onPurchaseSuccess)
+    {
+        if (isBuying)
+            return;
+        (this.pack, this.card, this.onPurchaseSuccess) = (pack, card, onPurchaseSuccess);
+        quantity = ConsumableBuyCardUIObject.QuantityOf(pack);
+        price = pack.VirtualCurrencyPrices.GetValueOrDefault($"{purchaseVC}");
+
+        var art = UIAssetsManager.I;
+        window.Title.Text = LocalizationManager
+            .Format(LocalizationKeys.BuyX, GameGlobals.GetConsumalbePackString(card.itemClass))
+            .ToTitleCase();
+        (nameText.Text, quantityText.Text) = (card.CardName, $"x{quantity.FormatNumber()}");
+        cardBackgroundImg.Sprite = art.GetStoreConfirmWindowCardBgSprite(card.cardRarity, isVirtualCurrency: false);
+        consumableImg.Sprite = art.GetConsumablePackIcon(pack.ItemId, card.itemClass);
+        brandLogoImg.Sprite = art.GetBrandLogo(card.brand, isBlack: false);
+        stockBar.FillImage.Sprite = art.GetMaxedProgressBarSprite(card.cardRarity);
+        ConsumableBonusRowUIObject.Fill(consumableBonuses, card.customData);
+        purchaseBtn.Set(price, purchaseVC, PurchaseConsumableBundle);
+        OfferPack();
+        window.Open();
+    }
+
+    public void Hide() => window.Close();
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            LocalizationKeys.BuyItem,
+            Close,
+            Kit.Stage(
+                Ui.Row(
+                    Space.Large,
+                    cardBackgroundImg = Ui.Image(
+                            null,
+                            consumableImg = Ui.Image().Fill(Space.Small, Space.Small, Space.Small, 70),
+                            quantityText = Kit.Headline(size: 60).OneLine().At(Anchor.Bottom, 0, Space.Small)
+                        )
+                        .Size(320, 360),
+                    Ui.Column(
+                            Space.Large,
+                            nameText = Kit.Headline(null, 56, TextStyles.Mint).OneLine().Width(420),
+                            brandLogoImg = Ui.Image().Size(280, 120),
+                            stockBar = Kit.Bar(height: 52).Configure(bar => bar.Value = 1)
+                        )
+                        .Flex()
+                )
+            ),
+            consumableBonuses = Ui.Column(Space.Tiny),
+            purchaseBtn = Kit.Button(ButtonTone.Confirm).Width(420).Named("BuyPack")
+        );
+
+    void Close()
+    {
+        if (!isBuying)
+            Hide();
+    }
+
+    void OfferPack()
+    {
+        stockBar.Label.Text = LocalizationManager.Format(LocalizationKeys.YouHaveXPcs, card.count.FormatNumber());
+        isBuying = false;
+        purchaseBtn.ShowLoadingAnimation(false);
+        window.CloseButton.Enable(true);
+        // There is no store to send the player to during a match.
+        if (PlayFabPlayerData.GetVirtualCurrency(purchaseVC) >= price)
+            purchaseBtn.Enable(true);
+        else
+            purchaseBtn.ForceDisable();
+    }
+
+    void PurchaseConsumableBundle()
+    {
+        isBuying = true;
+        purchaseBtn.ForceDisable();
+        purchaseBtn.ShowLoadingAnimation(true);
+        window.CloseButton.Enable(false);
+        PlayFabGameData.BuyConsumableBundle(pack.ItemId, OnConsBundlePurchaseSuccess, OfferPack);
+    }
+
+    void OnConsBundlePurchaseSuccess()
+    {
+        Analytics.StoreBuy(pack.ItemId);
+        PlayFabPlayerData.SubstractVirtualCurrency(purchaseVC, price);
+        card.playfabItem.itemInstance = PlayFabPlayerData.GetItemFromInventory(card.ItemId);
+        if (card.playfabItem.itemInstance is null)
+            card.CreateNewConsumableCardItemInstance(quantity);
+        else
+            card.AdToCardCount(quantity);
+        onPurchaseSuccess?.Invoke();
+        OfferPack();
+    }
+}

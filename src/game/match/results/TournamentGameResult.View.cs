@@ -1,0 +1,100 @@
+namespace Veltrana.Game.Match;
+
+public partial class TournamentGameResult
+{
+    const float PanelWidth = 1000;
+
+    Image imgBg = null!,
+        imgTournamentPattern = null!,
+        imgTournamentGradient = null!,
+        imgTournamentLogo = null!,
+        imgTournamentColorBg = null!,
+        imgHoleScoreBg = null!;
+    Image[] imgTournamentLogoArrows = null!;
+    Label tmpHeader = null!,
+        txtHoleNumber = null!,
+        txtHoleScoreVerbose = null!,
+        txtHoleScoreNumber = null!;
+    TournamentTable tournamentTable = null!;
+    PopIn trExitButton = null!,
+        trNextHoleButton = null!,
+        trExitButtonRight = null!;
+
+    protected override Widget BuildView() =>
+        Ui.Layer(
+            Ui.Solid(Palette.Deep.WithAlpha(0.88f)).Fill().Blocking(),
+            Ui.Column(
+                    Space.Huge,
+                    Ui.Image(
+                            Skin.Panel,
+                            Ui.Layer(
+                                    imgBg = Ui.Image().Fit(ImageFit.Cover).Fill(),
+                                    imgTournamentPattern = Ui.Image().Fit(ImageFit.Cover).Fill(),
+                                    imgTournamentGradient = Ui.Image()
+                                        .Fit(ImageFit.Stretch)
+                                        .At(Anchor.Top)
+                                        .FillX()
+                                        .Height(420)
+                                )
+                                .Fill(Space.Tiny)
+                                .Clipped(26),
+                            Ui.Column(
+                                Space.Large,
+                                Logo(),
+                                StageName(),
+                                HoleScore(),
+                                tournamentTable = new TournamentTable()
+                            )
+                        )
+                        .Width(PanelWidth)
+                        .Pad(Space.Tiny, Space.Huge),
+                    Ui.Stack(
+                            trExitButton = Foot(
+                                -1,
+                                Kit.Button(ButtonTone.Secondary, LocalizationKeys.Exit, OnExitClicked).Named("Exit")
+                            ),
+                            trNextHoleButton = Foot(
+                                1,
+                                Kit.Button(ButtonTone.Action, LocalizationKeys.NextHole, OnNextLevelClicked)
+                                    .Named("NextHole")
+                            ),
+                            trExitButtonRight = Foot(
+                                0,
+                                Kit.Button(ButtonTone.Action, LocalizationKeys.Exit, OnRightExitClicked).Named("Exit")
+                            )
+                        )
+                        .Size(PanelWidth, 132)
+                )
+                .At(Anchor.Center)
+        );
+
+    static PopIn Foot(int side, UIButton button) => new PopIn(button.Size(460, 132)).At(Anchor.Center, side * 256);
+
+    Widget Logo()
+    {
+        imgTournamentLogoArrows = [Ui.Image().Size(110), Ui.Image().Size(110).Mirrored()];
+        return Ui.Row(
+            Space.Medium,
+            imgTournamentLogoArrows[0],
+            imgTournamentLogo = Ui.Image().Size(480, 300),
+            imgTournamentLogoArrows[1]
+        );
+    }
+
+    Widget StageName() =>
+        imgTournamentColorBg = Ui.Image(null, tmpHeader = Kit.Headline(size: 54).OneLine())
+            .Fit(ImageFit.Stretch)
+            .Pad(Space.Large, 0)
+            .Size(860, 104);
+
+    Widget HoleScore() =>
+        Ui.Column(
+            Space.Small,
+            txtHoleNumber = Kit.Label(size: 42),
+            Ui.Stack(
+                Kit.Glow(480),
+                imgHoleScoreBg = Ui.Image(null, txtHoleScoreNumber = Kit.Headline(size: 130).OneLine()).Size(240, 220)
+            ),
+            txtHoleScoreVerbose = Kit.Headline(null, 84, TextStyles.Gold).OneLine().Max(width: 900)
+        );
+}

@@ -1,0 +1,115 @@
+namespace Veltrana.Game.Match;
+
+/// <summary>The panel that a tournament hole ends on: its score against par, and the stage's card so far.</summary>
+public sealed partial class TournamentGameResult : View
+{
+    const float ButtonSeconds = 0.15f;
+
+    /// <summary>From the worst scores to the best.</summary>
+    static readonly Sprite[] sprScoreBgs =
+    [
+        .. new[] { Palette.Danger, Palette.Action, Palette.Gain, Palette.Legendary }.Select(ramp =>
+            Skin.Surface(ramp, radius: 18)
+        ),
+    ];
+
+    int _currHoleIdx;
+
+    public TournamentGameResult() => HideGameResult();
+
+    static ActiveTournamentProgressData Entry => PlayFabPlayerData.Tournament!.playerData.activeTournament!;
+    static bool IsQualifying => Entry.tournamentProgress is null;
+    static TournamentProgress Stage => Entry.tournamentProgress ?? Entry.qualificationProgress;
+    static int HoleCount =>
+        (
+            IsQualifying ? TournamentScreenManager.tier!.qualificationHoles : TournamentScreenManager.tier!.tourHoles
+        ).Count();
+
+    public static Sprite GetScoreBackgroundSprite(int score) =>
+        sprScoreBgs[
+            score switch
+            {
+                >= 2 => 0,
+                1 => 1,
+                >= -1 => 2,
+                _ => 3,
+            }
+        ];
+
+    public void PrepareResultPanelOnLevelStart()
+    {
+        (_currHoleIdx, LocksControls) = (Stage.holdeIdx, false);
+        txtHoleNumber.Text = $"{Word(LocalizationKeys.Hole)} {_currHoleIdx + 1} {Word(LocalizationKeys.Score)}:";
+
+        static string Word(string key) => LocalizationManager.GetString(key).Capitalize();
+    }
+
+    public void HideGameResult() => Visible = false;
+
+    public void PrepareAndShowResultPanel(GameResultClient data, GameResultServer? serverData)
+    {
+        var score = serverData!.tournamentResult!.p1Score;
+        (txtHoleScoreNumber.Text, txtHoleScoreVerbose.Text) = (
+            UIUtils.GetNumberWithSign(score),
+            GameGlobals.GetVerboseScore(score)
+        );
+        imgHoleScoreBg.Sprite = GetScoreBackgroundSprite(score);
+        FillTable(score);
+        SetGraphics();
+        GameUI.i.ShowGameUI(false);
+        Visible = true;
+        ShowButtons();
+    }
+
+    void FillTable(int score)
+    {
+        var progress = new TournamentProgress { holdeIdx = _currHoleIdx, completedHoles = [.. Stage.completedHoles] };
+        if (_currHoleIdx >= progress.completedHoles.Count)
+            progress.completedHoles.Add(new() { score = score });
+        tournamentTable.CreateTable(Entry.tierId, progress, HoleCount, PanelWidth, isGameResult: true);
+    }
+
+    void SetGraphics()
+    {
+        var art = TournamentAssetsManager.I;
+        (imgBg.Sprite, imgTournamentPattern.Sprite) = (art.SpriteWindowBg, art.SpritePattern);
+        (imgTournamentGradient.Sprite, imgTournamentLogo.Sprite) = (art.SpriteGradientTopRounded, art.SpriteLogo);
+        foreach (var arrow in imgTournamentLogoArrows)
+            arrow.Sprite = art.SpriteLogoArrow;
+        imgTournamentColorBg.Sprite = art.GetRewardColorSquareSprite(Entry.tierId);
+        tmpHeader.Text = LocalizationManager.GetString(
+            $"tournament_tier_{Entry.tierId}_{(IsQualifying ? "qualification" : "tour")}_name"
+        );
+        tmpHeader.Color = art.Colors?.GetTextColor(Entry.tierId) ?? Color.White;
+    }
+
+    void ShowButtons()
+    {
+        trExitButton.HideImmediate();
+        trNextHoleButton.HideImmediate();
+        trExitButtonRight.HideImmediate();
+        var steps = Tween.Sequence(this).AppendInterval(ButtonSeconds);
+        if (HoleCount == _currHoleIdx + 1)
+            steps.AppendCallback(trExitButtonRight.Show);
+        else
+            steps.AppendCallback(trExitButton.Show).AppendInterval(ButtonSeconds).AppendCallback(trNextHoleButton.Show);
+    }
+
+    void OnExitClicked()
+    {
+        TournamentScreenManager.showScreen = true;
+        OnRightExitClicked();
+    }
+
+    void OnRightExitClicked()
+    {
+        LocksControls = true;
+        X.i.LoadMainMenuScene();
+    }
+
+    void OnNextLevelClicked()
+    {
+        LocksControls = true;
+        SceneController.i.ShowTournamentMatchmakingFromResult();
+    }
+}

@@ -6,7 +6,7 @@ using Veltrana.Game.Opponents;
 namespace Veltrana.Tools;
 
 /// <summary>Plays a level and a shootout against an idle opponent, and keeps what the game's own recorder wrote.</summary>
-sealed class Recorder(Player player, LevelId level, Strength strength)
+public sealed class Recorder(Player player, LevelId level, Strength strength)
 {
     const int Attempts = 4,
         MostShots = 10;

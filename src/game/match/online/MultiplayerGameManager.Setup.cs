@@ -59,6 +59,9 @@ public sealed partial class MultiplayerGameManager
 
     void OnLevelLoaded()
     {
+        // The level picker loads without the call.
+        levelId = LevelRotation.GetLevel(SceneController.loadedLevel);
+
         TakeGolfers();
         commonCameras.FadeOutCamera(0);
         ResetRoomData(resetMode: false);

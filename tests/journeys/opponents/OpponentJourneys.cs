@@ -1,0 +1,146 @@
+using Veltrana.Contracts;
+using Veltrana.Engine;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Core;
+using Veltrana.Game.Match;
+using Veltrana.Game.Opponents;
+using Veltrana.Game.Shell;
+using Veltrana.Services;
+using Veltrana.Tools;
+
+namespace Veltrana.Journeys;
+
+public sealed class OpponentJourneys
+{
+    static GameManager Match => GameManager.I;
+    static LevelId NextLevel =>
+        LevelId.FromName(
+            LevelRotation.GetNormalLevel(1, PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.GamesPlayed))
+        );
+    static string MatchmakingError => LocalizationManager.GetString(LocalizationKeys.MatchmakingError) + "!";
+
+    [Fact]
+    public void A_lone_player_cancels_a_search_and_then_meets_a_bot_that_holes_out() =>
+        Journey.Play(Duels.OnTour, player =>
+        {
+            PressPlay(player);
+            player.WaitFor(() => X.i.mpAgainstBot, "the wait to end");
+            SceneController.i.OnMatchmakingCancelClicked();
+            player.Wait(10);
+            Assert.True(player.IsInMenu);
+            Assert.Null(X.i.replayData);
+
+            PressPlay(player);
+            player.WaitForHoleToStart();
+            var bot = Match.CurrentPlayerController.aiControlled
+                ? Match.CurrentPlayerController
+                : Match.SecondPlayerController;
+            player.Watch(() => Player.HasResult, "the result", seconds: 900);
+            Assert.True(bot.IsHoled);
+            Assert.Equal(X.i.replayData!.replayData.Count, bot.shotHistory.Count);
+        });
+
+    [Fact]
+    public void A_bot_whose_recording_has_run_out_loses_its_turns_to_the_clock() => Journey.Play(Duels.OnTour, player =>
+        {
+            player.WaitForMenu();
+            var recording = Shelf.BuiltIn.Find(NextLevel, Strength.Weak)!;
+            recording.replayData = recording.replayData[..1];
+            player.StartMatchAgainst(recording);
+            var bot = Match.SecondPlayerController;
+            player.Watch(() => bot.shotHistory.Count == 3, "the bot's third turn");
+            Assert.Equal([false, true, true], bot.shotHistory.Select(shot => shot.timedOut));
+        });
+
+    [Fact]
+    public void An_empty_store_gives_the_matchmaking_error_and_Play_works_again() =>
+        Journey.Play(Duels.OnTour, player =>
+        {
+            player.WaitForMenu();
+            HideShippedRecordings(player, true);
+            PressPlay(player);
+            player.Sees(MatchmakingError);
+            player.Back();
+
+            HideShippedRecordings(player, false);
+            PressPlay(player);
+            player.WaitForHoleToStart();
+        });
+
+    [Fact]
+    public void One_players_hole_becomes_anothers_opponent() => Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.WaitForMenu();
+            var uploaded = "none";
+            if (player.IsHost)
+            {
+                HideShippedRecordings(player, true);
+                uploaded = new Recorder(player, NextLevel, Strength.Middling).Record()!.dateTime;
+            }
+            uploaded = player.Meet(uploaded);
+            if (player.IsHost)
+                return;
+            PressPlay(player);
+            player.WaitForHoleToStart();
+            Assert.Equal(uploaded, X.i.replayData!.dateTime);
+        });
+
+    [Fact]
+    public void Two_players_meet_and_follow_each_others_aim_over_a_slow_link() =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            (Online.Rooms.Link.Delay, Online.Rooms.Link.Jitter) = (0.15, 0.05);
+            Assert.Equal(player.Meet(X.i.strNameP1), X.i.strNameP2);
+            Assert.Equal(player.Meet(Json.Write(X.i.DataP1!.customItems)), Json.Write(X.i.DataP2!.customItems));
+            for (var turn = 0; turn < 2; turn++)
+            {
+                player.AgreeOnNextTurn();
+                if (!Match.IsCurrentControlled)
+                    player.WaitFor(
+                        () => Match.CurrentPlayerController.netPlayer!.HasState(NET_STATE.AIM_DRAG),
+                        "the opponent's aim"
+                    );
+                player.WatchOrPlayShot(Skill.Average);
+            }
+            player.AgreeOnNextTurn();
+        });
+
+    [Fact]
+    public void An_opponent_who_leaves_before_the_level_is_called_gives_the_matchmaking_error() =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            if (player.IsHost)
+            {
+                PressPlay(player);
+                player.WaitFor(() => Online.Rooms.InRoom, "the room");
+            }
+            else
+                player.WaitForMenu();
+            player.Meet();
+            if (player.IsHost)
+                player.Sees(MatchmakingError);
+            else
+            {
+                Online.Rooms.OnJoinedRoom.Add(SceneController.i.OnMatchmakingCancelClicked);
+                player.Tap("Play");
+            }
+        });
+
+    static void PressPlay(Player player)
+    {
+        player.WaitForMenu();
+        player.ClosePopups();
+        player.Tap("Play");
+    }
+
+    static void HideShippedRecordings(Player player, bool hidden)
+    {
+        // The store reads its index at the first request.
+        var listing = Online.Replays.Post(("findFilesByTour", ""), ("tour", 1));
+        player.WaitFor(() => listing.IsCompleted, "the store");
+        player.OnServer(c =>
+            c.Db.Execute("UPDATE replays SET hidden = @flag WHERE data IS NULL", new { flag = hidden ? 1 : 0 })
+        );
+    }
+}

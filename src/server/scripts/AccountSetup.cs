@@ -19,6 +19,13 @@ public static class AccountSetup
         return c;
     }
 
+    /// <summary>The first match is won, and its bag waits for the menu's onboarding.</summary>
+    public static ScriptContext AfterFirstWin(this ScriptContext c)
+    {
+        c.SkipOnboarding(guidesToo: false).WithBag(Economy.FirstBag).Player.Profile.tutorialProgress[0] = 1;
+        return c;
+    }
+
     /// <summary>Places the player in a tour, by default at its first trophy.</summary>
     public static ScriptContext AtTour(this ScriptContext c, int tour, int? trophies = null)
     {

@@ -64,7 +64,7 @@ static class MatchmakingShots
         using var player = new Player(
             PlayerSetup.ForShots(folder, arguments) with
             {
-                Account = c => c.SkipOnboarding().Player.SetData(PlayerDataKeys.PlayerGift, gift),
+                Account = c => c.SkipOnboarding().AtTour(1).Player.SetData(PlayerDataKeys.PlayerGift, gift),
             }
         );
         player.WaitForMenu();

@@ -66,8 +66,8 @@ public sealed partial class MatchmakingScreen
             Kit.Headline(null, 120, TextStyles.Mint).Says("VS").OneLine().At(Anchor.Top, 0, -90),
             animShootoutDrawPopup = Kit.Pennant(LocalizationKeys.Draw, Palette.Legendary, twoTails: true)
                 .Configure(pennant => pennant.Label.Caps())
-                .Max(width: 560)
-                .At(Anchor.Top, 0, -10)
+                .Max(width: 400)
+                .At(Anchor.Top, 0, -290)
                 .Pivot(Anchor.Center)
                 .Rotated(4)
         );

@@ -52,7 +52,10 @@ public sealed partial class Player : IDisposable
         if (setup.Account is not null)
             Register(setup.Account);
         if (setup.Language is { } language)
+        {
             LocalizationManager.I.SaveLanguage(language);
+            LocalizationManager.I.Init();
+        }
         session.Begin(link => OpenedLinks.Add(link));
     }
 

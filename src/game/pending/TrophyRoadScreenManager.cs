@@ -9,4 +9,6 @@ public partial class TrophyRoadScreenManager : Component
     public static void Install(MenuPlaces places) { }
 
     public void Set() { }
+
+    public bool IsActive => false;
 }

@@ -365,6 +365,8 @@ public static class LocalizationKeys
     public const string AnotherUnlockIsStillInProgress = "another_unlock_is_still_in_progress";
     public const string UnlockingTakes = "unlocking_takes";
     public const string RevealAll = "reveal_all";
+    public const string NextReward = "next_reward";
+    public const string Skip = "skip";
     public const string TapToOpenNextReward = "tap_to_open_next_reward";
     public const string More = "more";
     public const string NewClubUnlocked = "new_club_unlocked";

@@ -1,0 +1,48 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Rewards;
+
+/// <summary>What a bag promises, in the words that both of its contents views use.</summary>
+public sealed class LootBoxContents(CatalogItem item)
+{
+    readonly LootboxCustomData data = Json.Read<LootboxCustomData>(item.CustomData);
+
+    public sealed record Row(string Icon, string NameKey, string Range, Color Color);
+
+    public sealed record Cards(CardRarity Rarity, int Amount)
+    {
+        public string RarityName => GameGlobals.GetItemRarityString(Rarity).Capitalize();
+        public Sprite Icon => UIAssetsManager.I.GetSmallCardIcon(Rarity) ?? Sprites.Get("icons/cards");
+    }
+
+    public sealed record Panel(string CaptionKey, Cards[] Entries);
+
+    public string Name => GameGlobals.GetGolfBagString(item.BagKind).ToTitleCase();
+
+    public string Tour => $"{LocalizationManager.GetString(LocalizationKeys.Tour)} {item.BagTour}";
+
+    public Row[] Rows =>
+        [
+            new("coin", LocalizationKeys.Coins, Range(data.pc), Palette.CoinText),
+            new("gem", LocalizationKeys.Gems, Range(data.gm), Palette.GemText),
+            new("cards", LocalizationKeys.Cards, data.maxCards.FormatNumber(), Color.White),
+        ];
+
+    public IEnumerable<Panel> Panels => Describe(data, rarity => PlayFabGameData.IsRarityGaranted(item, rarity));
+
+    public static IEnumerable<Panel> Describe(LootboxCustomData bag, Func<CardRarity, bool> isGuaranteed)
+    {
+        var entries = bag.rarity.Zip(bag.garanted, (rarity, amount) => new Cards((CardRarity)rarity, amount)).ToArray();
+        if (entries is [var only, ..] && only.Amount == bag.maxCards)
+            return only.Rarity == CardRarity.common ? [] : [new(LocalizationKeys.Contains, [only])];
+        return entries
+            .GroupBy(entry => isGuaranteed(entry.Rarity))
+            .OrderByDescending(group => group.Key)
+            .Select(group => new Panel(
+                group.Key ? LocalizationKeys.ContainsAtLeast : LocalizationKeys.MayContain,
+                [.. group]
+            ));
+    }
+
+    static string Range(int[] ends) => string.Join(" - ", ends.Distinct().Select(end => end.FormatNumber()));
+}

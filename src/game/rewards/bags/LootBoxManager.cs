@@ -1,0 +1,47 @@
+namespace Veltrana.Game.Rewards;
+
+/// <summary>The row of golf-bag slots on the main page.</summary>
+public sealed class LootBoxManager : View
+{
+    /// <summary>Raised once the row is built, and then cleared.</summary>
+    public static readonly Signal OnSlotLootBoxesSet = new();
+
+    public readonly List<LootBoxSlotUIObject> slotLootBoxes = [];
+
+    public static LootBoxManager I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
+
+    public Row lootBoxHolderHLG { get; private set; } = null!;
+
+    public static void Install(MenuPlaces places)
+    {
+        I = places.BagSlots.Add(new LootBoxManager());
+        places.Scene.Add(new LootBoxInfoWindowManager(places.Windows));
+    }
+
+    /// <summary>Builds the row.</summary>
+    public async void SetSlotLootboxes()
+    {
+        lootBoxHolderHLG.ClearChildren();
+        slotLootBoxes.Clear();
+        for (var i = 0; i < PlayFabPlayerData.LootBox.lootBoxes.Length; i++)
+            slotLootBoxes.Add(lootBoxHolderHLG.Add(new LootBoxSlotUIObject(i)));
+        SetSlotLootBoxes();
+        if (slotLootBoxes.ElementAtOrDefault(PlayFabPlayerData.NewLootBoxIdx) is { lootBox: not null } won)
+        {
+            won.InitNewLootboxAnimation();
+            SplashController.OnSplashHide.Add(won.StartNewLootboxAnimation);
+        }
+        await EndOfFrame();
+        Log.UI("Slot loot boxes set");
+        OnSlotLootBoxesSet.RaiseAndClear();
+    }
+
+    /// <summary>Shows the cached slot data again, after a reply has changed them.</summary>
+    public void SetSlotLootBoxes() => slotLootBoxes.ForEach(slot => slot.SetLootBox());
+
+    protected override Widget BuildView() => lootBoxHolderHLG = Ui.Row(Space.Medium).Align(Anchor.Bottom).Fill();
+}

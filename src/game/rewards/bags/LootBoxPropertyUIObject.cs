@@ -1,0 +1,85 @@
+namespace Veltrana.Game.Rewards;
+
+/// <summary>A bag and what it holds, for the body of a cream window. The window grows with it.</summary>
+public sealed class LootBoxPropertyUIObject : View
+{
+    Image bagImg = null!,
+        rays = null!;
+    Labelled tourText = null!;
+    Column rows = null!,
+        panels = null!;
+
+    /// <summary>For the title of the window that holds the view.</summary>
+    public string BagName { get; private set; } = "";
+
+    public LootBoxPropertyUIObject() => this.Stretch();
+
+    public void Set(CatalogItem catalogItem)
+    {
+        var contents = new LootBoxContents(catalogItem);
+        (BagName, tourText.Text) = (contents.Name, contents.Tour.ToUpperInvariant());
+        bagImg.Sprite = UIAssetsManager.I.GetLootBoxIcon(catalogItem.BagKind);
+        rays.Color = Palette.Of(GameGlobals.GetLootBoxRarity(catalogItem.BagKind)).Top.WithAlpha(0.5f);
+        rows.ClearChildren().With(contents.Rows.Select(RowOf));
+        panels.ClearChildren().With(contents.Panels.Select(PanelOf)).Visible = contents.Panels.Any();
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Column(
+            Space.Medium,
+            Kit.Stage(
+                Ui.Layer(Ui.Stack(rays = Kit.Rays(760)).At(Anchor.Left, Space.Large).Size(380))
+                    .Fill(Space.Tiny)
+                    .Clipped(24),
+                Ui.Row(
+                    Space.Medium,
+                    bagImg = Ui.Image().Size(380, 420),
+                    Ui.Column(Space.Small, tourText = Kit.Pennant().Stretch(), rows = Ui.Column(12)).Flex()
+                )
+            ),
+            panels = Ui.Column(Space.Small)
+        );
+
+    static Widget RowOf(LootBoxContents.Row row) =>
+        Kit.Well(
+                Ui.Row(
+                    Space.Small,
+                    Kit.Icon(row.Icon, 76),
+                    Ui.Column(
+                            0,
+                            Kit.Caption(row.NameKey, 26).Align(Anchor.Left),
+                            Kit.Label(null, 40).Says(row.Range).Tint(row.Color).OneLine().Align(Anchor.Left)
+                        )
+                        .Flex()
+                )
+            )
+            .Pad(Space.Small, 0)
+            .Height(104)
+            .Stretch();
+
+    static Widget PanelOf(LootBoxContents.Panel panel) =>
+        Kit.PaperWell(
+                Ui.Row(
+                    Space.Small,
+                    [Kit.Strong(panel.CaptionKey, 32).Align(Anchor.Left).Flex(), .. panel.Entries.Select(EntryOf)]
+                )
+            )
+            .Height(132)
+            .Stretch();
+
+    static Widget EntryOf(LootBoxContents.Cards cards) =>
+        Ui.Row(
+            Space.Tiny,
+            Ui.Image(cards.Icon).Size(68, 84),
+            Ui.Column(
+                    0,
+                    Kit.Heading(null, 44).Says($"x{cards.Amount}").Align(Anchor.Left),
+                    Kit.Strong(null, 26)
+                        .Says(cards.RarityName)
+                        .Tint(Palette.Of(cards.Rarity).Lip)
+                        .OneLine()
+                        .Align(Anchor.Left)
+                )
+                .Width(136)
+        );
+}

@@ -30,6 +30,7 @@ sealed class WindowInput
         [KeyboardKey.A] = Key.A,
         [KeyboardKey.C] = Key.C,
         [KeyboardKey.V] = Key.V,
+        [KeyboardKey.U] = Key.U,
         [KeyboardKey.X] = Key.X,
     };
 

@@ -19,6 +19,7 @@ public enum Key
     Shift,
     A,
     C,
+    U,
     V,
     X,
 }

@@ -1,0 +1,64 @@
+namespace Veltrana.Game.Hud;
+
+/// <summary>The card beside the target that names the club in use, in that club's colour.</summary>
+public sealed class ClubTag : View
+{
+    Image sprClubInfoBg = null!,
+        tile = null!,
+        sprClubIcon = null!,
+        sprClubManufacturer = null!;
+    Label txtClubType = null!,
+        txtClubLevel = null!;
+
+    public void Set(Club club, float power)
+    {
+        var assets = UIAssetsManager.I;
+        var color = club.clubColor.WithAlpha(1);
+        var model = ClubData.Of(club.clubType).clubs.Find(model => model.levels[0].clubNameId == club.clubNameId);
+        sprClubInfoBg.Sprite = Skin.Surface(
+            new(Color.Lerp(color, Color.White, 0.55f), Color.Lerp(color, Color.White, 0.15f), color),
+            22,
+            cut: 34
+        );
+        tile.Sprite = Skin.Tile(club.clubRarity);
+        sprClubIcon.Sprite = assets.GetClubIconSprite(model?.name ?? "");
+        sprClubManufacturer.Sprite = assets.GetSimpleBrandLogo(GameGlobals.Brand.classic + club.clubNameId);
+        txtClubLevel.Text = $"{Text(LocalizationKeys.Level)} {string.Concat(club.name.Skip(1))}";
+        if (club.clubType == CLUB.IRON)
+            SetIronNumber(club.GetIronNumber(power));
+        else
+            txtClubType.Text = Text(KindKey(club.clubType));
+    }
+
+    public void SetIronNumber(int number) => txtClubType.Text = $"{Text(LocalizationKeys.Iron)} #{number}";
+
+    protected override Widget BuildView() =>
+        sprClubInfoBg = Ui.Image(
+                null,
+                tile = Ui.Image(null, sprClubIcon = Ui.Image().Fill(4)).Size(100).At(Anchor.Left, 10),
+                txtClubType = Kit.Strong(size: 32)
+                    .Caps()
+                    .OneLine()
+                    .Align(Anchor.Left)
+                    .Size(164, 44)
+                    .At(Anchor.TopLeft, 122, -20),
+                txtClubLevel = Kit.Strong(size: 26)
+                    .OneLine()
+                    .Align(Anchor.Left)
+                    .Size(124, 36)
+                    .At(Anchor.BottomLeft, 122, 16),
+                sprClubManufacturer = Ui.Image().Tint(Palette.Ink).Size(36).At(Anchor.BottomRight, -14, 16)
+            )
+            .Size(300, 120);
+
+    static string Text(string key) => LocalizationManager.GetString(key).Capitalize();
+
+    static string KindKey(CLUB kind) =>
+        kind switch
+        {
+            CLUB.DRIVER => LocalizationKeys.Driver,
+            CLUB.WOOD => LocalizationKeys.Wood,
+            CLUB.WEDGE => LocalizationKeys.Wedge,
+            _ => LocalizationKeys.SandWedge,
+        };
+}

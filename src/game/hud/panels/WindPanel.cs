@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Veltrana.Game.Hud;
+
+/// <summary>The wind as the ball will feel it, with what the ball and the tee add to the shot in rows below.</summary>
+public sealed class WindPanel(Action onClick) : View
+{
+    public const float PanelWidth = 176;
+    const float CompassSize = 116;
+
+    /// <summary>From this speed on the arrow wobbles at its fastest.</summary>
+    const float StrongWind = 5;
+
+    static readonly Color Eased = Color.Hex(0xA4FF91),
+        Worsened = Color.Hex(0xFF5C40);
+    static readonly Sprite Compass = Sprite.Painted(CompassSize, CompassSize, PaintCompass),
+        Arrow = Sprite.Painted(CompassSize, CompassSize, PaintArrow);
+
+    Widget windArrow = null!;
+    Label txtWindSpeed = null!,
+        txtPlainWind = null!,
+        txtResistance = null!;
+    Labelled objWindBonus = null!,
+        objPowerBonus = null!,
+        objDistBonus = null!,
+        objAccBonus = null!;
+    float fWindAngle,
+        fWindSpeed;
+
+    /// <summary>The wind before the ball's resistance, and that resistance, for the screen to show on request.</summary>
+    public Widget Details { get; private set; } = null!;
+
+    public void SetWind(float angle, float speed)
+    {
+        (fWindAngle, fWindSpeed) = (angle, speed);
+        txtPlainWind.Text = txtWindSpeed.Text = $"{speed:F1}";
+    }
+
+    /// <summary>Points the arrow along the wind as the view sees it.</summary>
+    public void TurnArrow(float cameraYaw)
+    {
+        var period = Maths.Lerp(4, 1.5f, fWindSpeed / StrongWind);
+        var wobble = fWindSpeed * MathF.Sin(Time.Now / period * MathF.Tau);
+        windArrow.Rotated(cameraYaw - fWindAngle - wobble);
+    }
+
+    public void HideBonuses() =>
+        objWindBonus.Visible = objPowerBonus.Visible = objDistBonus.Visible = objAccBonus.Visible = false;
+
+    public void ShowBonuses(Ball ball, Tee tee)
+    {
+        txtWindSpeed.Text = $"{fWindSpeed * (100 - ball.windRes) / 100:F1}";
+        txtWindSpeed.Color = ball.windRes switch
+        {
+            > 0 => Eased,
+            < 0 => Worsened,
+            _ => Color.White,
+        };
+        txtResistance.Text = $"{ball.windRes}%";
+        ShowRow(objWindBonus, ball.windRes != 0, $"{(ball.windRes > 0 ? "-" : "+")}{MathF.Abs(ball.windRes)}%");
+        ShowRow(objPowerBonus, ball.power > 0, $"+{ball.power}%");
+        ShowRow(objDistBonus, tee.distance > 0, $"+{tee.distance}y");
+        ShowRow(objAccBonus, tee.accuracy > 0, $"+{tee.accuracy}%");
+    }
+
+    protected override Widget BuildView()
+    {
+        Details = Kit.Panel(
+                Ui.Column(
+                    Space.Small,
+                    Detail("wind", LocalizationKeys.Wind, txtPlainWind = Kit.Label(size: 40)),
+                    Detail("ball", LocalizationKeys.BonusWindResistance, txtResistance = Kit.Label(size: 40))
+                )
+            )
+            .Width(620);
+        return Ui.Column(
+                12,
+                Kit.Pressable(
+                        onClick,
+                        Ui.Rounded(Palette.Ink, 30).Fill(-3).Faded(0.55f),
+                        Ui.Rounded(Palette.Deep, 28).Fill().Faded(0.8f),
+                        Readout()
+                    )
+                    .Size(PanelWidth, 244)
+                    .Named("Wind"),
+                objWindBonus = BonusRow("wind"),
+                objPowerBonus = BonusRow("lightning"),
+                objDistBonus = BonusRow("distance"),
+                objAccBonus = BonusRow("accuracy")
+            )
+            .Width(PanelWidth);
+    }
+
+    static void ShowRow(Labelled row, bool show, string text) => (row.Visible, row.Text) = (show, text);
+
+    static Labelled BonusRow(string icon) =>
+        new Labelled(Skin.Chip, Kit.Label(size: 32).OneLine())
+            .With(Kit.Icon(icon, 42).At(Anchor.Left, 16))
+            .Pad(left: 60, right: 12)
+            .Size(PanelWidth, 58)
+            .Hidden();
+
+    static Row Detail(string icon, string key, Label value) =>
+        Ui.Row(
+            Space.Small,
+            Kit.Icon(icon, 52),
+            Kit.Caption(key, 34).OneLine().Align(Anchor.Left).Flex(),
+            value.OneLine()
+        );
+
+    Widget Readout() =>
+        Ui.Layer(
+            Ui.Row(6, Kit.Icon("wind", 34), Kit.Caption(LocalizationKeys.Wind, 26).Caps().OneLine())
+                .At(Anchor.Top, 0, -14),
+            Ui.Image(Compass, windArrow = Ui.Image(Arrow).Fill()).At(Anchor.Top, 0, -56),
+            txtWindSpeed = Kit.Label(size: 54).OneLine().At(Anchor.Bottom, 0, 6)
+        );
+
+    static void PaintCompass(SKCanvas canvas, Vector2 size)
+    {
+        using var disc = Brush.Rounded(SKRect.Create(size.X, size.Y).Inset(2), size.X);
+        canvas.Fill(disc, Palette.Teal);
+        canvas.Stroke(disc, Palette.Mint.WithAlpha(0.6f), 2, dash: 7);
+    }
+
+    static void PaintArrow(SKCanvas canvas, Vector2 size)
+    {
+        canvas.Translate(size.X / 2, size.Y / 2);
+        using var arrow = Brush.Polygon(
+            (0, -52, 2),
+            (32, -2, 2),
+            (12, -7, 1),
+            (12, 44, 3),
+            (-12, 44, 3),
+            (-12, -7, 1),
+            (-32, -2, 2)
+        );
+        canvas.Stroke(arrow, Palette.Ink, 8);
+        canvas.Fill(arrow, Color.White);
+        canvas.ClipRect(SKRect.Create(0, -size.Y, size.X, size.Y * 2));
+        canvas.Fill(arrow, Palette.Rare.Top);
+    }
+}

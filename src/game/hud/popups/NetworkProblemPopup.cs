@@ -1,0 +1,131 @@
+using static Veltrana.Game.Core.LocalizationKeys;
+
+namespace Veltrana.Game.Hud;
+
+/// <summary>Covers the match while either player's connection is down, and offers a restart when ours stays down.</summary>
+public sealed class NetworkProblemPopup : View
+{
+    const float OpponentWaitSeconds = 30;
+
+    CustomAnimation animBackgroundPanel = null!,
+        animPopupPanel = null!;
+    Label txtMainText = null!,
+        txtSupportText = null!;
+    UIButton btnContinue = null!;
+    Widget trTryingToReconnect = null!;
+    bool UPDATE_TIME,
+        _isQuitting;
+    float _t;
+    Action? _reconnectingBeforePanelVisible;
+
+    public bool IsVisible => animPopupPanel.visible;
+
+    public void Init()
+    {
+        (UPDATE_TIME, _reconnectingBeforePanelVisible) = (false, null);
+        animBackgroundPanel.HideImmediate();
+        animPopupPanel.HideImmediate();
+    }
+
+    public void PrepareAndShowOpponentProblem()
+    {
+        (_t, UPDATE_TIME) = (OpponentWaitSeconds, true);
+        Show(Text(LocalizationKeys.OpponentDisconnected), Countdown(), spins: false);
+    }
+
+    public void KillOpponentDisconnectTimeCheck() => UPDATE_TIME = false;
+
+    public void OpponentJoinedRoom()
+    {
+        if (!IsVisible)
+        {
+            _reconnectingBeforePanelVisible = OpponentJoinedRoom;
+            return;
+        }
+        UPDATE_TIME = false;
+        txtSupportText.Text = $"{Text(OpponentReturned).Capitalize()},\n{Text(EstablishingConnection).ToLower()}.";
+    }
+
+    public void OpponentReconnected() => Close();
+
+    public void PrepareAndShowYourConnectionLoss()
+    {
+        if (ReloadController.RELOADING_GAME || _isQuitting)
+            return;
+        (UPDATE_TIME, _reconnectingBeforePanelVisible) = (false, null);
+        Show(Text(ConnectionLost), $"{Text(ConnectionLostBecauseOf)}\n\n{Text(TryingToReconnect)}", spins: true);
+    }
+
+    public void YouReconnected()
+    {
+        UPDATE_TIME = false;
+        (txtMainText.Text, txtSupportText.Text) = (
+            Text(ConnectionLost),
+            "Successfully reconnected.\nSynchronizing data."
+        );
+    }
+
+    public void YouFullyReconnected() => Close();
+
+    public void YourReconnectingFailed()
+    {
+        if (!IsVisible)
+            return;
+        txtMainText.Text = Text(ReconnectFailed);
+        txtSupportText.Text = $"{Text(ReconnectAttemptsFailed)}\n{Text(PleaseCheckYourNetworkAndRestartTheGame)}";
+        (trTryingToReconnect.Visible, btnContinue.Visible) = (false, true);
+        btnContinue.Enable(true);
+    }
+
+    protected override void OnWake() => App.OnQuit.Add(() => _isQuitting = true);
+
+    protected override void OnUpdate()
+    {
+        if (!UPDATE_TIME)
+            return;
+        _t = MathF.Max(0, _t - Time.Delta);
+        (txtSupportText.Text, UPDATE_TIME) = (Countdown(), _t > 0);
+    }
+
+    protected override Widget BuildView()
+    {
+        var window = Kit.Window(
+            null,
+            null,
+            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110))),
+            txtSupportText = Kit.Body(size: 40),
+            btnContinue = Kit.Button(ButtonTone.Action, Restart, OnTryAgainClicked).Named("Restart")
+        );
+        txtMainText = window.Title;
+        return Ui.Layer(
+            Ui.Solid(Palette.Ink.WithAlpha(0.78f)).Fill().Blocking().Fades(out animBackgroundPanel),
+            window.Pops(out animPopupPanel)
+        );
+    }
+
+    static string Text(string key) => LocalizationManager.GetString(key);
+
+    string Countdown() => LocalizationManager.Format(TryingToReconnectPleaseWaitXSeconds, $"{_t:F0}");
+
+    void Show(string title, string explanation, bool spins)
+    {
+        (txtMainText.Text, txtSupportText.Text) = (title, explanation);
+        (trTryingToReconnect.Visible, btnContinue.Visible) = (spins, false);
+        animPopupPanel.onShowAnimationEnd = Interlocked.Exchange(ref _reconnectingBeforePanelVisible, null);
+        animBackgroundPanel.Show();
+        animPopupPanel.Show();
+    }
+
+    void Close()
+    {
+        (UPDATE_TIME, _reconnectingBeforePanelVisible) = (false, null);
+        animBackgroundPanel.Hide();
+        animPopupPanel.Hide();
+    }
+
+    void OnTryAgainClicked()
+    {
+        btnContinue.Enable(false);
+        ReloadController.ReloadGame();
+    }
+}

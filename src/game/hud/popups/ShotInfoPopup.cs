@@ -1,0 +1,93 @@
+namespace Veltrana.Game.Hud;
+
+/// <summary>The banner that opens a turn and the one that ends a shot: a line of text over the shot number and a figure.</summary>
+public sealed class ShotInfoPopup : View
+{
+    const float FadeSeconds = 0.15f,
+        SwapSeconds = 0.07f;
+    const float AvatarSize = 200;
+
+    Widget objClassicShotInfo = null!;
+    Image banner = null!;
+    AvatarFrame sprPlayer = null!;
+    Label txtPlayerText = null!,
+        txtShotNumber = null!,
+        txtShotInfo = null!;
+    Tween? fade;
+
+    public ShotInfoPopup() => HideShotInfoPanelImmediate();
+
+    /// <summary>A running fade is cut off, but whoever waits for its tween still hears of its end.</summary>
+    public void HideShotInfoPanelImmediate()
+    {
+        fade?.Kill();
+        (Alpha, Visible) = (0, false);
+    }
+
+    /// <summary>The popup stays when the tween is over.</summary>
+    public Tween ShowPanel(float delay, float waitTime)
+    {
+        Visible = true;
+        return Fade(1, delay).AppendInterval(waitTime);
+    }
+
+    public Tween HidePanel(float delay) => Fade(0, delay);
+
+    public void PreparePlayerPanel(Sprite? playerImage, bool isVip, string info, string shotNum, string shotInfo)
+    {
+        Prepare(Palette.Gain, info, shotNum, shotInfo, withPlayer: true);
+        (sprPlayer.Picture.Sprite, sprPlayer.IsVip) = (playerImage ?? Sprites.Get("icons/profile"), isVip);
+    }
+
+    public void PreparePlayerPanelTournament(Sprite? playerImage, bool isVip, string shotNum, string shotInfo)
+    {
+        PreparePlayerPanel(playerImage, isVip, $"{shotNum}  ·  {shotInfo}", "", "");
+        (banner.Sprite, objClassicShotInfo.Visible) = (Skin.Pennant(Palette.Aqua, twoTails: true), false);
+    }
+
+    public void PrepareNonPlayerPanel(string info, string shotNum, string shotInfo, bool isLoss = false) =>
+        Prepare(isLoss ? Palette.Danger : Palette.Gain, info, shotNum, shotInfo, withPlayer: false);
+
+    public Sequence ChangePlayerPanelText(string newString) =>
+        Tween
+            .Sequence(this)
+            .Append(txtPlayerText.TweenAlpha(0, SwapSeconds))
+            .AppendCallback(() => txtPlayerText.Text = newString)
+            .Append(txtPlayerText.TweenAlpha(1, SwapSeconds));
+
+    protected override Widget BuildView() =>
+        Ui.Column(
+            -10,
+            sprPlayer = Kit.Avatar(AvatarSize),
+            banner = Ui.Image(null, txtPlayerText = Kit.Headline(size: 76).Plain()).Size(920, 148).Pad(88, 0),
+            objClassicShotInfo = Ui.Row(
+                Space.Tiny,
+                Kit.Plate(Palette.Chrome, txtShotNumber = Kit.Label(size: 44).OneLine())
+                    .Min(width: 250)
+                    .Height(84)
+                    .Pad(Space.Huge, 0),
+                Kit.Plate(Palette.Paper, txtShotInfo = Kit.Strong(size: 44).OneLine())
+                    .Min(width: 250)
+                    .Max(width: 560)
+                    .Height(84)
+                    .Pad(Space.Huge, 0)
+            )
+        );
+
+    void Prepare(Ramp ramp, string info, string shotNum, string shotInfo, bool withPlayer)
+    {
+        (banner.Sprite, sprPlayer.Visible, objClassicShotInfo.Visible) = (
+            Skin.Pennant(ramp, twoTails: true),
+            withPlayer,
+            true
+        );
+        (txtPlayerText.Text, txtShotNumber.Text, txtShotInfo.Text) = (info, shotNum, shotInfo);
+    }
+
+    Sequence Fade(float alpha, float delay)
+    {
+        fade?.Kill();
+        fade = this.TweenAlpha(alpha, FadeSeconds).SetDelay(delay).OnComplete(() => Visible = alpha > 0);
+        return Tween.Sequence(this).AppendInterval(delay + FadeSeconds);
+    }
+}

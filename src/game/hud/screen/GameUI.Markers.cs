@@ -1,0 +1,104 @@
+namespace Veltrana.Game.Hud;
+
+// What follows a point of the course: the club tag, the flag's distance and the other golfer's ball.
+public partial class GameUI
+{
+    const float FlagMarkerHeight = 3,
+        BallMarkerHeight = 0.2f;
+
+    /// <summary>On the green the other golfer's marker fades over these last metres, so as not to hide the cup.</summary>
+    const float MarkerFadeDistance = 20,
+        FaintestMarker = 0.15f;
+
+    Tween? _showingClubInfo;
+    bool UPDATE_INFO_POS,
+        UPDATE_FLAG_POS,
+        UPDATE_SEC_SHOT;
+
+    public void UpdateClubInfo() => objClubInfo.Set(Golfer.ActiveClub, Golfer.ActiveClubPower);
+
+    public void UpdateIronClubNumber(int currentNumber) => objClubInfo.SetIronNumber(currentNumber);
+
+    public void ShowClubInfo(bool show, float delay)
+    {
+        if (show && X.i.isTutorial)
+            return;
+        _showingClubInfo?.Kill();
+        if (show)
+            UpdateClubInfo();
+        else
+            UPDATE_INFO_POS = false;
+        _showingClubInfo = Tween.Delay(this, delay, () => objClubInfo.Visible = UPDATE_INFO_POS = show);
+        if (delay == 0)
+            _showingClubInfo.Complete();
+    }
+
+    public void ShowFlagDistance(bool show, bool hideImmediate, float delay)
+    {
+        UPDATE_FLAG_POS = show;
+        if (show || (hideImmediate && delay == 0))
+            animFlagDistance.HideImmediate();
+        if (show)
+            animFlagDistance.Show(delay);
+        else
+            animFlagDistance.Hide(delay);
+    }
+
+    public void ShowSecondPlayer(bool show, float delay, bool immediate)
+    {
+        UPDATE_SEC_SHOT = show && HasOtherBallInPlay();
+        if (show || immediate)
+            animSecondPlShot.HideImmediate();
+        if (!UPDATE_SEC_SHOT)
+        {
+            animSecondPlShot.Hide(delay);
+            return;
+        }
+        var other = gm.SecondPlayerController;
+        animSecondPlShot.Widget.Alpha = other.IsOnGreen
+            ? Maths.Lerp(FaintestMarker, 1, other.HoleDistance / MarkerFadeDistance)
+            : 1;
+        sprSecondPlShot.Picture.Sprite = gm.currentPlayer == PlayerNum.FIRST ? X.i.SprPictureP2 : X.i.SprPictureP1;
+        if (immediate)
+            animSecondPlShot.ShowImmediate();
+        else
+            animSecondPlShot.Show(delay);
+    }
+
+    /// <summary>A point behind the camera is put off the screen.</summary>
+    static Vector2 OnScreen(Vector3 point) =>
+        X.i.mainCamera.WorldToViewport(point) is { Z: > 0 } seen ? seen.AsVector2() * Screen.Size : -Screen.Size;
+
+    Vector2 BallOnScreen() => OnScreen(Golfer.mainBall.ballTr.Position);
+
+    bool HasOtherBallInPlay() =>
+        !IsPlayedAlone
+        && !X.i.isTutorial
+        && !gm.SecondPlayerController.inHole
+        && gm.SecondPlayerLastPos != Vector3.Zero;
+
+    void PlaceMarkers()
+    {
+        if (UPDATE_INFO_POS)
+            PlaceClubInfo();
+        if (UPDATE_FLAG_POS)
+        {
+            animFlagDistance.Widget.AnchoredPosition = OnScreen(Golfer.trHole.Position + Vector3.Up * FlagMarkerHeight);
+            txtFlagDistance.Text = Yards(Golfer.HoleDistance, "0.00");
+        }
+        if (UPDATE_SEC_SHOT)
+            animSecondPlShot.Widget.AnchoredPosition = OnScreen(gm.SecondPlayerLastPos + Vector3.Up * BallMarkerHeight);
+        if (objGreenShooting.Visible)
+            objGreenShooting.Follow(BallOnScreen());
+    }
+
+    void PlaceClubInfo()
+    {
+        var (target, axes) = (Golfer.targetPosition, Golfer.targetDragSticker.Node);
+        var centre = OnScreen(target);
+        var offset = (RadiusAlong(axes.Right) + RadiusAlong(axes.Forward)) / 3;
+        objClubInfo.AnchoredPosition = centre + new Vector2(-offset, offset);
+
+        float RadiusAlong(Vector3 axis) => Vector2.Distance(centre, OnScreen(target + axis * Golfer.targetScale));
+    }
+}

@@ -1,0 +1,94 @@
+namespace Veltrana.Game.Hud;
+
+/// <summary>The putt's press area, which is the whole screen, with the power beside the ball and the pull under the finger.</summary>
+public sealed class PuttControls : View
+{
+    const float KnobSize = 120;
+
+    Button area = null!;
+    Widget atBall = null!,
+        hint = null!,
+        pullArm = null!;
+    Image knob = null!;
+    Label txtPuttingPower = null!;
+    PullRibbon ribbon = null!;
+    CustomAnimation animPuttingShotDown = null!;
+
+    public PuttControls(Action onDown, Action onUp)
+    {
+        area.PointerDown.Add(_ => onDown(), this);
+        area.PointerUp.Add(_ => onUp(), this);
+    }
+
+    public void Offer()
+    {
+        ShowPower(0);
+        animPuttingShotDown.HideImmediate();
+        Visible = hint.Visible = true;
+    }
+
+    public void Follow(Vector2 ball)
+    {
+        atBall.AnchoredPosition = ball;
+        hint.Alpha = 0.8f + 0.2f * MathF.Sin(Time.Now * 5);
+    }
+
+    public void Press(Vector2 point)
+    {
+        (animPuttingShotDown.Widget.AnchoredPosition, hint.Visible) = (point, false);
+        ShowDrag(Vector2.Zero);
+        animPuttingShotDown.Show();
+    }
+
+    public void ShowDrag(Vector2 drag)
+    {
+        knob.AnchoredPosition = drag;
+        pullArm.Rotated(MathF.Atan2(drag.X, -drag.Y) * Maths.RadToDeg);
+        ribbon.Set(drag.Length(), Palette.Gain.Top);
+        ribbon.Scroll(Time.Delta / 2);
+    }
+
+    public void ShowPower(float power)
+    {
+        txtPuttingPower.Text = $"{power * 100:F0}%";
+        txtPuttingPower.Color = power > 1 ? Palette.Danger.Top : Color.White;
+        knob.Color = power > 1 ? Palette.Danger.Top : Palette.Gain.Top;
+    }
+
+    public void Release()
+    {
+        animPuttingShotDown.Hide();
+        hint.Visible = true;
+    }
+
+    protected override Widget BuildView() =>
+        area = Ui.Button(
+                null,
+                Ui.Stack(
+                        pullArm = Ui.Layer(ribbon = new PullRibbon()),
+                        Ui.Image(SwingSkin.BallRing).At(Anchor.Center),
+                        knob = Ui.Image(SwingSkin.Knob, Ui.Image(SwingSkin.KnobFace).Fill())
+                            .Size(KnobSize)
+                            .At(Anchor.Center)
+                    )
+                    .Size(KnobSize)
+                    .At(Anchor.BottomLeft)
+                    .Pivot(Anchor.Center)
+                    .Pops(out animPuttingShotDown),
+                atBall = Ui.Stack(
+                        hint = Ui.Layer(
+                            Ui.Image(SwingSkin.Grip).Size(KnobSize).At(Anchor.Center),
+                            Ui.Image(SwingSkin.PullHint).At(Anchor.Center, 0, -KnobSize)
+                        ),
+                        Kit.Chip(txtPuttingPower = Kit.Label(size: 44).OneLine())
+                            .Size(164, 72)
+                            .At(Anchor.Center, -80)
+                            .Pivot(Anchor.Right)
+                    )
+                    .Size(KnobSize)
+                    .At(Anchor.BottomLeft)
+                    .Pivot(Anchor.Center)
+            )
+            .Fill()
+            .Named("Putt");
+}

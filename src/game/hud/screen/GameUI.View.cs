@@ -88,7 +88,7 @@ public partial class GameUI
                 new HighPingWarning().At(Anchor.TopRight, -Edge, -TopBarHeight - Edge)
             ),
             Banners(),
-            panelBallRotationEquip = new BallRotationPanel { onClose = GameOnBallRotationClicked },
+            panelBallRotationEquip = new BallRotationPanel(),
             Ui.Button(
                     GameOnWindClicked,
                     windPanel.Details.At(

@@ -2,8 +2,15 @@ namespace Veltrana.Game.Tournaments;
 
 public sealed class TournamentAssetsManager() : FeatureAssetsManager<TournamentAssetsManager, object>("menu")
 {
-    public Sprite? SpriteLogo, SpriteWindowBg, SpritePattern, SpriteGradientTopRounded, SpriteLogoArrow;
- public Sprite? GetRewardColorSquareSprite(int tierId) => null;
+    public Sprite? SpriteLogo,
+        SpriteGradient,
+        SpriteWindowBg,
+        SpritePattern,
+        SpriteGradientTopRounded,
+        SpriteLogoArrow;
+
+    public Sprite? GetRewardColorSquareSprite(int tierId) => null;
+
     public TournamentColors? Colors;
 }
 

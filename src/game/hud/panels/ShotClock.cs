@@ -40,7 +40,7 @@ public sealed class ShotClock : View
             txtTimer = Kit.Label(size: 56).OneLine().Named("ShotClock")
         );
 
-    static void PaintFace(SKCanvas canvas, Vector2 size)
+    static void PaintFace(SKCanvas canvas, SKSize size)
     {
         using var disc = Brush.Rounded(SKRect.Create(Side, Side).Inset(4), Side);
         canvas.Raise(disc);

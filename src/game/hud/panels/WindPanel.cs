@@ -40,7 +40,7 @@ public sealed class WindPanel(Action onClick) : View
     public void TurnArrow(float cameraYaw)
     {
         var period = Maths.Lerp(4, 1.5f, fWindSpeed / StrongWind);
-        var wobble = fWindSpeed * MathF.Sin(Time.Now / period * MathF.Tau);
+        var wobble = fWindSpeed * MathF.Sin((float)Time.Now / period * MathF.Tau);
         windArrow.Rotated(cameraYaw - fWindAngle - wobble);
     }
 
@@ -116,16 +116,16 @@ public sealed class WindPanel(Action onClick) : View
             txtWindSpeed = Kit.Label(size: 54).OneLine().At(Anchor.Bottom, 0, 6)
         );
 
-    static void PaintCompass(SKCanvas canvas, Vector2 size)
+    static void PaintCompass(SKCanvas canvas, SKSize size)
     {
-        using var disc = Brush.Rounded(SKRect.Create(size.X, size.Y).Inset(2), size.X);
+        using var disc = Brush.Rounded(SKRect.Create(size.Width, size.Height).Inset(2), size.Width);
         canvas.Fill(disc, Palette.Teal);
         canvas.Stroke(disc, Palette.Mint.WithAlpha(0.6f), 2, dash: 7);
     }
 
-    static void PaintArrow(SKCanvas canvas, Vector2 size)
+    static void PaintArrow(SKCanvas canvas, SKSize size)
     {
-        canvas.Translate(size.X / 2, size.Y / 2);
+        canvas.Translate(size.Width / 2, size.Height / 2);
         using var arrow = Brush.Polygon(
             (0, -52, 2),
             (32, -2, 2),
@@ -137,7 +137,7 @@ public sealed class WindPanel(Action onClick) : View
         );
         canvas.Stroke(arrow, Palette.Ink, 8);
         canvas.Fill(arrow, Color.White);
-        canvas.ClipRect(SKRect.Create(0, -size.Y, size.X, size.Y * 2));
+        canvas.ClipRect(SKRect.Create(0, -size.Height, size.Width, size.Height * 2));
         canvas.Fill(arrow, Palette.Rare.Top);
     }
 }

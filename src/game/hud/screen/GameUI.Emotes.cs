@@ -21,6 +21,7 @@ public partial class GameUI
 
     public void GameOnEmojiSendClicked(EmoteId id, GameGlobals.Sex sex)
     {
+        UIButton.PlayClick();
         emojiP1.PlayEmoji(id, sex);
         TellOpponent(NetEvents.EMOJI, (int)id);
         if (RecordsEmotes)
@@ -30,6 +31,7 @@ public partial class GameUI
 
     public void GameOnTextEmojiSendClicked(int id)
     {
+        UIButton.PlayClick();
         PlayTextEmote(emojiP1, id);
         TellOpponent(NetEvents.TEXMOJI, id);
         if (RecordsEmotes)

@@ -95,7 +95,7 @@ public sealed partial class LongShootingAreaUI : View
 
     protected override void OnUpdate()
     {
-        restHint.AnchoredY = -RestHintDrop - 10 * MathF.Sin(Time.Now * 5);
+        restHint.AnchoredY = -RestHintDrop - 10 * MathF.Sin((float)Time.Now * 5);
         if (!MOVING)
             return;
         if (VISIBLE)

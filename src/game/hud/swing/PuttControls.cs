@@ -30,7 +30,7 @@ public sealed class PuttControls : View
     public void Follow(Vector2 ball)
     {
         atBall.AnchoredPosition = ball;
-        hint.Alpha = 0.8f + 0.2f * MathF.Sin(Time.Now * 5);
+        hint.Alpha = 0.8f + 0.2f * MathF.Sin((float)Time.Now * 5);
     }
 
     public void Press(Vector2 point)

@@ -29,7 +29,7 @@ static class SwingSkin
         PaintBars(canvas, size, filled: true)
     );
     public static readonly Sprite BallRing = Sprite.Painted(96, 96, (canvas, size) =>
-        Line(canvas, Circle(size / 2, 40), Color.White, 6, outline: 2)
+        Line(canvas, Circle(Middle(size), 40), Color.White, 6, outline: 2)
     );
 
     /// <summary>The button at rest: hollow, so that the ball shows through it.</summary>
@@ -38,22 +38,24 @@ static class SwingSkin
     /// <summary>The button under the finger, white so that it takes the power's colour.</summary>
     public static readonly Sprite Knob = Sprite.Painted(184, 184, PaintKnob, bleed: 24);
     public static readonly Sprite KnobFace = Sprite.Painted(184, 184, PaintKnobFace);
-    public static readonly Sprite PullHint = Sprite.Painted(96, 96, (canvas, size) => PaintChevrons(canvas, size / 2));
+    public static readonly Sprite PullHint = Sprite.Painted(96, 96, (canvas, size) =>
+        PaintChevrons(canvas, Middle(size))
+    );
     public static readonly Sprite Chevron = Sprite.Painted(60, 32, (canvas, _) =>
         Line(canvas, SKPath.ParseSvgPathData("M7 7 L30 25 L53 7"), Color.White, 11, outline: 0)
     );
     public static readonly Sprite Band = Sprite.Fitted(
         (canvas, size) =>
         {
-            using var band = Brush.Rounded(SKRect.Create(size.X, size.Y).Inset(2), 10);
+            using var band = Brush.Rounded(SKRect.Create(size.Width, size.Height).Inset(2), 10);
             canvas.Fill(band, Palette.Ink.WithAlpha(0.62f));
             canvas.Stroke(band, Color.White, 4);
         }
     );
 
-    static void PaintDial(SKCanvas canvas, Vector2 size)
+    static void PaintDial(SKCanvas canvas, SKSize size)
     {
-        canvas.Translate(size.X / 2, size.Y);
+        canvas.Translate(size.Width / 2, size.Height);
         using var fan = Wedge(SwingRating.Worst);
         canvas.Glow(fan, default, DialRadius, Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.42f));
         using var beam = Wedge(SwingRating.Perfect);
@@ -93,10 +95,10 @@ static class SwingSkin
         }
     }
 
-    static void PaintArrow(SKCanvas canvas, Vector2 size)
+    static void PaintArrow(SKCanvas canvas, SKSize size)
     {
-        canvas.Translate(size.X / 2, 0);
-        var foot = size.Y - 52;
+        canvas.Translate(size.Width / 2, 0);
+        var foot = size.Height - 52;
         using var arrow = Brush.Polygon(
             (0, 0, 2),
             (36, 84, 3),
@@ -108,15 +110,15 @@ static class SwingSkin
         );
         canvas.Stroke(arrow, Palette.Ink, 9);
         canvas.Fill(arrow, Color.White);
-        canvas.ClipRect(SKRect.Create(0, 0, size.X, size.Y));
+        canvas.ClipRect(SKRect.Create(0, 0, size.Width, size.Height));
         canvas.Fill(arrow, Frost);
     }
 
-    static void PaintBars(SKCanvas canvas, Vector2 size, bool filled)
+    static void PaintBars(SKCanvas canvas, SKSize size, bool filled)
     {
-        canvas.Translate(size.X / 2, size.Y / 2);
+        canvas.Translate(size.Width / 2, size.Height / 2);
         var reach = MathF.Asin(BarHeight / 2 / BarRadius) * Maths.RadToDeg;
-        var fullSwing = size.Y * (0.5f - 0.5f / FullestBar);
+        var fullSwing = size.Height * (0.5f - 0.5f / FullestBar);
         foreach (var side in new[] { -90, 90 })
         {
             using var bar = Arc(BarRadius, side - reach, side + reach);
@@ -129,32 +131,32 @@ static class SwingSkin
             void Above(float y, Color color)
             {
                 using var restore = new SKAutoCanvasRestore(canvas);
-                canvas.ClipRect(new(-size.X, -size.Y, size.X, y), antialias: true);
+                canvas.ClipRect(new(-size.Width, -size.Height, size.Width, y), antialias: true);
                 canvas.Stroke(bar, color, BarWidth);
             }
         }
     }
 
-    static void PaintGrip(SKCanvas canvas, Vector2 size)
+    static void PaintGrip(SKCanvas canvas, SKSize size)
     {
-        using var disc = Circle(size / 2, 76);
+        using var disc = Circle(Middle(size), 76);
         canvas.Fill(disc, Color.White.WithAlpha(0.18f));
-        Line(canvas, Circle(size / 2, 76), Palette.Gain.Base, 22, outline: 4);
-        using var shine = Circle(size / 2, 80);
+        Line(canvas, Circle(Middle(size), 76), Palette.Gain.Base, 22, outline: 4);
+        using var shine = Circle(Middle(size), 80);
         canvas.Stroke(shine, Palette.Gain.Top, 9);
     }
 
-    static void PaintKnob(SKCanvas canvas, Vector2 size)
+    static void PaintKnob(SKCanvas canvas, SKSize size)
     {
-        using var disc = Circle(size / 2, 88);
+        using var disc = Circle(Middle(size), 88);
         canvas.Raise(disc);
         canvas.Fill(disc, Color.White, Color.Hex(0xD2D2D2));
         canvas.Rim(disc, Color.Black.WithAlpha(0.3f), -10);
     }
 
-    static void PaintKnobFace(SKCanvas canvas, Vector2 size)
+    static void PaintKnobFace(SKCanvas canvas, SKSize size)
     {
-        var centre = size / 2 - new Vector2(0, 4);
+        var centre = Middle(size) - new Vector2(0, 4);
         using var disc = Circle(centre, 58);
         canvas.Stroke(disc, Palette.Ink, 7);
         canvas.Fill(disc, Color.White, Frost);
@@ -178,6 +180,8 @@ static class SwingSkin
             canvas.Stroke(path, color, width);
         }
     }
+
+    static Vector2 Middle(SKSize size) => new(size.Width / 2, size.Height / 2);
 
     static SKPath Circle(Vector2 centre, float radius) =>
         Brush.Rounded(SKRect.Create(centre.X, centre.Y, 0, 0).Inset(-radius), radius);

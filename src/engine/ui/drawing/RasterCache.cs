@@ -22,18 +22,21 @@ static class RasterCache<TKey>
         return Rasters[key] = raster;
     }
 
+    public static void Release(TKey key, UiDrawList list)
+    {
+        if (!Rasters.Remove(key, out var raster))
+            return;
+        pixels -= raster.Width * raster.Height;
+        raster.IsReleased = true;
+        list.Released.Add(raster);
+    }
+
     static void Sweep(UiDrawList list)
     {
         var oldest =
             list.Frame - (pixels > PixelBudget || Rasters.Count > CountBudget ? FramesKeptWhenFull : FramesKept);
         foreach (var (key, raster) in Rasters)
-        {
-            if (raster.LastDrawn >= oldest)
-                continue;
-            Rasters.Remove(key);
-            pixels -= raster.Width * raster.Height;
-            raster.IsReleased = true;
-            list.Released.Add(raster);
-        }
+            if (raster.LastDrawn < oldest)
+                Release(key, list);
     }
 }

@@ -1,0 +1,54 @@
+using SkiaSharp;
+using Veltrana.Contracts;
+using Veltrana.Game.Cards;
+
+namespace Veltrana.Tools;
+
+static class EmoteShots
+{
+    const int Cell = 256,
+        FramesInStrip = 8,
+        StripsOnSheet = 10;
+
+    static readonly EmoteId[] Emotes = Enum.GetValues<EmoteId>();
+
+    /// <summary>Every emote's still pose, and each act as a strip of frames.</summary>
+    [Shots("emote-acts")]
+    static void TakeActs(string folder, Arguments arguments)
+    {
+        SaveSheet(
+            Path.Combine(folder, "emote-stills.png"),
+            6,
+            [.. Emotes.Select(id => (id, UIEmote.GetAnimationTime(id)))]
+        );
+        foreach (var (sheet, emotes) in Emotes.Chunk(StripsOnSheet).Index())
+            SaveSheet(
+                Path.Combine(folder, $"emote-strips-{sheet}.png"),
+                FramesInStrip,
+                [
+                    .. emotes.SelectMany(id =>
+                        Enumerable
+                            .Range(0, FramesInStrip)
+                            .Select(frame => (id, MathF.Pow(frame / (FramesInStrip - 1f), 1.5f)))
+                    ),
+                ]
+            );
+    }
+
+    static void SaveSheet(string path, int columns, (EmoteId Id, float Progress)[] cells)
+    {
+        using var sheet = new SKBitmap(columns * Cell, cells.Length / columns * Cell);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(SKColors.Linen);
+        foreach (var (index, (id, progress)) in cells.Index())
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(index % columns * Cell, index / columns * Cell);
+            canvas.ClipRect(SKRect.Create(Cell, Cell));
+            var act = new UIEmote().InitEmote(id).Act!;
+            act.Paint(canvas, new(Cell, Cell), act.Length * progress);
+        }
+        using var file = File.Create(path);
+        sheet.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+}

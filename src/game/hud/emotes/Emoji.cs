@@ -53,7 +53,7 @@ public sealed class Emoji : Widget
     {
         if (animPlaying)
             return;
-        var figure = figureHolder.ClearChildren().Add(new UIEmote(sex).Size(FigureSize));
+        var figure = figureHolder.ClearChildren().Add(new UIEmote(FigureSize));
         Open(isText: false);
         figure.InitEmote(id, startsWithProgress: false);
         figure.PlayEmoteAnimation(animThis.Hide);

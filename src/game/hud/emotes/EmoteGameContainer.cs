@@ -36,7 +36,7 @@ public sealed class EmoteGameContainer : View
             PlayFabGameData.GetCatalogItem(id)?.Tags.ElementAtOrDefault(EMOTE_SEX_TAG_IDX) == $"{(int)Sex.male}"
                 ? Sex.male
                 : Sex.female;
-        var figure = new UIEmote(sex).Size(200);
+        var figure = new UIEmote(200);
         figure.InitEmote(emoteID, startsWithProgress: true);
         return Card(id, () => GameUI.i.GameOnEmojiSendClicked(emoteID, sex), figure).Size(226);
     }

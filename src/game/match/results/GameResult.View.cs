@@ -6,7 +6,7 @@ public partial class GameResult
     const float SideX = 270;
 
     const float RowsHeight = 468;
-    const float BagY = -370;
+    const float BagY = -270;
 
     /// <summary>The card stands lower while it has its rows and the screen to itself.</summary>
     const float OpenPanelY = 600,
@@ -62,16 +62,16 @@ public partial class GameResult
                 .Pivot(Anchor.Top),
             trBag = Ui.Stack(
                     bagResizer = Ui.Stack(
-                            bagGlow = Ui.Layer(Kit.Rays(720), Kit.Glow(520), Kit.Sparkles()),
+                            bagGlow = Ui.Layer(Kit.Rays(900), Kit.Glow(520), Kit.Sparkles()),
                             imgBag = Ui.Image().Fill(),
-                            animFullSlots = new PopIn(Kit.Icon("warning", 120)).At(Anchor.Center, 110, -90),
+                            animFullSlots = new PopIn(Kit.Icon("warning", 120)).At(Anchor.Center, 140, -120),
                             animRarity = new PopIn(txtRarity = Kit.Headline(size: 46).OneLine().Max(width: 480)).At(
                                 Anchor.Center,
                                 0,
                                 -215
                             )
                         )
-                        .Size(380)
+                        .Size(500)
                 )
                 .At(Anchor.Center),
             animRematchP1 = Wish(-SideX, txtRematchP1 = Kit.Strong(size: 36)),

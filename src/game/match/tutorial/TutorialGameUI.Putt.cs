@@ -25,7 +25,7 @@ public partial class TutorialGameUI
             objPhase3.Visible = true;
             panelPhase3.ShowPanel();
         });
-        puttHandCue = Tween.Delay(this, 1.6f, () => trPhase3Hand.Show(P3_CAN_SHOW_THINGS));
+        puttHandCue = Tween.Delay(this, 1.6f, () => ShowPhaseThreeHand(true));
     }
 
     public void ShowPhaseThreeHand(bool show)
@@ -34,6 +34,8 @@ public partial class TutorialGameUI
             return;
         // A quick player needs no hand in the middle of the putt.
         puttHandCue?.Kill();
+        var ball = X.i.mainCamera.WorldToViewport(gm.LocalPlayerController.mainBall.Node.Position);
+ trPhase3Hand.WorldPosition = Ui.ScreenToWorld(ball.AsVector2() * Screen.Size);
         trPhase3Hand.Show(show);
     }
 
@@ -68,7 +70,7 @@ public partial class TutorialGameUI
         if (!P3_CAN_SHOW_THINGS)
             return;
         _phaseThreeReleaseVisible = false;
-        ShowMarker(trPhase3ReleaseHere, false, seconds: 1.5f);
+        ShowMarker(trPhase3ReleaseHere, false, seconds: 1.5f).SetEase(Ease.InExpo);
     }
 
     public void HidePhaseThreePanel()

@@ -4,7 +4,7 @@ public partial class TutorialGameUI
 {
     /// <summary>A hint's height: over the guide's head, from the bottom; or out of the way, from the top.</summary>
     const float SpokenY = 1080,
-        TopY = -200;
+        TopY = -160;
 
     const float SwingPull = 400,
         PuttPull = 200;
@@ -25,7 +25,7 @@ public partial class TutorialGameUI
         sprPhase4Teta = null!;
     UIButton btnPlay = null!,
         btnPlay1v1 = null!;
-    PopIn animBtnPlay = null!,
+    PopIn animLogo = null!, animBtnPlay = null!,
         animTxtLegal = null!,
         animPlay1v1 = null!,
         animPhase2BadShot = null!;
@@ -41,8 +41,9 @@ public partial class TutorialGameUI
             backdrop = Ui.Solid(Palette.Ink)
                 .Fill()
                 .Faded(0)
-                .Configure(shade => shade.Gradient = (Color.White.WithAlpha(0.1f), Color.White.WithAlpha(0.8f))),
+                .Configure(shade => shade.Gradient = (Color.White.WithAlpha(0), Color.White.WithAlpha(0.55f))),
             objPhase1 = Ui.Layer(
+ animLogo = new PopIn(Kit.Headline(null, 150, TextStyles.Logo).Says("VELTRANA")).At(Anchor.Top, 0, -240).Pivot(Anchor.Center),
                 sprPhase1Teta = Guide(Anchor.BottomLeft),
                 panelPhase1 = new TutorialPanel(tailAt: 0.24f).At(Anchor.Bottom),
                 panelPhase1_2 = new TutorialPanel().At(Anchor.Top),
@@ -78,7 +79,7 @@ public partial class TutorialGameUI
                 trPhase3ReleaseHere = Marker(LocalizationKeys.ReleaseNow, Palette.Gain, "tick")
                     .At(Anchor.Top, 0, TopY - 240)
                     .Pivot(Anchor.Center),
-                trPhase3Hand = new SwipeHand(PuttPull).At(Anchor.Center, 0, -450)
+                trPhase3Hand = new SwipeHand(PuttPull)
             ),
             objPhase4 = Ui.Layer(
                 Kit.Confetti(),
@@ -104,9 +105,9 @@ public partial class TutorialGameUI
         new PopIn(button).At(Anchor.BottomRight, -285, 440).Pivot(Anchor.Center);
 
     static Widget Marker(string key, Ramp ramp, string icon) =>
-        Kit.Plate(ramp, Ui.Row(Space.Small, Kit.Headline(key, 42).OneLine().Max(width: 380), Kit.Icon(icon, 60)))
+        Kit.Plate(ramp, Ui.Row(Space.Small, Kit.Headline(key, 42).OneLine().Max(width: 280), Kit.Icon(icon, 60)))
             .Height(96)
             .Configure(marker => marker.IgnoresPointer = true);
 
-    static Widget BesideButton(Widget marker, float y) => marker.At(Anchor.Center, -150, y).Pivot(Anchor.Right);
+    static Widget BesideButton(Widget marker, float y) => marker.At(Anchor.Center, -116, y).Pivot(Anchor.Right);
 }

@@ -52,9 +52,10 @@ public sealed partial class TutorialGameUI : View
         btnPlay.Enable(false);
         animBtnPlay.HideImmediate();
         animTxtLegal.HideImmediate();
+ animLogo.HideImmediate();
         (backdrop.Alpha, _playCanBeEnabled) = (1, false);
         Enter(objPhase1, sprPhase1Teta, panelPhase1, delay: 1)
-            .InsertCallback(3.5f, OfferPlay)
+            .InsertCallback(1, animLogo.Show).InsertCallback(3.5f, OfferPlay)
             .InsertCallback(5.5f, UnlockPlayAtSecondCall);
     }
 
@@ -84,10 +85,10 @@ public sealed partial class TutorialGameUI : View
 
     static string Text(string key) => LocalizationManager.GetString(key);
 
-    static void ShowMarker(Widget marker, bool show, float seconds = MarkerSeconds)
+    static Tween ShowMarker(Widget marker, bool show, float seconds = MarkerSeconds)
     {
         Tween.KillAll(marker.Node);
-        marker.Node.TweenScale(show ? 1 : 0, seconds);
+        return marker.Node.TweenScale(show ? 1 : 0, seconds);
     }
 
     static float Offstage(Image guide) => guide.AnchorMin == Anchor.BottomRight ? GuideSlide : -GuideSlide;
@@ -115,6 +116,7 @@ public sealed partial class TutorialGameUI : View
         Interlocked.Exchange(ref _onPlayClickedAction, null)?.Invoke();
         animBtnPlay.Hide();
         animTxtLegal.Hide();
+ animLogo.Hide();
         panelPhase1.HidePanel(0, up: false);
         Leave(sprPhase1Teta)
             .InsertCallback(0.7f, () => panelPhase1_2.ShowPanel())

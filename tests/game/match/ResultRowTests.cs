@@ -1,0 +1,49 @@
+using Veltrana.Engine;
+using Veltrana.Engine.Tests;
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Match;
+using Veltrana.Game.Menu;
+
+namespace Veltrana.Game.Tests;
+
+public class ResultRowTests : UiTest
+{
+    const PlayerNum Nobody = PlayerNum.NONE,
+        Me = PlayerNum.FIRST,
+        Them = PlayerNum.SECOND;
+
+    [Fact]
+    public void A_row_ends_on_both_figures_and_the_prizes_of_those_who_earned_one()
+    {
+        Ends(
+            row => row.PreparePropertyPanel(Nobody, 150, 250.04f, 250.04f, Nobody, shootout: false),
+            "250 Y|75|250 Y|75"
+        );
+        Ends(row => row.PreparePropertyPanel(Me, 200, 3.456f, 12f, Nobody, shootout: true), "3.46 Y|200|12.00 Y");
+        Ends(
+            row => row.PreparePropertyPanel(Me, 200, -1f, 4f, Them, shootout: true),
+            $"{GameGlobals.GetVerboseScore(-69)}|200|-"
+        );
+        Ends(row => row.PreparePropertyPanel(Them, 0, 2, 0, 40, Nobody), "0|2|40");
+        Ends(
+            row => row.PreparePropertyPanel(Me, 200, true, false, 4, 6, 4, Nobody, false),
+            $"{GameGlobals.GetVerboseScore(0)}|200|{GameGlobals.GetVerboseScore(10006)}"
+        );
+        Ends(row => row.PreparePropertyPanel(Me, 200, false, false, 2, 2, 4, Them, true), "Win by default|200|-");
+    }
+
+    static void Ends(Action<ResultOneProperty> prepare, string texts)
+    {
+        var row = new ResultOneProperty(LocalizationKeys.Total);
+        var canvas = Scenes.Kept.Add(Kit.Canvas(0, row));
+        prepare(row);
+        row.ShowPropertyPanel();
+        Play(2);
+        var shown = Scenes
+            .FindAll<Label>()
+            .Where(label => label.Node.ActiveInHierarchy)
+            .Select(label => label.Text.Split(" <")[0]);
+        Assert.Equal($"{texts}|Total", string.Join('|', shown));
+        canvas.Node.DestroyNow();
+    }
+}

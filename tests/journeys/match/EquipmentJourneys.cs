@@ -1,0 +1,56 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Match;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Shell;
+using Veltrana.Tools;
+
+namespace Veltrana.Journeys;
+
+public sealed class EquipmentJourneys
+{
+    [Fact]
+    public void A_ball_bought_in_the_match_costs_gems_and_the_opponent_sees_it_and_an_emote() =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            var shooter = GameManager.I.CurrentPlayerController;
+            if (player.IsMyTurn)
+                BuyAndSelectWindBall(player);
+            player.Meet();
+            player.WaitFor(() => shooter.playerBasket.ActiveBall.id == 1, "the new ball");
+            Assert.Same(Textures.i.texBalls[1], shooter.mainBall.ballMeshRenderer.Material.Texture);
+            player.Sees("-15%");
+
+            SendPhrase(player);
+            player.Sees("text_01");
+            player.Wait(4);
+            X.i.chatEnabled = player.IsHost;
+            SendPhrase(player);
+            Assert.Equal(player.IsHost, player.CanSee("text_01"));
+        });
+
+    static void BuyAndSelectWindBall(Player player)
+    {
+        foreach (var control in new[] { "Spin", "ChangeSetup", "ball_01", "ball_01_small_pack", "BuyPack" })
+            player.Tap(control);
+        player.Sees("You have 15");
+        player.Tap("BuyPack");
+        player.Sees("You have 30");
+        Assert.Equal(440, PlayFabPlayerData.GetVirtualCurrency(GameGlobals.VirtualCurrency.GM));
+        foreach (var control in new[] { "Close", "SelectEquipment", "SpinDone" })
+            player.Tap(control);
+    }
+
+    static void SendPhrase(Player player)
+    {
+        if (player.IsHost)
+        {
+            player.Tap("Emotes");
+            player.Tap("text_01");
+        }
+        player.Meet();
+        player.Wait(0.8);
+    }
+}

@@ -1,0 +1,51 @@
+using Veltrana.Game.Core;
+
+namespace Veltrana.Tools;
+
+static class TutorialShots
+{
+    [Shots("tutorial")]
+    static void Take(string folder, Arguments arguments)
+    {
+        using var player = new Player(PlayerSetup.ForShots(folder, arguments));
+        var count = 0;
+        player.WaitFor(() => player.CanTap("TutorialPlay"), "the guide", 90);
+        After(0.5, "welcome");
+        player.Tap("TutorialPlay");
+        After(2.2, "demonstration");
+        player.Sees(LocalizationKeys.TutorialTextGamePhase2A);
+        After(1, "swing");
+        After(1.9, "hand");
+        player.PullSwing(1.15f);
+        After(0.8, "pull");
+        player.ReleaseSwing(miss: 20);
+        After(0.5, "rejected");
+        player.PullSwing();
+        After(0.8, "release");
+        player.ReleaseSwing();
+        After(3, "flight");
+        player.WaitForTutorialPutt();
+        After(1.3, "putt");
+        player.PullPutt(0.15f, 0);
+        After(1.5, "short");
+        player.Release();
+        player.Sees(LocalizationKeys.TutorialTextGamePhase3Unlucky);
+        After(1, "unlucky");
+        player.WaitForTutorialPutt();
+        var (power, _) = new Caddie(player.Golfer).PlanPutt();
+        player.PullPutt(power, 0);
+ After(0.9, "trail");
+        player.Sees(LocalizationKeys.TutorialTextGamePhase3Release);
+        After(0.4, "on-line");
+        player.MoveTo(Engine.Input.Pointer with { Y = Engine.Screen.Height });
+        player.Release();
+        player.HoleTutorialPutt();
+        After(2.5, "finish");
+
+        void After(double seconds, string name)
+        {
+            player.Wait(seconds);
+            player.Photograph($"tutorial-{++count:00}-{name}");
+        }
+    }
+}

@@ -46,6 +46,31 @@ static class Duels
             player.WaitFor(() => golfer.shotHistory.Count > played, "the shot to end", 90);
         }
 
+        /// <summary>Whoever reaches the green first lets his turns pass until the other is there too, and then both hole out.</summary>
+        public void PlayToADraw()
+        {
+            var (own, other) = (
+                player.Golfer,
+                Match.IsCurrentControlled ? Match.SecondPlayerController : Match.CurrentPlayerController
+            );
+            while (!own.IsHoled || !other.IsHoled)
+            {
+                player.AgreeOnNextTurn();
+                var mayHoleOut = Match.firstPlayer == PlayerNum.FIRST ? other.IsOnGreen : other.IsHoled;
+                if (Match.IsCurrentControlled && own.IsOnGreen && !mayHoleOut)
+                    player.WaitFor(() => own.shotHistory.Count == own.gameShotNo, "the clock", 45);
+                else
+                    player.WatchOrPlayShot(Skill.Best);
+            }
+        }
+
+        public void GiveUp()
+        {
+            player.Tap("Settings");
+            player.Tap("Forfeit");
+            player.Tap("ConfirmForfeit");
+        }
+
         public void WaitForResult() => player.WaitFor(() => X.i.state == XState.RESULT, "the result", 90);
     }
 

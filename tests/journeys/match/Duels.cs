@@ -67,8 +67,8 @@ static class Duels
         public void GiveUp()
         {
             player.Tap("Settings");
-            player.Tap("Forfeit");
-            player.Tap("ConfirmForfeit");
+            player.Tap("ForfeitMatch");
+            player.Tap("ForfeitProceed");
         }
 
         public void WaitForResult() => player.WaitFor(() => X.i.state == XState.RESULT, "the result", 90);

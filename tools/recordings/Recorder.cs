@@ -49,7 +49,7 @@ public sealed class Recorder(Player player, LevelId level, Strength strength)
 
     ReplayDataInternal? Take(bool onlyIfFitting)
     {
-        player.StartMatchAgainst(IdleOpponent());
+        player.StartMatchAgainst(IdleOpponent(level));
         var golfer = player.Golfer;
         while (!Player.HasResult && golfer.gameShotNo <= (onlyIfFitting ? Shots.Most : MostShots))
             PlayTurn();
@@ -80,7 +80,7 @@ public sealed class Recorder(Player player, LevelId level, Strength strength)
     }
 
     /// <summary>Lets every turn go at once, and lends it a wind of the level's.</summary>
-    ReplayDataInternal IdleOpponent()
+    public static ReplayDataInternal IdleOpponent(LevelId level)
     {
         var shootout = LevelRotation.GetShootoutLevel(level.Id);
         return new()

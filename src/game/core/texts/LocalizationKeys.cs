@@ -481,6 +481,8 @@ public static class LocalizationKeys
     public const string ThereWasErrorGettingToYourMatchPleaseTryAgain =
         "there_was_error_getting_to_your_match_please_try_again";
     public const string MatchmakingError = "matchmaking_error";
+    public const string MultiplayerError = "multiplayer_error";
+    public const string MultiplayerErrorText = "multiplayer_error_text";
     public const string ThereWasErrorInMatchmakingPleaseTryAgain = "there_was_error_in_matchmaking_please_try_again";
     public const string Continue = "continue";
     public const string Login = "login";

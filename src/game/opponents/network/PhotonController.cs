@@ -227,8 +227,8 @@ public sealed partial class PhotonController : Component
             RequestAuthenticationToken();
         else
             MessageWindow.I.Show(
-                "Multiplayer error!",
-                "We are having issues authenticating you. Matchmaking will be unavailable. Please try again later.",
+                LocalizationManager.GetString(LocalizationKeys.MultiplayerError),
+                LocalizationManager.GetString(LocalizationKeys.MultiplayerErrorText),
                 LocalizationManager.GetString(LocalizationKeys.Close).Capitalize()
             );
     }

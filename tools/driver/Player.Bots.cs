@@ -33,6 +33,7 @@ public sealed partial class Player
     /// <summary>From a result, goes on as if the hole had been drawn.</summary>
     public void ForceShootout()
     {
+        GameManager.I.levelResultLocal.winner = PlayerNum.NONE;
         GameManager.I.LoadShootout();
         Watch(() => !HasResult && IsMyTurn, "the shootout");
     }

@@ -57,13 +57,13 @@ public sealed partial class Player
     }
 
     /// <summary>Aims and swings, and does not wait for the ball.</summary>
-    public void StrikeBall(Skill skill)
+    public void StrikeBall(Skill skill, float pull = 1)
     {
         Pause(0.5, 1.4);
         Aim(skill);
         Pause(0.3, 0.9);
         Tap("AimShoot");
-        Swing(miss: Err(skill.TimingError));
+        Swing(miss: Err(skill.TimingError), pull);
     }
 
     /// <summary>Pulls the swing button and lets go so that the arrow stops some degrees to the slice side.</summary>
@@ -100,12 +100,15 @@ public sealed partial class Player
         float ArrowMiss() => -Maths.DeltaAngle(0, Golfer.shootingArrow.GetArrowRotation());
     }
 
-    /// <param name="pace">Below 1, the putt is left short on purpose.</param>
-public void Putt(Skill skill, float pace = 1)
+    /// <summary>A putt is missed on purpose with a share of the right pace, or some degrees off its line.</summary>
+    public void Putt(Skill skill, float pace = 1, float offLine = 0)
     {
         WaitFor(() => CanTap("Putt"), "the putting controls");
         var (power, angle) = new Caddie(Golfer).PlanPutt();
-        PullPutt(MathF.Max(0.11f, power * pace * (1 + Err(skill.PuttPaceError))), angle + Err(skill.PuttLineError));
+        PullPutt(
+            MathF.Max(0.11f, power * pace * (1 + Err(skill.PuttPaceError))),
+            angle + offLine + Err(skill.PuttLineError)
+        );
         Pause(0.8, 2);
         Release();
     }

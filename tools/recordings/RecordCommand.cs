@@ -5,7 +5,7 @@ namespace Veltrana.Tools;
 /// <summary>Records the opponents that ship with the game.</summary>
 static class RecordCommand
 {
-    const int TakesInProcess = 15,
+    const int TakesInProcess = 9,
         Rounds = 3;
 
     [Command(

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Opponents;
+using Veltrana.Game.Shell;
 
 namespace Veltrana.Tools;
 
@@ -11,8 +12,9 @@ public sealed class Recorder(Player player, LevelId level, Strength strength)
     const int Attempts = 4,
         MostShots = 10;
 
-    /// <summary>The share of the right pace that leaves a putt short.</summary>
-    const float TimidPace = 0.78f;
+    /// <summary>A putt this short is never missed, and a longer one than the second is missed by its pace. Metres.</summary>
+    const float TapIn = 0.55f,
+        LagPutt = 4;
 
     readonly int par = LevelRotation.GetLevelPar(level.Id);
 
@@ -29,7 +31,7 @@ public sealed class Recorder(Player player, LevelId level, Strength strength)
     (int Least, int Most) Shots =>
         strength switch
         {
-            Strength.Strong => (1, par - 1),
+            Strength.Strong => (Math.Max(2, par - 2), par - 1),
             Strength.Middling => (par, par),
             Strength.Weak => (par + 1, par + 2),
             _ => (par + 2, par + 3),
@@ -69,14 +71,29 @@ public sealed class Recorder(Player player, LevelId level, Strength strength)
     void PlayTurn()
     {
         var (golfer, played) = (player.Golfer, player.Golfer.shotHistory.Count);
-        if (!golfer.IsOnGreen)
-            player.StrikeBall(Skill);
+        if (golfer.IsOnGreen)
+            Putt(golfer.HoleDistance, mayDrop: golfer.gameShotNo >= Shots.Least);
         else
-        {
-            player.Wait(Rng.Range(0.6f, 1.5f));
-            player.Putt(Skill.Best, pace: golfer.gameShotNo < Shots.Least ? TimidPace : 1);
-        }
+            player.StrikeBall(Skill, pull: IsFluffed(golfer.gameShotNo) ? Rng.Range(0.7f, 0.85f) : 1);
         player.Watch(() => Player.HasResult || golfer.shotHistory.Count > played && player.IsMyTurn, "the next turn");
+    }
+
+    /// <summary>A poor player drops a stroke on the way to the green, and not all of them on it.</summary>
+    bool IsFluffed(int shot) => Shots.Least > par && shot == par - 2 && !X.i.IsShootout;
+
+    void Putt(float metres, bool mayDrop)
+    {
+        player.Wait(Rng.Range(0.6f, 1.5f));
+        if (mayDrop || metres < TapIn)
+            player.Putt(Skill.Best);
+        else if (metres > LagPutt)
+            player.Putt(Skill.Average, pace: Rng.Range(0.72f, 0.86f));
+        else
+            player.Putt(
+                Skill.Best,
+                pace: Rng.Range(1.2f, 1.45f),
+                offLine: Rng.Pick([-1, 1]) * MathF.Atan(0.25f / metres) * Maths.RadToDeg
+            );
     }
 
     /// <summary>Lets every turn go at once, and lends it a wind of the level's.</summary>

@@ -38,30 +38,36 @@ public partial class BallRotationPanel
 
     protected override Widget BuildView() =>
         Ui.Layer(
-            trPanel = Ui.Image(
-                    Skin.Panel,
-                    txtTitle = Kit.Headline(size: 58).OneLine().Size(720, 90).At(Anchor.Top, 0, -20),
-                    objHideButton = Kit.IconButton("chevron-left", OnHideArrowClicked, ButtonTone.Secondary, 96)
-                        .Named("SpinBack")
-                        .At(Anchor.TopLeft, Space.Medium, -20),
-                    btnClose = Kit.IconButton(
-                            "tick",
-                            () => GameUI.i.GameOnBallRotationClicked(),
-                            ButtonTone.Confirm,
-                            96
-                        )
-                        .Named("SpinDone")
-                        .At(Anchor.TopRight, -Space.Medium, -20),
-                    Ui.Layer(trBallRotation = SpinPage(), trSetupOverview = OverviewPage(), trEquipInfo = DetailPage())
-                        .Fill(6, BandHeight, 6, Sunk)
-                        .Clipped(),
-                    objSecondPlayerBlocker = Ui.Blocker()
-                )
-                .Size(PanelWidth, SpinHeight)
-                .At(Anchor.Bottom)
-                .Blocking()
-                .Hidden(),
-            buyPurchaseWindow = new()
+            new DesignLayer(
+                trPanel = Ui.Image(
+                        Skin.Panel,
+                        txtTitle = Kit.Headline(size: 58).OneLine().Size(720, 90).At(Anchor.Top, 0, -20),
+                        objHideButton = Kit.IconButton("chevron-left", OnHideArrowClicked, ButtonTone.Secondary, 96)
+                            .Named("SpinBack")
+                            .At(Anchor.TopLeft, Space.Medium, -20),
+                        btnClose = Kit.IconButton(
+                                "tick",
+                                () => GameUI.i.GameOnBallRotationClicked(),
+                                ButtonTone.Confirm,
+                                96
+                            )
+                            .Named("SpinDone")
+                            .At(Anchor.TopRight, -Space.Medium, -20),
+                        Ui.Layer(
+                                trBallRotation = SpinPage(),
+                                trSetupOverview = OverviewPage(),
+                                trEquipInfo = DetailPage()
+                            )
+                            .Fill(6, BandHeight, 6, Sunk)
+                            .Clipped(),
+                        objSecondPlayerBlocker = Ui.Blocker()
+                    )
+                    .Size(PanelWidth, SpinHeight)
+                    .At(Anchor.Bottom)
+                    .Blocking()
+                    .Hidden(),
+                buyPurchaseWindow = new()
+            )
         );
 
     static Widget Page(Widget content) =>

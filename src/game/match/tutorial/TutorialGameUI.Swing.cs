@@ -38,7 +38,7 @@ public partial class TutorialGameUI
             .InsertCallback(2.26f, () =>
             {
                 panelPhase2.HideOnlyTriangle();
-                panelPhase2.MovePanelY(Height + TopY - panelPhase2.Height + GuideSlide);
+                panelPhase2.MovePanelY(panelPhase2.ParentWidget!.Height + TopY - panelPhase2.Height + GuideSlide);
             })
             .InsertCallback(2.76f, () =>
             {

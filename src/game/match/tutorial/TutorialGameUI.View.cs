@@ -25,7 +25,8 @@ public partial class TutorialGameUI
         sprPhase4Teta = null!;
     UIButton btnPlay = null!,
         btnPlay1v1 = null!;
-    PopIn animLogo = null!, animBtnPlay = null!,
+    PopIn animLogo = null!,
+        animBtnPlay = null!,
         animTxtLegal = null!,
         animPlay1v1 = null!,
         animPhase2BadShot = null!;
@@ -42,8 +43,10 @@ public partial class TutorialGameUI
                 .Fill()
                 .Faded(0)
                 .Configure(shade => shade.Gradient = (Color.White.WithAlpha(0), Color.White.WithAlpha(0.55f))),
-            objPhase1 = Ui.Layer(
- animLogo = new PopIn(Kit.Headline(null, 150, TextStyles.Logo).Says("VELTRANA")).At(Anchor.Top, 0, -240).Pivot(Anchor.Center),
+            objPhase1 = new DesignLayer(
+                animLogo = new PopIn(Kit.Headline(null, 150, TextStyles.Logo).Says("VELTRANA"))
+                    .At(Anchor.Top, 0, -240)
+                    .Pivot(Anchor.Center),
                 sprPhase1Teta = Guide(Anchor.BottomLeft),
                 panelPhase1 = new TutorialPanel(tailAt: 0.24f).At(Anchor.Bottom),
                 panelPhase1_2 = new TutorialPanel().At(Anchor.Top),
@@ -53,8 +56,10 @@ public partial class TutorialGameUI
                     .Pivot(Anchor.Center)
             ),
             objPhase2 = Ui.Layer(
-                sprPhase2Teta = Guide(Anchor.BottomRight),
-                panelPhase2 = new TutorialPanel(tailAt: 0.76f).At(Anchor.Bottom),
+                new DesignLayer(
+                    sprPhase2Teta = Guide(Anchor.BottomRight),
+                    panelPhase2 = new TutorialPanel(tailAt: 0.76f).At(Anchor.Bottom)
+                ),
                 swingMarkers = new Widget()
                     .Size(0)
                     .At(Anchor.Center)
@@ -73,7 +78,7 @@ public partial class TutorialGameUI
                     .At(Anchor.Center)
                     .Pivot(Anchor.Bottom)
             ),
-            objPhase3 = Ui.Layer(
+            objPhase3 = new DesignLayer(
                 panelPhase3 = new TutorialPanel().At(Anchor.Top),
                 panelPhase3Unlucky = new TutorialPanel().At(Anchor.Top),
                 trPhase3ReleaseHere = Marker(LocalizationKeys.ReleaseNow, Palette.Gain, "tick")
@@ -81,7 +86,7 @@ public partial class TutorialGameUI
                     .Pivot(Anchor.Center),
                 trPhase3Hand = new SwipeHand(PuttPull)
             ),
-            objPhase4 = Ui.Layer(
+            objPhase4 = new DesignLayer(
                 Kit.Confetti(),
                 sprPhase4Teta = Guide(Anchor.BottomLeft),
                 panelPhase4 = new TutorialPanel(tailAt: 0.24f).At(Anchor.Bottom),

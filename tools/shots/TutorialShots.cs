@@ -11,6 +11,14 @@ static class TutorialShots
         var count = 0;
         player.WaitFor(() => player.CanTap("TutorialPlay"), "the guide", 90);
         After(0.5, "welcome");
+
+        // From a nearby server all has arrived by now.
+        Game.Shell.X.i.onDataWillBeDownloaded!(25.5f);
+        After(0.5, "download");
+        Game.Shell.X.i.onDataDownloadStart!(1);
+        Game.Shell.X.i.onDataDownloadUpdate!(25.5f);
+        Game.Shell.X.i.onDataDownloadAssetComplete!(true);
+
         player.Tap("TutorialPlay");
         After(2.2, "demonstration");
         player.Sees(LocalizationKeys.TutorialTextGamePhase2A);
@@ -34,7 +42,7 @@ static class TutorialShots
         player.WaitForTutorialPutt();
         var (power, _) = new Caddie(player.Golfer).PlanPutt();
         player.PullPutt(power, 0);
- After(0.9, "trail");
+        After(0.9, "trail");
         player.Sees(LocalizationKeys.TutorialTextGamePhase3Release);
         After(0.4, "on-line");
         player.MoveTo(Engine.Input.Pointer with { Y = Engine.Screen.Height });

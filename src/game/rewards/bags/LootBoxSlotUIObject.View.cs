@@ -52,9 +52,9 @@ public sealed partial class LootBoxSlotUIObject
                 emptyPanel = Ui.Image(
                         Skin.EmptySlot,
                         Ui.Image(UIAssetsManager.I.GetLootBoxIcon(LootBox.standard, shadow: false))
-                            .Tint(Palette.Teal)
+                            .Tint(Palette.Mint)
                             .Configure(ghost => ghost.Greyscale = true)
-                            .Faded(0.5f)
+                            .Faded(0.25f)
                             .At(Anchor.Top, 0, -34)
                             .Size(160),
                         Kit.Caption(LocalizationKeys.LootBoxEmptySlot, 28)

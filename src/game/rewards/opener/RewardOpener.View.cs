@@ -3,7 +3,7 @@ namespace Veltrana.Game.Rewards;
 public sealed partial class RewardOpener
 {
     /// <summary>In the card holder, from its lower left.</summary>
-    static readonly Vector2 SingleCardPlace = new(0.5f, 0.34f);
+    static Vector2 SingleCardPlace => new(0.5f, 0.34f);
 
     RewardOpenerBag bag = null!;
     RewardStrip itemListPanel = null!;
@@ -22,7 +22,7 @@ public sealed partial class RewardOpener
         window = Ui.Layer(
                 Ui.Solid(Color.White).Configure(wall => wall.Gradient = (Palette.Well, Palette.Teal)).Fill(),
                 Ui.Image(RewardArt.Spotlight).Fit(ImageFit.Stretch).Tint(Palette.Mint.WithAlpha(0.3f)).Fill(-160, 0),
-                Ui.Image(RewardArt.Green).At(Anchor.Center, 0, -740).Size(860, 230),
+                Ui.Image(RewardArt.Green).At(Anchor.Center, 0, -740).Size(780, 220),
                 Kit.Sparkles(3),
                 bag = new RewardOpenerBag().At(Anchor.Center, 0, -500),
                 waitingSpinner = Kit.Spinner().At(Anchor.Center),

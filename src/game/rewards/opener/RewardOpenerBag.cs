@@ -130,8 +130,14 @@ public sealed class RewardOpenerBag : View
                             .At(Anchor.Bottom)
                             .Size(220, 20),
                         Ui.Stack(
-                                shockRing = Ui.Sprite("fx/ring", 1500).At(Anchor.Center).Faded(0),
-                                flash = Kit.Glow(2600, Color.White).Faded(0),
+                                shockRing = Ui.Sprite("fx/ring", 1500)
+                                    .Tint(Palette.Legendary.Base)
+                                    .Configure(ring => ring.Additive = true)
+                                    .At(Anchor.Center)
+                                    .Faded(0),
+                                flash = Kit.Glow(2600, Palette.Cream)
+                                    .Configure(blaze => blaze.Additive = true)
+                                    .Faded(0),
                                 fountain = Spray([Color.White], 90, (900, 3000), (50, 130))
                                     .At(Anchor.Center)
                                     .Size(100, 20),

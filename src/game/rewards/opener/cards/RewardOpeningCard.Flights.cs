@@ -143,7 +143,7 @@ public abstract partial class RewardOpeningCard
     {
         (Visible, HasLanded, isRotated) = (true, true, false);
         (WorldPosition, Turn, Node.LocalScale) = (screenPos, faceUp ? 0f : FaceDown, Vector3.One);
-        halo.TweenAlpha(0.55f, FadeSeconds);
+        halo.TweenAlpha(1f, FadeSeconds);
         sparks.Emit(6);
         EnableButton();
         if (!faceUp)

@@ -29,7 +29,9 @@ public abstract partial class RewardOpeningCard : Widget
     readonly Widget rt,
         card,
         whiteFace;
-    readonly Image halo;
+    readonly Widget halo;
+    readonly Image rim,
+        rays;
     readonly UiParticles sparks;
     readonly Button button;
     Tween? revealSeq,
@@ -49,7 +51,11 @@ public abstract partial class RewardOpeningCard : Widget
             .Hidden()
             .With(
                 Ui.Stack(
-                        halo = Kit.Glow(520).Faded(0),
+                        halo = Ui.Layer(
+                                rays = Kit.Rays(640).Faded(0),
+                                rim = Ui.Sprite("fx/glow").Fit(ImageFit.Stretch).Fill(-130)
+                            )
+                            .Faded(0),
                         rt = Ui.Layer(
                             card = Ui.Layer(
                                 Reverse(Ui.Image(RewardArt.CardBack, Kit.Icon("flag", 84)).Fill()),
@@ -128,7 +134,8 @@ public abstract partial class RewardOpeningCard : Widget
         return widget;
     }
 
-    protected void SetAura(Color color) => (halo.Color, sparks.Colors) = (color, [Color.White, color]);
+    protected void SetAura(Color color) =>
+        (rim.Color, rays.Color, sparks.Colors) = (color, color, [Color.White, color]);
 
     protected bool BeginReveal()
     {
@@ -187,7 +194,9 @@ public abstract partial class RewardOpeningCard : Widget
     void Sparkle()
     {
         sparks.Play();
-        halo.Faded(1f).TweenAlpha(0.55f, 0.8f);
+        halo.Alpha = 1f;
+        // Among other cards the rays only flash, or they would lie over the neighbours.
+        rays.Faded(1f).TweenAlpha(size > RewardLayout.CardScale(2) ? 0.6f : 0f, 0.8f);
     }
 
     void Shake()

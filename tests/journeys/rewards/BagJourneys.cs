@@ -1,0 +1,191 @@
+using Veltrana.Contracts;
+using Veltrana.Engine;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Cards;
+using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
+using Veltrana.Server.Scripts;
+using Veltrana.Services;
+using Veltrana.Tools;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Journeys;
+
+public sealed class BagJourneys
+{
+    static int Gems => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
+    static int Coins => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
+
+    [Fact]
+    public void One_bag_unlocks_at_a_time_and_its_wait_is_shortened_sat_out_or_bought() =>
+        Journey.Play(Veteran(c => c.WithBag("bag_standard").WithBag("bag_advanced")), player =>
+        {
+            ReachMenu(player);
+            var slot = LootBoxManager.I.slotLootBoxes[1];
+            player.Tap("BagSlot1");
+            player.Tap("StartUnlock");
+            player.Sees(LocalizationKeys.AdLootboxMenu);
+            var before = slot.remainingTime.TotalSeconds;
+            player.Tap("WatchAdvert");
+            player.WaitFor(
+                () => slot.remainingTime.TotalSeconds <= before - PlayFabGameData.gameData.lootboxAdBonusSeconds,
+                "the shorter wait"
+            );
+            var notice = Device.Notifications.Scheduled.Single(n => n.Id == 1001);
+            Assert.Equal(Time.LocalNow + slot.remainingTime, notice.FireTime, TimeSpan.FromSeconds(3));
+            player.Tap("Close");
+
+            player.Tap("BagSlot0");
+            player.Sees(LocalizationKeys.AnotherUnlockIsStillInProgress);
+            Assert.False(player.CanTap("StartUnlock"));
+            player.Tap("OpenNow");
+            player.CollectRewards();
+            AssertMirrorsServer(player);
+
+            var step = PlayFabGameData.gameData.lootboxOpeningPrice;
+            player.Idle(slot.remainingTime - TimeSpan.FromSeconds(610));
+            player.WaitFor(() => slot.remainingTime.TotalSeconds == 601, "10:01");
+            Assert.Equal(2 * step, slot.gemPrice);
+            player.WaitFor(() => slot.remainingTime.TotalSeconds == 600, "10:00");
+            Assert.Equal(step, slot.gemPrice);
+
+            player.Tap("BagSlot1");
+            player.Idle(TimeSpan.FromMinutes(10));
+            player.WaitFor(() => slot.canOpen, "the bag to be ready");
+            player.Tap("BagSlot1");
+            player.CollectRewards();
+            Assert.Null(slot.lootBox);
+            AssertMirrorsServer(player);
+        });
+
+    [Fact]
+    public void A_refused_open_now_leaves_a_locked_bag_locked() =>
+        Journey.Play(Veteran(c => c.WithBag("bag_standard", 900).WithBag("bag_advanced")), player =>
+        {
+            ReachMenu(player);
+            player.OnServer(c => c.WithMoney(0, 0));
+            player.Tap("BagSlot1");
+            player.Tap("OpenNow");
+            player.WaitFor(() => !RewardOpener.I.IsActive, "the refusal");
+            player.Wait(3);
+            var slot = LootBoxManager.I.slotLootBoxes[1];
+            Assert.Equal((LootBoxSlotUIObject.LootboxState.Locked, 500), (slot.state, Gems));
+            Assert.Equal(slot.lootBox!.unlockingTime, slot.remainingTime.TotalSeconds);
+        });
+
+    [Fact]
+    public void A_bag_left_in_mid_opening_is_shown_again_and_pays_its_full_stacks_once() =>
+        Journey.Play(
+            Veteran(c =>
+                c.Economy.ClubsAt(4, CardRarity.common)
+                    .Aggregate(c.WithBag("bag_epic", 0), (account, club) => account.WithClub(club.ItemId, 10, 0, false))
+            ),
+            player =>
+            {
+                ReachMenu(player);
+                player.Tap("BagSlot0");
+                player.Sees(LocalizationKeys.RevealAll);
+                AssertMirrorsServer(player);
+            },
+            player =>
+            {
+                player.Tap("RevealAll", 60);
+                player.WaitFor(
+                    () => !player.TryTap("NewCardContinue") && player.CanSee(LocalizationKeys.StackFull),
+                    "a full stack",
+                    120
+                );
+                player.CollectRewards();
+                AssertMirrorsServer(player);
+                Assert.False(RewardOpener.I.IsLootboxSaved());
+            }
+        );
+
+    [Fact]
+    public void However_wildly_the_player_taps_every_bag_comes_to_its_end() =>
+        Journey.Play(
+            Veteran(c =>
+                c.WithBag("bag_legendary", 0)
+                    .WithBag("bag_epic", 0)
+                    .WithBag("bag_professional", 0)
+                    .WithBag("bag_standard", 0)
+            ),
+            player =>
+            {
+                ReachMenu(player);
+                var dice = new Random(7);
+                foreach (var slot in LootBoxManager.I.slotLootBoxes)
+                {
+                    player.Tap(slot.windowBtn);
+                    for (var taps = 0; !player.CanTap("CloseReward"); taps++)
+                    {
+                        Assert.True(taps < 400, player.DescribeScreen());
+                        if (player.Controls is { Count: > 0 } controls)
+                            player.TapAt(controls[dice.Next(controls.Count)].Point);
+                        player.Wait(dice.NextDouble() * 0.5);
+                        if (!RewardOpener.I.IsActive)
+                            break;
+                    }
+                    player.TryTap("CloseReward");
+                    player.Wait(1);
+                    AssertMirrorsServer(player);
+                    Assert.True(MainScreenManager.I.GetCurrencyBtnsEnabledState());
+                }
+            }
+        );
+
+    [Fact]
+    public void A_sequence_cut_short_does_not_take_over_the_next_reward() => Journey.Play(Veteran(c => c), player =>
+        {
+            ReachMenu(player);
+            var (opener, asked) = (RewardOpener.I, 0);
+            opener.InitRewardOpening(true, true);
+            opener.StartMultipleRewardOpening(() => asked++, ["PC", "GM", "ball_04"]);
+            opener.ShowCurrencyCard(VirtualCurrency.GM, 0);
+            player.Tap("NextReward");
+            opener.CloseWindow();
+
+            opener.ShowItemCard("d4_epic_t2", 2, show: true);
+            player.CollectRewards();
+            Assert.Equal(1, asked);
+
+            // Coins from the server without any surplus card have no cash-back animation to wait for.
+            opener.ShowLootBoxOpening(
+                new()
+                {
+                    lootBoxCardItems =
+                    [
+                        new()
+                        {
+                            itemId = PlayFabPlayerData.GetEquippedCardId(ItemClass.ITEM_DRIVER)!,
+                            amount = 1,
+                            cashback = 9,
+                        },
+                    ],
+                },
+                LootBox.NULL,
+                false
+            );
+            player.Tap("RevealAll");
+            player.Tap("CloseReward");
+        });
+
+    static PlayerSetup Veteran(Func<ScriptContext, ScriptContext> more) =>
+        new() { Account = c => more(c.SkipOnboarding().AtTour(4).WithMoney(1000, 500)) };
+
+    static void ReachMenu(Player player)
+    {
+        player.WaitForMenu();
+        player.ClosePopups();
+    }
+
+    static void AssertMirrorsServer(Player player) =>
+        player.OnServer(c =>
+        {
+            Assert.Equal((c.Player.Balance(VirtualCurrency.PC), c.Player.Balance(VirtualCurrency.GM)), (Coins, Gems));
+            Assert.All(InventoryScreenManager.I.ClubCards, card =>
+                Assert.Equal(c.Player.Inventory.Find(item => item.ItemId == card.ItemId)?.Count ?? 0, card.totalCount)
+            );
+        });
+}

@@ -79,7 +79,7 @@ public sealed class BagJourneys
         Journey.Play(
             Veteran(c =>
                 c.Economy.ClubsAt(4, CardRarity.common)
-                    .Aggregate(c.WithBag("bag_epic", 0), (account, club) => account.WithClub(club.ItemId, 10, 0, false))
+                    .Aggregate(c.WithBag("bag_epic", 0), (account, club) => account.WithClub(club.Id, 10, 0, false))
             ),
             player =>
             {
@@ -185,7 +185,7 @@ public sealed class BagJourneys
         {
             Assert.Equal((c.Player.Balance(VirtualCurrency.PC), c.Player.Balance(VirtualCurrency.GM)), (Coins, Gems));
             Assert.All(InventoryScreenManager.I.ClubCards, card =>
-                Assert.Equal(c.Player.Inventory.Find(item => item.ItemId == card.ItemId)?.Count ?? 0, card.totalCount)
+                Assert.Equal(int.Parse(c.Player.FindItem(card.ItemId)?.CustomData["COUNT"] ?? "0"), card.totalCount)
             );
         });
 }

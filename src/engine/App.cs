@@ -10,6 +10,7 @@ public static class App
     public static readonly Signal OnQuit = new();
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+    public static int BuildNumber { get; } = typeof(App).Assembly.GetName().Version!.Revision;
 
     /// <summary>The folder of everything that this device keeps.</summary>
     public static string DataPath { get; private set; } = Path.Combine(Path.GetTempPath(), "veltrana");

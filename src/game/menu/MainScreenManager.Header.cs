@@ -79,6 +79,16 @@ public sealed partial class MainScreenManager
             onComplete
         );
 
+    /// <summary>Mirrors coins or gems that the server has granted, and flies them in.</summary>
+    public void Receive(VirtualCurrency vc, int amount, Vector3 pos, Action? onComplete = null)
+    {
+        PlayFabPlayerData.AddVirtualCurrency(vc, amount);
+        if (vc == VirtualCurrency.GM)
+            AnimateGems(amount, pos, onComplete);
+        else
+            AnimateCoins(amount, pos, onComplete);
+    }
+
     public void AnimateTrophies(int trophies, Action? onFirstComplete = null) =>
         trophyAnimContr.Fly(
             trophies switch

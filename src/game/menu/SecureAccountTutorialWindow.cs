@@ -48,8 +48,6 @@ public sealed class SecureAccountTutorialWindow : AccountWindow
         PlayerProfileWindow.I.Set();
     }
 
-    static Widget CheckMark() => Kit.Icon("tick", 72).At(Anchor.TopRight, 20, 20);
-
     void SetButtons()
     {
         var (hasFacebook, hasGoogle) = (

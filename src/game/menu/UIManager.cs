@@ -110,7 +110,6 @@ public sealed class UIManager : Component
         HoldBackCoinsOfLastMatch();
         PlayerProfileWindow.I.Set();
         SplashController.OnSplashHide.Add(() => AM.i.PlayMusic(MUSIC.MAIN_MENU), this);
-        SettingsManager.I.SetWindows();
         InGameAvatarPictureCreator.I.PopulateMaterialsFromObjects();
         SetReportingScreens();
     }

@@ -45,6 +45,9 @@ public class InputField : Button
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>Gives the character that enters in place of a typed or pasted one, or null to refuse it.</summary>
+    public Func<char, char?> Filter { get; set; } = typed => typed;
+
     public string Text
     {
         get => text;
@@ -79,9 +82,9 @@ public class InputField : Button
     void ReadKeys()
     {
         if (Input.TypedText.Length > 0)
-            Edit(caretIndex, 0, Input.TypedText);
+            Edit(caretIndex, 0, Filtered(Input.TypedText));
         if (Input.IsHeld(Key.Control) && Input.WasPressed(Key.V))
-            Edit(caretIndex, 0, Input.ReadClipboard());
+            Edit(caretIndex, 0, Filtered(Input.ReadClipboard()));
         if (Input.WasPressed(Key.Backspace) && caretIndex > 0)
             Edit(caretIndex - 1, 1, "");
         if (Input.WasPressed(Key.Delete) && caretIndex < text.Length)
@@ -160,4 +163,6 @@ public class InputField : Button
         var reach = Vector2.Max(Vector2.Zero, window.Size - caret.Size) / 2;
         label.AnchoredPosition += Vector2.Clamp(point, -reach, reach) - point;
     }
+
+    string Filtered(string entered) => string.Concat(entered.Select(Filter));
 }

@@ -5,10 +5,10 @@ namespace Veltrana.Game.Backend;
 /// <summary>Gifts from friends and from us, and the weekly league's reward.</summary>
 public static partial class PlayFabPlayerData
 {
-    public static void GetFriendGiftsData(Action? onSuccess)
+    public static void GetFriendGiftsData(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Fetching friend gifts data...");
-        Fetch<List<FriendGift>>("getFriendGifts", null, gifts =>
+        Send<List<FriendGift>>("getFriendGifts", null, onError, gifts =>
         {
             FriendGiftList = gifts;
             Done("Friends gift data Loaded", onSuccess);
@@ -48,15 +48,20 @@ public static partial class PlayFabPlayerData
         });
 
     static void ExchangeGifts(string script, List<FriendGiftRequest> requests, DailyTaskKind task) =>
-        Run(script, new FriendGiftsRequest(requests.ConvertAll(request => request.playFabId)), reply =>
-        {
-            if (ErrorHandler.CheckErrors(reply))
+        Run(
+            script,
+            new FriendGiftsRequest(requests.ConvertAll(request => request.playFabId)),
+            reply =>
             {
-                requests.ForEach(request => Callbacks.Run(request.onError));
-                return;
-            }
-            FriendGiftList = reply.Read<List<FriendGift>>();
-            requests.ForEach(request => Callbacks.Run(request.onSuccess));
-            DailyTasksManager.I?.UpdateTask(task, requests.Count);
-        });
+                if (ErrorHandler.CheckErrors(reply))
+                {
+                    requests.ForEach(request => Callbacks.Run(request.onError));
+                    return;
+                }
+                FriendGiftList = reply.Read<List<FriendGift>>();
+                requests.ForEach(request => Callbacks.Run(request.onSuccess));
+                DailyTasksManager.I?.UpdateTask(task, requests.Count);
+            },
+            onUndelivered: () => requests.ForEach(request => Callbacks.Run(request.onError))
+        );
 }

@@ -12,9 +12,6 @@ public abstract class CardWindow : View
     /// <summary>Does nothing while the close button is disabled.</summary>
     public virtual void CloseWindow() => TryClose(null);
 
-    protected static T Installed<T>(T? instance)
-        where T : View, new() => Live(instance) ?? UIManager.I.windowsCvs.Add(new T());
-
     protected static string CompareTitle(ItemClass itemClass) =>
         LocalizationManager
             .Format(LocalizationKeys.CompareX, GameGlobals.GetItemClassString(itemClass, plural: true))

@@ -11,7 +11,7 @@ public sealed class ClubCardCompareWindow : CardWindow
         OnCloseStarted = new(),
         OnWindowClosed = new();
 
-    public static ClubCardCompareWindow I => field = Installed(field);
+    public static ClubCardCompareWindow I => MenuWindows.Get<ClubCardCompareWindow>();
 
     public ClubCompareWindowCardUIObject leftCard { get; private set; } = null!;
     public ClubCompareWindowCardUIObject rightCard { get; private set; } = null!;

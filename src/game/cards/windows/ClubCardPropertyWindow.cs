@@ -11,7 +11,7 @@ public sealed class ClubCardPropertyWindow : CardWindow
     Label kindText = null!;
     ClubCardUIObject card = null!;
 
-    public static ClubCardPropertyWindow Instance => field = Installed(field);
+    public static ClubCardPropertyWindow Instance => MenuWindows.Get<ClubCardPropertyWindow>();
 
     public void ShowWindow(ClubCardUIObject itemCard)
     {

@@ -8,7 +8,7 @@ public sealed class ConsumableCardCompareWindow : CardWindow
     ConsumableCompareWindowCardUIObject leftCard = null!,
         rightCard = null!;
 
-    public static ConsumableCardCompareWindow I => field = Installed(field);
+    public static ConsumableCardCompareWindow I => MenuWindows.Get<ConsumableCardCompareWindow>();
 
     public void ShowWindow(ConsumableCardUIObject left, ConsumableCardUIObject right)
     {

@@ -13,7 +13,7 @@ public sealed class ConsumableCardPropertyWindow : CardWindow
     Label kindText = null!;
     ConsumableCardUIObject cardRef = null!;
 
-    public static ConsumableCardPropertyWindow I => field = Installed(field);
+    public static ConsumableCardPropertyWindow I => MenuWindows.Get<ConsumableCardPropertyWindow>();
 
     public void ShowWindow(ConsumableCardUIObject consumableCard)
     {

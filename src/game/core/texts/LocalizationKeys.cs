@@ -172,6 +172,8 @@ public static class LocalizationKeys
     public const string LeaderboardHeader1Text = "leaderboard_header_1_text";
     public const string LeaderboardHeader2Text = "leaderboard_header_2_text";
     public const string LeaderboardHeader3Text = "leaderboard_header_3_text";
+    public const string LeaderboardEmpty = "leaderboard_empty";
+    public const string InvalidEmail = "invalid_email";
     public const string LeaderboardInfo1Text = "leaderboard_info_1_text";
     public const string LeaderboardInfo2Text = "leaderboard_info_2_text";
     public const string LeaderboardInfo3Text = "leaderboard_info_3_text";

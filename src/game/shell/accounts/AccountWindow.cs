@@ -21,6 +21,8 @@ public abstract class AccountWindow : View
 
     protected static string Text(string key) => LocalizationManager.GetString(key);
 
+    protected static Widget CheckMark() => Kit.Icon("tick", 72).At(Anchor.TopRight, 20, 20);
+
     protected virtual void OnClosed() { }
 
     protected void Open()

@@ -1,0 +1,86 @@
+namespace Veltrana.Game.Social;
+
+/// <summary>One board of the leaderboards page: a heading, a line of news and its rows.</summary>
+public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leaderboard, string headerKey, string icon) : View
+{
+    const float RowInterval = 0.05f;
+
+    protected readonly Widget infoRow = Ui.Row(Space.Small);
+    protected readonly Widget rowsHolderRT = Ui.Column(Space.Tiny);
+    protected List<LeaderboardRowData> rowsDataList = [];
+
+    readonly List<LeaderboardRow> rowList = [];
+    ScrollView scrollRect = null!;
+
+    public LeaderboardScreenManager.LeaderboardType Type => leaderboard;
+
+    /// <summary>A board that cannot be fetched is empty.</summary>
+    public abstract Task FetchLeaderboardEntries();
+
+    public virtual void SetLeaderboard()
+    {
+        Log.UI($"Setting {leaderboard} leaderboard");
+        ClearRows();
+        foreach (var (rowOrder, data) in rowsDataList.Index())
+        {
+            var row = rowsHolderRT.Add(data.emptyRows > 0 ? Gap(data.emptyRows) : MakeRow(data).Stretch());
+            if (row is LeaderboardRow player)
+                rowList.Add(player);
+            if (leaderboard != LeaderboardScreenManager.LeaderboardType.Global)
+                row.Node.TweenScale(1f, 0.35f).From(Vector3.Zero).SetEase(Ease.OutBack).SetDelay(rowOrder * RowInterval);
+        }
+        scrollRect.Offset = 0f;
+    }
+
+    /// <summary>One picture at a time, since each is a download or a photograph.</summary>
+    public async Task SetRowAvatars()
+    {
+        foreach (var row in rowList.ToArray())
+            if (!row.IsDestroyed)
+                await Task.WhenAny(row.GetProfilePicture());
+    }
+
+    protected abstract LeaderboardRow MakeRow(LeaderboardRowData data);
+
+    protected void ClearRows()
+    {
+        rowsHolderRT.ClearChildren();
+        rowList.Clear();
+    }
+
+    protected async Task Refresh()
+    {
+        await FetchLeaderboardEntries();
+        SetLeaderboard();
+        await SetRowAvatars();
+    }
+
+    /// <summary>A backend request as a task; null if it failed.</summary>
+    protected Task<T?> Ask<T>(Action<Action<T>, Action<BackendError>> request) where T : class
+    {
+        var answer = new TaskCompletionSource<T?>();
+        request(answer.SetResult, error =>
+        {
+            if (error.Code == BackendErrorCode.LeaderboardVersionNotAvailable)
+                Log.Error("Leaderboard version not aviable");
+            Log.Error(error.Report);
+            answer.SetResult(null);
+        });
+        return Owned(answer.Task);
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Column(Space.Small,
+            Kit.Stage(Ui.Row(Space.Large, Kit.Icon(icon, 140), Ui.Column(Space.Tiny, Kit.Headline(headerKey, 60, TextStyles.Gold).OneLine(), infoRow.Align(Anchor.Center)).Flex())),
+            scrollRect = Ui.Scroll(rowsHolderRT)
+        ).Fill();
+
+    static Widget Gap(int emptyRows)
+    {
+        var positionsBetweenText = Kit.Body(null, 30).Height(64);
+        void Word() => positionsBetweenText.Text = $"···  {emptyRows} {LocalizationManager.GetString(emptyRows == 1 ? LocalizationKeys.Position : LocalizationKeys.Positions)}  ···";
+        LocalizationManager.OnLanguageChange.Add(Word, positionsBetweenText);
+        Word();
+        return positionsBetweenText;
+    }
+}

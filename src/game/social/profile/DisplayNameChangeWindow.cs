@@ -1,0 +1,112 @@
+using System.Globalization;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Social;
+
+/// <summary>Changes the display name: free at first, then for a price.</summary>
+public sealed class DisplayNameChangeWindow : CardWindow
+{
+    // Without the platform's text tables there is no decomposition, so the accents of our languages are listed.
+    const string Accented = "ÀÁÂÃÄÅÇÈÉÊËÌÍÎÏÑÒÓÔÕÖÙÚÛÜÝàáâãäåçèéêëìíîïñòóôõöùúûüýÿ";
+    const string Unaccented = "AAAAAACEEEEIIIINOOOOOUUUUYaaaaaaceeeeiiiinooooouuuuyy";
+
+    InputField inputField = null!;
+    UIButton submitBtn = null!;
+
+    static GameData Rules => PlayFabGameData.gameData;
+    static DisplayNameChange Allowance => PlayFabPlayerData.Profile.displayNameChange;
+    static VirtualCurrency purchaseVC => EnumNames.ParseOrDefault<VirtualCurrency>(Rules.nameChangeCurrency);
+
+    string newName => inputField.Text.Trim();
+
+    public void Show()
+    {
+        inputField.CharacterLimit = Rules.userNameMaxChars;
+        inputField.Text = PlayFabPlayerData.AccountInfo.DisplayName;
+        Unlock();
+        Open();
+    }
+
+    protected override Widget BuildView()
+    {
+        inputField = Kit.Input(LocalizationKeys.NameChangePlaceholderText).Stretch().Named("Name");
+        inputField.Filter = OnValidateInput;
+        inputField.Changed.Add(_ => SetButtonOnNameChange());
+        return window = Kit.Window(LocalizationKeys.SetYourName, CloseWindow,
+            Kit.Icon("pencil", 130), inputField, Kit.Body(LocalizationKeys.NameChangeWindowNoteText, 30), submitBtn = Kit.Button(ButtonTone.Confirm).Width(400).Named("Submit"));
+    }
+
+    /// <summary>The character that enters in place of a typed one, or none: no accents, emoji or symbols.</summary>
+    static char? OnValidateInput(char addedChar) =>
+        Accented.IndexOf(addedChar) is >= 0 and var index ? Unaccented[index]
+        : char.GetUnicodeCategory(addedChar) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Surrogate or UnicodeCategory.MathSymbol or UnicodeCategory.ModifierSymbol
+            or UnicodeCategory.OtherSymbol or UnicodeCategory.OtherNotAssigned ? null
+        : addedChar;
+
+    static bool IsNameValid(string name) => name != PlayFabPlayerData.AccountInfo.DisplayName && name.Length >= Math.Max(1, Rules.userNameMinChars) && name.Length <= Rules.userNameMaxChars;
+
+    void SetButtonOnNameChange()
+    {
+        if (IsNameValid(newName))
+            submitBtn.Enable(Allowance.freeChanges > 0 || PlayFabPlayerData.GetVirtualCurrency(purchaseVC) >= Rules.nameChangePrice);
+        else
+            submitBtn.ForceDisable();
+    }
+
+    void Submit()
+    {
+        Log.Message("Submiting name change");
+        submitBtn.ShowLoadingAnimation(true);
+        window.LocksControls = true;
+        window.CloseButton.Interactable = false;
+        var name = newName;
+        PlayFabPlayerData.DisplayNameChangeCheck(name, () =>
+        {
+            if (Allowance.canChange)
+                PlayFabPlayerData.ChangeDisplayName(name, OnDisplayNameChangeSuccess, OnDisplayNameChangeError);
+            else
+                OnSubmitError();
+        }, OnSubmitError);
+    }
+
+    void OnSubmitError()
+    {
+        Log.Message("Submit error");
+        Unlock();
+    }
+
+    void OnDisplayNameChangeSuccess(string stored)
+    {
+        Log.Message("Display name changed");
+        if (Allowance.freeChanges > 0)
+            Allowance.freeChanges--;
+        else
+            PlayFabPlayerData.SubstractVirtualCurrency(purchaseVC, Rules.nameChangePrice);
+        PlayFabPlayerData.ChangeDisplayName(inputField.Text = stored);
+        Unlock();
+    }
+
+    void OnDisplayNameChangeError(BackendError error)
+    {
+        Unlock();
+        if (error.Code is not (BackendErrorCode.NameNotAvailable or BackendErrorCode.ProfaneDisplayName))
+            return;
+        Log.Message(error.Code);
+        MessageWindow.I.Show(
+            LocalizationManager.GetString(LocalizationKeys.Error).Capitalize(),
+            LocalizationManager.GetString(error.Code == BackendErrorCode.NameNotAvailable ? LocalizationKeys.NameNotAviable : LocalizationKeys.ProfaneDisplayName),
+            LocalizationManager.GetString(LocalizationKeys.GotIt).Capitalize());
+    }
+
+    void Unlock()
+    {
+        window.LocksControls = false;
+        window.CloseButton.Interactable = true;
+        submitBtn.ShowLoadingAnimation(false);
+        if (Allowance.freeChanges > 0)
+            submitBtn.Set(LocalizationManager.GetString(LocalizationKeys.Free).ToTitleCase(), Submit);
+        else
+            submitBtn.Set(Rules.nameChangePrice, purchaseVC, Submit);
+        submitBtn.ForceDisable();
+    }
+}

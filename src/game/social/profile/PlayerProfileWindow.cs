@@ -1,0 +1,70 @@
+namespace Veltrana.Game.Social;
+
+/// <summary>The player's own profile: a button on the main page, and the window where name and picture are changed.</summary>
+public sealed class PlayerProfileWindow : View
+{
+    readonly PlayerRecord record = new();
+    readonly AvatarFrame mainMenuProfilePicture = Kit.Avatar(MenuPlaces.SideButton);
+    readonly Label mainMenuDisplayNameText = Kit.Label(null, 26).Plain().OneLine();
+    Widget mainMenuProfileGO = null!;
+    UIButton profileNameEditBtn = null!, profileSettingsBtn = null!;
+    Window window = null!;
+
+    public static PlayerProfileWindow I { get => Live(field); private set; } = null!;
+
+    /// <summary>A new player's profile can be looked at but not yet changed.</summary>
+    static bool IsFull =>
+        PlayFabPlayerData.GetPlayerMaxTour() >= 1
+        && PlayFabPlayerData.GetTutorialProgress(TutorialMenuManager.TutorialProgress.TrophyRoad) >= 1
+        && PlayFabPlayerData.GetTutorialProgress(TutorialMenuManager.TutorialProgress.Secure) >= 1;
+
+    public static void Install(MenuPlaces places)
+    {
+        I = places.Windows.Add(new PlayerProfileWindow());
+        I.mainMenuProfileGO = places.ProfileButton.Hidden().With(
+            Kit.Pressable(I.Show, Ui.Column(0, I.mainMenuProfilePicture, I.mainMenuDisplayNameText.Size(MenuPlaces.SideButton + Space.Huge, 36))).Named("Profile"));
+    }
+
+    public void Set()
+    {
+        Log.UI("Setting profile window");
+        ShowAvatarInMenu(IsFull);
+        profileNameEditBtn.Enable(IsFull);
+        profileSettingsBtn.Show(IsFull);
+        SetDisplayName(PlayFabPlayerData.AccountInfo.DisplayName);
+        ProfilePictureChanged();
+    }
+
+    public void Show()
+    {
+        record.playerIDText.Text = $"{LocalizationManager.GetString(LocalizationKeys.PlayerId)}: {PlayFabPlayerData.AccountInfo.PlayerId}";
+        record.Set(PlayFabPlayerData.GetStatistic, PlayFabPlayerData.Profile.medals);
+        window.Open();
+    }
+
+    public void ShowAvatarInMenu(bool show) => mainMenuProfileGO.Visible = show;
+
+    public void ShowDisplayNameChangeWindow() => AccountWindows.Open<DisplayNameChangeWindow>().Show();
+
+    protected override Widget BuildView()
+    {
+        profileNameEditBtn = record.NameRow.Add(Kit.IconButton("pencil", ShowDisplayNameChangeWindow, ButtonTone.Secondary, 76).Named("EditName"));
+        profileSettingsBtn = record.profileImg.Add(
+            Kit.IconButton("camera", () => AccountWindows.Open<ProfilePictureChangeWindow>().Show(), ButtonTone.Secondary, 76).At(Anchor.TopRight, 20, 14).Named("EditPicture"));
+        return window = Kit.Window(LocalizationKeys.PlayerProfile, () => window.Close(), record.Stretch());
+    }
+
+    protected override void OnWake()
+    {
+        PlayFabPlayerData.OnDisplayNameChange.Add(SetDisplayName);
+        OwnLook.Follow(ProfilePictureChanged);
+    }
+
+    void SetDisplayName(string name) => record.profileNameText.Text = mainMenuDisplayNameText.Text = name;
+
+    void ProfilePictureChanged()
+    {
+        record.profileImg.Picture.Sprite = mainMenuProfilePicture.Picture.Sprite = ProfilePictureManager.I.GetAvatarSprite();
+        record.profileImg.IsVip = mainMenuProfilePicture.IsVip = PlayFabPlayerData.VIPPass?.active == true;
+    }
+}

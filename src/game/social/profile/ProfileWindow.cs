@@ -1,0 +1,24 @@
+namespace Veltrana.Game.Social;
+
+/// <summary>Another player's profile. It shows zeros until their record arrives.</summary>
+public sealed class ProfileWindow : View
+{
+    readonly PlayerRecord record = new();
+    Window window = null!;
+
+    public static ProfileWindow I => AccountWindows.Open<ProfileWindow>();
+
+    public string playFabId { get; private set; } = "";
+
+    public void Show(string playFabId, string name, Sprite? profilePic, bool isVIP)
+    {
+        this.playFabId = playFabId;
+        (record.profileNameText.Text, record.profileImg.Picture.Sprite, record.profileImg.IsVip) = (name, profilePic, isVIP);
+        SetStatsAndMedals(new());
+        window.Open();
+    }
+
+    public void SetStatsAndMedals(PlayerStatsAndMedals statsAndMedals) => record.Set(statsAndMedals.GetStatistic, statsAndMedals.medals);
+
+    protected override Widget BuildView() => window = Kit.Window(LocalizationKeys.PlayerProfile, () => window.Close(), record.Stretch());
+}

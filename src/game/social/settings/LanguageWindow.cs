@@ -1,0 +1,37 @@
+namespace Veltrana.Game.Social;
+
+/// <summary>The six languages. A choice shows at once, and is saved when the window closes.</summary>
+public sealed class LanguageWindow : View
+{
+    static readonly (Language Language, string Key)[] languages =
+    [
+        (Language.English, LocalizationKeys.English), (Language.German, LocalizationKeys.German), (Language.French, LocalizationKeys.French),
+        (Language.Spanish, LocalizationKeys.Spanish), (Language.Italian, LocalizationKeys.Italian), (Language.Portuguese, LocalizationKeys.Portuguese),
+    ];
+
+    readonly Dictionary<Language, UIButton> buttons = [];
+    Window window = null!;
+
+    public void Show()
+    {
+        Choose(LocalizationManager.AppLanguage);
+        window.Open();
+    }
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(LocalizationKeys.Language, Close,
+            Ui.Grid(2, Space.Medium, languages.Select(choice => buttons[choice.Language] = Kit.Button(ButtonTone.Neutral, choice.Key, () => Choose(choice.Language)).Width(416))));
+
+    void Choose(Language chosen)
+    {
+        LocalizationManager.I.ChangeLanguage(chosen);
+        foreach (var (language, button) in buttons)
+            button.SetBtnSprite(button.activeBtnSpr = Skin.Button(language == chosen ? ButtonTone.Confirm : ButtonTone.Neutral));
+    }
+
+    void Close()
+    {
+        LocalizationManager.I.UpdateLanguage();
+        window.Close();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Veltrana.Game.Social;
+
+/// <summary>Opens the privacy policy and the terms of service in the browser.</summary>
+public sealed class PrivacyWindow : View
+{
+    Window window = null!;
+
+    public void Show() => window.Open();
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(LocalizationKeys.Privacy, () => window.Close(),
+            Kit.Icon("document", 170),
+            Kit.Button(ButtonTone.Secondary, LocalizationKeys.PrivacyPolicy, () => Device.OpenLink(Online.Settings.PrivacyPage)).Width(760),
+            Kit.Button(ButtonTone.Secondary, LocalizationKeys.TermsOfService, () => Device.OpenLink(Online.Settings.TermsPage)).Width(760));
+}

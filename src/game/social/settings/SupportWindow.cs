@@ -1,0 +1,74 @@
+namespace Veltrana.Game.Social;
+
+/// <summary>The support form: an address, a subject and a message, filed as a card.</summary>
+public sealed class SupportWindow : View
+{
+    const int LongestMessage = 500;
+
+    static readonly string[] subjects =
+        [LocalizationKeys.Bug, LocalizationKeys.Refund, LocalizationKeys.GeneralQuestion, LocalizationKeys.Recommendation, LocalizationKeys.Complaint, LocalizationKeys.RemoveAccount];
+
+    Window window = null!;
+    InputField emailInputField = null!, msgInputField = null!;
+    Dropdown subjectDropdown = null!;
+    Label emailErrorMsgTxt = null!, charCountText = null!;
+    Widget emailCheckmarkGO = null!;
+    UIButton submitBtn = null!;
+
+    bool isEmailCorrect => PlayFabAuthentication.ValidateEmail(emailInputField.Text);
+
+    public void Show()
+    {
+        emailInputField.Text = msgInputField.Text = "";
+        subjectDropdown.Value = 0;
+        Validate();
+        ReloadController.DO_REALOAD = false;
+        window.Open();
+    }
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(LocalizationKeys.HelpAndSupport, Hide,
+            Ui.Column(Space.Tiny,
+                emailInputField = Kit.Input(LocalizationKeys.EnterYourEmailAddress).Stretch().Named("Email").With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
+                emailErrorMsgTxt = Kit.Body(null, 28).Tint(Palette.LossOnPaper).Height(36)),
+            subjectDropdown = Kit.Dropdown(subjects).Stretch().Named("Subject"),
+            Ui.Column(Space.Tiny, msgInputField = Kit.Input(LocalizationKeys.EnterYourMessage, multiline: true).Height(420).Stretch().Named("Message"), charCountText = Kit.Body(null, 28).Height(36)),
+            Ui.Row(Space.Medium, Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Hide), submitBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Submit, Submit)).Align(Anchor.Center));
+
+    protected override void OnWake()
+    {
+        msgInputField.CharacterLimit = LongestMessage;
+        foreach (var (input, hint) in new[] { (emailInputField, emailErrorMsgTxt), (msgInputField, charCountText) })
+        {
+            input.Changed.Add(_ => Validate());
+            input.EditEnded.Add(text =>
+            {
+                if (text == "")
+                    hint.Tint(Palette.LossOnPaper).Text = LocalizationManager.GetString(LocalizationKeys.ThisFieldIsRequired).Capitalize();
+            }, this);
+        }
+    }
+
+    protected override void OnDestroy() => ReloadController.DO_REALOAD = true;
+
+    void Validate()
+    {
+        var left = LongestMessage - msgInputField.Text.Length;
+        emailCheckmarkGO.Visible = isEmailCorrect;
+        emailErrorMsgTxt.Text = isEmailCorrect || emailInputField.Text == "" ? "" : LocalizationManager.GetString(LocalizationKeys.InvalidEmail);
+        charCountText.Tint(left == 0 ? Palette.LossOnPaper : Palette.Pine).Text = LocalizationManager.Format(left == 1 ? LocalizationKeys.XCharacterLeft : LocalizationKeys.XCharactersLeft, left);
+        submitBtn.Enable(isEmailCorrect && msgInputField.Text != "");
+    }
+
+    void Submit()
+    {
+        Hide();
+        HelpAndSupport.SendTrelloRequest(new(HelpAndSupport.TrelloList.HelpAndSupport, (HelpAndSupport.TrelloLabel)subjectDropdown.Value, msgInputField.Text, emailInputField.Text));
+    }
+
+    void Hide()
+    {
+        window.Close();
+        ReloadController.DO_REALOAD = true;
+    }
+}

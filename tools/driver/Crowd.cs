@@ -8,6 +8,8 @@ namespace Veltrana.Tools;
 /// <summary>Other accounts on the player's server, for boards and friends.</summary>
 public static class Crowd
 {
+    const string Password = "fairway-18";
+
     /// <summary>Registers an account through a client of its own, and changes it on the server.</summary>
     public static BackendClient AddAccount(this Player player, string name, Action<ScriptContext> edit)
     {
@@ -44,7 +46,19 @@ public static class Crowd
         player.Tap("AccountName");
         player.Type(name);
         player.Tap("Password");
-        player.Type("fairway-18");
+        player.Type(Password);
         player.Tap("SubmitSignIn");
+    }
+
+    /// <summary>Gives another account a social login.</summary>
+    public static void LinkTo(this BackendClient client, Player player, SocialProvider provider, string name)
+    {
+        var isLinked = false;
+        client.SignInToProvider(
+            new(provider, name, Password),
+            session => client.LinkSocial(provider, session.Token, force: false, () => isLinked = true, null),
+            _ => { }
+        );
+        player.WaitFor(() => isLinked, $"{name}'s login");
     }
 }

@@ -29,4 +29,35 @@ public sealed partial class Player
             Wait(0.5);
         }
     }
+
+    /// <summary>Taps a control, and photographs what comes of it.</summary>
+    public void PhotographAfter(string control, string picture)
+    {
+        Tap(control);
+        Wait(1);
+        Photograph(picture);
+    }
+
+    /// <summary>Opens a window, photographs it and closes it again.</summary>
+    public void PhotographWindow(string opener, string picture)
+    {
+        PhotographAfter(opener, picture);
+        Tap("Close");
+        Wait(0.5);
+    }
+
+    /// <summary>Waits for the menu and clears it of pop-ups.</summary>
+    public void ArriveInMenu()
+    {
+        WaitForMenu();
+        ClosePopups();
+    }
+
+    /// <summary>Closes whatever lies over a control, and taps it.</summary>
+    public void TapThroughPopups(string control)
+    {
+        while (!TryWaitFor(() => CanTap(control), 1))
+            Tap("Close", patience: 2);
+        Tap(control);
+    }
 }

@@ -24,7 +24,7 @@ static class CardShots
         player.ClosePopups();
         player.OpenPage(NavigationPanel.InventoryPage);
         player.Photograph("cards-inventory");
-        Window("Bag ITEM_DRIVER", "cards-club");
+        player.PhotographWindow("Bag ITEM_DRIVER", "cards-club");
         player.Tap("d2_common_t1");
         player.Wait(1);
         player.Photograph("cards-club-compare");
@@ -39,14 +39,6 @@ static class CardShots
         player.Tap("ball_04");
         player.Wait(1);
         player.Photograph("cards-ball-compare");
-        Window("BuyMore", "cards-ball");
-
-        void Window(string opener, string picture)
-        {
-            player.Tap(opener);
-            player.Wait(1);
-            player.Photograph(picture);
-            player.Tap("Close");
-        }
+        player.PhotographWindow("BuyMore", "cards-ball");
     }
 }

@@ -56,7 +56,7 @@ public sealed class SecureAccountTutorialWindow : AccountWindow
         );
         facebookSecureBtn.Set(
             Text(hasFacebook ? LocalizationKeys.FacebookConnected : LocalizationKeys.ConnectToFacebook),
-            () => AccountWindows.Open<FacebookSecureInfoWindow>().Show()
+            () => MenuWindows.Get<FacebookSecureInfoWindow>().Show()
         );
         googlePlaySecureBtn.Set(
             Text(hasGoogle ? LocalizationKeys.GooglePlayConnected : LocalizationKeys.ConnectToGooglePlay),

@@ -82,7 +82,7 @@ public sealed partial class BackendClient
         Action<BackendError>? onError
     ) => Call(BackendApi.FindLinked, new LookupRequest(provider, socialId), onSuccess, onError);
 
-    internal void SignInToProvider(
+    public void SignInToProvider(
         SocialRequest request,
         Action<SocialSession> onSuccess,
         Action<BackendError> onError

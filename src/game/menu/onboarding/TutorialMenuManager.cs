@@ -121,7 +121,7 @@ public sealed partial class TutorialMenuManager : Component
     {
         PlayFabPlayerData.SetTutorialProgress(TutorialProgress.Secure, 1);
         if (!FacebookController.IsFacebookLinked)
-            AccountWindows.Open<SecureAccountTutorialWindow>().Show();
+            MenuWindows.Get<SecureAccountTutorialWindow>().Show();
         else if (PlayFabPlayerData.Profile.displayNameChange.freeChanges > 0)
             PlayerProfileWindow.I.ShowDisplayNameChangeWindow();
         isTutorialActive = false;

@@ -76,7 +76,7 @@ public sealed class ChooseAccountWindow : AccountWindow
 
     void Confirm(bool recover)
     {
-        var subWindow = AccountWindows.Open<ChooseAccountSubWindow>();
+        var subWindow = MenuWindows.Get<ChooseAccountSubWindow>();
         subWindow.OnAccountChange.Set(() => EnableChoice(false));
         subWindow.Show(recover, linkedProfile, currentProfile, Account.Platform);
     }

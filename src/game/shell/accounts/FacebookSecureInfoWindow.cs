@@ -51,5 +51,5 @@ public sealed class FacebookSecureInfoWindow : AccountWindow
 
     void LinkFacebookAccount() => Link(Account, Set, Account.ExplainLinkError);
 
-    void UnlinkFacebookAccount() => AccountWindows.Open<UnlinkAccountWindow>().Show(Account.Platform);
+    void UnlinkFacebookAccount() => MenuWindows.Get<UnlinkAccountWindow>().Show(Account.Platform);
 }

@@ -146,7 +146,7 @@ public sealed class SocialAccount(Platform platform, Dictionary<BackendErrorCode
     public void ExplainLinkError(BackendError error)
     {
         if (error.Code is BackendErrorCode.LinkedToAnotherPlayer or BackendErrorCode.AppleLinkedToAnotherPlayer)
-            AccountWindows.Open<ChooseAccountWindow>().Show(platform);
+            MenuWindows.Get<ChooseAccountWindow>().Show(platform);
         else if (error.Code == BackendErrorCode.AlreadyHasProvider)
             ShowError(
                 $"{Name} {Text(LocalizationKeys.LinkingError)}",

@@ -1,11 +1,12 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>One board of the leaderboards page: a heading, a line of news and its rows.</summary>
-public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leaderboard, string headerKey, string icon) : View
+public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leaderboard, string headerKey, string icon)
+    : View
 {
     const float RowInterval = 0.05f;
 
-    protected readonly Widget infoRow = Ui.Row(Space.Small);
+    protected readonly Row infoRow = Ui.Row(Space.Small);
     protected readonly Widget rowsHolderRT = Ui.Column(Space.Tiny);
     protected List<LeaderboardRowData> rowsDataList = [];
 
@@ -27,7 +28,10 @@ public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leade
             if (row is LeaderboardRow player)
                 rowList.Add(player);
             if (leaderboard != LeaderboardScreenManager.LeaderboardType.Global)
-                row.Node.TweenScale(1f, 0.35f).From(Vector3.Zero).SetEase(Ease.OutBack).SetDelay(rowOrder * RowInterval);
+                row.Node.TweenScale(1f, 0.35f)
+                    .From(Vector3.Zero)
+                    .SetEase(Ease.OutBack)
+                    .SetDelay(rowOrder * RowInterval);
         }
         scrollRect.Offset = 0f;
     }
@@ -56,7 +60,8 @@ public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leade
     }
 
     /// <summary>A backend request as a task; null if it failed.</summary>
-    protected Task<T?> Ask<T>(Action<Action<T>, Action<BackendError>> request) where T : class
+    protected Task<T?> Ask<T>(Action<Action<T>, Action<BackendError>> request)
+        where T : class
     {
         var answer = new TaskCompletionSource<T?>();
         request(answer.SetResult, error =>
@@ -70,15 +75,30 @@ public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leade
     }
 
     protected override Widget BuildView() =>
-        Ui.Column(Space.Small,
-            Kit.Stage(Ui.Row(Space.Large, Kit.Icon(icon, 140), Ui.Column(Space.Tiny, Kit.Headline(headerKey, 60, TextStyles.Gold).OneLine(), infoRow.Align(Anchor.Center)).Flex())),
-            scrollRect = Ui.Scroll(rowsHolderRT)
-        ).Fill();
+        Ui.Column(
+                Space.Small,
+                Kit.Stage(
+                    Ui.Row(
+                        Space.Large,
+                        Kit.Icon(icon, 140),
+                        Ui.Column(
+                                Space.Tiny,
+                                Kit.Headline(headerKey, 60, TextStyles.Gold).OneLine(),
+                                infoRow.Align(Anchor.Center)
+                            )
+                            .Flex()
+                    )
+                ),
+                scrollRect = Ui.Scroll(rowsHolderRT)
+            )
+            .Fill();
 
     static Widget Gap(int emptyRows)
     {
         var positionsBetweenText = Kit.Body(null, 30).Height(64);
-        void Word() => positionsBetweenText.Text = $"···  {emptyRows} {LocalizationManager.GetString(emptyRows == 1 ? LocalizationKeys.Position : LocalizationKeys.Positions)}  ···";
+        void Word() =>
+            positionsBetweenText.Text =
+                $"···  {emptyRows} {LocalizationManager.GetString(emptyRows == 1 ? LocalizationKeys.Position : LocalizationKeys.Positions)}  ···";
         LocalizationManager.OnLanguageChange.Add(Word, positionsBetweenText);
         Word();
         return positionsBetweenText;

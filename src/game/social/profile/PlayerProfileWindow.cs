@@ -7,10 +7,15 @@ public sealed class PlayerProfileWindow : View
     readonly AvatarFrame mainMenuProfilePicture = Kit.Avatar(MenuPlaces.SideButton);
     readonly Label mainMenuDisplayNameText = Kit.Label(null, 26).Plain().OneLine();
     Widget mainMenuProfileGO = null!;
-    UIButton profileNameEditBtn = null!, profileSettingsBtn = null!;
+    UIButton profileNameEditBtn = null!,
+        profileSettingsBtn = null!;
     Window window = null!;
 
-    public static PlayerProfileWindow I { get => Live(field); private set; } = null!;
+    public static PlayerProfileWindow I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     /// <summary>A new player's profile can be looked at but not yet changed.</summary>
     static bool IsFull =>
@@ -21,8 +26,19 @@ public sealed class PlayerProfileWindow : View
     public static void Install(MenuPlaces places)
     {
         I = places.Windows.Add(new PlayerProfileWindow());
-        I.mainMenuProfileGO = places.ProfileButton.Hidden().With(
-            Kit.Pressable(I.Show, Ui.Column(0, I.mainMenuProfilePicture, I.mainMenuDisplayNameText.Size(MenuPlaces.SideButton + Space.Huge, 36))).Named("Profile"));
+        I.mainMenuProfileGO = places
+            .ProfileButton.Hidden()
+            .With(
+                Kit.Pressable(
+                        I.Show,
+                        Ui.Column(
+                            0,
+                            I.mainMenuProfilePicture,
+                            I.mainMenuDisplayNameText.Size(MenuPlaces.SideButton + Space.Huge, 36)
+                        )
+                    )
+                    .Named("Profile")
+            );
     }
 
     public void Set()
@@ -37,20 +53,31 @@ public sealed class PlayerProfileWindow : View
 
     public void Show()
     {
-        record.playerIDText.Text = $"{LocalizationManager.GetString(LocalizationKeys.PlayerId)}: {PlayFabPlayerData.AccountInfo.PlayerId}";
+        record.playerIDText.Text =
+            $"{LocalizationManager.GetString(LocalizationKeys.PlayerId)}: {PlayFabPlayerData.AccountInfo.PlayerId}";
         record.Set(PlayFabPlayerData.GetStatistic, PlayFabPlayerData.Profile.medals);
         window.Open();
     }
 
     public void ShowAvatarInMenu(bool show) => mainMenuProfileGO.Visible = show;
 
-    public void ShowDisplayNameChangeWindow() => AccountWindows.Open<DisplayNameChangeWindow>().Show();
+    public void ShowDisplayNameChangeWindow() => MenuWindows.Get<DisplayNameChangeWindow>().Show();
 
     protected override Widget BuildView()
     {
-        profileNameEditBtn = record.NameRow.Add(Kit.IconButton("pencil", ShowDisplayNameChangeWindow, ButtonTone.Secondary, 76).Named("EditName"));
+        profileNameEditBtn = record.NameRow.Add(
+            Kit.IconButton("pencil", ShowDisplayNameChangeWindow, ButtonTone.Secondary, 76).Named("EditName")
+        );
         profileSettingsBtn = record.profileImg.Add(
-            Kit.IconButton("camera", () => AccountWindows.Open<ProfilePictureChangeWindow>().Show(), ButtonTone.Secondary, 76).At(Anchor.TopRight, 20, 14).Named("EditPicture"));
+            Kit.IconButton(
+                    "camera",
+                    () => MenuWindows.Get<ProfilePictureChangeWindow>().Show(),
+                    ButtonTone.Secondary,
+                    76
+                )
+                .At(Anchor.TopRight, 20, 14)
+                .Named("EditPicture")
+        );
         return window = Kit.Window(LocalizationKeys.PlayerProfile, () => window.Close(), record.Stretch());
     }
 
@@ -64,7 +91,8 @@ public sealed class PlayerProfileWindow : View
 
     void ProfilePictureChanged()
     {
-        record.profileImg.Picture.Sprite = mainMenuProfilePicture.Picture.Sprite = ProfilePictureManager.I.GetAvatarSprite();
+        record.profileImg.Picture.Sprite = mainMenuProfilePicture.Picture.Sprite =
+            ProfilePictureManager.I.GetAvatarSprite();
         record.profileImg.IsVip = mainMenuProfilePicture.IsVip = PlayFabPlayerData.VIPPass?.active == true;
     }
 }

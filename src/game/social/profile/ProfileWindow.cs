@@ -6,19 +6,25 @@ public sealed class ProfileWindow : View
     readonly PlayerRecord record = new();
     Window window = null!;
 
-    public static ProfileWindow I => AccountWindows.Open<ProfileWindow>();
+    public static ProfileWindow I => MenuWindows.Get<ProfileWindow>();
 
     public string playFabId { get; private set; } = "";
 
     public void Show(string playFabId, string name, Sprite? profilePic, bool isVIP)
     {
         this.playFabId = playFabId;
-        (record.profileNameText.Text, record.profileImg.Picture.Sprite, record.profileImg.IsVip) = (name, profilePic, isVIP);
+        (record.profileNameText.Text, record.profileImg.Picture.Sprite, record.profileImg.IsVip) = (
+            name,
+            profilePic,
+            isVIP
+        );
         SetStatsAndMedals(new());
         window.Open();
     }
 
-    public void SetStatsAndMedals(PlayerStatsAndMedals statsAndMedals) => record.Set(statsAndMedals.GetStatistic, statsAndMedals.medals);
+    public void SetStatsAndMedals(PlayerStatsAndMedals statsAndMedals) =>
+        record.Set(statsAndMedals.GetStatistic, statsAndMedals.medals);
 
-    protected override Widget BuildView() => window = Kit.Window(LocalizationKeys.PlayerProfile, () => window.Close(), record.Stretch());
+    protected override Widget BuildView() =>
+        window = Kit.Window(LocalizationKeys.PlayerProfile, () => window.Close(), record.Stretch());
 }

@@ -3,7 +3,11 @@ namespace Veltrana.Game.Social;
 /// <summary>The way to the settings, from the main page and from other windows.</summary>
 public sealed class SettingsManager : Component
 {
-    public static SettingsManager I { get => Live(field); private set; } = null!;
+    public static SettingsManager I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     public static void Install(MenuPlaces places)
     {
@@ -13,5 +17,5 @@ public sealed class SettingsManager : Component
         PlayerProfileWindow.Install(places);
     }
 
-    public void ShowSettingsWindow() => AccountWindows.Open<SettingsWindow>().Show();
+    public void ShowSettingsWindow() => MenuWindows.Get<SettingsWindow>().Show();
 }

@@ -31,7 +31,11 @@ public sealed partial class SettingsWindow : AccountWindow
     {
         if (GraphicsSettings.GetCurrentSetting() == _oldGraphicsSettings)
             return;
-        MessageWindow.I.Show(Text(LocalizationKeys.RestartRequired), Text(LocalizationKeys.PleaseRestartTheApplicationToApplyNewGraphicsSettings), Text(LocalizationKeys.Restart));
+        MessageWindow.I.Show(
+            Text(LocalizationKeys.RestartRequired),
+            Text(LocalizationKeys.PleaseRestartTheApplicationToApplyNewGraphicsSettings),
+            Text(LocalizationKeys.Restart)
+        );
         MessageWindow.I.SetTemporaryGameRestart();
     }
 
@@ -44,12 +48,20 @@ public sealed partial class SettingsWindow : AccountWindow
     void Set()
     {
         var (hasFacebook, hasGoogle) = (FacebookController.IsFacebookLinked, Google.IsLinked);
-        vibrationsBtn.SetBtnText(Text(Prefs.GetBool(X.VibrationKey, true) ? LocalizationKeys.On : LocalizationKeys.Off).Capitalize());
+        vibrationsBtn.SetBtnText(
+            Text(Prefs.GetBool(X.VibrationKey, true) ? LocalizationKeys.On : LocalizationKeys.Off).Capitalize()
+        );
         graphicSettingsBtn.SetBtnText(Text(presetKeys[GraphicsSettings.GetCurrentSetting()]).Capitalize());
         languageBtn.SetBtnText(LocalizationManager.I.GetAppLanguageString().Capitalize());
-        secureInfoText.Text = Text(hasFacebook || hasGoogle ? LocalizationKeys.AccountSecured : LocalizationKeys.SecureYourAccount);
-        facebookSecureBtn.SetBtnText(Text(hasFacebook ? LocalizationKeys.FacebookConnected : LocalizationKeys.ConnectToFacebook));
-        googlePlaySecureBtn.SetBtnText(Text(hasGoogle ? LocalizationKeys.GooglePlayConnected : LocalizationKeys.ConnectToGooglePlay));
+        secureInfoText.Text = Text(
+            hasFacebook || hasGoogle ? LocalizationKeys.AccountSecured : LocalizationKeys.SecureYourAccount
+        );
+        facebookSecureBtn.SetBtnText(
+            Text(hasFacebook ? LocalizationKeys.FacebookConnected : LocalizationKeys.ConnectToFacebook)
+        );
+        googlePlaySecureBtn.SetBtnText(
+            Text(hasGoogle ? LocalizationKeys.GooglePlayConnected : LocalizationKeys.ConnectToGooglePlay)
+        );
         (facebookCheckMark.Visible, googlePlayCheckMark.Visible) = (hasFacebook, hasGoogle);
     }
 
@@ -68,7 +80,7 @@ public sealed partial class SettingsWindow : AccountWindow
     void OnGoogleClick()
     {
         if (Google.IsLinked)
-            AccountWindows.Open<UnlinkAccountWindow>().Show(Google.Platform);
+            MenuWindows.Get<UnlinkAccountWindow>().Show(Google.Platform);
         else
             Link(Google, Set, Google.ExplainLinkError);
     }

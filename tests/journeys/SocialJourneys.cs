@@ -1,0 +1,142 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Server.Scripts;
+using Veltrana.Tools;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Journeys;
+
+public sealed class SocialJourneys
+{
+    static readonly PlayerSetup Regular = new() { Account = c => c.SkipOnboarding().AtTour(1).WithMoney(1000, 1000) };
+
+    [Fact]
+    public void The_57th_of_200_sees_the_top_a_gap_and_their_neighbours_and_is_paid_after_the_reset() =>
+        Journey.Play(
+            Regular,
+            player =>
+            {
+                player.ArriveInMenu();
+                player.AddRivals(199, top: 2000);
+                player.OnServer(c =>
+                {
+                    c.Player[Statistic.WeeklyWins] = 1445;
+                    WeeklyLeague.NotePlayed(c);
+                });
+                player.OpenPage(NavigationPanel.LeaderboardPage);
+                player.Wait(2);
+                player.ScrollTo("33 " + LocalizationManager.GetString(LocalizationKeys.Positions));
+                player.ScrollTo("57.");
+                player.Tap("PlayerRow");
+                player.Sees(LocalizationKeys.StatGamesPlayed);
+                player.StayAway(TimeSpan.FromDays(7));
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                var before = Wealth();
+                player.TapThroughPopups("ClaimLeague");
+                player.WaitFor(() => Wealth() > before, "the league's reward");
+            }
+        );
+
+    [Fact]
+    public void Friends_exchange_gifts() => Journey.Play(Regular, player =>
+        {
+            player.ArriveInMenu();
+            var friend = player.AddAccount("Robin", c => c.AtTour(1));
+            friend.LinkTo(player, SocialProvider.Facebook, "robin");
+            player.Tap("Settings");
+            player.Tap("Facebook");
+            player.Tap("LinkFacebook");
+            player.SignInAs("sam");
+            player.Sees(LocalizationKeys.YouWillLoseAccessTo);
+            player.ClosePopups();
+            friend.RunScript(
+                "sendGiftToFriend",
+                new FriendGiftsRequest([PlayFabPlayerData.AccountInfo.PlayerId]),
+                null,
+                null
+            );
+
+            var before = Wealth();
+            player.OpenPage(NavigationPanel.LeaderboardPage);
+            player.Tap(LocalizationKeys.LeaderboardTab3Text);
+            player.Tap(LocalizationKeys.Accept);
+            player.Tap(LocalizationKeys.Send);
+            player.Sees(LocalizationKeys.Sent);
+            Assert.Equal(before + PlayFabGameData.gameData.friendGiftAmount, Wealth());
+        });
+
+    [Fact]
+    public void A_login_that_another_account_owns_recovers_that_account_at_the_next_launch() =>
+        Journey.Play(
+            Regular,
+            player =>
+            {
+                player.ArriveInMenu();
+                player
+                    .AddAccount("Robin", c => c.SkipOnboarding().AtTour(3))
+                    .LinkTo(player, SocialProvider.Google, "robin");
+                player.Tap("Settings");
+                player.Tap("Google");
+                player.SignInAs("robin");
+                player.Tap("Recover");
+                player.Tap("ConfirmChoice");
+                player.Sees(LocalizationKeys.RestartNeeded);
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                Assert.Equal(
+                    ("Robin", 3),
+                    (PlayFabPlayerData.AccountInfo.DisplayName, PlayFabPlayerData.GetPlayerTour())
+                );
+            }
+        );
+
+    [Fact]
+    public void The_free_name_change_turns_into_a_price_and_German_applies_at_once() => Journey.Play(Regular, player =>
+        {
+            player.ArriveInMenu();
+            player.Tap("Profile");
+            player.Tap("EditName");
+            player.Tap("Name");
+            for (var i = 0; i < PlayFabGameData.gameData.userNameMaxChars; i++)
+                player.PressKey(Engine.Key.Backspace);
+            player.Type("Zoë★");
+            player.Tap("Submit");
+            player.WaitFor(() => PlayFabPlayerData.AccountInfo.DisplayName == "Zoe", "the new name");
+            Assert.False(player.CanTap(LocalizationKeys.Free));
+            Assert.Equal(2000, Wealth());
+
+            player.ClosePopups();
+            player.Tap("Settings");
+            player.Tap("Language");
+            player.Tap("Deutsch");
+            player.Sees("Einstellungen", patience: 0.1);
+        });
+
+    [Fact]
+    public void The_support_form_files_a_card() => Journey.Play(Regular, player =>
+        {
+            var wasFiled = false;
+            Engine.EngineLog.Logged += (_, line) => wasFiled |= line.StartsWith("Received: ");
+            player.ArriveInMenu();
+            player.Tap("Settings");
+            player.Tap(LocalizationKeys.HelpAndSupport);
+            player.Tap("Message");
+            player.Type("My ball is in a tree.");
+            Assert.False(player.CanTap(LocalizationKeys.Submit));
+            player.Tap("Email");
+            player.Type("sam@example.org");
+            player.Tap(LocalizationKeys.Submit);
+            player.WaitFor(() => wasFiled, "the tracker's answer");
+        });
+
+    static int Wealth() =>
+        PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC)
+        + PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
+}

@@ -14,14 +14,16 @@ public static class Crowd
     public static BackendClient AddAccount(this Player player, string name, Action<ScriptContext> edit)
     {
         var client = new BackendClient(new WebAccess(Online.Settings));
-        var (id, isRegistered) = ("", false);
+        var (id, isRegistered, isNamed) = ("", false, false);
         client.LoginWithDevice(Guid.NewGuid().ToString("N"), createAccount: true, login => id = login.PlayerId, null);
         player.WaitFor(() => id != "", "another account");
         client.RunScript("onRegister_23062022", null, _ => isRegistered = true, null);
         player.WaitFor(() => isRegistered, "its registration");
+        client.SetDisplayName(name, _ => isNamed = true, null);
+        player.WaitFor(() => isNamed, "its name");
         player.Server.Backend.Edit(id, c =>
         {
-            (c.Player.DisplayName, c.Player.AvatarUrl) = (name, Helpers.GetRandomAvatarString());
+            c.Player.AvatarUrl = Helpers.GetRandomAvatarString();
             edit(c);
         });
         return client;

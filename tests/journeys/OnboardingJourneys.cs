@@ -1,5 +1,7 @@
 using System.Numerics;
+using Veltrana.Game.Backend;
 using Veltrana.Game.Cards;
+using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
@@ -12,6 +14,51 @@ public sealed class OnboardingJourneys
     const string NewDriver = "d2_common_t1";
 
     static ClubCardUIObject EquippedDriver => InventoryScreenManager.I.GetEquippedItemCard(ItemClass.ITEM_DRIVER)!;
+
+    [Fact]
+    public void A_new_player_gets_from_the_tutorial_to_the_second_match_and_may_quit_on_the_way() =>
+        Journey.Play(
+            new() { Seed = 1 },
+            player => player.Tap("TutorialPlay", patience: 90),
+            player =>
+            {
+                player.PlayTutorialHole();
+                player.Sees(LocalizationKeys.SearchingForOpponent, patience: 60);
+                Assert.False(player.CanTap("Cancel"));
+            },
+            player =>
+            {
+                player.PlayToResult(Skill.Best);
+                player.Tap("Exit");
+                player.WaitForMenu();
+                Assert.Equal(1, player.OnboardingStep);
+            },
+            player =>
+            {
+                player.FollowTheHand(until: () => player.OnboardingStep == 2);
+                player.Wait(1);
+            },
+            player =>
+            {
+                player.FinishOnboarding();
+                Assert.Equal((NewDriver, 2), (EquippedDriver.ItemId, EquippedDriver.level));
+                player.PlayFromMenu();
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                Assert.Equal((4, NewDriver), (player.OnboardingStep, EquippedDriver.ItemId));
+                Assert.True(player.CanTap("Play"));
+            }
+        );
+
+    [Fact]
+    public void A_new_player_plays_the_first_ten_minutes_in_one_sitting() => Journey.Play(new() { Seed = 1 }, player =>
+        {
+            player.PlayFirstTenMinutes();
+            Assert.Equal(4, player.OnboardingStep);
+            Assert.Contains(PlayFabPlayerData.EquippedCards, card => card.id == NewDriver);
+        });
 
     [Fact]
     public void A_player_who_cannot_pay_for_the_upgrade_is_let_go() =>

@@ -103,4 +103,12 @@ static class MatchmakingShots
         player.FinishOnboarding(beforeEachTap: () => player.Photograph($"onboarding-{++step:00}"));
         player.Photograph("onboarding-done");
     }
+
+    [Shots("first-ten-minutes")]
+    static void TakeFirstTenMinutes(string folder, Arguments arguments)
+    {
+        using var player = new Player(PlayerSetup.ForShots(folder, arguments));
+        var count = 0;
+        player.PlayFirstTenMinutes(stage => player.Photograph($"first-{++count:00}-{stage}"));
+    }
 }

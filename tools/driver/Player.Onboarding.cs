@@ -1,6 +1,7 @@
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
 
 namespace Veltrana.Tools;
 
@@ -55,7 +56,7 @@ public sealed partial class Player
     /// <summary>Presses what the hand points at, and taps through what is presented, until something holds.</summary>
     public void FollowTheHand(Func<bool> until, Action? beforeEachTap = null)
     {
-        const int MostTaps = 80;
+        const int MostTaps = 30;
         WaitForMenu();
         for (var tap = 0; !TryWaitFor(until, 1.2); tap++)
         {
@@ -64,6 +65,8 @@ public sealed partial class Player
             beforeEachTap?.Invoke();
             if (TutorialMenuManager.I.Highlighted is { } target)
                 TapAt(target.ScreenRect.Center);
+            else if (RewardOpener.I.IsActive)
+                CollectRewards();
             else
                 TapAt(Screen.Size / 2);
         }

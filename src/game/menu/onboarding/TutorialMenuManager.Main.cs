@@ -74,7 +74,7 @@ public sealed partial class TutorialMenuManager
             window.ForceClose();
             button = null;
         }
-        spotlight.Shine(button is { Interactable: true } ? button : null, darkShare: 0);
+        spotlight.Shine(button is { Interactable: true } ? button : null, DarknessOverWindow);
     }
 
     static bool CanAfford(LootBoxSlotUIObject lbObj) =>

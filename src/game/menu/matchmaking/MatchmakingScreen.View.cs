@@ -66,7 +66,7 @@ public sealed partial class MatchmakingScreen
             Kit.Headline(null, 120, TextStyles.Mint).Says("VS").OneLine().At(Anchor.Top, 0, -90),
             animShootoutDrawPopup = Kit.Pennant(LocalizationKeys.Draw, Palette.Legendary, twoTails: true)
                 .Configure(pennant => pennant.Label.Caps())
-                .Max(width: 400)
+                .Max(width: 340)
                 .At(Anchor.Top, 0, -290)
                 .Pivot(Anchor.Center)
                 .Rotated(4)

@@ -75,6 +75,6 @@ sealed class Spotlight : View
             hand.MoveToUIElement(target, Fingertip.X, Fingertip.Y);
     }
 
-    /// <summary>A button of the bar is touched high up, or the hand would hang below the screen.</summary>
-    Vector2 Fingertip => Target is NavigationButton ? new(0.6f, 0.75f) : new(0.75f, 0.25f);
+    /// <summary>A button of the bar is touched higher up, or the hand would hang below the screen.</summary>
+    Vector2 Fingertip => Target is NavigationButton ? new(0.68f, 0.5f) : new(0.75f, 0.25f);
 }

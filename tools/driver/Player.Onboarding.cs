@@ -38,10 +38,11 @@ public sealed partial class Player
     }
 
     /// <summary>Goes to the main page and presses Play, a second time if the first only downloaded the course.</summary>
-    public void PlayFromMenu()
+    public void StartSearch()
     {
         WaitForMenu();
-        OpenPage(NavigationPanel.MainPage);
+        if (NavigationPanel.I.CurrentPageIdx != NavigationPanel.MainPage)
+            OpenPage(NavigationPanel.MainPage);
         Tap("Play");
         WaitFor(
             () => CanSee(LocalizationKeys.SearchingForOpponent) || CanTap("Play"),
@@ -50,6 +51,11 @@ public sealed partial class Player
         );
         if (!TryWaitFor(() => CanSee(LocalizationKeys.SearchingForOpponent), 1))
             Tap("Play");
+    }
+
+    public void PlayFromMenu()
+    {
+        StartSearch();
         WaitFor(() => IsMyTurn, "the first turn", 180);
     }
 

@@ -1,0 +1,44 @@
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Shell;
+using Veltrana.Server.Scripts;
+using Veltrana.Tools;
+
+namespace Veltrana.Journeys;
+
+public sealed class MatchmakingJourneys
+{
+    [Fact]
+    public void A_search_is_given_up_and_the_next_one_settles_on_its_opponent_and_hole() =>
+        Journey.Play(new() { Seed = 1, Account = c => c.SkipOnboarding() }, player =>
+        {
+            player.StartSearch();
+            player.Tap("Cancel");
+            player.Wait(10);
+            Assert.True(player.IsInMenu);
+
+            player.StartSearch();
+            player.Sees("MPH");
+            Assert.False(player.CanTap("Cancel"));
+            Assert.True(player.CanSee(X.i.strNameP2.Trim()));
+            player.WaitFor(
+                () =>
+                    UiSystem
+                        .ListVisible()
+                        .Exists(shown => shown.Widget is Image image && image.Sprite == X.i.sprPictureP2),
+                "the opponent's picture"
+            );
+            player.WaitForHoleToStart();
+        });
+
+    [Fact]
+    public void A_first_match_that_is_abandoned_leads_to_a_usable_menu() =>
+        Journey.Play(
+            new() { Seed = 1, Account = c => c.WithMoney(200, 30) },
+            player => player.PlayShot(Skill.Best),
+            player =>
+            {
+                player.FinishOnboarding();
+                Assert.True(player.CanTap("Play"));
+            }
+        );
+}

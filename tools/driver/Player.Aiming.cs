@@ -14,7 +14,7 @@ public sealed partial class Player
     public Vector3 Target => Golfer.virtualBall.hitPointMain;
 
     /// <summary>The part of the screen that the match's panels leave free.</summary>
-    static Rect OpenView => new(200, 420, Screen.Width - 320, Screen.Height - 850);
+    static Rect OpenView => new(220, 420, Screen.Width - 340, Screen.Height - 850);
 
     public void Aim(Skill skill)
     {

@@ -116,7 +116,8 @@ public sealed class InputManager : Component
 
     void BeginGesture()
     {
-        var tag = gm.gameState == GameState.LONG_SHOT_AIM ? GetObjectUnderPointer() : "";
+        var isOnCourse = gm.gameState == GameState.LONG_SHOT_AIM && UiSystem.HitTest(pos1) is null;
+        var tag = isOnCourse ? GetObjectUnderPointer() : "";
         (LONG_SHOT_AIM, LONG_SHOT_PAN) = (tag == Tags.LongTarget, tag == Tags.Terrain);
         if (LONG_SHOT_AIM)
             gm.LongAimTargetClicked(GetWorldPosition());

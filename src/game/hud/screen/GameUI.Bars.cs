@@ -36,6 +36,8 @@ public partial class GameUI
 
     public void ShowGameUiAfterShotStart()
     {
+        // A panel may have been opened while the turn was being announced.
+        BlockCourseWhileCovered();
         uiTopPanel.Show();
         if (gm.IsOnGreen)
             return;

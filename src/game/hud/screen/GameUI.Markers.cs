@@ -28,7 +28,12 @@ public partial class GameUI
             UpdateClubInfo();
         else
             UPDATE_INFO_POS = false;
-        _showingClubInfo = Tween.Delay(this, delay, () => objClubInfo.Visible = UPDATE_INFO_POS = show);
+        _showingClubInfo = Tween.Delay(this, delay, () =>
+        {
+            objClubInfo.Visible = UPDATE_INFO_POS = show;
+            if (show)
+                PlaceClubInfo();
+        });
         if (delay == 0)
             _showingClubInfo.Complete();
     }

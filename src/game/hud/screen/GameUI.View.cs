@@ -148,7 +148,11 @@ public partial class GameUI
                 Ui.Stack(
                         objSpinButton = Kit.IconButton("spin", GameOnBallRotationClicked, size: ButtonSize)
                             .Named("Spin")
-                            .With(objTee = Kit.Icon("tee", 56).At(Anchor.TopRight, 16, 20))
+                            .With(
+                                objTee = Ui.Image(Skin.Badge(Palette.Chrome), Kit.Icon("tee", 40))
+                                    .Size(60)
+                                    .At(Anchor.TopRight, 12, 16)
+                            )
                     )
                     .At(Anchor.Right, -Edge - 356)
                     .Slides(0, -ButtonSize - Edge * 2, out uiRightPanel),
@@ -176,10 +180,7 @@ public partial class GameUI
     Widget Banners() =>
         Ui.Layer(
             shotInfoPopup = new ShotInfoPopup().At(Anchor.Top, 0, -TopBarHeight - 96),
-            Ui.Stack(
-                    Kit.Glow(640, Palette.Ink.WithAlpha(0.35f)),
-                    txtShotAccuracy = Kit.Headline(size: 128, style: TextStyles.Mint).OneLine()
-                )
+            Ui.Stack(txtShotAccuracy = Kit.Headline(size: 128, style: TextStyles.Mint).OneLine())
                 .Size(960, 180)
                 .At(Anchor.Center, 0, 360)
                 .Pops(out uiShotAccuracy),
@@ -199,7 +200,8 @@ public partial class GameUI
                     )
                 )
                 .Pad(Space.Large, Space.Small)
-                .At(Anchor.Center)
+                .At(Anchor.Bottom, 0, ButtonSize + Edge * 4)
+                .Pivot(Anchor.Center)
                 .Pops(out uiNotYou)
         );
 

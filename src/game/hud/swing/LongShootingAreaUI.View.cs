@@ -45,7 +45,7 @@ public partial class LongShootingAreaUI
 
     Widget ArrowPanel() =>
         trPanel = Ui.Layer([
-            sprPerfectGlow = Kit.Glow(420, Color.White),
+            sprPerfectGlow = Ui.Image(SwingSkin.Halo).At(Anchor.Center),
             .. psPerfectOutlines,
             Ui.Image(SwingSkin.Dial).At(Anchor.Center).Pivot(Anchor.Bottom),
             psNewTercGlow = Kit.Glow(260, Color.White).At(Anchor.Center, 0, SwingSkin.DialRadius).Faded(0),

@@ -77,18 +77,17 @@ public sealed class PuttControls : View
                     .Pops(out animPuttingShotDown),
                 atBall = Ui.Stack(
                         hint = Ui.Layer(
-                            Ui.Image(SwingSkin.Grip).Size(KnobSize).At(Anchor.Center),
+                            Ui.Image(SwingSkin.Grip).Size(KnobSize).At(Anchor.Center).Named("Putt"),
                             Ui.Image(SwingSkin.PullHint).At(Anchor.Center, 0, -KnobSize)
                         ),
                         Kit.Chip(txtPuttingPower = Kit.Label(size: 44).OneLine())
                             .Size(164, 72)
-                            .At(Anchor.Center, -80)
+                            .At(Anchor.Center, -84, 12)
                             .Pivot(Anchor.Right)
                     )
                     .Size(KnobSize)
                     .At(Anchor.BottomLeft)
                     .Pivot(Anchor.Center)
             )
-            .Fill()
-            .Named("Putt");
+            .Fill();
 }

@@ -32,6 +32,15 @@ static class SwingSkin
         Line(canvas, Circle(Middle(size), 40), Color.White, 6, outline: 2)
     );
 
+    /// <summary>A ring of light that leaves the ball clear.</summary>
+    public static readonly Sprite Halo = Sprite.Painted(320, 320, (canvas, size) =>
+    {
+        using SKPath light = Circle(Middle(size), 92),
+            clear = Circle(Middle(size), 42);
+        canvas.ClipPath(clear, SKClipOperation.Difference, antialias: true);
+        canvas.Blur(light, Color.White, 24);
+    });
+
     /// <summary>The button at rest: hollow, so that the ball shows through it.</summary>
     public static readonly Sprite Grip = Sprite.Painted(184, 184, PaintGrip, bleed: 20);
 

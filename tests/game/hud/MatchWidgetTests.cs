@@ -1,0 +1,104 @@
+using Veltrana.Engine;
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Hud;
+
+namespace Veltrana.Game.Tests;
+
+public sealed class MatchWidgetTests : IDisposable
+{
+    const double Frame = 0.01;
+
+    readonly IDisposable mainThread;
+    readonly Canvas canvas;
+
+    public MatchWidgetTests()
+    {
+        FrameLoop.Reset();
+        mainThread = MainThread.Enter();
+        canvas = Scenes.Kept.Add(Ui.Canvas(0));
+    }
+
+    public void Dispose()
+    {
+        FrameLoop.Reset();
+        mainThread.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1.92f)]
+    [InlineData(1, 1.35f)]
+    [InlineData(1.5f, 0.78f)]
+    public void The_arrow_sweeps_faster_with_more_power(float power, float sweepSeconds)
+    {
+        var meter = canvas.Add(new LongShootingAreaUI(() => { }, () => { }));
+        (meter.arrowTimePerfect, meter.arrowTimeOverpower, meter.arrSpeed) = (1.35f, 0.78f, power);
+        meter.StartArrowMovement();
+        Run(Frame);
+
+        Run(sweepSeconds / 2);
+        Assert.Equal(36.25f, meter.GetArrowRotation(), 0.1f);
+        Run(sweepSeconds / 2);
+        Assert.True(meter.GetArrowDirection());
+        Run(sweepSeconds / 2);
+        Assert.Equal(360 - 36.25f, meter.StopArrowMovement(), 0.1f);
+    }
+
+    [Fact]
+    public void The_clock_warns_in_three_colours()
+    {
+        var clock = canvas.Add(new ShotClock());
+        var label = clock.Node.GetInChildren<Label>()!;
+        (float, string, Color)[] readings =
+        [
+            (10.1f, "11", Color.White),
+            (10, "10", ShotClock._colTimeYellow),
+            (5, "5", ShotClock._colTimeOrange),
+            (3, "3", ShotClock._colTimeRed),
+            (-2, "0", ShotClock._colTimeRed),
+            (40.2f, "40", Color.White),
+        ];
+        foreach (var (left, text, color) in readings)
+        {
+            clock.Show(left, 40);
+            Assert.Equal((text, color), (label.Text, label.Color));
+        }
+    }
+
+    [Fact]
+    public void A_hide_cuts_a_show_short_without_its_ending()
+    {
+        var panel = canvas.Add(Ui.Stack().Pops(out var animation));
+        var endings = new List<string>();
+        (animation.onShowAnimationEnd, animation.onHideAnimationEnd) = (
+            () => endings.Add("show"),
+            () => endings.Add("hide")
+        );
+
+        animation.Show();
+        Run(0.1);
+        Assert.True(panel.Visible && panel.Node.LocalScale.X > 0);
+        animation.Hide();
+        Run(1);
+
+        Assert.Equal(["hide"], endings);
+        Assert.Equal((false, 0), (panel.Visible, panel.Node.LocalScale.X));
+    }
+
+    [Fact]
+    public void A_return_heard_before_the_popup_shows_ends_its_countdown()
+    {
+        var popup = canvas.Add(new NetworkProblemPopup());
+        popup.OpponentJoinedRoom();
+        popup.PrepareAndShowOpponentProblem();
+        Run(2);
+
+        var returned = LocalizationManager.GetString(LocalizationKeys.OpponentReturned);
+        Assert.Contains(UiSystem.ListVisible(), shown => (shown.Widget as Label)?.Text.StartsWith(returned) == true);
+    }
+
+    static void Run(double seconds)
+    {
+        for (var frame = 0; frame < Math.Round(seconds / Frame); frame++)
+            FrameLoop.Step(Frame);
+    }
+}

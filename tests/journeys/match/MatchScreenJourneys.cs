@@ -1,0 +1,93 @@
+using System.Numerics;
+using Veltrana.Engine;
+using Veltrana.Game.Core;
+using Veltrana.Game.Golfer;
+using Veltrana.Game.Hud;
+using Veltrana.Game.Match;
+using Veltrana.Game.Shell;
+using Veltrana.Tools;
+
+namespace Veltrana.Journeys;
+
+public sealed class MatchScreenJourneys
+{
+    static LongShootingAreaUI Meter => GameUI.i.longShootingArea;
+
+    [Fact]
+    public void A_swing_can_be_called_off_and_survives_a_slip_of_the_finger() =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            if (!GameManager.I.IsCurrentControlled)
+            {
+                player.Tap("OpponentsTurn");
+                player.Sees(LocalizationKeys.OpponentsTurn);
+                player.WaitFor(() => Meter.arrSpeed == 1, "the opponent's full swing");
+                player.Sees("Perfect!");
+                return;
+            }
+            player.Tap("AimShoot");
+            player.PullSwing(0.05f);
+            player.Release();
+            player.WaitFor(() => player.CanTap("AimShoot"), "the buttons to come back");
+
+            player.PullSwing();
+            Assert.Equal(1, Meter.arrSpeed);
+            player.MoveTo(Input.Pointer - new Vector2(0, 200), 0.2);
+            player.Wait(0.1);
+            Assert.Equal(1.5f, Meter.arrSpeed, 0.001f);
+            player.MoveTo(Input.Pointer + new Vector2(0, 200), 0.2);
+
+            Input.QueuePointer(Input.Pointer, held: false);
+            Input.QueuePointer(Input.Pointer, held: true);
+            player.Wait(0.5);
+            Assert.Equal(1, Meter.arrSpeed);
+            Assert.True(player.CanTap("Swing"));
+
+            player.ReleaseSwing();
+            player.Sees("Perfect!");
+        });
+
+    [Fact]
+    public void A_putt_pull_of_125_units_reads_half_and_a_tap_is_no_putt() => Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            while (!GameManager.I.IsOnGreen)
+            {
+                player.WatchOrPlayShot(Skill.Average);
+                player.AgreeOnNextTurn();
+            }
+            if (!GameManager.I.IsCurrentControlled)
+            {
+                player.Sees("Nice!");
+                return;
+            }
+            player.Tap("Putt");
+            player.Wait(0.5);
+            Assert.Equal(0, player.Golfer.angleOffsetPutt);
+
+            player.PullPutt(0.5f, 0);
+            player.Sees("50%");
+            player.Release();
+            player.Sees("Nice!");
+        });
+
+    [Fact]
+    public void The_back_key_opens_the_settings_where_chat_is_switched_off() => Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            player.Back();
+            player.Tap("ChatSwitch");
+            Assert.True(InputManager.i.BLOCK_NON_UI_INPUT);
+
+            player.Back();
+            player.Wait(1);
+            Assert.True(player.CanTap("Settings"));
+            Assert.False(
+                player.CanTap("Emotes") || InputManager.i.BLOCK_NON_UI_INPUT || Prefs.GetBool(X.ChatKey, true)
+            );
+        });
+}

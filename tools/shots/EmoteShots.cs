@@ -1,6 +1,9 @@
 using SkiaSharp;
 using Veltrana.Contracts;
 using Veltrana.Game.Cards;
+using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Server.Scripts;
 
 namespace Veltrana.Tools;
 
@@ -11,6 +14,33 @@ static class EmoteShots
         StripsOnSheet = 10;
 
     static readonly EmoteId[] Emotes = Enum.GetValues<EmoteId>();
+
+    [Shots("emotes")]
+    static void TakeTab(string folder, Arguments arguments)
+    {
+        using var player = new Player(
+            PlayerSetup.ForShots(folder, arguments) with
+            {
+                Account = c => c.SkipOnboarding().AtTour(1),
+            }
+        );
+        player.WaitForMenu();
+        player.ClosePopups();
+        InventoryEmoteController.I.EmotePurchased(EmoteId.emote_man_trophy);
+        player.OpenPage(NavigationPanel.InventoryPage);
+        player.Tap(LocalizationKeys.Emotes);
+        foreach (var (id, name) in new[] { ("emote_man_angry", "emotes"), ("text_09", "phrases") })
+        {
+            player.ScrollTo(id);
+            player.Tap(id);
+            player.Wait(0.6);
+            player.Photograph(name);
+            player.Tap("Use");
+            player.Wait(0.3);
+            player.Photograph($"{name}-replace");
+            player.Tap("CancelEquip");
+        }
+    }
 
     /// <summary>Every emote's still pose, and each act as a strip of frames.</summary>
     [Shots("emote-acts")]

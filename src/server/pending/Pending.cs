@@ -14,12 +14,6 @@ static class Pending
     [Script("getDailyDeals_17102022")]
     static object? DailyDeals(ScriptContext c) => new DailyDealUserData();
 
-    [Script("getDailyGifts")]
-    static object? DailyGifts(ScriptContext c) => new DailyGiftUserData();
-
-    [Script("getDailyTasks")]
-    static object? DailyTasks(ScriptContext c) => new DailyTaskUserData();
-
     [Script("getTournamentClientData")]
     static object? TournamentClientData(ScriptContext c) => null;
 

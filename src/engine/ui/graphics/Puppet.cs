@@ -35,7 +35,7 @@ public class Puppet : Graphic
         var box = new Box(Corner, Corner + LaidOutSize);
         if (Act is not { } act || box.IsEmpty || !list.Shows(box))
             return;
-        var pixels = box.Size * RasterScale(list);
+        var pixels = box.Size * (IsPlaying ? list.Scale : RasterScale(list));
         var pose = new Pose(act, Seconds, Raster.PixelsFor(pixels), IsPlaying ? this : null);
         if (drawn is { Player: not null } passed && passed != pose)
             RasterCache<Pose>.Release(passed, list);

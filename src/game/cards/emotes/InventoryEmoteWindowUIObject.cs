@@ -1,0 +1,42 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Cards;
+
+/// <summary>The collection of emotes, or of phrases: those owned, and under them those still to be had.</summary>
+public sealed class InventoryEmoteWindowUIObject(ItemClass kind, string headerKey, string toBeCollectedKey) : View
+{
+    readonly Widget unlockedCardsHolder = GridFor(kind),
+        lockedCardsHolder = GridFor(kind);
+    readonly UIButton useButton = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Use).Named("Use").Hidden();
+    Widget toBeCollected = null!;
+
+    public ItemClass itemClass => kind;
+
+    public static Widget GridFor(ItemClass kind) =>
+        kind == ItemClass.EMOTE ? InventoryScreenManager.CardGrid() : Ui.Grid(3, Space.Medium);
+
+    /// <summary>Puts a card last among the owned or the missing.</summary>
+    public void Place(EmoteCard card)
+    {
+        (card.isUnlocked ? unlockedCardsHolder : lockedCardsHolder).Add(card);
+        toBeCollected.Visible = lockedCardsHolder.ChildWidgets.Any();
+    }
+
+    public void ShowUseButton(EmoteCard card, Action onUse)
+    {
+        useButton.SetAndShow(onUse);
+        useButton.WorldPosition = card.WorldPoint(Anchor.Bottom);
+        useButton.AnchoredY -= Space.Large;
+    }
+
+    public void HideUseButton() => useButton.Show(false);
+
+    protected override Widget BuildView() =>
+        Ui.Column(
+                Space.Medium,
+                Kit.Section(headerKey, unlockedCardsHolder),
+                toBeCollected = Kit.Section(Kit.Pennant(toBeCollectedKey, Palette.Common), lockedCardsHolder),
+                useButton.Width(210).At(Anchor.Top).Pivot(Anchor.Center)
+            )
+            .Pad(bottom: kind == ItemClass.TEXT ? Space.Huge : 0);
+}

@@ -1,0 +1,14 @@
+namespace Veltrana.Server.Scripts;
+
+/// <summary>What is stored of a player's daily tasks.</summary>
+public sealed class TaskBoard
+{
+    public const string Key = "DAILY_TASKS";
+
+    public DailyTask?[] Slots { get; set; } = [];
+    public int BagsOpened { get; set; }
+    public long DayOfFreeChange { get; set; }
+
+    /// <summary>The price that the player was last shown, and so the one that a change costs.</summary>
+    public int ChangePrice { get; set; }
+}

@@ -42,8 +42,15 @@ static class ResultShots
     static void TakeResults(string folder, Arguments arguments)
     {
         using var player = InMatch(folder, arguments);
-        do player.PlayHole(Skill.Best);
-        while (!player.TryWaitFor(() => player.CanSee(LocalizationKeys.Winner), 12));
+        do
+        {
+            player.PlayHole(Skill.Best);
+            player.WaitFor(
+                () => player.IsMyTurn || player.CanSee(LocalizationKeys.Winner),
+                "the result or a shootout",
+                180
+            );
+        } while (player.IsMyTurn);
         PhotographResult("played");
 
         // The rarer endings are staged.

@@ -39,8 +39,16 @@ public sealed class EquipmentJourneys
         player.Tap("BuyPack");
         player.Sees("You have 30");
         Assert.Equal(440, PlayFabPlayerData.GetVirtualCurrency(GameGlobals.VirtualCurrency.GM));
-        foreach (var control in new[] { "Close", "SelectEquipment", "SpinDone" })
+        foreach (var control in new[] { "Close", "SelectEquipment" })
             player.Tap(control);
+
+        player.Wait(0.5);
+        var pad = Engine.Scenes.FindAll<Game.Hud.SpinPad>().Single();
+        player.Drag(pad.ScreenRect.Center, pad.ScreenRect.Center + new System.Numerics.Vector2(400, 0));
+        var golfer = player.Golfer;
+        Assert.Equal((golfer.ActiveClub.sideSpin + golfer.playerBasket.ActiveBall.sideSpin) / 5, pad.Spin.X, 0.001f);
+        Assert.NotEqual(0, golfer.HorizontalSpin);
+        player.Tap("SpinDone");
     }
 
     static void SendPhrase(Player player)

@@ -68,7 +68,7 @@ public partial class GameResult
                             animRarity = new PopIn(txtRarity = Kit.Headline(size: 46).OneLine().Max(width: 480)).At(
                                 Anchor.Center,
                                 0,
-                                -215
+                                -290
                             )
                         )
                         .Size(500)

@@ -31,14 +31,14 @@ public sealed class MatchmakingJourneys
         });
 
     [Fact]
-    public void A_first_match_that_is_abandoned_leads_to_a_usable_menu() =>
+    public void A_first_match_that_is_abandoned_is_played_again() =>
         Journey.Play(
             new() { Seed = 1, Account = c => c.WithMoney(200, 30) },
             player => player.PlayShot(Skill.Best),
             player =>
             {
-                player.FinishOnboarding();
-                Assert.True(player.CanTap("Play"));
+                player.WaitFor(() => player.IsMyTurn, "the first turn", 180);
+                Assert.True(X.i.isFirstTutorialGame);
             }
         );
 }

@@ -118,4 +118,26 @@ public sealed class OnboardingJourneys
                 Assert.Equal(NewDriver, EquippedDriver.ItemId);
             }
         );
+
+    [Fact]
+    public void Securing_the_account_is_offered_once_after_the_trophy_road_was_seen() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                    c.SkipOnboarding().AtTour(1).Player.Profile.tutorialProgress[
+                        (int)TutorialMenuManager.TutorialProgress.Secure
+                    ] = 0,
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                player.Sees(LocalizationKeys.ConnectToFacebook);
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                Assert.False(player.CanSee(LocalizationKeys.ConnectToFacebook));
+            }
+        );
 }

@@ -109,6 +109,10 @@ static class MatchmakingShots
     {
         using var player = new Player(PlayerSetup.ForShots(folder, arguments));
         var count = 0;
-        player.PlayFirstTenMinutes(stage => player.Photograph($"first-{++count:00}-{stage}"));
+        player.PlayFirstTenMinutes(stage =>
+        {
+            player.Wait(0.8);
+            player.Photograph($"first-{++count:00}-{stage}");
+        });
     }
 }

@@ -15,7 +15,9 @@ public sealed partial class Player
         PuttOverdraw = 325;
 
     /// <summary>The frames for which the arrow swings on after the finger has lifted.</summary>
-    const int ReleaseLag = 3;
+    const int ReleaseLag = 2;
+
+    static readonly Vector2 BelowTheBall = new(0.5f, 0.32f);
 
     /// <summary>The local player's golfer.</summary>
     public PlayerController Golfer => GameManager.I.LocalPlayerController;
@@ -116,7 +118,8 @@ public sealed partial class Player
     /// <summary>Presses and draws back for a putt, and holds it there.</summary>
     public void PullPutt(float power, float angle)
     {
-        var press = WaitForSteadyPoint(() => FindControl("Putt"), "the putting controls", 30);
+        WaitFor(() => CanTap("Putt"), "the putting controls");
+        var press = Screen.Size * BelowTheBall;
         var back = power < 1 ? power * FullPutt : FullPutt + (power - 1) * PuttOverdraw;
         var aside = back * MathF.Tan(Math.Clamp(-angle / PlayerController.MostPuttAngle, -1.3f, 1.3f));
         Press(press);

@@ -140,8 +140,8 @@ public sealed partial class Caddie(PlayerController golfer, float windSense = 1)
     float RiskedCost(ShotPlan plan) =>
         (
             2 * Cost(plan)
-            + Cost(plan with { Yaw = plan.Yaw - 0.8f, Power = plan.Power * 0.993f })
-            + Cost(plan with { Yaw = plan.Yaw + 0.8f, Power = plan.Power * 0.993f })
+            + Cost(plan with { Yaw = plan.Yaw - 1.5f, Power = plan.Power * 0.993f })
+            + Cost(plan with { Yaw = plan.Yaw + 1.5f, Power = plan.Power * 0.993f })
             + Cost(plan with { Power = plan.Power * 1.007f })
         ) / 5;
 

@@ -190,10 +190,12 @@ public sealed partial class PlayerController
     void PutHandleOnTarget(bool confine = true)
     {
         dragTargetPosition = targetPosition with { Y = trDragTarget.Position.Y };
-        if (confine)
-            ConfineTargetPosition();
         SetDragTargetPosition(dragTargetPosition);
         targetDragSticker.StickChild(dragTargetPosition);
+
+        // Only now: a target beyond the limits must still be there to take hold of.
+        if (confine)
+            ConfineTargetPosition();
     }
 
     /// <summary>Under a low camera a pixel covers a lot of ground, so the handle follows more gently there.</summary>

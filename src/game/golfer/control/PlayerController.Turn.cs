@@ -159,9 +159,23 @@ public sealed partial class PlayerController
         var effort = share < 1 ? MathF.Sin(share * MathF.PI / 2) * 0.85f : 1;
         var neighbourEffort = isChip ? 1 : effort;
         ActiveClubPower = MathF.Max(LeastPower, effort * ActiveClubMaxPower);
+        if (ActiveClub.clubType == CLUB.IRON)
+            ActiveClubPower = IronPowerFor(distance);
         PrevVirtualClubPower = neighbourEffort * PrevVirtualClubMaxPower;
         NextVirtualClubPower = neighbourEffort * NextVirtualClubMaxPower * NextClubStart;
         freeCamZoomRot.SetCameraHeight(isChip ? 0.05f + 0.3f * share : 0.5f);
+    }
+
+    /// <summary>The irons' own reach is only where they take over, and would offer iron 1 for every approach.</summary>
+    float IronPowerFor(float distance)
+    {
+        const float CarriedShare = 0.87f;
+        var share = Maths.InverseLerp(
+            ActiveClub.maxDistanceMetres,
+            playerBag.wood.minDistanceMetres,
+            distance * CarriedShare
+        );
+        return Maths.Lerp(ActiveClub.minimumPower, ActiveClub.maximumPower, share);
     }
 
     /// <summary>Turns along the line of play until the club's landing stops changing which waypoint comes next.</summary>

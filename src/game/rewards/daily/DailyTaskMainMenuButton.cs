@@ -1,0 +1,96 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Rewards;
+
+/// <summary>The main page's way to the daily window. It shows the bag's progress, or that something can be claimed.</summary>
+public sealed class DailyTaskMainMenuButton : View
+{
+    readonly Image bagImg = Ui.Image().Size(112);
+    readonly ProgressBar progbar = Kit.Bar(height: 42),
+        claimBar = Kit.Bar(Palette.Gain, 42);
+    readonly Label lockedBtnText = Kit.Caption(size: 26);
+    readonly NotificationUIObject notificationUIObj = Kit.Badge();
+    readonly UIShine shine = new();
+    UIButton btn = null!;
+
+    /// <summary>The wins that take a player of tour 0 or 1 to tour 2.</summary>
+    public static int WinsToUnlock(IReadOnlyList<TrophyRoadData> roads, int tour, int trophies)
+    {
+        var (first, second, third) = (Road(0), Road(1), Road(2));
+        var goal = third.requiredTrophies[0];
+        return Math.Max(
+            1,
+            tour == 0
+                ? Wins(first, second.requiredTrophies[0] - trophies) + Wins(second, goal - second.requiredTrophies[1])
+                : Wins(second, goal - trophies)
+        );
+
+        TrophyRoadData Road(int id) => roads.First(road => road.tourId == id);
+
+        static int Wins(TrophyRoadData road, int missing) =>
+            (int)MathF.Ceiling((float)missing / Math.Max(1, road.trophiesForWin));
+    }
+
+    public void SetUnlockedBtn()
+    {
+        var bag = DailyTasksBagPanel.I;
+        (btn.Interactable, lockedBtnText.Visible, bagImg.Sprite) = (true, false, bag.BagSprite);
+        (progbar.Value, progbar.Label.Text) = (bag.Progress.Value, bag.Progress.Label.Text);
+        SetClaim(
+            DailyTasksManager.TasksToClaim()
+                + (DailyTasksBagPanel.CanClaimBag() ? 1 : 0)
+                + (DailyGiftManager.CanClaimGift() ? 1 : 0)
+        );
+    }
+
+    public void SetLockedButton()
+    {
+        btn.Interactable = progbar.Visible = false;
+        bagImg.Size(112, 84).Sprite = Sprites.Get("icons/lock");
+        var wins = WinsToUnlock(
+            PlayFabGameData.trophyRoadData,
+            PlayFabPlayerData.GetPlayerTour(),
+            PlayFabPlayerData.GetStatistic(Statistic.Trophies)
+        );
+        lockedBtnText.Localized(
+            wins == 1 ? LocalizationKeys.XMoreWinToUnlock : LocalizationKeys.XMoreWinsToUnlock,
+            wins
+        );
+    }
+
+    protected override Widget BuildView()
+    {
+        claimBar.Value = 1;
+        claimBar.Label.Localized(LocalizationKeys.Claim).Caps();
+        btn = Kit.Pressable(
+            OnClick,
+            Ui.Image(Skin.Panel).Fill(),
+            shine.Hidden(),
+            bagImg.At(Anchor.Left, Space.Tiny),
+            Ui.Column(
+                    6,
+                    Kit.Label(LocalizationKeys.DailyTasks).OneLine().Align(Anchor.Left),
+                    progbar,
+                    claimBar.Hidden(),
+                    lockedBtnText.Align(Anchor.Left).Max(height: 62)
+                )
+                .Fill(left: 124, top: Space.Tiny, right: Space.Medium, bottom: 12),
+            notificationUIObj
+        );
+        return btn.Named("DailyTasks").Fill();
+    }
+
+    static void OnClick() => DailyGiftsAndTasksWindowManager.I.ShowDailyTaskWindow();
+
+    void SetClaim(int collectable)
+    {
+        var canClaim = collectable > 0;
+        if (canClaim && !shine.Visible)
+            shine.Hidden(false).Shine();
+        else if (!canClaim)
+            shine.Hidden().Stop();
+        (progbar.Visible, claimBar.Visible) = (!canClaim, canClaim);
+        notificationUIObj.Show(canClaim);
+        notificationUIObj.SetNotifications(collectable);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Veltrana.Game.Rewards;
+
+/// <summary>The two lights over a card, which act as one.</summary>
+public sealed class DailyCollectionDoubleUILight : View
+{
+    readonly List<DailyCollectionUILight> lights = [new(), new()];
+
+    public void TurnOn() => lights.ForEach(light => light.TurnOn());
+
+    public void TurnOff() => lights.ForEach(light => light.TurnOff());
+
+    public void SetLowIntensity() => lights.ForEach(light => light.SetLowIntensity());
+
+    protected override Widget BuildView() => Ui.Row(Space.Huge * 2, lights);
+}

@@ -1,0 +1,41 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Rewards;
+
+public sealed partial class DailyGiftUIObject
+{
+    static readonly Sprite PlainLook = Skin.Tile(Palette.Aqua, CardRarity.common),
+        CollectableLook = Skin.Tile(CardRarity.legendary);
+
+    readonly Image backgroundImg = Ui.Image(PlainLook),
+        giftImg = Ui.Image().Size(128),
+        taskPointIcon = Kit.Icon("task-point", 44),
+        claimedMark = Kit.Icon("tick", 104).Scaled(0),
+        emptyMarker = Kit.Icon("hourglass", 96).Faded(0.5f).Scaled(0),
+        loadingCircle = Kit.Spinner().Hidden();
+    readonly Label amountText = Kit.Label(size: 38).OneLine(),
+        taskPointAmountText = Kit.Label(size: 30);
+    readonly Labelled collectTag = Kit.Tag(LocalizationKeys.Collect, Palette.Gain),
+        timerTag = new Labelled(Skin.Chip, Kit.Label(size: 26).OneLine()).Height(50).Pad(Space.Tiny, 0);
+    Widget content = null!;
+    UIButton claimButton = null!;
+
+    protected override Widget BuildView() =>
+        claimButton = Kit.Pressable(
+                Claim,
+                backgroundImg.Fill(),
+                content = Ui.Layer(
+                    giftImg.At(Anchor.Center, 0, 12),
+                    Ui.Row(2, taskPointIcon, taskPointAmountText).At(Anchor.Top, 0, -10),
+                    amountText.At(Anchor.Bottom, 0, 30)
+                ),
+                emptyMarker,
+                claimedMark,
+                loadingCircle,
+                OnLowerEdge(collectTag),
+                OnLowerEdge(timerTag)
+            )
+            .Height(TileHeight);
+
+    static Widget OnLowerEdge(Widget tag) => tag.At(Anchor.Bottom, 0, 4).Pivot(Anchor.Center).Width(156).Scaled(0);
+}

@@ -1,0 +1,55 @@
+namespace Veltrana.Game.Rewards;
+
+/// <summary>The banner that drops from the top of the screen to count a task's progress.</summary>
+public sealed class DailyTaskPopup : View
+{
+    const float SlideSeconds = 0.25f,
+        ShortestFillSeconds = 0.25f,
+        ReadingSeconds = 1,
+        BannerHeight = 168;
+
+    readonly Label taskTitle = Kit.Headline(size: 40).OneLine(),
+        taskInfo = Kit.Caption();
+    readonly ProgressBar progressbar = Kit.Bar(Palette.Gain, 52);
+    Widget rt = null!;
+
+    public void Show(TaskPopup tp, Action onHide)
+    {
+        var goal = tp.task.taskGameData.value;
+        var start = Math.Max(0, tp.task.value - tp.addedValue);
+        var added = Math.Min(tp.addedValue, goal - start);
+        taskTitle.Localized(DailyTasksManager.TitleKey(tp.task));
+        taskInfo.Localized(DailyTasksManager.InfoKey(tp.task), goal);
+        ShowProgress(start);
+        rt.AnchoredY = BannerHeight + Space.Medium;
+        Tween
+            .Sequence(this)
+            .Append(rt.TweenAnchoredY(-UIManager.I.SafeAreUpperDist - Space.Small, SlideSeconds))
+            .Append(
+                Tween
+                    .Between(start, start + added, (float)added / goal + ShortestFillSeconds, ShowProgress)
+                    .SetEase(Ease.Linear)
+            )
+            .AppendInterval(ReadingSeconds)
+            .Append(rt.TweenAnchoredY(BannerHeight + Space.Medium, SlideSeconds))
+            .OnComplete(onHide);
+
+        void ShowProgress(float value)
+        {
+            progressbar.Set((int)value, goal);
+            progressbar.Value = value / goal;
+        }
+    }
+
+    protected override Widget BuildView() =>
+        rt = Kit.Panel(
+                Ui.Row(
+                    Space.Medium,
+                    Kit.Icon("tasks", 104),
+                    Ui.Column(4, taskTitle.Align(Anchor.Left), taskInfo.Align(Anchor.Left)).Flex(),
+                    Ui.Stack(progressbar).Size(280, 52)
+                )
+            )
+            .At(Anchor.Top)
+            .Size(1000, BannerHeight);
+}

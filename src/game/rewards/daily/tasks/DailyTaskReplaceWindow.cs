@@ -1,0 +1,44 @@
+namespace Veltrana.Game.Rewards;
+
+/// <summary>Swaps a task for another: free once a day, and then for gems.</summary>
+public sealed class DailyTaskReplaceWindow : DailyTaskWindow
+{
+    readonly Label replaceText = Kit.Strong(size: 40);
+    int taskID;
+    string taskName = "";
+
+    public static DailyTaskReplaceWindow I => MenuWindows.Get<DailyTaskReplaceWindow>();
+
+    public void Show(DailyTask task)
+    {
+        (taskID, taskName) = (task.taskGameData.id, LocalizationManager.GetString(DailyTasksManager.TitleKey(task)));
+        replaceText.Localized(LocalizationKeys.ThisWillReplaceTaskX, taskName);
+        Offer(PlayFabPlayerData.DailyTask!.taskChangePrice);
+    }
+
+    protected override void Send(Action onSuccess, Action onError)
+    {
+        replaceText.Localized(LocalizationKeys.ReplacingTaskX, taskName);
+        PlayFabPlayerData.ChangeTask(taskID, onSuccess, onError);
+    }
+
+    protected override void OnAnswer(bool succeeded) =>
+        replaceText.Localized(
+            succeeded ? LocalizationKeys.TaskXReplaced : LocalizationKeys.ThereWasAnErrorReplacingTaskXTryAgainLater,
+            succeeded ? "" : taskName
+        );
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            LocalizationKeys.ReplaceATask,
+            CloseWindow,
+            Kit.Stage(Ui.Row(Space.Large, Kit.Icon("tasks", 180), Kit.Icon("swap", 110), Kit.Icon("question", 160))),
+            replaceText,
+            Kit.Body(LocalizationKeys.NoteYouCanReplaceOnlyOneTaskPerDayForFree, 32),
+            Ui.Row(
+                Space.Medium,
+                Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, CloseWindow).Width(380),
+                PurchaseBtn
+            )
+        );
+}

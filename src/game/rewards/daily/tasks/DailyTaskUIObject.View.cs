@@ -1,0 +1,53 @@
+namespace Veltrana.Game.Rewards;
+
+public sealed partial class DailyTaskUIObject
+{
+    const float RowHeight = 196;
+
+    readonly Label unlocksAtTourText = Kit.Body(),
+        taskNameText = Kit.Heading(size: 38).OneLine().Align(Anchor.Left),
+        taskDescriptionText = Kit.Body(size: 30).OneLine().Align(Anchor.Left),
+        rewardAmountText = Kit.Label(size: 36).OneLine(),
+        taskPointsText = Kit.Label(size: 36);
+    readonly Labelled timerText = Kit.Timer(36);
+    readonly Image rewardImg = Ui.Image().Size(68),
+        taskPointIcon = Kit.Icon("task-point", 68);
+    readonly ProgressBar progressbar = Kit.Bar(height: 48);
+    readonly UIButton claimBtn = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim),
+        buyNextTaskBtn = Kit.SmallButton(ButtonTone.Confirm).Width(250);
+    UIButton changeTaskBtn = null!;
+    Widget lockedTaskUI = null!,
+        taskUI = null!,
+        nextTaskUI = null!,
+        reloadPanel = null!;
+
+    protected override Widget BuildView() =>
+        Ui.Image(
+                Skin.PaperWell,
+                lockedTaskUI = Ui.Row(Space.Medium, Kit.Icon("lock", 80), unlocksAtTourText).At(Anchor.Center),
+                taskUI = Ui.Row(
+                        Space.Medium,
+                        Ui.Column(Space.Tiny, taskNameText, taskDescriptionText, progressbar, claimBtn.Stretch())
+                            .Flex(),
+                        changeTaskBtn = Kit.IconButton("refresh", ShowTaskChangeWindow, ButtonTone.Secondary, 84),
+                        Kit.Well(
+                                Ui.Column(4, Amount(rewardImg, rewardAmountText), Amount(taskPointIcon, taskPointsText))
+                            )
+                            .Pad(Space.Small, Space.Tiny)
+                            .Width(200)
+                    )
+                    .Fill(left: Space.Medium, top: Space.Small, right: Space.Small, bottom: Space.Small),
+                nextTaskUI = Ui.Row(
+                        Space.Medium,
+                        Ui.Column(Space.Small, Kit.Heading(LocalizationKeys.NextTaskIn, 38).OneLine(), timerText)
+                            .Flex(),
+                        Ui.Column(Space.Tiny, Kit.Body(LocalizationKeys.GetNextTaskNow, 30).OneLine(), buyNextTaskBtn)
+                            .Flex()
+                    )
+                    .Fill(Space.Medium),
+                reloadPanel = Kit.Spinner().Tint(Palette.Teal).At(Anchor.Center)
+            )
+            .Height(RowHeight);
+
+    static Widget Amount(Widget icon, Label amount) => Ui.Row(Space.Tiny, icon, amount.Flex());
+}

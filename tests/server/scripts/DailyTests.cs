@@ -1,0 +1,76 @@
+using Veltrana.Server.Scripts;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Server.Tests;
+
+public class DailyTests : ScriptTest
+{
+    static readonly TaskRequest Wins = new((int)DailyTaskKind.WinMatches);
+
+    [Fact]
+    public async Task Gifts_come_one_by_one_and_a_new_cycle_starts_the_next_day()
+    {
+        var player = await NewPlayer(c => c.AtTour(2));
+        for (int cycle = 0; cycle < 4; cycle++)
+        {
+            var gifts = await player.Script<DailyGiftUserData>("getDailyGifts");
+            Assert.Equal(cycle, gifts.dailyGiftCycleIdx);
+            int points = await player.Balance(VirtualCurrency.TP) + gifts.dailyGifts.Sum(gift => gift.TP);
+            for (int index = 0; index < gifts.dailyGifts.Length; index++)
+            {
+                Server.Clock.Advance(TimeSpan.FromSeconds(gifts.dailyGifts[index].remainingTime));
+                await player.Script("claimDailyGift");
+                Assert.Equal(ScriptError.CantCollectDailyGift, await player.Failure("claimDailyGift"));
+                gifts = await player.Script<DailyGiftUserData>("getDailyGifts");
+            }
+            Assert.Equal(points, await player.Balance(VirtualCurrency.TP));
+            Assert.InRange(gifts.remainingTime, 1, DailyTables.DaySeconds);
+            Server.Clock.Advance(TimeSpan.FromSeconds(gifts.remainingTime));
+        }
+    }
+
+    [Fact]
+    public async Task A_task_counts_wins_pays_once_and_is_followed_by_another()
+    {
+        var player = await NewPlayer(c => c.AtTour(2).WithTask(0, DailyTaskKind.WinMatches, progress: 2));
+        Assert.Equal(ScriptError.CantClaimTask, await player.Failure("claimTask", Wins));
+        Assert.Equal(ScriptError.TaskNotFound, await player.Failure("buyNextTask", Wins));
+        await Play(player, won: true);
+
+        var board = await player.Script<DailyTaskUserData>("claimTask", Wins);
+        Assert.Equal(ScriptError.CantClaimTask, await player.Failure("claimTask", Wins));
+        Assert.Equal(ScriptError.TaskNotFound, await player.Failure("changeTask", Wins));
+        Assert.Equal(ScriptError.NoEnoughTaskPoints, await player.Failure("claimTaskBag"));
+        Assert.Equal(5, await player.Balance(VirtualCurrency.TP));
+        Assert.Null(board.dailyTasks[2]);
+
+        Server.Clock.Advance(TimeSpan.FromSeconds(board.dailyTasks[0]!.secondsToNewTask));
+        Assert.Equal(0, (await player.Script<DailyTaskUserData>("getDailyTasks")).dailyTasks[0]!.claimDate);
+    }
+
+    [Fact]
+    public async Task One_change_a_day_is_free_and_each_costs_what_was_last_shown()
+    {
+        var player = await NewPlayer(c => c.AtTour(5).WithMoney(0, 100));
+        var board = await player.Script<DailyTaskUserData>("getDailyTasks");
+        foreach (var (daysLater, gemsLeft) in new[] { (0, 100), (0, 90), (1, 80), (0, 80) })
+        {
+            Server.Clock.Advance(TimeSpan.FromDays(daysLater));
+            int[] before = [.. board.dailyTasks.Select(task => task!.taskGameData.id)];
+            board = await player.Script<DailyTaskUserData>("changeTask", new TaskRequest(before[0]));
+            Assert.DoesNotContain(board.dailyTasks[0]!.taskGameData.id, before);
+            Assert.Equal(gemsLeft, await player.Balance(VirtualCurrency.GM));
+        }
+    }
+
+    [Fact]
+    public async Task Every_kind_of_task_has_a_reward_that_can_be_paid()
+    {
+        var player = await NewPlayer(c => c.AtTour(2));
+        foreach (var kind in Enum.GetValues<DailyTaskKind>())
+        {
+            await player.Edit(c => c.WithTask(1, DailyTaskKind.PlayMatches).WithTask(0, kind, progress: 1_000_000));
+            await player.Script("claimTask", new TaskRequest((int)kind));
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using Veltrana.Contracts;
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
+using Veltrana.Server.Scripts;
+
+namespace Veltrana.Tools;
+
+static class DailyShots
+{
+    [Shots("daily")]
+    static void Take(string folder, Arguments arguments)
+    {
+        using var player = new Player(
+            PlayerSetup.ForShots(folder, arguments) with
+            {
+                Account = c =>
+                    c.SkipOnboarding()
+                        .AtTour(3)
+                        .WithMoney(12450, 320)
+                        .WithTask(0, DailyTaskKind.WinMatches, 3)
+                        .WithTask(1, DailyTaskKind.CollectCoins, 40)
+                        .Player.Credit(GameGlobals.VirtualCurrency.TP, 17),
+            }
+        );
+        player.WaitForMenu();
+        player.ClosePopups();
+        player.Photograph("daily-button");
+        Shoot("DailyTasks", "daily");
+        Shoot("Gift0", "daily-gift", 1.1);
+        player.Wait(2);
+        Shoot("ClaimTask0", "daily-bag-ready", 4);
+        foreach (
+            var (button, name) in new[]
+            {
+                ("TaskBagInfo", "bag-contents"),
+                ("ChangeTask1", "replace"),
+                ("BuyNextTask0", "buy-next"),
+            }
+        )
+        {
+            Shoot(button, $"daily-{name}");
+            player.Back();
+        }
+        player.Wait(0.6);
+        player.Back();
+        ShootCollection(player);
+
+        void Shoot(string button, string name, double seconds = 0.8)
+        {
+            player.Tap(button);
+            player.Wait(seconds);
+            player.Photograph(name);
+        }
+    }
+
+    static void ShootCollection(Player player)
+    {
+        DailyCollectionReward[] rewards = [];
+        player.OnServer(c => rewards = c.Economy.Part<DailyTables>().Rules.collection);
+        var collection = UIManager.I.windowsCvs.Add(new DailyCollectionWindow());
+        foreach (var (index, reward) in rewards.Index())
+        {
+            collection.cards[index].Set(reward);
+            if (index > 1)
+                collection.lights[index].SetLowIntensity();
+        }
+        collection.window.Open();
+        collection.Add(Ui.Stack(new DailyCollectionMenuButton()).At(Anchor.BottomRight, 0, 200).Size(400, 112));
+        player.Wait(1);
+        player.Photograph("daily-collection");
+    }
+}

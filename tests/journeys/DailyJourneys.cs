@@ -107,7 +107,7 @@ public sealed class DailyJourneys
             player =>
             {
                 player.StartMatch();
-                player.PlayHole(Skill.Good);
+                player.PlayHole(Skill.Best);
                 player.WaitFor(() => TaskIn(0).value > 0 && TaskIn(1).value > 0, "the tasks to advance", 120);
                 player.OnServer(c =>
                     Assert.Equal(

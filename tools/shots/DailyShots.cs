@@ -29,22 +29,22 @@ static class DailyShots
         Shoot("DailyTasks", "daily");
         Shoot("Gift0", "daily-gift", 1.1);
         player.Wait(2);
+        Glance("ChangeTask1", "daily-replace");
         Shoot("ClaimTask0", "daily-bag-ready", 4);
-        foreach (
-            var (button, name) in new[]
-            {
-                ("TaskBagInfo", "bag-contents"),
-                ("ChangeTask1", "replace"),
-                ("BuyNextTask0", "buy-next"),
-            }
-        )
-        {
-            Shoot(button, $"daily-{name}");
-            player.Back();
-        }
-        player.Wait(0.6);
+        Glance("TaskBagInfo", "daily-bag-contents");
+        Glance("BuyNextTask0", "daily-buy-next");
+        player.OnServer(c => DailyGifts.Of(c).waitingStartedDate = (int)c.UnixNow);
+        DailyGiftManager.I.ReloadGifts();
+        player.Wait(1);
+        player.Photograph("daily-cycle-over");
         player.Back();
         ShootCollection(player);
+
+        void Glance(string button, string name)
+        {
+            Shoot(button, name);
+            player.Back();
+        }
 
         void Shoot(string button, string name, double seconds = 0.8)
         {

@@ -8,6 +8,7 @@ public sealed partial class MatchmakingScreen
     Widget objClassicMatchmaking = null!,
         objTournamentMatchmaking = null!,
         objOffline = null!,
+        objPrize = null!,
         animShootoutDrawPopup = null!;
     Labelled txtTourNum = null!;
     Label txtTourName = null!,
@@ -29,7 +30,13 @@ public sealed partial class MatchmakingScreen
                 .Configure(shade => shade.Gradient = (Palette.Deep.WithAlpha(0.5f), Palette.Well.WithAlpha(0.72f))),
             Ui.Column(
                     Space.Huge,
-                    objClassicMatchmaking = Ui.Column(Space.Large, TourTitle(), Duel(), Prize()),
+                    objClassicMatchmaking = Ui.Column(
+                        Space.Large,
+                        TourTitle(),
+                        Duel(),
+                        objPrize = Prize(),
+                        animShootoutDrawPopup = DrawBanner()
+                    ),
                     objTournamentMatchmaking = TournamentTitle(),
                     objOffline = Ui.Stack(),
                     nextHole = new NextHolePanel()
@@ -63,13 +70,7 @@ public sealed partial class MatchmakingScreen
         Ui.Stack(
             Kit.Rays(1300, Palette.Legendary.Top.WithAlpha(0.28f)),
             Ui.Row(120, player1 = new DuelistCard(), player2 = new DuelistCard()),
-            Kit.Headline(null, 120, TextStyles.Mint).Says("VS").OneLine().At(Anchor.Top, 0, -90),
-            animShootoutDrawPopup = Kit.Pennant(LocalizationKeys.Draw, Palette.Legendary, twoTails: true)
-                .Configure(pennant => pennant.Label.Caps())
-                .Max(width: 340)
-                .At(Anchor.Top, 0, -290)
-                .Pivot(Anchor.Center)
-                .Rotated(4)
+            Kit.Headline(null, 120, TextStyles.Mint).Says("VS").OneLine().At(Anchor.Top, 0, -90)
         );
 
     Widget Prize() =>
@@ -81,6 +82,11 @@ public sealed partial class MatchmakingScreen
                 )
             )
             .Pad(Space.Huge, Space.Small);
+
+    static Widget DrawBanner() =>
+        Kit.Pennant(LocalizationKeys.Draw, Palette.Legendary, twoTails: true)
+            .Min(width: 520)
+            .Configure(pennant => pennant.Label.Caps());
 
     Widget TournamentTitle() =>
         Ui.Column(

@@ -131,6 +131,7 @@ public sealed partial class MatchmakingScreen : View
     {
         showings++;
         objClassicMatchmaking.Visible = mode is Mode.Classic or Mode.Draw;
+        objPrize.Visible = mode is Mode.Classic;
         animShootoutDrawPopup.Visible = mode is Mode.Draw;
         objTournamentMatchmaking.Visible = mode is Mode.Tournament;
         objOffline.Visible = mode is Mode.Offline;

@@ -43,8 +43,10 @@ sealed class Peer
     {
         try
         {
-            await foreach (var message in outbox.Reader.ReadAllAsync())
-                await client.SendAsync(RoomMessage.ToClient, message);
+            // This goes on on the sender's thread, which under a driven clock can be the game's own.
+            while (await outbox.Reader.WaitToReadAsync().ConfigureAwait(false))
+            while (outbox.Reader.TryRead(out var message))
+                await client.SendAsync(RoomMessage.ToClient, message).ConfigureAwait(false);
         }
         finally
         {

@@ -34,6 +34,7 @@ public sealed class ConnectionJourneys
     public void After_a_cut_of_ten_seconds_both_devices_agree(Moment moment, bool cutsShooter) =>
         Journey.PlayDuel(Duels.OnTour, player =>
         {
+            player.FrameSeconds = 1 / 20.0;
             player.StartDuel();
             player.AgreeOnNextTurn();
             var shoots = Match.IsCurrentControlled;
@@ -46,6 +47,9 @@ public sealed class ConnectionJourneys
             player.WaitFor(() => cut.IsCompleted, "the connection to be mended", 60);
             player.Meet();
             player.Wait(5);
+            // A player who returns in the other's turn is brought up to date when that shot is over.
+            if (player.IsMyTurn && Match.OpponentDisconnected)
+                player.PlayShot(Skill.Beginner);
 
             for (var turn = 0; turn < 2; turn++)
             {

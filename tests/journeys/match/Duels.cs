@@ -60,7 +60,7 @@ static class Duels
                 if (Match.IsCurrentControlled && own.IsOnGreen && !mayHoleOut)
                     player.WaitFor(() => own.shotHistory.Count == own.gameShotNo, "the clock", 45);
                 else
-                    player.WatchOrPlayShot(Skill.Best);
+                    player.WatchOrPlayShot(own.IsOnGreen ? Skill.Best : Skill.Average);
             }
         }
 

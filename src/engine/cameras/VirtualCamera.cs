@@ -55,7 +55,7 @@ public sealed class VirtualCamera : CameraPipeline
         {
             Position = Node.Position,
             Rotation = Node.Rotation,
-            FieldOfView = FieldOfView,
+            FieldOfView = WidenedForTallScreen(FieldOfView),
         };
         if (Body is not null)
             Node.Position = state.Position = Body.Place(this, damper);
@@ -67,6 +67,15 @@ public sealed class VirtualCamera : CameraPipeline
         }
         Extend(CameraStage.Aim, ref state, deltaTime);
         State = state;
+    }
+
+    /// <summary>Views are composed for 9:16. A taller screen shows more above and below, and no less to the sides.</summary>
+    static float WidenedForTallScreen(float degrees)
+    {
+        var extraHeight = Screen.Height / Screen.Width * 9 / 16;
+        return extraHeight <= 1
+            ? degrees
+            : float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(degrees / 2)) * extraHeight));
     }
 
     protected override void OnEnable()

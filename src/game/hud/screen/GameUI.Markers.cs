@@ -87,14 +87,23 @@ public partial class GameUI
         if (UPDATE_INFO_POS)
             PlaceClubInfo();
         if (UPDATE_FLAG_POS)
-        {
-            animFlagDistance.Widget.AnchoredPosition = OnScreen(Golfer.trHole.Position + Vector3.Up * FlagMarkerHeight);
-            txtFlagDistance.Text = Yards(Golfer.HoleDistance, "0.00");
-        }
+            PlaceFlagDistance();
         if (UPDATE_SEC_SHOT)
             animSecondPlShot.Widget.AnchoredPosition = OnScreen(gm.SecondPlayerLastPos + Vector3.Up * BallMarkerHeight);
         if (objGreenShooting.Visible)
             objGreenShooting.Follow(BallOnScreen());
+    }
+
+    void PlaceFlagDistance()
+    {
+        var label = animFlagDistance.Widget;
+        var place = OnScreen(Golfer.trHole.Position + Vector3.Up * FlagMarkerHeight);
+
+        // From close by, the top of the flag is behind the top bar.
+        if (gm.gameState == GameState.PUTTING)
+            place.Y = MathF.Min(place.Y, Screen.Height - TopBarHeight - Space.Small - label.Height);
+        label.AnchoredPosition = place;
+        txtFlagDistance.Text = Yards(Golfer.HoleDistance, "0.00");
     }
 
     void PlaceClubInfo()

@@ -15,6 +15,15 @@ public static class Figure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    public static double MedianMilliseconds(int runs, Action action) =>
-        Enumerable.Range(0, runs).Select(_ => Milliseconds(action)).Order().ElementAt(runs / 2);
+    public static double Garbage(Action action)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    public static double Median(int runs, Func<double> measure) =>
+        Enumerable.Range(0, runs).Select(_ => measure()).Order().ElementAt(runs / 2);
+
+    public static double MedianMilliseconds(int runs, Action action) => Median(runs, () => Milliseconds(action));
 }

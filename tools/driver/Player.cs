@@ -70,13 +70,24 @@ public sealed partial class Player : IDisposable
     public List<Uri> OpenedLinks { get; } = [];
     public double FrameSeconds { get; set; } = 1 / 60.0;
 
+    /// <summary>Runs as it does for a person: by the wall clock, with every frame drawn.</summary>
+    public bool IsInRealTime
+    {
+        get;
+        set => (field, lastFrame) = (value, Stopwatch.GetTimestamp());
+    }
+
     /// <summary>Reads or changes this player's account on the server, behind the game's back.</summary>
     public void OnServer(Action<ScriptContext> edit) => Server.Backend.Edit(PlayFabAuthentication.PlayFabId, edit);
 
     /// <summary>One frame.</summary>
     public void Step()
     {
-        FrameLoop.Step(clock is null ? KeepRealTime() : RunAhead(clock));
+        var seconds = clock is null || IsInRealTime ? KeepRealTime() : RunAhead(clock);
+        if (IsInRealTime && Host is not null)
+            Host.Step(seconds);
+        else
+            FrameLoop.Step(seconds);
         if (faults.Count > 0)
             throw Failure($"The game logged an exception:\n{faults[0]}");
     }
@@ -159,6 +170,7 @@ public sealed partial class Player : IDisposable
             Thread.Sleep(early);
         var elapsed = Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
         lastFrame = Stopwatch.GetTimestamp();
+        clock?.Advance(TimeSpan.FromSeconds(elapsed));
         return elapsed;
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Veltrana.Tools;
 
 /// <summary>Marks a static method that takes a set of pictures. It is given the folder and the command's arguments.</summary>
@@ -24,15 +22,8 @@ static class ShotsCommand
         }
         var folder = Directory.CreateDirectory(arguments.Words[0]).FullName;
         if (names.Count > 1)
-            return names.Count(name => !RunApart(["shots", folder, name, .. arguments.Options])) == 0 ? 0 : 1;
+            return names.Count(name => !OwnProcess.Run(["shots", folder, name, .. arguments.Options])) == 0 ? 0 : 1;
         sets[names[0]].CreateDelegate<Action<string, Arguments>>()(folder, arguments);
         return 0;
-    }
-
-    static bool RunApart(string[] arguments)
-    {
-        using var process = Process.Start(Environment.ProcessPath!, arguments);
-        process.WaitForExit();
-        return process.ExitCode == 0;
     }
 }

@@ -139,6 +139,9 @@ public sealed partial class Player : IDisposable
     /// <summary>Saves the screen as NAME.png. Without a window it does nothing.</summary>
     public void Photograph(string name) => Host?.Screenshot(Path.Combine(setup.Pictures, name + ".png"));
 
+    /// <summary>Adds a line to those that a failure shows.</summary>
+    public void Note(string text) => Remember(LogLevel.Info, text);
+
     /// <summary>A failure that says what was on the screen and what was last logged.</summary>
     public DriverException Failure(string why) =>
         new($"{why}\n{DescribeScreen()}\nLast logged:\n  {string.Join("\n  ", recentLog)}");

@@ -86,8 +86,7 @@ public sealed partial class Player
     void BringIntoView(Vector3 place, Vector3 towards)
     {
         var view = Golfer.freeCamZoomRot;
-        var metresPerPixel =
-            (float)FrameSeconds * PlayerController.PanSpeed * X.i.targetCamSpeedMultiplier.Evaluate(view.Height);
+        var metresPerPixel = PlayerController.PanSpeed * X.i.targetCamSpeedMultiplier.Evaluate(view.Height);
         var focus = Vector3.MoveTowards(place, towards, 220 * metresPerPixel);
         for (var pan = 0; pan < MostLegs; pan++)
         {

@@ -3,6 +3,9 @@ namespace Veltrana.Game.Golfer;
 /// <summary>Turns the pointer, a second finger and the wheel over the course into the match's aiming calls.</summary>
 public sealed class InputManager : Component
 {
+    /// <summary>Seconds. Gestures are tuned to this frame, and move the view as far at any frame rate.</summary>
+    public const float GestureFrame = 1 / 60f;
+
     /// <summary>Pixels along the bottom of the screen that belong to the buttons.</summary>
     const float BottomStrip = 180;
     const float RayLength = 1500;
@@ -146,14 +149,14 @@ public sealed class InputManager : Component
             return;
 
         if (span.Length() - earlier.Length() is not 0 and var spread)
-            gm.LongAimZoom(spread * pinchRatio * Time.Delta);
+            gm.LongAimZoom(spread * pinchRatio * GestureFrame);
         if (Maths.DeltaAngle(Angle(Vector2.Zero, earlier), Angle(Vector2.Zero, span)) is not 0 and var twist)
             gm.LongAimRotate(twist * pinchTurnRatio);
     }
 
     void ReadWheel()
     {
-        var scroll = Input.Wheel * ScrollPerNotch * Time.Delta;
+        var scroll = Input.Wheel * ScrollPerNotch * GestureFrame;
         if (scroll == 0)
             return;
         if (Input.IsHeld(Key.Control))

@@ -46,6 +46,9 @@ public sealed partial class PlayerController
 
     int _lastIronNumber;
 
+    /// <summary>In a longer frame the target would jump past the handle, and swing ever wider.</summary>
+    static float ChaseTime => MathF.Min(Time.Delta, 0.06f);
+
     public void StartAiming(bool gameStart, Action? onCompl)
     {
         if (!gameStart)
@@ -79,7 +82,7 @@ public sealed partial class PlayerController
         );
 
         if (MathF.Abs(pull.X) > TurnDeadZone)
-            playerObjsParent.Rotate(0, targetZOffsetSpeed.Evaluate(handle.Z) * pull.X * Time.Delta, 0);
+            playerObjsParent.Rotate(0, targetZOffsetSpeed.Evaluate(handle.Z) * pull.X * ChaseTime, 0);
         var isPowerChanged = ChasePower(Active, pull.Z);
         AdjustLoftWithGround();
         ShowIronNumber();
@@ -211,7 +214,7 @@ public sealed partial class PlayerController
     {
         if (MathF.Abs(metres) <= PowerDeadZone)
             return false;
-        clubPowers[slot] = MathF.Max(LeastPower, clubPowers[slot] + ChaseRate * metres * Time.Delta);
+        clubPowers[slot] = MathF.Max(LeastPower, clubPowers[slot] + ChaseRate * metres * ChaseTime);
         return true;
     }
 
@@ -224,7 +227,7 @@ public sealed partial class PlayerController
             spinAngleThings[slot] = 0;
         var aside = InAimFrame(landing).X;
         if (HorizontalSpin == 0 && MathF.Abs(aside) > PowerDeadZone)
-            spinAngleThings[slot] -= ChaseRate * aside * Time.Delta;
+            spinAngleThings[slot] -= ChaseRate * aside * ChaseTime;
         RememberSpinAngle(slot);
         ChasePower(slot, metresShort);
         clubPowers[slot] = MathF.Min(clubPowers[slot], MaxPower(slot) * MostNeighbourOvershoot);

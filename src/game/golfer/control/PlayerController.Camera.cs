@@ -3,8 +3,8 @@ namespace Veltrana.Game.Golfer;
 // Panning, zooming and turning the view while aiming.
 public sealed partial class PlayerController
 {
-    /// <summary>Metres for each pixel and second of the frame, before the zoom counts.</summary>
-    public const float PanSpeed = 4;
+    /// <summary>Metres for each pixel, before the zoom counts.</summary>
+    public const float PanSpeed = 4 * InputManager.GestureFrame;
 
     public BoundingArea cameraBoundingArea = null!;
     public Vector3 cameraTargetPosition;
@@ -30,8 +30,7 @@ public sealed partial class PlayerController
             Quaternion.Euler(0, freeCamZoomRot.GetCamRotation(), 0)
             * new Vector3(moved.X * X.i.uiRes.X, 0, moved.Y * X.i.uiRes.Y);
         var wanted =
-            cameraTargetPosition
-            + pixels * (Time.Delta * PanSpeed * X.i.targetCamSpeedMultiplier.Evaluate(freeCamZoomRot.Height));
+            cameraTargetPosition + pixels * (PanSpeed * X.i.targetCamSpeedMultiplier.Evaluate(freeCamZoomRot.Height));
         wanted.Y = Maths.SmoothDamp(
             trCameraTarget.Tr.Position.Y,
             trCameraTarget.GetYPos(),

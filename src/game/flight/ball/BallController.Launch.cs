@@ -94,7 +94,7 @@ public sealed partial class BallController
         EnableBallTrail(true);
     }
 
-    public void ResetBallVariables()
+    void ResetBallVariables()
     {
         _ballInHole = _ballHitWaterExternal = _ballOutOfBounds = _ballHitWater = isRollDue = false;
         (_launchFramesCounter, _distanceTraveled, _launchingPosition) = (0, 0, ballTr.Position);

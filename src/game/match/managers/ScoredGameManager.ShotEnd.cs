@@ -98,7 +98,9 @@ public abstract partial class ScoredGameManager
     Tween Banner(ShotEnd end)
     {
         var golfer = CurrentPlayerController;
-        var distance = gameMode == GameMode.SHOOTOUT ? golfer.HoleDistance : golfer.LastShotLength;
+        // A ball that has not left the tee still measures from where it was last struck, on another hole.
+        var shotLength = end.Flop && golfer.IsOnTee ? 0 : golfer.LastShotLength;
+        var distance = gameMode == GameMode.SHOOTOUT ? golfer.HoleDistance : shotLength;
         return end switch
         {
             { WaterHazard: true } => MatchScreen.ShowAndHideWaterHazard(0),

@@ -6,38 +6,52 @@ sealed partial class Figure
         ShoulderLine = 81;
     const string Palm = "M-13-10H13Q16 4 11 13Q0 20-11 13Q-16 4-13-10Z";
 
-    void DrawArms()
-    {
-        (Arm? Arm, float Side)[] arms = [(pose.Right, 1), (pose.Left, -1)];
-        foreach (var (raised, side) in arms)
-            if (raised is { } arm)
-                using (pen.At(0, 0, side: side))
-                    DrawArm(arm);
-        using (pen.At(0, (1 - pose.Strength) * 170))
-            pose.Held?.Invoke(pen);
-        foreach (var (raised, side) in arms)
-            if (raised is { } arm)
-                using (pen.At(side * arm.X, arm.Y, arm.Lean + arm.Wrist, who.IsWoman ? 0.98f : 1.12f, side))
-                    DrawHand(arm.Grip, gloved: side > 0);
-    }
-
-    void DrawArm(Arm arm)
+    static Vector2 ElbowOf(Arm arm)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arm.Lean));
-        var shoulder = new Vector2(who.Shoulder, ShoulderLine - pose.Shrug * 10);
-        var palm = new Vector2(arm.X, arm.Y);
-        var elbow = palm + new Vector2(-sin, cos) * ForearmLength;
-        var cuff = shoulder + Vector2.Normalize(elbow - shoulder) * 12;
-        var (width, ink) = (who.ArmWidth, 2 * Pen.Edge);
-        pen.Line(shoulder, elbow, Pen.Ink, width + ink);
-        pen.Line(shoulder, elbow, who.Skin.Dark, width);
-        pen.Line(shoulder, cuff, Pen.Ink, width + 7 + ink);
-        pen.Line(shoulder, cuff, Pen.White, width + 7);
-        pen.Line(shoulder, Vector2.Lerp(shoulder, cuff, 0.55f), who.Shirt.Light, width + 7);
-        pen.Spot(shoulder.X - 9, shoulder.Y + 1, width * 0.66f, width * 0.72f, who.Shirt.Light);
-        pen.Line(elbow, palm, Pen.Ink, width + ink);
-        pen.Line(elbow, palm, who.Skin.Dark, width);
-        pen.Line(elbow - new Vector2(2, 2), palm - new Vector2(2, 2), who.Skin.Light, width - 8);
+        return new Vector2(arm.X, arm.Y) + new Vector2(-sin, cos) * ForearmLength;
+    }
+
+    void ForRaisedArms(Action<Arm, float> draw)
+    {
+        foreach (var (raised, side) in new[] { (pose.Right, 1f), (pose.Left, -1f) })
+            if (raised is { } arm)
+                using (pen.At(0, 0, side: side))
+                    draw(arm, side);
+    }
+
+    void DrawForearmsAndHands()
+    {
+        ForRaisedArms((arm, _) => DrawForearm(arm));
+        using (pen.At(0, (1 - pose.Strength) * 170))
+            pose.Held?.Invoke(pen);
+        ForRaisedArms(
+            (arm, side) =>
+            {
+                using (pen.At(arm.X, arm.Y, arm.Lean + arm.Wrist, who.IsWoman ? 0.98f : 1.12f))
+                    DrawHand(arm.Grip, gloved: side > 0);
+            }
+        );
+    }
+
+    void DrawUpperArm(Arm arm)
+    {
+        var (shoulder, elbow) = (new Vector2(who.Shoulder - 4, ShoulderLine - pose.Shrug * 10), ElbowOf(arm));
+        var cuff = shoulder + Vector2.Normalize(elbow - shoulder) * 16;
+        var sleeve = who.ArmWidth + 6;
+        pen.Line(shoulder, elbow, Pen.Ink, who.ArmWidth + 2 * Pen.Edge);
+        pen.Line(shoulder, elbow, who.Skin.Dark, who.ArmWidth);
+        pen.Line(shoulder, cuff, Pen.Ink, sleeve + 2 * Pen.Edge);
+        pen.Line(shoulder, cuff, Pen.White, sleeve);
+        pen.Line(shoulder, Vector2.Lerp(shoulder, cuff, 0.7f), who.Shirt.Light, sleeve);
+    }
+
+    void DrawForearm(Arm arm)
+    {
+        var (elbow, palm, lit) = (ElbowOf(arm), new Vector2(arm.X, arm.Y), new Vector2(-2));
+        pen.Line(elbow, palm, Pen.Ink, who.ArmWidth + 2 * Pen.Edge);
+        pen.Line(elbow, palm, who.Skin.Dark, who.ArmWidth);
+        pen.Line(elbow + lit, palm + lit, who.Skin.Light, who.ArmWidth - 8);
     }
 
     void DrawHand(Grip grip, bool gloved)

@@ -55,10 +55,11 @@ sealed partial class Figure(Pen pen, Character who, Pose pose)
         if (who.IsWoman)
             using (AtHead())
                 DrawPonytail();
+        ForRaisedArms((arm, _) => DrawUpperArm(arm));
         DrawTorso();
         using (AtHead())
             DrawHead();
-        DrawArms();
+        DrawForearmsAndHands();
     }
 
     SKAutoCanvasRestore AtHead()

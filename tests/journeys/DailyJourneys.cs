@@ -1,6 +1,7 @@
 using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
 using Veltrana.Game.Rewards;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
@@ -10,6 +11,8 @@ namespace Veltrana.Journeys;
 
 public sealed class DailyJourneys
 {
+    const TutorialMenuManager.TutorialProgress Guide = TutorialMenuManager.TutorialProgress.DailyTasks;
+
     static int Points => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.TP);
     static int Gems => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
 
@@ -99,10 +102,10 @@ public sealed class DailyJourneys
             new()
             {
                 Account = c =>
-                    c.SkipOnboarding()
-                        .AtTour(2)
-                        .WithTask(0, DailyTaskKind.HitShots)
-                        .WithTask(1, DailyTaskKind.ReachYards),
+                {
+                    c.SkipOnboarding().AtTour(1).Player[Statistic.MaxTour] = 2;
+                    c.WithTask(0, DailyTaskKind.HitShots).WithTask(1, DailyTaskKind.ReachYards);
+                },
             },
             player =>
             {
@@ -115,6 +118,33 @@ public sealed class DailyJourneys
                         DailyTasks.Of(c).dailyTasks[..2].Select(task => task!.value)
                     )
                 );
+            }
+        );
+
+    [Fact]
+    public void The_guide_speaks_on_the_first_visit_and_a_refused_claim_leaves_the_window_usable() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                    c.SkipOnboarding()
+                        .AtTour(2)
+                        .WithTask(0, DailyTaskKind.UseDriver, progress: 99)
+                        .Player.Profile.tutorialProgress[(int)Guide] = 0,
+            },
+            player =>
+            {
+                OpenWindow(player);
+                player.Sees(LocalizationKeys.TutorialTextDailyTaskGiftsA);
+                while (!player.TryWaitFor(() => PlayFabPlayerData.GetTutorialProgress(Guide) == 1, 3))
+                    player.TapAt(Engine.Screen.Size / 2);
+
+                player.OnServer(c => c.WithTask(0, DailyTaskKind.UseDriver));
+                player.Tap("ClaimTask0");
+                player.Wait(2);
+                player.Back();
+                player.WaitFor(() => player.CanTap("ClaimTask0"), "the row to come back");
+                Assert.Equal(0, Points);
             }
         );
 

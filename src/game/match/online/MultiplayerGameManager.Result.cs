@@ -96,11 +96,15 @@ public sealed partial class MultiplayerGameManager
         ClearCourse();
     }
 
-    void CountYards() =>
+    void CountYards()
+    {
         IngameDailyTaskManager.UpdateTask(
             DailyTaskKind.ReachYards,
             (int)MathF.Ceiling(Helpers.MToYd(p1Controller.TotalShotLength))
         );
+        // The result may have been settled while the last ball was still rolling, and with it the rest of the counts.
+        IngameDailyTaskManager.UpdateTasks();
+    }
 
     void ShowResult()
     {

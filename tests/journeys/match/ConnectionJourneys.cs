@@ -69,6 +69,24 @@ public sealed class ConnectionJourneys
                 };
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_putt_that_draws_the_hole_during_a_cut_leads_both_to_the_shootout(bool cutsShooter) =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            var (first, second) = (Match.CurrentPlayerController, Match.SecondPlayerController);
+            if (second.isControlledLocally == cutsShooter)
+                _ = CutWhen(() => first.IsHoled && second.mainBall.isLaunched);
+            player.PlayToADraw();
+
+            player.WaitFor(() => Match.gameMode == GameMode.SHOOTOUT, "the shootout", 60);
+            Assert.Equal(first.shotsInNormalPlay, second.shotsInNormalPlay);
+            player.WaitForHoleToStart();
+            player.AgreeOnNextTurn();
+        });
+
     [Fact]
     public void A_player_who_is_cut_off_for_good_loses() => Journey.PlayDuel(Duels.OnTour, player =>
         {

@@ -25,7 +25,8 @@ public sealed partial class Player
     public void Watch(Func<bool> until, string what, double seconds = 180)
     {
         var usual = FrameSeconds;
-        FrameSeconds = WatchingFrameSeconds;
+        // Two games in step must keep to one clock.
+        FrameSeconds = setup.Partner is null ? WatchingFrameSeconds : usual;
         WaitFor(until, what, seconds);
         FrameSeconds = usual;
     }

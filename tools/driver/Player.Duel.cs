@@ -75,7 +75,7 @@ public sealed partial class Player
         );
 
     /// <summary>Fetches the tour's courses beforehand, since Play would do only that at its first press.</summary>
-    void GetReadyToPlay()
+    public void GetReadyToPlay()
     {
         WaitForMenu();
         ClosePopups();

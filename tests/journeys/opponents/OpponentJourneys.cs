@@ -24,8 +24,8 @@ public sealed class OpponentJourneys
         Journey.Play(Duels.OnTour, player =>
         {
             PressPlay(player);
-            player.WaitFor(() => X.i.mpAgainstBot, "the wait to end");
-            SceneController.i.OnMatchmakingCancelClicked();
+            player.WaitFor(() => Online.Rooms.InRoom, "the room");
+            player.Tap("Cancel");
             player.Wait(10);
             Assert.True(player.IsInMenu);
             Assert.Null(X.i.replayData);
@@ -110,13 +110,13 @@ public sealed class OpponentJourneys
     public void An_opponent_who_leaves_before_the_level_is_called_gives_the_matchmaking_error() =>
         Journey.PlayDuel(Duels.OnTour, player =>
         {
+            player.GetReadyToPlay();
+            player.Meet();
             if (player.IsHost)
             {
-                PressPlay(player);
+                player.Tap("Play");
                 player.WaitFor(() => Online.Rooms.InRoom, "the room");
             }
-            else
-                player.WaitForMenu();
             player.Meet();
             if (player.IsHost)
                 player.Sees(MatchmakingError);
@@ -129,8 +129,7 @@ public sealed class OpponentJourneys
 
     static void PressPlay(Player player)
     {
-        player.WaitForMenu();
-        player.ClosePopups();
+        player.GetReadyToPlay();
         player.Tap("Play");
     }
 

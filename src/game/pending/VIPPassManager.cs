@@ -12,6 +12,8 @@ public partial class VIPPassManager : Component
 
     public void SetPopupWindow() { }
 
+    public void ShowWindow() { }
+
     public static readonly Signal OnVIPPassExpired = new(),
         OnVIPPassPurchase = new(),
         OnSeasonReaload = new();

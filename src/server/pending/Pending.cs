@@ -14,9 +14,6 @@ static class Pending
     [Script("getDailyDeals_17102022")]
     static object? DailyDeals(ScriptContext c) => new DailyDealUserData();
 
-    [Script("getTournamentClientData")]
-    static object? TournamentClientData(ScriptContext c) => null;
-
     [Script("getCalendarOffer")]
     static object? CalendarOffer(ScriptContext c) => new CalendarOfferClientData();
 }

@@ -8,12 +8,11 @@ public static partial class PlayFabPlayerData
 {
     static bool tournamentDataFetched;
 
-    static ActiveTournamentProgressData? ActiveTournament => Tournament?.playerData.activeTournament;
+    public static ActiveTournamentProgressData? ActiveTournament => Tournament?.playerData.activeTournament;
 
     public static void GetTournamentClienData(Action? onSuccess)
     {
-        var hasRunOut = ActiveTournament is not null && Tournament is { remainingTime: <= 0 };
-        if (tournamentDataFetched && !hasRunOut)
+        if (tournamentDataFetched && Tournament is not { remainingTime: <= 0 })
         {
             LoadTournamentDefinition(onSuccess);
             return;
@@ -122,12 +121,8 @@ public static partial class PlayFabPlayerData
 
     public static void AddClaimedTournamentRankReward(int id)
     {
-        if (ActiveTournament?.result?.collectedRewards is not { } collected)
-            return;
-        if (collected.Find(reward => reward.id == id) is { } begun)
-            begun.collectedAmount++;
-        else
-            collected.Add(new() { id = id, collectedAmount = 1 });
+        if (ActiveTournament?.result is { } result)
+            TournamentRules.NoteCollected(result, id);
     }
 
     static void LoadTournamentDefinition(Action? onSuccess)

@@ -5,14 +5,6 @@ public sealed partial class TournamentGameResult : View
 {
     const float ButtonSeconds = 0.15f;
 
-    /// <summary>From the worst scores to the best.</summary>
-    static readonly Sprite[] sprScoreBgs =
-    [
-        .. new[] { Palette.Danger, Palette.Action, Palette.Gain, Palette.Legendary }.Select(ramp =>
-            Skin.Surface(ramp, radius: 18)
-        ),
-    ];
-
     int _currHoleIdx;
 
     public TournamentGameResult() => HideGameResult();
@@ -23,18 +15,7 @@ public sealed partial class TournamentGameResult : View
     static int HoleCount =>
         (
             IsQualifying ? TournamentScreenManager.tier!.qualificationHoles : TournamentScreenManager.tier!.tourHoles
-        ).Count();
-
-    public static Sprite GetScoreBackgroundSprite(int score) =>
-        sprScoreBgs[
-            score switch
-            {
-                >= 2 => 0,
-                1 => 1,
-                >= -1 => 2,
-                _ => 3,
-            }
-        ];
+        ).Length;
 
     public void PrepareResultPanelOnLevelStart()
     {
@@ -53,7 +34,7 @@ public sealed partial class TournamentGameResult : View
             UIUtils.GetNumberWithSign(score),
             GameGlobals.GetVerboseScore(score)
         );
-        imgHoleScoreBg.Sprite = GetScoreBackgroundSprite(score);
+        imgHoleScoreBg.Sprite = TournamentScreenManager.GetScoreBackgroundSprite(score);
         FillTable(score);
         SetGraphics();
         GameUI.i.ShowGameUI(false);
@@ -73,14 +54,12 @@ public sealed partial class TournamentGameResult : View
     {
         var art = TournamentAssetsManager.I;
         (imgBg.Sprite, imgTournamentPattern.Sprite) = (art.SpriteWindowBg, art.SpritePattern);
-        (imgTournamentGradient.Sprite, imgTournamentLogo.Sprite) = (art.SpriteGradientTopRounded, art.SpriteLogo);
+        (imgTournamentGradient.Sprite, imgTournamentLogo.Sprite) = (art.SpriteGradient, art.SpriteLogo);
         foreach (var arrow in imgTournamentLogoArrows)
             arrow.Sprite = art.SpriteLogoArrow;
         imgTournamentColorBg.Sprite = art.GetRewardColorSquareSprite(Entry.tierId);
-        tmpHeader.Text = LocalizationManager.GetString(
-            $"tournament_tier_{Entry.tierId}_{(IsQualifying ? "qualification" : "tour")}_name"
-        );
-        tmpHeader.Color = art.Colors?.GetTextColor(Entry.tierId) ?? Color.White;
+        tmpHeader.Text = LocalizationManager.GetString(TournamentTexts.StageKey(Entry.tierId, IsQualifying));
+        tmpHeader.Color = art.Colors.GetTextColor(Entry.tierId);
     }
 
     void ShowButtons()

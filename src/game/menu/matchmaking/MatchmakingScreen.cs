@@ -75,7 +75,7 @@ public sealed partial class MatchmakingScreen : View
         if (TournamentHole.Current is not { } hole)
             return;
         txtTournamentHeader.Text = Text(hole.StageNameKey);
-        txtTournamentHeader.Color = TournamentAssetsManager.I.Colors?.GetTextColor(hole.Tier) ?? Color.White;
+        txtTournamentHeader.Color = TournamentAssetsManager.I.Colors.GetTextColor(hole.Tier);
         nextHole.ShowHoleAndPar(hole.Index + 1, PlayFabGameData.GetLevelInfo(hole.Level.Id));
         SetMatchmakingScreenBackground(dontCheckCache: false, isTournament: true);
     }

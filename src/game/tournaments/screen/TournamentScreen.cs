@@ -1,0 +1,113 @@
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>The full-screen view of the tournament: its emblem and countdown over the tiers or the stage being played.</summary>
+public sealed class TournamentScreen : View
+{
+    const float PanelWidth = 1016,
+        PanelHeight = 1370,
+        EmblemSize = 290;
+
+    static readonly string[] GuideTexts =
+    [
+        LocalizationKeys.TutorialTextTournamentA,
+        LocalizationKeys.TutorialTextTournamentB,
+        LocalizationKeys.TutorialTextTournamentC,
+        LocalizationKeys.TutorialTextTournamentD,
+        LocalizationKeys.TutorialTextTournamentE,
+    ];
+
+    UIButton closeBtn = null!;
+    Labelled timerText = null!;
+    Widget tourClosedPanel = null!,
+        panelHolder = null!;
+
+    /// <param name="isHeldOpen">A closed tournament has no button to come back by, so its rewards must be claimed first.</param>
+    public void Open(bool isHeldOpen)
+    {
+        EnableCloseBtn(!isHeldOpen);
+        MainScreenManager.I.PlaceCurrencyPanelOnTop(this, enableCurrencyBtns: !isHeldOpen);
+        MainScreenManager.I.HideMainMenu(true);
+        if (PlayFabPlayerData.GetTutorialProgress(TutorialMenuManager.TutorialProgress.Tournament) == 0)
+            ShowGuide();
+    }
+
+    public void Close()
+    {
+        MainScreenManager.I.HideMainMenu(false);
+        MainScreenManager.I.PlaceCurrencyPanelToPrevParent();
+        Node.Destroy();
+    }
+
+    public void EnableCloseBtn(bool enable) => closeBtn.Enable(enable);
+
+    public void ShowPanel()
+    {
+        panelHolder.ClearChildren();
+        if (TournamentScreenManager.tourStatus == TournamentScreenManager.TournamenStatus.NotStarted)
+            panelHolder.Add(new TournamentScreenTiersPanel());
+        else
+            panelHolder.Add(new TournamentScreenTourPanel()).SetWindow();
+    }
+
+    public void ShowTimeLeft(int seconds)
+    {
+        timerText.Visible = seconds > TournamentRules.ClosingSeconds;
+        tourClosedPanel.Visible = !timerText.Visible;
+        timerText.Text =
+            $"{LocalizationManager.GetString(LocalizationKeys.EndsIn)} {GameTimeManager.GetTimeSpanString(Math.Max(0, seconds), GameTimeManager.TimeFormat.dhms)}";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (
+            Input.WasPressed(Key.Escape)
+            && UiSystem.PressTargetAt(closeBtn.ScreenRect.Center) == closeBtn
+            && closeBtn.Interactable
+            && !LocksControls
+        )
+            closeBtn.Clicked.Raise();
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Layer(
+            TournamentArt.Backdrop(glowHeight: 900).Blocking(),
+            Ui.SafeArea(
+                Ui.Column(
+                        Space.Small,
+                        Ui.Stack(
+                                Ui.Column(
+                                        0,
+                                        TournamentArt.Emblem(EmblemSize),
+                                        timerText = Kit.Timer(32),
+                                        tourClosedPanel = Kit.Tag(LocalizationKeys.TournamentClosed).Height(60)
+                                    )
+                                    .At(Anchor.Center),
+                                Kit.IconButton(
+                                        "info",
+                                        TournamentScreenManager.ShowRulesWindow,
+                                        ButtonTone.Secondary,
+                                        104
+                                    )
+                                    .Named("TournamentRules")
+                                    .At(Anchor.TopLeft, 0, -Space.Medium),
+                                closeBtn = Kit.CloseButton(TournamentScreenManager.I.HideScreen)
+                                    .Named("CloseTournament")
+                                    .At(Anchor.TopRight, 0, -Space.Medium)
+                            )
+                            .Width(PanelWidth)
+                            .Flex(),
+                        panelHolder = Ui.Stack().Size(PanelWidth, PanelHeight)
+                    )
+                    .Fill(top: Space.Header, bottom: Space.Margin)
+            )
+        );
+
+    void ShowGuide()
+    {
+        var guide = TutorialMenuManager.I.GetTutorialGirl(this);
+        guide.Set(GuideTexts.Select(key => LocalizationManager.GetString(key)), onHide: () =>
+            PlayFabPlayerData.SetTutorialProgress(TutorialMenuManager.TutorialProgress.Tournament, 1)
+        );
+        guide.Show();
+    }
+}

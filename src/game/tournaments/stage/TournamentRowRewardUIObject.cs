@@ -1,0 +1,80 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>A hole's basic or VIP reward: locked, waiting to be claimed, or claimed.</summary>
+public sealed class TournamentRowRewardUIObject : Image
+{
+    readonly bool isVIP;
+    readonly UIButton? claimBtn;
+    readonly Widget? picture,
+        lockImg,
+        claimedTxtGO;
+
+    public TournamentRowRewardUIObject(TournamentReward? reward, bool isVIP)
+    {
+        (Reward, this.isVIP) = (reward, isVIP);
+        CatalogItem = reward is null ? null : PlayFabGameData.GetCatalogItem(reward.rewardId);
+        Sprite = isVIP ? Skin.Tile(Palette.Legendary, CardRarity.rare) : Skin.Chip;
+        this.Size(310, 184);
+        if (CatalogItem is null)
+        {
+            this.Add(Kit.Label(LocalizationKeys.NoReward, 30));
+            return;
+        }
+        this.With(
+            picture = new TournamentRewardPicture(CatalogItem, reward!.amount, 136).At(Anchor.Left, Space.Tiny),
+            Ui.Stack(
+                    lockImg = Ui.Image(UIAssetsManager.I.GetRewardLockedIcon()).Size(76),
+                    claimedTxtGO = Ui.Column(
+                        0,
+                        Ui.Image(UIAssetsManager.I.GetRewardClaimedIcon()).Size(76),
+                        Kit.Label(LocalizationKeys.Claimed, 26).OneLine().Max(width: 148)
+                    ),
+                    claimBtn = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim)
+                        .Min()
+                        .Pad(14, 6, 14, 12)
+                        .Width(156)
+                        .Named($"Claim{reward.id}")
+                )
+                .At(Anchor.Right, -Space.Tiny)
+                .Width(156)
+        );
+    }
+
+    public TournamentReward? Reward { get; }
+
+    /// <summary>Null when the hole has no reward that the game knows.</summary>
+    public CatalogItem? CatalogItem { get; }
+
+    public ItemClass ItemClass => CatalogItem?.Kind ?? ItemClass.NULL;
+
+    bool IsClaimed => TournamentScreenManager.IsRewardClaimed(Reward!.id);
+
+    public bool CanClaim() =>
+        CatalogItem is not null
+        && (!isVIP || TournamentScreenManager.IsVip)
+        && TournamentScreenManager.IsHoleCompleted(Reward!.holeId)
+        && !IsClaimed;
+
+    public void ShowState()
+    {
+        if (claimBtn is null)
+            return;
+        claimBtn.SetAndEnable(() => TournamentScreenTourPanel.I!.ClaimSingle(this));
+        (claimBtn.Visible, claimedTxtGO!.Visible, lockImg!.Visible) = (
+            CanClaim(),
+            IsClaimed,
+            !CanClaim() && !IsClaimed
+        );
+        picture!.Alpha = IsClaimed ? 0.55f : 1f;
+    }
+
+    public void ShowLoading() => claimBtn?.ShowLoadingAnimation(true);
+
+    public void SetRewardAfterClaim()
+    {
+        TournamentScreenManager.AddClaimedTourReward(Reward!.id);
+        ShowState();
+    }
+}

@@ -1,0 +1,122 @@
+using static Veltrana.Game.Tournaments.TournamentScreenManager;
+
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>The stage being played: its holes with their rewards, and the buttons for whatever comes next.</summary>
+public sealed partial class TournamentScreenTourPanel : View
+{
+    readonly List<TournamentRowUIObject> rows = [];
+
+    public static TournamentScreenTourPanel? I
+    {
+        get => Live(field);
+        private set;
+    }
+
+    static bool IsQualifying => tourStatus == TournamenStatus.InQualification;
+
+    public void SetWindow()
+    {
+        I = this;
+        rows.AddRange(StageHoles.Select((_, index) => new TournamentRowUIObject(index)));
+        // The stage is climbed: its first hole is at the bottom.
+        rowsHolder.With(Enumerable.Reverse(rows));
+        OnVIPPassChange();
+        scrollRect.Offset = scrollRect.OffsetCentring(rows[tourProg!.holdeIdx]);
+    }
+
+    public void SetButtons()
+    {
+        foreach (var button in new[] { playBtn, claimAllBtn, proceedBtn, giveUpBtn, retryBtn })
+            button.Show(false);
+        buttonPanelNoteText.Visible = false;
+
+        if (!tourClosed && !IsHolesCompleted())
+            playBtn.Set(
+                $"{TournamentTexts.Word(LocalizationKeys.PlayHole)} {tourProg!.completedHoles.Count + 1}",
+                OnPlayButtonClick
+            );
+        else if (IsQualifying && !tourClosed)
+            OfferWayOn(isAllowed: RewardsClaimed());
+        else if (!RewardsClaimed())
+            OfferClaimAll(finishedTour ? LocalizationKeys.TournamentNoteClaimRewardsToCollectFinalRewards : null);
+        else if (!FinalRewardsClaimed())
+            playBtn.Set(TournamentTexts.Word(LocalizationKeys.ProceedToResults), ShowTournamentResultWindow);
+
+        buttonPanel.Visible = !IsSettled;
+        if (IsSettled)
+            TournamentScreenManager.I.tourScreen?.EnableCloseBtn(true);
+    }
+
+    protected override void OnWake() => FollowVIPPass(OnVIPPassChange);
+
+    void OnVIPPassChange()
+    {
+        (vipRewardsText.Visible, vipPassButton.Visible) = (IsVip, !IsVip);
+        foreach (var cell in Cells)
+            cell.ShowState();
+        SetButtons();
+    }
+
+    /// <summary>After the last qualifier: on to the final, or another try. Either waits for the rewards to be claimed.</summary>
+    void OfferWayOn(bool isAllowed)
+    {
+        if (!isAllowed)
+            OfferClaimAll(
+                qualifiedToTour
+                    ? LocalizationKeys.TournamentNoteClaimRewardsToProceed
+                    : LocalizationKeys.TournamentNoteClaimRewardsToBeAbleToRetry
+            );
+        if (qualifiedToTour)
+        {
+            proceedBtn.Set(TournamentTexts.Word(LocalizationKeys.Proceed), OnProceedButtonClick);
+            proceedBtn.Enable(isAllowed);
+            return;
+        }
+        giveUpBtn.Show(isAllowed);
+        retryBtn.Set(
+            IsVip
+                ? TournamentTexts.Word(LocalizationKeys.Retry)
+                : TournamentTexts.RetryFor(PlayFabPlayerData.ActiveTournament!.retryPrice),
+            () => ShowRetryConfirmationWindow()
+        );
+        retryBtn.Enable(isAllowed && CanAffordRetry);
+    }
+
+    void OfferClaimAll(string? noteKey)
+    {
+        claimAllBtn.Show(true);
+        if (noteKey is not null)
+            buttonPanelNoteText.Localized(noteKey).Visible = true;
+    }
+
+    void OnPlayButtonClick() =>
+        ContentDownloadUIManager.I.EnsureCourses(
+            StageHoles.Select(hole => LevelId.FromId(hole).Tour),
+            playBtn,
+            MainScreenManager.I.onTournamentClicked.Raise
+        );
+
+    void OnProceedButtonClick()
+    {
+        AwaitServer(true);
+        proceedBtn.ShowLoadingAnimation(true);
+        PlayFabPlayerData.ProceedToTournament(OnProceeded, OnRequestFailed);
+    }
+
+    void OnProceeded()
+    {
+        TournamentScreenManager.I.OnScreenSet.Add(() => AwaitServer(false));
+        TournamentScreenManager.I.Set(hideScreen: false);
+    }
+
+    void OnRequestFailed()
+    {
+        AwaitServer(false);
+        RewardOpener.I.CloseWindow();
+        OnVIPPassChange();
+    }
+
+    /// <summary>One request at a time, and the screen stays until it is answered.</summary>
+    static void AwaitServer(bool isWaiting) => TournamentScreenManager.I.tourScreen?.LocksControls = isWaiting;
+}

@@ -1,0 +1,80 @@
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>Three facts about the holes of a tier's final stage: how many, from which tee and in what wind.</summary>
+public sealed class TournamentLevelInfoUIObject : Image
+{
+    static readonly string[] TeeKeys = [LocalizationKeys.Front, LocalizationKeys.Middle, LocalizationKeys.Back];
+
+    TournamentLevelInfoUIObject(int holes, int teeIdx, float minWindSpeed, float maxWindSpeed)
+    {
+        Sprite = Skin.PaperWell;
+        var windIcon = minWindSpeed switch
+        {
+            >= 3 => "wind-strong",
+            >= 1.5f => "wind",
+            _ => "wind-light",
+        };
+        this.With(
+                Ui.Row(
+                    Space.Tiny,
+                    Fact(holes == LevelId.LevelsInTour ? "pin" : "flag", LocalizationKeys.Holes, $"{holes}"),
+                    Fact(
+                        "tee",
+                        LocalizationKeys.Tee,
+                        LocalizationManager.GetString(TeeKeys[teeIdx]).ToUpperInvariant()
+                    ),
+                    Fact(windIcon, LocalizationKeys.Wind, $"{(int)minWindSpeed}-{(int)maxWindSpeed} MPH")
+                )
+            )
+            .Pad(Space.Small, 0)
+            .Height(132)
+            .Stretch();
+    }
+
+    /// <summary>For choosing a tier: the farthest tee, and the wind rounded outwards.</summary>
+    public static TournamentLevelInfoUIObject AtTheHardest(TournamentTier tier)
+    {
+        var (min, max) = AverageWind(tier);
+        return new(
+            tier.tourHoles.Length,
+            Levels(tier).Max(level => level.teeIdx),
+            MathF.Floor(min),
+            MathF.Ceiling(max)
+        );
+    }
+
+    public static TournamentLevelInfoUIObject OnAverage(TournamentTier tier)
+    {
+        var (min, max) = AverageWind(tier);
+        return new(tier.tourHoles.Length, (int)Levels(tier).Average(level => level.teeIdx), min, max);
+    }
+
+    static IEnumerable<LevelInfo> Levels(TournamentTier tier) =>
+        tier.tourHoles.Select(id => PlayFabGameData.GetLevelInfo(id)!);
+
+    static (float Min, float Max) AverageWind(TournamentTier tier)
+    {
+        var winds = Levels(tier)
+            .SelectMany(level => level.windIds)
+            .Select(id => PlayFabGameData.GetWindInfo(id)!)
+            .ToList();
+        return winds.Count == 0
+            ? default
+            : (winds.Average(wind => wind.MinWindSpedd), winds.Average(wind => wind.MaxWindSpedd));
+    }
+
+    static Widget Fact(string icon, string key, string value) =>
+        Ui.Stack(
+                Ui.Row(
+                        Space.Tiny,
+                        Kit.Icon(icon, 84),
+                        Ui.Column(
+                            0,
+                            Kit.Body(size: 28).Says(TournamentTexts.Word(key) + ":").OneLine().Max(width: 170),
+                            Kit.Strong(size: 36).Says(value).OneLine().Max(width: 170)
+                        )
+                    )
+                    .At(Anchor.Center)
+            )
+            .Flex();
+}

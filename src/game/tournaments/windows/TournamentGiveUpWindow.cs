@@ -1,0 +1,23 @@
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>Confirms that a missed qualification is abandoned.</summary>
+public sealed class TournamentGiveUpWindow : TournamentQuestionWindow
+{
+    protected override ButtonTone Tone => ButtonTone.Danger;
+
+    public void ShowWindow() =>
+        Ask(
+            LocalizationKeys.GiveUpTheTournament,
+            LocalizationManager.GetString(LocalizationKeys.TournamentGiveUpInfo),
+            LocalizationKeys.GiveUp,
+            GiveUp
+        );
+
+    void GiveUp() => PlayFabPlayerData.GiveUpTournament(OnGaveUpSuccess, OnRefused);
+
+    void OnGaveUpSuccess()
+    {
+        OnAccepted();
+        TournamentScreenManager.I.Set(hideScreen: true);
+    }
+}

@@ -1,0 +1,78 @@
+using static Veltrana.Game.Tournaments.TournamentScreenManager;
+
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>Whether the qualification was made, and after a miss the offer to try again.</summary>
+public sealed class TournamentQualificationResultWindow : TournamentStageWindow
+{
+    UIButton gotItBtn = null!,
+        vipFreeRetryBtn = null!,
+        retryBtn = null!;
+
+    public void ShowWindow()
+    {
+        SetButtons();
+        Open(
+            isQualification: true,
+            qualifiedToTour
+                ? Kit.Headline(LocalizationKeys.TournamentYouHaveQualified, 62).Tint(Palette.GainText)
+                : Kit.Headline(LocalizationKeys.TournamentYouDidntQualify, 62).Tint(Palette.Danger.Top),
+            Kit.Strong(size: 38)
+                .Localized(
+                    LocalizationKeys.RequiredScoreXOrLess,
+                    UIUtils.GetNumberWithSign(tier!.pointsRequiredToQualify)
+                )
+        );
+    }
+
+    protected override void OnWake() => FollowVIPPass(OnVIPPassChange);
+
+    protected override Widget BuildView() =>
+        Frame(
+            CloseWindow,
+            Ui.Row(
+                    Space.Medium,
+                    gotItBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.GotIt, CloseWindow).Named("GotIt"),
+                    retryBtn = Kit.Button(ButtonTone.Action).Width(416).Named("Retry"),
+                    vipFreeRetryBtn = Kit.Button(ButtonTone.Gold).Width(416).Named("RetryAsVip")
+                )
+                .Align(Anchor.Center)
+        );
+
+    void OnVIPPassChange()
+    {
+        if (window.IsOpen)
+            SetButtons();
+    }
+
+    void SetButtons()
+    {
+        var offersRetry = !qualifiedToTour && RewardsClaimed();
+        retryBtn.Set(TournamentTexts.RetryFor(PlayFabPlayerData.ActiveTournament!.retryPrice), RetryTournament);
+        vipFreeRetryBtn.Set(
+            TournamentTexts.Word(IsVip ? LocalizationKeys.Retry : LocalizationKeys.VipFreeRetry),
+            OnVIPRetryButtonClick
+        );
+        (gotItBtn.Visible, vipFreeRetryBtn.Visible, retryBtn.Visible) = (
+            !offersRetry,
+            offersRetry,
+            offersRetry && !IsVip
+        );
+    }
+
+    void OnVIPRetryButtonClick()
+    {
+        if (IsVip)
+            RetryTournament();
+        else
+            OfferVIPPass(Analytics.VIPPassPurchaseOrigin.TournamentRetry);
+    }
+
+    void RetryTournament() => ShowRetryConfirmationWindow(onRetried: CloseWindow);
+
+    void CloseWindow()
+    {
+        window.Close();
+        HideQualificationWindow();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>A question whose answer goes to the server. It cannot be closed while the request is out.</summary>
+public abstract class TournamentQuestionWindow : CardWindow
+{
+    Widget pictureHolder = null!;
+    Label infoText = null!;
+    UIButton cancelBtn = null!,
+        continueBtn = null!;
+
+    protected abstract ButtonTone Tone { get; }
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            null,
+            CloseWindow,
+            pictureHolder = Ui.Column(0),
+            infoText = Kit.Body(size: 42),
+            Ui.Row(
+                Space.Medium,
+                cancelBtn = Kit.Button(ButtonTone.Neutral).Flex().Named("Cancel"),
+                continueBtn = Kit.Button(Tone).Flex().Named("Confirm")
+            )
+        );
+
+    protected void Ask(string headerKey, string question, string answerKey, Action send)
+    {
+        pictureHolder.ClearChildren();
+        pictureHolder.Add(TournamentArt.Banner(TournamentArt.Emblem(260)));
+        (window.Title.Text, infoText.Text) = (TournamentTexts.Word(headerKey), question);
+        cancelBtn.Set(TournamentTexts.Word(LocalizationKeys.Cancel), CloseWindow);
+        continueBtn.Set(TournamentTexts.Word(answerKey), () =>
+        {
+            AwaitServer(true);
+            send();
+        });
+        Open();
+    }
+
+    protected void OnAccepted()
+    {
+        AwaitServer(false);
+        CloseWindow();
+    }
+
+    protected void OnRefused() => AwaitServer(false);
+
+    void AwaitServer(bool isWaiting)
+    {
+        continueBtn.ShowLoadingAnimation(isWaiting);
+        foreach (var button in new[] { cancelBtn, continueBtn, window.CloseButton })
+            button.Enable(!isWaiting);
+    }
+}

@@ -1,0 +1,127 @@
+using static Veltrana.Contracts.GameGlobals;
+using static Veltrana.Game.Tournaments.TournamentScreenManager;
+
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>The end of an entry: its card, medal and prizes, and the way through claiming all that is left.</summary>
+public sealed class TournamentResultWindow : TournamentStageWindow
+{
+    Queue<TournamentRankReward> rankRewardsToClaim = [];
+    UIButton windowBtn = null!;
+
+    public void Show()
+    {
+        var didntFinishText =
+            $"{TournamentTexts.Word(LocalizationKeys.TournamentDidntFinishByPlayingAllHoles)}.\n\n{TournamentTexts.Word(LocalizationKeys.TournamentBetterLuckNextTime)}";
+        Open(
+            isQualification: false,
+            verdict: null,
+            finishedTour ? RewardPanel() : Kit.Body(size: 38).Says(didntFinishText)
+        );
+        SetButtons();
+    }
+
+    // A tap beside it does nothing: after the tournament's end it is the only way to the rewards.
+    protected override Widget BuildView() =>
+        Frame(onClose: null, windowBtn = Kit.Button(ButtonTone.Confirm).Min(width: 460));
+
+    static Widget? RewardPanel()
+    {
+        if (PlayFabPlayerData.ActiveTournament!.result is not { rewards.Count: > 0 } result)
+            return null;
+        var medal = UIAssetsManager.I.GetMedalSprite(result.medalId);
+        return Ui.Image(
+                TournamentArt.Colors.Surface(TournamentArt.Colors.colorInfoBg),
+                Ui.Row(
+                        Space.Small,
+                        [
+                            medal is null
+                                ? null
+                                : Ui.Stack(Kit.Glow(300, Palette.CoinText), Ui.Image(medal).Size(220), Kit.Sparkles())
+                                    .Named("Medal"),
+                            .. TournamentRewardPicture.Of(result.rewards, 168),
+                        ]
+                    )
+                    .At(Anchor.Center)
+            )
+            .Height(270)
+            .Stretch();
+    }
+
+    void SetButtons()
+    {
+        window.CloseButton.SetAndShow(CloseWindow);
+        window.CloseButton.Show(!tourClosed || IsSettled);
+        if (RewardsClaimed() && !FinalRewardsClaimed())
+            Offer(LocalizationKeys.Claim, "ClaimPrizes", OnClaimRankRewardsButtonClick);
+        else if (tourClosed && !IsSettled)
+            Offer(LocalizationKeys.ClaimRewards, "ClaimRewards", ClaimProgressRewards);
+        else
+            Offer(LocalizationKeys.GotIt, "GotIt", CloseWindow);
+
+        if (IsSettled && (tourClosed || !I.IsToutScreenActive()))
+            I.CloseTournament();
+
+        void Offer(string key, string name, Action onClick) =>
+            windowBtn.Named(name).Set(TournamentTexts.Word(key), onClick);
+    }
+
+    void CloseWindow()
+    {
+        window.Close();
+        if (finishedTour)
+            HideTournamentWindow();
+    }
+
+    void ClaimProgressRewards()
+    {
+        window.Close();
+        I.ShowScreen();
+    }
+
+    void OnClaimRankRewardsButtonClick()
+    {
+        window.Close();
+        rankRewardsToClaim = new(GetNotCollectedRankRewards());
+        RewardOpener.showCurrencyPanel = true;
+        RewardOpener.I.InitRewardOpening(hideMainScreen: true, animateVC: true);
+        RewardOpener.I.StartMultipleRewardOpening(
+            ClaimRankRewardFromList,
+            rankRewardsToClaim.Select(reward => reward.rewardId)
+        );
+        ClaimRankRewardFromList();
+    }
+
+    void ClaimRankRewardFromList()
+    {
+        if (rankRewardsToClaim.TryPeek(out var reward))
+            PlayFabPlayerData.ClaimTournamentRankReward(reward.id, OnRankRewardClaimSuccess, OnRankRewardClaimError);
+    }
+
+    void OnRankRewardClaimSuccess(ScriptResult reply, int rewardID)
+    {
+        PlayFabPlayerData.AddClaimedTournamentRankReward(rewardID);
+        var reward = rankRewardsToClaim.Dequeue();
+        if (EnumNames.TryParse(reward.rewardId, out VirtualCurrency currency))
+        {
+            PlayFabPlayerData.AddVirtualCurrency(currency, reward.amount);
+            RewardOpener.I.ShowCurrencyCard(currency, reward.amount);
+        }
+        else
+            RewardOpener.I.ShowLootBoxOpening(
+                reply.Read<OpenedLootBoxData>(),
+                PlayFabGameData.GetCatalogItem(reward.rewardId)!.BagKind,
+                false
+            );
+
+        if (IsSettled)
+            I.CloseTournament();
+        TournamentScreenTourPanel.I?.SetButtons();
+    }
+
+    void OnRankRewardClaimError()
+    {
+        RewardOpener.I.CloseWindow();
+        Show();
+    }
+}

@@ -83,6 +83,11 @@ public sealed partial class MainScreenManager
     public void Receive(VirtualCurrency vc, int amount, Vector3 pos, Action? onComplete = null)
     {
         PlayFabPlayerData.AddVirtualCurrency(vc, amount);
+        AnimateCurrency(vc, amount, pos, onComplete);
+    }
+
+    public void AnimateCurrency(VirtualCurrency vc, int amount, Vector3 pos, Action? onComplete = null)
+    {
         if (vc == VirtualCurrency.GM)
             AnimateGems(amount, pos, onComplete);
         else
@@ -131,6 +136,15 @@ public sealed partial class MainScreenManager
     {
         RemovePrevCurrPanelParent();
         MoveHeader(enableCurrencyBtns, animate);
+    }
+
+    /// <summary>Ends a window's lift. The header stays over a later one, such as the reward screen.</summary>
+    public void ReleaseCurrencyPanel(Widget window)
+    {
+        if (currencyPanelParents.LastOrDefault() == window)
+            PlaceCurrencyPanelToPrevParent();
+        else
+            currencyPanelParents.Remove(window);
     }
 
     /// <summary>Forgets the latest lift without moving the header.</summary>

@@ -177,8 +177,6 @@ public sealed class UIManager : Component
     {
         await NextFrame();
         SpecialOfferManager.I.SetContentHeight();
-        DailyDealsManager.I.OnScreenSet();
-        StoreScreenManager.I.OnScreenSet();
         if (PlayFabPlayerData.GetPlayerMaxTour() > 0)
             VIPPassManager.I.SetPopupWindow();
         ProfilePictureManager.I.SetAvatarImages();

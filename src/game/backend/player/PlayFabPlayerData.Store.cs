@@ -8,13 +8,22 @@ public static partial class PlayFabPlayerData
 {
     static bool storeListLoaded;
 
-    /// <summary>Answers through <see cref="OnStoresLoaded"/>, whose handlers are dropped after a real fetch.</summary>
-    public static void GetUserStores(string? overrideLabel, bool forceFetch = false)
+    /// <summary>
+    /// Answers through <see cref="OnStoresLoaded"/>, whose handlers are dropped after a real fetch. A failed fetch
+    /// leaves the old list.
+    /// </summary>
+    public static void GetUserStores(string? overrideLabel, bool forceFetch = false, Action? onError = null)
     {
         if (AnswerFromMemory(storeListLoaded && !forceFetch, OnStoresLoaded.Raise, "Fetching stores..."))
             return;
-        (StoreList, storeListLoaded) = ([], false);
-        Fetch<ClientStoreData>("getStores_24112022", new OverrideLabelRequest(overrideLabel), stores =>
+        const string script = "getStores_24112022";
+        storeListLoaded = false;
+        if (onError is null)
+            Fetch<ClientStoreData>(script, new OverrideLabelRequest(overrideLabel), LoadListings);
+        else
+            Send<ClientStoreData>(script, new OverrideLabelRequest(overrideLabel), onError, LoadListings);
+
+        static void LoadListings(ClientStoreData stores)
         {
             ClientStore = stores;
             LoadAll<ClientStore, CombinedStore>(stores.userStores, PlayFabGameData.GetStore, sections =>
@@ -22,7 +31,7 @@ public static partial class PlayFabPlayerData
                 (StoreList, storeListLoaded) = ([.. sections.OrderBy(section => section.order)], true);
                 OnStoresLoaded.RaiseAndClear();
             });
-        });
+        }
     }
 
     public static void BuyCurrencyPack(string packID, Action? onSuccess, Action? onError = null)

@@ -31,7 +31,7 @@ public abstract class CardWindow : View
         if (!IsOpen || !window.CloseButton.Interactable)
             return false;
         window.Close(onClosed);
-        MainScreenManager.I.PlaceCurrencyPanelToPrevParent();
+        MainScreenManager.I.ReleaseCurrencyPanel(this);
         return true;
     }
 }

@@ -18,8 +18,7 @@ public sealed class ConsumableBuyCardUIObject(
 
     public static int QuantityOf(CatalogItem pack) => Json.Read<ConsumablePackCustomData>(pack.CustomData).quantity;
 
-    static void ConfirmInStore(CatalogItem pack) =>
-        StoreScreenManager.I.ShowConsumablePurchaseWindow(pack, isFromStore: false);
+    static void ConfirmInStore(CatalogItem pack) => StoreScreenManager.I.ShowConsumablePurchaseWindow(pack);
 
     protected override Widget BuildView() =>
         Kit.Pressable(

@@ -690,6 +690,7 @@ public static class LocalizationKeys
     public const string LeaderboardsScreenLockedText = "leaderboards_screen_locked_text";
     public const string ToUnlockSinXMoreBalls = "to_unlock_sin_x_more_balls";
     public const string ToUnlockSinXMoreBall = "to_unlock_sin_x_more_ball";
+    public const string DailyDealRepeat = "daily_deal_repeat";
     public const string DailyDealsNotificationText = "daily_deals_notification_text";
     public const string WeeklyLeagueNotificationText = "weekly_league_notification_text";
     public const string SlootLootboxReadyToOpenNotificationText = "sloot_lootbox_ready_to_open_notification_text";

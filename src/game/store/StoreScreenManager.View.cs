@@ -1,0 +1,36 @@
+namespace Veltrana.Game.Store;
+
+public sealed partial class StoreScreenManager
+{
+    public const float PageWidth = 1032;
+
+    Widget unlocksAtWindow = null!;
+
+    public ScrollView screenScrollRect { get; private set; } = null!;
+
+    /// <summary>The page's blocks, top to bottom. It closes up round one that is hidden or removed.</summary>
+    public Column storeContentRT { get; private set; } = null!;
+
+    protected override Widget BuildView() =>
+        Ui.Layer(
+            screenScrollRect = Ui.Scroll(
+                Ui.Stack(
+                    storeContentRT = Ui.Column(Space.Large, new DailyDealsManager())
+                        .Width(PageWidth)
+                        .Pad(top: Space.Medium, bottom: Space.Huge)
+                )
+            ),
+            unlocksAtWindow = Ui.Column(
+                    Space.Large,
+                    Ui.Stack(
+                            Kit.Rays(900, Palette.Mint.WithAlpha(0.25f)),
+                            Kit.Icon("store", 440),
+                            Kit.Icon("lock", 190).At(Anchor.BottomRight, 20, -10)
+                        )
+                        .Size(440),
+                    Kit.Headline(LocalizationKeys.StoreScreenLockedText, 60).Width(720)
+                )
+                .At(Anchor.Center)
+                .Hidden()
+        );
+}

@@ -1,0 +1,103 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Store;
+
+/// <summary>Confirms a coin pack, a gem pack, or a deal of either. A pack can be bought again and again.</summary>
+public sealed class CurrencyPurchaseConfirmWindow : DealConfirmWindow
+{
+    Labelled cardHeader = null!;
+    Image currencyImg = null!;
+    Label quantityText = null!;
+
+    public void ShowWindow(CoinStoreCardUIObject coinCard)
+    {
+        ShowPack(coinCard, LocalizationKeys.CoinPack);
+        Offer(coinCard.price, VirtualCurrency.GM, () => PurchaseCoinPack(coinCard));
+    }
+
+    public void ShowWindow(GemStoreCardUIObject gemCard)
+    {
+        ShowPack(gemCard, LocalizationKeys.GemPack);
+        Offer(Online.Store.PriceText(gemCard.packID), () => PurchaseGemPack(gemCard));
+        MainScreenManager.I.EnableCurrencyBtns(false);
+    }
+
+    protected override void ShowGoods(DailyDealStoreCardUIObject card)
+    {
+        SetTitle(GameGlobals.GetVirtualCurrencyString(card.ItemCurrency), card.IsFree);
+        cardHeader.Visible = false;
+        ShowAmount(card.ItemCurrency, card.dailyDeal.quantity);
+    }
+
+    protected override void OnDealTaken(DailyDealStoreCardUIObject card) => FlyIn(card, null);
+
+    protected override void OnDealRepeated(DailyDealStoreCardUIObject card) => FlyIn(card, ForceClose);
+
+    protected override Widget BuildGoods() =>
+        Showcase(
+            Ui.Column(
+                0,
+                cardHeader = StoreCardUIObject.Band(38).Width(400),
+                currencyImg = Ui.Image().Size(400),
+                quantityText = Kit.Headline(size: 88).OneLine()
+            )
+        );
+
+    void FlyIn(DailyDealStoreCardUIObject card, Action? onComplete) =>
+        MainScreenManager.I.AnimateCurrency(
+            card.ItemCurrency,
+            card.dailyDeal.quantity,
+            currencyImg.WorldPosition,
+            onComplete
+        );
+
+    void ShowPack(CurrencyStoreCardUIObject pack, string nameKey)
+    {
+        ForgetDeal();
+        SetTitle(LocalizationManager.GetString(nameKey));
+        cardHeader.Visible = true;
+        pack.CopyHeaderTo(cardHeader);
+        ShowAmount(pack.currency, pack.quantity);
+    }
+
+    void ShowAmount(VirtualCurrency currency, int quantity)
+    {
+        currencyImg.Sprite = UIAssetsManager.I.GetCurrencySprite(currency, quantity);
+        quantityText.Says(quantity.FormatNumber()).Tint(Palette.TextOf(currency));
+    }
+
+    void PurchaseCoinPack(CoinStoreCardUIObject pack)
+    {
+        BeginRequest();
+        PlayFabPlayerData.BuyCurrencyPack(pack.packID, OnSuccess, EndRequest);
+
+        void OnSuccess()
+        {
+            Charge(pack.packID, Analytics.StoreSection.CoinPacks);
+            Receive(pack);
+            EndRequest();
+        }
+    }
+
+    // The server credits the gems as it records the sale, before the platform store reports it.
+    void PurchaseGemPack(GemStoreCardUIObject pack)
+    {
+        BeginRequest();
+        Online.Store.Buy(
+            pack.packID,
+            $"{pack.quantity.FormatNumber()} {GameGlobals.GetVirtualCurrencyString(VirtualCurrency.GM)}",
+            outcome =>
+            {
+                if (outcome == PurchaseOutcome.Bought)
+                {
+                    Analytics.StoreBuy(pack.packID, Analytics.StoreSection.GemPacks);
+                    Receive(pack);
+                }
+                EndRequest();
+            }
+        );
+    }
+
+    void Receive(CurrencyStoreCardUIObject pack) =>
+        MainScreenManager.I.Receive(pack.currency, pack.quantity, currencyImg.WorldPosition);
+}

@@ -1,0 +1,77 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Store;
+
+/// <summary>A card of the store page: a name, a picture and a price on a tile.</summary>
+public abstract class StoreCardUIObject : View
+{
+    const float Inset = 14;
+    const float PriceHeight = 68;
+
+    protected Image backgroundImg = null!,
+        itemImg = null!;
+    protected Labelled header = null!,
+        priceTag = null!;
+    protected Label quantityText = null!;
+
+    Widget? reloadRT;
+
+    public UIButton button { get; private set; } = null!;
+
+    /// <summary>A section shows its cards from the lowest rank up.</summary>
+    public virtual int Rank => 0;
+
+    public bool IsReloading => reloadRT is { Visible: true };
+
+    public static Widget Grid() => Ui.Grid(3, Space.Medium);
+
+    /// <summary>The dark band of a name, which takes a tint.</summary>
+    public static Labelled Band(float size) =>
+        new Labelled(Sprites.Rounded(14), Kit.Label(size: size).Caps().OneLine())
+            .Tint(Palette.Ink.WithAlpha(0.6f))
+            .Pad(Space.Tiny, 0)
+            .Height(size * 1.8f);
+
+    public static int GemPriceOf(StoreListingItem item) =>
+        item.VirtualCurrencyPrices.GetValueOrDefault(nameof(VirtualCurrency.GM));
+
+    /// <summary>Shows that new goods are being fetched.</summary>
+    public void SetReload()
+    {
+        reloadRT ??= backgroundImg.Add(Shade(Kit.Spinner()));
+        (reloadRT.Visible, button.Interactable) = (true, false);
+    }
+
+    protected static Widget Shade(Widget content) =>
+        Ui.Image(Sprites.Rounded(22), content).Tint(Palette.Well.WithAlpha(0.8f)).Fill(4);
+
+    protected void EndReload() => reloadRT?.Visible = false;
+
+    protected abstract void OnClick();
+
+    /// <summary>Writes the texts that are no plain key, whenever the language changes.</summary>
+    protected virtual void SetTexts() { }
+
+    protected override void OnWake() => LocalizationManager.OnLanguageChange.Add(SetTexts);
+
+    protected override Widget BuildView() =>
+        button = Kit.Pressable(
+            OnClick,
+            backgroundImg = Ui.Image(
+                    null,
+                    itemImg = Ui.Image().At(Anchor.Center, 0, 8).Size(264, 256),
+                    header = Band(29).At(Anchor.Top, 0, -Inset).FillX(Inset),
+                    quantityText = Kit.Headline(size: 52)
+                        .OneLine()
+                        .At(Anchor.Bottom, 0, PriceHeight + Inset + 2)
+                        .FillX(Inset)
+                        .Height(64),
+                    priceTag = new Labelled(Skin.Well, Kit.Label(size: 40).OneLine())
+                        .Pad(Space.Small, 0)
+                        .At(Anchor.Bottom, 0, Inset)
+                        .FillX(Inset)
+                        .Height(PriceHeight)
+                )
+                .Size(312, 410)
+        );
+}

@@ -1,0 +1,34 @@
+using Veltrana.Engine;
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Menu;
+
+namespace Veltrana.Tools;
+
+// Moves on the store page.
+public sealed partial class Player
+{
+    public void OpenStore()
+    {
+        ArriveInMenu();
+        OpenPage(NavigationPanel.StorePage);
+    }
+
+    /// <summary>The first item that one of the rotating sections offers today.</summary>
+    public string OnSale(string storeId) =>
+        PlayFabPlayerData.StoreList.Single(store => store.userStore.storeID == storeId).userStore.storeItems[0].itemID;
+
+    public void TapInStore(string card)
+    {
+        Wait(0.5);
+        ScrollTo(card);
+        Tap(card);
+    }
+
+    /// <summary>Presses a priced button that is disabled, which <see cref="Tap(string, double)"/> would wait for.</summary>
+    public void TapUnaffordable(string name)
+    {
+        Wait(1);
+        TapAt(UiSystem.ListVisible().Last(shown => shown.Widget.Node.Name == name).Widget.ScreenRect.Center);
+    }
+}

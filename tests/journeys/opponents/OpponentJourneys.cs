@@ -5,6 +5,7 @@ using Veltrana.Game.Core;
 using Veltrana.Game.Match;
 using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
+using Veltrana.Server.Scripts;
 using Veltrana.Services;
 using Veltrana.Tools;
 
@@ -38,6 +39,21 @@ public sealed class OpponentJourneys
             player.Watch(() => Player.HasResult, "the result", seconds: 900);
             Assert.True(bot.IsHoled);
             Assert.Equal(X.i.replayData!.replayData.Count, bot.shotHistory.Count);
+        });
+
+    [Fact]
+    public void A_new_player_beats_the_built_in_opponent_who_has_a_shootout_shot_too() =>
+        Journey.Play(Duels.OnTour with { Account = account => account.SkipOnboarding() }, player =>
+        {
+            player.StartMatch();
+            player.PlayHole(Skill.Average);
+            player.Watch(() => Player.HasResult, "the result");
+            Assert.Equal(PlayerNum.FIRST, Match.levelResultLocal.winner);
+
+            player.ForceShootout();
+            var bot = Match.SecondPlayerController;
+            player.Watch(() => Player.HasResult, "the shootout's result");
+            Assert.False(bot.shotHistory[^1].timedOut);
         });
 
     [Fact]

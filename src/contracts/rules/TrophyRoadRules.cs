@@ -7,6 +7,26 @@ public static class TrophyRoadRules
     public static TrophyRoadData? TourHolding(IEnumerable<TrophyRoadData> road, int trophies) =>
         road.FirstOrDefault(tour => tour.requiredTrophies[0] <= trophies && trophies < tour.requiredTrophies[^1]);
 
+    /// <summary>The tour whose range holds the count; the last beyond the end of the road.</summary>
+    public static TrophyRoadData TourAt(IReadOnlyList<TrophyRoadData> road, int trophies) =>
+        TourHolding(road, trophies) ?? road[^1];
+
+    /// <summary>How far through a tour a count is, from 0 to 1.</summary>
+    public static float Progress(TrophyRoadData tour, float trophies) =>
+        Math.Clamp(
+            (trophies - tour.requiredTrophies[0]) / Math.Max(1, tour.requiredTrophies[^1] - tour.requiredTrophies[0]),
+            0,
+            1
+        );
+
+    /// <summary>Which of a tour's thresholds unlocks a row. Only a tour without VIP rewards has a row at its first.</summary>
+    public static int ThresholdIndex(TrophyRoadData tour, int row) => tour.VIPRewards.Length > 0 ? row + 1 : row;
+
+    public static IEnumerable<TrophyRoadPlace> Places(TrophyRoadData tour) =>
+        tour
+            .basicRewards.Select((_, row) => new TrophyRoadPlace(tour, row, IsVip: false))
+            .Concat(tour.VIPRewards.Select((_, row) => new TrophyRoadPlace(tour, row, IsVip: true)));
+
     public static TrophyRoadData TourOrLast(IReadOnlyList<TrophyRoadData> road, int tourId) =>
         road.FirstOrDefault(tour => tour.tourId == tourId) ?? road[^1];
 

@@ -16,7 +16,7 @@ public sealed partial class MainScreenManager
 
     public CurrencyAnimationController coinsAnimContr { get; }
     public CurrencyAnimationController gemsAnimContr { get; }
-    public FlyInAnimator trophyAnimContr { get; }
+    public TrophyAnimationController trophyAnimContr { get; }
 
     float currencyPanelOffPosY => Space.Header + UIManager.I.SafeAreUpperDist + Space.Medium;
 
@@ -95,17 +95,7 @@ public sealed partial class MainScreenManager
     }
 
     public void AnimateTrophies(int trophies, Action? onFirstComplete = null) =>
-        trophyAnimContr.Fly(
-            trophies switch
-            {
-                < 13 => trophies,
-                <= 20 => 12 + (trophies - 12) / 3,
-                _ => 15 + (trophies - 15) / 5,
-            },
-            trophies,
-            places.Play.WorldPosition,
-            onFirstComplete: onFirstComplete
-        );
+        trophyAnimContr.StartAnimation(trophies, places.Play.WorldPosition, onFirstComplete);
 
     public void StopCurrencyAnimation()
     {

@@ -34,9 +34,7 @@ public sealed partial class MainScreenManager : Component
         {
             OnTargetReached = amount => Arrive(header.Gems, amount),
         };
-        trophyAnimContr = new(header.Trophies.Icon, header.Trophies, header.Trophies.Blink, header.Flights, () =>
-            header.Trophies.IconPosition
-        )
+        trophyAnimContr = new(header.Trophies, header.Flights)
         {
             OnTargetReached = amount => Arrive(header.Trophies, amount),
         };

@@ -68,7 +68,7 @@ public static partial class PlayFabGameData
         && item.Container?.ResultTableContents.Exists(table => table.Contains(name)) == true;
 
     public static int GetTrophyRoadIDByTrophies(int trophies) =>
-        (TrophyRoadRules.TourHolding(trophyRoadData, trophies) ?? trophyRoadData[^1]).tourId;
+        TrophyRoadRules.TourAt(trophyRoadData, trophies).tourId;
 
     public static string GetTrophyRoadIdStringByTrophies(int trophies) =>
         TrophyRoadRules.TourHolding(trophyRoadData, trophies)?.tourIdString is { Length: > 0 } id

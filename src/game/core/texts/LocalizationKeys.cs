@@ -1000,6 +1000,8 @@ public static class LocalizationKeys
     public const string EpicCards = "epic_cards";
     public const string LegendaryCard = "legendary_card";
     public const string LegendaryCards = "legendary_cards";
+    public const string TrophyRoad = "trophy_road";
+    public const string Or = "or";
     public const string TrophyRoadTour0Name = "trophy_road_tour_0_name";
     public const string TrophyRoadTour1Name = "trophy_road_tour_1_name";
     public const string TrophyRoadTour2Name = "trophy_road_tour_2_name";

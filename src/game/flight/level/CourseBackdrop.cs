@@ -10,11 +10,12 @@ public static class CourseBackdrop
     const int StageWidth = 810,
         StageHeight = 1440;
 
-    static readonly Dictionary<(int Course, int Width, int Height, bool FromTee, int Tee), Texture> Taken = [];
+    static readonly Dictionary<(int Course, int Width, int Height, bool FromTee, int Tee, int? Hole), Texture> Taken =
+    [];
 
     /// <summary>The green from the air, with the horizon behind it. Plain white where nothing is drawn.</summary>
-    public static Task<Texture> Picture(int course, int width, int height, int tee = 1) =>
-        Photograph(course, width, height, fromTee: false, tee);
+    public static Task<Texture> Picture(int course, int width, int height, int tee = 1, int? holeNumber = null) =>
+        Photograph(course, width, height, fromTee: false, tee, holeNumber);
 
     /// <summary>Puts the view from a tee behind everything that the camera draws, at the cost of one picture.</summary>
     public static async Task ShowBehind(Camera camera, int course)
@@ -44,16 +45,23 @@ public static class CourseBackdrop
 
     static CourseTheme ThemeOf(int course) => CourseTheme.Parse(Resources.ReadText(CourseFiles.Theme(course)));
 
-    static async Task<Texture> Photograph(int course, int width, int height, bool fromTee, int tee = 1)
+    static async Task<Texture> Photograph(
+        int course,
+        int width,
+        int height,
+        bool fromTee,
+        int tee = 1,
+        int? holeNumber = null
+    )
     {
         if (Screen.IsHeadless)
             return Texture.White;
-        if (Taken.TryGetValue((course, width, height, fromTee, tee), out var kept))
+        if (Taken.TryGetValue((course, width, height, fromTee, tee, holeNumber), out var kept))
             return kept;
 
         var theme = ThemeOf(course);
         var hole = await MainThread.Run(() =>
-            new Hole(HolePlan.Parse(Resources.ReadText(CourseFiles.Hole(course, theme.Postcard))), theme)
+            new Hole(HolePlan.Parse(Resources.ReadText(CourseFiles.Hole(course, holeNumber ?? theme.Postcard))), theme)
         );
         var studio = (await MainThread.Run(() => new Scenery(hole, tee))).Assemble();
         var flag = studio.AddChild(new Flag());
@@ -81,7 +89,7 @@ public static class CourseBackdrop
         }
 
         Scenes.Kept.Add(studio);
-        var picture = Taken[(course, width, height, fromTee, tee)] = camera.Photograph(width, height);
+        var picture = Taken[(course, width, height, fromTee, tee, holeNumber)] = camera.Photograph(width, height);
         studio.DestroyNow();
         return picture;
     }

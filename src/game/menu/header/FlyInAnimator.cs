@@ -7,7 +7,7 @@ namespace Veltrana.Game.Menu;
 /// <param name="target">Where they fly to, in the interface's world.</param>
 public class FlyInAnimator(string icon, Widget header, Widget headerBlinkImg, Widget objHolder, Func<Vector3> target)
 {
-    const float IconInterval = 0.05f;
+    protected const float IconInterval = 0.05f;
     const float holdersJumpHeight = 10f,
         holdersJumpDuration = 0.2f,
         holdersAlphaFade = 0.4f;

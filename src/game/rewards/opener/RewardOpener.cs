@@ -131,10 +131,8 @@ public sealed partial class RewardOpener : View
         if (isHeaderLifted)
             return;
         var main = MainScreenManager.I;
+        TrophyRoadScreenManager.I?.ReturnHeader();
         currencyBtnsEnableState = main.GetCurrencyBtnsEnabledState();
-        // The road lifts the header only for a fly-in, which has just been stopped and will not put it back.
-        if (TrophyRoadScreenManager.I is { IsActive: true })
-            main.RemovePrevCurrPanelParent();
         if (isHeaderLifted = lift)
             main.PlaceCurrencyPanelOnTop(window, enableCurrencyBtns: false, animate);
     }

@@ -78,13 +78,18 @@ public sealed class TrophyRoadRewardSelectCard(CardUIObject item, int quantity)
     }
 
     // Static, because the answer must be mirrored even if the screen has closed and the card is gone.
+    // After a failure the choice is still pending, and the next menu offers it again.
     static void SelectCard(string itemId, CardRarity rarity, int quantity, int cashback) =>
-        PlayFabPlayerData.SelectTrophyRoadRewardCard(itemId, () =>
-        {
-            Log.Message($"Card {itemId} selected");
-            RewardOpener.CountCardTasks([(rarity, quantity)]);
-            InventoryScreenManager.I?.UpdateCardQuantity(itemId, quantity);
-            if (cashback > 0)
-                PlayFabPlayerData.AddVirtualCurrency(VirtualCurrency.PC, cashback);
-        });
+        PlayFabPlayerData.SelectTrophyRoadRewardCard(
+            itemId,
+            () =>
+            {
+                Log.Message($"Card {itemId} selected");
+                RewardOpener.CountCardTasks([(rarity, quantity)]);
+                InventoryScreenManager.I?.UpdateCardQuantity(itemId, quantity);
+                if (cashback > 0)
+                    PlayFabPlayerData.AddVirtualCurrency(VirtualCurrency.PC, cashback);
+            },
+            onError: () => RewardOpener.I?.CloseWindow()
+        );
 }

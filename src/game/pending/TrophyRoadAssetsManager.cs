@@ -1,3 +1,0 @@
-namespace Veltrana.Game.Tournaments;
-
-public sealed class TrophyRoadAssetsManager() : FeatureAssetsManager<TrophyRoadAssetsManager, object>("menu") { }

@@ -1,0 +1,100 @@
+namespace Veltrana.Game.Tournaments;
+
+public sealed partial class TrophyRoadScreenManager
+{
+    const float CaptionsHeight = 124;
+
+    Window screen = null!;
+    ScrollView scrollRect = null!;
+    Widget tourObjectsHolder = null!,
+        track = null!,
+        trophiesMarker = null!,
+        vipCaption = null!,
+        floatingBtnArrow = null!,
+        skipBtn = null!;
+    Image markerFace = null!;
+    Label trophiesMarkerText = null!;
+    UIButton vipPassBtn = null!,
+        floatingBtn = null!;
+
+    protected override Widget BuildView() =>
+        screen = Kit.Page(
+            LocalizationKeys.TrophyRoad,
+            Close,
+            Ui.Layer(
+                    scrollRect = Ui.Scroll(
+                        Ui.Stack(
+                            tourObjectsHolder = Ui.Layer(),
+                            Ui.Stack(track = Ui.Layer(), Marker())
+                                .At(Anchor.Left)
+                                .FillY()
+                                .Width(TrophyRoadLayout.LaneWidth)
+                        )
+                    ),
+                    floatingBtn = Kit.IconButton("trophy", CentreOnMarker, ButtonTone.Secondary, 144)
+                        .With(
+                            floatingBtnArrow = Kit.Icon("arrow-down", 76)
+                                .At(Anchor.TopRight, -8, -8)
+                                .Pivot(Anchor.Center)
+                        )
+                        .At(Anchor.BottomLeft, 36, Space.Huge)
+                        .Named("BackToMarker")
+                        .Hidden(),
+                    skipBtn = Ui.Button(
+                            () => replay.Skip(),
+                            Kit.Chip(Kit.Label(LocalizationKeys.Skip, 40).Caps())
+                                .Pad(Space.Huge, Space.Small)
+                                .At(Anchor.Bottom, 0, Space.Huge)
+                        )
+                        .Fill()
+                        .Named("SkipReplay")
+                        .Hidden()
+                )
+                .Fill(top: CaptionsHeight),
+            Captions()
+        );
+
+    static Widget Summit() =>
+        Ui.Stack(Kit.Rays(620), Kit.Icon("trophy", 280), Kit.Sparkles())
+            .At(Anchor.Top)
+            .FillX(TrophyRoadLayout.LaneWidth, 0)
+            .Height(TrophyRoadLayout.SummitHeight)
+            .Clipped();
+
+    Widget Marker() =>
+        trophiesMarker = Ui.Stack(
+                Ui.Image(Sprites.Rounded(46)).Tint(Palette.Ink).Fill(),
+                Ui.Image(Sprites.Rounded(41)).Fill(5),
+                markerFace = Ui.Image(Sprites.Rounded(35)).Fill(11),
+                trophiesMarkerText = Kit.Label(size: 42).OneLine()
+            )
+            .Pad(Space.Medium, 0)
+            .Size(204, 96)
+            .At(Anchor.Bottom)
+            .Pivot(Anchor.Center)
+            .Named("TrophiesMarker");
+
+    Widget Captions() =>
+        Ui.Image(
+                Skin.Band,
+                Kit.Icon("trophy", 80).At(Anchor.Left, TrophyRoadLayout.LaneWidth / 2).Pivot(Anchor.Center),
+                TrophyRoadLayout.Columns(
+                    Kit.Headline(LocalizationKeys.FreeRewards, 42).OneLine().Max(width: 390),
+                    Ui.Stack(
+                        vipCaption = Kit.Headline(LocalizationKeys.VipRewards, 42, TextStyles.Gold)
+                            .OneLine()
+                            .Max(width: 390),
+                        vipPassBtn = Kit.SmallButton(
+                                ButtonTone.Gold,
+                                LocalizationKeys.ActivateVipPassBtnText,
+                                OnVIPPassBtnClick
+                            )
+                            .Width(380)
+                            .Named("RoadVipPass")
+                    )
+                )
+            )
+            .At(Anchor.Top)
+            .FillX()
+            .Height(CaptionsHeight);
+}

@@ -1,0 +1,109 @@
+namespace Veltrana.Game.Tournaments;
+
+/// <summary>One tour of the road: its picture, and above it a row for each reward.</summary>
+public abstract class TrophyRoadUIObjectBase : Widget
+{
+    const float EdgeWidth = 6,
+        PictureFadeSeconds = 0.3f;
+
+    protected readonly TrophyRoadData tourData;
+    protected readonly Widget headerRT = Ui.Stack().At(Anchor.Bottom).FillX().Height(TrophyRoadLayout.HeaderHeight);
+    protected readonly Label tourNameText = Kit.Headline(size: 72).OneLine().Align(Anchor.Left);
+
+    readonly Image gradientBasicImg = Ui.Solid(Color.White).Fill(),
+        gradienVIPImg = Ui.Solid(Color.White).Fill();
+    readonly Row tourBgImg = Ui.Row(0).Fill().Faded(0);
+    bool hasPicture;
+
+    protected TrophyRoadUIObjectBase(TrophyRoadData tourData, float prevMaxYPos)
+    {
+        (this.tourData, markerMinYPos) = (tourData, prevMaxYPos);
+        var colors = TrophyRoadAssetsManager.I.GetTourColors(tourData.tourId);
+        headerRT.With(
+            Shade(colors.basicTopColor, colors.basicBotCol).Fill(),
+            tourBgImg,
+            Shade(Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.5f)).At(Anchor.Bottom).FillX().Height(160),
+            Ui.Solid(Palette.Ink).At(Anchor.Top).FillX().Height(EdgeWidth),
+            Ui.Solid(Palette.Ink).At(Anchor.Bottom).FillX().Height(EdgeWidth)
+        );
+        this.With(
+                Ui.Layer(TrophyRoadLayout.Columns(Edged(gradientBasicImg), Edged(gradienVIPImg)))
+                    .Fill(bottom: TrophyRoadLayout.HeaderHeight),
+                headerRT
+            )
+            .At(Anchor.Bottom, 0, markerMinYPos)
+            .FillX()
+            .Height(markerMaxYPos - markerMinYPos);
+    }
+
+    public float markerMinYPos { get; }
+    public float markerMaxYPos => markerMinYPos + RowBottom(tourData.basicRewards.Length);
+
+    /// <summary>Lowest first.</summary>
+    public List<TrophyRoadRewardRowUIObjectBase> rows { get; } = [];
+
+    /// <summary>The tour's stretches of track, lowest first.</summary>
+    public virtual IEnumerable<TrophyRoadBand> Bands => rows.Select(row => row.Band);
+
+    public void SetTourUIObject()
+    {
+        for (var rowIdx = 0; rowIdx < tourData.basicRewards.Length; rowIdx++)
+        {
+            var first = TrophyRoadRules.ThresholdIndex(tourData, rowIdx);
+            var band = new TrophyRoadBand(
+                tourData.requiredTrophies[first],
+                tourData.requiredTrophies[first + 1],
+                markerMinYPos + RowBottom(rowIdx),
+                TrophyRoadLayout.RowHeight
+            );
+            rows.Add(
+                this.Add(
+                    NewRow(rowIdx, band)
+                        .At(Anchor.Bottom, 0, RowBottom(rowIdx))
+                        .FillX()
+                        .Height(TrophyRoadLayout.RowHeight)
+                )
+            );
+        }
+    }
+
+    public void SetRowRewards() => rows.ForEach(row => row.SetRewards());
+
+    public void SetGradient()
+    {
+        var assets = TrophyRoadAssetsManager.I;
+        var colors = assets.GetTourColors(tourData.tourId);
+        gradientBasicImg.Gradient = (colors.basicTopColor, colors.basicBotCol);
+        gradienVIPImg.Gradient = PlayFabPlayerData.VIPPass.active
+            ? (assets.GetVIPPassGradientColor(bottom: false), assets.GetVIPPassGradientColor(bottom: true))
+            : (colors.vipTopCol, colors.vipBotCol);
+    }
+
+    public async void LoadPicture()
+    {
+        if (hasPicture)
+            return;
+        hasPicture = true;
+        foreach (
+            var (index, photo) in (await Owned(TrophyRoadAssetsManager.I.GetHeaderSprites(tourData.tourId))).Index()
+        )
+            tourBgImg.With(
+                index > 0 ? Ui.Solid(Palette.Ink).Width(EdgeWidth).Stretch() : null,
+                Ui.Stack(Ui.Image(photo).Fit(ImageFit.Cover).Fill()).Clipped().Width(0).Flex().Stretch()
+            );
+        _ = tourBgImg.TweenAlpha(1, PictureFadeSeconds);
+    }
+
+    protected abstract TrophyRoadRewardRowUIObjectBase NewRow(int rowIdx, TrophyRoadBand band);
+
+    protected virtual void SetTexts() => tourNameText.Text = TrophyRoadLayout.TourName(tourData.tourId);
+
+    protected override void OnEnable() => SetTexts();
+
+    static float RowBottom(int rowIdx) => TrophyRoadLayout.HeaderHeight + rowIdx * TrophyRoadLayout.RowHeight;
+
+    static Image Shade(Color top, Color bottom) =>
+        Ui.Solid(Color.White).Configure(image => image.Gradient = (top, bottom));
+
+    static Image Edged(Image column) => column.With(Ui.Solid(Palette.Ink).At(Anchor.Left).FillY().Width(EdgeWidth));
+}

@@ -1,0 +1,114 @@
+using Veltrana.Engine;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Cards;
+using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
+using Veltrana.Game.Tournaments;
+using Veltrana.Server.Scripts;
+using Veltrana.Tools;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Journeys;
+
+public sealed class TrophyRoadJourneys
+{
+    static readonly string[] Choice = ["d3_rare_t1", "w3_rare_t1"];
+
+    static int ChosenCards => Choice.Sum(id => InventoryScreenManager.I.GetCard(id)!.count);
+
+    [Fact]
+    public void The_win_that_opens_the_road_is_counted_up_and_the_guide_leads_to_its_rewards() =>
+        Journey.Play(
+            new() { Seed = 1, Account = c => c.SkipOnboarding(guidesToo: false).AtTour(0, trophies: 10) },
+            player =>
+            {
+                player.WaitForMenu();
+                player.Sees("Win 1 more match to unlock tours");
+                player.PlayFromMenu();
+                player.PlayToResult(Skill.Best);
+                player.Tap("Exit");
+                player.WaitForMenu();
+                Assert.True(player.CanSee("Practice Grounds") && player.CanSee("12"));
+                player.Sees("Juniper Bay");
+                player.Sees("17");
+                player.FollowTheHand(until: () =>
+                    PlayFabPlayerData.GetTutorialProgress(TutorialMenuManager.TutorialProgress.TrophyRoad) == 1
+                );
+                player.Wait(2);
+
+                var coins = PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
+                player.Tap("Claim0");
+                player.Tap("Claim1");
+                player.CollectRewards();
+                player.Tap("Claim2");
+                player.Tap("Close");
+                player.Sees("17/35");
+                Assert.Equal(coins + 100, PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC));
+                player.Wait(1);
+                Assert.True(player.CanTap("Play") && player.CanSee("17"));
+            }
+        );
+
+    [Fact]
+    public void The_road_replays_a_climb_and_a_choice_waits_until_it_is_made() =>
+        Journey.Play(
+            new() { Account = c => c.SkipOnboarding().AtTour(1, trophies: 25) },
+            player =>
+            {
+                player.ArriveInMenu();
+                Prefs.SetInt("lastSawTrophiesPPKey", 21);
+                player.Tap("TrophyRoad");
+                player.Wait(0.4);
+                var choice = TrophyRoadScreenManager.I.Rows.Single(row => row.Band.RequiredTrophies == 25).Cells[0];
+                Assert.Null(choice.Node.GetInChildren<UIButton>());
+                player.Tap("Claim101");
+                Assert.False(player.CanTap("Claim151"));
+                player.WaitFor(() => PlayFabPlayerData.IsTrophyRoadRewardClaimed(101), "the claim");
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                player.Sees(LocalizationKeys.ChooseOneCard);
+                player.Tap("RewardCard");
+                player.CollectRewards();
+                Assert.Equal(3, ChosenCards);
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                Assert.False(RewardOpener.I.IsActive);
+                Assert.Equal(3, ChosenCards);
+                player.Tap("TrophyRoad");
+                player.Wait(0.4);
+                Assert.False(player.CanTap("SkipReplay"));
+            }
+        );
+
+    [Fact]
+    public void A_pass_holder_claims_a_bag_and_a_random_card_and_the_server_agrees() =>
+        Journey.Play(new() { Account = c => c.SkipOnboarding().AtTour(3, trophies: 100).WithPass() }, player =>
+        {
+            player.ArriveInMenu();
+            var waiting = TrophyRoadScreenManager.GetAviableRewardsCount();
+            player.Tap("TrophyRoad");
+            player.Tap("SkipReplay");
+            foreach (var claim in (string[])["Claim302", "Claim353"])
+            {
+                player.Tap(claim);
+                player.CollectRewards();
+            }
+            Assert.Equal((23, 21), (waiting, TrophyRoadScreenManager.GetAviableRewardsCount()));
+            var coins = 0;
+            player.OnServer(c => coins = c.Player.Currencies[nameof(VirtualCurrency.PC)]);
+            Assert.Equal(coins, PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC));
+
+            Assert.False(player.CanTap("BackToMarker"));
+            player.TurnWheel(20);
+            player.Wait(1);
+            player.Tap("BackToMarker");
+            player.Sees("TrophiesMarker");
+            player.Back();
+            player.WaitFor(() => player.CanTap("Play"), "the main page");
+        });
+}

@@ -41,7 +41,7 @@ public sealed partial class TrophyRoadRewardUIObject : Widget
         var hasPass = PlayFabPlayerData.VIPPass.active;
         var behind = TrophyRoadAssetsManager.I.GetColorByTrophies(middleTrophies, !place.IsVip, place.IsVip && hasPass);
         imgGlow.Opacity = Math.Clamp(1 - (0.3f * behind.R + 0.59f * behind.G + 0.11f * behind.B), 0, 1);
-        tile.Gradient = (Color.Lerp(behind, Color.White, 0.25f), Color.Lerp(behind, Palette.Ink, 0.35f));
+        tile.Gradient = (Color.Lerp(behind, Color.White, 0.3f), behind.Scaled(0.92f));
         SetClaimed();
     }
 

@@ -52,7 +52,8 @@ public sealed partial class TrophyRoadScreenManager
         }
         var end = Bands[^1].NextTrophies;
         tourObjectsHolder.Add(Summit());
-        track.With(Bands).With(new TrophyRoadBand(end, end, top, length: 0));
+        Bands.Add(new TrophyRoadBand(end, end, top, length: 0));
+        track.With(Bands);
         scrollRect.Content.Height(top + TrophyRoadLayout.SummitHeight);
         OnVIPPassChange();
     }

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Opponents;
+using Veltrana.Game.Shell;
 using Veltrana.Game.Tournaments;
 using Veltrana.Server.Scripts;
 
@@ -19,14 +20,14 @@ public sealed partial class Player
         );
 
     /// <summary>Presses Play on the stage, again if the first press only fetched the course.</summary>
-    public void StartTournamentHole()
+    public void StartTournamentHole(Action? whileLoading = null)
     {
-        Tap("PlayHole");
         WaitFor(
-            () => !TryTap("PlayHole") && PhotonController.LocalPlayerState == PlayerState.G_PLAYING && IsMyTurn,
-            "the tee",
-            90
+            () => !TryTap("PlayHole") && SceneController.i.matchmakingScreen.Node.ActiveInHierarchy,
+            "the hole to be announced"
         );
+        whileLoading?.Invoke();
+        WaitFor(() => PhotonController.LocalPlayerState == PlayerState.G_PLAYING && IsMyTurn, "the tee", 90);
     }
 
     /// <summary>Has holes count as played, on the server and here, and shows the stage anew.</summary>

@@ -1,4 +1,5 @@
 using Veltrana.Game.Backend;
+using Veltrana.Game.Menu;
 using Veltrana.Server;
 using Veltrana.Server.Scripts;
 
@@ -9,7 +10,7 @@ static class TournamentShots
     [Shots("tournament")]
     static void TakeWholeTournament(string folder, Arguments arguments)
     {
-        using var player = Start(folder, arguments, c => c.AtTour(3));
+        using var player = Start(folder, arguments, c => c.AtTour(3), TournamentCalendar.EndOf(3).AddDays(2));
         player.Photograph("tournament-button");
         player.PhotographAfter("Tournament", "tournament-tiers");
         player.PhotographAfter("tournament_tier_3_name", "tournament-tier-locked");
@@ -35,7 +36,12 @@ static class TournamentShots
 
         player.SkipTournamentHoles(-2, -1, -2, 0, -2);
         player.Photograph("tournament-final");
-        player.StartTournamentHole();
+        player.StartTournamentHole(whileLoading: () =>
+        {
+            player.Wait(0.6);
+            player.Photograph("tournament-next-hole");
+        });
+        player.Wait(1);
         player.Photograph("tournament-tee");
         player.PlayHole(Skill.Best);
         player.Sees("Exit");
@@ -56,7 +62,7 @@ static class TournamentShots
             folder,
             arguments,
             c => c.AtTour(11).WithPass().InTournament(3).WithHoleScores(-1, 0, 1, -2),
-            TournamentCalendar.EndOf(2).AddMinutes(-2)
+            TournamentCalendar.EndOf(3).AddMinutes(-2)
         );
         player.TapThroughPopups("Tournament");
         player.Wait(1);
@@ -68,14 +74,28 @@ static class TournamentShots
         player.PhotographAfter("ClaimRewards", "tournament-master-closed");
     }
 
+    [Shots("tournament-guide")]
+    static void TakeGuide(string folder, Arguments arguments)
+    {
+        using var player = Start(
+            folder,
+            arguments,
+            c => c.AtTour(3).Player.Profile.tutorialProgress[(int)TutorialMenuManager.TutorialProgress.Tournament] = 0,
+            TournamentCalendar.EndOf(1)
+        );
+        player.TapThroughPopups("Tournament");
+        player.Wait(4);
+        player.Photograph("tournament-guide");
+    }
+
     [Shots("tournament-locked")]
     static void TakeLockedButton(string folder, Arguments arguments)
     {
-        using var player = Start(folder, arguments, c => c.AtTour(2));
+        using var player = Start(folder, arguments, c => c.AtTour(2), TournamentCalendar.EndOf(2));
         player.Photograph("tournament-locked");
     }
 
-    static Player Start(string folder, Arguments arguments, Action<ScriptContext> account, DateTimeOffset? now = null)
+    static Player Start(string folder, Arguments arguments, Action<ScriptContext> account, DateTimeOffset now)
     {
         var player = new Player(
             PlayerSetup.ForShots(folder, arguments) with

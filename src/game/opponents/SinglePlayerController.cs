@@ -9,11 +9,25 @@ public sealed class SinglePlayerController : Component
         (X.i.isTournament, X.i.mpState) = (true, MultiplayerState.SINGLEPLAYER);
         X.i.SetLocalPlayer(PlayerNum.FIRST);
         X.i.playFabTour = PlayFabPlayerData.GetPlayerTour();
-        PlayFabPlayerData.StartGame(new GameStateServer { tournamentGame = true }, game => Load(LevelRotation.GetLevel(game.levelID)));
+        PlayFabPlayerData.StartGame(
+            new GameStateServer { tournamentGame = true },
+            game => Load(LevelRotation.GetLevel(game.levelID)),
+            GoBack
+        );
     }
 
     protected override void OnWake() => SceneController.onTournamentMatchmakingStart.Add(TournamentMatchmakingStart);
 
+    /// <summary>No hole will come, and behind the search there may be only the last hole's spent result.</summary>
+    static void GoBack()
+    {
+        SceneController.i.matchmakingScreen.SetActive(false);
+        if (!SceneController.i.isInMenu)
+            X.i.LoadMainMenuScene();
+    }
+
     static void Load(string level) =>
-        SceneController.i.matchmakingScreen.SetNextLevelData(level, () => SceneController.i.LoadLevelAsync(level, isBot: false));
+        SceneController.i.matchmakingScreen.SetNextLevelData(level, () =>
+            SceneController.i.LoadLevelAsync(level, isBot: false)
+        );
 }

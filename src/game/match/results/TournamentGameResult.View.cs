@@ -4,13 +4,10 @@ public partial class TournamentGameResult
 {
     const float PanelWidth = 1000;
 
-    Image imgBg = null!,
-        imgTournamentPattern = null!,
-        imgTournamentGradient = null!,
-        imgTournamentLogo = null!,
-        imgTournamentColorBg = null!,
+    Image imgTournamentColorBg = null!,
         imgHoleScoreBg = null!;
-    Image[] imgTournamentLogoArrows = null!;
+    Widget backdropHolder = null!,
+        emblemHolder = null!;
     Label tmpHeader = null!,
         txtHoleNumber = null!,
         txtHoleScoreVerbose = null!,
@@ -27,20 +24,10 @@ public partial class TournamentGameResult
                     Space.Huge,
                     Ui.Image(
                             Skin.Panel,
-                            Ui.Layer(
-                                    imgBg = Ui.Image().Fit(ImageFit.Cover).Fill(),
-                                    imgTournamentPattern = Ui.Image().Fit(ImageFit.Cover).Fill(),
-                                    imgTournamentGradient = Ui.Image()
-                                        .Fit(ImageFit.Stretch)
-                                        .At(Anchor.Top)
-                                        .FillX()
-                                        .Height(420)
-                                )
-                                .Fill(Space.Tiny)
-                                .Clipped(26),
+                            backdropHolder = Ui.Layer().Fill(Space.Tiny).Clipped(26),
                             Ui.Column(
                                 Space.Large,
-                                Logo(),
+                                emblemHolder = Ui.Stack(),
                                 StageName(),
                                 HoleScore(),
                                 tournamentTable = new TournamentTable()
@@ -69,17 +56,6 @@ public partial class TournamentGameResult
         );
 
     static PopIn Foot(int side, UIButton button) => new PopIn(button.Size(460, 132)).At(Anchor.Center, side * 256);
-
-    Widget Logo()
-    {
-        imgTournamentLogoArrows = [Ui.Image().Size(110), Ui.Image().Size(110).Mirrored()];
-        return Ui.Row(
-            Space.Medium,
-            imgTournamentLogoArrows[0],
-            imgTournamentLogo = Ui.Image().Size(480, 300),
-            imgTournamentLogoArrows[1]
-        );
-    }
 
     Widget StageName() =>
         imgTournamentColorBg = Ui.Image(null, tmpHeader = Kit.Headline(size: 54).OneLine())

@@ -20,9 +20,8 @@ public sealed partial class TournamentGameResult : View
     public void PrepareResultPanelOnLevelStart()
     {
         (_currHoleIdx, LocksControls) = (Stage.holdeIdx, false);
-        txtHoleNumber.Text = $"{Word(LocalizationKeys.Hole)} {_currHoleIdx + 1} {Word(LocalizationKeys.Score)}:";
-
-        static string Word(string key) => LocalizationManager.GetString(key).Capitalize();
+        txtHoleNumber.Text =
+            $"{TournamentTexts.Word(LocalizationKeys.Hole)} {_currHoleIdx + 1} {TournamentTexts.Word(LocalizationKeys.Score)}:";
     }
 
     public void HideGameResult() => Visible = false;
@@ -53,10 +52,8 @@ public sealed partial class TournamentGameResult : View
     void SetGraphics()
     {
         var art = TournamentAssetsManager.I;
-        (imgBg.Sprite, imgTournamentPattern.Sprite) = (art.SpriteWindowBg, art.SpritePattern);
-        (imgTournamentGradient.Sprite, imgTournamentLogo.Sprite) = (art.SpriteGradient, art.SpriteLogo);
-        foreach (var arrow in imgTournamentLogoArrows)
-            arrow.Sprite = art.SpriteLogoArrow;
+        backdropHolder.ClearChildren().Add(TournamentArt.Backdrop(glowHeight: 620));
+        emblemHolder.ClearChildren().Add(TournamentArt.Emblem(280));
         imgTournamentColorBg.Sprite = art.GetRewardColorSquareSprite(Entry.tierId);
         tmpHeader.Text = LocalizationManager.GetString(TournamentTexts.StageKey(Entry.tierId, IsQualifying));
         tmpHeader.Color = art.Colors.GetTextColor(Entry.tierId);
@@ -89,6 +86,9 @@ public sealed partial class TournamentGameResult : View
     void OnNextLevelClicked()
     {
         LocksControls = true;
-        SceneController.i.ShowTournamentMatchmakingFromResult();
+        if (TournamentScreenManager.IsTourClosed())
+            X.i.LoadMainMenuScene();
+        else
+            SceneController.i.ShowTournamentMatchmakingFromResult();
     }
 }

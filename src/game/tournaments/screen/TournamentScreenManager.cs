@@ -152,6 +152,8 @@ public sealed partial class TournamentScreenManager : Component
     {
         if (tourStatus == TournamenStatus.NotStarted)
             return;
+        if (tourClosed)
+            MenuWindows.Get<TournamentQualificationResultWindow>().CloseWindow();
         if (tourClosed || (finishedTour && ShowTournamentWindow()))
             ShowTournamentResultWindow();
         else if (tourStatus == TournamenStatus.InQualification && finishedQualification && ShowQualificationWindow())

@@ -5,6 +5,9 @@ namespace Veltrana.Game.Tournaments;
 /// <summary>A hole's basic or VIP reward: locked, waiting to be claimed, or claimed.</summary>
 public sealed class TournamentRowRewardUIObject : Image
 {
+    /// <summary>Darker than gold, so that coins stand out on it.</summary>
+    static readonly Ramp VipBronze = new(0xC98A1B, 0x86500F, 0xFFBC1F);
+
     readonly bool isVIP;
     readonly UIButton? claimBtn;
     readonly Widget? picture,
@@ -15,7 +18,7 @@ public sealed class TournamentRowRewardUIObject : Image
     {
         (Reward, this.isVIP) = (reward, isVIP);
         CatalogItem = reward is null ? null : PlayFabGameData.GetCatalogItem(reward.rewardId);
-        Sprite = isVIP ? Skin.Tile(Palette.Legendary, CardRarity.rare) : Skin.Chip;
+        Sprite = isVIP ? Skin.Surface(VipBronze, radius: 22) : Skin.Chip;
         this.Size(310, 184);
         if (CatalogItem is null)
         {
@@ -53,6 +56,7 @@ public sealed class TournamentRowRewardUIObject : Image
 
     public bool CanClaim() =>
         CatalogItem is not null
+        && PlayFabPlayerData.ActiveTournament is not null
         && (!isVIP || TournamentScreenManager.IsVip)
         && TournamentScreenManager.IsHoleCompleted(Reward!.holeId)
         && !IsClaimed;

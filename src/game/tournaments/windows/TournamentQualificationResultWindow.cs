@@ -70,7 +70,7 @@ public sealed class TournamentQualificationResultWindow : TournamentStageWindow
 
     void RetryTournament() => ShowRetryConfirmationWindow(onRetried: CloseWindow);
 
-    void CloseWindow()
+    public void CloseWindow()
     {
         window.Close();
         HideQualificationWindow();

@@ -7,7 +7,7 @@ public sealed class TournamentCalendar(Economy economy) : IEconomyPart
     const int MedalsOfTier = 1000;
 
     /// <summary>Shares no factor with nine, so that nine steps visit every hole of a course.</summary>
-    const int HoleStep = 4;
+    const int HoleStep = 2;
 
     /// <summary>Each of a tier's four lists of hole rewards has a hundred ids to itself.</summary>
     const int RewardIds = 100;

@@ -1,0 +1,180 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Server;
+using Veltrana.Server.Scripts;
+using Veltrana.Tools;
+using static Veltrana.Contracts.GameGlobals;
+using static Veltrana.Game.Tournaments.TournamentScreenManager;
+
+namespace Veltrana.Journeys;
+
+public sealed class TournamentJourneys
+{
+    const int Week = 3;
+    const TutorialMenuManager.TutorialProgress Guide = TutorialMenuManager.TutorialProgress.Tournament;
+
+    static int Coins => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
+    static int Gems => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
+
+    [Fact]
+    public void The_locked_button_counts_the_missing_wins() => Journey.Play(Golfer(c => c.AtTour(2, 52)), player =>
+        {
+            player.ArriveInMenu();
+            player.Sees("2 more wins to unlock");
+            Assert.False(player.CanTap("Tournament"));
+        });
+
+    [Fact]
+    public void A_tier_is_entered_qualified_for_at_the_limit_and_won() =>
+        Journey.Play(Golfer(c => c.Player.Profile.tutorialProgress[(int)Guide] = 0), player =>
+        {
+            OpenScreen(player);
+            player.HearGuideOut(Guide);
+            player.Tap("Enter");
+            player.Tap("Confirm");
+            player.Sees("PlayHole");
+            Assert.Equal(5000 - tier!.entrieFee, Coins);
+
+            player.StartTournamentHole();
+            player.PlayHole(Skill.Strong);
+            player.Tap("NextHole");
+            player.PlayHole(Skill.Strong);
+            ExitToMenu(player);
+            player.TapThroughPopups("Claim0");
+            player.Tap("Claim1");
+            player.CollectRewards();
+
+            player.SkipTournamentHoles(tier.pointsRequiredToQualify - TournamentRules.Total(tourProg));
+            player.Sees(LocalizationKeys.TournamentYouHaveQualified);
+            player.Tap("GotIt");
+            player.Wait(0.5);
+            Assert.False(player.CanTap("Proceed"));
+            player.ClaimTournamentRewards();
+            player.Tap("Proceed");
+            player.Sees("PlayHole");
+
+            player.SkipTournamentHoles(-2, -2, -2, -2, -2);
+            player.StartTournamentHole();
+            player.PlayHole(Skill.Strong);
+            ExitToMenu(player);
+            player.TapThroughPopups("GotIt");
+            player.TapThroughPopups("Tournament");
+            player.ClaimTournamentRewards();
+            player.Tap("PlayHole");
+            player.Sees("Medal");
+            player.Tap("ClaimPrizes");
+            player.CollectRewards();
+
+            Assert.Null(PlayFabPlayerData.ActiveTournament);
+            Assert.Equal(1000, Assert.Single(PlayFabPlayerData.Profile.medals).id);
+            AssertMirrorsServer(player);
+            I.Set(hideScreen: false);
+            player.Sees(LocalizationKeys.GoldMedalAchieved);
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_forfeit_misses_the_cut_by_one_and_the_player_retries_and_gives_up(bool hasPass) =>
+        Journey.Play(Golfer(c => (hasPass ? c.WithPass() : c).InTournament().WithHoleScores(-1, -1)), player =>
+        {
+            OpenScreen(player);
+            player.StartTournamentHole();
+            player.GiveUp();
+            player.WaitForMenu();
+            player.Sees(LocalizationKeys.TournamentYouDidntQualify);
+            Assert.Equal(3, tourProg!.completedHoles[^1].score);
+            player.TapThroughPopups("GotIt");
+
+            player.TapThroughPopups("Tournament");
+            player.ClaimTournamentRewards();
+            var beforeRetry = Gems;
+            player.Tap("Retry");
+            player.Tap("Confirm");
+            player.Sees("PlayHole");
+            Assert.Equal(beforeRetry - (hasPass ? 0 : 10), Gems);
+
+            player.SkipTournamentHoles(1, 0, 0);
+            player.Sees("RetryAsVip");
+            player.Tap("Close");
+            player.Tap("GiveUp");
+            player.Tap("Confirm");
+            player.Tap("Tournament");
+            player.Sees("EnterAsVip");
+            AssertMirrorsServer(player);
+        });
+
+    [Fact]
+    public void When_time_runs_out_the_rewards_are_claimed_and_the_next_tournament_follows() =>
+        Journey.Play(Golfer(c => c.WithPass().InTournament(1).WithHoleScores(0, 0), secondsLeft: 100), player =>
+        {
+            OpenScreen(player);
+            player.Idle(TimeSpan.FromSeconds(110));
+            Assert.False(MainScreenManager.I.IsMenuHidden);
+            player.Tap("ClaimRewards");
+            player.Sees("ClaimAll");
+            Assert.False(player.CanTap("CloseTournament"));
+            player.ClaimTournamentRewards();
+            player.Tap("CloseTournament");
+            AwaitNextTournament(player);
+            AssertMirrorsServer(player);
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_an_entry_the_next_tournament_comes_by_itself(bool whileAway) =>
+        Journey.Play(Golfer(_ => { }, secondsLeft: 100), player =>
+        {
+            OpenScreen(player);
+            if (whileAway)
+                player.StayAway(TimeSpan.FromHours(1));
+            player.Idle(TimeSpan.FromSeconds(110));
+            AwaitNextTournament(player);
+        });
+
+    [Fact]
+    public void Claiming_all_opens_each_of_two_equal_bags() =>
+        Journey.Play(Golfer(c => c.WithPass().InTournament(2).WithHoleScores(0, 0, 0, 0, 0, 0)), player =>
+        {
+            OpenScreen(player);
+            Assert.Equal(2, tier!.vipQualificationRewards.Count(reward => reward.rewardId == "bag_advanced"));
+            player.ClaimTournamentRewards();
+            Assert.True(RewardsClaimed());
+            AssertMirrorsServer(player);
+        });
+
+    static PlayerSetup Golfer(Action<ScriptContext> account, int secondsLeft = 86_400) =>
+        new()
+        {
+            Seed = 1,
+            Now = TournamentCalendar.EndOf(Week).AddSeconds(-secondsLeft),
+            Account = c => account(c.SkipOnboarding().AtTour(3).WithMoney(5000, 100)),
+        };
+
+    static void OpenScreen(Player player)
+    {
+        player.ArriveInMenu();
+        player.TapThroughPopups("Tournament");
+    }
+
+    static void ExitToMenu(Player player)
+    {
+        player.Tap("Exit");
+        player.WaitForMenu();
+    }
+
+    static void AwaitNextTournament(Player player)
+    {
+        player.WaitFor(() => PlayFabGameData.tournamentData!.tourId == Week + 1, "the next tournament");
+        player.TapThroughPopups("Tournament");
+        player.Sees("EnterAsVip");
+    }
+
+    static void AssertMirrorsServer(Player player) =>
+        player.OnServer(c =>
+            Assert.Equal((c.Player.Balance(VirtualCurrency.PC), c.Player.Balance(VirtualCurrency.GM)), (Coins, Gems))
+        );
+}

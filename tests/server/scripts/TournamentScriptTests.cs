@@ -1,0 +1,150 @@
+using Veltrana.Server.Scripts;
+using static Veltrana.Contracts.GameGlobals;
+using static Veltrana.Contracts.ScriptError;
+
+namespace Veltrana.Server.Tests;
+
+public sealed class TournamentScriptTests : ScriptTest
+{
+    const int FirstVipReward = 100;
+
+    [Fact]
+    public async Task Every_week_has_known_holes_once_to_a_stage_and_rewards_that_exist()
+    {
+        var economy = await Read(await NewPlayer(), c => c.Economy);
+        foreach (var week in Enumerable.Range(1, 90))
+        foreach (var (index, tier) in economy.Part<TournamentCalendar>().Definition(week).tiers.Index())
+        {
+            Assert.Equal(index, tier.id);
+            Assert.Distinct(tier.qualificationHoles);
+            Assert.Distinct(tier.tourHoles);
+            Assert.All(tier.qualificationHoles.Concat(tier.tourHoles), hole => Assert.NotNull(economy.FindLevel(hole)));
+            Assert.Equal(
+                tier.ranks.Select(rank => rank.score).Order().Distinct(),
+                tier.ranks.Select(rank => rank.score)
+            );
+            TournamentReward[] rewards =
+            [
+                .. tier.qualificationRewards,
+                .. tier.vipQualificationRewards,
+                .. tier.tourRewards,
+                .. tier.vipTourRewards,
+            ];
+            Assert.Distinct(rewards.Select(reward => reward.id));
+            Assert.All(rewards, reward => Assert.NotNull(economy.FindItem(reward.rewardId)));
+            Assert.All(tier.ranks.SelectMany(rank => rank.rewards), reward =>
+                Assert.True(
+                    economy.Item(reward.rewardId).Class() is ItemClass.VIRTUAL_CURRENCY or ItemClass.LOOT_BOX_ITEM
+                )
+            );
+        }
+    }
+
+    [Fact]
+    public async Task An_entry_needs_the_tour_the_fee_and_no_other_entry()
+    {
+        var player = await NewPlayer(c => c.AtTour(3).WithMoney(399, 0));
+        int week = (await State(player)).activeTourId;
+        await Refuses(player, "enterTournament", new EnterTournamentRequest(0, week), NotEnoughCurrency);
+        await Refuses(player, "enterTournament", new EnterTournamentRequest(1, week), UserNotInRequiredTour);
+        await Refuses(player, "enterTournament", new EnterTournamentRequest(-1, week), TournamentTierNotFound);
+        await Refuses(player, "enterTournament", new EnterTournamentRequest(0, week + 1), TournamentNotFound);
+
+        await player.Edit(c => c.WithPass());
+        await player.Script("enterTournament", new EnterTournamentRequest(0, week));
+        Assert.Equal(199, await player.Balance(VirtualCurrency.PC));
+        await Refuses(player, "enterTournament", new EnterTournamentRequest(0, week), TournamentDataError);
+    }
+
+    [Fact]
+    public async Task A_hole_pays_once_even_across_a_retry_and_its_vip_reward_only_with_the_pass()
+    {
+        var player = await NewPlayer(c => c.AtTour(3).WithMoney(0, 10).InTournament().WithHoleScores(0));
+        await Refuses(player, "claimTournamentReward", new TournamentRewardRequest(1), TournamentHoleNotCompleted);
+        await Refuses(
+            player,
+            "claimTournamentReward",
+            new TournamentRewardRequest(FirstVipReward),
+            TournamentRewardNotFound
+        );
+        await Refuses(
+            player,
+            "claimSameTournamentRewards",
+            new SameRewardsRequest("GM", "VIRTUAL_CURRENCY"),
+            TournamentRewardNotFound
+        );
+        await Refuses(player, "retryTournament", null, TournamentHoleNotCompleted);
+
+        await player.Edit(c => c.WithHoleScores(0, 1));
+        await Refuses(player, "retryTournament", null, TournamentRewardsNotCollected);
+        await ClaimHoles(player, 0, 1, 2);
+        await Refuses(player, "proceedToTournament", null, NotQualifiedToTournament);
+        await player.Script("retryTournament");
+        Assert.Equal(0, await player.Balance(VirtualCurrency.GM));
+
+        await player.Edit(c => c.WithHoleScores(0, 1, -1));
+        await Refuses(player, "claimTournamentReward", new TournamentRewardRequest(0), TournamentRewardAlreadyClaimed);
+        await Refuses(player, "retryTournament", null, TournamentQualificcationAlredyCompleted);
+        await player.Script("proceedToTournament");
+    }
+
+    [Fact]
+    public async Task An_expired_entry_is_reported_and_claimable_until_it_is_closed()
+    {
+        var player = await NewPlayer(c => c.AtTour(3).InTournament().WithHoleScores(0));
+        var running = await State(player);
+        Server.Clock.Advance(TimeSpan.FromSeconds(running.remainingTime + 1));
+
+        var expired = await State(player);
+        Assert.Equal((running.activeTourId, 0), (expired.activeTourId, expired.remainingTime));
+        await Refuses(player, "startGame", new GameStateServer { tournamentGame = true }, TournamentClosed);
+        await Refuses(player, "closeTournament", null, TournamentRewardsNotCollected);
+        await ClaimHoles(player, 0);
+        await player.Script("closeTournament");
+        Assert.Equal(running.activeTourId + 1, (await State(player)).activeTourId);
+    }
+
+    [Fact]
+    public async Task Gold_pays_each_bag_singly_and_blocks_the_tier_for_the_week()
+    {
+        const int Amateur = 1,
+            Bags = 2;
+        var player = await NewPlayer(c =>
+        {
+            Tournaments
+                .FindEntry(c.AtTour(5).InTournament(Amateur).WithHoleScores(-1, 0, 0, 0))!
+                .Player.activeTournament!.tournamentProgress = new();
+            c.WithHoleScores(-1, -1, -1, -1, -1, -1, -1, -1);
+        });
+        await player.Script("startGame", new GameStateServer { tournamentGame = true });
+        await player.Script("getGameResult", Report(won: true));
+        await ClaimHoles(player, [.. Enumerable.Range(200, 9)]);
+
+        foreach (int id in new[] { 0, 1, Bags, Bags })
+        {
+            await Refuses(player, "closeTournament", null, TournamentRewardsNotCollected);
+            await player.Script("claimTournamentRankReward", new RewardRequest(id));
+        }
+        await Refuses(player, "claimTournamentRankReward", new RewardRequest(0), TournamentRewardAlreadyClaimed);
+        await Refuses(player, "claimTournamentRankReward", new RewardRequest(Bags), TournamentRewardAlreadyClaimed);
+        await player.Script("closeTournament");
+        await Refuses(
+            player,
+            "enterTournament",
+            new EnterTournamentRequest(Amateur, (await State(player)).activeTourId),
+            TournamentAlreadyCompleted
+        );
+    }
+
+    static Task<TournamentClientData> State(TestPlayer player) =>
+        player.Script<TournamentClientData>("getTournamentClientData");
+
+    static async Task ClaimHoles(TestPlayer player, params int[] ids)
+    {
+        foreach (int id in ids)
+            await player.Script("claimTournamentReward", new TournamentRewardRequest(id));
+    }
+
+    static async Task Refuses(TestPlayer player, string script, object? parameter, ScriptError code) =>
+        Assert.Equal(code, await player.Failure(script, parameter));
+}

@@ -82,6 +82,7 @@ public sealed class TournamentJourneys
         {
             OpenScreen(player);
             player.StartTournamentHole();
+            player.Sees(PlayFabPlayerData.AccountInfo.DisplayName);
             player.GiveUp();
             player.WaitForMenu();
             player.Sees(LocalizationKeys.TournamentYouDidntQualify);

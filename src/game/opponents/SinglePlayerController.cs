@@ -9,6 +9,7 @@ public sealed class SinglePlayerController : Component
         (X.i.isTournament, X.i.mpState) = (true, MultiplayerState.SINGLEPLAYER);
         X.i.SetLocalPlayer(PlayerNum.FIRST);
         X.i.playFabTour = PlayFabPlayerData.GetPlayerTour();
+        X.i.StrNameP1 = PlayFabPlayerData.AccountInfo.DisplayName;
         PlayFabPlayerData.StartGame(
             new GameStateServer { tournamentGame = true },
             game => Load(LevelRotation.GetLevel(game.levelID)),

@@ -1,0 +1,206 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Cards;
+using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
+using Veltrana.Server;
+using Veltrana.Server.Scripts;
+using Veltrana.Services;
+using Veltrana.Tools;
+using static Veltrana.Contracts.GameGlobals;
+using Player = Veltrana.Tools.Player;
+
+namespace Veltrana.Journeys;
+
+public sealed class StoreJourneys
+{
+    const string Club = "d2_common_t1";
+
+    static readonly DateTimeOffset Midnight = new(2027, 1, 7, 0, 0, 0, TimeSpan.Zero);
+
+    static int Gems => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
+    static int Coins => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
+    static bool HasBadge => NavigationPanel.I.navBtns[NavigationPanel.StorePage].Badge.Visible;
+
+    [Fact]
+    public void The_store_is_locked_before_the_first_tour() =>
+        Journey.Play(new() { Account = c => c.SkipOnboarding() }, player =>
+        {
+            player.OpenStore();
+            player.Sees(LocalizationKeys.StoreScreenLockedText);
+            Assert.False(player.CanSee(LocalizationKeys.StoreHeaderGolfBags));
+        });
+
+    [Fact]
+    public void Gems_are_bought_when_short_and_all_that_they_buy_survives_a_restart() =>
+        Journey.Play(
+            new() { Now = Midnight.AddHours(-9), Account = c => c.SkipOnboarding().AtTour(1).WithMoney(0, 99) },
+            player =>
+            {
+                player.OpenStore();
+                Assert.False(player.CanSee(LocalizationKeys.DailyDeals));
+                player.TapInStore("Buy bag_epic");
+                player.TapUnaffordable("Purchase");
+                player.Tap("GoToStore");
+                player.Tap("Buy gem_pack_3");
+                player.Tap("Purchase");
+                player.WaitFor(() => player.CanTap("ConfirmPurchase"), "the platform store");
+                player.Tap("Close");
+                player.Tap("Purchase");
+                Assert.Equal(99, Gems);
+                player.Tap("ConfirmPurchase");
+                player.WaitFor(() => Gems == 1299, "the gems");
+                player.Tap("Close");
+
+                Buy(player, "Buy coin_pack_1");
+                player.Tap("Close");
+                Assert.Equal((2500, 1199), (Coins, Gems));
+                Buy(player, $"Buy {player.OnSale("emote_store")}");
+                player.Tap("Close");
+                player.Sees(LocalizationKeys.Owned);
+
+                var ball = player.OnSale("ball_store");
+                player.TapInStore($"Buy {ball}");
+                player.Tap($"{ball}_small_pack");
+                player.Tap("Purchase");
+                player.CollectRewards();
+                player.Sees("You have 15");
+                player.ClosePopups();
+                Buy(player, "Buy bag_professional");
+                player.CollectRewards();
+                AssertServerAgrees(player);
+            },
+            player =>
+            {
+                player.OpenStore();
+                Assert.True(Coins > 2500 && Gems > 800);
+                Assert.Equal(15, InventoryScreenManager.I.GetCard(player.OnSale("ball_store"))!.count);
+                player.ScrollTo(LocalizationKeys.Owned);
+            }
+        );
+
+    [Theory]
+    [InlineData("PC*150")]
+    [InlineData("ball_01*4")]
+    [InlineData(Club + "*6")]
+    [InlineData("bag_standard")]
+    public void The_free_deal_is_repeated_by_an_advert_that_outlasts_the_day(string gift) =>
+        Journey.Play(
+            new() { Now = Midnight.AddMinutes(-5), Account = c => c.SkipOnboarding().AtTour(2).WithDeal(0, gift) },
+            player =>
+            {
+                player.OpenStore();
+                Assert.True(HasBadge);
+                Buy(player, "Deal0");
+                Collect();
+                Assert.False(HasBadge);
+                var once = Holdings();
+
+                player.Idle(TimeSpan.FromSeconds(PlayFabPlayerData.DailyDeal!.remainingTime - 3));
+                player.Tap("WatchAdvert");
+                player.WaitFor(() => !Device.Adverts.IsShowing, "the advert to end");
+                Collect();
+                player.WaitFor(() => HasBadge, "the next deals");
+                Assert.NotEqual(once, Holdings());
+                Assert.True(PlayFabPlayerData.DailyDeal.adAviable);
+                AssertServerAgrees(player);
+                Buy(player, "Deal0");
+
+                void Collect()
+                {
+                    if (gift != "PC*150")
+                        player.CollectRewards();
+                }
+            }
+        );
+
+    [Fact]
+    public void A_new_club_costs_more_a_full_one_is_not_sold_and_a_spender_sees_no_advert() =>
+        Journey.Play(
+            new()
+            {
+                Now = Midnight.AddHours(-9),
+                Account = c =>
+                    c.SkipOnboarding()
+                        .AtTour(3)
+                        .WithMoney(1000, 0)
+                        .With("d1_common_t0", 5000)
+                        .WithDeal(0, "tee_01*6")
+                        .WithDeal(1, $"{Club}*5", "PC*101")
+                        .WithDeal(2, "d1_common_t0", "PC*20")
+                        .Player.RecordSale(new Product("gem_pack_1", 99, 80)),
+            },
+            player =>
+            {
+                player.OpenStore();
+                var coins = Coins;
+                Buy(player, "Deal1");
+                player.CollectRewards();
+                Assert.Equal(coins - 151, Coins);
+
+                player.TapInStore("Deal2");
+                player.Sees("STACK FULL");
+                player.Wait(1);
+                Assert.False(player.CanTap("Purchase"));
+                player.Tap("Close");
+
+                Buy(player, "Deal0");
+                player.CollectRewards();
+                Assert.False(player.CanTap("WatchAdvert") || player.CanTap("Deal0"));
+                AssertServerAgrees(player);
+            }
+        );
+
+    [Fact]
+    public void A_refused_purchase_and_a_failed_rotation_leave_the_store_usable() =>
+        Journey.Play(
+            new() { Now = Midnight.AddMinutes(-2), Account = c => c.SkipOnboarding().AtTour(1).WithMoney(0, 100) },
+            player =>
+            {
+                player.OpenStore();
+                player.OnServer(c => c.WithMoney(0, 0).AtTour(0));
+                Buy(player, "Buy bag_professional");
+                DismissError();
+                Assert.False(RewardOpener.I.IsActive);
+                Assert.True(player.CanTap("Purchase"));
+                Assert.Equal(100, Gems);
+
+                player.Idle(TimeSpan.FromMinutes(2));
+                DismissError();
+                Assert.Equal(6, PlayFabPlayerData.StoreList.Count);
+                player.Tap("Buy bag_professional");
+
+                void DismissError()
+                {
+                    player.Wait(2);
+                    player.Back();
+                    player.Wait(1);
+                }
+            }
+        );
+
+    static void Buy(Player player, string card)
+    {
+        player.TapInStore(card);
+        player.Tap("Purchase");
+        player.Wait(1);
+    }
+
+    static string[] Holdings() => Describe(Coins, Gems, PlayFabPlayerData.Inventory);
+
+    static string[] Describe(int coins, int gems, IEnumerable<ItemInstance> items) =>
+        [$"{coins} coins, {gems} gems", .. items.Select(item => $"{item.ItemId} x{item.Count}").Order()];
+
+    static void AssertServerAgrees(Player player) =>
+        player.OnServer(c =>
+            Assert.Equal(
+                Describe(
+                    c.Player.Balance(VirtualCurrency.PC),
+                    c.Player.Balance(VirtualCurrency.GM),
+                    c.Player.Inventory
+                ),
+                Holdings()
+            )
+        );
+}

@@ -104,6 +104,7 @@ public sealed class StoreJourneys
                 player.WaitFor(() => HasBadge, "the next deals");
                 Assert.NotEqual(once, Holdings());
                 Assert.True(PlayFabPlayerData.DailyDeal.adAviable);
+                player.WaitFor(() => PlayFabPlayerData.ClientStore!.remainingTime > 0, "the next stores");
                 AssertServerAgrees(player);
                 Buy(player, "Deal0");
 

@@ -65,6 +65,14 @@ public sealed class TrophyRoadJourneys
                 player.Tap("Claim101");
                 Assert.False(player.CanTap("Claim151"));
                 player.WaitFor(() => PlayFabPlayerData.IsTrophyRoadRewardClaimed(101), "the claim");
+
+                // The server refuses this one attempt.
+                var offered = PlayFabPlayerData.CollectedTrophyRoadRewards!.pendingSelection;
+                player.OnServer(c => c.Player.TrophyRoadRewards.pendingSelection = null);
+                player.Tap("RewardCard");
+                player.WaitFor(() => !RewardOpener.I.IsActive, "the reward screen to close");
+                Assert.Equal(0, ChosenCards);
+                player.OnServer(c => c.Player.TrophyRoadRewards.pendingSelection = offered);
             },
             player =>
             {

@@ -68,6 +68,17 @@ static class TrophyRoadShots
         player.Photograph("trophy-road-locked");
     }
 
+    [Shots("trophy-road-progress")]
+    static void TakeProgress(string folder, Arguments arguments)
+    {
+        using var player = Start(folder, arguments, c =>
+            c.SkipOnboarding().AtTour(11, trophies: 3820).Player.TrophyRoadRewards.rewards = [
+                .. c.Economy.TrophyRoad.SelectMany(tour => tour.basicRewards).Select(reward => reward.rewardId),
+            ]
+        );
+        player.Photograph("trophy-road-progress");
+    }
+
     static Player Start(string folder, Arguments arguments, Action<ScriptContext> account)
     {
         var player = new Player(PlayerSetup.ForShots(folder, arguments) with { Account = account });

@@ -53,7 +53,7 @@ public sealed class MenuPlaces
     public Widget LeaderboardPage { get; } = Ui.Layer().Named("LeaderboardPage");
 
     /// <summary>Where the golfer stands on the customisation page. Its owner may move it.</summary>
-    public Widget CustomiseModelRow { get; } = Ui.Stack().At(Anchor.Top, 0, -60).Size(600, 860);
+    public Widget CustomiseModelRow { get; } = Ui.Layer();
 
     public Widget BagSlots { get; } = Ui.Stack().Size(1016, SlotsHeight);
     public Widget TourCard { get; } = Ui.Stack().Size(960, 230);

@@ -7,4 +7,16 @@ public partial class MembershipsScreenManager : Component
     public static void Install(MenuPlaces places) { }
 
     public void Set() { }
+
+    public Button? MenuPanelBtn => null;
+
+    public void SetMenuPanelBenefits() { }
+
+    public bool ShowSexChangeWarningSlot() => false;
+
+    public bool ShowSexChangeWarningSex() => false;
+
+    public bool ShowSexChangeWarningOutfits() => false;
+
+    public void ShowWarningWindow() { }
 }

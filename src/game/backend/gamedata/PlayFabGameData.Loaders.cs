@@ -63,8 +63,16 @@ public static partial class PlayFabGameData
         );
     }
 
-    public static void GetStore(string? storeName, Action<StoreListing?> callback) =>
-        LoadStore(storeName, listing => Callbacks.Run(callback, listing), PlayFabBridge.PlayFabExecuteErrorCallback);
+    public static void GetStore(string? storeName, Action<StoreListing?> callback, Action? onError = null) =>
+        LoadStore(
+            storeName,
+            listing => Callbacks.Run(callback, listing),
+            error =>
+            {
+                PlayFabBridge.PlayFabExecuteErrorCallback(error);
+                Callbacks.Run(onError);
+            }
+        );
 
     /// <summary>A section that cannot be fetched is answered with null and no error window: the page does without it.</summary>
     public static void GetStore(ClientStore userStore, Action<CombinedStore?> callback) =>

@@ -250,6 +250,7 @@ public static class LocalizationKeys
     public const string Front = "front";
     public const string Middle = "middle";
     public const string Back = "back";
+    public const string BackTee = "back_tee";
     public const string Qualifiers = "qualifiers";
     public const string Hole = "hole";
     public const string Par = "par";

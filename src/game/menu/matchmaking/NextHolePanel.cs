@@ -14,7 +14,7 @@ public sealed class NextHolePanel : View
     const int ModerateWind = 4,
         StrongWind = 7;
 
-    static readonly string[] TeeKeys = [LocalizationKeys.Front, LocalizationKeys.Middle, LocalizationKeys.Back];
+    static readonly string[] TeeKeys = [LocalizationKeys.Front, LocalizationKeys.Middle, LocalizationKeys.BackTee];
     static readonly string[] GreenKeys = [LocalizationKeys.Easy, LocalizationKeys.Medium, LocalizationKeys.Hard];
 
     Widget trCentralPanel = null!,

@@ -30,6 +30,9 @@ sealed class Spotlight : View
         raycastBlocker.Visible = false;
     }
 
+    /// <summary>A guide who stands in front of the lifted element, and brings no darkness of her own.</summary>
+    public TutorialUIGirl AddGuide() => this.Add(new TutorialUIGirl { Darkness = 0 }.Sorted(Order + 3));
+
     public void Dismiss()
     {
         StepAside();

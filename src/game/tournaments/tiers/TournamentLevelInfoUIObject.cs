@@ -3,7 +3,7 @@ namespace Veltrana.Game.Tournaments;
 /// <summary>Three facts about the holes of a tier's final stage: how many, from which tee and in what wind.</summary>
 public sealed class TournamentLevelInfoUIObject : Image
 {
-    static readonly string[] TeeKeys = [LocalizationKeys.Front, LocalizationKeys.Middle, LocalizationKeys.Back];
+    static readonly string[] TeeKeys = [LocalizationKeys.Front, LocalizationKeys.Middle, LocalizationKeys.BackTee];
 
     TournamentLevelInfoUIObject(int holes, int teeIdx, float minWindSpeed, float maxWindSpeed)
     {

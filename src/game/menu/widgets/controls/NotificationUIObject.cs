@@ -18,6 +18,14 @@ public sealed class NotificationUIObject : Labelled
 
     public void SetNotifications(int notifications) => Text = $"{notifications}";
 
+    /// <summary>Shows a count above zero and hides otherwise, also under a hidden parent.</summary>
+    public void ShowCount(int count)
+    {
+        SetNotifications(count);
+        Show(count > 0);
+        Visible = count > 0;
+    }
+
     /// <summary>A badge under a hidden parent cannot be hidden: it shows again with its parent.</summary>
     public void Show(bool show)
     {

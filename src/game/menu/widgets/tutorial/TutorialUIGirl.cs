@@ -8,7 +8,6 @@ public sealed partial class TutorialUIGirl : View
 
     /// <summary>Any larger, and on a tall screen the bubble would leave its right edge.</summary>
     const float LargestBubbleScale = 0.865f;
-    const float Darkness = 0.9f;
     const float BubbleRise = 50;
     const float TextSlide = 10;
     const float HintSeconds = 0.25f;
@@ -24,6 +23,8 @@ public sealed partial class TutorialUIGirl : View
     bool hideOnlyTheGirl;
     Sequence? seq;
     Tween? textTween;
+
+    public float Darkness { get; init; } = 0.9f;
 
     public void Set(
         IEnumerable<string> infoTexts,
@@ -46,6 +47,13 @@ public sealed partial class TutorialUIGirl : View
     public void SetBubbleSize(Vector2 size) => textBgRT.Size = size;
 
     public void SetBubblePosition(Vector3 position) => textBgRT.WorldPosition = position;
+
+    /// <summary>Gives the bubble the width and the place of an area, so that it hides nothing beside it.</summary>
+    public void LayBubbleOver(Widget area)
+    {
+        SetBubbleSize(new((area.Width - 2 * Space.Medium) / textBgRT.Node.LocalScale.X, textBgRT.Height * 1.05f));
+        SetBubblePosition(area.WorldPosition);
+    }
 
     public void Show()
     {

@@ -30,6 +30,20 @@ public sealed partial class VirtualDisplay : IDisposable
         return new DesktopHost(width, height, sound: false);
     }
 
+    /// <summary>Starts a program on this display. The caller reads its output.</summary>
+    public Process Start(string program, string[] arguments)
+    {
+        Assert.SkipWhen(server is null, "Needs Xvfb and xdotool.");
+        return Process.Start(
+            new ProcessStartInfo(program, arguments)
+            {
+                Environment = { ["DISPLAY"] = name },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+    }
+
     public void Xdotool(string arguments)
     {
         using var tool = Process.Start(

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Veltrana.Game.Devtools;
 using Veltrana.Game.Shell;
 using Veltrana.Server;
 using Veltrana.Services;
@@ -11,10 +12,16 @@ public sealed class GameSession : IDisposable
     static readonly TimeSpan LastUploads = TimeSpan.FromSeconds(3);
 
     readonly FileStream folderLock;
+    readonly string? developerScene;
 
     /// <exception cref="StartException">The data folder is in use or unwritable, or the server cannot start.</exception>
     public GameSession(GameSettings settings, TimeProvider clock)
     {
+        if (settings.Scene is { } scene && !DeveloperScenes.Names.Contains(scene))
+            throw new StartException(
+                $"There is no scene \"{scene}\". Try: {string.Join(", ", DeveloperScenes.Names)}."
+            );
+        developerScene = settings.Scene;
         folderLock = Claim(settings.Data);
         Time.Calendar = clock;
         App.UseDataFolder(settings.Data);
@@ -47,7 +54,10 @@ public sealed class GameSession : IDisposable
     {
         using var onMainThread = MainThread.Enter();
         Online.Start(Services with { OpenLink = openLink });
-        StartScenes.LoadFirstScene();
+        if (developerScene is null)
+            StartScenes.LoadFirstScene();
+        else
+            DeveloperScenes.Load(developerScene);
     }
 
     public void Dispose()

@@ -25,6 +25,9 @@ public sealed record GameSettings
     /// <summary>Prints the game's log whatever the remote configuration says.</summary>
     public bool Log { get; set; }
 
+    /// <summary>A developer scene to open in place of the game.</summary>
+    public string? Scene { get; set; }
+
     public GameKeys Keys { get; set; } = new();
     public string? ToolsKey { get; set; }
 

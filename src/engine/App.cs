@@ -9,6 +9,8 @@ public static class App
     public static readonly Signal<bool> OnFocus = new();
     public static readonly Signal OnQuit = new();
 
+    public static string Identifier => "com.veltrana.golf";
+    public static string EngineVersion => $"Veltrana engine on .NET {Environment.Version}";
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
     public static int BuildNumber { get; } = typeof(App).Assembly.GetName().Version!.Revision;
 

@@ -7,6 +7,7 @@ global using Veltrana.Game.Backend;
 global using Veltrana.Game.Cards;
 global using Veltrana.Game.Core;
 global using Veltrana.Game.Customisation;
+global using Veltrana.Game.Devtools;
 global using Veltrana.Game.Flight;
 global using Veltrana.Game.Golfer;
 global using Veltrana.Game.Hud;

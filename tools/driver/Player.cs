@@ -46,6 +46,7 @@ public sealed partial class Player : IDisposable
                 Data = DataFolder,
                 Server = setup.Server,
                 Log = setup.Log,
+                Scene = setup.Scene,
             },
             clock ?? TimeProvider.System
         );

@@ -21,6 +21,7 @@ public sealed record PlayerSetup
 
     public (int Width, int Height) Size { get; init; } = (540, 960);
     public Language? Language { get; init; }
+    public string? Scene { get; init; }
     public int? Seed { get; init; }
     public bool Log { get; init; }
 
@@ -42,6 +43,7 @@ public sealed record PlayerSetup
                 : (540, 960),
             Language = arguments.Text("language") is { } code ? LanguageOf(code) : null,
             Seed = arguments.Has("seed") ? arguments.Number("seed", 0) : null,
+            Scene = arguments.Text("scene"),
             Log = arguments.Has("log"),
         };
 

@@ -1,5 +1,6 @@
 using Veltrana.Contracts;
 using Veltrana.Game.Core;
+using Veltrana.Game.Devtools;
 using Veltrana.Game.Flight;
 using Veltrana.Game.Golfer;
 
@@ -17,14 +18,7 @@ public sealed class PracticeBall
     public PracticeBall(Collider cupTrigger)
     {
         var holder = root.AddChild("Holder");
-        Player = new PlayerController
-        {
-            playerObjsParent = root,
-            particles = root.AddChild(new PlayerParticles()),
-            currentBallParams = new Ball(),
-            currentPutter = new Putter(),
-        };
-        Player.mainBall = BallController.Create(Player, root, holder);
+        Player = ClubRange.FakePlayer(root, holder);
         Preview = VirtualBall.Create(Player, root, holder);
         cupTrigger.Node.Scene!.Add(root);
 

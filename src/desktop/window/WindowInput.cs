@@ -32,6 +32,18 @@ sealed class WindowInput
         [KeyboardKey.V] = Key.V,
         [KeyboardKey.U] = Key.U,
         [KeyboardKey.X] = Key.X,
+        [KeyboardKey.K] = Key.K,
+        [KeyboardKey.L] = Key.L,
+        [KeyboardKey.Kp0] = Key.Digit0,
+        [KeyboardKey.Kp1] = Key.Digit1,
+        [KeyboardKey.Kp2] = Key.Digit2,
+        [KeyboardKey.Kp3] = Key.Digit3,
+        [KeyboardKey.Kp4] = Key.Digit4,
+        [KeyboardKey.Kp5] = Key.Digit5,
+        [KeyboardKey.Kp6] = Key.Digit6,
+        [KeyboardKey.Kp7] = Key.Digit7,
+        [KeyboardKey.Kp8] = Key.Digit8,
+        [KeyboardKey.Kp9] = Key.Digit9,
     };
 
     readonly GameWindow window;

@@ -19,9 +19,21 @@ public enum Key
     Shift,
     A,
     C,
+    K,
+    L,
     U,
     V,
     X,
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
 }
 
 /// <summary>One finger, a wheel and a keyboard, in screen units. The host queues what happens; each frame takes its share.</summary>

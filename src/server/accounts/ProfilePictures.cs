@@ -24,7 +24,7 @@ static class ProfilePictures
     ];
 
     public static void Map(WebApplication app) =>
-        app.MapGet(ServerPaths.Pictures + "/{id}.png", http =>
+        app.MapMethods(ServerPaths.Pictures + "/{id}.png", [HttpMethods.Get, HttpMethods.Head], http =>
             http.WriteBytes(Draw(http.RouteValue("id")), "image/png")
         );
 

@@ -23,6 +23,9 @@ public sealed class WebAccess(ServiceSettings settings)
     public Task<WebReply> PostJson(string url, string json) =>
         Send(HttpMethod.Post, url, new StringContent(json, Encoding.UTF8, "application/json"));
 
+    public WebTransfer Begin(HttpMethod method, string url) =>
+        new(Http, new(method, Resolve(new Uri(settings.Server, url))));
+
     /// <summary>True when the probe page answers at all, even with an error status.</summary>
     public async Task<bool> IsReachable() => !(await Get(settings.ProbePage)).IsNetworkError;
 
@@ -45,12 +48,7 @@ public sealed class WebAccess(ServiceSettings settings)
             if (ticket != null)
                 request.Headers.Add(ServerPaths.TicketHeader, ticket);
             using var response = await Http.SendAsync(request);
-            int status = (int)response.StatusCode;
-            return new WebReply(
-                status,
-                await response.Content.ReadAsByteArrayAsync(),
-                response.IsSuccessStatusCode ? "" : $"HTTP {status} {response.ReasonPhrase}"
-            );
+            return WebReply.Of(response, await response.Content.ReadAsByteArrayAsync());
         }
         catch (Exception failure) when (failure is HttpRequestException or IOException or OperationCanceledException)
         {

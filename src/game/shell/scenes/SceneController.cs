@@ -3,14 +3,18 @@ namespace Veltrana.Game.Shell;
 /// <summary>Every scene change after the start-up, and the events on which a match's objects set up and clear themselves.</summary>
 public sealed partial class SceneController(Node objGame, MatchmakingScreen matchmakingScreen) : Component
 {
-    public const string MM = "MainMenu", LOADING = "Loading", GAME = "Game";
+    public const string MM = "MainMenu",
+        LOADING = "Loading",
+        GAME = "Game";
 
-    public static readonly Signal onMainMenuLoaded = new(), onMainMenuUnloadStart = new();
+    public static readonly Signal onMainMenuLoaded = new(),
+        onMainMenuUnloadStart = new();
 
     /// <summary>Raised at every level load once the scene before it is gone, the menu too; never on the way back.</summary>
     public static readonly Signal onLevelUnloaded = new();
 
-    public static readonly Signal onLevelLoaded = new(), onPlayersLoaded = new();
+    public static readonly Signal onLevelLoaded = new(),
+        onPlayersLoaded = new();
 
     /// <summary>The level that last finished loading, or the menu's name.</summary>
     public static string loadedLevel = "";
@@ -22,7 +26,11 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
     bool isInLoading;
     Scene? _activeSceneHandle;
 
-    public static SceneController i { get => Live(field); private set; } = null!;
+    public static SceneController i
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     public MatchmakingScreen matchmakingScreen { get; } = matchmakingScreen;
 
@@ -32,7 +40,8 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
     public ContentReference MainMenuAsset => ContentKeys.MainMenu;
 
     /// <summary>By course, counted from 0.</summary>
-    public IReadOnlyList<OneTourAssetReferences> LevelAssetReferences { get; } = [.. Enumerable.Range(1, ContentKeys.Courses).Select(tour => new OneTourAssetReferences(tour))];
+    public IReadOnlyList<OneTourAssetReferences> LevelAssetReferences { get; } =
+    [.. Enumerable.Range(1, ContentKeys.Courses).Select(tour => new OneTourAssetReferences(tour))];
 
     public static void EnableDebugConsole(bool enable) => _debugConsoleEnabled = enable;
 
@@ -91,6 +100,8 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
         }
         i = this;
         isInLoading = Scenes.Active.Name == LOADING;
+        if (_debugConsoleEnabled || GameConfigurationManager.appEnv != AppEnvironment.Production)
+            Node.AddChild(Kit.Canvas(CanvasOrder.Debug, new DebugConsole { PopupEnabled = !_debugConsoleEnabled }));
         onMainMenuLoaded.Add(SetMenuLoadCallbacks);
         onMainMenuLoaded.Add(UpdateReloadControllerOnMenuLoad);
     }

@@ -1,0 +1,47 @@
+namespace Veltrana.Game.Devtools;
+
+/// <summary>An overlay with the build, the time and the level.</summary>
+public sealed class DebugInfo : View
+{
+    public static bool isVisible = true;
+
+    Label txtText = null!;
+    string build = "";
+    int _prevSecond = -1;
+
+    public static void EnableVersionInfo(bool enable) => isVisible = enable;
+
+    protected override Widget BuildView() =>
+        Ui.Column(
+                Space.Tiny,
+                txtText = Kit.Label(size: 28),
+                DeveloperScenes.Button("Hide", () => EnableVersionInfo(false))
+            )
+            .At(Anchor.Top, 0, -260);
+
+    protected override void OnWake() => isVisible = true;
+
+    protected override void OnStart()
+    {
+        var buildTime = File.GetLastWriteTime(typeof(DebugInfo).Assembly.Location);
+        build =
+            $"{App.Identifier}\n{App.Version}\n{App.BuildNumber}\n{buildTime:dd.MM.yyyy HH:mm:ss}\n{App.EngineVersion}";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isVisible)
+        {
+            Node.Destroy();
+            return;
+        }
+        var now = Time.LocalNow;
+        if (now.Second == _prevSecond)
+            return;
+        _prevSecond = now.Second;
+        var level = X.i is { state: XState.PLAYING or XState.FINISHED or XState.RESULT }
+            ? SceneController.loadedLevel + "\n"
+            : "";
+        txtText.Text = $"{level}{build}\n{now:d. M. yyyy H:mm:ss}";
+    }
+}

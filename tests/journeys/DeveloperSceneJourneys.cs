@@ -49,7 +49,14 @@ public sealed class DeveloperSceneJourneys
             );
 
             Scenes.Kept.Add(new Test());
-            Scenes.Kept.Add(Game.Menu.Kit.Canvas(Game.Menu.CanvasOrder.Debug + 1, new DebugInfo()));
+            Scenes.Kept.Add(
+                Game.Menu.Kit.Canvas(
+                    Game.Menu.CanvasOrder.Debug + 1,
+                    new DebugInfo(),
+                    new DebugAndTest(),
+                    new DebugConsole()
+                )
+            );
             player.StartPractice("T1L1T1");
             player.Sees(App.Identifier);
             var before = player.Target;

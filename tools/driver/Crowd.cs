@@ -21,7 +21,7 @@ public static class Crowd
         player.WaitFor(() => isRegistered, "its registration");
         client.SetDisplayName(name, _ => isNamed = true, null);
         player.WaitFor(() => isNamed, "its name");
-        player.Server.Backend.Edit(id, c =>
+        player.OnServer(id, c =>
         {
             c.Player.AvatarUrl = Helpers.GetRandomAvatarString();
             edit(c);

@@ -65,6 +65,13 @@ public sealed partial class Player
         WaitForHoleToStart();
     }
 
+    public void GiveUp()
+    {
+        Tap("Settings");
+        Tap("ForfeitMatch");
+        Tap("ForfeitProceed");
+    }
+
     public void WaitForHoleToStart() =>
         WaitFor(
             () =>
@@ -89,7 +96,7 @@ public sealed partial class Player
     void LetGuestIn(Partner guest)
     {
         guest.Swap($"{Server.Address} {clock!.GetUtcNow():O}");
-        Server.Backend.Edit(guest.Swap(), setup.Account!);
+        OnServer(guest.Swap(), setup.Account!);
         guest.Swap();
     }
 

@@ -100,16 +100,22 @@ public sealed partial class Player
         Step();
     }
 
-    void ScrollUntil(Func<bool> isShown, string what, Vector2? at)
+    public void ScrollUntil(Func<bool> isShown, string what, Vector2? at = null)
+    {
+        if (!TryScrollUntil(isShown, at))
+            throw Failure($"Scrolled both ways without finding {what}.");
+    }
+
+    public bool TryScrollUntil(Func<bool> isShown, Vector2? at = null)
     {
         for (var turn = 0; turn < 3 * LongestScroll; turn++)
         {
             if (isShown())
-                return;
+                return true;
             TurnWheel(turn < LongestScroll ? -2f : 2f, at);
             Wait(0.2);
         }
-        throw Failure($"Scrolled both ways without finding {what}.");
+        return false;
     }
 
     Vector2 WaitForSteadyPoint(Func<Vector2?> find, string what, double patience)

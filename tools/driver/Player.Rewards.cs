@@ -14,11 +14,12 @@ public sealed partial class Player
     ];
 
     /// <summary>Waits for the reward screen, skips through all that it shows, and closes it.</summary>
-    public void CollectRewards()
+    public void CollectRewards(bool choosing = false)
     {
         WaitFor(() => RewardOpener.I is { IsActive: true }, "the reward screen");
+        string[] controls = choosing ? [.. RewardControls, "RewardCard"] : RewardControls;
         WaitFor(
-            () => RewardControls.FirstOrDefault(TryTap) == "CloseReward" || !RewardOpener.I.IsActive,
+            () => controls.FirstOrDefault(TryTap) == "CloseReward" || !RewardOpener.I.IsActive,
             "the last reward",
             120
         );

@@ -79,7 +79,26 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Reads or changes this player's account on the server, behind the game's back.</summary>
-    public void OnServer(Action<ScriptContext> edit) => Server.Backend.Edit(PlayFabAuthentication.PlayFabId, edit);
+    public void OnServer(Action<ScriptContext> edit) => OnServer(PlayFabAuthentication.PlayFabId, edit);
+
+    public void OnServer(string playerId, Action<ScriptContext> edit) =>
+        Server.Backend.Edit(playerId, edit).GetAwaiter().GetResult();
+
+    /// <summary>Reads the account and rolls back, since a reading may itself renew what has run out.</summary>
+    public T PeekAtServer<T>(Func<ScriptContext, T> read)
+    {
+        T found = default!;
+        try
+        {
+            OnServer(c =>
+            {
+                found = read(c);
+                throw new OperationCanceledException();
+            });
+        }
+        catch (OperationCanceledException) { }
+        return found;
+    }
 
     /// <summary>One frame.</summary>
     public void Step()
@@ -189,7 +208,7 @@ public sealed partial class Player : IDisposable
             Online.Backend.RunScript("onRegister_23062022", null, _ => isRegistered = true, null);
         WaitFor(() => isRegistered, "the registration");
         if (IsHost)
-            Server.Backend.Edit(login.PlayerId, edit);
+            OnServer(login.PlayerId, edit);
         else
             HaveHostEditAccount(login.PlayerId);
     }

@@ -64,13 +64,6 @@ static class Duels
             }
         }
 
-        public void GiveUp()
-        {
-            player.Tap("Settings");
-            player.Tap("ForfeitMatch");
-            player.Tap("ForfeitProceed");
-        }
-
         public void WaitForResult() => player.WaitFor(() => X.i.state == XState.RESULT, "the result", 90);
     }
 

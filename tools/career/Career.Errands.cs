@@ -1,0 +1,158 @@
+using Veltrana.Contracts;
+using Veltrana.Game.Backend;
+using Veltrana.Game.Cards;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
+using Veltrana.Game.Tournaments;
+using static Veltrana.Contracts.GameGlobals;
+using static Veltrana.Game.Rewards.LootBoxSlotUIObject;
+
+namespace Veltrana.Tools;
+
+// What is done between two matches.
+public sealed partial class Career
+{
+    const int DailyFromTour = 2;
+
+    static List<LootBoxSlotUIObject> Slots => LootBoxManager.I.slotLootBoxes;
+
+    void RunErrands()
+    {
+        GoHome();
+        TendBags();
+        if (MaxTour > 0 && TrophyRoadScreenManager.GetAviableRewardsCount() > 0)
+            ClaimTrophyRoad();
+        if (played % MatchesInSitting != 0)
+            return;
+        if (MaxTour >= DailyFromTour)
+            ClaimGiftsAndTasks();
+        if (MaxTour > 0)
+            Shop();
+        ImproveClubs();
+        if (MaxTour >= TournamentsFromTour)
+            VisitTournament();
+    }
+
+    void TendBags()
+    {
+        while (Slots.Find(slot => slot.canOpen) is { } ready)
+            Do("bags_opened", () => OpenBag(ready));
+        if (
+            Slots.Find(slot => slot.state == LootboxState.Locked && slot.gemPrice * 5 < Gems) is { } cheap
+            && Sometimes(3)
+        )
+            Do("bags_opened_for_gems", () => OpenBag(cheap, "OpenNow"));
+        if (
+            !PlayFabPlayerData.LootBox.isLootBoxOpening
+            && Slots.Find(slot => slot.state == LootboxState.Locked) is { } next
+        )
+            Do("unlocks", () =>
+            {
+                Open($"BagSlot{next.slotId}");
+                player.Tap("StartUnlock");
+                player.WaitFor(() => next.state != LootboxState.Locked, "the unlocking");
+            });
+    }
+
+    void OpenBag(LootBoxSlotUIObject slot, string? button = null)
+    {
+        Open($"BagSlot{slot.slotId}");
+        if (button is not null)
+            player.Tap(button);
+        player.CollectRewards();
+    }
+
+    void ClaimTrophyRoad()
+    {
+        Open("TrophyRoad");
+        HearGuide();
+        player.TryTap("SkipReplay");
+        while (
+            PlayFabGameData
+                .trophyRoadData.SelectMany(TrophyRoadRules.Places)
+                .Where(TrophyRoadRewardUIObject.CanClaim)
+                .ToList()
+                is [.., var place]
+        )
+            Do("trophy_road_rewards", () =>
+            {
+                Reach($"Claim{place.Reward.rewardId}");
+                Collect();
+                player.WaitFor(() => !TrophyRoadRewardUIObject.CanClaim(place), "the claim");
+            });
+    }
+
+    /// <summary>Scrolls to a control and taps it.</summary>
+    void Reach(string control)
+    {
+        player.Wait(0.5);
+        player.ScrollUntil(() => player.CanTap(control), control);
+        player.Tap(control);
+    }
+
+    void ClaimGiftsAndTasks()
+    {
+        Open("DailyTasks");
+        HearGuide();
+        foreach (var gift in Enumerable.Range(0, PlayFabPlayerData.DailyGift!.dailyGifts.Length))
+            TakeIfOffered("gifts", $"Gift{gift}");
+        foreach (var slot in Enumerable.Range(0, PlayFabPlayerData.DailyTask!.dailyTasks.Length))
+        {
+            TakeIfOffered("tasks", $"ClaimTask{slot}");
+            if (Gems > 50 && Sometimes(6))
+                TakeIfOffered("tasks_changed", $"ChangeTask{slot}", "ConfirmTask");
+        }
+        TakeIfOffered("task_bags", "TaskBag");
+    }
+
+    void TakeIfOffered(string what, string control, string? confirmation = null)
+    {
+        if (player.CanTap(control))
+            Do(what, () =>
+            {
+                player.Tap(control);
+                if (confirmation is not null)
+                    player.Tap(confirmation);
+                Collect();
+            });
+    }
+
+    /// <summary>Of each kind of club, the best that is owned goes into the bag and gets what upgrades can be paid for.</summary>
+    void ImproveClubs()
+    {
+        var kinds = InventoryScreenManager.I.ClubCards.Where(club => club.isUnlocked).GroupBy(club => club.itemClass);
+        foreach (
+            var best in kinds
+                .Select(kind => kind.MaxBy(club => (club.level + club.unlocksAtTour, club.ItemId))!)
+                .ToList()
+        )
+        {
+            if (!CanUpgrade(best) && IsEquipped(best))
+                continue;
+            OpenPage(NavigationPanel.InventoryPage);
+            if (!IsEquipped(best))
+                Do("clubs_equipped", () =>
+                {
+                    Reach(best.ItemId);
+                    player.Tap("Select");
+                    ClearWay("the cards", () => player.CanTap("NavHome"));
+                });
+            if (CanUpgrade(best))
+                Reach($"Bag {best.itemClass}");
+            while (CanUpgrade(best))
+                Do("upgrades", () =>
+                {
+                    player.Tap("Upgrade");
+                    player.Tap("TapToContinue");
+                    player.WaitFor(
+                        () => !player.TryTap("TapToContinue") && player.CanTap("Close"),
+                        "the upgrade to end"
+                    );
+                });
+        }
+
+        static bool CanUpgrade(ClubCardUIObject club) => club.IsUpradable() && club.UpgradePrice <= Coins - EntryFee;
+        static bool IsEquipped(ClubCardUIObject club) =>
+            PlayFabPlayerData.GetEquippedCardId(club.itemClass) == club.ItemId;
+    }
+}

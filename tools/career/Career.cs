@@ -1,0 +1,122 @@
+using Veltrana.Game.Backend;
+using Veltrana.Game.Menu;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Tools;
+
+/// <summary>
+/// A player's first weeks, from the tutorial on. It fails on a logged exception, a screen that does not respond, a
+/// figure on which game and server differ, and a heap that grows.
+/// </summary>
+public sealed partial class Career(Player player, int seed)
+{
+    const int MatchesInSitting = 4;
+    const int HeapSettledAfter = 10;
+    const double MostHeapGrowth = 1.1;
+
+    /// <summary>A little more than a season.</summary>
+    static readonly TimeSpan Length = TimeSpan.FromDays(36);
+
+    readonly Random dice = new(seed);
+    int played;
+
+    /// <summary>How often each thing was done.</summary>
+    public SortedDictionary<string, int> Tally { get; } = [];
+
+    public Action<string>? Report { get; init; }
+
+    static int Coins => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
+    static int Gems => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
+    static int MaxTour => PlayFabPlayerData.GetPlayerMaxTour();
+    static DateTimeOffset Now => Time.Calendar.GetUtcNow();
+
+    public static PlayerSetup Setup(PlayerSetup setup, int seed) =>
+        setup with
+        {
+            Seed = seed,
+            Now = new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero).AddDays(seed % 100),
+        };
+
+    [Command(
+        "career",
+        "--matches N --seed S: plays from the tutorial through a season, and checks every step against the server"
+    )]
+    static void Run(Arguments arguments)
+    {
+        var seed = arguments.Number("seed", 1);
+        using var player = new Player(Setup(PlayerSetup.From(arguments), seed));
+        var career = new Career(player, seed) { Report = Console.Error.WriteLine };
+        career.Play(arguments.Number("matches", 200));
+    }
+
+    public void Play(int matches)
+    {
+        var (began, settledHeap) = (Now, 0.0);
+        Do("tutorial", PlayFirstMatch);
+        while (played < matches)
+        {
+            RunErrands();
+            PlayMatch();
+            if (played == HeapSettledAfter)
+                settledHeap = HeapMegabytes();
+            if (played % MatchesInSitting == 0)
+                Do("breaks", () => TakeBreak(until: began + Length * played / matches));
+        }
+        RunErrands();
+        var heap = HeapMegabytes();
+        foreach (var (what, count) in Tally)
+            Figure.Print(what, count);
+        Figure.Print("tour", MaxTour);
+        Figure.Print("days", (Now - began).TotalDays);
+        Figure.Print("heap_settled_mb", settledHeap);
+        Figure.Print("heap_end_mb", heap);
+        if (played > HeapSettledAfter && heap > settledHeap * MostHeapGrowth)
+            throw new DriverException($"The heap grew from {settledHeap:0.0} MB to {heap:0.0} MB.");
+    }
+
+    static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+
+    /// <summary>Takes one step, and then lays the game's figures beside the server's.</summary>
+    void Do(string what, Action step, bool withEquipment = false)
+    {
+        try
+        {
+            player.Note($"Career: {what}");
+            step();
+            Count(what);
+            CheckBooks(withEquipment);
+        }
+        catch (DriverException failure) when (!failure.Message.StartsWith("After match"))
+        {
+            player.Photograph("career-failure");
+            throw new DriverException(
+                $"After match {played}, on {Now:u}, in \"{what}\": {failure.Message}\n{failure.StackTrace}"
+            );
+        }
+    }
+
+    void Count(string what) => Tally[what] = Tally.GetValueOrDefault(what) + 1;
+
+    void CheckBooks(bool withEquipment)
+    {
+        // A countdown that has just ended is followed up within a few ticks.
+        const int GraceSeconds = 6;
+        for (var waited = 0; Books.Differences(player, withEquipment) is [_, ..] differences; waited++)
+        {
+            if (waited == GraceSeconds)
+                throw player.Failure($"Game and server differ:\n  {string.Join("\n  ", differences)}");
+            player.Wait(1);
+        }
+    }
+
+    /// <summary>Some breaks end just before midnight, so that days, weeks and seasons also turn during play.</summary>
+    void TakeBreak(DateTimeOffset until)
+    {
+        var lateEvening = new DateTimeOffset(until.UtcDateTime.Date, TimeSpan.Zero).AddSeconds(-dice.Next(20, 600));
+        if (dice.Next(2) == 0 && lateEvening > Now.AddHours(1))
+            until = lateEvening;
+        player.StayAway(until > Now.AddHours(1) ? until - Now : TimeSpan.FromHours(1));
+        player.Wait(2);
+        GoHome();
+    }
+}

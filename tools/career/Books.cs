@@ -1,5 +1,6 @@
 using Veltrana.Contracts;
 using Veltrana.Game.Backend;
+using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using static Veltrana.Contracts.GameGlobals;
 

@@ -38,7 +38,7 @@ public sealed partial class Career
         while (Slots.Find(slot => slot.canOpen) is { } ready)
             Do("bags_opened", () => OpenBag(ready));
         if (
-            Slots.Find(slot => slot.state == LootboxState.Locked && slot.gemPrice * 5 < Gems) is { } cheap
+            Slots.Find(slot => slot.state == LootboxState.Opening && slot.gemPrice * 5 < Gems) is { } cheap
             && Sometimes(3)
         )
             Do("bags_opened_for_gems", () => OpenBag(cheap, "OpenNow"));
@@ -48,7 +48,7 @@ public sealed partial class Career
         )
             Do("unlocks", () =>
             {
-                Open($"BagSlot{next.slotId}");
+                Open($"BagSlot{Slots.IndexOf(next)}");
                 player.Tap("StartUnlock");
                 player.WaitFor(() => next.state != LootboxState.Locked, "the unlocking");
             });
@@ -56,7 +56,7 @@ public sealed partial class Career
 
     void OpenBag(LootBoxSlotUIObject slot, string? button = null)
     {
-        Open($"BagSlot{slot.slotId}");
+        Open($"BagSlot{Slots.IndexOf(slot)}");
         if (button is not null)
             player.Tap(button);
         player.CollectRewards();

@@ -1,6 +1,6 @@
+using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Match;
-using Veltrana.Game.Shell;
 using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Tools;
@@ -29,9 +29,7 @@ public sealed partial class Career
         GoHome();
         player.StartSearch();
         player.Watch(() => player.IsMyTurn || Player.HasResult, "the first turn");
-        var level = GameManager.I is null
-            ? ""
-            : PlayFabGameData.GetLevelInfo(PlayFabPlayerData.GameState!.levelID)?.id.ToString();
+        var level = PlayFabPlayerData.GameState!.levelID;
         switch (++played % Round)
         {
             case GivenUp:
@@ -65,7 +63,7 @@ public sealed partial class Career
             player.Watch(() => player.IsMyTurn || player.CanTap("Exit"), "the turn or the result", 300);
             if (!player.IsMyTurn)
                 break;
-            wasDrawn |= GameManager.I.isShootout;
+            wasDrawn |= GameManager.I.gameMode == GameMode.SHOOTOUT;
             player.PlayShot(skill);
         }
         Count(Wins > wins ? "wins" : "losses");

@@ -71,7 +71,8 @@ public abstract class BackendTest : UiTest, IDisposable
         LoadMenu();
     }
 
-    protected void OnServer(Action<ScriptContext> edit) => server.Backend.Edit(PlayFabAuthentication.PlayFabId, edit);
+    protected void OnServer(Action<ScriptContext> edit) =>
+        server.Backend.Edit(PlayFabAuthentication.PlayFabId, edit).GetAwaiter().GetResult();
 
     /// <summary>Requests made meanwhile fail in the service: they come from a client that has not signed in.</summary>
     protected void WithoutService(Action requests)

@@ -11,7 +11,10 @@ public static class AccountSetup
         Registration.Ensure(c);
         int[] progress = c.Player.Profile.tutorialProgress;
         if (guidesToo)
+        {
             Array.Fill(progress, 1);
+            Memberships.RecordOf(c).State.showTutorial = false;
+        }
         progress[0] = MainOnboardingDone;
         c.Player[Statistic.GamesPlayed] = Math.Max(1, c.Player[Statistic.GamesPlayed]);
         var slots = BagSlots.Of(c);

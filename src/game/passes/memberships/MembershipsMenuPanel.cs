@@ -1,0 +1,149 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Passes;
+
+/// <summary>The held membership on the customisation page. A tap claims its benefits when they are due.</summary>
+public sealed class MembershipsMenuPanel : View
+{
+    readonly Queue<MembershipBenefitData> benefitsToClaim = [];
+    PictureSlot bgImg = null!;
+    Image logo = null!;
+    Label brandName = null!,
+        infoText = null!;
+    Labelled timerRow = null!;
+    ProgressBar progressRow = null!;
+    Widget benefitObjects = null!,
+        claimRow = null!;
+    Brand brand;
+    bool canClaim;
+
+    public UIButton btn { get; private set; } = null!;
+
+    List<MembershipBenefitData> Benefits =>
+        MembershipsScreenManager.I.GetMembershipBenefitsData(brand, PlayFabPlayerData.GetActiveCustomItemsSetSex());
+
+    public void Set()
+    {
+        brand = MembershipsScreenManager.HeldBrand;
+        bgImg.Show(MembershipsAssetsManager.I.LoadMenuPanelSpriteAsync(brand));
+        logo.Sprite = UIAssetsManager.I.GetBrandLogo(brand, isBlack: false);
+        brandName.Text = $"{brand}";
+        SetTimerText(MembershipsScreenManager.TimeLeft);
+        SetBenefits();
+        SetProgress(PlayFabPlayerData.Membership?.gamesPlayed ?? 0);
+    }
+
+    public void SetBenefits() => MembershipsBenefitUIObject.Fill(benefitObjects, Benefits, writeBonusTogether: true);
+
+    protected override Widget BuildView() =>
+        btn = Kit.Pressable(
+                OnClick,
+                bgImg = new PictureSlot().Fill(),
+                Ui.Column(
+                    Space.Tiny,
+                    logo = Ui.Image().Height(72).Flex(),
+                    brandName = Kit.Headline(size: 38).Caps().OneLine(),
+                    timerRow = Kit.Timer(25).Stretch(),
+                    benefitObjects = Ui.Column(6),
+                    infoText = Kit.Label(size: 25).Height(62),
+                    progressRow = Kit.Bar(Palette.Gain, 38),
+                    claimRow = Ui.Image(
+                            Skin.Button(ButtonTone.Confirm),
+                            Kit.Headline(LocalizationKeys.Claim, 42, TextStyles.Button).OneLine(),
+                            Kit.Sparkles(3)
+                        )
+                        .Pad(Space.Medium, Space.Tiny, Space.Medium, Space.Small)
+                        .Height(108)
+                        .Stretch()
+                )
+            )
+            .Size(300, 590)
+            .Pad(20, 20, 20, Space.Medium)
+            .Named("Memberships");
+
+    protected override void OnWake()
+    {
+        MembershipsScreenManager.OnTimeChange.Add(SetTimerText);
+        CustomScreenManager.OnItemPurchased.Add(OnItemPurchased);
+    }
+
+    void SetTimerText(TimeSpan span) => MembershipsScreenManager.ShowTime(timerRow, span);
+
+    void OnItemPurchased(CustomItem item)
+    {
+        if (item.brand == brand)
+            SetBenefits();
+    }
+
+    void SetProgress(int gamesPlayed)
+    {
+        int gamesLeft = MembershipsScreenManager.gamesToPlay - gamesPlayed;
+        if (canClaim)
+            CustomScreenNotificationManager.I.RemoveNotification();
+        canClaim = gamesLeft <= 0;
+        if (canClaim)
+            CustomScreenNotificationManager.I.AddNotification();
+        claimRow.Visible = canClaim;
+        progressRow.Visible = infoText.Visible = !canClaim;
+        progressRow.Set(gamesPlayed, MembershipsScreenManager.gamesToPlay);
+        infoText.Localized(
+            gamesLeft == 1 ? LocalizationKeys.PlayXGameToGetBenefits : LocalizationKeys.PlayXGamesToGetBenefits,
+            gamesLeft
+        );
+    }
+
+    void OnClick()
+    {
+        if (canClaim)
+            Claim();
+        else
+            MembershipsScreenManager.I.ShowMembershipScreen();
+    }
+
+    void Claim()
+    {
+        // The server pays for the golfer that it knows of, so a switch made on this page must reach it first.
+        PlayFabPlayerData.UpdateCustomItemsSets();
+        PlayFabPlayerData.ClaimMembershipBenefits(OnClaimSuccess, RewardOpener.I.CloseWindow);
+        RewardOpener.showCurrencyPanel = true;
+        RewardOpener.I.InitRewardOpening(hideMainScreen: true, animateVC: true);
+    }
+
+    void OnClaimSuccess()
+    {
+        // The reply names the brand that paid, which is another if the membership has just lapsed.
+        Set();
+        benefitsToClaim.Clear();
+        Benefits.FindAll(benefit => benefit.Total > 0).ForEach(benefitsToClaim.Enqueue);
+        if (benefitsToClaim.Count == 0)
+        {
+            RewardOpener.I.CloseWindow();
+            MembershipsScreenManager.I.ShowRenewPopupWindow();
+            return;
+        }
+        RewardOpener.I.StartMultipleRewardOpening(
+            ClaimBenefitsFromList,
+            benefitsToClaim.Select(benefit => benefit.itemId)
+        );
+        ClaimBenefitsFromList();
+    }
+
+    void ClaimBenefitsFromList()
+    {
+        if (!benefitsToClaim.TryDequeue(out var benefit))
+            return;
+        var currency = MembershipsBenefitUIObject.CurrencyOf(PlayFabGameData.GetCatalogItem(benefit.itemId)!);
+        if (currency == VirtualCurrency.NULL)
+        {
+            RewardOpener.I.ShowItemCard(benefit.itemId, benefit.Total, show: true);
+            InventoryScreenManager.I.UpdateCardQuantity(benefit.itemId, benefit.Total);
+        }
+        else
+        {
+            PlayFabPlayerData.AddVirtualCurrency(currency, benefit.Total);
+            RewardOpener.I.ShowCurrencyCard(currency, benefit.Total);
+        }
+        if (benefitsToClaim.Count == 0)
+            MembershipsScreenManager.I.ShowRenewPopupWindow();
+    }
+}

@@ -1,0 +1,149 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Passes;
+
+/// <summary>Coordinates the brand memberships in the menu: their views, their countdowns and their one-time notices.</summary>
+public sealed partial class MembershipsScreenManager : Component
+{
+    public const int gamesToPlay = MembershipRules.GamesPerClaim;
+    const float PanelShareOfRow = 0.71f;
+    const string sexChangeWarningKeyOutfits = "sexChangeWarningKeyOutfits_PFKEY",
+        sexChangeWarningKeySlot = "sexChangeWarningKeySlot_PFKEY",
+        sexChangeWarningKeySex = "sexChangeWarningKeySex_PFKEY";
+
+    public static readonly Color bonusTextColor = Palette.GainText;
+
+    readonly Widget menuPanelParent;
+    MembershipsMenuPanel? menuPanel;
+    MembershipsScreen? screen;
+    MembershipsCustomItemPurchasePanel? customItemPurchasePanel;
+    MembershipConfirmationWindow? confirmWindow;
+
+    MembershipsScreenManager(Widget menuPanelParent) => this.menuPanelParent = menuPanelParent;
+
+    public static MembershipsScreenManager I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
+
+    public static Brand HeldBrand => Membership?.brand ?? Brand.classic;
+
+    /// <summary>The memberships screen has not been visited yet.</summary>
+    public static bool IsTutorialDue => Membership is not { showTutorial: false };
+
+    public Widget MenuPanelRectTransform => menuPanel!;
+    public Widget MenuPanelTransform => menuPanel!;
+    public UIButton MenuPanelBtn => menuPanel!.btn;
+
+    static MembershipsClientData? Membership => PlayFabPlayerData.Membership;
+
+    static string RenewPopupKey =>
+        LocalDataManager.GetHashedString($"memberships_renew_popup_{Membership?.renewStartedDate}");
+
+    static bool IsAnotherPopupActive =>
+        TutorialMenuManager.I.isTutorialActive
+        || SpecialOfferManager.I.isPopupActive
+        || RateUsManager.isPopupActive
+        || VIPPassManager.I.IsPopupActive;
+
+    MembershipsCustomItemPurchasePanel PurchasePanel =>
+        customItemPurchasePanel ??= MenuWindows.Get<MembershipsCustomItemPurchasePanel>();
+    MembershipConfirmationWindow ConfirmWindow => confirmWindow ??= MenuWindows.Get<MembershipConfirmationWindow>();
+
+    public static void Install(MenuPlaces places) =>
+        I = places.Scene.Add(new MembershipsScreenManager(places.MembershipsPanel));
+
+    /// <summary>Builds the feature, or brings it up to date with the player's data.</summary>
+    public void Set()
+    {
+        if (PlayFabPlayerData.GetPlayerTour() <= 0)
+            return;
+        SetTimers();
+        SetMenuPanel();
+        RefreshScreen();
+        if (IsTutorialDue)
+            CustomScreenNotificationManager.I.AddNotification();
+        if (!Prefs.Has(RenewPopupKey))
+            ShowRenewPopupWindow();
+    }
+
+    public void ShowMembershipScreen() => (screen ??= MenuWindows.Get<MembershipsScreen>()).Show();
+
+    public void ShowPurchaseConfirmWindow(Brand brand) => ConfirmWindow.ShowMembershipPurchaseWindow(brand);
+
+    public void ShowRenewConfirmWindow(Brand brand) => ConfirmWindow.ShowMembershipRenewWindow(brand);
+
+    /// <summary>A membership was bought or renewed.</summary>
+    public void OnMembershipPurchase()
+    {
+        Set();
+        screen?.ScrollToActiveWindow();
+    }
+
+    public void ShowRenewPopupWindow()
+    {
+        if (
+            IsAnotherPopupActive
+            || Membership is not { canRenew: true }
+            || PlayFabGameData.GetMembership(Membership.renewBrand) is not { } offer
+        )
+            return;
+        MenuWindows.Get<MembershipRenewPopupWindow>().Show(offer);
+        Prefs.SetBool(RenewPopupKey, false);
+    }
+
+    public void ShowCustomItemPurchasePanel(MembershipsItemCard card) => PurchasePanel.ShowItemPurchase(card);
+
+    public void ShowCustomItemsPurchasePanel(IEnumerable<string> itemIds) => PurchasePanel.ShowItemsPurchase(itemIds);
+
+    public void EnableItemPurchaseBackBtn(bool value) => customItemPurchasePanel?.EnableBackBtn(value);
+
+    public void EnableItemsCardToPurchase(bool value) => customItemPurchasePanel?.EnableItemsCardToPurchase(value);
+
+    public void OnCustomItemPurchase() => customItemPurchasePanel?.Hide();
+
+    public void OnGoToStoreClick()
+    {
+        customItemPurchasePanel?.Hide();
+        screen?.Close();
+    }
+
+    public void SetMenuPanelBenefits() => menuPanel?.SetBenefits();
+
+    public bool ShowSexChangeWarningOutfits() => IsFirstTime(sexChangeWarningKeyOutfits);
+
+    public bool ShowSexChangeWarningSex() => IsFirstTime(sexChangeWarningKeySex);
+
+    public bool ShowSexChangeWarningSlot() => IsFirstTime(sexChangeWarningKeySlot);
+
+    public void ShowWarningWindow() => MenuWindows.Get<MembershipSexChangeWarningWindow>().Show();
+
+    protected override void OnWake() => MainScreenManager.I.OnGoToStore.Add(OnGoToStoreClick);
+
+    protected override void OnDestroy() => MembershipsAssetsManager.I.ReleaseAssets();
+
+    static bool IsFirstTime(string keyBase)
+    {
+        string key = LocalDataManager.GetHashedString(keyBase);
+        bool isFirst = Prefs.GetBool(key, fallback: true);
+        Prefs.SetBool(key, false);
+        return isFirst;
+    }
+
+    void SetMenuPanel()
+    {
+        menuPanel ??= menuPanelParent.Add(new MembershipsMenuPanel().At(Anchor.Center));
+        menuPanel.Set();
+        menuPanel.Scaled(menuPanelParent.Height * PanelShareOfRow / menuPanel.Height);
+    }
+
+    void RefreshScreen()
+    {
+        if (screen is not { IsOpen: true })
+            return;
+        // A card lent to the purchase panel is about to show another item.
+        customItemPurchasePanel?.Hide();
+        screen.Set();
+    }
+}

@@ -1,0 +1,45 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Passes;
+
+/// <summary>One benefit of a membership: its icon and its amount.</summary>
+public sealed class MembershipsBenefitUIObject : View
+{
+    Image iconImg = null!;
+    Label amountText = null!;
+
+    /// <summary>Replaces the holder's children with a row for each benefit.</summary>
+    public static void Fill(Widget holder, IEnumerable<MembershipBenefitData> benefits, bool writeBonusTogether)
+    {
+        holder.ClearChildren();
+        foreach (var benefit in benefits)
+            holder.Add(new MembershipsBenefitUIObject().Stretch()).Set(benefit, writeBonusTogether);
+    }
+
+    /// <summary>Coins or gems; <see cref="VirtualCurrency.NULL"/> for any other item.</summary>
+    public static VirtualCurrency CurrencyOf(CatalogItem item) =>
+        item.Kind == ItemClass.VIRTUAL_CURRENCY
+            ? EnumNames.ParseOrDefault<VirtualCurrency>(item.ItemId)
+            : VirtualCurrency.NULL;
+
+    public void Set(MembershipBenefitData data, bool writeBonusTogether)
+    {
+        var item = PlayFabGameData.GetCatalogItem(data.itemId);
+        Visible = data.defaultAmount > 0 && item is not null;
+        if (item is null)
+            return;
+        iconImg.Sprite = UIAssetsManager.I.GetSmallCurrencyPack(CurrencyOf(item))
+            ?? UIAssetsManager.I.GetItemIcon(item);
+        string bonusColor = $"<color={MembershipsScreenManager.bonusTextColor.ToHexString()}>";
+        amountText.Text =
+            data.bonusAmount <= 0 ? $"{data.defaultAmount}"
+            : writeBonusTogether ? $"{bonusColor}{data.Total}"
+            : $"{data.defaultAmount}{bonusColor} + {data.bonusAmount}";
+    }
+
+    protected override Widget BuildView() =>
+        Kit.Chip(iconImg = Ui.Image().Size(72).At(Anchor.Left, Space.Tiny), amountText = Kit.Label(size: 38).OneLine())
+            .Pad(left: 88, right: Space.Medium)
+            .Min(width: 170)
+            .Height(72);
+}

@@ -1,0 +1,119 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Passes;
+
+/// <summary>One of a brand's five pieces of clothing, owned or for sale, over the benefit that it adds.</summary>
+public sealed class MembershipsItemCard : View
+{
+    const float FocusedScale = 1.2f,
+        FocusSeconds = 0.15f,
+        UnownedAlpha = 0.5f;
+
+    Widget place = null!,
+        ownedFace = null!,
+        benefitLine = null!;
+    MembershipsScreenPurchaseItemCard cardBg = null!;
+    PictureSlot purchasedItemIcon = null!;
+    Image benefitIcon = null!;
+    Label benefitAmountText = null!;
+    UiParticles burst = null!;
+    MembershipsItemCardData data = null!;
+
+    public void Set(MembershipsItemCardData data)
+    {
+        this.data = data;
+        Visible = data.itemIds.Count > 0;
+        if (!Visible)
+            return;
+        var item = CustomScreenManager.I.GetCustomItem(data.itemIds[0]);
+        cardBg.Set(item);
+        cardBg.btn.SetAndEnable(OnClick);
+        ShowFace(data.isOwned ? item : null);
+        SetBenefitLine();
+    }
+
+    /// <summary>Lends the buy face to the purchase panel, where it keeps its place on screen.</summary>
+    public void FocusIn(Widget panel)
+    {
+        cardBg.Node.SetParent(panel.Node);
+        cardBg.Node.TweenScale(FocusedScale, FocusSeconds);
+        cardBg.SetPurchaseBgSprite();
+        cardBg.btn.SetAndEnable(cardBg.Purchase);
+    }
+
+    /// <summary>Takes the buy face back.</summary>
+    public void OnPurchaseCancelled()
+    {
+        Tween.KillAll(cardBg.Node);
+        place.Add(cardBg).At(Anchor.Center).Scaled(1);
+        cardBg.SetBgSprite();
+        cardBg.btn.SetAndEnable(OnClick);
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Column(
+                Space.Tiny,
+                place = Ui.Stack(
+                        ownedFace = Ui.Layer(
+                            Kit.Glow(250, Color.White.WithAlpha(0.55f)),
+                            purchasedItemIcon = new PictureSlot().Size(184).At(Anchor.Center),
+                            Kit.Icon("tick", 56).At(Anchor.BottomRight, -Space.Tiny, Space.Tiny)
+                        ),
+                        cardBg = new MembershipsScreenPurchaseItemCard().At(Anchor.Center),
+                        burst = Kit.Burst()
+                    )
+                    .Size(MembershipsScreenPurchaseItemCard.CardSize.X, MembershipsScreenPurchaseItemCard.CardSize.Y),
+                Kit.Chip(
+                        benefitLine = Ui.Row(
+                                Space.Tiny,
+                                benefitAmountText = Kit.Label(size: 30).OneLine(),
+                                benefitIcon = Ui.Image().Size(42)
+                            )
+                            .Align(Anchor.Center)
+                    )
+                    .Pad(Space.Tiny, 0)
+                    .Height(54)
+                    .Stretch()
+            )
+            .Width(MembershipsScreenPurchaseItemCard.CardSize.X);
+
+    protected override void OnWake() => CustomScreenManager.OnItemPurchased.Add(OnItemPurchased);
+
+    void ShowFace(CustomItem? owned)
+    {
+        (cardBg.Visible, ownedFace.Visible) = (owned is null, owned is not null);
+        benefitLine.Alpha = owned is null ? UnownedAlpha : 1;
+        if (owned is not null)
+            purchasedItemIcon.Show(CustomScreenAssetsManager.I.LoadItemRenderAsync(owned.id)!);
+    }
+
+    void SetBenefitLine()
+    {
+        var benefit = PlayFabGameData.GetCatalogItem(data.benefitItemId);
+        benefitLine.Visible = benefit is not null;
+        if (benefit is null)
+            return;
+        var currency = MembershipsBenefitUIObject.CurrencyOf(benefit);
+        benefitIcon.Visible = currency == VirtualCurrency.NULL;
+        benefitIcon.Sprite = UIAssetsManager.I.GetItemIcon(benefit);
+        benefitAmountText.Text =
+            $"+ {(benefitIcon.Visible ? data.benefitAmount : UIUtils.PriceText(data.benefitAmount, currency))}";
+    }
+
+    void OnClick()
+    {
+        if (data.itemIds.Count == 1)
+            MembershipsScreenManager.I.ShowCustomItemPurchasePanel(this);
+        else
+            MembershipsScreenManager.I.ShowCustomItemsPurchasePanel(data.itemIds);
+    }
+
+    void OnItemPurchased(CustomItem bought)
+    {
+        if (!data.itemIds.Contains(bought.id))
+            return;
+        ShowFace(bought);
+        if (Node.ActiveInHierarchy)
+            burst.Play();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Veltrana.Game.Passes;
+
+/// <summary>An image whose picture arrives later. Only the one asked for last is shown.</summary>
+public sealed class PictureSlot : Image
+{
+    Task? awaited;
+
+    public async void Show(Task<Sprite?> loading)
+    {
+        awaited = loading;
+        if (!loading.IsCompleted)
+            Sprite = null;
+        var picture = await Owned(loading);
+        if (awaited == loading)
+            Sprite = picture;
+    }
+}

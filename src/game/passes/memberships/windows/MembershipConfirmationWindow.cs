@@ -1,0 +1,117 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Passes;
+
+/// <summary>Asks before a membership is bought or renewed, and warns when that ends a running one.</summary>
+public sealed class MembershipConfirmationWindow : View
+{
+    Window window = null!;
+    Image logo = null!;
+    PictureSlot banner = null!;
+    Label brandName = null!,
+        tmpInfo = null!;
+    UIButton btnCancel = null!,
+        btnProceed = null!;
+    MembershipGameData offer = null!;
+    bool isRenewWindow;
+
+    public void ShowMembershipPurchaseWindow(Brand brand) => Show(brand, isRenewal: false);
+
+    public void ShowMembershipRenewWindow(Brand brand) => Show(brand, isRenewal: true);
+
+    /// <summary>Does nothing while a request runs.</summary>
+    public void CloseConfirmationWindow()
+    {
+        if (!window.IsOpen || !btnCancel.Interactable)
+            return;
+        window.Close();
+        MainScreenManager.I.EnableCurrencyBtns(true);
+    }
+
+    public void RenewDealExpired()
+    {
+        if (isRenewWindow)
+            CloseConfirmationWindow();
+    }
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            LocalizationKeys.Confirmation,
+            CloseConfirmationWindow,
+            banner = new PictureSlot()
+                .With(
+                    Ui.Row(
+                            Space.Medium,
+                            logo = Ui.Image().Size(140),
+                            brandName = Kit.Headline(size: 80).Caps().OneLine()
+                        )
+                        .Align(Anchor.Center)
+                )
+                .Height(230)
+                .Stretch(),
+            tmpInfo = Kit.Body(size: 40),
+            Ui.Row(
+                Space.Medium,
+                btnCancel = Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, CloseConfirmationWindow)
+                    .Named("Cancel"),
+                btnProceed = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Proceed, Proceed).Named("Proceed")
+            )
+        );
+
+    protected override void OnWake() => MembershipsScreenManager.OnTimeChange.Add(Timer);
+
+    void Show(Brand brand, bool isRenewal)
+    {
+        (offer, isRenewWindow) = (PlayFabGameData.GetMembership(brand)!, isRenewal);
+        banner.Show(MembershipsAssetsManager.I.LoadWindowSpriteAsync(brand));
+        logo.Sprite = UIAssetsManager.I.GetBrandLogo(brand, isBlack: false);
+        brandName.Text = $"{brand}";
+        MainScreenManager.I.EnableCurrencyBtns(false);
+        window.Open();
+        Timer(MembershipsScreenManager.TimeLeft);
+    }
+
+    void Timer(TimeSpan span)
+    {
+        if (!window.IsOpen)
+            return;
+        tmpInfo.Text =
+            span > TimeSpan.Zero && !isRenewWindow
+                ? LocalizationManager.Format(LocalizationKeys.MembershipProceedWarning, TimeBlock(span))
+                : LocalizationManager.Format(
+                    LocalizationKeys.MembershipPurchaseConfirmation,
+                    $"<b>{$"{offer.brand}".Capitalize()}</b>"
+                );
+    }
+
+    static string TimeBlock(TimeSpan span) =>
+        $"\n<size=110%><color={Color.White.ToHexString()}>"
+        + $"<font=\"{UIUtils.extraBoldFontName}\" material=\"{UIUtils.extraBoldFontOutlineMaterialName}\">"
+        + $"<b>{GameTimeManager.GetTimeSpanString(span, GameTimeManager.TimeFormat.dhms)}</b></font></color></size>\n";
+
+    void Proceed()
+    {
+        SetBusy(true);
+        if (isRenewWindow)
+            PlayFabPlayerData.RenewMembership(() => OnJoined(MembershipRules.RenewPrice(offer)), OnRefused);
+        else
+            PlayFabPlayerData.PurchaseMembership(offer.brand, () => OnJoined(offer.entryPrice), OnRefused);
+    }
+
+    void OnJoined(int price)
+    {
+        PlayFabPlayerData.SubstractVirtualCurrency(EnumNames.ParseOrDefault<VirtualCurrency>(offer.entryVC), price);
+        MembershipsScreenManager.I.OnMembershipPurchase();
+        SetBusy(false);
+        CloseConfirmationWindow();
+    }
+
+    void OnRefused() => SetBusy(false);
+
+    void SetBusy(bool busy)
+    {
+        btnCancel.Enable(!busy);
+        btnProceed.Enable(!busy);
+        btnProceed.ShowLoadingAnimation(busy);
+    }
+}

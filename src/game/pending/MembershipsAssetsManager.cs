@@ -1,3 +1,0 @@
-namespace Veltrana.Game.Passes;
-
-public sealed class MembershipsAssetsManager() : FeatureAssetsManager<MembershipsAssetsManager, object>("menu") { }

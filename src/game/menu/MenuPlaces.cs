@@ -55,8 +55,6 @@ public sealed class MenuPlaces
     /// <summary>Where the golfer stands on the customisation page. Its owner may move it.</summary>
     public Widget CustomiseModelRow { get; } = Ui.Layer();
 
-    public Widget MembershipsPanel { get; } = Ui.Stack().At(Anchor.TopRight, -Space.Medium).Size(300, 760);
-
     public Widget BagSlots { get; } = Ui.Stack().Size(1016, SlotsHeight);
     public Widget TourCard { get; } = Ui.Stack().Size(960, 230);
     public Widget Play { get; } = Ui.Stack().Size(600, PlayHeight);
@@ -70,6 +68,7 @@ public sealed class MenuPlaces
     public Widget ProfileButton { get; } = Ui.Stack();
     public Widget SettingsButton { get; } = Ui.Stack();
     public Widget InboxButton { get; } = Ui.Stack();
+    public Widget MembershipsButton { get; } = Ui.Stack();
     public Widget CalendarButton { get; } = Ui.Stack();
     public Widget SecureAccountButton { get; } = Ui.Stack();
 
@@ -92,13 +91,13 @@ public sealed class MenuPlaces
             Ui.Column(Space.Small, ProfileButton, SettingsButton, InboxButton)
                 .At(Anchor.TopLeft, Space.Margin, SidesTop)
                 .Width(SideButton),
-            Ui.Column(Space.Small, CalendarButton, SecureAccountButton)
+            Ui.Column(Space.Small, MembershipsButton, CalendarButton, SecureAccountButton)
                 .At(Anchor.TopRight, -Space.Margin, SidesTop)
                 .Width(SideButton),
             TourCard.At(Anchor.Bottom, 0, PlayBottom + PlayHeight + Space.Medium),
             Ui.Row(Space.Small, OfflineButton, Play, TournamentButton).At(Anchor.Bottom, 0, PlayBottom),
             BagSlots.At(Anchor.Bottom, 0, Space.Large)
         );
-        CustomisationPage.With(CustomiseModelRow, MembershipsPanel);
+        CustomisationPage.Add(CustomiseModelRow);
     }
 }

@@ -43,9 +43,9 @@ public sealed class MembershipsMenuPanel : View
                     Space.Tiny,
                     logo = Ui.Image().Height(72).Flex(),
                     brandName = Kit.Headline(size: 38).Caps().OneLine(),
-                    timerRow = Kit.Timer(25).Stretch(),
+                    timerRow = Kit.Timer(28).Stretch(),
                     benefitObjects = Ui.Column(6),
-                    infoText = Kit.Label(size: 25).Height(62),
+                    infoText = Kit.Label(size: 28).Height(70),
                     progressRow = Kit.Bar(Palette.Gain, 38),
                     claimRow = Ui.Image(
                             Skin.Button(ButtonTone.Confirm),
@@ -57,7 +57,7 @@ public sealed class MembershipsMenuPanel : View
                         .Stretch()
                 )
             )
-            .Size(300, 590)
+            .Size(360, 610)
             .Pad(20, 20, 20, Space.Medium)
             .Named("Memberships");
 

@@ -21,7 +21,7 @@ public sealed class MembershipsScreen : View
         Set();
         ScrollToRenewWindow();
         page.Open();
-        if (MembershipsScreenManager.IsTutorialDue)
+        if (CustomScreenManager.I.tutorial.IsMembershipsTutorialActive())
             ShowGuide();
         else
             CoverMenu();

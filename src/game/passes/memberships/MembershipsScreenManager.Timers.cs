@@ -53,7 +53,7 @@ public sealed partial class MembershipsScreenManager
             return;
         EndRenewal();
         confirmWindow?.RenewDealExpired();
-        RefreshScreen();
+        RefreshScreen().Forget();
     }
 
     void EndRenewal()

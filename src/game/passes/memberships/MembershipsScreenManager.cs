@@ -6,20 +6,16 @@ namespace Veltrana.Game.Passes;
 public sealed partial class MembershipsScreenManager : Component
 {
     public const int gamesToPlay = MembershipRules.GamesPerClaim;
-    const float PanelShareOfRow = 0.71f;
     const string sexChangeWarningKeyOutfits = "sexChangeWarningKeyOutfits_PFKEY",
         sexChangeWarningKeySlot = "sexChangeWarningKeySlot_PFKEY",
         sexChangeWarningKeySex = "sexChangeWarningKeySex_PFKEY";
 
     public static readonly Color bonusTextColor = Palette.GainText;
 
-    readonly Widget menuPanelParent;
     MembershipsMenuPanel? menuPanel;
     MembershipsScreen? screen;
     MembershipsCustomItemPurchasePanel? customItemPurchasePanel;
     MembershipConfirmationWindow? confirmWindow;
-
-    MembershipsScreenManager(Widget menuPanelParent) => this.menuPanelParent = menuPanelParent;
 
     public static MembershipsScreenManager I
     {
@@ -29,12 +25,7 @@ public sealed partial class MembershipsScreenManager : Component
 
     public static Brand HeldBrand => Membership?.brand ?? Brand.classic;
 
-    /// <summary>The memberships screen has not been visited yet.</summary>
-    public static bool IsTutorialDue => Membership is not { showTutorial: false };
-
-    public Widget MenuPanelRectTransform => menuPanel!;
-    public Widget MenuPanelTransform => menuPanel!;
-    public UIButton MenuPanelBtn => menuPanel!.btn;
+    public UIButton? MenuPanelBtn => menuPanel?.btn;
 
     static MembershipsClientData? Membership => PlayFabPlayerData.Membership;
 
@@ -51,8 +42,7 @@ public sealed partial class MembershipsScreenManager : Component
         customItemPurchasePanel ??= MenuWindows.Get<MembershipsCustomItemPurchasePanel>();
     MembershipConfirmationWindow ConfirmWindow => confirmWindow ??= MenuWindows.Get<MembershipConfirmationWindow>();
 
-    public static void Install(MenuPlaces places) =>
-        I = places.Scene.Add(new MembershipsScreenManager(places.MembershipsPanel));
+    public static void Install(MenuPlaces places) => I = places.Scene.Add(new MembershipsScreenManager());
 
     /// <summary>Builds the feature, or brings it up to date with the player's data.</summary>
     public void Set()
@@ -60,9 +50,10 @@ public sealed partial class MembershipsScreenManager : Component
         if (PlayFabPlayerData.GetPlayerTour() <= 0)
             return;
         SetTimers();
-        SetMenuPanel();
-        RefreshScreen();
-        if (IsTutorialDue)
+        menuPanel ??= CustomScreenManager.I.menuPanelHolder.Add(new MembershipsMenuPanel().At(Anchor.Center));
+        menuPanel.Set();
+        RefreshScreen().Forget();
+        if (CustomScreenManager.I.tutorial.IsMembershipsTutorialActive())
             CustomScreenNotificationManager.I.AddNotification();
         if (!Prefs.Has(RenewPopupKey))
             ShowRenewPopupWindow();
@@ -131,19 +122,12 @@ public sealed partial class MembershipsScreenManager : Component
         return isFirst;
     }
 
-    void SetMenuPanel()
+    /// <summary>Waits while a card is lent to the purchase panel, for the card may come to show another item.</summary>
+    async Task RefreshScreen()
     {
-        menuPanel ??= menuPanelParent.Add(new MembershipsMenuPanel().At(Anchor.Center));
-        menuPanel.Set();
-        menuPanel.Scaled(menuPanelParent.Height * PanelShareOfRow / menuPanel.Height);
-    }
-
-    void RefreshScreen()
-    {
-        if (screen is not { IsOpen: true })
-            return;
-        // A card lent to the purchase panel is about to show another item.
-        customItemPurchasePanel?.Hide();
-        screen.Set();
+        if (customItemPurchasePanel is { IsActive: true })
+            await Until(() => !customItemPurchasePanel.IsActive);
+        if (screen is { IsOpen: true })
+            screen.Set();
     }
 }

@@ -24,7 +24,7 @@ public sealed class MembershipTable : IEconomyPart
         return new()
         {
             brand = row.Enum<Brand>("brand"),
-            benefits = [.. columns[0].Select(reward => Benefit(reward.ItemId))],
+            benefits = [.. columns[0].Select(reward => Benefit(reward.Id))],
             entryPrice = price,
             entryVC = currency,
             duration = (int)TimeSpan.FromDays(row.Int("days")).TotalSeconds,
@@ -38,7 +38,7 @@ public sealed class MembershipTable : IEconomyPart
                 amounts =
                 [
                     .. columns.Select(rewards =>
-                        rewards.Where(reward => reward.ItemId == itemId).Sum(reward => reward.Quantity)
+                        rewards.Where(reward => reward.Id == itemId).Sum(reward => reward.Quantity)
                     ),
                 ],
             };

@@ -13,7 +13,7 @@ public sealed class MembershipsItemCard : View
         ownedFace = null!,
         benefitLine = null!;
     MembershipsScreenPurchaseItemCard cardBg = null!;
-    PictureSlot purchasedItemIcon = null!;
+    ClothingPicture purchasedItemIcon = null!;
     Image benefitIcon = null!;
     Label benefitAmountText = null!;
     UiParticles burst = null!;
@@ -56,7 +56,7 @@ public sealed class MembershipsItemCard : View
                 place = Ui.Stack(
                         ownedFace = Ui.Layer(
                             Kit.Glow(250, Color.White.WithAlpha(0.55f)),
-                            purchasedItemIcon = new PictureSlot().Size(184).At(Anchor.Center),
+                            purchasedItemIcon = new ClothingPicture().Size(184).At(Anchor.Center),
                             Kit.Icon("tick", 56).At(Anchor.BottomRight, -Space.Tiny, Space.Tiny)
                         ),
                         cardBg = new MembershipsScreenPurchaseItemCard().At(Anchor.Center),
@@ -84,7 +84,7 @@ public sealed class MembershipsItemCard : View
         (cardBg.Visible, ownedFace.Visible) = (owned is null, owned is not null);
         benefitLine.Alpha = owned is null ? UnownedAlpha : 1;
         if (owned is not null)
-            purchasedItemIcon.Show(CustomScreenAssetsManager.I.LoadItemRenderAsync(owned.id)!);
+            purchasedItemIcon.ShowItem(owned.id);
     }
 
     void SetBenefitLine()

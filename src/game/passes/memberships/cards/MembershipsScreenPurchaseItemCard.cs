@@ -8,7 +8,7 @@ public sealed class MembershipsScreenPurchaseItemCard : View
     public static readonly Vector2 CardSize = new(176, 228);
 
     CardFrame frame = null!;
-    PictureSlot itemIcon = null!;
+    ClothingPicture itemIcon = null!;
     Label purchaseText = null!;
     CustomItem item = null!;
 
@@ -19,7 +19,7 @@ public sealed class MembershipsScreenPurchaseItemCard : View
     public void Set(CustomItem item)
     {
         this.item = item;
-        itemIcon.Show(CustomScreenAssetsManager.I.LoadItemRenderAsync(item.id)!);
+        itemIcon.ShowItem(item.id);
         frame.BrandMark.Sprite = UIAssetsManager.I.GetBrandLogo(item.brand, isBlack: true);
         SetBgSprite();
         WritePrice();
@@ -40,7 +40,7 @@ public sealed class MembershipsScreenPurchaseItemCard : View
         EnablePanel(false);
         if (PlayFabPlayerData.GetVirtualCurrency(item.virtualCurrency) < item.currencyPrice)
         {
-            StoreScreenManager.I.ShowStorePopup(item.virtualCurrency, OnGoToStoreClick, OnGoToStoreClose);
+            StoreScreenManager.I.ShowStorePopup(item.virtualCurrency, onClick: null, OnGoToStoreClose);
             return;
         }
         PlayFabPlayerData.BuyCustomItem(item.id, OnPurchaseSuccess, OnPurchaseError, fromMembships: true);
@@ -51,7 +51,7 @@ public sealed class MembershipsScreenPurchaseItemCard : View
         btn = Kit.Pressable(
             null,
             frame = Kit.Card(bar: false).Size(CardSize.X, CardSize.Y),
-            itemIcon = new PictureSlot().Size(140).At(Anchor.Top, 0, -14),
+            itemIcon = new ClothingPicture().Size(140).At(Anchor.Top, 0, -14),
             new Labelled(Sprites.Rounded(10), purchaseText = Kit.Label(size: 25))
                 .Tint(Palette.Ink.WithAlpha(0.8f))
                 .At(Anchor.Bottom, 0, 12)
@@ -87,8 +87,6 @@ public sealed class MembershipsScreenPurchaseItemCard : View
         EnablePanel(true);
         WritePrice();
     }
-
-    void OnGoToStoreClick() => MainScreenManager.I.GoToCurrencyStore(item.virtualCurrency);
 
     void OnGoToStoreClose() => EnablePanel(true);
 }

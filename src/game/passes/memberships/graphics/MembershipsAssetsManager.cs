@@ -31,13 +31,9 @@ public sealed class MembershipsAssetsManager()
 
     public Task<Sprite?> GetRenewPanelSpriteAsync(Brand brand) => Load(brand, Picture.RenewPanel);
 
-    /// <summary>A golfer dressed in the brand from head to foot.</summary>
-    public async Task<Sprite?> LoadModelSpriteAsync(Brand brand, Sex sex) =>
-        data.Find(brand) is { } look
-            ? await CustomScreenAssetsManager.I.LoadOutfitBundleSpriteAsync(
-                sex == Sex.female ? look.femaleOutfit : look.maleOutfit
-            )
-            : null;
+    /// <summary>The outfit in which a golfer models the brand.</summary>
+    public string? GetModelOutfit(Brand brand, Sex sex) =>
+        sex == Sex.female ? data.Find(brand)?.femaleOutfit : data.Find(brand)?.maleOutfit;
 
     public override void ReleaseAssets()
     {

@@ -5,7 +5,9 @@ public sealed class PictureSlot : Image
 {
     Task? awaited;
 
-    public async void Show(Task<Sprite?> loading)
+    public void Show(Task<Sprite?> loading) => ShowWhenLoaded(loading).Forget();
+
+    async Task ShowWhenLoaded(Task<Sprite?> loading)
     {
         awaited = loading;
         if (!loading.IsCompleted)

@@ -10,7 +10,7 @@ public sealed class MembershipSheet : View
 
     Image logo = null!;
     Label brandName = null!;
-    PictureSlot model = null!;
+    ClothingPicture model = null!;
     Widget benefitObjects = null!;
     MembershipsItemCard[] cards = null!;
     Brand brand;
@@ -26,7 +26,8 @@ public sealed class MembershipSheet : View
         var sex = PlayFabPlayerData.GetActiveCustomItemsSetSex();
         logo.Sprite = UIAssetsManager.I.GetBrandLogo(brand, isBlack: false);
         brandName.Text = $"{brand}";
-        model.Show(MembershipsAssetsManager.I.LoadModelSpriteAsync(brand, sex));
+        if (MembershipsAssetsManager.I.GetModelOutfit(brand, sex) is { } outfit)
+            model.ShowOutfit(outfit);
         SetBenefits(brand, sex);
         foreach (var (card, data) in cards.Zip(MembershipsScreenManager.I.GetMembershipCardsData(brand, sex)))
             card.Set(data);
@@ -40,7 +41,7 @@ public sealed class MembershipSheet : View
                     Ui.Stack(
                             Ui.Stack(
                                     Kit.Glow(420, Color.White.WithAlpha(0.4f)),
-                                    model = new PictureSlot().Size(360, 600).At(Anchor.Top, 0, 8)
+                                    model = new ClothingPicture().Size(360, 600).At(Anchor.Top, 0, 8)
                                 )
                                 .At(Anchor.BottomRight, Space.Small)
                                 .Size(ModelWidth, HeadHeight + Space.Small)

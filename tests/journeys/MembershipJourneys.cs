@@ -1,0 +1,98 @@
+using Veltrana.Game.Backend;
+using Veltrana.Game.Cards;
+using Veltrana.Game.Customisation;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Passes;
+using Veltrana.Server;
+using Veltrana.Server.Scripts;
+using Veltrana.Tools;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Journeys;
+
+public sealed class MembershipJourneys
+{
+    static int Coins => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
+
+    [Fact]
+    public void A_member_claims_more_for_the_brand_clothes_of_the_golfer_who_is_out() =>
+        Journey.Play(
+            new() { Account = c => c.SkipOnboarding().AtTour(1).WithMoney(20_000, 0) },
+            player =>
+            {
+                player.WaitForMenu();
+                player.TapMembershipPanel();
+                player.ScrollToAndTap("Join phoenix");
+                player.Tap("Proceed");
+                player.Wait(2);
+                player.Tap("pants_m03");
+                player.Wait(0.5);
+                player.Tap("pants_m03");
+                player.Sees("220 + 110");
+                player.Wait(0.5);
+                player.Tap("cap_m03");
+                player.Tap("cap_m21");
+                player.Sees("4 + 1");
+                ExpectSameCoinsOnServer(player);
+                player.OnServer(c => c.WithMembership(Brand.phoenix, 3600, gamesPlayed: 10));
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                ExpectClaim(player, coins: 330);
+                Assert.Equal(5, InventoryScreenManager.I.GetCard("ball_02")!.count);
+                CustomScreenManager.I.ChangeSex(Sex.female);
+                player.Tap("GotIt");
+                ExpectClaim(player, coins: 220);
+                player.Sees("Play 5 games to get benefits");
+            }
+        );
+
+    [Fact]
+    public void A_membership_lapses_and_is_renewed_at_a_discount_until_the_offer_runs_out() =>
+        Journey.Play(
+            new() { Account = c => c.SkipOnboarding().AtTour(1).WithMoney(3000, 0).WithMembership(Brand.shuttle, 60) },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.Idle(TimeSpan.FromMinutes(1));
+                player.Tap("Renew");
+                player.Tap("Proceed");
+                player.Wait(3);
+                Assert.False(player.CanSee("Renew"));
+                Assert.Equal((Brand.shuttle, 1800), (MembershipsScreenManager.HeldBrand, Coins));
+                ExpectSameCoinsOnServer(player);
+                player.OnServer(c => c.WithMembership(Brand.shuttle, 60 - 3 * 86_400));
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                player.TapMembershipPanel();
+                player.Tap("Renew");
+                player.Idle(TimeSpan.FromMinutes(1));
+                player.Wait(1);
+                Assert.False(player.CanSee("Proceed") || player.CanSee("Renew"));
+
+                player.ScrollToAndTap("Join zorro");
+                player.Tap("GoToStore");
+                player.Wait(1);
+                Assert.False(MainScreenManager.I.IsMenuHidden || player.CanSee("Join zorro"));
+            }
+        );
+
+    static void ExpectClaim(Player player, int coins)
+    {
+        int before = Coins;
+        player.TapMembershipPanel();
+        player.CollectRewards();
+        Assert.Equal(before + coins, Coins);
+        ExpectSameCoinsOnServer(player);
+    }
+
+    static void ExpectSameCoinsOnServer(Player player)
+    {
+        int stored = 0;
+        player.OnServer(c => stored = c.Player.Balance(VirtualCurrency.PC));
+        Assert.Equal(stored, Coins);
+    }
+}

@@ -1,0 +1,65 @@
+using Veltrana.Game.Menu;
+using Veltrana.Game.Passes;
+using Veltrana.Server;
+using Veltrana.Server.Scripts;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Tools;
+
+static class MembershipShots
+{
+    [Shots("memberships")]
+    static void TakeJoining(string folder, Arguments arguments)
+    {
+        using var player = Start(folder, arguments, c =>
+            c.WithMembership(Brand.shuttle, 200_000, gamesPlayed: 3).With("cap_m02")
+        );
+        player.ClosePopups();
+        player.OpenPage(NavigationPanel.CustomisationPage);
+        player.Photograph("memberships-panel");
+        player.TapMembershipPanel();
+        player.Photograph("memberships-screen");
+        player.PhotographAfter("shirt_m02", "memberships-item");
+        player.PhotographAfter("shirt_m02", "memberships-item-bought");
+        player.ScrollTo("Join phoenix");
+        player.PhotographWindow("cap_m03", "memberships-choice");
+        player.PhotographWindow("Join phoenix", "memberships-confirm");
+        foreach (var brand in (Brand[])[Brand.majestic, Brand.chocolate, Brand.zorro])
+        {
+            player.ScrollTo($"Join {brand}");
+            player.Photograph($"memberships-{brand}");
+        }
+        player.Tap("Close");
+        MembershipsScreenManager.I.ShowWarningWindow();
+        player.Wait(1);
+        player.Photograph("memberships-warning");
+    }
+
+    [Shots("memberships-renewal")]
+    static void TakeRenewal(string folder, Arguments arguments)
+    {
+        using var player = Start(folder, arguments, c => c.WithMembership(Brand.flamingo, -3600, gamesPlayed: 5));
+        player.Wait(1);
+        player.Photograph("memberships-renewal");
+        player.PhotographWindow("Renew", "memberships-renewal-confirm");
+        player.ClosePopups();
+        player.OpenPage(NavigationPanel.CustomisationPage);
+        player.Photograph("memberships-renewal-due");
+        player.PhotographAfter("Memberships", "memberships-renewal-claim");
+        player.CollectRewards();
+        player.TapMembershipPanel();
+        player.Photograph("memberships-renewal-screen");
+    }
+
+    static Player Start(string folder, Arguments arguments, Action<ScriptContext> account)
+    {
+        var player = new Player(
+            PlayerSetup.ForShots(folder, arguments) with
+            {
+                Account = c => account(c.SkipOnboarding().AtTour(1).WithMoney(20_000, 400)),
+            }
+        );
+        player.WaitForMenu();
+        return player;
+    }
+}

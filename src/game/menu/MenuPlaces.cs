@@ -68,7 +68,6 @@ public sealed class MenuPlaces
     public Widget ProfileButton { get; } = Ui.Stack();
     public Widget SettingsButton { get; } = Ui.Stack();
     public Widget InboxButton { get; } = Ui.Stack();
-    public Widget MembershipsButton { get; } = Ui.Stack();
     public Widget CalendarButton { get; } = Ui.Stack();
     public Widget SecureAccountButton { get; } = Ui.Stack();
 
@@ -91,7 +90,7 @@ public sealed class MenuPlaces
             Ui.Column(Space.Small, ProfileButton, SettingsButton, InboxButton)
                 .At(Anchor.TopLeft, Space.Margin, SidesTop)
                 .Width(SideButton),
-            Ui.Column(Space.Small, MembershipsButton, CalendarButton, SecureAccountButton)
+            Ui.Column(Space.Small, CalendarButton, SecureAccountButton)
                 .At(Anchor.TopRight, -Space.Margin, SidesTop)
                 .Width(SideButton),
             TourCard.At(Anchor.Bottom, 0, PlayBottom + PlayHeight + Space.Medium),

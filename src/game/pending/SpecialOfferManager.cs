@@ -11,4 +11,6 @@ public partial class SpecialOfferManager : Component
     public void Set() => OnSpecialOfferSet.RaiseAndClear();
 
     public void SetContentHeight() { }
+
+    public bool isPopupActive;
 }

@@ -14,6 +14,8 @@ public partial class VIPPassManager : Component
 
     public void ShowWindow() { }
 
+    public bool IsPopupActive => false;
+
     public static readonly Signal OnVIPPassExpired = new(),
         OnVIPPassPurchase = new(),
         OnSeasonReaload = new();

@@ -1,3 +1,5 @@
+using static Veltrana.Contracts.GameGlobals;
+
 namespace Veltrana.Server.Tests;
 
 public sealed class MembershipTests : ScriptTest

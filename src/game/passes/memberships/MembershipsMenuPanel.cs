@@ -41,7 +41,7 @@ public sealed class MembershipsMenuPanel : View
                 bgImg = new PictureSlot().Fill(),
                 Ui.Column(
                     Space.Tiny,
-                    logo = Ui.Image().Height(72).Flex(),
+                    Ui.Stack(logo = Ui.Image().Fill()).Stretch().Flex(),
                     brandName = Kit.Headline(size: 38).Caps().OneLine(),
                     timerRow = Kit.Timer(28).Stretch(),
                     benefitObjects = Ui.Column(6),
@@ -115,10 +115,10 @@ public sealed class MembershipsMenuPanel : View
         Set();
         benefitsToClaim.Clear();
         Benefits.FindAll(benefit => benefit.Total > 0).ForEach(benefitsToClaim.Enqueue);
+        MembershipsScreenManager.I.ShowRenewPopupWindow();
         if (benefitsToClaim.Count == 0)
         {
             RewardOpener.I.CloseWindow();
-            MembershipsScreenManager.I.ShowRenewPopupWindow();
             return;
         }
         RewardOpener.I.StartMultipleRewardOpening(
@@ -143,7 +143,5 @@ public sealed class MembershipsMenuPanel : View
             PlayFabPlayerData.AddVirtualCurrency(currency, benefit.Total);
             RewardOpener.I.ShowCurrencyCard(currency, benefit.Total);
         }
-        if (benefitsToClaim.Count == 0)
-            MembershipsScreenManager.I.ShowRenewPopupWindow();
     }
 }

@@ -74,14 +74,10 @@ public sealed partial class MembershipsScreenManager : Component
 
     public void ShowRenewPopupWindow()
     {
-        if (
-            IsAnotherPopupActive
-            || Membership is not { canRenew: true }
-            || PlayFabGameData.GetMembership(Membership.renewBrand) is not { } offer
-        )
-            return;
-        MenuWindows.Get<MembershipRenewPopupWindow>().Show(offer);
-        Prefs.SetBool(RenewPopupKey, false);
+        if (RewardOpener.I.IsActive)
+            RewardOpener.I.RewardOpenerCloseStarted.Add(OfferRenewal);
+        else
+            OfferRenewal();
     }
 
     public void ShowCustomItemPurchasePanel(MembershipsItemCard card) => PurchasePanel.ShowItemPurchase(card);
@@ -120,6 +116,18 @@ public sealed partial class MembershipsScreenManager : Component
         bool isFirst = Prefs.GetBool(key, fallback: true);
         Prefs.SetBool(key, false);
         return isFirst;
+    }
+
+    void OfferRenewal()
+    {
+        if (
+            IsAnotherPopupActive
+            || Membership is not { canRenew: true }
+            || PlayFabGameData.GetMembership(Membership.renewBrand) is not { } offer
+        )
+            return;
+        MenuWindows.Get<MembershipRenewPopupWindow>().Show(offer);
+        Prefs.SetBool(RenewPopupKey, false);
     }
 
     /// <summary>Waits while a card is lent to the purchase panel, for the card may come to show another item.</summary>

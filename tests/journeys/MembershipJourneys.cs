@@ -1,3 +1,4 @@
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Cards;
 using Veltrana.Game.Customisation;
@@ -22,7 +23,8 @@ public sealed class MembershipJourneys
             {
                 player.WaitForMenu();
                 player.TapMembershipPanel();
-                player.ScrollToAndTap("Join phoenix");
+                player.ScrollTo("Join phoenix");
+                player.Tap("Join phoenix");
                 player.Tap("Proceed");
                 player.Wait(2);
                 player.Tap("pants_m03");
@@ -73,7 +75,13 @@ public sealed class MembershipJourneys
                 player.Wait(1);
                 Assert.False(player.CanSee("Proceed") || player.CanSee("Renew"));
 
-                player.ScrollToAndTap("Join zorro");
+                player.ScrollTo("Join zorro");
+                player.TapAt(
+                    UiSystem
+                        .ListVisible()
+                        .Single(shown => shown.Widget.Node.Name == "Join zorro")
+                        .Widget.ScreenRect.Center
+                );
                 player.Tap("GoToStore");
                 player.Wait(1);
                 Assert.False(MainScreenManager.I.IsMenuHidden || player.CanSee("Join zorro"));

@@ -14,11 +14,4 @@ public sealed partial class Player
         Tap("Memberships");
         Wait(1);
     }
-
-    public void ScrollToAndTap(string control)
-    {
-        ScrollTo(control);
-        Tap(control);
-        Wait(0.5);
-    }
 }

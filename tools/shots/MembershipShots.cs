@@ -51,6 +51,20 @@ static class MembershipShots
         player.Photograph("memberships-renewal-screen");
     }
 
+    [Shots("memberships-guide")]
+    static void TakeFirstVisit(string folder, Arguments arguments)
+    {
+        using var player = Start(folder, arguments, _ => { });
+        player.ClosePopups();
+        Game.Backend.PlayFabPlayerData.Membership!.showTutorial = true;
+        MembershipsScreenManager.I.ShowMembershipScreen();
+        player.Wait(4);
+        player.Photograph("memberships-guide");
+        player.TapAt(new(540, 900));
+        player.Wait(2);
+        player.Photograph("memberships-guide-heard");
+    }
+
     static Player Start(string folder, Arguments arguments, Action<ScriptContext> account)
     {
         var player = new Player(

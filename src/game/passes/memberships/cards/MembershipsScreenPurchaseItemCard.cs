@@ -61,10 +61,13 @@ public sealed class MembershipsScreenPurchaseItemCard : View
 
     protected override void OnWake() => LocalizationManager.OnLanguageChange.Add(WritePrice);
 
-    void WritePrice() =>
-        purchaseText.Text =
-            $"{LocalizationManager.GetString(LocalizationKeys.BuyFor).Capitalize()}\n"
-            + $"<color={Palette.TextOf(item.virtualCurrency).ToHexString()}>{UIUtils.PriceText(item.currencyPrice, item.virtualCurrency)}";
+    void WritePrice()
+    {
+        if (item is { isOwned: false })
+            purchaseText.Text =
+                $"{LocalizationManager.GetString(LocalizationKeys.BuyFor).Capitalize()}\n"
+                + $"<color={Palette.TextOf(item.virtualCurrency).ToHexString()}>{UIUtils.PriceText(item.currencyPrice, item.virtualCurrency)}";
+    }
 
     void EnablePanel(bool enable)
     {

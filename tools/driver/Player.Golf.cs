@@ -80,7 +80,7 @@ public sealed partial class Player
         var button = WaitForSteadyPoint(() => FindControl("Swing"), "the swing button", 30);
         Pause(0.2, 0.6);
         Press(button);
-        MoveTo(button + new Vector2(Err(12), -FullSwing * pull), Between(0.4, 0.7));
+        MoveTo(button + new Vector2(Err(12), -FullSwing * pull * Game.Hud.DesignLayer.Shrink), Between(0.4, 0.7));
         Pause(0.2, 0.5);
     }
 

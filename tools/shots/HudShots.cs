@@ -73,7 +73,7 @@ static class HudShots
         player.Press(button);
         foreach (var (name, length) in new[] { ("half", 220), ("over", 560), ("full", 410) })
         {
-            player.MoveTo(button - new Vector2(0, length), 0.3);
+            player.MoveTo(button - new Vector2(0, length * DesignLayer.Shrink), 0.3);
             Photograph(player, $"swing-{name}");
         }
         player.ReleaseSwing();

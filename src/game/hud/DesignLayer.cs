@@ -7,14 +7,16 @@ public sealed class DesignLayer : Widget
 
     public DesignLayer(params IEnumerable<Widget?> children) => this.With(children).At(Anchor.Center);
 
+    /// <summary>1, and less on a squat screen, where the course's picture is smaller by as much.</summary>
+    public static float Shrink => Math.Min(1, Screen.Height / DesignHeight);
+
     protected override void OnEnable() => Fit();
 
     protected override void OnLateUpdate() => Fit();
 
     void Fit()
     {
-        var scale = Math.Min(1, Screen.Height / DesignHeight);
-        if (Size != Screen.Size / scale)
-            this.Scaled(scale).Size = Screen.Size / scale;
+        if (Size != Screen.Size / Shrink)
+            this.Scaled(Shrink).Size = Screen.Size / Shrink;
     }
 }

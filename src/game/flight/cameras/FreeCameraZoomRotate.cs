@@ -3,6 +3,11 @@ namespace Veltrana.Game.Flight;
 /// <summary>The aiming camera's zoom, from 0 (low and near) to 1, and its heading in degrees.</summary>
 public sealed class FreeCameraZoomRotate : Component
 {
+    const string Clearing = "uClearing";
+
+    /// <summary>Metres. Zoomed in, the camera is lower than the treetops, so the plants this near it are left out.</summary>
+    const float ClearingRadius = 17;
+
     public Node? trFocus;
 
     public float Height => FreeLook.Vertical;
@@ -27,4 +32,13 @@ public sealed class FreeCameraZoomRotate : Component
         FreeLook.Orbits[0].Height = X.i.maxCameraHeight;
         FreeLook.Horizontal = X.i.isRotated ? -90 : 0;
     }
+
+    // The plants grow back as the view blends away to another camera.
+    protected override void OnLateUpdate()
+    {
+        if (Camera.Main is { } view)
+            Shader.Globals.Set(Clearing, ClearingRadius - Vector3.Distance(view.Node.Position, Node.Position));
+    }
+
+    protected override void OnDisable() => Shader.Globals.Set(Clearing, 0f);
 }

@@ -8,7 +8,7 @@ public sealed class Emoji : Widget
     const float TextSeconds = 2.5f;
     const float FigureSize = 240;
 
-    /// <summary>From the bubble's outer edge to its tail, which points at the player's picture.</summary>
+    /// <summary>From the bubble's outer edge to its tail, which points at the player's panel.</summary>
     const float TailInset = 70;
 
     readonly PopIn animThis;

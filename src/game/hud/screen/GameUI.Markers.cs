@@ -111,7 +111,9 @@ public partial class GameUI
         var (target, axes) = (Golfer.targetPosition, Golfer.targetDragSticker.Node);
         var centre = OnScreen(target);
         var offset = (RadiusAlong(axes.Right) + RadiusAlong(axes.Forward)) / 3;
-        objClubInfo.AnchoredPosition = centre + new Vector2(-offset, offset);
+        // The card waits at the left edge until the target has left the screen, and then goes with it.
+        var leftmost = objClubInfo.Width + Space.Tiny + MathF.Min(0, centre.X);
+        objClubInfo.AnchoredPosition = new(MathF.Max(centre.X - offset, leftmost), centre.Y + offset);
 
         float RadiusAlong(Vector3 axis) => Vector2.Distance(centre, OnScreen(target + axis * Golfer.targetScale));
     }

@@ -14,10 +14,15 @@ public partial class GameUI
 
     /// <summary>Of the swing or putt in progress, as the golfer is given it.</summary>
     float _currentPower;
-    bool CHECK_SHOT_POWER,
-        CHECK_SHOT_BUFFER;
+    bool CHECK_SHOT_POWER;
     int SHOT_FRAME_BUFFER;
     Tween? showingSwingArea;
+
+    bool CHECK_SHOT_BUFFER
+    {
+        get => longShootingArea.isReleaseBuffered;
+        set => longShootingArea.isReleaseBuffered = value;
+    }
 
     static Vector2 Touch => InputManager.i.pos1;
 
@@ -34,7 +39,8 @@ public partial class GameUI
         _currentPower = 0;
         showingSwingArea = Tween.Delay(this, delay, () =>
         {
-            longShootingArea.AnchoredPosition = BallOnScreen();
+            // The longest pull must end above the screen's lower edge.
+            longShootingArea.Scaled(DesignLayer.Shrink).AnchoredPosition = BallOnScreen();
             longShootingArea.ShowShootingPanel();
         });
     }
@@ -124,7 +130,8 @@ public partial class GameUI
         // A lifted finger stays where it was, but a mouse moves on.
         if (!CHECK_SHOT_BUFFER)
             _powerCurrPosition = Touch;
-        CheckAndSetShotPower(Pull.SwingPower(_powerDownPosition.Y - _powerCurrPosition.Y, X.i.isTutorial));
+        var length = (_powerDownPosition.Y - _powerCurrPosition.Y) / DesignLayer.Shrink;
+        CheckAndSetShotPower(Pull.SwingPower(length, X.i.isTutorial));
     }
 
     void GameOnLongShootUp()

@@ -100,7 +100,11 @@ public partial class GameUI
                 .Fill()
                 .Named("WindDetails")
                 .Fades(out panelWind),
-            emojiP1 = new Emoji(isOpponent: false).At(Anchor.TopLeft, Edge, -TopBarHeight),
+            emojiP1 = new Emoji(isOpponent: false).At(
+                Anchor.TopLeft,
+                Edge + WindPanel.PanelWidth + Space.Tiny,
+                -TopBarHeight
+            ),
             emojiP2 = new Emoji(isOpponent: true).At(Anchor.TopRight, -Edge, -TopBarHeight),
             EmoteSelector(),
             tutorialGameUI = new TutorialGameUI()
@@ -109,13 +113,13 @@ public partial class GameUI
     Widget Markers() =>
         Ui.Layer(
             Pin(Ui.Image(Skin.Bubble(), sprSecondPlShot = Kit.Avatar(84)).Pad(4)).Pops(out animSecondPlShot),
+            objClubInfo = new ClubTag().At(Anchor.BottomLeft).Pivot(Anchor.BottomRight).Hidden(),
             Pin(
                     Ui.Image(Skin.Bubble(), txtFlagDistance = Kit.Strong(size: 36).OneLine())
                         .Pad(Space.Medium, 0)
                         .Height(60)
                 )
-                .Pops(out animFlagDistance),
-            objClubInfo = new ClubTag().At(Anchor.BottomLeft).Pivot(Anchor.BottomRight).Hidden()
+                .Pops(out animFlagDistance)
         );
 
     /// <summary>Stands a bubble on the tip of its tail.</summary>

@@ -28,6 +28,9 @@ public sealed partial class LongShootingAreaUI : View
     public float arrSpeed;
     public float speedMultiplier = 1;
 
+    /// <summary>The finger has lifted. For these few frames the arrow runs on as far at any frame rate.</summary>
+    public bool isReleaseBuffered;
+
     /// <summary>Seconds for one sweep of the arrow.</summary>
     public float arrowTimePerfect = 1,
         arrowTimeOverpower = 1;
@@ -111,7 +114,7 @@ public sealed partial class LongShootingAreaUI : View
     {
         if (!IS_SHOOTING && arrSpeed >= minSpeed)
             UpdateButtonPosition();
-        _t += Time.Delta / SweepSeconds;
+        _t += (isReleaseBuffered ? InputManager.GestureFrame : Time.Delta) / SweepSeconds;
         var angle = rotCurve.Evaluate(_t) * maxHorizontalAngle;
         SignalCentre(angle, next: angle + (angle - _zRotation));
         SetArrowRotation(angle);

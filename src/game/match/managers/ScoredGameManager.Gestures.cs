@@ -109,4 +109,30 @@ public abstract partial class ScoredGameManager
         }
         MatchScreen.ShowShootingUI(false, 0);
     }
+
+    void AbortGesture(PlayerController golfer)
+    {
+        switch (gameState)
+        {
+            case GameState.PUTTING:
+                WindDown(golfer.powerMultiplier, power =>
+                    golfer.OnPuttingChangePowerOnlyVisual(golfer.powerMultiplier = power)
+                );
+                DontPuttBall();
+                MatchScreen.GameOnPuttingTimeout();
+                break;
+            case GameState.LONG_SHOT:
+                WindDown(golfer.rawPowerMultiplier, power =>
+                    golfer.OnShootingChangePowerOnlyVisual(golfer.rawPowerMultiplier = power)
+                );
+                break;
+            case GameState.LONG_SHOT_AIM:
+                LongAimTargetUp();
+                LongAimTerrainUp();
+                StartStopZoomRotate(false);
+                break;
+        }
+
+        static void WindDown(float from, Action<float> show) => Tween.Between(from, 0, 1, show);
+    }
 }

@@ -5,7 +5,13 @@ public abstract partial class ScoredGameManager
 {
     protected abstract void OneShotComplete(ShotEnd end);
 
-    protected virtual void OutOfTime() => OneShotComplete(new(Flop: true));
+    protected virtual void OutOfTime()
+    {
+        input.BLOCK_NONPLAYER_INPUT = input.BLOCK_NON_UI_INPUT = true;
+        input.ResetInputFlags();
+        AbortGesture(CurrentPlayerController);
+        OneShotComplete(new(Flop: true));
+    }
 
     protected void SpendEquipment(ShotEnd end)
     {

@@ -39,9 +39,6 @@ public sealed partial class MultiplayerGameManager
             RPC(RemoteCalls.PlayerTimeout);
         Live(golfer.netPlayer)?.ResetAllStates();
         Live(golfer.netPlayer)?.ResetNetworkHelper();
-        input.BLOCK_NONPLAYER_INPUT = input.BLOCK_NON_UI_INPUT = true;
-        input.ResetInputFlags();
-        AbortGesture(golfer);
         base.OutOfTime();
     }
 
@@ -166,31 +163,5 @@ public sealed partial class MultiplayerGameManager
     {
         if (!IsCurrentControlled && phase == Phase.Turn)
             MatchScreen.TimeOutExternal();
-    }
-
-    void AbortGesture(PlayerController golfer)
-    {
-        switch (gameState)
-        {
-            case GameState.PUTTING:
-                WindDown(golfer.powerMultiplier, power =>
-                    golfer.OnPuttingChangePowerOnlyVisual(golfer.powerMultiplier = power)
-                );
-                DontPuttBall();
-                MatchScreen.GameOnPuttingTimeout();
-                break;
-            case GameState.LONG_SHOT:
-                WindDown(golfer.rawPowerMultiplier, power =>
-                    golfer.OnShootingChangePowerOnlyVisual(golfer.rawPowerMultiplier = power)
-                );
-                break;
-            case GameState.LONG_SHOT_AIM:
-                LongAimTargetUp();
-                LongAimTerrainUp();
-                StartStopZoomRotate(false);
-                break;
-        }
-
-        static void WindDown(float from, Action<float> show) => Tween.Between(from, 0, 1, show);
     }
 }

@@ -114,7 +114,7 @@ public partial class TutorialGameUI
     protected override void OnLateUpdate()
     {
         if (objPhase2.Visible)
-            swingMarkers.WorldPosition = SwingArea.trLongShotRibbon.WorldPoint(Anchor.Top);
+            swingMarkers.Scaled(DesignLayer.Shrink).WorldPosition = SwingArea.trLongShotRibbon.WorldPoint(Anchor.Top);
     }
 
     bool TurnTo(SwingHint hint) => Interlocked.Exchange(ref _PHASE_TWO_STATUS, hint) != hint;
@@ -127,7 +127,8 @@ public partial class TutorialGameUI
 
     void MarkArrowTip()
     {
-        var tip = Quaternion.Euler(0, 0, SwingArea.GetArrowRotation()) * Vector3.Up * ArrowLength;
+        var tip =
+            Quaternion.Euler(0, 0, SwingArea.GetArrowRotation()) * Vector3.Up * (ArrowLength * DesignLayer.Shrink);
         var place = swingMarkers.AnchoredPosition + tip.AsVector2();
         var reach = (Width - animPhase2BadShot.Width) / 2 - Space.Small;
         animPhase2BadShot.AnchoredPosition = place with { X = Maths.Clamp(place.X, -reach, reach) };

@@ -2,8 +2,11 @@ namespace Veltrana.Game.Shell;
 
 public sealed partial class SceneController
 {
-    public static readonly Signal onTutorialLevelStart = new(), onClassicMatchmakingStart = new(), onClassicMatchmakingCancel = new();
-    public static readonly Signal onTournamentMatchmakingStart = new(), onRematchInitiated = new();
+    public static readonly Signal onTutorialLevelStart = new(),
+        onClassicMatchmakingStart = new(),
+        onClassicMatchmakingCancel = new();
+    public static readonly Signal onTournamentMatchmakingStart = new(),
+        onRematchInitiated = new();
 
     /// <summary>The room's id, what to do if it still exists, and what to do if it does not.</summary>
     public static readonly Signal<string, Action, Action> onReconnectStart = new();
@@ -25,7 +28,8 @@ public sealed partial class SceneController
     }
 
     public void ShowClassicMatchmakingScreen() =>
-        Search(onClassicMatchmakingStart, disableCancelButton: false, () => Log.State("MM classic was cancelled")).Forget();
+        Search(onClassicMatchmakingStart, disableCancelButton: false, () => Log.State("MM classic was cancelled"))
+            .Forget();
 
     public void ShowTutorialMatchmakingScreen(bool disableCancelButton) =>
         Search(onTutorialLevelStart, disableCancelButton, () => Log.Message("MM tutorial was cancelled")).Forget();
@@ -47,7 +51,8 @@ public sealed partial class SceneController
     public void ShowTournamentMatchmakingScreen()
     {
         onTournamentMatchmakingStart.Raise();
-        matchmakingScreen.PrepareTournamentMatchmaking(false);
+        // The request that has just gone out opens the hole on the server, where leaving it costs strokes.
+        matchmakingScreen.PrepareTournamentMatchmaking(disableCancelBtn: true);
         matchmakingScreen.SetActive(true);
     }
 
@@ -121,11 +126,21 @@ public sealed partial class SceneController
     {
         OnMatchmakingCancelClicked();
         if (whileRejoining)
-            ShowRestartMessage(Text(LocalizationKeys.ReconnectError) + "!", LocalizationKeys.ThereWasErrorGettingToYourMatchPleaseTryAgain);
+            ShowRestartMessage(
+                Text(LocalizationKeys.ReconnectError) + "!",
+                LocalizationKeys.ThereWasErrorGettingToYourMatchPleaseTryAgain
+            );
         else if (!isInMenu || X.i.isFirstTutorialGame)
             // There is no menu behind the message to go on in.
-            ShowRestartMessage(Text(LocalizationKeys.MatchmakingError) + "!", LocalizationKeys.ThereWasErrorInMatchmakingPleaseTryAgain);
+            ShowRestartMessage(
+                Text(LocalizationKeys.MatchmakingError) + "!",
+                LocalizationKeys.ThereWasErrorInMatchmakingPleaseTryAgain
+            );
         else
-            MessageWindow.I.Show(Text(LocalizationKeys.MatchmakingError) + "!", Text(LocalizationKeys.ThereWasErrorInMatchmakingPleaseTryAgain), Text(LocalizationKeys.Continue).Capitalize());
+            MessageWindow.I.Show(
+                Text(LocalizationKeys.MatchmakingError) + "!",
+                Text(LocalizationKeys.ThereWasErrorInMatchmakingPleaseTryAgain),
+                Text(LocalizationKeys.Continue).Capitalize()
+            );
     }
 }

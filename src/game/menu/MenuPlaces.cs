@@ -69,7 +69,6 @@ public sealed class MenuPlaces
     public Widget SettingsButton { get; } = Ui.Stack();
     public Widget InboxButton { get; } = Ui.Stack();
     public Widget CalendarButton { get; } = Ui.Stack();
-    public Widget SecureAccountButton { get; } = Ui.Stack();
 
     public Widget DailyRow { get; private set; } = null!;
 
@@ -90,7 +89,7 @@ public sealed class MenuPlaces
             Ui.Column(Space.Small, ProfileButton, SettingsButton, InboxButton)
                 .At(Anchor.TopLeft, Space.Margin, SidesTop)
                 .Width(SideButton),
-            Ui.Column(Space.Small, CalendarButton, SecureAccountButton)
+            Ui.Column(Space.Small, CalendarButton)
                 .At(Anchor.TopRight, -Space.Margin, SidesTop)
                 .Width(SideButton),
             TourCard.At(Anchor.Bottom, 0, PlayBottom + PlayHeight + Space.Medium),

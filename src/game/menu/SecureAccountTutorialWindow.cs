@@ -14,6 +14,7 @@ public sealed class SecureAccountTutorialWindow : AccountWindow
     {
         profilePicture.Picture.Sprite = ProfilePictureManager.I.GetAvatarSprite();
         SetButtons();
+        window.IgnoresFaderTaps = true;
         Open();
     }
 
@@ -42,9 +43,8 @@ public sealed class SecureAccountTutorialWindow : AccountWindow
 
     protected override void OnClosed()
     {
-        if (PlayFabPlayerData.Profile.displayNameChange.freeChanges <= 0)
-            return;
-        PlayerProfileWindow.I.ShowDisplayNameChangeWindow();
+        if (PlayFabPlayerData.Profile.displayNameChange.freeChanges > 0)
+            PlayerProfileWindow.I.ShowDisplayNameChangeWindow();
         PlayerProfileWindow.I.Set();
     }
 

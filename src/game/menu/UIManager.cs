@@ -82,8 +82,7 @@ public sealed class UIManager : Component
 
     async void StartTutorialLevel()
     {
-        var avatar = Json.Read<InGameAvatar>(Helpers.GetDefaultAvatarString());
-        ProfilePictureManager.I.gameImgSprite = await Owned(InGameAvatarPictureCreator.I.GetAvatarSprite(avatar));
+        ProfilePictureManager.I.SetIngameAvatarImg(await Owned(AvatarPictures.Load(Helpers.GetDefaultAvatarString())));
         onStartTutorialLevel?.Invoke();
         SplashController.I.GiveWayToMatchmaking();
     }

@@ -27,6 +27,7 @@ public sealed partial class InventoryEmoteController : View
     {
         I = inventory.emoteWindows.Add(new InventoryEmoteController(inventory).Stretch());
         inventory.emoteTab.With(I.emotesContent, I.textsContent);
+        MainScreenManager.I.OnGoToStore.Add(I.CancelSelection);
     }
 
     public void Set()
@@ -124,6 +125,12 @@ public sealed partial class InventoryEmoteController : View
             .ClearChildren()
             .Add(MakeCard(card.playfabItem, isInBag: false, isEquipped: false).Scaled(PreviewScale));
         SetSelection(card);
+    }
+
+    void CancelSelection()
+    {
+        if (inSelection)
+            HideSelectionScreen();
     }
 
     void HideSelectionScreen() => SetSelection(null);

@@ -2,6 +2,8 @@ namespace Veltrana.Game.Cards;
 
 public sealed partial class CardUpgradeController
 {
+    const float CardY = 370;
+
     readonly CardFace face = new(2f);
     Widget bgImg = null!,
         cardTR = null!,
@@ -19,17 +21,17 @@ public sealed partial class CardUpgradeController
         screen = Ui.Layer(
                 bgImg = Ui.Layer(
                     Kit.PageBackground(),
+                    lightImg = Kit.Rays(1300).At(Anchor.Center, 0, CardY),
                     nameText = Kit.Headline(null, 80, TextStyles.Gold)
                         .OneLine()
                         .At(Anchor.Center, 0, 780)
                         .Size(960, 110)
                 ),
                 Ui.Stack(
-                        lightImg = Kit.Rays(1300),
                         burst = Kit.Burst(),
                         cardTR = Ui.Stack(face, whiteOverlay = Ui.Image(Skin.CardShape).Fill()).At(Anchor.Center)
                     )
-                    .At(Anchor.Center, 0, 370)
+                    .At(Anchor.Center, 0, CardY)
                     .Size(456, 568),
                 barsHolder = Ui.Column(Space.Tiny).At(Anchor.Center, 0, 10).Pivot(Anchor.Top).Width(820),
                 tapText = Kit.Label(LocalizationKeys.TapToContinue, 44).At(Anchor.Center, 0, -820),

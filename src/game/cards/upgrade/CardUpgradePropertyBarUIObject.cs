@@ -7,7 +7,15 @@ public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
         SecondsPerStep = 0.2f,
         LongestCount = 1.6f;
 
+    readonly Image whiteOverlay = Ui.Image(Skin.Bar(Palette.Paper)).Filled(FillMethod.FromLeft, 0).Fill().Faded(0f);
+    readonly Color textColor;
     Sequence? animSeq;
+
+    public CardUpgradePropertyBarUIObject()
+    {
+        textColor = propertyValueText.Color;
+        actualValueProgressbar.ParentWidget!.Add(whiteOverlay);
+    }
 
     public float animationDuration => numbersAnimDuration + PopSeconds;
 
@@ -25,6 +33,7 @@ public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
             .Join(this.TweenAlpha(1f, 0.15f));
         if (upgradeValue <= 0f)
             return;
+        whiteOverlay.FillAmount = actualValueProgressbar.FillAmount;
         animSeq
             .Append(
                 actualValueProgressbar
@@ -32,15 +41,20 @@ public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
                     .SetEase(Ease.Linear)
             )
             .Join(Tween.Between(0f, 1f, numbersAnimDuration, AnimateText).SetEase(Ease.Linear))
+            .Join(whiteOverlay.TweenFill(upgradeValueProgressbar.FillAmount, numbersAnimDuration).SetEase(Ease.Linear))
+            .Join(whiteOverlay.TweenAlpha(0.5f, 0.25f))
+            .Join(propertyValueText.TweenColor(Palette.GainOnPaper, 0.25f))
             .Join(propertyValueText.Node.TweenScale(1.4f, 0.2f))
-            .Append(propertyValueText.Node.TweenScale(1f, 0.25f));
+            .Append(propertyValueText.Node.TweenScale(1f, 0.25f))
+            .Join(propertyValueText.TweenColor(textColor, 0.25f))
+            .Join(whiteOverlay.TweenAlpha(0f, 0.25f));
     }
 
     public void SkipAnimation()
     {
         animSeq?.Kill();
         Node.LocalScale = propertyValueText.Node.LocalScale = Vector3.One;
-        Alpha = 1f;
+        (Alpha, whiteOverlay.Alpha, propertyValueText.Color) = (1f, 0f, textColor);
         actualValueProgressbar.FillAmount = upgradeValueProgressbar.FillAmount;
         propertyValueText.Text = Number(actualValue + upgradeValue);
     }

@@ -5,14 +5,15 @@ namespace Veltrana.Game.Cards;
 /// <summary>Draws any card's state on the kit's card frame, at any size.</summary>
 public sealed class CardFace : Widget
 {
-    const float HopSeconds = 1.4f;
+    const float HopSeconds = 1.4f,
+        SweepSeconds = 0.8f;
 
     // All arrows follow the one clock, so that they hop in step.
     static readonly Curve hop = Curve.Linear((0.2f, 0f), (0.4f, 10f), (0.6f, 10f), (0.8f, 0f));
     static readonly Curve squash = Curve.Linear((0f, 0f), (0.2f, 0.2f), (0.4f, -0.2f), (0.6f, 0f));
 
     readonly Label unlocksAtText = Kit.Label(null, 28).At(Anchor.Bottom, 0, 16).FillX(Space.Medium).Height(76);
-    readonly UIShine glowImg = new();
+    readonly Image glowImg = Kit.Glow(84, Color.White).At(Anchor.Left).Pivot(Anchor.Center);
     readonly float arrowRestY;
     Routine? arrowLoop;
 
@@ -20,7 +21,7 @@ public sealed class CardFace : Widget
     {
         Frame = Kit.Card(header: hasHeader).At(Anchor.Center).Scaled(scale);
         Frame.Shade.Add(unlocksAtText);
-        Frame.Bar.Add(glowImg.Hidden()).Node.SiblingIndex = 1;
+        Frame.Bar.Add(Ui.Layer(glowImg.Hidden()).Fill(Brush.Outline).Clipped(Space.Small)).Node.SiblingIndex = 1;
         arrowRestY = Frame.Arrow.AnchoredY;
         this.Size(Space.CardWidth * scale, Space.CardHeight * scale).With(Frame);
     }
@@ -111,5 +112,7 @@ public sealed class CardFace : Widget
         var wider = squash.Evaluate(seconds);
         Frame.Arrow.Node.LocalScale = new(1f + wider, 1f - wider, 1f);
         Frame.Arrow.AnchoredY = arrowRestY + hop.Evaluate(seconds);
+        var swept = Maths.Clamp01(seconds / SweepSeconds);
+        (glowImg.AnchoredX, glowImg.Alpha) = (swept * (Space.CardWidth - Space.Huge), 1f - MathF.Abs(2f * swept - 1f));
     }
 }

@@ -17,13 +17,13 @@ public abstract class CardWindow : View
             .Format(LocalizationKeys.CompareX, GameGlobals.GetItemClassString(itemClass, plural: true))
             .ToTitleCase();
 
-    protected void Open(Action? onOpened = null)
+    protected void Open(Action? onOpened = null, bool enableCurrencyBtns = true)
     {
         if (IsOpen)
             return;
         window.CloseButton.Enable(true);
         window.Open(onOpened);
-        MainScreenManager.I.PlaceCurrencyPanelOnTop(this);
+        MainScreenManager.I.PlaceCurrencyPanelOnTop(this, enableCurrencyBtns);
     }
 
     protected bool TryClose(Action? onClosed)

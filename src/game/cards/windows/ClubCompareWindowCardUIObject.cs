@@ -12,6 +12,7 @@ public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
     readonly ClubPropertyList bars = new();
     readonly SelectPanel select = new();
     readonly Label nameText = Kit.Label(null, 34).OneLine().Size(376, 44);
+    readonly Widget newCardPanel = Kit.Tag(LocalizationKeys.New).At(Anchor.TopRight, 24, 0).Rotated(-10);
     ClubUpgradePanel upgradePanel = null!;
 
     public ClubCardUIObject card { get; private set; } = null!;
@@ -24,6 +25,7 @@ public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
         card = clubCard;
         nameText.Text = card.CardName;
         face.Show(card);
+        newCardPanel.Visible = card.isNewCard;
         upgradePanel.Set(card);
         bars.Set(card);
         select.Set(card, card.isUnlocked, onChanged);
@@ -34,7 +36,12 @@ public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
         Ui.Column(
                 Space.Small,
                 Kit.Stage(
-                        Ui.Column(Space.Tiny, nameText, face, upgradePanel = new(onChanged, () => face.WorldPosition))
+                        Ui.Column(
+                            Space.Tiny,
+                            nameText,
+                            face.With(newCardPanel),
+                            upgradePanel = new(onChanged, () => face.WorldPosition)
+                        )
                     )
                     .Pad(Space.Small),
                 bars.Stretch(),

@@ -21,6 +21,7 @@ public sealed partial class LootBoxSlotUIObject
         glowImg = null!,
         glowPS = null!;
     UIShine verticalShinePS = null!;
+    readonly AnimatedUIClock clock = new(38);
     Labelled timer = null!;
     Label openNowUnlockText = null!,
         openText = null!;
@@ -78,7 +79,7 @@ public sealed partial class LootBoxSlotUIObject
                         .At(Anchor.Bottom, 0, 6)
                         .FillX(Space.Small)
                         .Height(FooterHeight),
-                    timer = Kit.Timer(29).At(Anchor.Top, 0, 20)
+                    timer = Kit.Timer(29, clock).At(Anchor.Top, 0, 20)
                 ),
                 bagImg = Ui.Image().At(Anchor.Bottom, 4, BagRestY).Size(BagSize),
                 glowPS = Kit.Sparkles(3),
@@ -123,6 +124,10 @@ public sealed partial class LootBoxSlotUIObject
         timer.Visible = openNowUnlockText.Visible = !isReady;
         halo.Visible = openText.Visible = verticalShinePS.Visible = isReady;
         glowPS.Visible = isReady || isRunning;
+        if (isRunning)
+            clock.StartAnimation();
+        else
+            clock.StopAnimation();
     }
 
     void PlayUnlock()

@@ -89,6 +89,7 @@ public sealed class SlotLootBoxInfoWindow : View
 
     protected override void OnWake()
     {
+        PlayFabPlayerData.OnVirtualCurrencyUpdate.Add(OnVirtualCurrencyUpdate);
         Device.Adverts.OnRewarded.Add(OnAdRewarded);
         Device.Adverts.OnShowFailed.Add(OnAdFailed);
         Device.Adverts.OnAvailabilityChanged.Add(OnAdAvailability);
@@ -132,6 +133,12 @@ public sealed class SlotLootBoxInfoWindow : View
             return;
         openNowBtn.SetBtnText("", VirtualCurrency.GM, gemPrice);
         openNowBtn.Enable(PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM) >= gemPrice);
+    }
+
+    void OnVirtualCurrencyUpdate(int amount, VirtualCurrency vc)
+    {
+        if (IsOpen)
+            OnGemPriceChange(lootBoxSlotUIObject.gemPrice);
     }
 
     void OnTimeChange(TimeSpan time) =>
@@ -190,8 +197,8 @@ public sealed class SlotLootBoxInfoWindow : View
         PlayFabPlayerData.RewardLootboxAdReward(
             () =>
             {
-                SetBottomPanel();
                 LootBoxManager.I.SetSlotLootBoxes();
+                SetBottomPanel();
                 lootBoxSlotUIObject.ScheduleNotification();
             },
             SetBottomPanel

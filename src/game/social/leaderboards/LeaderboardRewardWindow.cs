@@ -3,7 +3,8 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Social;
 
 /// <summary>Last week's place in the league, and its reward. It stays until the reward has been asked for.</summary>
-public sealed class LeaderboardRewardWindow(WeeklyLeaderboardClientData result, WeeklyLeaderboardReward reward) : CardWindow
+public sealed class LeaderboardRewardWindow(WeeklyLeaderboardClientData result, WeeklyLeaderboardReward reward)
+    : CardWindow
 {
     Widget rewardImg = null!;
     UIButton claimBtn = null!;
@@ -12,28 +13,49 @@ public sealed class LeaderboardRewardWindow(WeeklyLeaderboardClientData result, 
 
     public void Show()
     {
-        Open();
+        Open(enableCurrencyBtns: false);
         CanClose(false);
     }
 
     protected override Widget BuildView() =>
-        window = Kit.Window(LocalizationKeys.WeeklyLeagueRewardWindowHeader, CloseWindow,
-            Kit.Stage(Kit.Rays(700).At(Anchor.Center), Ui.Column(0, rewardImg = Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(Currency)).Size(340), Kit.Price(reward.quantity, Currency, 72))).Clipped(24),
-            Kit.PaperWell(Ui.Row(Space.Medium,
-                Kit.Plate(Palette.Legendary, Kit.Label(null, 48).Says($"{result.position + 1}.")).Min(96, 96),
-                Kit.Strong(null, 44).Plain().OneLine().Says(PlayFabPlayerData.AccountInfo.DisplayName).Flex(),
-                Kit.Chip(Kit.Price(result.statValue, VirtualCurrency.PC)))).Stretch(),
-            claimBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Claim, ClaimReward).Width(440).Named("ClaimLeague"));
+        window = Kit.Window(
+            LocalizationKeys.WeeklyLeagueRewardWindowHeader,
+            CloseWindow,
+            Kit.Stage(
+                    Kit.Rays(700).At(Anchor.Center),
+                    Ui.Column(
+                        0,
+                        rewardImg = Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(Currency)).Size(340),
+                        Kit.Price(reward.quantity, Currency, 72)
+                    )
+                )
+                .Clipped(24),
+            Kit.PaperWell(
+                    Ui.Row(
+                        Space.Medium,
+                        Kit.Plate(Palette.Legendary, Kit.Label(null, 48).Says($"{result.position + 1}.")).Min(96, 96),
+                        Kit.Strong(null, 44).Plain().OneLine().Says(PlayFabPlayerData.AccountInfo.DisplayName).Flex(),
+                        Kit.Chip(Kit.Price(result.statValue, VirtualCurrency.PC))
+                    )
+                )
+                .Stretch(),
+            claimBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Claim, ClaimReward)
+                .Width(440)
+                .Named("ClaimLeague")
+        );
 
     void ClaimReward()
     {
         claimBtn.Interactable = false;
         claimBtn.ShowLoadingAnimation(true);
-        PlayFabPlayerData.ClaimWeeklyLeaderboardReward_New(() =>
-        {
-            Answered(canRetry: false);
-            MainScreenManager.I.Receive(Currency, reward.quantity, rewardImg.WorldPosition, CloseWindow);
-        }, () => Answered(canRetry: true));
+        PlayFabPlayerData.ClaimWeeklyLeaderboardReward_New(
+            () =>
+            {
+                Answered(canRetry: false);
+                MainScreenManager.I.Receive(Currency, reward.quantity, rewardImg.WorldPosition, CloseWindow);
+            },
+            () => Answered(canRetry: true)
+        );
     }
 
     void Answered(bool canRetry)

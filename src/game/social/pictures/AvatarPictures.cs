@@ -21,7 +21,24 @@ public static class AvatarPictures
         return
             Json.ReadOrDefault<InGameAvatar>(avatar) is { items.Count: > 0 } golfer
             && InGameAvatarPictureCreator.I is { } studio
-            ? await studio.GetAvatarSprite(golfer)
+            ? await Photograph(studio, golfer)
             : Anonymous;
+    }
+
+    static async Task<Sprite> Photograph(InGameAvatarPictureCreator studio, InGameAvatar golfer)
+    {
+        try
+        {
+            return await studio.GetAvatarSprite(golfer);
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            Log.Error($"A golfer's picture could not be taken: {failure.Message}");
+            return Anonymous;
+        }
+        finally
+        {
+            CustomScreenAssetsManager.I.ReleaseTextures(golfer.items);
+        }
     }
 }

@@ -8,14 +8,24 @@ public sealed partial class ProfilePictureChangeWindow : View
     /// <summary>The source that was chosen when the window opened.</summary>
     AvatarImgPlatform imgPlatform;
 
+    /// <summary>What can happen in the settings, which open over this window.</summary>
+    static Signal[] ButtonChanges =>
+        [
+            FacebookController.OnLinkAccountSuccess,
+            FacebookController.OnUnlinkAccountSuccess,
+            GoogleAccountController.Account.OnLinkAccountSuccess,
+            GoogleAccountController.Account.OnUnlinkAccountSuccess,
+            LocalizationManager.OnLanguageChange,
+        ];
+
     public void Show()
     {
         SetButtons();
         SetProfilePictures();
         imgPlatform = PlayFabPlayerData.GetAvatarPlatform();
         ProfilePictureManager.OnAvatarImgChange.AddUnique(SetProfilePictures);
-        FacebookController.OnLinkAccountSuccess.AddUnique(SetButtons);
-        FacebookController.OnUnlinkAccountSuccess.AddUnique(SetButtons);
+        foreach (var change in ButtonChanges)
+            change.AddUnique(SetButtons);
         window.Open();
     }
 
@@ -24,8 +34,8 @@ public sealed partial class ProfilePictureChangeWindow : View
         if (!window.IsOpen)
             return;
         ProfilePictureManager.OnAvatarImgChange.Remove(SetProfilePictures);
-        FacebookController.OnLinkAccountSuccess.Remove(SetButtons);
-        FacebookController.OnUnlinkAccountSuccess.Remove(SetButtons);
+        foreach (var change in ButtonChanges)
+            change.Remove(SetButtons);
         var chosen = PlayFabPlayerData.GetAvatarPlatform();
         if (chosen != imgPlatform)
             Send(chosen);

@@ -54,6 +54,9 @@ public sealed class ProfilePictureManager : Component
     {
         facebookImgSprite = googlePlayImgSprite = anonymImg;
         gameImgSprite = await Owned(InGameAvatarPictureCreator.I.GetPicture());
+        // Other players must also see a golfer who was never dressed, or was dressed just before quitting.
+        if (PlayFabPlayerData.GetAvatarPlatform() == AvatarImgPlatform.Game)
+            UpdateIngameAvatarURL();
         if (FacebookController.IsFacebookLinked)
             LoadStored(AvatarImgPlatform.Facebook, DownloadFacebookPicture, GetFacebookProfilePictureURL);
         if (GoogleAccountController.IsGoogleAccountLinked)

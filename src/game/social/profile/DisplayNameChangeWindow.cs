@@ -6,9 +6,13 @@ namespace Veltrana.Game.Social;
 /// <summary>Changes the display name: free at first, then for a price.</summary>
 public sealed class DisplayNameChangeWindow : CardWindow
 {
-    // Without the platform's text tables there is no decomposition, so the accents of our languages are listed.
-    const string Accented = "ÀÁÂÃÄÅÇÈÉÊËÌÍÎÏÑÒÓÔÕÖÙÚÛÜÝàáâãäåçèéêëìíîïñòóôõöùúûüýÿ";
-    const string Unaccented = "AAAAAACEEEEIIIINOOOOOUUUUYaaaaaaceeeeiiiinooooouuuuyy";
+    // Without the platform's text tables there is no decomposition, so the accented Latin letters are listed.
+    const string Accented =
+        "ÀÁÂÃÄÅÇÈÉÊËÌÍÎÏÑÒÓÔÕÖÙÚÛÜÝàáâãäåçèéêëìíîïñòóôõöùúûüýÿĀāĂăĄąĆćĈĉĊċČčĎďĒēĔĕĖėĘęĚěĜĝĞ"
+        + "ğĠġĢģĤĥĨĩĪīĬĭĮįİĴĵĶķĹĺĻļĽľŃńŅņŇňŌōŎŏŐőŔŕŖŗŘřŚśŜŝŞşŠšŢţŤťŨũŪūŬŭŮůŰűŲųŴŵŶŷŸŹźŻżŽžȘșȚț";
+    const string Unaccented =
+        "AAAAAACEEEEIIIINOOOOOUUUUYaaaaaaceeeeiiiinooooouuuuyyAaAaAaCcCcCcCcDdEeEeEeEeEeGgG"
+        + "gGgGgHhIiIiIiIiIJjKkLlLlLlNnNnNnOoOoOoRrRrRrSsSsSsSsTtTtUuUuUuUuUuUuWwYyYZzZzZzSsTt";
 
     InputField inputField = null!;
     UIButton submitBtn = null!;
@@ -24,6 +28,7 @@ public sealed class DisplayNameChangeWindow : CardWindow
         inputField.CharacterLimit = Rules.userNameMaxChars;
         inputField.Text = PlayFabPlayerData.AccountInfo.DisplayName;
         Unlock();
+        window.IgnoresFaderTaps = !PlayerProfileWindow.I.IsOpen;
         Open();
     }
 
@@ -32,25 +37,50 @@ public sealed class DisplayNameChangeWindow : CardWindow
         inputField = Kit.Input(LocalizationKeys.NameChangePlaceholderText).Stretch().Named("Name");
         inputField.Filter = OnValidateInput;
         inputField.Changed.Add(_ => SetButtonOnNameChange());
-        return window = Kit.Window(LocalizationKeys.SetYourName, CloseWindow,
-            Kit.Icon("pencil", 130), inputField, Kit.Body(LocalizationKeys.NameChangeWindowNoteText, 30), submitBtn = Kit.Button(ButtonTone.Confirm).Width(400).Named("Submit"));
+        return window = Kit.Window(
+            LocalizationKeys.SetYourName,
+            CloseWindow,
+            Kit.Icon("pencil", 130),
+            inputField,
+            Kit.Body(LocalizationKeys.NameChangeWindowNoteText, 30),
+            submitBtn = Kit.Button(ButtonTone.Confirm).Width(400).Named("Submit")
+        );
     }
+
+    protected override void OnWake() => PlayFabPlayerData.OnVirtualCurrencyUpdate.Add(OnVirtualCurrencyUpdate);
 
     /// <summary>The character that enters in place of a typed one, or none: no accents, emoji or symbols.</summary>
     static char? OnValidateInput(char addedChar) =>
         Accented.IndexOf(addedChar) is >= 0 and var index ? Unaccented[index]
-        : char.GetUnicodeCategory(addedChar) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Surrogate or UnicodeCategory.MathSymbol or UnicodeCategory.ModifierSymbol
-            or UnicodeCategory.OtherSymbol or UnicodeCategory.OtherNotAssigned ? null
+        : char.GetUnicodeCategory(addedChar)
+            is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.Surrogate
+                or UnicodeCategory.MathSymbol
+                or UnicodeCategory.ModifierSymbol
+                or UnicodeCategory.OtherSymbol
+                or UnicodeCategory.OtherNotAssigned
+            ? null
         : addedChar;
 
-    static bool IsNameValid(string name) => name != PlayFabPlayerData.AccountInfo.DisplayName && name.Length >= Math.Max(1, Rules.userNameMinChars) && name.Length <= Rules.userNameMaxChars;
+    static bool IsNameValid(string name) =>
+        name != PlayFabPlayerData.AccountInfo.DisplayName
+        && name.Length >= Math.Max(1, Rules.userNameMinChars)
+        && name.Length <= Rules.userNameMaxChars;
 
     void SetButtonOnNameChange()
     {
         if (IsNameValid(newName))
-            submitBtn.Enable(Allowance.freeChanges > 0 || PlayFabPlayerData.GetVirtualCurrency(purchaseVC) >= Rules.nameChangePrice);
+            submitBtn.Enable(
+                Allowance.freeChanges > 0 || PlayFabPlayerData.GetVirtualCurrency(purchaseVC) >= Rules.nameChangePrice
+            );
         else
             submitBtn.ForceDisable();
+    }
+
+    void OnVirtualCurrencyUpdate(int amount, VirtualCurrency vc)
+    {
+        if (IsOpen && !window.LocksControls)
+            SetButtonOnNameChange();
     }
 
     void Submit()
@@ -60,13 +90,17 @@ public sealed class DisplayNameChangeWindow : CardWindow
         window.LocksControls = true;
         window.CloseButton.Interactable = false;
         var name = newName;
-        PlayFabPlayerData.DisplayNameChangeCheck(name, () =>
-        {
-            if (Allowance.canChange)
-                PlayFabPlayerData.ChangeDisplayName(name, OnDisplayNameChangeSuccess, OnDisplayNameChangeError);
-            else
-                OnSubmitError();
-        }, OnSubmitError);
+        PlayFabPlayerData.DisplayNameChangeCheck(
+            name,
+            () =>
+            {
+                if (Allowance.canChange)
+                    PlayFabPlayerData.ChangeDisplayName(name, OnDisplayNameChangeSuccess, OnDisplayNameChangeError);
+                else
+                    OnSubmitError();
+            },
+            OnSubmitError
+        );
     }
 
     void OnSubmitError()
@@ -94,8 +128,13 @@ public sealed class DisplayNameChangeWindow : CardWindow
         Log.Message(error.Code);
         MessageWindow.I.Show(
             LocalizationManager.GetString(LocalizationKeys.Error).Capitalize(),
-            LocalizationManager.GetString(error.Code == BackendErrorCode.NameNotAvailable ? LocalizationKeys.NameNotAviable : LocalizationKeys.ProfaneDisplayName),
-            LocalizationManager.GetString(LocalizationKeys.GotIt).Capitalize());
+            LocalizationManager.GetString(
+                error.Code == BackendErrorCode.NameNotAvailable
+                    ? LocalizationKeys.NameNotAviable
+                    : LocalizationKeys.ProfaneDisplayName
+            ),
+            LocalizationManager.GetString(LocalizationKeys.GotIt).Capitalize()
+        );
     }
 
     void Unlock()

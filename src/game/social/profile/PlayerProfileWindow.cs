@@ -17,6 +17,8 @@ public sealed class PlayerProfileWindow : View
         private set;
     } = null!;
 
+    public bool IsOpen => window.IsOpen;
+
     /// <summary>A new player's profile can be looked at but not yet changed.</summary>
     static bool IsFull =>
         PlayFabPlayerData.GetPlayerMaxTour() >= 1
@@ -53,8 +55,7 @@ public sealed class PlayerProfileWindow : View
 
     public void Show()
     {
-        record.playerIDText.Text =
-            $"{LocalizationManager.GetString(LocalizationKeys.PlayerId)}: {PlayFabPlayerData.AccountInfo.PlayerId}";
+        OnLanguageChange();
         record.Set(PlayFabPlayerData.GetStatistic, PlayFabPlayerData.Profile.medals);
         window.Open();
     }
@@ -84,8 +85,13 @@ public sealed class PlayerProfileWindow : View
     protected override void OnWake()
     {
         PlayFabPlayerData.OnDisplayNameChange.Add(SetDisplayName);
+        LocalizationManager.OnLanguageChange.Add(OnLanguageChange);
         OwnLook.Follow(ProfilePictureChanged);
     }
+
+    void OnLanguageChange() =>
+        record.playerIDText.Text =
+            $"{LocalizationManager.GetString(LocalizationKeys.PlayerId)}: {PlayFabPlayerData.AccountInfo.PlayerId}";
 
     void SetDisplayName(string name) => record.profileNameText.Text = mainMenuDisplayNameText.Text = name;
 

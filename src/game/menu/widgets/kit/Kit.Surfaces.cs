@@ -110,9 +110,9 @@ public static partial class Kit
         new NotificationUIObject().At(Anchor.TopRight, -10, -10).Pivot(Anchor.Center).Hidden();
 
     /// <summary>A chip with a clock before its text.</summary>
-    public static Labelled Timer(float size = 30) =>
+    public static Labelled Timer(float size = 30, Widget? clock = null) =>
         new Labelled(Skin.Chip, Label(size: size).OneLine())
-            .With(Icon("clock", size * 1.3f).At(Anchor.Left, size * 0.45f))
+            .With((clock ?? Icon("clock", size * 1.3f)).At(Anchor.Left, size * 0.45f))
             .Pad(left: size * 2, right: size * 0.7f)
             .Height(size * 1.9f);
 

@@ -15,7 +15,7 @@ public sealed class FaderManager : Component
 
     public static FaderManager I => Live(instance) ?? (instance = Scenes.Kept.Add(new FaderManager()));
 
-    public void ShowFader(Widget window, Action? onFaderClick)
+    public void ShowFader(Widget window, Action? onFaderClick, bool takesTaps = true)
     {
         if (!Take(ref showNextFader))
             return;
@@ -23,6 +23,7 @@ public sealed class FaderManager : Component
         window.Node.Parent!.AddChild(fader).Node.SetAsLastSibling();
         fader.Node.SiblingIndex = window.Node.SiblingIndex;
         fader.AddClickEvent(onFaderClick);
+        fader.Interactable = takesTaps;
         faders.Add(fader);
         Relayer();
     }

@@ -24,12 +24,15 @@ public sealed class Window : Image
     public Widget Body { get; }
     public bool IsOpen { get; private set; }
 
+    /// <summary>For an offer that is made once, which a stray tap beside it must not dismiss. The back key still does.</summary>
+    public bool IgnoresFaderTaps { get; set; }
+
     /// <summary>Comes to the front of its layer, together with the view whose root it is.</summary>
     public void Open(Action? onOpened = null)
     {
         (IsOpen, LocksControls) = (true, false);
         (ParentWidget as View ?? (Widget)this).Node.SetAsLastSibling();
-        FaderManager.I.ShowFader(this, RequestClose);
+        FaderManager.I.ShowFader(this, RequestClose, takesTaps: !IgnoresFaderTaps);
         UIAnimation.ShowWindow(this, onOpened);
     }
 

@@ -8,6 +8,15 @@ namespace Veltrana.Tools;
 // Moves on the store page.
 public sealed partial class Player
 {
+    /// <summary>Stays away for so long that the game restarts, and leaves its pop-ups open.</summary>
+    public void ComeBackToMenu(TimeSpan after)
+    {
+        StayAway(after);
+        WaitFor(() => !IsInMenu, "the restart");
+        WaitForMenu();
+        Wait(1);
+    }
+
     public void OpenStore()
     {
         ArriveInMenu();

@@ -175,7 +175,6 @@ public sealed class UIManager : Component
     async void OnScreensSet()
     {
         await NextFrame();
-        SpecialOfferManager.I.SetContentHeight();
         if (PlayFabPlayerData.GetPlayerMaxTour() > 0)
             VIPPassManager.I.SetPopupWindow();
         ProfilePictureManager.I.SetAvatarImages();

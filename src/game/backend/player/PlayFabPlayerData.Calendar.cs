@@ -5,9 +5,12 @@ namespace Veltrana.Game.Backend;
 /// <summary>The calendar offer: a pack whose day cards are claimed one by one.</summary>
 public static partial class PlayFabPlayerData
 {
+    /// <summary>A pack was paid for and no reply came. The server starts it by itself, so the next menu asks again.</summary>
+    static bool calendarInDoubt;
+
     public static void GetCalendarOffer(Action? onSuccess, Action? onError = null)
     {
-        if (CalendarOffer is not null)
+        if (CalendarOffer is not null && !calendarInDoubt)
         {
             LoadCalendarDefinitions(CalendarOffer, onSuccess);
             return;
@@ -15,7 +18,7 @@ public static partial class PlayFabPlayerData
         Log.PlayFab("Fetching calendar offer client data");
         Send<CalendarOfferClientData>("getCalendarOffer", null, onError, offer =>
         {
-            CalendarOffer = offer;
+            CopyCalendarState(offer);
             Log.PlayFab("Calendar offer client data fetched");
             LoadCalendarDefinitions(offer, onSuccess);
         });
@@ -25,7 +28,9 @@ public static partial class PlayFabPlayerData
         int packId,
         Action<OpenedLootBoxData?>? onSuccess,
         Action? onError = null
-    ) =>
+    )
+    {
+        calendarInDoubt = true;
         Send<PurchasedCalendarOfferClientData>(
             "purchaseCalendarOfferPack",
             new CalendarPackRequest(packId),
@@ -37,6 +42,7 @@ public static partial class PlayFabPlayerData
                 Callbacks.Run(onSuccess, purchase.lootBoxData);
             }
         );
+    }
 
     public static void ClaimCalendarPackItem(Action? onSuccess, Action? onError = null)
     {
@@ -89,5 +95,9 @@ public static partial class PlayFabPlayerData
             state.timeLeft,
             state.purchasedOfferPack
         );
+        calendarInDoubt = false;
+        // The record is fetched once, so its times must run on through matches and closed windows.
+        PlayFabDataTimerManager.StartCalendarTimer();
+        PlayFabDataTimerManager.StartCalendarClaimTimer();
     }
 }

@@ -1,4 +1,0 @@
-namespace Veltrana.Game.Store;
-
-public sealed class TourSpecialOffersAssetsManager()
-    : FeatureAssetsManager<TourSpecialOffersAssetsManager, object>("menu") { }

@@ -1,0 +1,40 @@
+namespace Veltrana.Game.Store;
+
+/// <summary>Explains the calendar, and adds up what each of its packs holds.</summary>
+public sealed class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : View
+{
+    const float LargestFont = 30;
+
+    readonly CalendarOffersInfoWindowPackPanel[] packPanels =
+    [
+        .. CalendarOffersManager.Packs.Select(pack => new CalendarOffersInfoWindowPackPanel(pack, look).Stretch()),
+    ];
+    Window window = null!;
+
+    public void Show()
+    {
+        window.Open();
+        SetItemsFontSize();
+    }
+
+    protected override Widget BuildView() =>
+        window = look.Window(
+            Close,
+            [
+                look.Panel(Kit.Label(look.Entry.strInfo, 34)),
+                .. packPanels,
+                Kit.Button(ButtonTone.Confirm, LocalizationKeys.GotIt, Close).Named("GotIt"),
+            ]
+        );
+
+    void Close() => window.Close();
+
+    /// <summary>Every line takes the size that the longest one fits at.</summary>
+    void SetItemsFontSize()
+    {
+        var lines = packPanels.SelectMany(panel => panel.Lines).ToList();
+        lines.ForEach(line => line.FontSize = LargestFont);
+        var size = lines.Select(line => line.FittedFontSize).Append(LargestFont).Min();
+        lines.ForEach(line => line.FontSize = size);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Veltrana.Game.Store;
+
+/// <summary>The calendar's button on the main page. It counts the sale down, and slides out now and then to be noticed.</summary>
+public sealed class CalendarOffersMenuButton(LoadedCalendarOfferAssets look) : View
+{
+    const float InPosX = 0,
+        OutPosX = -28;
+    const float RestSeconds = 5f,
+        SlideSeconds = 0.5f;
+    const float SmallLogo = 26,
+        BigLogo = 36;
+
+    Widget rt = null!;
+    Label logo = null!,
+        tmpTimer = null!;
+    Sequence? animSeq;
+
+    public void Set()
+    {
+        var isOnSale = CalendarOffersManager.Offer.purchasedOfferPack is null;
+        (tmpTimer.Visible, logo.FontSize) = (isOnSale, isOnSale ? SmallLogo : BigLogo);
+        Timer(0);
+        if (Visible)
+            DoAnimation();
+    }
+
+    public void Hide()
+    {
+        GameTimeManager.SecondsCall.Remove(Timer);
+        StopAnimation();
+        Visible = false;
+    }
+
+    protected override Widget BuildView() =>
+        Ui.Stack(
+                rt = Kit.Pressable(
+                        CalendarOffersManager.I.ShowWindow,
+                        Ui.Image(Skin.Panel).Fill(top: 70),
+                        OfferParts.Scenery(OfferParts.Backdrop(look.sprWindowBg)).Fill(top: 70),
+                        Ui.Image(look.sprCalendarIcon).Size(128).At(Anchor.Top),
+                        Ui.Column(
+                                0,
+                                logo = look.Logo(SmallLogo).Flex().Stretch(),
+                                tmpTimer = Kit.Label(null, 24)
+                                    .Tint(look.HighlightedTextColor)
+                                    .OneLine()
+                                    .Height(32)
+                                    .Stretch()
+                            )
+                            .Fill(10, 124, 10, 10)
+                    )
+                    .Size(212, 232)
+                    .At(Anchor.TopRight)
+                    .Named("Calendar")
+            )
+            .Size(MenuPlaces.SideButton, 232);
+
+    protected override void OnStart()
+    {
+        GameTimeManager.SecondsCall.Add(Timer);
+        Set();
+    }
+
+    void Timer(int seconds)
+    {
+        tmpTimer.Text = OfferParts.Countdown(CalendarOffersManager.Offer.timeLeft);
+        if (tmpTimer.Visible && !CalendarOffersManager.IsOffered)
+            Hide();
+        else
+            Visible = true;
+    }
+
+    void DoAnimation()
+    {
+        StopAnimation();
+        animSeq = Tween
+            .Sequence(this)
+            .Insert(RestSeconds, rt.TweenAnchoredX(OutPosX, SlideSeconds).SetEase(Ease.OutQuad))
+            .Insert(2 * RestSeconds, rt.TweenAnchoredX(InPosX, SlideSeconds).SetEase(Ease.InQuad));
+        animSeq.SetLoops(-1);
+    }
+
+    void StopAnimation()
+    {
+        animSeq?.Kill();
+        rt.AnchoredX = InPosX;
+    }
+}

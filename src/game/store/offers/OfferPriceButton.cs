@@ -1,0 +1,52 @@
+namespace Veltrana.Game.Store;
+
+/// <summary>Sells a bundle for its platform price, and says so once it is bought.</summary>
+public sealed class OfferPriceButton(OfferBundle bundle, Analytics.StoreSection section, bool staysWhenBought) : View
+{
+    public readonly Signal OnSaleStarted = new();
+    public readonly Signal<bool> OnSaleEnded = new();
+
+    UIButton purchaseBtn = null!;
+    Widget purchasedTextGO = null!;
+
+    protected override Widget BuildView() =>
+        Ui.Stack(
+                purchaseBtn = Kit.Button(ButtonTone.Confirm).Width(400).Named($"Buy {bundle.Id}"),
+                purchasedTextGO = Kit.Chip(
+                        Ui.Row(
+                            Space.Small,
+                            Kit.Icon("tick", 72),
+                            Kit.Headline(LocalizationKeys.Purchased, 48).OneLine()
+                        )
+                    )
+                    .Pad(Space.Large, Space.Small)
+                    .Hidden()
+            )
+            .Height(124);
+
+    protected override void OnWake()
+    {
+        purchaseBtn.Set(Online.Store.PriceText(bundle.Id), Buy);
+        bundle.OnPurchased.Add(Purchased);
+        if (bundle.IsPurchased)
+            Purchased();
+    }
+
+    void Buy()
+    {
+        purchaseBtn.Enable(false);
+        OnSaleStarted.Raise();
+        bundle.Buy(section, bought =>
+        {
+            purchaseBtn.Enable(!bought);
+            OnSaleEnded.Raise(bought);
+        });
+    }
+
+    void Purchased()
+    {
+        purchaseBtn.btnTextTMP.Localized(LocalizationKeys.Purchased);
+        purchaseBtn.Enable(false);
+        (purchaseBtn.Visible, purchasedTextGO.Visible) = (staysWhenBought, !staysWhenBought);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Veltrana.Game.Store;
+
+/// <summary>An offer's block at the top of the store: a page for each tier, and the time that is left.</summary>
+public abstract class OfferWindow(SpecialOfferCombinedInfo info) : View
+{
+    const float PageHeight = 620;
+    const float RestingDotAlpha = 0.3f;
+
+    protected Pager horizontalScrollSnap = null!;
+    protected Labelled headerText = null!,
+        timerText = null!;
+    protected Row paginationDotsHolder = null!;
+    protected readonly UIButton[] pageButtons = new UIButton[2];
+
+    public SpecialOffer SpecialOffer => info.offer;
+    public OfferBundle[] Bundles { get; } = OfferBundle.AllOf(info);
+
+    protected abstract string TimerText { get; }
+
+    public void GoToPage(int pageIdx)
+    {
+        horizontalScrollSnap.PageChanged.Remove(OnPageChange);
+        horizontalScrollSnap.GoToPage(pageIdx, animate: false);
+        horizontalScrollSnap.PageChanged.Add(OnPageChange);
+        ShowPage(pageIdx);
+    }
+
+    protected override Widget BuildView() =>
+        Kit.Section(
+                headerText = Kit.Pennant(null, Palette.Special).Max(width: 520),
+                Ui.Stack(
+                        horizontalScrollSnap = Ui.Pager().Fill(),
+                        pageButtons[0] = Kit.Pressable(() => horizontalScrollSnap.PreviousPage())
+                            .Size(92)
+                            .At(Anchor.Left, -14, 50)
+                            .Named($"Previous {info.offer.storeName}"),
+                        pageButtons[1] = Kit.Pressable(() => horizontalScrollSnap.NextPage())
+                            .Size(92)
+                            .At(Anchor.Right, 14, 50)
+                            .Named($"Next {info.offer.storeName}")
+                    )
+                    .Height(PageHeight)
+                    .Stretch(),
+                paginationDotsHolder = Ui.Row(Space.Small).Align(Anchor.Center)
+            )
+            .With(timerText = Kit.Timer(28).At(Anchor.TopRight, -Space.Medium, -10));
+
+    protected void Fill(IEnumerable<Widget> cards, Task<Sprite?> arrow, Color dotColor)
+    {
+        horizontalScrollSnap.Content.With(cards);
+        pageButtons[0].Add(Ui.Image().Loading(arrow).Fill().Mirrored());
+        pageButtons[1].Add(Ui.Image().Loading(arrow).Fill());
+        paginationDotsHolder.With(Bundles.Select(_ => Ui.Image(Sprites.Circle).Size(22).Tint(dotColor)));
+        paginationDotsHolder.Visible = horizontalScrollSnap.Enabled = Bundles.Length > 1;
+        this.Stretch();
+        GoToPage(0);
+        timerText.Text = TimerText;
+        PlayFabDataTimerManager.StartSpecialOffersTimer();
+        GameTimeManager.SecondsCall.Add(Timer);
+    }
+
+    protected virtual void ShowPage(int page)
+    {
+        headerText.Label.Localized(Bundles[page].Id);
+        (pageButtons[0].Visible, pageButtons[1].Visible) = (page > 0, page < Bundles.Length - 1);
+        foreach (var (i, dot) in paginationDotsHolder.Node.Children.Index())
+            dot.Widget!.Alpha = i == page ? 1f : RestingDotAlpha;
+    }
+
+    void OnPageChange(int currentScreen)
+    {
+        ShowPage(currentScreen);
+        UIButton.PlayClick();
+    }
+
+    void Timer(int seconds)
+    {
+        timerText.Text = TimerText;
+        if (SpecialOffer.remainingTime > 0)
+            return;
+        GameTimeManager.SecondsCall.Remove(Timer);
+        Visible = false;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Veltrana.Game.Store;
+
+/// <summary>A bundle's coins and gems, side by side.</summary>
+public sealed class SpecialOfferInfoWindowCurrencyPanel(List<OfferGoods> currencies, int tier) : View
+{
+    protected override Widget BuildView() =>
+        Kit.Stage(Ui.Row(Space.Medium, currencies.OrderBy(goods => goods.Currency).Select(Entry))).Pad(Space.Medium);
+
+    Widget Entry(OfferGoods goods) =>
+        Ui.Row(
+                Space.Small,
+                Ui.Image(
+                        goods.Tile,
+                        Ui.Image()
+                            .Loading(TourSpecialOffersAssetsManager.I.GetCurrencySpriteAsync(tier, goods.Currency))
+                            .Fill(Space.Tiny)
+                    )
+                    .Size(170),
+                Ui.Column(
+                        0,
+                        goods.Amount(48).Align(Anchor.Left),
+                        Kit.Caption(null, 32)
+                            .Says(GameGlobals.GetVirtualCurrencyString(goods.Currency).Capitalize())
+                            .OneLine()
+                            .Align(Anchor.Left)
+                    )
+                    .Flex()
+            )
+            .Flex();
+}

@@ -1,0 +1,51 @@
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Store;
+
+/// <summary>A bundle's golf bags, and what each of them holds.</summary>
+public sealed class SpecialOfferInfoWindowGolfBagPanel(OfferGoods goods) : View
+{
+    protected override Widget BuildView()
+    {
+        var contents = new LootBoxContents(goods.Item);
+        return SpecialOfferInfoWindow.Panel(
+            SpecialOfferInfoWindow.Counted(
+                Kit.Card(goods.Rarity, bar: false).Configure(card => card.SetPicture(goods.Picture)),
+                goods
+            ),
+            contents.Name,
+            Ui.Column(
+                Space.Tiny,
+                [
+                    .. contents.Rows.Select(row => Line(Sprites.Get($"icons/{row.Icon}"), row.NameKey, row.Range)),
+                    Guarantee(),
+                ]
+            )
+        );
+    }
+
+    static Widget Line(Sprite icon, string key, string figure) =>
+        Kit.PaperWell(
+                Ui.Row(
+                    Space.Small,
+                    Ui.Image(icon).Size(52),
+                    Kit.Strong(key, 30).OneLine().Align(Anchor.Left).Flex(),
+                    Kit.Strong().Says(figure).OneLine()
+                )
+            )
+            .Pad(Space.Small, Space.Tiny)
+            .Stretch();
+
+    Widget? Guarantee()
+    {
+        var bag = Json.Read<LootboxCustomData>(goods.Item.CustomData);
+        if (bag is not { garanted: [var count, ..], rarity: [var rarity, ..] } || (count < 2 && count != bag.maxCards))
+            return null;
+        var cards = new LootBoxContents.Cards((CardRarity)rarity, count);
+        return Line(
+            cards.Icon,
+            count == bag.maxCards ? LocalizationKeys.Contains : LocalizationKeys.ContainsAtLeast,
+            $"x{count} {cards.RarityName.ToLowerInvariant()}"
+        );
+    }
+}

@@ -1,0 +1,101 @@
+namespace Veltrana.Server.Tests;
+
+public sealed class OfferScriptTests : ScriptTest
+{
+    const string Fetch = "getSpecialOffers_22112022";
+    const string ClaimItem = "claimSpecialOfferBundleItem";
+    const string BuyPack = "purchaseCalendarOfferPack";
+    const string ClaimDay = "claimCalendarPackItem";
+
+    [Fact]
+    public async Task Paid_bundles_wait_for_the_next_fetch_and_each_item_is_given_once()
+    {
+        var player = await NewPlayer(c => c.AtTour(2).WithMoney(0, 0));
+        Assert.Equal(ScriptError.BundleNotFound, await player.Failure("onSpecialOfferPurchase"));
+        await Pay(player, "so_value_pack_t2_1");
+        await Pay(player, "so_value_pack_t2_2");
+
+        await player.Script(Fetch);
+        var offers = await player.Script<SpecialOfferClient>(Fetch);
+        Assert.Equal(2, offers.purchasedOffers.Length);
+        foreach (var item in offers.pendingItems!)
+        {
+            await player.Script(ClaimItem, new BundleItemRequest(item.id));
+            Assert.Equal(
+                ScriptError.MissingSpecialOfferUserData,
+                await player.Failure(ClaimItem, new BundleItemRequest(item.id))
+            );
+        }
+        Assert.Equal(180 + 520, await player.Balance(GameGlobals.VirtualCurrency.GM));
+        Assert.Null((await player.Script<SpecialOfferClient>(Fetch)).pendingItems);
+    }
+
+    [Fact]
+    public async Task A_calendar_needs_its_sale_and_its_waits_and_another_comes_in_the_next_round()
+    {
+        var player = await NewPlayer(c => c.AtTour(4));
+        await Pay(player, "calendar_0_pack_0");
+        Assert.Equal(ScriptError.BundleNotFound, await player.Failure(BuyPack, new CalendarPackRequest(1)));
+        Assert.NotNull(
+            (await player.Script<PurchasedCalendarOfferClientData>(BuyPack, new CalendarPackRequest(0))).lootBoxData
+        );
+        Assert.Equal(ScriptError.ItemAlreadyPurchased, await player.Failure(BuyPack, new CalendarPackRequest(0)));
+
+        int days = 1;
+        for (
+            ;
+            (await player.Script<ClaimedCalendarPackItemData>(ClaimDay)).clientData.purchasedOfferPack is { } pack;
+            days++
+        )
+        {
+            Assert.Equal(Enumerable.Range(0, days), pack.claimedIds);
+            Server.Clock.Advance(TimeSpan.FromSeconds(pack.secondsUntilClaim - 1));
+            Assert.Equal(ScriptError.CantCollectDailyGift, await player.Failure(ClaimDay));
+            Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.Equal((9, ScriptError.BundleNotFound), (days, await player.Failure(ClaimDay)));
+
+        Server.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.True(
+            await player.Script<CalendarOfferClientData>("getCalendarOffer") is { activeOfferId: 1, timeLeft: > 0 }
+        );
+    }
+
+    [Fact]
+    public async Task A_calendar_paid_for_just_before_a_crash_is_started_and_its_gifts_are_owed()
+    {
+        var player = await NewPlayer(c => c.AtTour(4));
+        await Pay(player, "calendar_0_pack_1");
+        Assert.Equal(3, (await player.Script<SpecialOfferClient>(Fetch)).pendingItems!.Count);
+        Assert.Equal(1, (await player.Script<CalendarOfferClientData>("getCalendarOffer")).purchasedOfferPack!.packId);
+    }
+
+    [Fact]
+    public async Task Every_shipped_bundle_and_pack_is_one_that_the_screens_can_show()
+    {
+        var economy = await Read(await NewPlayer(), c => c.Economy);
+        var tables = economy.Part<OfferTables>();
+        bool IsBag(string id) =>
+            economy.Item(id).Class() is GameGlobals.ItemClass.LOOTBOX or GameGlobals.ItemClass.LOOT_BOX_ITEM;
+
+        Assert.Equal(6 + 14 * 6, tables.Bundles.Count);
+        Assert.All(tables.Bundles, bundle =>
+        {
+            bool isWelcome = bundle.Key.StartsWith(OfferTables.WelcomeStore);
+            Assert.InRange(
+                bundle.Value.Length,
+                3,
+                !isWelcome ? 6
+                    : bundle.Key.EndsWith('1') ? 4
+                    : 5
+            );
+            Assert.DoesNotContain(bundle.Value, item => isWelcome ? economy.FindClub(item.Id) != null : IsBag(item.Id));
+        });
+        Assert.All(tables.Calendars.SelectMany(calendar => calendar.packs), pack =>
+            Assert.InRange(CalendarRules.GivenAtOnce(pack).Count(item => IsBag(item.itemID)), 0, 1)
+        );
+    }
+
+    static Task Pay(TestPlayer player, string productId) =>
+        player.Edit(c => c.Player.RecordSale(c.Economy.Products.Single(product => product.Id == productId)));
+}

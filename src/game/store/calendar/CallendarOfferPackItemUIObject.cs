@@ -40,7 +40,12 @@ public sealed class CallendarOfferPackItemUIObject(CalendarOfferPackItem item, L
                 card = Ui.Image(
                         goods.Tile,
                         Ui.Image(goods.Picture)
-                            .Fill(Space.Medium, Space.Medium, Space.Medium, FooterHeight + (goods.IsBag ? 8 : 40)),
+                            .Fill(
+                                Space.Medium,
+                                goods.Brand == GameGlobals.Brand.NULL ? Space.Medium : 56,
+                                Space.Medium,
+                                FooterHeight + (goods.IsBag ? 8 : 40)
+                            ),
                         Ui.Image(UIAssetsManager.I.GetBrandLogo(goods.Brand, isBlack: true))
                             .Faded(0.6f)
                             .Size(96, 40)

@@ -2,6 +2,7 @@ using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Rewards;
 using Veltrana.Game.Store;
+using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
 using static Veltrana.Contracts.GameGlobals;
@@ -79,7 +80,7 @@ public sealed class OfferJourneys
             AssertBalancesAgree(player);
 
             // The wait runs out behind a window that was never opened.
-            player.OnServer(c => c.WithCalendarDaysLeft(2));
+            player.LeaveCalendarDays(2);
             player.ComeBackToMenu(TimeSpan.FromDays(1) - TimeSpan.FromMinutes(2));
             player.ClosePopups();
             player.Idle(TimeSpan.FromMinutes(2));

@@ -2,6 +2,7 @@ using Veltrana.Engine;
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Menu;
+using Veltrana.Server.Scripts;
 
 namespace Veltrana.Tools;
 
@@ -15,6 +16,13 @@ public sealed partial class Player
         WaitFor(() => !IsInMenu, "the restart");
         WaitForMenu();
         Wait(1);
+    }
+
+    /// <summary>Skips days of the owned calendar, and makes the next menu fetch it anew.</summary>
+    public void LeaveCalendarDays(int days)
+    {
+        OnServer(c => c.WithCalendarDaysLeft(days));
+        PlayFabPlayerData.CalendarOffer = null;
     }
 
     public void OpenStore()

@@ -46,7 +46,7 @@ static class OfferShots
         player.CollectRewards();
         player.Photograph("calendar-waiting");
 
-        player.OnServer(c => c.WithCalendarDaysLeft(1));
+        player.LeaveCalendarDays(1);
         player.ComeBackToMenu(TimeSpan.FromDays(14));
         player.ClosePopups();
         player.Photograph("calendar-button-owned");

@@ -5,7 +5,7 @@ namespace Veltrana.Game.Backend;
 /// <summary>The calendar offer: a pack whose day cards are claimed one by one.</summary>
 public static partial class PlayFabPlayerData
 {
-    /// <summary>A pack was paid for and no reply came. The server starts it by itself, so the next menu asks again.</summary>
+    /// <summary>A purchase or a claim went unanswered. The server may have moved on, so the next menu asks again.</summary>
     static bool calendarInDoubt;
 
     public static void GetCalendarOffer(Action? onSuccess, Action? onError = null)
@@ -79,12 +79,15 @@ public static partial class PlayFabPlayerData
             Callbacks.Run(onSuccess);
     }
 
-    static void ClaimDayCard(string script, Action? onError, Action<ClaimedCalendarPackItemData> onClaimed) =>
+    static void ClaimDayCard(string script, Action? onError, Action<ClaimedCalendarPackItemData> onClaimed)
+    {
+        calendarInDoubt = true;
         Send<ClaimedCalendarPackItemData>(script, null, onError, claim =>
         {
             CopyCalendarState(claim.clientData);
             onClaimed(claim);
         });
+    }
 
     // The screens hold on to the record, so it is changed and not replaced.
     static void CopyCalendarState(CalendarOfferClientData state)

@@ -27,7 +27,7 @@ static class StartupScripts
         {
             pinroad = Seasons.PinRoad(c),
             lootboxes = BagSlots.Of(c),
-            vipPass = Seasons.Pass(c),
+            vipPass = PassScripts.Redeem(c),
         };
 
     [Script("getInitialSeasonData")]

@@ -1,0 +1,90 @@
+namespace Veltrana.Game.Passes;
+
+/// <summary>Slides up at the foot of the road to advertise the next big VIP reward below the rows in view.</summary>
+public sealed class PinroadRewardPopupPanel(float height) : View
+{
+    const int step = 10;
+    const int ShortestLastStep = 5;
+    const float SlideSeconds = 0.25f;
+
+    readonly SeasonRewardPicture rewardImg = new(124);
+    readonly Label rewardText = Kit.Headline(size: 42).OneLine();
+    PinRoadReward[] rewards = [];
+    int[] popupRewardsIdxs = [];
+    int? actualPopupRewardIdx;
+    Image panel = null!;
+    Tween? panelTwn;
+
+    /// <summary>Every tenth row and the last, which takes the place of a tenth that is close to it.</summary>
+    public static int[] ShowcaseRows(int rows)
+    {
+        var showcases = rows / step + (rows % step >= ShortestLastStep ? 1 : 0);
+        return showcases == 0 ? [] : [.. Enumerable.Range(1, showcases - 1).Select(index => index * step), rows - 1];
+    }
+
+    public void Init(PinRoadReward[] vipRewards)
+    {
+        panelTwn?.Kill();
+        (rewards, popupRewardsIdxs, actualPopupRewardIdx) = (vipRewards, ShowcaseRows(vipRewards.Length), null);
+        (panel.AnchoredY, panel.Visible) = (0, false);
+    }
+
+    public void SetBackgroundColor(Color color) => panel.Color = color;
+
+    public void OnScroll(int bottomRow)
+    {
+        var showcase = popupRewardsIdxs.Cast<int?>().FirstOrDefault(row => row > bottomRow);
+        if (showcase == actualPopupRewardIdx)
+            return;
+        actualPopupRewardIdx = showcase;
+        if (showcase is not { } row || PlayFabPlayerData.IsPinRoadRewardClaimed(rewards[row].id))
+            HideBottomRewardPanel(null);
+        else if (panel.Visible)
+            HideBottomRewardPanel(() => ShowBottomRewardPanel(row));
+        else
+            ShowBottomRewardPanel(row);
+    }
+
+    protected override Widget BuildView() =>
+        panel = Ui.Solid(Palette.Teal)
+            .With(
+                Ui.Solid(Palette.Ink).At(Anchor.Top).FillX().Height(6),
+                Ui.Row(Space.Medium, Kit.Icon("crown", 72), rewardText.Max(width: 760), Ui.Stack(Kit.Glow(200), rewardImg)).At(Anchor.Center, 0, -3)
+            )
+            .At(Anchor.Bottom)
+            .FillX()
+            .Height(height)
+            .Hidden();
+
+    static string Describe(SeasonReward reward) =>
+        reward switch
+        {
+            { IsConsumable: true } => $"{reward.Quantity}x {reward.Name.ToTitleCase()}",
+            { IsCurrency: true } => $"{reward.Quantity} {reward.Name.ToTitleCase()}!",
+            { IsBag: true } => $"{reward.Name.ToTitleCase()}!",
+            _ => reward.Name.ToTitleCase(),
+        };
+
+    void ShowBottomRewardPanel(int row)
+    {
+        if (SeasonReward.Find(rewards[row]) is not { } reward)
+            return;
+        rewardImg.Show(reward);
+        rewardText.Text = $"{LocalizationManager.GetString(LocalizationKeys.Tier).Capitalize()} {row}: {Describe(reward)}";
+        panel.Visible = true;
+        Slide(height);
+    }
+
+    void HideBottomRewardPanel(Action? onHide) =>
+        Slide(0).OnComplete(() =>
+        {
+            panel.Visible = false;
+            onHide?.Invoke();
+        });
+
+    Tween Slide(float y)
+    {
+        panelTwn?.Kill();
+        return panelTwn = panel.TweenAnchoredY(y, SlideSeconds);
+    }
+}

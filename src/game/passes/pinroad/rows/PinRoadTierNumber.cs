@@ -1,0 +1,8 @@
+namespace Veltrana.Game.Passes;
+
+/// <summary>The numbered stop at the end of a row.</summary>
+public sealed class PinRoadTierNumber(int number) : View
+{
+    protected override Widget BuildView() =>
+        Ui.Image(Skin.Badge(Palette.Paper), Kit.Heading(size: 40).Says($"{number}").OneLine()).Size(92);
+}

@@ -1,0 +1,36 @@
+namespace Veltrana.Game.Passes;
+
+/// <summary>Lists all that the pass gives: its benefits, and the season's VIP rewards added up by item.</summary>
+public sealed class VIPPassInfoWindow : View
+{
+    readonly Widget goTournamentBonusRow = VIPPassArt.TournamentBenefit();
+    Window window = null!;
+    Label seasonText = null!;
+    Grid rewardHolder = null!;
+
+    public void Set()
+    {
+        goTournamentBonusRow.Visible = VIPPassManager.HasTournamentBenefit;
+        seasonText.Text =
+            $"{LocalizationManager.GetString(LocalizationKeys.DailyPinsRewards)} - {LocalizationManager.GetString(LocalizationKeys.VipSeason)} {PlayFabGameData.season.seasonNumber}:";
+        rewardHolder.ClearChildren();
+        rewardHolder.With(
+            PlayFabGameData
+                .pinRoad.pinRoadSeason.VIPRewards.GroupBy(reward => reward.rewardId)
+                .Select(same => SeasonReward.Find(same.Key, same.Sum(reward => reward.quantity)))
+                .OfType<SeasonReward>()
+                .Select(total => new VIPPassRewardInfoRow(total))
+        );
+    }
+
+    public void Show() => window.Open();
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            LocalizationKeys.VipPassIncludes,
+            () => window.Close(),
+            VIPPassArt.Benefits(goTournamentBonusRow),
+            seasonText = Kit.Heading(size: 40).OneLine(),
+            Kit.Stage(rewardHolder = Ui.Grid(2, Space.Tiny)).Pad(Space.Medium)
+        );
+}

@@ -1,0 +1,22 @@
+namespace Veltrana.Game.Passes;
+
+/// <summary>One item of the season's VIP rewards, with how many of it the whole road pays.</summary>
+public sealed class VIPPassRewardInfoRow(SeasonReward reward) : View
+{
+    string Text =>
+        reward switch
+        {
+            { IsCurrency: true } => $"{reward.Quantity} {reward.Name}",
+            { IsConsumable: true } =>
+                $"{reward.Quantity}x {reward.Name} ({GameGlobals.GetItemRarityString(reward.Rarity)})",
+            _ => $"{reward.Quantity}x {reward.Name}",
+        };
+
+    protected override Widget BuildView() =>
+        Ui.Row(
+                Space.Tiny,
+                new SeasonRewardPicture(92).Configure(picture => picture.Show(reward)),
+                Kit.Label(size: 28).Says(Text.ToLowerInvariant()).Align(Anchor.Left).Flex()
+            )
+            .Size(398, 92);
+}

@@ -1,6 +1,0 @@
-namespace Veltrana.Game.Passes;
-
-public partial class MainMenuVIPPassButton : Component
-{
-    public void Set() { }
-}

@@ -1,3 +1,0 @@
-namespace Veltrana.Game.Passes;
-
-public sealed class PinRoadAssetsManager() : FeatureAssetsManager<PinRoadAssetsManager, object>("menu") { }

@@ -1,0 +1,98 @@
+using Veltrana.Game.Menu;
+using Veltrana.Game.Passes;
+using Veltrana.Server.Scripts;
+
+namespace Veltrana.Tools;
+
+static class PassShots
+{
+    static readonly DateTimeOffset FourthDay = new(2026, 12, 17, 9, 0, 0, TimeSpan.Zero);
+
+    [Shots("pin-road")]
+    static void TakeRoadAndPurchase(string folder, Arguments arguments)
+    {
+        using var player = Start(folder, arguments, FourthDay, c => c.AtTour(1).WithPins(23));
+        player.Photograph("pass-offer");
+        player.PhotographWindow("PassInfo", "pass-info");
+        player.ClosePopups();
+        player.Photograph("pin-road-button-claim");
+        player.Tap("PinRoad");
+        player.Wait(1.8);
+        player.Photograph("pin-road-unlock");
+        player.Wait(2.8);
+        player.Photograph("pin-road-marker");
+        player.Wait(2);
+        player.Tap("ClaimFree3");
+        player.Wait(3);
+        player.Photograph("pin-road");
+        player.PhotographAfter("SkipTier", "pin-road-skip");
+        player.Tap("Close");
+        player.Tap("ActivatePass");
+        player.BuyPass();
+        player.PhotographAfter("RewardFree4", "pin-road-vip");
+        player.TapAt(new(540, 1700));
+        foreach (var row in (int[])[0, 9, 29])
+        {
+            PinRoadScreenManager.I.ScrollTo(row);
+            player.Wait(1);
+            player.Photograph($"pin-road-row-{row}");
+        }
+    }
+
+    [Shots("pin-road-seasons")]
+    static void TakeSeasonsEnd(string folder, Arguments arguments)
+    {
+        var lastMinutes = FourthDay.Date.AddDays(27).AddMinutes(-3);
+        using var player = Start(folder, arguments, new(lastMinutes, TimeSpan.Zero), c =>
+            Seasons.PinRoad(c.AtTour(4).WithPass().WithPins(150)).exchangePins = 5
+        );
+        player.Photograph("pass-tournament-reminder");
+        player.OpenPinRoad();
+        player.Drag(new(540, 1200), new(540, 400));
+        player.Wait(1);
+        player.Photograph("pin-exchange");
+        player.PhotographAfter("ClaimExchange", "pin-exchange-claimed");
+        player.WaitForNextSeason();
+        player.Tap("PinRoad");
+        player.Wait(0.5);
+        player.Photograph("pin-road-button-locked");
+        player.PhotographAfter("VipPass", "pass-renewal");
+        player.BuyPass();
+        player.Photograph("pass-renewal-reward");
+    }
+
+    [Shots("pin-road-looks")]
+    static void TakeLaterLooks(string folder, Arguments arguments)
+    {
+        using var player = Start(folder, arguments, FourthDay.AddDays(Seasons.Days), c =>
+            c.AtTour(3).WithPins(7).Player.Profile.tutorialProgress[(int)TutorialMenuManager.TutorialProgress.PinRoad] = 0
+        );
+        player.Photograph("pass-offer-tournament");
+        player.OpenPinRoad();
+        player.Wait(3);
+        player.Photograph("pin-road-guide");
+        player.HearGuideOut(TutorialMenuManager.TutorialProgress.PinRoad);
+        player.Tap("ClaimFree0");
+        player.CollectRewards();
+        player.Wait(1);
+        player.Photograph("pin-road-season-2");
+        player.PhotographAfter("Close", "pin-road-button");
+
+        player.StayAway(TimeSpan.FromDays(Seasons.Days));
+        player.OnServer(c => c.WithPins(9));
+        player.Wait(2);
+        player.ArriveInMenu();
+        player.OpenPinRoad();
+        player.Photograph("pin-road-season-3");
+    }
+
+    static Player Start(string folder, Arguments arguments, DateTimeOffset now, Action<ScriptContext> account)
+    {
+        var player = new Player(
+            PlayerSetup.ForShots(folder, arguments) with { Now = now, Account = c => account(c.SkipOnboarding().WithMoney(5000, 200)) }
+        );
+        player.WaitForMenu();
+        player.Wait(1);
+        return player;
+    }
+}

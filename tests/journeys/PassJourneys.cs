@@ -1,5 +1,6 @@
 using Veltrana.Game.Backend;
 using Veltrana.Game.Passes;
+using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
 using static Veltrana.Contracts.GameGlobals;
@@ -20,7 +21,7 @@ public sealed class PassJourneys
             },
             player =>
             {
-                player.WaitForMenu();
+                player.WaitForSplashToLift();
                 player.Sees("new_season_is_here");
                 player.OpenPinRoad();
                 player.Tap("ClaimFree0");

@@ -49,7 +49,7 @@ static class StartBenchmark
             Figure.Print("new_player_to_tutorial_s", SecondsSinceLaunch);
             return;
         }
-        player.WaitForMenu();
+        player.WaitForSplashToLift();
         if (name == "returning")
             TimeTheWayBack(player);
     }
@@ -62,6 +62,6 @@ static class StartBenchmark
         player.PlayToResult(Skill.Strong);
         player.IsInRealTime = true;
         player.Tap("Exit");
-        Figure.Print("result_to_menu_s", Figure.Milliseconds(player.WaitForMenu) / 1000);
+        Figure.Print("result_to_menu_s", Figure.Milliseconds(player.WaitForSplashToLift) / 1000);
     }
 }

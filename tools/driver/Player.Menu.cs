@@ -8,8 +8,14 @@ public sealed partial class Player
     public bool IsInMenu =>
         SplashController.I is { IsActive: false } && Game.Shell.SceneController.i is { isInMenu: true };
 
-    /// <summary>Waits until the splash has lifted from the menu.</summary>
-    public void WaitForMenu() => WaitFor(() => IsInMenu, "the menu", 60);
+    /// <summary>Waits until the splash has lifted from the menu, and waves away the VIP pass if it is offered.</summary>
+    public void WaitForMenu()
+    {
+        WaitForSplashToLift();
+        DeclinePass();
+    }
+
+    public void WaitForSplashToLift() => WaitFor(() => IsInMenu, "the menu", 60);
 
     /// <summary>Goes to one of the five pages by the bar, and lets it settle.</summary>
     public void OpenPage(int page)

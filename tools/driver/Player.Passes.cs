@@ -1,4 +1,5 @@
 using Veltrana.Game.Backend;
+using Veltrana.Game.Menu;
 using Veltrana.Game.Passes;
 
 namespace Veltrana.Tools;
@@ -21,6 +22,17 @@ public sealed partial class Player
         TapThroughPopups("PinRoad");
         WaitFor(() => PinRoadScreenManager.I.IsActive, "the pin road");
         TryTap("SkipUnlock");
+        Wait(0.5);
+    }
+
+    public void DeclinePass()
+    {
+        if (VIPPassManager.I is not { IsPopupActive: true })
+            return;
+        var close = MenuWindows.Get<VIPPassPopupWindow>().window.CloseButton;
+        if (!TryWaitFor(() => Controls.Exists(control => control.Widget == close), 1))
+            return;
+        Tap(close);
         Wait(0.5);
     }
 

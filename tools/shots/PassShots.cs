@@ -27,16 +27,15 @@ static class PassShots
         player.Photograph("pin-road");
         player.PhotographAfter("SkipTier", "pin-road-skip");
         player.Tap("Close");
+        foreach (var row in (int[])[5, 31])
+            PhotographRow(player, row, $"pin-road-locked-{row}");
+        PinRoadScreenManager.I.ScrollTo(4);
         player.Tap("ActivatePass");
         player.BuyPass();
         player.PhotographAfter("RewardFree4", "pin-road-vip");
         player.TapAt(new(540, 1700));
-        foreach (var row in (int[])[0, 9, 29])
-        {
-            PinRoadScreenManager.I.ScrollTo(row);
-            player.Wait(1);
-            player.Photograph($"pin-road-row-{row}");
-        }
+        foreach (var row in (int[])[0, 9])
+            PhotographRow(player, row, $"pin-road-row-{row}");
     }
 
     [Shots("pin-road-seasons")]
@@ -48,7 +47,7 @@ static class PassShots
         );
         player.Photograph("pass-tournament-reminder");
         player.OpenPinRoad();
-        player.Drag(new(540, 1200), new(540, 400));
+        player.Drag(new(540, 400), new(540, 1200));
         player.Wait(1);
         player.Photograph("pin-exchange");
         player.PhotographAfter("ClaimExchange", "pin-exchange-claimed");
@@ -65,7 +64,8 @@ static class PassShots
     static void TakeLaterLooks(string folder, Arguments arguments)
     {
         using var player = Start(folder, arguments, FourthDay.AddDays(Seasons.Days), c =>
-            c.AtTour(3).WithPins(7).Player.Profile.tutorialProgress[(int)TutorialMenuManager.TutorialProgress.PinRoad] = 0
+            c.AtTour(3).WithPins(7).Player.Profile.tutorialProgress[(int)TutorialMenuManager.TutorialProgress.PinRoad] =
+                0
         );
         player.Photograph("pass-offer-tournament");
         player.OpenPinRoad();
@@ -86,12 +86,39 @@ static class PassShots
         player.Photograph("pin-road-season-3");
     }
 
+    [Shots("pin-road-pins")]
+    static void TakePinsFlyingIn(string folder, Arguments arguments)
+    {
+        using var player = Start(folder, arguments, FourthDay, c =>
+            Seasons.PinRoad(c.AtTour(1).WithPins(7)).collectedRewards = [0]
+        );
+        player.PlayFromMenu();
+        player.PlayToResult(Skill.Best);
+        player.LeaveMatch();
+        foreach (var frame in Enumerable.Range(1, 4))
+        {
+            player.Wait(0.55);
+            player.Photograph($"pin-road-pins-{frame}");
+        }
+    }
+
+    static void PhotographRow(Player player, int row, string picture)
+    {
+        PinRoadScreenManager.I.ScrollTo(row);
+        player.Wait(1);
+        player.Photograph(picture);
+    }
+
     static Player Start(string folder, Arguments arguments, DateTimeOffset now, Action<ScriptContext> account)
     {
         var player = new Player(
-            PlayerSetup.ForShots(folder, arguments) with { Now = now, Account = c => account(c.SkipOnboarding().WithMoney(5000, 200)) }
+            PlayerSetup.ForShots(folder, arguments) with
+            {
+                Now = now,
+                Account = c => account(c.SkipOnboarding().WithMoney(5000, 200)),
+            }
         );
-        player.WaitForMenu();
+        player.WaitForSplashToLift();
         player.Wait(1);
         return player;
     }

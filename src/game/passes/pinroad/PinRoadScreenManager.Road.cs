@@ -4,7 +4,8 @@ namespace Veltrana.Game.Passes;
 public sealed partial class PinRoadScreenManager
 {
     public const float RowHeight = 400;
-    const float ColumnHeadsRoom = 40, TransitionRoom = 30;
+    const float ColumnHeadsRoom = 40,
+        TransitionRoom = 30;
 
     readonly List<PinRoadRowUIObject> pinRoadRows = [];
     PinRoadTierLockedWindow? tierLockedWindow;
@@ -26,8 +27,9 @@ public sealed partial class PinRoadScreenManager
     /// <summary>The boundary under a row, where its number stands.</summary>
     public static float DepthBelow(int row) => RowZeroHeight + RowHeight * row;
 
+    /// <summary>Centres a row in what the showcase panel leaves in view.</summary>
     public float OffsetCentring(int row) =>
-        Math.Clamp(DepthBelow(row) - (RowHeight + scrollRect.Height) / 2, 0, scrollRect.MaxOffset);
+        Math.Clamp(DepthBelow(row) - (RowHeight + scrollRect.Height - BottomHeight) / 2, 0, scrollRect.MaxOffset);
 
     public void ScrollTo(int row)
     {
@@ -40,8 +42,8 @@ public sealed partial class PinRoadScreenManager
 
     public void ShowSkipTierConfirmWindow() => (tierSkipWindow ??= MenuWindows.Get<PinRoadTierSkipWindow>()).Show();
 
-    static T Across<T>(T widget, float depth, float height) where T : Widget =>
-        widget.At(Anchor.Top, 0, -depth).FillX().Height(height);
+    static T Across<T>(T widget, float depth, float height)
+        where T : Widget => widget.At(Anchor.Top, 0, -depth).FillX().Height(height);
 
     void DrawRoad()
     {
@@ -63,13 +65,22 @@ public sealed partial class PinRoadScreenManager
         SetGraphics(SeasonId);
         pinRoadRows.Clear();
         for (var row = 0; row < Rows; row++)
-            pinRoadRows.Add(Across(new PinRoadRowUIObject(row, Rewards.VIPRewards[row], Rewards.BasicRewards[row]), DepthBelow(row - 1), RowHeight));
+            pinRoadRows.Add(
+                Across(
+                    new PinRoadRowUIObject(row, Rewards.VIPRewards[row], Rewards.BasicRewards[row]),
+                    DepthBelow(row - 1),
+                    RowHeight
+                )
+            );
         rowsHolder.ClearChildren();
         rowsHolder
             .Height(RowsHolderHeight)
             .With(TierMarker = new())
             .With(pinRoadRows)
-            .With(pinExchange = Across(new PinExchange(), RowsHeight, PinExchange.BlockHeight), tierNumberLayer = Ui.Layer());
+            .With(
+                pinExchange = Across(new PinExchange(), RowsHeight, PinExchange.BlockHeight),
+                tierNumberLayer = Ui.Layer()
+            );
     }
 
     // The shade falls on the rows that the calendar has not opened, and on their numbers.
@@ -83,13 +94,20 @@ public sealed partial class PinRoadScreenManager
             tierNumberLayer.Add(Across(LockedRowsFader(), edge, RowsHolderHeight - edge + Overscroll));
         tierNumberLayer.With(Numbers(0, lastOpen + 1));
         tierLockedWindow = WaitsForNextDay
-            ? tierNumberLayer.Add(new PinRoadTierLockedWindow(Road.currentDay + 1, PinRoadAssetsManager.I.GetOtherUIElementsColor(SeasonId)))
+            ? tierNumberLayer.Add(
+                new PinRoadTierLockedWindow(
+                    Road.currentDay + 1,
+                    PinRoadAssetsManager.I.GetOtherUIElementsColor(SeasonId)
+                )
+            )
             : null;
         tierLockedWindow?.At(Anchor.Top, 0, -edge - RowHeight / 2).Pivot(Anchor.Center);
         ShowTimeToNextDay();
 
         static IEnumerable<Widget> Numbers(int from, int to) =>
-            Enumerable.Range(from, to - from).Select(row => new PinRoadTierNumber(row).At(Anchor.Top, 0, -DepthBelow(row)).Pivot(Anchor.Center));
+            Enumerable
+                .Range(from, to - from)
+                .Select(row => new PinRoadTierNumber(row).At(Anchor.Top, 0, -DepthBelow(row)).Pivot(Anchor.Center));
     }
 
     void SetScroll() => ScrollTo(Road.IsDayLocked(Road.tier, IsVip) ? Road.currentDay : Road.tier - 1);

@@ -6,7 +6,6 @@ public sealed partial class VIPPassPopupWindow
 
     readonly SeasonRewardPicture imgRenewReward = new(280);
     readonly Widget tournamentBonusRow = VIPPassArt.TournamentBenefit();
-    Window window = null!;
     Widget goVIPPanel = null!,
         goTournamentPanel = null!,
         goRenewRewardPanel = null!,
@@ -20,6 +19,8 @@ public sealed partial class VIPPassPopupWindow
     UIButton infoBtn = null!,
         purchaseBtn = null!,
         tournamentBtn = null!;
+
+    public Window window { get; private set; } = null!;
 
     protected override Widget BuildView() =>
         window = Kit.Window(

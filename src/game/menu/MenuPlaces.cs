@@ -89,9 +89,7 @@ public sealed class MenuPlaces
             Ui.Column(Space.Small, ProfileButton, SettingsButton, InboxButton)
                 .At(Anchor.TopLeft, Space.Margin, SidesTop)
                 .Width(SideButton),
-            Ui.Column(Space.Small, CalendarButton)
-                .At(Anchor.TopRight, -Space.Margin, SidesTop)
-                .Width(SideButton),
+            Ui.Column(Space.Small, CalendarButton).At(Anchor.TopRight, -Space.Margin, SidesTop).Width(SideButton),
             TourCard.At(Anchor.Bottom, 0, PlayBottom + PlayHeight + Space.Medium),
             Ui.Row(Space.Small, OfflineButton, Play, TournamentButton).At(Anchor.Bottom, 0, PlayBottom),
             BagSlots.At(Anchor.Bottom, 0, Space.Large)

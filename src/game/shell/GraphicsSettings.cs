@@ -62,7 +62,8 @@ public static class GraphicsSettings
     }
 
     /// <summary>The new preset's frame rate and texture limit follow at the next start.</summary>
-    public static int SetNextGraphicSettings() => UpdateGraphicSettings((GetCurrentSetting() + 1) % (HighestPreset + 1));
+    public static int SetNextGraphicSettings() =>
+        UpdateGraphicSettings((GetCurrentSetting() + 1) % (HighestPreset + 1));
 
     internal static int PresetFor(long memoryMegabytes, int screenWidth) =>
         (memoryMegabytes, screenWidth) switch

@@ -5,17 +5,33 @@ namespace Veltrana.Game.Social;
 /// <summary>Asks for a rating while the player is winning, and again some wins after a refusal.</summary>
 public sealed class RateUsManager : Component
 {
-    public enum RateUsProperty { State, NoThanksWins, LaterWins }
+    public enum RateUsProperty
+    {
+        State,
+        NoThanksWins,
+        LaterWins,
+    }
 
-    public enum RateUsState { Never, Rated, Later, NoThanks }
+    public enum RateUsState
+    {
+        Never,
+        Rated,
+        Later,
+        NoThanks,
+    }
 
-    const int RatedResponse = 2, DeclinedResponse = 3;
+    const int RatedResponse = 2,
+        DeclinedResponse = 3;
 
     Window? window;
 
     public RateUsManager() => I = this;
 
-    public static RateUsManager I { get => Live(field); private set; } = null!;
+    public static RateUsManager I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     /// <summary>The menu's other pop-ups hold back while this one is up.</summary>
     public static bool isPopupActive => I?.window?.IsOpen == true;
@@ -30,21 +46,36 @@ public sealed class RateUsManager : Component
     static bool IsDue() =>
         PlayFabPlayerData.GetRateUsState() switch
         {
-            RateUsState.Never => HasPassed(TutorialMenuManager.TutorialProgress.PinRoad) && HasPassed(TutorialMenuManager.TutorialProgress.Secure),
+            RateUsState.Never => HasPassed(TutorialMenuManager.TutorialProgress.PinRoad)
+                && HasPassed(TutorialMenuManager.TutorialProgress.Secure),
             RateUsState.Later => WinsSince(RateUsProperty.LaterWins) >= PlayFabGameData.gameData.rateUsLaterWins,
-            RateUsState.NoThanks => WinsSince(RateUsProperty.NoThanksWins) >= PlayFabGameData.gameData.rateUsNoThanksWins,
+            RateUsState.NoThanks => WinsSince(RateUsProperty.NoThanksWins)
+                >= PlayFabGameData.gameData.rateUsNoThanksWins,
             _ => false,
         };
 
-    static bool HasPassed(TutorialMenuManager.TutorialProgress guide) => PlayFabPlayerData.GetTutorialProgress(guide) > 0;
+    static bool HasPassed(TutorialMenuManager.TutorialProgress guide) =>
+        PlayFabPlayerData.GetTutorialProgress(guide) > 0;
 
-    static int WinsSince(RateUsProperty answer) => PlayFabPlayerData.GetStatistic(Statistic.GamesWon) - PlayFabPlayerData.GetRateUsProperty(answer);
+    static int WinsSince(RateUsProperty answer) =>
+        PlayFabPlayerData.GetStatistic(Statistic.GamesWon) - PlayFabPlayerData.GetRateUsProperty(answer);
 
     Window BuildWindow() =>
-        Kit.Window(LocalizationKeys.HavingFun, () => Answer(DeclinedResponse, RateUsProperty.NoThanksWins, RateUsState.NoThanks),
-            Kit.Stage(Kit.Sparkles(), Ui.Row(Space.Tiny, Enumerable.Range(-2, 5).Select(place => Kit.Icon("star", 170 - 24 * Math.Abs(place)))).Align(Anchor.Center).Pad(0, Space.Large)),
+        Kit.Window(
+            LocalizationKeys.HavingFun,
+            () => Answer(DeclinedResponse, RateUsProperty.NoThanksWins, RateUsState.NoThanks),
+            Kit.Stage(
+                Kit.Sparkles(),
+                Ui.Row(
+                        Space.Tiny,
+                        Enumerable.Range(-2, 5).Select(place => Kit.Icon("star", 170 - 24 * Math.Abs(place)))
+                    )
+                    .Align(Anchor.Center)
+                    .Pad(0, Space.Large)
+            ),
             Kit.Heading().Localized(LocalizationKeys.GiveUsX, "5 <sprite=\"icons/star\">"),
-            Kit.Button(ButtonTone.Confirm, LocalizationKeys.RateUs, OnRateNowBtnClick));
+            Kit.Button(ButtonTone.Confirm, LocalizationKeys.RateUs, OnRateNowBtnClick)
+        );
 
     void OnRateNowBtnClick()
     {

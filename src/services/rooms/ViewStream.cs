@@ -11,5 +11,8 @@ public sealed class ViewStream(IEnumerable<object?> received)
     public void Write(object? value) => Values.Enqueue(value);
 
     /// <exception cref="InvalidDataException">The sender wrote something else here, or nothing.</exception>
-    public T Read<T>() => Values.TryDequeue(out object? next) && next is T value ? value : throw new InvalidDataException($"Expected a {typeof(T).Name}.");
+    public T Read<T>() =>
+        Values.TryDequeue(out object? next) && next is T value
+            ? value
+            : throw new InvalidDataException($"Expected a {typeof(T).Name}.");
 }

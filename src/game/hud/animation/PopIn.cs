@@ -3,7 +3,8 @@ namespace Veltrana.Game.Hud;
 /// <summary>A frame that pops in and out, for content with a scale of its own, such as a button. It starts hidden.</summary>
 public sealed class PopIn : Stack
 {
-    public const float ShowTime = 0.25f, HideTime = 0.15f;
+    public const float ShowTime = 0.25f,
+        HideTime = 0.15f;
 
     readonly CustomAnimation animation;
 

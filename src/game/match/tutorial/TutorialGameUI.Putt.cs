@@ -35,7 +35,7 @@ public partial class TutorialGameUI
         // A quick player needs no hand in the middle of the putt.
         puttHandCue?.Kill();
         var ball = X.i.mainCamera.WorldToViewport(gm.LocalPlayerController.mainBall.Node.Position);
- trPhase3Hand.WorldPosition = Ui.ScreenToWorld(ball.AsVector2() * Screen.Size);
+        trPhase3Hand.WorldPosition = Ui.ScreenToWorld(ball.AsVector2() * Screen.Size);
         trPhase3Hand.Show(show);
     }
 

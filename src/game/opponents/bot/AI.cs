@@ -5,7 +5,9 @@ namespace Veltrana.Game.Opponents;
 /// <summary>The bot: it plays a recorded player's gestures through the operations that a human's touches reach.</summary>
 public sealed class AI : Component
 {
-    const float IdleTurnSeconds = 5, ShortestPuttHold = 0.75f, LongestPuttHold = 1.5f;
+    const float IdleTurnSeconds = 5,
+        ShortestPuttHold = 0.75f,
+        LongestPuttHold = 1.5f;
 
     /// <summary>At a low frame rate the arrow can keep stepping over the recorded angle.</summary>
     const float LongestArrowWaitSeconds = 4;
@@ -15,7 +17,8 @@ public sealed class AI : Component
 
     GameManager gm = null!;
     Routine? _replayRoutine;
-    bool AI_INITIALIZED, startsAfterInit;
+    bool AI_INITIALIZED,
+        startsAfterInit;
 
     public OneReplay CurrentReplay => Recorded(playerController.gameShotNo - 1) ?? replayData.replayData[0];
 
@@ -46,12 +49,14 @@ public sealed class AI : Component
 
     public void StopAiControl() => _replayRoutine?.Stop();
 
-    OneReplay? Recorded(int index) => X.i.IsShootout ? replayData.shootoutReplay : replayData.replayData.ElementAtOrDefault(index);
+    OneReplay? Recorded(int index) =>
+        X.i.IsShootout ? replayData.shootoutReplay : replayData.replayData.ElementAtOrDefault(index);
 
     IEnumerator Replay()
     {
         Log.AI("AI replay started");
-        var shot = Recorded(playerController.gameShotNo - 1) ?? new(OneReplay.Singular) { events = [new ReplayDelay { delay = IdleTurnSeconds }, new ReplayTimeout()] };
+        var shot = Recorded(playerController.gameShotNo - 1)
+            ?? new(OneReplay.Singular) { events = [new ReplayDelay { delay = IdleTurnSeconds }, new ReplayTimeout()] };
         playerController.SetRemoteBallFlightData(shot.ballFlightData);
         playerController.SetRemoteBallRollData(shot.ballRollData);
         playerController.SetRemoteBallPuttData(shot.ballPuttData);
@@ -74,8 +79,12 @@ public sealed class AI : Component
         {
             REPLAY_TYPE.DELAY => Yield.Seconds(step.delay),
             REPLAY_TYPE.TARGET_M => Aim(GestureTrack.OfPoints(step)),
-            REPLAY_TYPE.TERRAIN_M => step.newTerrainM ? Pan(GestureTrack.OfPoints(step)) : PanByTouch(GestureTrack.OfPoints(step)),
-            REPLAY_TYPE.ZOOM_ROT => GestureTrack.OfSeries(step).Play(view => playerController.OnAiUpdateZoomRotateValue(view.X, view.Y)),
+            REPLAY_TYPE.TERRAIN_M => step.newTerrainM
+                ? Pan(GestureTrack.OfPoints(step))
+                : PanByTouch(GestureTrack.OfPoints(step)),
+            REPLAY_TYPE.ZOOM_ROT => GestureTrack
+                .OfSeries(step)
+                .Play(view => playerController.OnAiUpdateZoomRotateValue(view.X, view.Y)),
             REPLAY_TYPE.ACTION when step.action == UI_ACTION.SPIN_CHANGE => Spin(GestureTrack.OfPoints(step)),
             REPLAY_TYPE.POWER => Swing(GestureTrack.OfSeries(step, skipLast: 1), step.listFloat1![^1]),
             REPLAY_TYPE.PUTT => Putt(GestureTrack.OfSeries(step, skipLast: 1), step.random),

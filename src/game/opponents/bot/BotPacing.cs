@@ -3,8 +3,12 @@ namespace Veltrana.Game.Opponents;
 /// <summary>Shortens a recorded shot's pauses and gestures, so that the bot's turn never drags. Times are seconds.</summary>
 public static class BotPacing
 {
-    const float LongestTurn = 30, TurnMargin = 2;
-    const float LongestFirstPause = 2, LongestPauseBeforeSwing = 1.5f, LongestPauseBeforePutt = 2, LongestStroke = 1.5f;
+    const float LongestTurn = 30,
+        TurnMargin = 2;
+    const float LongestFirstPause = 2,
+        LongestPauseBeforeSwing = 1.5f,
+        LongestPauseBeforePutt = 2,
+        LongestStroke = 1.5f;
 
     public static void Shorten(List<ReplayEvent> events)
     {
@@ -19,7 +23,10 @@ public static class BotPacing
         {
             if (step.eventType is not (REPLAY_TYPE.POWER or REPLAY_TYPE.PUTT))
                 continue;
-            Cap(events.ElementAtOrDefault(index - 1), step.eventType == REPLAY_TYPE.POWER ? LongestPauseBeforeSwing : LongestPauseBeforePutt);
+            Cap(
+                events.ElementAtOrDefault(index - 1),
+                step.eventType == REPLAY_TYPE.POWER ? LongestPauseBeforeSwing : LongestPauseBeforePutt
+            );
             step.eventTime = Math.Min(step.eventTime, LongestStroke);
         }
 

@@ -10,7 +10,13 @@ sealed class GestureTrack(IReadOnlyList<Vector3> samples, float duration)
 
     /// <summary>A recorded stroke's last value belongs to its release, and <paramref name="skipLast"/> leaves it out.</summary>
     public static GestureTrack OfSeries(ReplayEvent step, int skipLast = 0) =>
-        new([.. step.listFloat1!.SkipLast(skipLast).Select((value, i) => new Vector3(value, step.listFloat2?.ElementAtOrDefault(i) ?? 0, 0))], step.eventTime);
+        new(
+            [
+                .. step.listFloat1!.SkipLast(skipLast)
+                    .Select((value, i) => new Vector3(value, step.listFloat2?.ElementAtOrDefault(i) ?? 0, 0)),
+            ],
+            step.eventTime
+        );
 
     public static GestureTrack OfPoints(ReplayEvent step) => new(step.listVector3!, step.eventTime);
 

@@ -3,7 +3,8 @@ namespace Veltrana.Game.Opponents;
 /// <summary>Finds a sound recording of a level in the replay store, as near to the wanted difficulty as there is one.</summary>
 public static class RecordedOpponentSearch
 {
-    const int AnyTrophies = 999999, BrokenFilesTolerated = 1;
+    const int AnyTrophies = 999999,
+        BrokenFilesTolerated = 1;
 
     static readonly int[] ScoreDeviations = [0, 1, 2, 3, 5];
 

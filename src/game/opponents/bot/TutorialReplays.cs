@@ -6,11 +6,11 @@ public static class TutorialReplays
     public const string Folder = "TutorialReplayData";
 
     public static List<ReplayDataInternal> Of(string level) =>
-    [
-        .. Resources
-            .List(Folder, $"*{level}*")
-            .Select(path => ReplayFile.Read(ReplayFile.Unpack(Resources.ReadBytes(path))))
-            .OfType<ReplayDataInternal>()
-            .Where(replay => replay.lvlName == level && replay.replayData.Count > 0),
-    ];
+        [
+            .. Resources
+                .List(Folder, $"*{level}*")
+                .Select(path => ReplayFile.Read(ReplayFile.Unpack(Resources.ReadBytes(path))))
+                .OfType<ReplayDataInternal>()
+                .Where(replay => replay.lvlName == level && replay.replayData.Count > 0),
+        ];
 }

@@ -2,14 +2,20 @@ namespace Veltrana.Game.Opponents;
 
 /// <summary>One gesture of the opponent's, gliding from sample to sample and then briefly to its last.</summary>
 /// <param name="closingSeconds">How long the last glide runs before <paramref name="finish"/> applies the final values.</param>
-public sealed class GestureGlide(float sampleSeconds, float closingSeconds, Action<Vector3> show, Action<Vector3> finish)
+public sealed class GestureGlide(
+    float sampleSeconds,
+    float closingSeconds,
+    Action<Vector3> show,
+    Action<Vector3> finish
+)
 {
     /// <summary>The share of the way that the last glide covers.</summary>
     const float ClosingShare = 0.1f;
 
     Vector3 start;
     float progress;
-    bool isFollowing, isClosing;
+    bool isFollowing,
+        isClosing;
 
     public Vector3 Target { get; set; }
 
@@ -36,5 +42,6 @@ public sealed class GestureGlide(float sampleSeconds, float closingSeconds, Acti
         return false;
     }
 
-    void Glide(Vector3 sample, bool closing) => (start, Target, progress, isFollowing, isClosing) = (Target, sample, 0, !closing, closing);
+    void Glide(Vector3 sample, bool closing) =>
+        (start, Target, progress, isFollowing, isClosing) = (Target, sample, 0, !closing, closing);
 }

@@ -1,18 +1,52 @@
 namespace Veltrana.Game.Opponents;
 
 /// <summary>Where a player stands when a search starts, and the ever wider lobby filters that follow from it.</summary>
-public sealed record MatchmakingProfile(int Tour, int LevelId, int Par, int Trophies, int MaxTrophies, int WinStreak, int WinTrophies)
+public sealed record MatchmakingProfile(
+    int Tour,
+    int LevelId,
+    int Par,
+    int Trophies,
+    int MaxTrophies,
+    int WinStreak,
+    int WinTrophies
+)
 {
     const int MaxTrophiesDeviation = 999;
-    const int AnyLevelPhase = 4, AnyParPhase = 5, AnybodyPhase = 6;
+    const int AnyLevelPhase = 4,
+        AnyParPhase = 5,
+        AnybodyPhase = 6;
 
     /// <summary>A winning player is matched as if the next few wins were already in.</summary>
-    public int RatedTrophies => Trophies + WinTrophies * WinStreak switch { <= 3 => WinStreak, <= 6 => 5, _ => 6 };
+    public int RatedTrophies =>
+        Trophies
+        + WinTrophies
+            * WinStreak switch
+            {
+                <= 3 => WinStreak,
+                <= 6 => 5,
+                _ => 6,
+            };
 
     /// <summary>The rating asked of a recorded opponent: the longer the streak, the better the hole.</summary>
-    public int TargetScore => WinStreak switch { 0 or 1 => 5, 2 => 4, 3 or 4 => 3, 5 or 6 => 2, _ => 1 };
+    public int TargetScore =>
+        WinStreak switch
+        {
+            0 or 1 => 5,
+            2 => 4,
+            3 or 4 => 3,
+            5 or 6 => 2,
+            _ => 1,
+        };
 
-    public Dictionary<string, int> LobbyValues => new() { ["C0"] = Tour, ["C1"] = LevelId, ["C2"] = Par, ["C3"] = RatedTrophies, ["C4"] = MaxTrophies };
+    public Dictionary<string, int> LobbyValues =>
+        new()
+        {
+            ["C0"] = Tour,
+            ["C1"] = LevelId,
+            ["C2"] = Par,
+            ["C3"] = RatedTrophies,
+            ["C4"] = MaxTrophies,
+        };
 
     public static MatchmakingProfile OfPlayer(int tour, string levelName)
     {
@@ -28,7 +62,8 @@ public sealed record MatchmakingProfile(int Tour, int LevelId, int Par, int Trop
         );
     }
 
-    public IEnumerable<string> Filters(bool simplified) => Enumerable.Range(1, simplified ? AnybodyPhase : AnyParPhase).Select(Filter);
+    public IEnumerable<string> Filters(bool simplified) =>
+        Enumerable.Range(1, simplified ? AnybodyPhase : AnyParPhase).Select(Filter);
 
     /// <summary>The trophies that a recorded opponent shows: their own if these fit the tour, else about the player's.</summary>
     public int ShownTrophies(int recorded, int tourStart, int tourEnd)
@@ -51,5 +86,6 @@ public sealed record MatchmakingProfile(int Tour, int LevelId, int Par, int Trop
         return $"C0 = {Tour} AND C1 {level} AND C2 {par} AND (C3 {trophies}) AND (C4 {Around(MaxTrophies, MaxTrophiesDeviation)});";
     }
 
-    static string Around(int middle, int reach) => FormattableString.Invariant($"BETWEEN {middle - reach} AND {middle + reach}");
+    static string Around(int middle, int reach) =>
+        FormattableString.Invariant($"BETWEEN {middle - reach} AND {middle + reach}");
 }

@@ -8,13 +8,22 @@ public sealed partial class NetworkPlayer
     /// <summary>Each of these travels in exactly one message.</summary>
     const int FinishBits = 1 << (int)AIM_FINISH | 1 << (int)TER_FINISH | 1 << (int)SHOOT | 1 << (int)PUTT;
 
-    public Vector3 targetDragPoint, terrainDragPoint, terrainCorrectionPos, velocityOverride;
-    public float targetCorrectionRot, targetCorrectionMainPow;
+    public Vector3 targetDragPoint,
+        terrainDragPoint,
+        terrainCorrectionPos,
+        velocityOverride;
+    public float targetCorrectionRot,
+        targetCorrectionMainPow;
     public CLUB targetCorrectionClubType;
-    public float zoomValue, rotValue;
+    public float zoomValue,
+        rotValue;
     public Vector2 spinValue;
-    public float shootingPower, shootingAngle, rotationOverride;
-    public float puttingPower, puttingAngle, puttingRandom;
+    public float shootingPower,
+        shootingAngle,
+        rotationOverride;
+    public float puttingPower,
+        puttingAngle,
+        puttingRandom;
     public int currState;
 
     int _prevState;
@@ -145,7 +154,11 @@ public sealed partial class NetworkPlayer
         }
         if (!HasState(SHOOT))
             return;
-        (shootingPower, shootingAngle, rotationOverride) = (stream.Read<float>(), stream.Read<float>(), stream.Read<float>());
+        (shootingPower, shootingAngle, rotationOverride) = (
+            stream.Read<float>(),
+            stream.Read<float>(),
+            stream.Read<float>()
+        );
         velocityOverride = stream.Read<Vector3>();
         relay.CutShooting();
         ResetAllStates();
@@ -164,7 +177,11 @@ public sealed partial class NetworkPlayer
         }
         if (!HasState(PUTT))
             return;
-        (puttingPower, puttingAngle, puttingRandom) = (stream.Read<float>(), stream.Read<float>(), stream.Read<float>());
+        (puttingPower, puttingAngle, puttingRandom) = (
+            stream.Read<float>(),
+            stream.Read<float>(),
+            stream.Read<float>()
+        );
         relay.CutPutting();
         ResetAllStates();
     }

@@ -55,22 +55,35 @@ public sealed partial class NetworkPlayer : Component, INetworkObject
 
     public void PlayerLoadedLevel()
     {
-        Publish("Player loaded level", (PhotonProps.PlayerLoadedScene, true), (PhotonProps.PlayerReadyToShootout, false));
+        Publish(
+            "Player loaded level",
+            (PhotonProps.PlayerLoadedScene, true),
+            (PhotonProps.PlayerReadyToShootout, false)
+        );
         if (View.IsMine)
             PhotonController.OnPlayerLoadedActionBuffer.RaiseAndClear();
     }
 
-    public void PlayerStartedXInitialization() => Publish("Player started X initialization", (PhotonProps.PlayerInitializingX, true));
+    public void PlayerStartedXInitialization() =>
+        Publish("Player started X initialization", (PhotonProps.PlayerInitializingX, true));
 
-    public void PlayerFinishedGameManagerInitialization() => Publish("Player finished game manager initialization", (PhotonProps.PlayerInitializedGame, true));
+    public void PlayerFinishedGameManagerInitialization() =>
+        Publish("Player finished game manager initialization", (PhotonProps.PlayerInitializedGame, true));
 
-    public void PlayerReadyOnPreShoot() => Publish(null, (PhotonProps.PlayerReadyOnPreShoot, true), (PhotonProps.PlayerFinishedShot, false));
+    public void PlayerReadyOnPreShoot() =>
+        Publish(null, (PhotonProps.PlayerReadyOnPreShoot, true), (PhotonProps.PlayerFinishedShot, false));
 
     // Left standing, the last turn's readiness would let the other device start the next turn alone.
-    public void PlayerFinishedShot() => Publish(null, (PhotonProps.PlayerFinishedShot, true), (PhotonProps.PlayerReadyOnPreShoot, false));
+    public void PlayerFinishedShot() =>
+        Publish(null, (PhotonProps.PlayerFinishedShot, true), (PhotonProps.PlayerReadyOnPreShoot, false));
 
     public void PlayerReadyToShootout() =>
-        Publish(null, (PhotonProps.PlayerReadyToShootout, true), (PhotonProps.PlayerLoadedScene, false), (PhotonProps.PlayerInitializedGame, false));
+        Publish(
+            null,
+            (PhotonProps.PlayerReadyToShootout, true),
+            (PhotonProps.PlayerLoadedScene, false),
+            (PhotonProps.PlayerInitializedGame, false)
+        );
 
     public void PlayerWantsRematch() => Publish("Player wants rematch", (PhotonProps.PlayerWantsRematch, true));
 

@@ -6,7 +6,12 @@ public sealed class NetworkPlayerHelper : Component
     const float StrokeClosingSeconds = 0.1f;
 
     readonly NetworkPlayer np;
-    readonly GestureGlide aim, pan, zoom, spin, swing, putt;
+    readonly GestureGlide aim,
+        pan,
+        zoom,
+        spin,
+        swing,
+        putt;
     readonly GestureGlide[] glides;
 
     public NetworkPlayerHelper(NetworkPlayer np)
@@ -21,7 +26,12 @@ public sealed class NetworkPlayerHelper : Component
             zoom = new(sample, closing, ShowZoomRotation, ShowZoomRotation),
             spin = new(sample, closing, value => pc.OnNetworkSpinChange(value.AsVector2(), true), StopSpin),
             swing = new(sample, StrokeClosingSeconds, value => pc.OnNetworkShootingUpdate(value.X, true), StopShooting),
-            putt = new(sample, StrokeClosingSeconds, value => pc.OnNetworkPuttingUpdate(value.X, value.Y, true), StopPutting),
+            putt = new(
+                sample,
+                StrokeClosingSeconds,
+                value => pc.OnNetworkPuttingUpdate(value.X, value.Y, true),
+                StopPutting
+            ),
         ];
     }
 
@@ -110,7 +120,8 @@ public sealed class NetworkPlayerHelper : Component
         pc.OnNetworkSpinFinish(value.AsVector2(), true);
     }
 
-    void StopShooting(Vector3 value) => pc.OnNetworkShootingFinish(value.X, np.shootingAngle, np.rotationOverride, np.velocityOverride, true);
+    void StopShooting(Vector3 value) =>
+        pc.OnNetworkShootingFinish(value.X, np.shootingAngle, np.rotationOverride, np.velocityOverride, true);
 
     void StopPutting(Vector3 value) => pc.OnNetworkPuttingDone(value.X, value.Y, np.puttingRandom, true);
 }

@@ -6,15 +6,24 @@ public static class ES3CloudExtended
     static readonly (string, object) User = ("user", "");
 
     public static Task<List<string>?> GetFilenames(ReplayParams wanted) =>
-        List([("findFilesNoTour", ""), .. Standing(wanted), ("score", wanted.replayScore), ("scoreDeviation", wanted.scoreDeviation), ("playerId", wanted.playerId)]);
+        List([
+            ("findFilesNoTour", ""),
+            .. Standing(wanted),
+            ("score", wanted.replayScore),
+            ("scoreDeviation", wanted.scoreDeviation),
+            ("playerId", wanted.playerId),
+        ]);
 
-    public static Task<List<string>?> GetOfflineFilenames(ReplayParams wanted) => List([("findOfflineFiles", ""), .. Standing(wanted)]);
+    public static Task<List<string>?> GetOfflineFilenames(ReplayParams wanted) =>
+        List([("findOfflineFiles", ""), .. Standing(wanted)]);
 
     public static Task<List<string>?> GetFilenames(int tourNum) => List(("findFilesByTour", ""), ("tour", tourNum));
 
-    public static Task<List<string>?> GetFilenames(int tourNum, int score) => List(("findFilesByTourAndScore", ""), ("tour", tourNum), ("score", score));
+    public static Task<List<string>?> GetFilenames(int tourNum, int score) =>
+        List(("findFilesByTourAndScore", ""), ("tour", tourNum), ("score", score));
 
-    public static Task<List<string>?> GetFilenamesLevel(int levelNum, int score) => List(("findFilesByLevelAndScore", ""), ("level", levelNum), ("score", score));
+    public static Task<List<string>?> GetFilenamesLevel(int levelNum, int score) =>
+        List(("findFilesByLevelAndScore", ""), ("level", levelNum), ("score", score));
 
     public static Task<WebReply> DownloadFile(string name) => Online.Replays.Post(("getFile", name), User);
 

@@ -8,7 +8,11 @@ public sealed class ES3FileManager : Component
     /// <summary>Counts the stops, so that a new search cannot revive the answers of an old one.</summary>
     int stoppedSearches;
 
-    public static ES3FileManager i { get => Live(field); private set; } = null!;
+    public static ES3FileManager i
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     /// <summary>Cancels the searches under way.</summary>
     public void PlayerLeftRoom() => stoppedSearches++;
@@ -16,7 +20,9 @@ public sealed class ES3FileManager : Component
     /// <summary>Downloads one of the matching replays. One that cannot be had counts as none.</summary>
     public async Task<ReplaySearchResult> GetSecondPlayerAI(ReplayParams replayParams, bool offline = false)
     {
-        var names = await UnlessStopped(offline ? ES3CloudExtended.GetOfflineFilenames(replayParams) : ES3CloudExtended.GetFilenames(replayParams));
+        var names = await UnlessStopped(
+            offline ? ES3CloudExtended.GetOfflineFilenames(replayParams) : ES3CloudExtended.GetFilenames(replayParams)
+        );
         if (names == null)
             return new(StoreFailed: true);
         if (names.Count == 0)
@@ -32,7 +38,9 @@ public sealed class ES3FileManager : Component
     public async Task<ReplaySearchResult> GetSecondPlayerTournamentAI(ReplayParams replayParams)
     {
         var found = await GetSecondPlayerAI(replayParams);
-        return found is { Replay: null, StoreFailed: false } ? await GetSecondPlayerAI(replayParams with { isTournament = false }) : found;
+        return found is { Replay: null, StoreFailed: false }
+            ? await GetSecondPlayerAI(replayParams with { isTournament = false })
+            : found;
     }
 
     /// <summary>Null when the file is missing or unreadable.</summary>
@@ -41,7 +49,10 @@ public sealed class ES3FileManager : Component
         var reply = await UnlessStopped(ES3CloudExtended.DownloadFile(filename));
         if (reply.IsSuccess && ReplayFile.Read(reply.Bytes) is { } replay)
             return replay;
-        var reason = !reply.IsSuccess ? reply.Error : reply.Bytes.Length == 0 ? $"File {filename} was not found on the server." : $"File {filename} is unreadable.";
+        var reason =
+            !reply.IsSuccess ? reply.Error
+            : reply.Bytes.Length == 0 ? $"File {filename} was not found on the server."
+            : $"File {filename} is unreadable.";
         Log.Net($"Error getting replay file  {reply.Status}, {reason}");
         return null;
     }
@@ -52,12 +63,18 @@ public sealed class ES3FileManager : Component
     public Task<bool> RemoveFile(string fileName) => Reported(ES3CloudExtended.DeleteFile(fileName));
 
     /// <summary>Ends when the store has answered. A failure is logged, and not retried.</summary>
-    public Task<bool> UploadReplayFile(ReplayDataInternal data, ReplayParams settings) => UploadReplayFileWithName(data, settings, ReplayFile.Name(data, Time.UtcNow));
+    public Task<bool> UploadReplayFile(ReplayDataInternal data, ReplayParams settings) =>
+        UploadReplayFileWithName(data, settings, ReplayFile.Name(data, Time.UtcNow));
 
     /// <summary>Names the file by the time of its recording.</summary>
     public Task<bool> UploadReplayFileWithoutTime(ReplayDataInternal data, ReplayParams settings)
     {
-        var isDated = DateTime.TryParse(data.dateTime, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time);
+        var isDated = DateTime.TryParse(
+            data.dateTime,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal,
+            out var time
+        );
         return UploadReplayFileWithName(data, settings, ReplayFile.Name(data, isDated ? time : Time.UtcNow));
     }
 
@@ -72,9 +89,11 @@ public sealed class ES3FileManager : Component
 
     public Task<List<string>> GetAllFilenamesFromOneTour(int tour) => Listed(ES3CloudExtended.GetFilenames(tour));
 
-    public Task<List<string>> GetAllFilenamesFromOneTourAndScore(int tour, int score) => Listed(ES3CloudExtended.GetFilenames(tour, score));
+    public Task<List<string>> GetAllFilenamesFromOneTourAndScore(int tour, int score) =>
+        Listed(ES3CloudExtended.GetFilenames(tour, score));
 
-    public Task<List<string>> GetAllFilenamesFromOneLevel(int level, int score) => Listed(ES3CloudExtended.GetFilenamesLevel(level, score));
+    public Task<List<string>> GetAllFilenamesFromOneLevel(int level, int score) =>
+        Listed(ES3CloudExtended.GetFilenamesLevel(level, score));
 
     protected override void OnWake()
     {

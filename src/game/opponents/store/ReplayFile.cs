@@ -11,16 +11,22 @@ public static class ReplayFile
 
     const string Key = "data";
 
-    static readonly JsonSerializerOptions Options = new(Json.Options) { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault };
+    static readonly JsonSerializerOptions Options = new(Json.Options)
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
+    };
 
-    public static byte[] Write(ReplayDataInternal replay) => JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, ReplayDataInternal> { [Key] = replay }, Options);
+    public static byte[] Write(ReplayDataInternal replay) =>
+        JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, ReplayDataInternal> { [Key] = replay }, Options);
 
     /// <summary>Null when the bytes are no replay file.</summary>
     public static ReplayDataInternal? Read(byte[] file)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, ReplayDataInternal>>(file, Options)?.GetValueOrDefault(Key);
+            return JsonSerializer
+                .Deserialize<Dictionary<string, ReplayDataInternal>>(file, Options)
+                ?.GetValueOrDefault(Key);
         }
         catch (JsonException)
         {
@@ -29,7 +35,9 @@ public static class ReplayFile
     }
 
     public static string Name(ReplayDataInternal replay, DateTime time) =>
-        FormattableString.Invariant($"{replay.playerData?.FirstOrDefault()}_{replay.lvlName}_{time.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture)}_{RandomEnding()}");
+        FormattableString.Invariant(
+            $"{replay.playerData?.FirstOrDefault()}_{replay.lvlName}_{time.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture)}_{RandomEnding()}"
+        );
 
     /// <summary>The last eight characters of a name.</summary>
     public static string RandomEnding() => $"{Rng.Range(1000, 10000)}.sav";

@@ -4,9 +4,15 @@ namespace Veltrana.Game.Opponents;
 public sealed record ReplayParams
 {
     public string playerId = "";
-    public int tour, levelId, currentTrophies, maxTrophies;
+    public int tour,
+        levelId,
+        currentTrophies,
+        maxTrophies;
     public bool isTournament;
-    public int replayScore, scoreDeviation, currentTrophiesDeviation, maxTrophiesDeviation;
+    public int replayScore,
+        scoreDeviation,
+        currentTrophiesDeviation,
+        maxTrophiesDeviation;
 
     public ReplayParams() { }
 

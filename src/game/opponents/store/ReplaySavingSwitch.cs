@@ -7,7 +7,11 @@ public sealed class ReplaySavingSwitch : Component
 
     UIButton? btn;
 
-    public static ReplaySavingSwitch i { get => Live(field); private set; } = null!;
+    public static ReplaySavingSwitch i
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     public bool canSaveReplay => !IsDevelopment || Prefs.GetBool(Key);
 

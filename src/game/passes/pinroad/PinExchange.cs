@@ -9,8 +9,12 @@ public sealed class PinExchange : View
     public const float BlockHeight = 680;
 
     readonly ProgressBar progressbarLayout = Kit.Bar(Palette.Legendary, 60);
-    Widget claimLayout = null!, limitReachedLayout = null!, noPassLayout = null!, currencyImg = null!;
-    Label limitText = null!, coinAmountText = null!;
+    Widget claimLayout = null!,
+        limitReachedLayout = null!,
+        noPassLayout = null!,
+        currencyImg = null!;
+    Label limitText = null!,
+        coinAmountText = null!;
     UIButton claimBtn = null!;
 
     static PinRoadClientData Terms => PlayFabGameData.pinRoad;
@@ -35,13 +39,18 @@ public sealed class PinExchange : View
     protected override Widget BuildView() =>
         Ui.Layer(
             Kit.Panel(
-                    Kit.Pennant(LocalizationKeys.PinExchange, Palette.Legendary, twoTails: true).Max(width: 860).At(Anchor.Top, 0, 50),
+                    Kit.Pennant(LocalizationKeys.PinExchange, Palette.Legendary, twoTails: true)
+                        .Max(width: 860)
+                        .At(Anchor.Top, 0, 50),
                     Ui.Column(
                         Space.Small,
                         Kit.Caption(LocalizationKeys.PinExchangeInfo),
                         BuildRate(),
                         progressbarLayout,
-                        claimLayout = claimBtn = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim, ClaimPinExchangeReward).Width(340).Named("ClaimExchange"),
+                        claimLayout = claimBtn =
+                            Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim, ClaimPinExchangeReward)
+                                .Width(340)
+                                .Named("ClaimExchange"),
                         limitReachedLayout = Kit.Headline(LocalizationKeys.LimitReached, 48),
                         noPassLayout = Kit.Label(LocalizationKeys.ActivateVipPassToUnlockPinExchange, 38),
                         limitText = Kit.Label()

@@ -2,7 +2,10 @@ namespace Veltrana.Game.Passes;
 
 public sealed partial class PinRoadScreenManager
 {
-    const float HeaderHeight = 340, BottomHeight = 144, TransitionHeight = 90, PatternOpacity = 0.1f;
+    const float HeaderHeight = 340,
+        BottomHeight = 144,
+        TransitionHeight = 90,
+        PatternOpacity = 0.1f;
 
     /// <summary>How far the road can be pulled past its end.</summary>
     const float Overscroll = 1200;
@@ -10,9 +13,16 @@ public sealed partial class PinRoadScreenManager
     readonly PinRoadTierUnlockController tierUnlockController = new();
     readonly PinroadRewardPopupPanel popupPanel = new(BottomHeight);
     readonly Widget rowsHolder = Ui.Stack();
-    Widget screen = null!, safeRoom = null!, vipBadge = null!;
-    Image bgImg = null!, patternImg = null!, headerImg = null!, transitionImg = null!, bottomPanelImg = null!;
-    Label seasonTitleText = null!, seasonEndsText = null!;
+    Widget screen = null!,
+        safeRoom = null!,
+        vipBadge = null!;
+    Image bgImg = null!,
+        patternImg = null!,
+        headerImg = null!,
+        transitionImg = null!,
+        bottomPanelImg = null!;
+    Label seasonTitleText = null!,
+        seasonEndsText = null!;
     UIButton vipPassBtn = null!;
 
     public ScrollView scrollRect { get; private set; } = null!;
@@ -51,19 +61,33 @@ public sealed partial class PinRoadScreenManager
 
     Widget BuildHeader() =>
         Ui.Stack(
-                transitionImg = Ui.Image().Fit(ImageFit.Stretch).At(Anchor.Bottom, 0, -TransitionHeight).FillX().Height(TransitionHeight),
+                transitionImg = Ui.Image()
+                    .Fit(ImageFit.Stretch)
+                    .At(Anchor.Bottom, 0, -TransitionHeight)
+                    .FillX()
+                    .Height(TransitionHeight),
                 Ui.Layer(headerImg = Ui.Image().Fit(ImageFit.Cover).Fill()).Clipped(),
                 Edge(Anchor.Bottom),
                 Ui.Column(
                         Space.Tiny,
                         Kit.Headline(LocalizationKeys.DailyPins, 40, TextStyles.Mint).OneLine(),
                         seasonTitleText = Kit.Headline(size: 92, style: TextStyles.Gold).OneLine(),
-                        Kit.Chip(Ui.Row(Space.Tiny, Kit.Icon("clock", 44), seasonEndsText = Kit.Label(size: 28).OneLine().Max(width: 480)))
+                        Kit.Chip(
+                            Ui.Row(
+                                Space.Tiny,
+                                Kit.Icon("clock", 44),
+                                seasonEndsText = Kit.Label(size: 28).OneLine().Max(width: 480)
+                            )
+                        )
                     )
                     .At(Anchor.TopLeft, Space.Margin, -Space.Large)
                     .Width(580),
                 vipBadge = VIPPassArt.Pass(230).At(Anchor.TopRight, -Space.Huge, -Space.Large),
-                vipPassBtn = Kit.SmallButton(ButtonTone.Gold, LocalizationKeys.ActivateVipPassBtnText, OnSeasonPassBuyBtnClick)
+                vipPassBtn = Kit.SmallButton(
+                        ButtonTone.Gold,
+                        LocalizationKeys.ActivateVipPassBtnText,
+                        OnSeasonPassBuyBtnClick
+                    )
                     .Width(380)
                     .At(Anchor.BottomRight, -Space.Margin, 60)
                     .Named("ActivatePass"),
@@ -76,7 +100,10 @@ public sealed partial class PinRoadScreenManager
 
     Widget BuildBottomPanel() =>
         bottomPanelImg = Ui.Solid(Palette.Pine)
-            .With(Edge(Anchor.Top), Kit.Button(ButtonTone.Danger, LocalizationKeys.Close, Close).Size(340, 104).Named("Close"))
+            .With(
+                Edge(Anchor.Top),
+                Kit.Button(ButtonTone.Danger, LocalizationKeys.Close, Close).Size(340, 104).Named("Close")
+            )
             .At(Anchor.Bottom)
             .FillX()
             .Height(BottomHeight)

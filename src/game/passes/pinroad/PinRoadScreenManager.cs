@@ -183,9 +183,10 @@ public sealed partial class PinRoadScreenManager : View
     void SeasonTimer(int seconds)
     {
         var left = PlayFabPlayerData.VIPPass.timeLeft;
-        seasonEndsText.Text = left > VIPPassManager.ClosingSeconds
-            ? LocalizationManager.Format(LocalizationKeys.SeasonEndsInX, GetTimeSpanString(left, TimeFormat.dhms))
-            : LocalizationManager.GetString(LocalizationKeys.PreparingNewSeason);
+        seasonEndsText.Text =
+            left > VIPPassManager.ClosingSeconds
+                ? LocalizationManager.Format(LocalizationKeys.SeasonEndsInX, GetTimeSpanString(left, TimeFormat.dhms))
+                : LocalizationManager.GetString(LocalizationKeys.PreparingNewSeason);
     }
 
     void TierTimer(int seconds)

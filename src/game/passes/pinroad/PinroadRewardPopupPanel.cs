@@ -49,7 +49,13 @@ public sealed class PinroadRewardPopupPanel(float height) : View
         panel = Ui.Solid(Palette.Teal)
             .With(
                 Ui.Solid(Palette.Ink).At(Anchor.Top).FillX().Height(6),
-                Ui.Row(Space.Medium, Kit.Icon("crown", 72), rewardText.Max(width: 760), Ui.Stack(Kit.Glow(200), rewardImg)).At(Anchor.Center, 0, -3)
+                Ui.Row(
+                        Space.Medium,
+                        Kit.Icon("crown", 72),
+                        rewardText.Max(width: 760),
+                        Ui.Stack(Kit.Glow(200), rewardImg)
+                    )
+                    .At(Anchor.Center, 0, -3)
             )
             .At(Anchor.Bottom)
             .FillX()
@@ -70,17 +76,19 @@ public sealed class PinroadRewardPopupPanel(float height) : View
         if (SeasonReward.Find(rewards[row]) is not { } reward)
             return;
         rewardImg.Show(reward);
-        rewardText.Text = $"{LocalizationManager.GetString(LocalizationKeys.Tier).Capitalize()} {row}: {Describe(reward)}";
+        rewardText.Text =
+            $"{LocalizationManager.GetString(LocalizationKeys.Tier).Capitalize()} {row}: {Describe(reward)}";
         panel.Visible = true;
         Slide(height);
     }
 
     void HideBottomRewardPanel(Action? onHide) =>
-        Slide(0).OnComplete(() =>
-        {
-            panel.Visible = false;
-            onHide?.Invoke();
-        });
+        Slide(0)
+            .OnComplete(() =>
+            {
+                panel.Visible = false;
+                onHide?.Invoke();
+            });
 
     Tween Slide(float y)
     {

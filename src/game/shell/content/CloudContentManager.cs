@@ -6,7 +6,11 @@ public sealed class CloudContentManager : Component
     /// <summary>Whether nothing is left to download, and else how many megabytes.</summary>
     public readonly record struct RemoteAssetProperties(bool isCatched, float size);
 
-    public static CloudContentManager I { get => Live(field); private set; } = null!;
+    public static CloudContentManager I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
     public static string bucket { get; private set; } = "";
     public static string badge { get; private set; } = "";
 
@@ -16,7 +20,8 @@ public sealed class CloudContentManager : Component
     public static void Set(CloudContent content)
     {
         Log.CloudContent("Setting old data version");
-        var release = content.versions.FindLast(entry => entry.appVersion == App.Version) ?? content.versions.FindLast(entry => entry.appVersion == "default");
+        var release = content.versions.FindLast(entry => entry.appVersion == App.Version)
+            ?? content.versions.FindLast(entry => entry.appVersion == "default");
         Use(content.bucket, content.stagingBucket, release?.badge ?? badge, release?.isTesting == true);
     }
 
@@ -26,7 +31,10 @@ public sealed class CloudContentManager : Component
         Use(options.bucket, options.stagingBucket, options.badge, options.isTesting);
     }
 
-    public static async Task<RemoteAssetProperties> IsContentCatched(ContentReference key, CancellationToken token = default)
+    public static async Task<RemoteAssetProperties> IsContentCatched(
+        ContentReference key,
+        CancellationToken token = default
+    )
     {
         if (!await Exists(key, token))
             return new(false, 0f);
@@ -45,7 +53,12 @@ public sealed class CloudContentManager : Component
     }
 
     /// <summary>Reports the finished share, the megabytes so far and the megabytes in all.</summary>
-    public async void DownloadAsset(ContentReference key, Action? onComplete, Action? onFail, Action<float, float, float>? progress = null)
+    public async void DownloadAsset(
+        ContentReference key,
+        Action? onComplete,
+        Action? onFail,
+        Action<float, float, float>? progress = null
+    )
     {
         var succeeded = await Download(key, Lifetime, (share, done, total) =>
         {
@@ -56,7 +69,11 @@ public sealed class CloudContentManager : Component
     }
 
     /// <summary>Reports the megabytes since the last report. True if the content is there afterwards.</summary>
-    public Task<bool> DownloadAssetsWithProgess(ContentReference key, Action<float>? progress, CancellationToken token = default)
+    public Task<bool> DownloadAssetsWithProgess(
+        ContentReference key,
+        Action<float>? progress,
+        CancellationToken token = default
+    )
     {
         var previous = 0f;
         return Download(key, token, (_, done, _) =>
@@ -81,7 +98,9 @@ public sealed class CloudContentManager : Component
         if (!Directory.Exists(Online.Content.CacheFolder))
             return;
         var current = Online.Content.Bundles.Select(bundle => bundle.Hash).ToHashSet();
-        foreach (var version in Directory.GetDirectories(Online.Content.CacheFolder).SelectMany(Directory.GetDirectories))
+        foreach (
+            var version in Directory.GetDirectories(Online.Content.CacheFolder).SelectMany(Directory.GetDirectories)
+        )
             if (!current.Contains(Path.GetFileName(version)))
                 Directory.Delete(version, recursive: true);
     }
@@ -105,7 +124,8 @@ public sealed class CloudContentManager : Component
         Online.Content.UseRelease(bucket, badge);
     }
 
-    static bool IsWanted(Delegate? callback) => callback is not null && Callbacks.OwnerOf(callback) is not { IsDestroyed: true };
+    static bool IsWanted(Delegate? callback) =>
+        callback is not null && Callbacks.OwnerOf(callback) is not { IsDestroyed: true };
 
     static async Task<bool> Exists(ContentReference key, CancellationToken token)
     {
@@ -116,7 +136,11 @@ public sealed class CloudContentManager : Component
         return locations.Count > 0;
     }
 
-    static async Task<bool> Download(ContentReference key, CancellationToken token, Action<float, float, float> progress)
+    static async Task<bool> Download(
+        ContentReference key,
+        CancellationToken token,
+        Action<float, float, float> progress
+    )
     {
         Log.CloudContent($"Loading resource location (key: {key})");
         if (!await Exists(key, token))

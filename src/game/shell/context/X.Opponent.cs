@@ -5,8 +5,11 @@ public sealed partial class X
 {
     public const string FirstMatchLevel = "T1L1T1";
 
-    const string OldNamesKey = "oldBotNames", OldPicturesKey = "oldBotPictures";
-    const int RememberedOpponents = 15, PictureDraws = 30, TutorialBotsOfEachSex = 6;
+    const string OldNamesKey = "oldBotNames",
+        OldPicturesKey = "oldBotPictures";
+    const int RememberedOpponents = 15,
+        PictureDraws = 30,
+        TutorialBotsOfEachSex = 6;
 
     public string BotName => replayData?.playerData?.FirstOrDefault() ?? "";
 
@@ -32,7 +35,9 @@ public sealed partial class X
         if (screen.Pictures is not { Count: > 0 } pictures || Rng.Value <= (hasBotName ? 0.3f : 0.7f))
             return false;
         var used = Prefs.Get<List<int>>(OldPicturesKey, []);
-        var candidates = screen.playerProfilePictureData.GetGenderedIndices(tour, g).FindAll(index => index < pictures.Count);
+        var candidates = screen
+            .playerProfilePictureData.GetGenderedIndices(tour, g)
+            .FindAll(index => index < pictures.Count);
         for (var draw = 0; draw < PictureDraws && candidates.Count > 0; draw++)
         {
             var index = Rng.Pick(candidates);
@@ -60,7 +65,8 @@ public sealed partial class X
         var recording = Rng.Pick(recordings);
         var id = Rng.Range(0, TutorialBotsOfEachSex) + (recording.playerItems is ["1", ..] ? 0 : TutorialBotsOfEachSex);
         var own = PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.Trophies);
-        Adopt(recording, Helpers.GetSpecificBotName(id)).trophiesCount = own + (own > 4 ? Rng.Range(-3, 4) : Rng.Range(1, 3));
+        Adopt(recording, Helpers.GetSpecificBotName(id)).trophiesCount =
+            own + (own > 4 ? Rng.Range(-3, 4) : Rng.Range(1, 3));
         return id;
     }
 

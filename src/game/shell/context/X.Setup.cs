@@ -2,7 +2,8 @@ namespace Veltrana.Game.Shell;
 
 public sealed partial class X
 {
-    public const string ChatKey = "set_chat", VibrationKey = "set_vibr";
+    public const string ChatKey = "set_chat",
+        VibrationKey = "set_vibr";
     const int StartGameRetries = 50;
 
     void OnLevelLoadedInit()
@@ -58,7 +59,9 @@ public sealed partial class X
 
         var isReplayed = Prefs.GetBool(LevelStartPlayerAuthentication.TutorialFromGameKey);
         Prefs.Delete(LevelStartPlayerAuthentication.TutorialFromGameKey);
-        GameUI.i.tutorialGameUI.onRemoteDataCheck = isReplayed ? SkipCheckOfTutorialRemoteData : CheckIfLoadAllRemoteDataForTutorial;
+        GameUI.i.tutorialGameUI.onRemoteDataCheck = isReplayed
+            ? SkipCheckOfTutorialRemoteData
+            : CheckIfLoadAllRemoteDataForTutorial;
         await PrepareHole();
         gm.StartGame();
     }
@@ -72,7 +75,13 @@ public sealed partial class X
 
     async Task PrepareHole()
     {
-        await Owned(Task.WhenAll(changeTerrainTextures.SetTextures(tourNum, levelNum), GameUI.i.Init(), gm.OnPlayersLoadedInitialization()));
+        await Owned(
+            Task.WhenAll(
+                changeTerrainTextures.SetTextures(tourNum, levelNum),
+                GameUI.i.Init(),
+                gm.OnPlayersLoadedInitialization()
+            )
+        );
         await Delay(0.05f);
     }
 
@@ -80,7 +89,11 @@ public sealed partial class X
     {
         Log.Net("Setting tour data");
         var tour = PlayFabGameData.trophyRoadData![Math.Max(0, PlayFabPlayerData.GetPlayerTour())];
-        (GameTrophyWinCount, GameTrophyLooseCount, GameCoinWinCount) = (tour.trophiesForWin, tour.trophiesForLose, tour.winPrize);
+        (GameTrophyWinCount, GameTrophyLooseCount, GameCoinWinCount) = (
+            tour.trophiesForWin,
+            tour.trophiesForLose,
+            tour.winPrize
+        );
     }
 
     void StartPlayFabGame(int attempt) =>

@@ -20,7 +20,10 @@ public sealed class AdsManager : Component
         adverts.OnClosed.Add(() => Log.IronSource("Ad view is about to be closed"), this);
         adverts.OnAvailabilityChanged.Add(available => Log.IronSource($"Ad availability status: {available}"), this);
         adverts.OnRewarded.Add(() => Log.IronSource("The user completed the video and should be rewarded"), this);
-        adverts.OnShowFailed.Add(error => Log.IronSource($"Rewarded Video failed to show. Error: {error.Code}, desc: {error.Description}"), this);
+        adverts.OnShowFailed.Add(
+            error => Log.IronSource($"Rewarded Video failed to show. Error: {error.Code}, desc: {error.Description}"),
+            this
+        );
         App.OnPause.Add(paused => adverts.IsPaused = paused, this);
     }
 }

@@ -3,7 +3,13 @@ namespace Veltrana.Game.Shell;
 /// <summary>Schedules the game's notifications by fixed ids, and registers the device for push messages.</summary>
 public sealed class NotificationManager : Component
 {
-    public enum NotificationChannel { GolfBags, Season, Store, Leaderboards }
+    public enum NotificationChannel
+    {
+        GolfBags,
+        Season,
+        Store,
+        Leaderboards,
+    }
 
     /// <summary>Plus the slot's id.</summary>
     public const int LOOT_BOX_ID = 1000;
@@ -19,11 +25,20 @@ public sealed class NotificationManager : Component
         new("Leaderboards", "Leaderboards", "Leaderboard notifications", Vibrates: true),
     ];
 
-    public static NotificationManager i { get => Live(field); private set; } = null!;
+    public static NotificationManager i
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     /// <summary>Replaces a notification of that id that is still to come. The time is local.</summary>
-    public static void AddNotification(string title, string text, DateTime fireTime, int id, NotificationChannel channel) =>
-        Device.Notifications.Schedule(new LocalNotification(id, channels[(int)channel].Id, title, text, fireTime));
+    public static void AddNotification(
+        string title,
+        string text,
+        DateTime fireTime,
+        int id,
+        NotificationChannel channel
+    ) => Device.Notifications.Schedule(new LocalNotification(id, channels[(int)channel].Id, title, text, fireTime));
 
     public static void CancelNotification(int id) => Device.Notifications.Cancel(id);
 

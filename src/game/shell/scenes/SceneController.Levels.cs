@@ -8,7 +8,10 @@ public sealed partial class SceneController
     static readonly LevelId TutorialHole = new(1, 4, 1);
 
     string _loadingLevelName = "";
-    bool _hasBot, IS_TUTORIAL, _waitingForSecondPlayerLevelLoad, _secondPlayerDisconnectOnLevelLoad;
+    bool _hasBot,
+        IS_TUTORIAL,
+        _waitingForSecondPlayerLevelLoad,
+        _secondPlayerDisconnectOnLevelLoad;
     Action? _onTutorialLevelLoaded;
 
     /// <summary>Counts requests, so that a load that a later one has overtaken stops at its next step.</summary>
@@ -81,7 +84,10 @@ public sealed partial class SceneController
         StopIfOvertaken(change);
         if (fillScene is null)
         {
-            ShowRestartMessage(Text(LocalizationKeys.ServerError).Capitalize() + "!", LocalizationKeys.ThereWasErrorGettingToYourMatchPleaseTryAgain);
+            ShowRestartMessage(
+                Text(LocalizationKeys.ServerError).Capitalize() + "!",
+                LocalizationKeys.ThereWasErrorGettingToYourMatchPleaseTryAgain
+            );
             return;
         }
         if (_activeSceneHandle?.Name == MM)
@@ -123,7 +129,11 @@ public sealed partial class SceneController
         {
             if (!_hasBot)
                 Log.Net("Does not have bot, waiting for second player");
-            await Until(() => change != sceneChanges || _secondPlayerDisconnectOnLevelLoad || GameManager.I is { playersLoadedScene: true } or { OpponentDisconnected: true });
+            await Until(() =>
+                change != sceneChanges
+                || _secondPlayerDisconnectOnLevelLoad
+                || GameManager.I is { playersLoadedScene: true } or { OpponentDisconnected: true }
+            );
             StopIfOvertaken(change);
         }
         objGame.SetActive(true);

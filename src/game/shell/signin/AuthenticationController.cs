@@ -34,24 +34,29 @@ public static class AuthenticationController
             login(false);
             return;
         }
-        Online.Social(provider).SignInSilently(result =>
-        {
-            if (result.IsSignedIn)
+        Online
+            .Social(provider)
+            .SignInSilently(result =>
             {
-                login(false);
-                return;
-            }
-            // The device is linked to the same account, so there is no need to ask again.
-            Log.Auth("User cancelled login");
-            SetAuthType(AuthType.DeviceId);
-            StartAuthentication();
-        });
+                if (result.IsSignedIn)
+                {
+                    login(false);
+                    return;
+                }
+                // The device is linked to the same account, so there is no need to ask again.
+                Log.Auth("User cancelled login");
+                SetAuthType(AuthType.DeviceId);
+                StartAuthentication();
+            });
     }
 
     // Without a session the menu's splash would stay up for ever.
     static void OfferRestart(BackendError error)
     {
         if (LoadingSplashController.I is null)
-            SceneController.ShowRestartMessage(LocalizationManager.GetString(LocalizationKeys.ServerConnectionError), LocalizationKeys.UnableToConnectToServerTryAgain);
+            SceneController.ShowRestartMessage(
+                LocalizationManager.GetString(LocalizationKeys.ServerConnectionError),
+                LocalizationKeys.UnableToConnectToServerTryAgain
+            );
     }
 }

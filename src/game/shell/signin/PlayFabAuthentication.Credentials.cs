@@ -5,12 +5,14 @@ namespace Veltrana.Game.Shell;
 // Accounts with a user name or an e-mail address.
 public static partial class PlayFabAuthentication
 {
-    const string emailPattern = @"^([0-9a-zA-Z]([\+\-_\.][0-9a-zA-Z]+)*)+@(([0-9a-zA-Z][-\w]*[0-9a-zA-Z]*\.)+[a-zA-Z0-9]{2,17})$";
+    const string emailPattern =
+        @"^([0-9a-zA-Z]([\+\-_\.][0-9a-zA-Z]+)*)+@(([0-9a-zA-Z][-\w]*[0-9a-zA-Z]*\.)+[a-zA-Z0-9]{2,17})$";
 
     // The pattern's nested repeats would take a backtracking matcher for ever on a long near miss.
     static Regex Email => field ??= new(emailPattern, RegexOptions.NonBacktracking);
 
-    public static bool ValidatePassword(string password, string password2) => password == password2 && password.Length > 5;
+    public static bool ValidatePassword(string password, string password2) =>
+        password == password2 && password.Length > 5;
 
     public static bool ValidateEmail(string text) => Email.IsMatch(text);
 
@@ -23,11 +25,17 @@ public static partial class PlayFabAuthentication
         else if (!ValidateEmail(email))
             Log.Auth("Invalid Email format.");
         else
-            Online.Backend.Register(userName, email, password, _ => Log.Auth("Registred new user"), error =>
-            {
-                Log.Auth("Registration Error: " + error.Message);
-                isLoggedIn = false;
-            });
+            Online.Backend.Register(
+                userName,
+                email,
+                password,
+                _ => Log.Auth("Registred new user"),
+                error =>
+                {
+                    Log.Auth("Registration Error: " + error.Message);
+                    isLoggedIn = false;
+                }
+            );
     }
 
     public static void LoginWithUsername(string user, string password)
@@ -49,5 +57,6 @@ public static partial class PlayFabAuthentication
     public static void AddUserNameAndPassword(string user, string password, string email, Action? callback) =>
         Online.Backend.AddCredentials(user, email, password, callback, PlayFabBridge.PlayFabExecuteErrorCallback);
 
-    public static void SendAccountRecoveryEmail(string email) => Online.Backend.RequestRecovery(email, null, PlayFabBridge.PlayFabExecuteErrorCallback);
+    public static void SendAccountRecoveryEmail(string email) =>
+        Online.Backend.RequestRecovery(email, null, PlayFabBridge.PlayFabExecuteErrorCallback);
 }

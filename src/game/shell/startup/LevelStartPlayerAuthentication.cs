@@ -24,7 +24,8 @@ public sealed class LevelStartPlayerAuthentication(LoadMainMenu menuLoader, Load
         GameConfigurationManager.GetConfigs();
     }
 
-    void OnConfigsFailed() => ShowRetry(LocalizationKeys.ServerConnectionError, LocalizationKeys.UnableToConnectToServerTryAgain);
+    void OnConfigsFailed() =>
+        ShowRetry(LocalizationKeys.ServerConnectionError, LocalizationKeys.UnableToConnectToServerTryAgain);
 
     void OnUpdateRequired() => Splash.ShowForcedUpdateMessage();
 
@@ -99,5 +100,9 @@ public sealed class LevelStartPlayerAuthentication(LoadMainMenu menuLoader, Load
     }
 
     void ShowRetry(string headerKey, string descriptionKey) =>
-        Splash.ShowNoInternetPopup(LocalizationManager.GetString(headerKey), LocalizationManager.GetString(descriptionKey), LocalizationManager.GetString(LocalizationKeys.TryAgain).Capitalize());
+        Splash.ShowNoInternetPopup(
+            LocalizationManager.GetString(headerKey),
+            LocalizationManager.GetString(descriptionKey),
+            LocalizationManager.GetString(LocalizationKeys.TryAgain).Capitalize()
+        );
 }

@@ -10,7 +10,10 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
     public void Load()
     {
         if (checkRemoteContent)
-            splash.ShowSplashOnStart(() => remoteAssetsManager.GetRemoteAssets(LoadScenes).Forget(), waitForUpdate: false);
+            splash.ShowSplashOnStart(
+                () => remoteAssetsManager.GetRemoteAssets(LoadScenes).Forget(),
+                waitForUpdate: false
+            );
         else
             LoadScenes();
     }

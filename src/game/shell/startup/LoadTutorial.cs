@@ -6,7 +6,10 @@ public sealed class LoadTutorial(RemoteAssetsManager remoteAssetsManager, Loadin
     readonly ContentReference refTour1Trees = ContentKeys.Course(1);
 
     public void LoadTutorialScene() =>
-        splash.ShowSplashOnStart(() => remoteAssetsManager.GetRemoteAssets(FetchTutorialContent).Forget(), waitForUpdate: false);
+        splash.ShowSplashOnStart(
+            () => remoteAssetsManager.GetRemoteAssets(FetchTutorialContent).Forget(),
+            waitForUpdate: false
+        );
 
     async void FetchTutorialContent()
     {
@@ -48,6 +51,8 @@ public sealed class LoadTutorial(RemoteAssetsManager remoteAssetsManager, Loadin
         SceneController.LoadBuiltScene(SceneController.GAME, GameScene.Build);
         SceneController.onMainMenuLoaded.AddUnique(AuthenticationController.StartAuthentication);
         SceneController.i.SetActiveSceneAtStart(null);
-        SceneController.i.LoadTutorialLevel(() => splash.HideSplashTutorial(() => Scenes.UnloadAsync(Node.Scene).Forget()));
+        SceneController.i.LoadTutorialLevel(() =>
+            splash.HideSplashTutorial(() => Scenes.UnloadAsync(Node.Scene).Forget())
+        );
     }
 }

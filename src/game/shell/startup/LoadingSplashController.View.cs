@@ -3,30 +3,52 @@ namespace Veltrana.Game.Shell;
 public sealed partial class LoadingSplashController
 {
     Image imgOverlay = null!;
-    Label txtLookingForUpdates = null!, txtProgress = null!, txtHeader = null!, txtDescription = null!;
-    Widget progress = null!, rtMessagePopup = null!;
+    Label txtLookingForUpdates = null!,
+        txtProgress = null!,
+        txtHeader = null!,
+        txtDescription = null!;
+    Widget progress = null!,
+        rtMessagePopup = null!;
     ProgressBar imgProgressBar = null!;
     UIButton btnButton = null!;
 
     /// <summary>The title picture. The menu's own splash shows the same, so that one gives way to the other unseen.</summary>
     public static Widget Artwork() =>
         Ui.Layer(
-            Ui.Sprite("splash/title").Fit(ImageFit.Cover).Fill(),
-            Kit.Headline(null, 172, TextStyles.Logo).Says("VELTRANA").At(Anchor.Top, 0, -190)
-        ).Blocking();
+                Ui.Sprite("splash/title").Fit(ImageFit.Cover).Fill(),
+                Kit.Headline(null, 172, TextStyles.Logo).Says("VELTRANA").At(Anchor.Top, 0, -190)
+            )
+            .Blocking();
 
     protected override Widget BuildView()
     {
         txtHeader = Kit.Heading();
         return Ui.Layer(
             Artwork(),
-            Ui.Column(Space.Small,
-                txtLookingForUpdates = Kit.Label(null, 40),
-                progress = Ui.Column(Space.Small, txtProgress = Kit.Label(), imgProgressBar = Kit.Bar(Palette.Gain).Width(800)).Hidden()
-            ).At(Anchor.Bottom, 0, 130).Width(900),
+            Ui.Column(
+                    Space.Small,
+                    txtLookingForUpdates = Kit.Label(null, 40),
+                    progress = Ui.Column(
+                            Space.Small,
+                            txtProgress = Kit.Label(),
+                            imgProgressBar = Kit.Bar(Palette.Gain).Width(800)
+                        )
+                        .Hidden()
+                )
+                .At(Anchor.Bottom, 0, 130)
+                .Width(900),
             rtMessagePopup = Kit.Paper(
-                Ui.Column(Space.Large, Kit.Icon("warning", 140), txtHeader, txtDescription = Kit.Body(), btnButton = Kit.Button(ButtonTone.Action)).Pad(Space.Large)
-            ).Width(936).Hidden(),
+                    Ui.Column(
+                            Space.Large,
+                            Kit.Icon("warning", 140),
+                            txtHeader,
+                            txtDescription = Kit.Body(),
+                            btnButton = Kit.Button(ButtonTone.Action)
+                        )
+                        .Pad(Space.Large)
+                )
+                .Width(936)
+                .Hidden(),
             imgOverlay = Ui.Solid(Color.Bytes(37, 37, 37)).Fill()
         );
     }

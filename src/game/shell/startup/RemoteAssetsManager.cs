@@ -24,7 +24,11 @@ public sealed class RemoteAssetsManager(LoadingSplashController splash) : Compon
         finishProgbar = false;
         try
         {
-            ContentReference[] references = [mainMenuSceneRef, .. Features.Select(feature => feature.scriptableObjectRef)];
+            ContentReference[] references =
+            [
+                mainMenuSceneRef,
+                .. Features.Select(feature => feature.scriptableObjectRef),
+            ];
             var present = await Task.WhenAll(references.Select(reference => GetAsset(reference, fetch.Token)));
             if (finishProgbar)
                 splash.FinishProgressBar();

@@ -6,7 +6,13 @@ namespace Veltrana.Game.Shell;
 /// <summary>The one-second tick that every countdown follows, and how a remaining time is written.</summary>
 public sealed class GameTimeManager : Component
 {
-    public enum TimeFormat { dhm, dhms, hms, hm }
+    public enum TimeFormat
+    {
+        dhm,
+        dhms,
+        hms,
+        hm,
+    }
 
     public const int oneMinuteDelay = 60;
     public const int halfMinuteDelay = 30;
@@ -16,7 +22,11 @@ public sealed class GameTimeManager : Component
 
     bool timerRunning;
 
-    public static GameTimeManager I { get => Live(field); private set; } = null!;
+    public static GameTimeManager I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     public static void CallSeconds(int seconds) => SecondsCall.Raise(seconds);
 
@@ -35,7 +45,8 @@ public sealed class GameTimeManager : Component
         return pattern is null ? "" : timeSpan.ToString(pattern, CultureInfo.InvariantCulture);
     }
 
-    public static string GetTimeSpanString(double seconds, TimeFormat format) => GetTimeSpanString(TimeSpan.FromSeconds(seconds), format);
+    public static string GetTimeSpanString(double seconds, TimeFormat format) =>
+        GetTimeSpanString(TimeSpan.FromSeconds(seconds), format);
 
     public void StartTimer()
     {

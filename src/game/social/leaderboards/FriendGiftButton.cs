@@ -19,10 +19,16 @@ sealed class FriendGiftButton(string friendId, GiftQueue sends, GiftQueue claims
     {
         var friendGift = PlayFabPlayerData.GetFriendGiftData(friendId);
         var (canClaim, canSend) = (friendGift?.canClaim == true, friendGift?.canSend != false);
-        var key = canClaim ? LocalizationKeys.Accept : canSend ? LocalizationKeys.Send : LocalizationKeys.Sent;
+        var key =
+            canClaim ? LocalizationKeys.Accept
+            : canSend ? LocalizationKeys.Send
+            : LocalizationKeys.Sent;
         giftBtn.ShowLoadingAnimation(false);
         giftBtn.activeBtnSpr = Skin.Button(canClaim ? ButtonTone.Confirm : ButtonTone.Secondary);
-        giftBtn.Set(LocalizationManager.GetString(key).Capitalize(), canClaim ? () => Queue(claims, OnClaimSuccess) : () => Queue(sends, SetGiftButton));
+        giftBtn.Set(
+            LocalizationManager.GetString(key).Capitalize(),
+            canClaim ? () => Queue(claims, OnClaimSuccess) : () => Queue(sends, SetGiftButton)
+        );
         giftBtn.Enable(canClaim || canSend);
     }
 
@@ -36,7 +42,11 @@ sealed class FriendGiftButton(string friendId, GiftQueue sends, GiftQueue claims
     void OnClaimSuccess()
     {
         var gift = PlayFabGameData.gameData;
-        MainScreenManager.I.Receive(Enum.Parse<VirtualCurrency>(gift.friendGiftCurrency), gift.friendGiftAmount, WorldPosition);
+        MainScreenManager.I.Receive(
+            Enum.Parse<VirtualCurrency>(gift.friendGiftCurrency),
+            gift.friendGiftAmount,
+            WorldPosition
+        );
         SetGiftButton();
     }
 }

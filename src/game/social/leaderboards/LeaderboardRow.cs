@@ -9,7 +9,8 @@ public class LeaderboardRow(LeaderboardRowData data, string value, Widget? trail
     Label playerName = null!;
     PlayerStatsAndMedals? statsAndMedals;
 
-    bool IsVIP => data.IsOwn ? PlayFabPlayerData.VIPPass?.active == true : data.profile.Tags.Exists(tag => tag.Contains("vip"));
+    bool IsVIP =>
+        data.IsOwn ? PlayFabPlayerData.VIPPass?.active == true : data.profile.Tags.Exists(tag => tag.Contains("vip"));
 
     public async Task GetProfilePicture()
     {
@@ -21,15 +22,28 @@ public class LeaderboardRow(LeaderboardRowData data, string value, Widget? trail
     {
         var place = $"{data.position + 1}.";
         playerName = (data.IsOwn ? Kit.Label(null, 38) : Kit.Strong(null, 36)).Plain().OneLine();
-        return Ui.Button(OnRowBtnClick,
-            Ui.Image(data.IsOwn ? Skin.Surface(Palette.Aqua) : Skin.PaperWell).Fill(),
-            Ui.Row(Space.Small,
-                Ui.Stack(data.position < podium.Length ? Kit.Plate(podium[data.position], Kit.Label(null, 40).OneLine().Says(place)).Size(84, 76) : Kit.Strong(null, 38).OneLine().Says(place)).Size(96, 76),
-                avatarImg,
-                playerName.Flex().Configure(label => label.Alignment = Anchor.Left),
-                Kit.Chip(Kit.Label(null, 36).OneLine().Says(value)).Size(190, 68),
-                trailing).Fill(Space.Small, 0)
-        ).Height(120).Stretch().Named(data.IsOwn ? "OwnRow" : "PlayerRow");
+        return Ui.Button(
+                OnRowBtnClick,
+                Ui.Image(data.IsOwn ? Skin.Surface(Palette.Aqua) : Skin.PaperWell).Fill(),
+                Ui.Row(
+                        Space.Small,
+                        Ui.Stack(
+                                data.position < podium.Length
+                                    ? Kit.Plate(podium[data.position], Kit.Label(null, 40).OneLine().Says(place))
+                                        .Size(84, 76)
+                                    : Kit.Strong(null, 38).OneLine().Says(place)
+                            )
+                            .Size(96, 76),
+                        avatarImg,
+                        playerName.Flex().Configure(label => label.Alignment = Anchor.Left),
+                        Kit.Chip(Kit.Label(null, 36).OneLine().Says(value)).Size(190, 68),
+                        trailing
+                    )
+                    .Fill(Space.Small, 0)
+            )
+            .Height(120)
+            .Stretch()
+            .Named(data.IsOwn ? "OwnRow" : "PlayerRow");
     }
 
     protected override void OnWake()
@@ -45,7 +59,9 @@ public class LeaderboardRow(LeaderboardRowData data, string value, Widget? trail
     {
         playerName.Text = data.name;
         avatarImg.IsVip = IsVIP;
-        avatarImg.Picture.Sprite = data.IsOwn ? ProfilePictureManager.I.GetAvatarSprite() : avatarImg.Picture.Sprite ?? ProfilePictureManager.I.anonymImg;
+        avatarImg.Picture.Sprite = data.IsOwn
+            ? ProfilePictureManager.I.GetAvatarSprite()
+            : avatarImg.Picture.Sprite ?? ProfilePictureManager.I.anonymImg;
     }
 
     void OnRowBtnClick()
@@ -58,7 +74,9 @@ public class LeaderboardRow(LeaderboardRowData data, string value, Widget? trail
         }
         ProfileWindow.I.Show(data.playfabId, data.name, avatarImg.Picture.Sprite, IsVIP);
         if (statsAndMedals is null)
-            PlayFabGameData.GetStatsAndMedals(data.playfabId, OnGetStatsAndMedalsSuccess, () => Log.Message("Player profile fetch error"));
+            PlayFabGameData.GetStatsAndMedals(data.playfabId, OnGetStatsAndMedalsSuccess, () =>
+                Log.Message("Player profile fetch error")
+            );
         else
             OnGetStatsAndMedalsSuccess(statsAndMedals);
     }

@@ -11,7 +11,11 @@ public sealed record LeaderboardRowData(int position, int value, PublicProfile p
 
     public string name =>
         fbInfo?.FullName
-        ?? ((IsOwn ? PlayFabPlayerData.AccountInfo.DisplayName : profile.DisplayName) is { Length: > 0 } chosen ? chosen : "Guest" + playfabId[..Math.Min(5, playfabId.Length)]);
+        ?? (
+            (IsOwn ? PlayFabPlayerData.AccountInfo.DisplayName : profile.DisplayName) is { Length: > 0 } chosen
+                ? chosen
+                : "Guest" + playfabId[..Math.Min(5, playfabId.Length)]
+        );
 
     public static LeaderboardRowData Of(LeaderboardEntry entry) => new(entry.Position, entry.StatValue, entry.Profile);
 }

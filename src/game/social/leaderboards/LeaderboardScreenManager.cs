@@ -3,16 +3,32 @@ namespace Veltrana.Game.Social;
 /// <summary>The leaderboards page: three boards behind tabs, fetched when the player first turns to it.</summary>
 public sealed class LeaderboardScreenManager : View
 {
-    public enum LeaderboardType { Weekly, Global, Friends }
+    public enum LeaderboardType
+    {
+        Weekly,
+        Global,
+        Friends,
+    }
 
     static LeaderboardType activeLeaderboard;
 
-    readonly Leaderboard[] leaderboards = [new LeaderboardUIObject(isWeekly: true), new LeaderboardUIObject(isWeekly: false), new FriendsLeaderboardUIObject()];
-    Widget leaderboardWindow = null!, unlocksAtWindow = null!, loadingPanelImg = null!;
+    readonly Leaderboard[] leaderboards =
+    [
+        new LeaderboardUIObject(isWeekly: true),
+        new LeaderboardUIObject(isWeekly: false),
+        new FriendsLeaderboardUIObject(),
+    ];
+    Widget leaderboardWindow = null!,
+        unlocksAtWindow = null!,
+        loadingPanelImg = null!;
     TabBar tabButtons = null!;
     bool leaderboardsFetched;
 
-    public static LeaderboardScreenManager I { get => Live(field); private set; } = null!;
+    public static LeaderboardScreenManager I
+    {
+        get => Live(field);
+        private set;
+    } = null!;
 
     static bool IsUnlocked => PlayFabPlayerData.GetPlayerMaxTour() > 0;
 
@@ -30,17 +46,37 @@ public sealed class LeaderboardScreenManager : View
             if (page == NavigationPanel.LeaderboardPage && !leaderboardsFetched)
                 LoadLeaderboards();
         });
-        if (PlayFabPlayerData.WeeklyLeaderboard is { canClaim: true, reward: { } reward } result && !TutorialMenuManager.I.isTutorialActive)
+        if (
+            PlayFabPlayerData.WeeklyLeaderboard is { canClaim: true, reward: { } reward } result
+            && !TutorialMenuManager.I.isTutorialActive
+        )
             UIManager.I.windowsCvs.Add(new LeaderboardRewardWindow(result, reward)).Show();
     }
 
     protected override Widget BuildView() =>
         Ui.Layer(
             leaderboardWindow = Kit.TabbedPaper(
-                tabButtons = Kit.Tabs(SetTabWindows, LocalizationKeys.LeaderboardTab1Text, LocalizationKeys.LeaderboardTab2Text, LocalizationKeys.LeaderboardTab3Text),
-                Ui.Layer([.. leaderboards, loadingPanelImg = Kit.Spinner(140).Tint(Palette.Teal)]).Fill(Space.Medium, TabButton.TabHeight + Space.Small, Space.Medium, Space.Medium)
-            ).At(Anchor.Center).FillY(Space.Medium, Space.Huge).Width(1032),
-            unlocksAtWindow = Kit.Panel(Ui.Column(Space.Large, Kit.Icon("podium", 300).With(Kit.Icon("lock", 130).At(Anchor.BottomRight, 30, -10)), Kit.Label(LocalizationKeys.LeaderboardsScreenLockedText, 48)).Pad(Space.Huge)).Width(820)
+                    tabButtons = Kit.Tabs(
+                        SetTabWindows,
+                        LocalizationKeys.LeaderboardTab1Text,
+                        LocalizationKeys.LeaderboardTab2Text,
+                        LocalizationKeys.LeaderboardTab3Text
+                    ),
+                    Ui.Layer([.. leaderboards, loadingPanelImg = Kit.Spinner(140).Tint(Palette.Teal)])
+                        .Fill(Space.Medium, TabButton.TabHeight + Space.Small, Space.Medium, Space.Medium)
+                )
+                .At(Anchor.Center)
+                .FillY(Space.Medium, Space.Huge)
+                .Width(1032),
+            unlocksAtWindow = Kit.Panel(
+                    Ui.Column(
+                            Space.Large,
+                            Kit.Icon("podium", 300).With(Kit.Icon("lock", 130).At(Anchor.BottomRight, 30, -10)),
+                            Kit.Label(LocalizationKeys.LeaderboardsScreenLockedText, 48)
+                        )
+                        .Pad(Space.Huge)
+                )
+                .Width(820)
         );
 
     async void LoadLeaderboards()

@@ -5,7 +5,9 @@ namespace Veltrana.Game.Social;
 /// <summary>The weekly or the global board: the top, a gap if need be, and the rows around the player.</summary>
 public sealed class LeaderboardUIObject : Leaderboard
 {
-    const int playerPositonShowLimit = 20, numberOfPlayersAroundPlayer = 3, RowsAroundPlayer = 10;
+    const int playerPositonShowLimit = 20,
+        numberOfPlayersAroundPlayer = 3,
+        RowsAroundPlayer = 10;
     static readonly TimeSpan NotificationLead = TimeSpan.FromHours(3);
 
     readonly bool isWeekly;
@@ -15,13 +17,20 @@ public sealed class LeaderboardUIObject : Leaderboard
 
     public LeaderboardUIObject(bool isWeekly)
         : base(
-            isWeekly ? LeaderboardScreenManager.LeaderboardType.Weekly : LeaderboardScreenManager.LeaderboardType.Global,
+            isWeekly
+                ? LeaderboardScreenManager.LeaderboardType.Weekly
+                : LeaderboardScreenManager.LeaderboardType.Global,
             isWeekly ? LocalizationKeys.LeaderboardHeader1Text : LocalizationKeys.LeaderboardHeader2Text,
             isWeekly ? "podium" : "globe"
         )
     {
         this.isWeekly = isWeekly;
-        infoRow.With(seasonEndsText = Kit.Caption(isWeekly ? LocalizationKeys.LeaderboardInfo1Text : LocalizationKeys.LeaderboardInfo2Text), timeRemainingText);
+        infoRow.With(
+            seasonEndsText = Kit.Caption(
+                isWeekly ? LocalizationKeys.LeaderboardInfo1Text : LocalizationKeys.LeaderboardInfo2Text
+            ),
+            timeRemainingText
+        );
         LocalizationManager.OnLanguageChange.Add(ScheduleNotification);
     }
 
@@ -31,10 +40,18 @@ public sealed class LeaderboardUIObject : Leaderboard
     public override async Task FetchLeaderboardEntries()
     {
         Log.PlayFab($"Fetching {Type} leaderboard around player, max results {RowsAroundPlayer}");
-        var around = await Ask<LeaderboardPage>((done, failed) => Online.Backend.GetLeaderboardAroundPlayer(statName, RowsAroundPlayer, done, failed));
-        var top = around is null ? null : await Ask<LeaderboardPage>((done, failed) => Online.Backend.GetLeaderboard(statName, 0, playerPositonShowLimit, done, failed));
+        var around = await Ask<LeaderboardPage>(
+            (done, failed) => Online.Backend.GetLeaderboardAroundPlayer(statName, RowsAroundPlayer, done, failed)
+        );
+        var top = around is null
+            ? null
+            : await Ask<LeaderboardPage>(
+                (done, failed) => Online.Backend.GetLeaderboard(statName, 0, playerPositonShowLimit, done, failed)
+            );
         leaderboardNextReset = top is null ? null : around!.NextReset;
-        rowsDataList = top is null ? [] : Join(top.Entries.Select(LeaderboardRowData.Of), around!.Entries.ConvertAll(LeaderboardRowData.Of));
+        rowsDataList = top is null
+            ? []
+            : Join(top.Entries.Select(LeaderboardRowData.Of), around!.Entries.ConvertAll(LeaderboardRowData.Of));
         if (isWeekly && rowsDataList is [{ IsOwn: true, value: 0 }])
             rowsDataList = [];
     }
@@ -43,7 +60,11 @@ public sealed class LeaderboardUIObject : Leaderboard
     {
         base.SetLeaderboard();
         if (rowsDataList.Count == 0)
-            rowsHolderRT.With(Ui.Gap(120), Kit.Icon("flag", 220), Kit.Body(LocalizationKeys.LeaderboardEmpty).Width(700));
+            rowsHolderRT.With(
+                Ui.Gap(120),
+                Kit.Icon("flag", 220),
+                Kit.Body(LocalizationKeys.LeaderboardEmpty).Width(700)
+            );
         timeRemainingText.Visible = leaderboardNextReset is not null;
         if (leaderboardNextReset is null)
             return;
@@ -55,7 +76,11 @@ public sealed class LeaderboardUIObject : Leaderboard
 
     protected override LeaderboardRow MakeRow(LeaderboardRowData data) =>
         isWeekly
-            ? new LeaderboardRow(data, UIUtils.FormatNumber(data.value) + UIUtils.GetTMProCurrencyIcon(VirtualCurrency.PC), Ui.Stack(RewardOf(data)).Size(130, 112))
+            ? new LeaderboardRow(
+                data,
+                UIUtils.FormatNumber(data.value) + UIUtils.GetTMProCurrencyIcon(VirtualCurrency.PC),
+                Ui.Stack(RewardOf(data)).Size(130, 112)
+            )
             : new LeaderboardRow(data, UIUtils.FormatNumber(data.value) + UIUtils.GetTMProTrophyIcon());
 
     static List<LeaderboardRowData> Join(IEnumerable<LeaderboardRowData> top, List<LeaderboardRowData> around)
@@ -63,20 +88,33 @@ public sealed class LeaderboardUIObject : Leaderboard
         var firstShown = (around.Find(row => row.IsOwn)?.position ?? 0) - numberOfPlayersAroundPlayer;
         var leftOut = firstShown - playerPositonShowLimit;
         if (leftOut > 0)
-            around = [new(firstShown - 1, 0, new()) { emptyRows = leftOut }, .. around.Where(row => row.position >= firstShown)];
+            around =
+            [
+                new(firstShown - 1, 0, new()) { emptyRows = leftOut },
+                .. around.Where(row => row.position >= firstShown),
+            ];
         return [.. top.Concat(around).DistinctBy(row => row.playfabId).OrderBy(row => row.position)];
     }
 
     static Widget? RewardOf(LeaderboardRowData data)
     {
-        var reward = PlayFabGameData.weeklyLeaderboardRewards?.Find(range => range.rankRange[0] <= data.position && data.position <= range.rankRange[1]);
+        var reward = PlayFabGameData.weeklyLeaderboardRewards?.Find(range =>
+            range.rankRange[0] <= data.position && data.position <= range.rankRange[1]
+        );
         if (reward is null || data.value == 0 || !EnumNames.TryParse(reward.rewardId, out VirtualCurrency currency))
             return null;
-        return Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(currency)).Size(104)
-            .With(Kit.Label(null, 32).Says(UIUtils.FormatNumber(reward.quantity)).Tint(Palette.TextOf(currency)).At(Anchor.Bottom));
+        return Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(currency))
+            .Size(104)
+            .With(
+                Kit.Label(null, 32)
+                    .Says(UIUtils.FormatNumber(reward.quantity))
+                    .Tint(Palette.TextOf(currency))
+                    .At(Anchor.Bottom)
+            );
     }
 
-    void ShowTimeLeft() => timeRemainingText.Text = GameTimeManager.GetTimeSpanString(timeLeft, GameTimeManager.TimeFormat.dhms);
+    void ShowTimeLeft() =>
+        timeRemainingText.Text = GameTimeManager.GetTimeSpanString(timeLeft, GameTimeManager.TimeFormat.dhms);
 
     void Timer(int seconds)
     {
@@ -93,7 +131,12 @@ public sealed class LeaderboardUIObject : Leaderboard
     void ScheduleNotification()
     {
         if (timeLeft > NotificationLead)
-            NotificationManager.AddNotification("Veltrana", LocalizationManager.GetString(LocalizationKeys.WeeklyLeagueNotificationText), Time.LocalNow + timeLeft - NotificationLead,
-                NotificationManager.WEEKLY_LEAGUE_ENDS_ID, NotificationManager.NotificationChannel.Leaderboards);
+            NotificationManager.AddNotification(
+                "Veltrana",
+                LocalizationManager.GetString(LocalizationKeys.WeeklyLeagueNotificationText),
+                Time.LocalNow + timeLeft - NotificationLead,
+                NotificationManager.WEEKLY_LEAGUE_ENDS_ID,
+                NotificationManager.NotificationChannel.Leaderboards
+            );
     }
 }

@@ -7,8 +7,11 @@ static class OwnLook
     {
         Signal[] changes =
         [
-            ProfilePictureManager.OnAvatarImgChange, ProfilePictureChangeWindow.OnProfilePicChanged,
-            VIPPassManager.OnVIPPassExpired, VIPPassManager.OnVIPPassPurchase, VIPPassManager.OnSeasonReaload,
+            ProfilePictureManager.OnAvatarImgChange,
+            ProfilePictureChangeWindow.OnProfilePicChanged,
+            VIPPassManager.OnVIPPassExpired,
+            VIPPassManager.OnVIPPassPurchase,
+            VIPPassManager.OnSeasonReaload,
         ];
         foreach (var change in changes)
             change.Add(redraw);

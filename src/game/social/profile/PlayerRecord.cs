@@ -5,20 +5,31 @@ namespace Veltrana.Game.Social;
 /// <summary>What both profile windows show of a player: picture, name, trophies, tournament medals and statistics.</summary>
 public sealed class PlayerRecord : View
 {
-    const int Tiers = 4, MedalsPerTier = 4, MedalSize = 170, MedalRow = 186;
+    const int Tiers = 4,
+        MedalsPerTier = 4,
+        MedalSize = 170,
+        MedalRow = 186;
 
     static readonly (Statistic Statistic, string Key, string Suffix)[] statRows =
     [
-        (Statistic.GamesPlayed, LocalizationKeys.StatGamesPlayed, ""), (Statistic.GamesWon, LocalizationKeys.StatGamesWon, ""),
-        (Statistic.WinPercentage, LocalizationKeys.StatWinPecentage, "%"), (Statistic.WinStreak, LocalizationKeys.StatWinStreak, ""),
-        (Statistic.HighestTrophies, LocalizationKeys.StatHighestTrophies, ""), (Statistic.LongestDrive, LocalizationKeys.StatLongestDrive, " yd"),
-        (Statistic.TournamentsPlayed, LocalizationKeys.StatTournamentsPlayed, ""), (Statistic.TournamentsWon, LocalizationKeys.StatTournamentsWon, ""),
-        (Statistic.HolesInOne, LocalizationKeys.StatHolesInOne, ""), (Statistic.Albatrosses, LocalizationKeys.StatAlbatrosses, ""),
-        (Statistic.Eagles, LocalizationKeys.StatEagles, ""), (Statistic.Birdies, LocalizationKeys.StatBirdies, ""),
+        (Statistic.GamesPlayed, LocalizationKeys.StatGamesPlayed, ""),
+        (Statistic.GamesWon, LocalizationKeys.StatGamesWon, ""),
+        (Statistic.WinPercentage, LocalizationKeys.StatWinPecentage, "%"),
+        (Statistic.WinStreak, LocalizationKeys.StatWinStreak, ""),
+        (Statistic.HighestTrophies, LocalizationKeys.StatHighestTrophies, ""),
+        (Statistic.LongestDrive, LocalizationKeys.StatLongestDrive, " yd"),
+        (Statistic.TournamentsPlayed, LocalizationKeys.StatTournamentsPlayed, ""),
+        (Statistic.TournamentsWon, LocalizationKeys.StatTournamentsWon, ""),
+        (Statistic.HolesInOne, LocalizationKeys.StatHolesInOne, ""),
+        (Statistic.Albatrosses, LocalizationKeys.StatAlbatrosses, ""),
+        (Statistic.Eagles, LocalizationKeys.StatEagles, ""),
+        (Statistic.Birdies, LocalizationKeys.StatBirdies, ""),
     ];
 
-    readonly Widget medals = Ui.Grid(MedalsPerTier, MedalRow - MedalSize), statsPanelRT = Ui.Grid(2, Space.Tiny);
-    Widget medalsPanelRT = null!, scrollBtnIcon = null!;
+    readonly Widget medals = Ui.Grid(MedalsPerTier, MedalRow - MedalSize),
+        statsPanelRT = Ui.Grid(2, Space.Tiny);
+    Widget medalsPanelRT = null!,
+        scrollBtnIcon = null!;
     Label trophiesText = null!;
     bool medalPanelVisible;
 
@@ -35,21 +46,51 @@ public sealed class PlayerRecord : View
         statsPanelRT.ClearChildren();
         statsPanelRT.With(statRows.Select(row => Line(row.Key, Figure(row.Statistic, statistic) + row.Suffix)));
 
-        var ids = Enumerable.Range(0, Tiers * MedalsPerTier).Select(index => (index / MedalsPerTier + 1) * 1000 + index % MedalsPerTier);
+        var ids = Enumerable
+            .Range(0, Tiers * MedalsPerTier)
+            .Select(index => (index / MedalsPerTier + 1) * 1000 + index % MedalsPerTier);
         medals.ClearChildren();
-        medals.With(ids.Select(id => (id, wins: won.Find(medal => medal.id == id)?.wins ?? 0)).OrderBy(medal => medal.wins == 0).Select(medal => Medal(medal.id, medal.wins)));
+        medals.With(
+            ids.Select(id => (id, wins: won.Find(medal => medal.id == id)?.wins ?? 0))
+                .OrderBy(medal => medal.wins == 0)
+                .Select(medal => Medal(medal.id, medal.wins))
+        );
         if (medalPanelVisible)
             OnScrollBtnClick();
     }
 
     protected override Widget BuildView() =>
-        Ui.Column(Space.Medium,
-            Kit.Stage(Ui.Row(Space.Large, profileImg, Ui.Column(Space.Small, NameRow = Ui.Row(Space.Small, profileNameText.Flex()), Kit.Chip(trophiesText = Kit.Label(null, 52)), playerIDText).Flex())),
+        Ui.Column(
+            Space.Medium,
+            Kit.Stage(
+                Ui.Row(
+                    Space.Large,
+                    profileImg,
+                    Ui.Column(
+                            Space.Small,
+                            NameRow = Ui.Row(Space.Small, profileNameText.Flex()),
+                            Kit.Chip(trophiesText = Kit.Label(null, 52)),
+                            playerIDText
+                        )
+                        .Flex()
+                )
+            ),
             Ui.Stack(
-                statsPanelRT.At(Anchor.Bottom),
-                medalsPanelRT = Kit.Panel(Ui.Layer(medals.At(Anchor.Top)).Fill(Space.Small).Clipped(),
-                    Kit.Pressable(OnScrollBtnClick, scrollBtnIcon = Kit.Icon("chevron-down", 56)).Size(76).At(Anchor.BottomRight).Named("Medals")).At(Anchor.Top).FillX().Height(MedalRow + Space.Medium)
-            ).Height(Tiers * MedalRow + Space.Medium).Stretch());
+                    statsPanelRT.At(Anchor.Bottom),
+                    medalsPanelRT = Kit.Panel(
+                            Ui.Layer(medals.At(Anchor.Top)).Fill(Space.Small).Clipped(),
+                            Kit.Pressable(OnScrollBtnClick, scrollBtnIcon = Kit.Icon("chevron-down", 56))
+                                .Size(76)
+                                .At(Anchor.BottomRight)
+                                .Named("Medals")
+                        )
+                        .At(Anchor.Top)
+                        .FillX()
+                        .Height(MedalRow + Space.Medium)
+                )
+                .Height(Tiers * MedalRow + Space.Medium)
+                .Stretch()
+        );
 
     static string Figure(Statistic shown, Func<Statistic, int> statistic) =>
         shown != Statistic.WinPercentage ? $"{statistic(shown)}"
@@ -57,10 +98,19 @@ public sealed class PlayerRecord : View
         : "0";
 
     static Widget Line(string key, string value) =>
-        Kit.PaperWell(Ui.Row(Space.Tiny, Kit.Body(key, 28).Flex().Configure(label => label.Alignment = Anchor.Left), Kit.Strong(null, 34).OneLine().Says(value))).Pad(Space.Small, 4).Size(424, 82);
+        Kit.PaperWell(
+                Ui.Row(
+                    Space.Tiny,
+                    Kit.Body(key, 28).Flex().Configure(label => label.Alignment = Anchor.Left),
+                    Kit.Strong(null, 34).OneLine().Says(value)
+                )
+            )
+            .Pad(Space.Small, 4)
+            .Size(424, 82);
 
     static Widget Medal(int medalID, int wins) =>
-        Ui.Image(wins == 0 ? UIAssetsManager.I.GetEmptyMedalSprite(medalID) : UIAssetsManager.I.GetMedalSprite(medalID)).Size(MedalSize)
+        Ui.Image(wins == 0 ? UIAssetsManager.I.GetEmptyMedalSprite(medalID) : UIAssetsManager.I.GetMedalSprite(medalID))
+            .Size(MedalSize)
             .With(wins == 0 ? null : Kit.Label(null, 40).Says($"x{wins}").At(Anchor.BottomRight));
 
     void OnScrollBtnClick()

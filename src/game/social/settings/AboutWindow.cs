@@ -8,11 +8,18 @@ public sealed class AboutWindow : View
 
     public void Show()
     {
-        versionText.Text = $"{LocalizationManager.GetString(LocalizationKeys.Version)} {App.Version} ({App.BuildNumber})";
+        versionText.Text =
+            $"{LocalizationManager.GetString(LocalizationKeys.Version)} {App.Version} ({App.BuildNumber})";
         window.Open();
     }
 
     protected override Widget BuildView() =>
-        window = Kit.Window(LocalizationKeys.About, () => window.Close(),
-            Kit.Stage(Ui.Column(Space.Small, Kit.Icon("pin", 240), Kit.Headline(null, 120, TextStyles.Logo).Says("VELTRANA"))), versionText = Kit.Strong());
+        window = Kit.Window(
+            LocalizationKeys.About,
+            () => window.Close(),
+            Kit.Stage(
+                Ui.Column(Space.Small, Kit.Icon("pin", 240), Kit.Headline(null, 120, TextStyles.Logo).Says("VELTRANA"))
+            ),
+            versionText = Kit.Strong()
+        );
 }

@@ -5,9 +5,22 @@ namespace Veltrana.Game.Social;
 /// <summary>Files support requests and error reports as cards on our issue tracker.</summary>
 public static class HelpAndSupport
 {
-    public enum TrelloList { HelpAndSupport, ErrorMessages }
+    public enum TrelloList
+    {
+        HelpAndSupport,
+        ErrorMessages,
+    }
 
-    public enum TrelloLabel { Bug, Refund, GeneralQuestion, Recommendation, Complaint, RemoveAccount, ErrorMessage }
+    public enum TrelloLabel
+    {
+        Bug,
+        Refund,
+        GeneralQuestion,
+        Recommendation,
+        Complaint,
+        RemoveAccount,
+        ErrorMessage,
+    }
 
     public record struct TrelloRequestBody(TrelloList list, TrelloLabel label, string message, string email);
 
@@ -17,7 +30,14 @@ public static class HelpAndSupport
     public static async void SendTrelloRequest(TrelloRequestBody body, Action<bool>? onAnswer = null)
     {
         var keys = Online.Settings.Keys;
-        var card = new TrelloCard($"{body.list}", keys.Tracker, keys.TrackerToken, $"{body.label} - {PlayFabPlayerData.AccountInfo?.DisplayName}", Describe(body), [$"{body.label}"]);
+        var card = new TrelloCard(
+            $"{body.list}",
+            keys.Tracker,
+            keys.TrackerToken,
+            $"{body.label} - {PlayFabPlayerData.AccountInfo?.DisplayName}",
+            Describe(body),
+            [$"{body.label}"]
+        );
         var reply = await Online.Web.PostJson(ServerPaths.Cards, Wire.Write(card));
         if (reply.IsSuccess)
             Log.Message("Received: " + reply.Text);

@@ -5,8 +5,12 @@ public sealed class LanguageWindow : View
 {
     static readonly (Language Language, string Key)[] languages =
     [
-        (Language.English, LocalizationKeys.English), (Language.German, LocalizationKeys.German), (Language.French, LocalizationKeys.French),
-        (Language.Spanish, LocalizationKeys.Spanish), (Language.Italian, LocalizationKeys.Italian), (Language.Portuguese, LocalizationKeys.Portuguese),
+        (Language.English, LocalizationKeys.English),
+        (Language.German, LocalizationKeys.German),
+        (Language.French, LocalizationKeys.French),
+        (Language.Spanish, LocalizationKeys.Spanish),
+        (Language.Italian, LocalizationKeys.Italian),
+        (Language.Portuguese, LocalizationKeys.Portuguese),
     ];
 
     readonly Dictionary<Language, UIButton> buttons = [];
@@ -19,14 +23,26 @@ public sealed class LanguageWindow : View
     }
 
     protected override Widget BuildView() =>
-        window = Kit.Window(LocalizationKeys.Language, Close,
-            Ui.Grid(2, Space.Medium, languages.Select(choice => buttons[choice.Language] = Kit.Button(ButtonTone.Neutral, choice.Key, () => Choose(choice.Language)).Width(416))));
+        window = Kit.Window(
+            LocalizationKeys.Language,
+            Close,
+            Ui.Grid(
+                2,
+                Space.Medium,
+                languages.Select(choice =>
+                    buttons[choice.Language] = Kit.Button(ButtonTone.Neutral, choice.Key, () => Choose(choice.Language))
+                        .Width(416)
+                )
+            )
+        );
 
     void Choose(Language chosen)
     {
         LocalizationManager.I.ChangeLanguage(chosen);
         foreach (var (language, button) in buttons)
-            button.SetBtnSprite(button.activeBtnSpr = Skin.Button(language == chosen ? ButtonTone.Confirm : ButtonTone.Neutral));
+            button.SetBtnSprite(
+                button.activeBtnSpr = Skin.Button(language == chosen ? ButtonTone.Confirm : ButtonTone.Neutral)
+            );
     }
 
     void Close()

@@ -8,8 +8,17 @@ public sealed class PrivacyWindow : View
     public void Show() => window.Open();
 
     protected override Widget BuildView() =>
-        window = Kit.Window(LocalizationKeys.Privacy, () => window.Close(),
+        window = Kit.Window(
+            LocalizationKeys.Privacy,
+            () => window.Close(),
             Kit.Icon("document", 170),
-            Kit.Button(ButtonTone.Secondary, LocalizationKeys.PrivacyPolicy, () => Device.OpenLink(Online.Settings.PrivacyPage)).Width(760),
-            Kit.Button(ButtonTone.Secondary, LocalizationKeys.TermsOfService, () => Device.OpenLink(Online.Settings.TermsPage)).Width(760));
+            Kit.Button(ButtonTone.Secondary, LocalizationKeys.PrivacyPolicy, () =>
+                    Device.OpenLink(Online.Settings.PrivacyPage)
+                )
+                .Width(760),
+            Kit.Button(ButtonTone.Secondary, LocalizationKeys.TermsOfService, () =>
+                    Device.OpenLink(Online.Settings.TermsPage)
+                )
+                .Width(760)
+        );
 }

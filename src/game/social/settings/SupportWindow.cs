@@ -6,12 +6,21 @@ public sealed class SupportWindow : View
     const int LongestMessage = 500;
 
     static readonly string[] subjects =
-        [LocalizationKeys.Bug, LocalizationKeys.Refund, LocalizationKeys.GeneralQuestion, LocalizationKeys.Recommendation, LocalizationKeys.Complaint, LocalizationKeys.RemoveAccount];
+    [
+        LocalizationKeys.Bug,
+        LocalizationKeys.Refund,
+        LocalizationKeys.GeneralQuestion,
+        LocalizationKeys.Recommendation,
+        LocalizationKeys.Complaint,
+        LocalizationKeys.RemoveAccount,
+    ];
 
     Window window = null!;
-    InputField emailInputField = null!, msgInputField = null!;
+    InputField emailInputField = null!,
+        msgInputField = null!;
     Dropdown subjectDropdown = null!;
-    Label emailErrorMsgTxt = null!, charCountText = null!;
+    Label emailErrorMsgTxt = null!,
+        charCountText = null!;
     Widget emailCheckmarkGO = null!;
     UIButton submitBtn = null!;
 
@@ -27,13 +36,33 @@ public sealed class SupportWindow : View
     }
 
     protected override Widget BuildView() =>
-        window = Kit.Window(LocalizationKeys.HelpAndSupport, Hide,
-            Ui.Column(Space.Tiny,
-                emailInputField = Kit.Input(LocalizationKeys.EnterYourEmailAddress).Stretch().Named("Email").With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
-                emailErrorMsgTxt = Kit.Body(null, 28).Tint(Palette.LossOnPaper).Height(36)),
+        window = Kit.Window(
+            LocalizationKeys.HelpAndSupport,
+            Hide,
+            Ui.Column(
+                Space.Tiny,
+                emailInputField = Kit.Input(LocalizationKeys.EnterYourEmailAddress)
+                    .Stretch()
+                    .Named("Email")
+                    .With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
+                emailErrorMsgTxt = Kit.Body(null, 28).Tint(Palette.LossOnPaper).Height(36)
+            ),
             subjectDropdown = Kit.Dropdown(subjects).Stretch().Named("Subject"),
-            Ui.Column(Space.Tiny, msgInputField = Kit.Input(LocalizationKeys.EnterYourMessage, multiline: true).Height(420).Stretch().Named("Message"), charCountText = Kit.Body(null, 28).Height(36)),
-            Ui.Row(Space.Medium, Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Hide), submitBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Submit, Submit)).Align(Anchor.Center));
+            Ui.Column(
+                Space.Tiny,
+                msgInputField = Kit.Input(LocalizationKeys.EnterYourMessage, multiline: true)
+                    .Height(420)
+                    .Stretch()
+                    .Named("Message"),
+                charCountText = Kit.Body(null, 28).Height(36)
+            ),
+            Ui.Row(
+                    Space.Medium,
+                    Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Hide),
+                    submitBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Submit, Submit)
+                )
+                .Align(Anchor.Center)
+        );
 
     protected override void OnWake()
     {
@@ -41,11 +70,16 @@ public sealed class SupportWindow : View
         foreach (var (input, hint) in new[] { (emailInputField, emailErrorMsgTxt), (msgInputField, charCountText) })
         {
             input.Changed.Add(_ => Validate());
-            input.EditEnded.Add(text =>
-            {
-                if (text == "")
-                    hint.Tint(Palette.LossOnPaper).Text = LocalizationManager.GetString(LocalizationKeys.ThisFieldIsRequired).Capitalize();
-            }, this);
+            input.EditEnded.Add(
+                text =>
+                {
+                    if (text == "")
+                        hint.Tint(Palette.LossOnPaper).Text = LocalizationManager
+                            .GetString(LocalizationKeys.ThisFieldIsRequired)
+                            .Capitalize();
+                },
+                this
+            );
         }
     }
 
@@ -55,15 +89,28 @@ public sealed class SupportWindow : View
     {
         var left = LongestMessage - msgInputField.Text.Length;
         emailCheckmarkGO.Visible = isEmailCorrect;
-        emailErrorMsgTxt.Text = isEmailCorrect || emailInputField.Text == "" ? "" : LocalizationManager.GetString(LocalizationKeys.InvalidEmail);
-        charCountText.Tint(left == 0 ? Palette.LossOnPaper : Palette.Pine).Text = LocalizationManager.Format(left == 1 ? LocalizationKeys.XCharacterLeft : LocalizationKeys.XCharactersLeft, left);
+        emailErrorMsgTxt.Text =
+            isEmailCorrect || emailInputField.Text == ""
+                ? ""
+                : LocalizationManager.GetString(LocalizationKeys.InvalidEmail);
+        charCountText.Tint(left == 0 ? Palette.LossOnPaper : Palette.Pine).Text = LocalizationManager.Format(
+            left == 1 ? LocalizationKeys.XCharacterLeft : LocalizationKeys.XCharactersLeft,
+            left
+        );
         submitBtn.Enable(isEmailCorrect && msgInputField.Text != "");
     }
 
     void Submit()
     {
         Hide();
-        HelpAndSupport.SendTrelloRequest(new(HelpAndSupport.TrelloList.HelpAndSupport, (HelpAndSupport.TrelloLabel)subjectDropdown.Value, msgInputField.Text, emailInputField.Text));
+        HelpAndSupport.SendTrelloRequest(
+            new(
+                HelpAndSupport.TrelloList.HelpAndSupport,
+                (HelpAndSupport.TrelloLabel)subjectDropdown.Value,
+                msgInputField.Text,
+                emailInputField.Text
+            )
+        );
     }
 
     void Hide()

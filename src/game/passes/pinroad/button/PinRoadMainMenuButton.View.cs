@@ -10,9 +10,19 @@ public sealed partial class PinRoadMainMenuButton
     readonly SeasonRewardPicture rewardImg = new(104);
     readonly UIShine shine = new();
     UIButton btn = null!;
-    Image seasonImg = null!, flagIcon = null!, progbarGlow = null!;
-    Widget summary = null!, claimPanel = null!, tierNumberBg = null!, exchangeCoinsGO = null!, lockIcon = null!, lockedPanel = null!;
-    Label dailyPinsText = null!, tierNumberText = null!, completedText = null!, lockedText = null!;
+    Image seasonImg = null!,
+        flagIcon = null!,
+        progbarGlow = null!;
+    Widget summary = null!,
+        claimPanel = null!,
+        tierNumberBg = null!,
+        exchangeCoinsGO = null!,
+        lockIcon = null!,
+        lockedPanel = null!;
+    Label dailyPinsText = null!,
+        tierNumberText = null!,
+        completedText = null!,
+        lockedText = null!;
 
     protected override Widget BuildView() =>
         Ui.Layer(
@@ -38,7 +48,8 @@ public sealed partial class PinRoadMainMenuButton
         Ui.Image(
                 Skin.Surface(Palette.Gain),
                 shine,
-                Kit.Headline(LocalizationKeys.ClaimRewardsSeparateLines, 38).Fill(left: FlagRoom, top: Space.Tiny, right: Space.Small, bottom: 14)
+                Kit.Headline(LocalizationKeys.ClaimRewardsSeparateLines, 38)
+                    .Fill(left: FlagRoom, top: Space.Tiny, right: Space.Small, bottom: 14)
             )
             .Fill();
 
@@ -47,17 +58,32 @@ public sealed partial class PinRoadMainMenuButton
             Ui.Column(
                     6,
                     dailyPinsText = Kit.Label().OneLine().Align(Anchor.Left),
-                    progressbar.With(Enumerable.Range(1, MatchSettlement.PinsInTier - 1).Select(Notch)).With(progbarGlow = Ui.Rounded(Color.White, 12).Fill()),
-                    completedText = Kit.Label(LocalizationKeys.Completed).Tint(Palette.GainText).OneLine().Align(Anchor.Left)
+                    progressbar
+                        .With(Enumerable.Range(1, MatchSettlement.PinsInTier - 1).Select(Notch))
+                        .With(progbarGlow = Ui.Rounded(Color.White, 12).Fill()),
+                    completedText = Kit.Label(LocalizationKeys.Completed)
+                        .Tint(Palette.GainText)
+                        .OneLine()
+                        .Align(Anchor.Left)
                 )
                 .Fill(left: FlagRoom, top: Space.Tiny, right: 78, bottom: 12),
-            AtBarsEnd(tierNumberBg = Ui.Image(Skin.Badge(Palette.Paper), tierNumberText = Kit.Heading(size: 32).OneLine()).Size(68), -18),
-            AtBarsEnd(exchangeCoinsGO = Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(VirtualCurrency.PC)).Size(88), -14),
+            AtBarsEnd(
+                tierNumberBg = Ui.Image(Skin.Badge(Palette.Paper), tierNumberText = Kit.Heading(size: 32).OneLine())
+                    .Size(68),
+                -18
+            ),
+            AtBarsEnd(
+                exchangeCoinsGO = Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(VirtualCurrency.PC)).Size(88),
+                -14
+            ),
             AtBarsEnd(rewardImg, 2)
         );
 
     static Widget AtBarsEnd(Widget badge, float y) => badge.At(Anchor.Right, -50, y).Pivot(Anchor.Center);
 
     static Widget Notch(int pin) =>
-        Ui.Solid(Palette.Ink.WithAlpha(0.75f)).At(new((float)pin / MatchSettlement.PinsInTier, 0.5f)).Size(4, 34).Rotated(-9);
+        Ui.Solid(Palette.Ink.WithAlpha(0.75f))
+            .At(new((float)pin / MatchSettlement.PinsInTier, 0.5f))
+            .Size(4, 34)
+            .Rotated(-9);
 }

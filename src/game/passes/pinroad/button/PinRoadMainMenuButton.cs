@@ -38,7 +38,10 @@ public sealed partial class PinRoadMainMenuButton : View
         if (Road.tier > 0)
             lockedText.Localized(LocalizationKeys.UnlocksAtTourXB, 1);
         else
-            lockedText.Localized(ballsToSink == 1 ? LocalizationKeys.ToUnlockSinXMoreBall : LocalizationKeys.ToUnlockSinXMoreBalls, ballsToSink);
+            lockedText.Localized(
+                ballsToSink == 1 ? LocalizationKeys.ToUnlockSinXMoreBall : LocalizationKeys.ToUnlockSinXMoreBalls,
+                ballsToSink
+            );
     }
 
     public void SetUnlocked()
@@ -59,7 +62,12 @@ public sealed partial class PinRoadMainMenuButton : View
     }
 
     public void StartAnimation() =>
-        PinroadBallAnimationController.StartAnimation(PinsWon, MainScreenManager.I.playBtn.WorldPosition, flagIcon.WorldPosition, AnimateBtn);
+        PinroadBallAnimationController.StartAnimation(
+            PinsWon,
+            MainScreenManager.I.playBtn.WorldPosition,
+            flagIcon.WorldPosition,
+            AnimateBtn
+        );
 
     public void Hide() => Visible = false;
 
@@ -74,7 +82,8 @@ public sealed partial class PinRoadMainMenuButton : View
         ShowStage(stage);
         Fill(pins);
         SetClaim(stage != Stage.Locked && I.CanClaimReward());
-        seasonImg.Sprite = stage == Stage.Locked ? null : PinRoadAssetsManager.I.GetMainMenuButtonSprite(PlayFabGameData.season.id);
+        seasonImg.Sprite =
+            stage == Stage.Locked ? null : PinRoadAssetsManager.I.GetMainMenuButtonSprite(PlayFabGameData.season.id);
     }
 
     void DrawOpen(Stage stage, int pins, int tier)

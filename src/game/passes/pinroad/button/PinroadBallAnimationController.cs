@@ -8,6 +8,8 @@ static class PinroadBallAnimationController
     public static void StartAnimation(int quantity, Vector3 position, Vector3 targetPos, Action onFirstComplete)
     {
         for (var i = 0; i < quantity; i++)
-            UIManager.I.Places.MainPage.Add(new UICurrency("ball")).Animate(position, targetPos, i * BallInterval, i == 0 ? onFirstComplete : () => { });
+            UIManager
+                .I.Places.MainPage.Add(new UICurrency("ball"))
+                .Animate(position, targetPos, i * BallInterval, i == 0 ? onFirstComplete : () => { });
     }
 }

@@ -1,7 +1,8 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>Loads and keeps the look of each season's pin road.</summary>
-public sealed class PinRoadAssetsManager() : FeatureAssetsManager<PinRoadAssetsManager, PinRoadAssetsScriptableObject>("pinroad")
+public sealed class PinRoadAssetsManager()
+    : FeatureAssetsManager<PinRoadAssetsManager, PinRoadAssetsScriptableObject>("pinroad")
 {
     readonly Dictionary<int, LoadedPinRoadSeasonGraphics> loadedGraphics = [];
 

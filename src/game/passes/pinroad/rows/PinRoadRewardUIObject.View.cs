@@ -5,10 +5,13 @@ namespace Veltrana.Game.Passes;
 public sealed partial class PinRoadRewardUIObject
 {
     readonly SeasonRewardPicture rewardImg = new(236);
-    Widget lockedPanel = null!, claimedTextGO = null!, claimedShade = null!;
+    Widget lockedPanel = null!,
+        claimedTextGO = null!,
+        claimedShade = null!;
     Label quantityText = null!;
     Image statusIcon = null!;
-    UIButton rewardBtn = null!, claimButton = null!;
+    UIButton rewardBtn = null!,
+        claimButton = null!;
 
     string Place => $"{(isVIP ? "Vip" : "Free")}{tier}";
 
@@ -17,11 +20,18 @@ public sealed partial class PinRoadRewardUIObject
         rewardImg.Show(prize, asPack: true);
         return Ui.Image(
                 isVIP ? Skin.Tile(Palette.Legendary) : Skin.Tile(Palette.Aqua, CardRarity.rare),
-                rewardBtn = Kit.Pressable(OnRewardClick, rewardImg).At(Anchor.Center, 0, reward.quantity > 1 ? 24 : 10).Named($"Reward{Place}"),
+                rewardBtn = Kit.Pressable(OnRewardClick, rewardImg)
+                    .At(Anchor.Center, 0, reward.quantity > 1 ? 24 : 10)
+                    .Named($"Reward{Place}"),
                 claimedShade = Ui.Rounded(Palette.Ink.WithAlpha(0.5f), 22).Fill(2),
                 quantityText = BuildQuantity().At(Anchor.Bottom, 0, 34),
-                claimedTextGO = Kit.Headline(LocalizationKeys.Claimed, 40).OneLine().At(Anchor.Bottom, 0, Space.Medium).FillX(Space.Small),
-                lockedPanel = Kit.Chip(Kit.Label(size: 26).Localized(LocalizationKeys.UnlocksAtTourXA, prize?.UnlocksAtTour ?? 0))
+                claimedTextGO = Kit.Headline(LocalizationKeys.Claimed, 40)
+                    .OneLine()
+                    .At(Anchor.Bottom, 0, Space.Medium)
+                    .FillX(Space.Small),
+                lockedPanel = Kit.Chip(
+                        Kit.Label(size: 26).Localized(LocalizationKeys.UnlocksAtTourXA, prize?.UnlocksAtTour ?? 0)
+                    )
                     .At(Anchor.Bottom, 0, Space.Small)
                     .FillX(Space.Small),
                 statusIcon = Ui.Image().Size(84).At(Anchor.TopRight, -Space.Medium, -Space.Medium).Pivot(Anchor.Center),

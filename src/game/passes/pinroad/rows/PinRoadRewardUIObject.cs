@@ -45,13 +45,20 @@ public sealed partial class PinRoadRewardUIObject(PinRoadReward reward, bool isV
         claimButton.Scaled(1).Visible = offersClaim;
         claimButton.Enable(!isClaiming);
         statusIcon.Scaled(1).Visible = !offersClaim;
-        statusIcon.Sprite = IsClaimed ? UIAssetsManager.I.GetRewardClaimedIcon() : UIAssetsManager.I.GetRewardLockedIcon();
+        statusIcon.Sprite = IsClaimed
+            ? UIAssetsManager.I.GetRewardClaimedIcon()
+            : UIAssetsManager.I.GetRewardLockedIcon();
     }
 
     void OnRewardClick()
     {
         if (prize is { IsBag: true })
-            LootBoxInfoWindowManager.I.ShowBasicWindow(prize.Item, rewardImg, PinRoadScreenManager.I.scrollRect, BasicLootBoxInfoWindowUIObject.WindowOrientation.Top);
+            LootBoxInfoWindowManager.I.ShowBasicWindow(
+                prize.Item,
+                rewardImg,
+                PinRoadScreenManager.I.scrollRect,
+                BasicLootBoxInfoWindowUIObject.WindowOrientation.Top
+            );
         else if (rewardImg.Emote is { IsPlaying: false } emote)
             emote.PlayEmoteAnimation();
     }

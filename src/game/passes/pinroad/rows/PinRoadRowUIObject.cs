@@ -8,9 +8,14 @@ public sealed class PinRoadRowUIObject(int tierNumber, PinRoadReward vipReward, 
     /// <summary>How far each column of rewards stands from the middle.</summary>
     public const float ColumnX = 334;
 
-    readonly Image[] progressbarImgs = [.. Enumerable.Range(0, MatchSettlement.PinsInTier).Select(_ => Ui.Sprite("icons/ball", 56))];
+    readonly Image[] progressbarImgs =
+    [
+        .. Enumerable.Range(0, MatchSettlement.PinsInTier).Select(_ => Ui.Sprite("icons/ball", 56)),
+    ];
     readonly PinRoadRewardUIObject[] rewards =
-        tierNumber == 0 ? [new(basicReward, isVIP: false, tierNumber)] : [new(basicReward, isVIP: false, tierNumber), new(vipReward, isVIP: true, tierNumber)];
+        tierNumber == 0
+            ? [new(basicReward, isVIP: false, tierNumber)]
+            : [new(basicReward, isVIP: false, tierNumber), new(vipReward, isVIP: true, tierNumber)];
     readonly UiParticles verticalShinePS = Kit.Burst();
     readonly Image progressFill = Ui.Solid(Palette.Gain.Base).Filled(FillMethod.FromTop, 0);
     UIButton? tierUnlockButton;
@@ -24,7 +29,10 @@ public sealed class PinRoadRowUIObject(int tierNumber, PinRoadReward vipReward, 
 
     public void SetPins()
     {
-        var pins = Road.HasPassed(tierNumber) ? progressbarImgs.Length : tierNumber == Road.tier ? Road.pins % progressbarImgs.Length : 0;
+        var pins =
+            Road.HasPassed(tierNumber) ? progressbarImgs.Length
+            : tierNumber == Road.tier ? Road.pins % progressbarImgs.Length
+            : 0;
         foreach (var (index, pin) in progressbarImgs.Index())
             pin.Color = index < pins ? Color.White : Palette.Teal.WithAlpha(0.55f);
         progressFill.FillAmount = pins switch
@@ -61,11 +69,18 @@ public sealed class PinRoadRowUIObject(int tierNumber, PinRoadReward vipReward, 
     protected override Widget BuildView() =>
         Ui.Layer(
                 Ui.Solid(Palette.Ink.WithAlpha(0.3f)).At(Anchor.Bottom).FillX().Height(3),
-                Ui.Solid(Palette.Well).With(progressFill.Fill(6, 0), Ui.Column(4, progressbarImgs).At(Anchor.Center)).At(Anchor.Center).Size(76, RowHeight),
+                Ui.Solid(Palette.Well)
+                    .With(progressFill.Fill(6, 0), Ui.Column(4, progressbarImgs).At(Anchor.Center))
+                    .At(Anchor.Center)
+                    .Size(76, RowHeight),
                 tierNumber == 0 ? Kit.Icon("pin", 120).At(Anchor.Top, 6, 72) : null,
                 tierNumber == 0 ? Ui.Stack(Kit.Glow(460), VIPPassArt.Pass(250)).At(Anchor.Center, ColumnX) : null
             )
-            .With(rewards.Select((reward, column) => reward.At(Anchor.Center, column == 0 ? -ColumnX : ColumnX, Space.Tiny)))
+            .With(
+                rewards.Select(
+                    (reward, column) => reward.At(Anchor.Center, column == 0 ? -ColumnX : ColumnX, Space.Tiny)
+                )
+            )
             .With(verticalShinePS);
 
     static UIButton BuildTierUnlockButton() =>

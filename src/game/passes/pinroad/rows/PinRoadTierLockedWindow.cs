@@ -9,7 +9,10 @@ public sealed class PinRoadTierLockedWindow(int day, Color background) : View
 
     protected override Widget BuildView() =>
         Ui.Image(
-                Skin.Surface(new(Color.Lerp(background, Color.White, 0.15f), background, background.Scaled(0.6f)), shine: 0.25f),
+                Skin.Surface(
+                    new(Color.Lerp(background, Color.White, 0.15f), background, background.Scaled(0.6f)),
+                    shine: 0.25f
+                ),
                 Ui.Row(
                     Space.Medium,
                     Kit.Icon("hourglass", 140),

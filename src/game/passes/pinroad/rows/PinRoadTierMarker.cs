@@ -3,7 +3,8 @@ namespace Veltrana.Game.Passes;
 /// <summary>The line of light across the road, under the last row passed.</summary>
 public sealed class PinRoadTierMarker : Widget
 {
-    const float RestingSpeed = PinRoadScreenManager.RowHeight / 5, TravellingSpeed = PinRoadScreenManager.RowHeight * 0.6f;
+    const float RestingSpeed = PinRoadScreenManager.RowHeight / 5,
+        TravellingSpeed = PinRoadScreenManager.RowHeight * 0.6f;
 
     readonly UiParticles ps = Kit.Sparkles(14);
 

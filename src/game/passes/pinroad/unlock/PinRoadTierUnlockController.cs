@@ -4,7 +4,8 @@ namespace Veltrana.Game.Passes;
 public sealed class PinRoadTierUnlockController : View
 {
     const string lastSawPlayerPrefsKey = "pinRoad_lastSawTier";
-    const float StepSeconds = 0.6f, LastStepSeconds = 1.5f;
+    const float StepSeconds = 0.6f,
+        LastStepSeconds = 1.5f;
 
     /// <summary>How far into its step a row's rewards open.</summary>
     const float OpeningShare = 0.3f;
@@ -63,7 +64,10 @@ public sealed class PinRoadTierUnlockController : View
     protected override Widget BuildView() =>
         Ui.Layer(
             tierUnlockOverlay.Hidden(),
-            skipBtn = Ui.Button(SkipAnimation, Kit.Chip(Kit.Label(LocalizationKeys.Skip, 36)).At(Anchor.BottomRight, -Space.Huge, 44))
+            skipBtn = Ui.Button(
+                    SkipAnimation,
+                    Kit.Chip(Kit.Label(LocalizationKeys.Skip, 36)).At(Anchor.BottomRight, -Space.Huge, 44)
+                )
                 .Fill()
                 .Named("SkipUnlock")
                 .Hidden()
@@ -80,7 +84,9 @@ public sealed class PinRoadTierUnlockController : View
     {
         var isLast = row == LastPassed;
         var (seconds, ease) = isLast ? (LastStepSeconds, lastTierMarkerEase) : (StepSeconds, Ease.Linear);
-        steps.AppendCallback(() => RoadScreen.PinRoadRows[row].PlayUnlockAnimation(seconds * OpeningShare, glow: isLast));
+        steps.AppendCallback(() =>
+            RoadScreen.PinRoadRows[row].PlayUnlockAnimation(seconds * OpeningShare, glow: isLast)
+        );
         if (isLast)
             steps.AppendCallback(Finish);
         steps.Append(RoadScreen.TierMarker.TravelBelow(row, seconds).SetEase(ease));

@@ -5,11 +5,16 @@ public sealed class PinRoadTierUnlockOverlay : View
 {
     /// <summary>The badge's height without its tails. All moves are measured in it.</summary>
     const float H = 420;
-    const float BadgeY = 0.75f * H, RibbonY = BadgeY - 0.75f * H, DippedY = BadgeY - 0.15f * H;
-    const float Leap = 0.8f * H, Fall = 3 * H;
+    const float BadgeY = 0.75f * H,
+        RibbonY = BadgeY - 0.75f * H,
+        DippedY = BadgeY - 0.15f * H;
+    const float Leap = 0.8f * H,
+        Fall = 3 * H;
 
     readonly PinRoadTierBadge badge = new(540);
-    Image overlayImg = null!, bottomGlowImg = null!, topGlowImg = null!;
+    Image overlayImg = null!,
+        bottomGlowImg = null!,
+        topGlowImg = null!;
     Widget ribbon = null!;
     Tween? animSeq;
 
@@ -41,7 +46,10 @@ public sealed class PinRoadTierUnlockOverlay : View
             .Insert(2.85f, badge.TweenAnchoredY(DippedY, 0.2f))
             .Insert(3.05f, badge.TweenAnchoredY(DippedY + Leap, 0.25f).SetEase(Ease.OutQuad))
             .Insert(3.05f, ribbon.TweenAnchoredY(RibbonY + Leap, 0.25f).SetEase(Ease.OutQuad))
-            .Insert(3.3f, ribbon.TweenAnchoredY(RibbonY + Leap - Fall, 0.3f).SetEase(Ease.InQuad).OnComplete(onComplete))
+            .Insert(
+                3.3f,
+                ribbon.TweenAnchoredY(RibbonY + Leap - Fall, 0.3f).SetEase(Ease.InQuad).OnComplete(onComplete)
+            )
             .Insert(3.4f, badge.TweenAnchoredY(DippedY + Leap - Fall, 0.3f).SetEase(Ease.InQuad))
             .Insert(3.4f, ribbon.TweenAlpha(0, 0.2f).SetEase(Ease.Linear))
             .Insert(3.5f, badge.TweenAlpha(0, 0.2f).SetEase(Ease.Linear))
@@ -60,6 +68,8 @@ public sealed class PinRoadTierUnlockOverlay : View
             overlayImg = Ui.Solid(Palette.Ink).Fill().Blocking(),
             bottomGlowImg = Ui.Sprite("fx/rays", 1300).Tint(Palette.Legendary.Top).At(Anchor.Center, 0, BadgeY),
             badge.At(Anchor.Center).With(topGlowImg = Kit.Glow(900, Color.White)),
-            ribbon = Kit.Pennant(LocalizationKeys.Completed, Palette.Action, twoTails: true).Min(width: 640).At(Anchor.Center)
+            ribbon = Kit.Pennant(LocalizationKeys.Completed, Palette.Action, twoTails: true)
+                .Min(width: 640)
+                .At(Anchor.Center)
         );
 }

@@ -52,6 +52,9 @@ public sealed partial class MembershipsScreenManager
         if (Membership is { renewTimeLeft: > 0 })
             return;
         EndRenewal();
+        // A confirmation asked for from the pop-up alone stays, and the server turns it down.
+        if (screen is null)
+            return;
         confirmWindow?.RenewDealExpired();
         RefreshScreen().Forget();
     }

@@ -58,6 +58,10 @@ public sealed class MembershipJourneys
             {
                 player.ArriveInMenu();
                 player.Idle(TimeSpan.FromMinutes(1));
+                player.Wait(1);
+                // The welcome offer has had this menu's one pop-up, so the renewal is found among the clubs.
+                Assert.False(player.CanSee("Renew"));
+                player.TapMembershipPanel();
                 player.Tap("Renew");
                 player.Tap("Proceed");
                 player.Wait(3);
@@ -69,6 +73,7 @@ public sealed class MembershipJourneys
             player =>
             {
                 player.WaitForMenu();
+                player.Sees("Renew membership");
                 player.TapMembershipPanel();
                 player.Tap("Renew");
                 player.Idle(TimeSpan.FromMinutes(1));

@@ -39,6 +39,10 @@ static class MembershipShots
     static void TakeRenewal(string folder, Arguments arguments)
     {
         using var player = Start(folder, arguments, c => c.WithMembership(Brand.flamingo, -3600, gamesPlayed: 5));
+        // The welcome offer takes the first menu's one pop-up, so the renewal is offered when the game comes back.
+        player.ClosePopups();
+        player.StayAway(TimeSpan.FromMinutes(2));
+        player.WaitForMenu();
         player.Wait(1);
         player.Photograph("memberships-renewal");
         player.PhotographWindow("Renew", "memberships-renewal-confirm");

@@ -23,11 +23,7 @@ public sealed class ScriptRegistry
     {
         foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         foreach (var script in method.GetCustomAttributes<ScriptAttribute>())
-            if (type == typeof(Pending) || scripts.GetValueOrDefault(script.Name)?.DeclaringType == typeof(Pending))
-                scripts[script.Name] =
-                    type == typeof(Pending) ? scripts.GetValueOrDefault(script.Name, method) : method;
-            else
-                scripts.Add(script.Name, method);
+            scripts.Add(script.Name, method);
     }
 
     internal async Task<ScriptResult> Run(

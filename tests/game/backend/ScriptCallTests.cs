@@ -48,6 +48,19 @@ public class ScriptCallTests : BackendTest
     }
 
     [Fact]
+    public void A_reply_without_a_result_is_a_failure_that_its_caller_hears_of()
+    {
+        LoadMenu();
+        var (successes, failures) = (0, 0);
+
+        // The forfeit answers nothing, where the calendar's purchase would answer its new state.
+        ScriptCall.Send<PurchasedCalendarOfferClientData>("forfeitGame", null, () => failures++, _ => successes++);
+        Settle();
+
+        Assert.Equal((0, 1, true), (successes, failures, MessageWindow.I.IsOpen));
+    }
+
+    [Fact]
     public void Refused_equipment_is_no_success_and_undelivered_equipment_is_sent_again()
     {
         LoadMenu();

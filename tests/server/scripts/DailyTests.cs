@@ -49,6 +49,22 @@ public class DailyTests : ScriptTest
     }
 
     [Fact]
+    public async Task Reported_progress_adds_up_even_when_a_batch_names_a_task_twice()
+    {
+        const int Shots = (int)DailyTaskKind.HitShots;
+        var player = await NewPlayer(c => c.AtTour(2).WithTask(0, DailyTaskKind.HitShots, progress: 1));
+
+        var counted = await player.Script<DailyTask[]>(
+            "updateTaskValues",
+            new TaskToUpdate[] { new(Shots, 2), new(Shots, 3), new(Shots, -4), new(999, 1) }
+        );
+
+        var task = Assert.Single(counted);
+        Assert.Equal((6, Shots, Shots), (task.value, task.taskGameData.infoId, task.taskInfo.id));
+        Assert.Equal(6, (await player.Script<DailyTaskUserData>("getDailyTasks")).dailyTasks[0]!.value);
+    }
+
+    [Fact]
     public async Task One_change_a_day_is_free_and_each_costs_what_was_last_shown()
     {
         var player = await NewPlayer(c => c.AtTour(5).WithMoney(0, 100));

@@ -48,6 +48,36 @@ public sealed class EconomyTests : ScriptTest
     }
 
     [Fact]
+    public void The_wind_grows_with_the_tour_and_a_world_tour_blows_as_hard_as_its_tee()
+    {
+        var levels = Json.Read<LevelPlayFabData>(economy.FindTitleData("LEVELS")!);
+        var winds = economy
+            .Tours.Select(tour =>
+                (
+                    tour.Id,
+                    tour.Tee,
+                    IsWorldTour: tour.Courses.Length > 1,
+                    Strongest: tour.Courses.Select(course => Strongest(course, tour.Tee)).ToArray()
+                )
+            )
+            .ToList();
+
+        foreach (var (lower, tour) in winds.Zip(winds.Skip(1)))
+        {
+            float lowerTees = winds.Where(w => w.Tee < tour.Tee).Select(w => w.Strongest.Max()).DefaultIfEmpty().Max();
+            Assert.True(tour.Tee >= lower.Tee && tour.Strongest.Min() >= lowerTees, $"Tour {tour.Id} is calmer.");
+            if (tour.Tee == lower.Tee && !tour.IsWorldTour)
+                Assert.True(tour.Strongest[0] >= lower.Strongest.Max(), $"Tour {tour.Id} is calmer.");
+        }
+
+        float Strongest(int course, int tee) =>
+            levels
+                .levels.Where(level => level.tour == course && level.teeIdx == tee - 1)
+                .SelectMany(level => level.windIds)
+                .Max(id => levels.winds[id].MaxWindSpedd);
+    }
+
+    [Fact]
     public async Task Every_bag_holds_what_its_label_promises()
     {
         await NewPlayer(c =>

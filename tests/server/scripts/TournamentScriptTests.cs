@@ -88,6 +88,23 @@ public sealed class TournamentScriptTests : ScriptTest
         await player.Script("proceedToTournament");
     }
 
+    [Theory]
+    [InlineData("forfeitGame", MatchSettlement.ForfeitPenalty)]
+    [InlineData("startGame", MatchSettlement.RestartPenalty)]
+    public async Task A_hole_left_in_mid_play_scores_more_when_a_new_process_gives_it_up(string nextScript, int score)
+    {
+        var player = await NewPlayer(c => c.AtTour(3).InTournament());
+        var hole = new GameStateServer { tournamentGame = true };
+        await player.Script("startGame", hole);
+        await player.Script("onLogin");
+        await player.Script("getTournamentClientData");
+
+        await player.Script(nextScript, hole);
+
+        var holes = (await State(player)).playerData.activeTournament!.qualificationProgress.completedHoles;
+        Assert.Equal(score, Assert.Single(holes).score);
+    }
+
     [Fact]
     public async Task An_expired_entry_is_reported_and_claimable_until_it_is_closed()
     {

@@ -1,7 +1,0 @@
-namespace Veltrana.Server.Scripts;
-
-static class Pending
-{
-    [Script("getMemberships")]
-    static object? Memberships(ScriptContext c) => null;
-}

@@ -41,7 +41,7 @@ static class PassShots
     [Shots("pin-road-seasons")]
     static void TakeSeasonsEnd(string folder, Arguments arguments)
     {
-        var lastMinutes = FourthDay.Date.AddDays(27).AddMinutes(-3);
+        var lastMinutes = FourthDay.Date.AddDays(27).AddMinutes(-5);
         using var player = Start(folder, arguments, new(lastMinutes, TimeSpan.Zero), c =>
             Seasons.PinRoad(c.AtTour(4).WithPass().WithPins(150)).exchangePins = 5
         );
@@ -118,6 +118,9 @@ static class PassShots
                 Account = c => account(c.SkipOnboarding().WithMoney(5000, 200)),
             }
         );
+        player.WaitForSplashToLift();
+        // A new account's first menu belongs to the welcome offer; the pass speaks up in the next one.
+        player.Restart(TimeSpan.FromMinutes(2));
         player.WaitForSplashToLift();
         player.Wait(1);
         return player;

@@ -1,5 +1,6 @@
 using Veltrana.Game.Menu;
 using Veltrana.Game.Passes;
+using Veltrana.Game.Social;
 using Veltrana.Server.Scripts;
 
 namespace Veltrana.Tools;
@@ -90,8 +91,12 @@ static class PassShots
     static void TakePinsFlyingIn(string folder, Arguments arguments)
     {
         using var player = Start(folder, arguments, FourthDay, c =>
-            Seasons.PinRoad(c.AtTour(1).WithPins(7)).collectedRewards = [0]
-        );
+        {
+            Seasons.PinRoad(c.AtTour(1).WithPins(7)).collectedRewards = [0];
+            // A player who has rated the game is not asked after the win, and sees the pins arrive.
+            c.Player.Profile.rateUsState[(int)RateUsManager.RateUsProperty.State] = (int)
+                RateUsManager.RateUsState.Rated;
+        });
         player.PlayFromMenu();
         player.PlayToResult(Skill.Best);
         player.LeaveMatch();

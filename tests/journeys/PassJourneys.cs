@@ -16,11 +16,15 @@ public sealed class PassJourneys
         Journey.Play(
             new()
             {
-                Now = SecondSeason.AddDays(1).AddMinutes(-2),
+                Now = SecondSeason.AddDays(1).AddMinutes(-4),
                 Account = c => c.SkipOnboarding().AtTour(2).WithMoney(0, 200).WithPins(7),
             },
             player =>
             {
+                // A new account's first menu belongs to the welcome offer, so the season greets the next one.
+                player.WaitForSplashToLift();
+                player.Sees("so_welcome_offer_tier1");
+                player.Restart(TimeSpan.FromMinutes(2));
                 player.WaitForSplashToLift();
                 player.Sees("new_season_is_here");
                 player.OpenPinRoad();
@@ -67,7 +71,7 @@ public sealed class PassJourneys
                     player.ScrollTo(claim);
                     player.Tap(claim);
                 }
-                player.Sees("Limit: 250/10,000");
+                player.ScrollTo("Limit: 250/10,000");
                 AssertServerAgrees(player);
 
                 player.WaitForNextSeason();

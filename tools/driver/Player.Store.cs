@@ -12,8 +12,7 @@ public sealed partial class Player
     /// <summary>Stays away for so long that the game restarts, and leaves its pop-ups open.</summary>
     public void ComeBackToMenu(TimeSpan after)
     {
-        StayAway(after);
-        WaitFor(() => !IsInMenu, "the restart");
+        Restart(after);
         WaitForMenu();
         Wait(1);
     }

@@ -141,6 +141,13 @@ public sealed partial class Player : IDisposable
         Step();
     }
 
+    /// <summary>Stays away for so long that the game restarts, and waits until it has begun to.</summary>
+    public void Restart(TimeSpan after)
+    {
+        StayAway(after);
+        WaitFor(() => !IsInMenu, "the restart");
+    }
+
     /// <summary>Plays frames until the condition holds; false if the game's time ran out first.</summary>
     public bool TryWaitFor(Func<bool> condition, double seconds)
     {

@@ -1,5 +1,6 @@
 using Veltrana.Game.Menu;
 using Veltrana.Game.Passes;
+using Veltrana.Game.Social;
 using Veltrana.Server.Scripts;
 
 namespace Veltrana.Tools;
@@ -41,7 +42,7 @@ static class PassShots
     [Shots("pin-road-seasons")]
     static void TakeSeasonsEnd(string folder, Arguments arguments)
     {
-        var lastMinutes = FourthDay.Date.AddDays(27).AddMinutes(-3);
+        var lastMinutes = FourthDay.Date.AddDays(27).AddMinutes(-5);
         using var player = Start(folder, arguments, new(lastMinutes, TimeSpan.Zero), c =>
             Seasons.PinRoad(c.AtTour(4).WithPass().WithPins(150)).exchangePins = 5
         );
@@ -90,8 +91,12 @@ static class PassShots
     static void TakePinsFlyingIn(string folder, Arguments arguments)
     {
         using var player = Start(folder, arguments, FourthDay, c =>
-            Seasons.PinRoad(c.AtTour(1).WithPins(7)).collectedRewards = [0]
-        );
+        {
+            Seasons.PinRoad(c.AtTour(1).WithPins(7)).collectedRewards = [0];
+            // A player who has rated the game is not asked after the win, and sees the pins arrive.
+            c.Player.Profile.rateUsState[(int)RateUsManager.RateUsProperty.State] = (int)
+                RateUsManager.RateUsState.Rated;
+        });
         player.PlayFromMenu();
         player.PlayToResult(Skill.Best);
         player.LeaveMatch();
@@ -118,6 +123,9 @@ static class PassShots
                 Account = c => account(c.SkipOnboarding().WithMoney(5000, 200)),
             }
         );
+        player.WaitForSplashToLift();
+        // A new account's first menu belongs to the welcome offer; the pass speaks up in the next one.
+        player.Restart(TimeSpan.FromMinutes(2));
         player.WaitForSplashToLift();
         player.Wait(1);
         return player;

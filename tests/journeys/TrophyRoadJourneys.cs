@@ -45,8 +45,13 @@ public sealed class TrophyRoadJourneys
                 player.Tap("Close");
                 player.Sees("17/35");
                 Assert.Equal(coins + 100, PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC));
-                player.Wait(1);
-                Assert.True(player.CanTap("Play") && player.CanSee("17"));
+                player.WaitFor(() => !TrophyRoadScreenManager.I.IsActive, "the road to close");
+
+                // The first tour's welcome offer opened with this menu and waited behind the guide.
+                player.Sees("Welcome Offer");
+                player.Tap("Close");
+                player.WaitFor(() => player.CanTap("Play"), "the main page");
+                Assert.True(player.CanSee("17"));
             }
         );
 

@@ -5,6 +5,7 @@ using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Rewards;
 using Veltrana.Game.Tournaments;
+using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
 using static Veltrana.Contracts.GameGlobals;
@@ -16,6 +17,20 @@ public sealed class TrophyRoadJourneys
     static readonly string[] Choice = ["d3_rare_t1", "w3_rare_t1"];
 
     static int ChosenCards => Choice.Sum(id => InventoryScreenManager.I.GetCard(id)!.count);
+
+    /// <summary>The cards of each offer, which the server must count alike.</summary>
+    static (int, int) Counts(Player player)
+    {
+        var (first, second) = (0, 0);
+        player.OnServer(c =>
+            (first, second) = (c.Player.FindItem(Choice[0])?.Count ?? 0, c.Player.FindItem(Choice[1])?.Count ?? 0)
+        );
+        Assert.Equal(
+            (first, second),
+            (InventoryScreenManager.I.GetCard(Choice[0])!.count, InventoryScreenManager.I.GetCard(Choice[1])!.count)
+        );
+        return (first, second);
+    }
 
     [Fact]
     public void The_win_that_opens_the_road_is_counted_up_and_the_guide_leads_to_its_rewards() =>
@@ -45,8 +60,13 @@ public sealed class TrophyRoadJourneys
                 player.Tap("Close");
                 player.Sees("17/35");
                 Assert.Equal(coins + 100, PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC));
-                player.Wait(1);
-                Assert.True(player.CanTap("Play") && player.CanSee("17"));
+                player.WaitFor(() => !TrophyRoadScreenManager.I.IsActive, "the road to close");
+
+                // The first tour's welcome offer opened with this menu and waited behind the guide.
+                player.Sees("Welcome Offer");
+                player.Tap("Close");
+                player.WaitFor(() => player.CanTap("Play"), "the main page");
+                Assert.True(player.CanSee("17"));
             }
         );
 
@@ -78,9 +98,13 @@ public sealed class TrophyRoadJourneys
             {
                 player.WaitForMenu();
                 player.Sees(LocalizationKeys.ChooseOneCard);
-                player.Tap("RewardCard");
+                player.Tap(
+                    RewardOpener
+                        .I.Node.GetAllInChildren<TrophyRoadRewardSelectCard>()
+                        .Single(card => card.ItemId == Choice[1])
+                );
                 player.CollectRewards();
-                Assert.Equal(3, ChosenCards);
+                Assert.Equal((0, 3), Counts(player));
             },
             player =>
             {

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
 using Veltrana.Server;
+using Veltrana.Server.Scripts;
 using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Tools;
@@ -28,6 +29,20 @@ static class CatalogChecks
         var bundled = catalog.SelectMany(item => item.Bundle?.BundledItems ?? []);
         foreach (var id in bundled.Concat(IdsInGameCode()).Except(catalog.Select(item => item.ItemId)))
             yield return $"there is no item {id}";
+    }
+
+    /// <summary>A store page's header and its info line are looked up by the store's id.</summary>
+    [ContentCheck]
+    static IEnumerable<string> StoreTexts()
+    {
+        var economy = new Economy(Resources.Root);
+        var keys = TextTable.ReadBuiltIn().Select(row => row.key).ToHashSet();
+        foreach (var section in economy.Part<StoreTables>().Sections)
+        {
+            var page = Json.Read<StoreCustomData>(economy.FindStore(section.Id)!.MarketingData!.Metadata);
+            foreach (var key in new[] { $"store_header_{section.Id}", page.infoKey }.Where(key => !keys.Contains(key)))
+                yield return $"the store {section.Id} has no text {key}";
+        }
     }
 
     [ContentCheck]

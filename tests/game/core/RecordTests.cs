@@ -105,6 +105,56 @@ public class RecordTests
     }
 
     [Fact]
+    public void Without_names_or_clothes_a_bot_is_a_guest_in_the_default_look()
+    {
+        var nobody = new FakeNames();
+        List<int> recent = [];
+        Assert.Matches("^Guest[A-Z0-9]{5}$", nobody.GetNameForTour(3, ref recent, out _));
+        Assert.Equal("", nobody.GetNameForTour(0, ref recent, out _));
+        Assert.Equal(["Kayla ", "Natalie", "Natalie"], new[] { 3, 0, 12 }.Select(Helpers.GetSpecificBotName));
+
+        Helpers.dataForAvatar = null;
+        Assert.Equal(
+            """{"items":["shirt_m00","hairstyle_m01","skintone_m03"],"sex":0}""",
+            Helpers.GetRandomAvatarString()
+        );
+    }
+
+    [Theory]
+    [InlineData("Meyersbur")]
+    [InlineData("Meyersburgh")]
+    public void A_handle_of_nine_letters_or_more_gets_no_digits(string name)
+    {
+        // No a, o, i or t, which a disguise may turn into digits.
+        for (var i = 0; i < 300; i++)
+            Assert.DoesNotMatch("[0-9]", name.RandomizeFakeName());
+    }
+
+    [Fact]
+    public void Side_prizes_go_to_the_better_player_and_are_split_on_a_tie()
+    {
+        var result = new ResultData
+        {
+            p1LongestShot = 201.24f,
+            p2LongestShot = 201.16f,
+            longestShotPrize = 5,
+            perfectShotsPrize = 7,
+            matchPrizeCoinWon = 100,
+            winner = PlayerNum.SECOND,
+        };
+        Assert.Equal((2, 102, -1), Sums());
+
+        (result.p1PerfectShots, result.p2PerfectShots) = (2, 2);
+        Assert.Equal((5, 105, -1), Sums());
+
+        (result.p1PerfectShots, result.p1LongestShot) = (3, 201.3f);
+        Assert.Equal((12, 100, -1), Sums());
+
+        (int, int, int) Sums() =>
+            (result.Player1PrizeSum(), result.Player2PrizeSum(), result.GetPrizeSum(PlayerNum.NONE));
+    }
+
+    [Fact]
     public void Backend_records_read_enums_by_name_or_number_and_keep_their_defaults()
     {
         var outfit = Json.Read<EquippedCustomItems>(

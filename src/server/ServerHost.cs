@@ -118,8 +118,16 @@ public sealed class ServerHost : IDisposable
             .Services.AddRoutingCore()
             .AddSingleton(lobby)
             .AddSingleton(
+                // A ban also shuts out the room tokens that were handed out before it.
                 new RoomHub.TokenCheck(token =>
-                    Database.Run(db => Tokens.Find(db, Tokens.Room, token, clock.GetUtcNow()))
+                    Database.Run(db =>
+                    {
+                        var now = clock.GetUtcNow();
+                        return
+                            Player.Find(db, Tokens.Find(db, Tokens.Room, token, now), now) is { IsBanned: false } player
+                            ? player.Id
+                            : null;
+                    })
                 )
             );
         builder

@@ -96,6 +96,28 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task Profile_settings_and_events_are_kept_and_an_oversized_one_changes_nothing()
+    {
+        var player = await server.SignIn();
+        await player.Call(SetAvatarUrl, "http://127.0.0.1/me.png");
+        await player.Call(SetLanguage, "de");
+        await player.Call(RegisterPush, "push-token");
+        await player.Call(WriteEvent, new EventRequest("BallPotted", "{}"));
+        await Refused(BackendErrorCode.BadRequest, player.Call(SetLanguage, new string('x', 33)));
+        await Refused(
+            BackendErrorCode.BadRequest,
+            player.Call(WriteEvent, new EventRequest("Big", new string('x', 5000)))
+        );
+        await Refused(1001, server.Call(RequestRecovery, "nobody@example.com"));
+
+        server.Restart();
+        var account = await player.Call(GetAccount);
+        Assert.Equal(("http://127.0.0.1/me.png", "de"), (account.AvatarUrl, account.Language));
+        await player.Edit(c => Assert.Equal("push-token", c.Player.PushToken));
+        Assert.Equal(["BallPotted"], await server.Host.Database.Run(db => db.Query<string>("SELECT name FROM events")));
+    }
+
+    [Fact]
     public async Task A_ban_takes_the_tools_key_and_ends_the_session_too()
     {
         var player = await server.SignIn("device-one");

@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 using Veltrana.Server.Rooms;
 
@@ -159,12 +160,20 @@ public sealed class RoomTests : ServiceTests
     }
 
     [Fact]
-    public async Task A_stranger_can_neither_enter_without_a_token_nor_speak_for_another()
+    public async Task Neither_a_stranger_nor_a_banned_player_enters_and_nobody_speaks_for_another()
     {
         var host = Host();
         var ball = host.Rooms.Instantiate("ball")!;
         var stranger = await Server.SignIn();
         string token = await stranger.Call(BackendApi.GetRoomToken);
+        var banned = await Server.SignIn();
+        string bannedToken = await banned.Call(BackendApi.GetRoomToken);
+        using var ban = new HttpRequestMessage(HttpMethod.Post, ServerPaths.Ban)
+        {
+            Content = JsonContent.Create(new { playerId = banned.Id }),
+        };
+        ban.Headers.Add(ServerPaths.ToolsKeyHeader, TestServer.ToolsKey);
+        (await Server.Http.SendAsync(ban)).EnsureSuccessStatusCode();
         var refusals = new System.Collections.Concurrent.ConcurrentQueue<int>();
         await using var socket = RoomSocket.Build(Server.Host.Address);
         socket.On<RoomMessage>(RoomMessage.ToClient, message =>
@@ -189,6 +198,7 @@ public sealed class RoomTests : ServiceTests
         };
         RoomMessage?[] messages =
         [
+            new() { Kind = RoomMessageKind.Hello, Text = bannedToken },
             new() { Kind = RoomMessageKind.Hello, Text = stranger.Login.SessionTicket },
             join,
             new()
@@ -214,10 +224,11 @@ public sealed class RoomTests : ServiceTests
         foreach (var message in messages)
             await socket.InvokeAsync(RoomMessage.ToServer, message);
 
-        Until(() => host.Log.Count == 3 && refusals.Count == 6);
+        Until(() => host.Log.Count == 3 && refusals.Count == 7);
         Assert.Equal(["created ball of 1", "entered 2", "event 7 by 2"], host.Log);
         Assert.Equal(
             [
+                RoomCodes.BadToken,
                 RoomCodes.BadToken,
                 RoomCodes.BadToken,
                 RoomCodes.NotAllowed,

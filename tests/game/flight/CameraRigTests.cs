@@ -2,25 +2,29 @@ using Veltrana.Contracts;
 using Veltrana.Engine;
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Flight;
+using Veltrana.Game.Shell;
 
 namespace Veltrana.Game.Tests;
 
 public sealed class CameraRigTests : IDisposable
 {
     readonly GameObjectFinder level = new();
-    readonly Node stance,
+    readonly Node stage,
+        stance,
         ball;
+    readonly CameraBrain brain;
     readonly Cameras rig;
 
     public CameraRigTests()
     {
         FrameLoop.Reset();
-        var stage = Node.Spawn("Stage");
+        stage = Node.Spawn("Stage");
         Scenes.Load("T1L4T1", LevelBuilder.BuiltIn("T1L4T1").Fill);
         stage.Add(level).OnLevelLoadedInit();
         (stance, ball) = (stage.AddChild("Stance"), stage.AddChild("Ball"));
         stance.Position = ball.Position = level.teeHandler.tees[0].Position;
-        rig = Cameras.AddTo(stage, stance, ball, stage.AddChild(Cameras.BuildMainCamera()), Ui.Solid(Color.Black));
+        brain = stage.AddChild(Cameras.BuildMainCamera());
+        rig = Cameras.AddTo(stage, stance, ball, brain, Ui.Solid(Color.Black));
         rig.Init(ball, null, level.trHole, turnOn: true);
         Play(0.1f);
     }
@@ -89,6 +93,43 @@ public sealed class CameraRigTests : IDisposable
         rig.SkipHoleOverview();
         Play(1);
         Assert.Equal(1, calls);
+    }
+
+    [Theory]
+    [InlineData(CAMERA.FOLLOW)]
+    [InlineData(CAMERA.SECOND_FOLLOW)]
+    public void A_camera_watching_a_ball_roll_down_the_hole_keeps_half_a_metre_above_the_ground(CAMERA watching)
+    {
+        stage.AddChild(
+            new X
+            {
+                mainCamera = brain.Node.Get<Camera>()!,
+                physics = stage.AddChild(new PhysicsSimulation()),
+                changeTerrainTextures = stage.AddChild(new ChangeTerrainTextures()),
+            }
+        );
+        X.i.physics.OnLevelLoaded();
+        rig.ChangeCameraCut(watching);
+        var (tee, cup) = (stance.Position, level.trHole.Position);
+        List<string> under = [];
+        for (var part = 0f; part <= 1; part += 0.01f)
+        {
+            ball.Position =
+                Ground(Vector3.Lerp(tee, cup, part) + Vector3.Right * MathF.Sin(part * 9) * 20) + Vector3.Up * 0.04f;
+            Play(0.06f);
+            var eye = Camera.Main!.Node.Position;
+            if (eye.Y - Ground(eye).Y < 0.5f)
+                under.Add($"{eye} over {Ground(eye)} with the ball at {ball.Position}");
+        }
+        Assert.True(under.Count == 0, string.Join('\n', under));
+
+        static Vector3 Ground(Vector3 point) =>
+            PhysicsWorld.Main.Raycast(point with { Y = 500 }, Vector3.Down, out var hit, mask: Layers.TerrainMask)
+                ? hit.Point
+                : point with
+                {
+                    Y = float.NegativeInfinity,
+                };
     }
 
     [Fact]

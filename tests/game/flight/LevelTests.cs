@@ -93,6 +93,35 @@ public class LevelTests : FrameTest
     }
 
     [Fact]
+    public void A_bounce_off_a_rock_is_smoothed_with_the_rock_s_normals_and_not_the_terrain_s()
+    {
+        var leaning = Vector3.Normalize(new(0.3f, 1, 0.2f));
+        var rock = Stage.Add(new Node("Rock") { Layer = Layers.Obstacles, Position = registry.trHole.Position });
+        rock.Add(
+            new MeshCollider
+            {
+                Mesh = new()
+                {
+                    Vertices = [new(-2, 3, -2), new(-2, 3, 2), new(2, 3, 2), new(2, 3, -2)],
+                    Normals = [leaning, leaning, leaning, leaning],
+                    Triangles = [0, 1, 2, 0, 2, 3],
+                },
+            }
+        );
+
+        Vector3 Smoothed(Vector3 above, int mask)
+        {
+            Assert.True(PhysicsWorld.Main.Raycast(above + Vector3.Up * 10, Vector3.Down, out var hit, mask: mask));
+            return CollisionHelper.CalculateInterpolatedNormal(hit);
+        }
+
+        var onRock = Smoothed(registry.trHole.Position, 1 << Layers.Obstacles);
+        var onTerrain = Smoothed(registry.trHole.Position + new Vector3(9, 0, 9), Layers.TerrainMask);
+        Assert.True(Vector3.Distance(leaning, onRock) < 1e-4f, $"{onRock}");
+        Assert.True(onTerrain.Y > 0.95f, $"{onTerrain}");
+    }
+
+    [Fact]
     public void An_unloaded_level_leaves_nothing_in_the_registry()
     {
         SceneController.onLevelUnloaded.Raise();

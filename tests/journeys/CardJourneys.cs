@@ -35,6 +35,11 @@ public sealed class CardJourneys
             {
                 player.ArriveInMenu();
                 player.OpenPage(NavigationPanel.InventoryPage);
+                Assert.All(Enumerable.Range(0, 8), kind =>
+                    Assert.NotNull(InventoryScreenManager.I.GetItemCardFromBag((ItemClass)kind))
+                );
+                player.ScrollTo("Unlocks at Tour 2");
+                player.ScrollTo(Driver);
                 player.Tap(Driver);
                 player.Tap("Upgrade");
                 player.Tap("TapToContinue");

@@ -12,10 +12,15 @@ public sealed class CardJourneys
 {
     const string Driver = "d2_common_t1";
 
+    static NotificationUIObject CardsBadge => NavigationPanel.I.navBtns[NavigationPanel.InventoryPage].Badge;
+
     [Theory]
     [InlineData(false, 150)]
     [InlineData(true, 113)]
-    public void An_upgraded_and_selected_driver_is_still_both_after_a_restart(bool hasPass, int price) =>
+    public void An_upgraded_and_selected_driver_is_still_both_after_a_restart_and_goes_on_the_course(
+        bool hasPass,
+        int price
+    ) =>
         Journey.Play(
             new PlayerSetup
             {
@@ -30,6 +35,11 @@ public sealed class CardJourneys
             {
                 player.ArriveInMenu();
                 player.OpenPage(NavigationPanel.InventoryPage);
+                Assert.All(Enumerable.Range(0, 8), kind =>
+                    Assert.NotNull(InventoryScreenManager.I.GetItemCardFromBag((ItemClass)kind))
+                );
+                player.ScrollTo("Unlocks at Tour 2");
+                player.ScrollTo(Driver);
                 player.Tap(Driver);
                 player.Tap("Upgrade");
                 player.Tap("TapToContinue");
@@ -44,6 +54,78 @@ public sealed class CardJourneys
                 player.ArriveInMenu();
                 var inBag = InventoryScreenManager.I.GetItemCardFromBag(ItemClass.ITEM_DRIVER)!;
                 Assert.Equal((Driver, 3, 26), (inBag.ItemId, inBag.level, inBag.count));
+
+                player.PlayFromMenu();
+                // The range tests hold each of these levels to the distance on its card.
+                var levels = ClubData.Drivers.clubs[Driver[1] - '1'].levels;
+                var start = PlayFabGameData.GetClubCardProperty(Driver)!.startLevel;
+                Assert.Same(levels[3 - start], player.Golfer.playerBag.driver);
+                Assert.True(levels[3 - start].maxDistance > levels[2 - start].maxDistance);
             }
         );
+
+    [Fact]
+    public void One_coin_short_of_an_upgrade_the_button_offers_the_coin_store() =>
+        Journey.Play(
+            new() { Account = c => c.SkipOnboarding().AtTour(1).WithMoney(149, 0).WithClub(Driver, 2, 30) },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.OpenPage(NavigationPanel.InventoryPage);
+                player.Tap(Driver);
+                player.TapUnaffordable("Upgrade");
+                player.Tap("GoToStore");
+                player.WaitFor(() => NavigationPanel.I.CurrentPageIdx == NavigationPanel.StorePage, "the store");
+                Assert.Equal(2, InventoryScreenManager.I.GetCard(Driver)!.level);
+                Assert.Equal(149, PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC));
+            }
+        );
+
+    [Fact]
+    public void A_new_card_keeps_its_badge_across_restarts_until_it_is_looked_at() =>
+        Journey.Play(
+            new() { Seed = 1, Account = c => c.SkipOnboarding().AtTour(4).WithMoney(0, 0).WithBag("bag_legendary", 0) },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.Tap("BagSlot0");
+                player.CollectRewards();
+                Assert.NotEmpty(NewCards());
+                AssertUnseen(Spares());
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                AssertUnseen(Spares());
+                var first = Spares()[0];
+                player.OpenPage(NavigationPanel.InventoryPage);
+                player.ScrollTo(first);
+                player.Tap(first);
+                player.Tap("Close");
+                AssertUnseen(Spares()[1..]);
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                AssertUnseen(Spares()[1..]);
+            }
+        );
+
+    /// <summary>Owned and not in the bag: here, the cards that the bag brought.</summary>
+    static List<string> Spares() =>
+        [
+            .. InventoryScreenManager
+                .I.ClubCards.Where(card => card is { isUnlocked: true, isEquipped: false })
+                .Select(card => card.ItemId)
+                .Order(),
+        ];
+
+    static void AssertUnseen(List<string> cards)
+    {
+        Assert.Equal(cards, NewCards());
+        Assert.Equal((cards.Count > 0, $"{cards.Count}"), (CardsBadge.Visible, CardsBadge.Text));
+    }
+
+    static List<string> NewCards() =>
+        [.. InventoryScreenManager.I.ClubCards.Where(card => card.isNewCard).Select(card => card.ItemId).Order()];
 }

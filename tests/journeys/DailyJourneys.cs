@@ -55,6 +55,30 @@ public sealed class DailyJourneys
         );
 
     [Fact]
+    public void A_gift_of_a_tour_bag_opens_as_a_bag() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                {
+                    c.SkipOnboarding().AtTour(2);
+                    var bag = c.Economy.BagFor("bag_standard", 2);
+                    Assert.Equal($"{ItemClass.LOOTBOX}", bag.ItemClass);
+                    DailyGifts.Of(c).dailyGifts[0].giftId = bag.ItemId;
+                },
+            },
+            player =>
+            {
+                OpenWindow(player);
+                player.Tap("Gift0");
+                player.WaitFor(() => RewardOpener.Content == RewardOpener.RewardOpenerContent.LootBox, "the bag");
+                player.CollectRewards();
+                player.Sees(LocalizationKeys.DailyGifts);
+                AssertBalancesAgree(player);
+            }
+        );
+
+    [Fact]
     public void Tasks_are_claimed_changed_and_bought_and_their_points_open_the_bag() =>
         Journey.Play(
             new()

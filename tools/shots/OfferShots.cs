@@ -30,6 +30,20 @@ static class OfferShots
         player.PhotographWindow("Info so_value_pack_t5_6", "offers-tour-contents");
     }
 
+    [Shots("offers-guide")]
+    static void TakeGuide(string folder, Arguments arguments)
+    {
+        using var player = new Player(
+            PlayerSetup.ForShots(folder, arguments) with
+            {
+                Account = c => c.SkipOnboarding(guidesToo: false).AtTour(1),
+            }
+        );
+        player.WaitForSplashToLift();
+        player.Wait(2);
+        player.Photograph("offers-guide");
+    }
+
     [Shots("calendar")]
     static void TakeCalendar(string folder, Arguments arguments)
     {

@@ -22,6 +22,8 @@ static class StoreShots
         );
         player.OpenStore();
         player.ScrollTo("Deal0");
+        player.TurnWheel(-4);
+        player.Wait(1);
         player.Photograph("store-deals");
         Window("Deal1", "store-club");
         player.Tap("Deal0");

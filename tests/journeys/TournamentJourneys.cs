@@ -108,6 +108,33 @@ public sealed class TournamentJourneys
         });
 
     [Fact]
+    public void Each_shot_of_a_hole_has_a_new_wind_and_the_hole_is_scored_against_par() =>
+        Journey.Play(Golfer(c => c.InTournament()), player =>
+        {
+            OpenScreen(player);
+            player.StartTournamentHole();
+            var (match, golfer) = (Game.Match.GameManager.I, player.Golfer);
+            var winds = new List<(float Angle, float Speed)>();
+            while (!golfer.IsHoled)
+            {
+                player.WaitFor(() => player.IsMyTurn, "the turn", 90);
+                winds.Add((match.globalWindAngle, match.globalWindSpeed));
+                if (!golfer.IsOnGreen)
+                    player.Sees($"{match.globalWindSpeed:F1}");
+                player.PlayShot(Skill.Average);
+            }
+            player.WaitFor(() => player.CanTap("NextHole"), "the result", 60);
+
+            Assert.True(winds.Count > 1);
+            Assert.Equal(winds.Count, winds.Distinct().Count());
+            var par = PlayFabGameData.GetLevelInfo(Game.Shell.X.i.loadedLevelId)!.par;
+            var score = match.levelResultServer!.tournamentResult!.p1Score;
+            Assert.Equal(golfer.shotHistory.Count - par, score);
+            player.Sees(UIUtils.GetNumberWithSign(score));
+            player.Sees(GameGlobals.GetVerboseScore(score));
+        });
+
+    [Fact]
     public void When_time_runs_out_the_rewards_are_claimed_and_the_next_tournament_follows() =>
         Journey.Play(Golfer(c => c.WithPass().InTournament(1).WithHoleScores(0, 0), secondsLeft: 100), player =>
         {

@@ -40,8 +40,8 @@ static class TutorialShots
         player.Sees(LocalizationKeys.TutorialTextGamePhase3Unlucky);
         After(1, "unlucky");
         player.WaitForTutorialPutt();
-        var (power, _) = new Caddie(player.Golfer).PlanPutt();
-        player.PullPutt(power, 0);
+        var (power, angle) = new Caddie(player.Golfer).PlanPutt();
+        player.PullPutt(power, angle);
         After(0.9, "trail");
         player.Sees(LocalizationKeys.TutorialTextGamePhase3Release);
         After(0.4, "on-line");

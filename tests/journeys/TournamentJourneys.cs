@@ -15,6 +15,11 @@ public sealed class TournamentJourneys
     const int Week = 3;
     const TutorialMenuManager.TutorialProgress Guide = TutorialMenuManager.TutorialProgress.Tournament;
 
+    const string Ball = "ball_01";
+    const int Balls = 10;
+
+    static bool IsBall(EquippedCard card) => card.itemClass == ItemClass.ITEM_BALL;
+
     static int Coins => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
     static int Gems => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
 
@@ -106,6 +111,42 @@ public sealed class TournamentJourneys
             player.Sees("EnterAsVip");
             AssertMirrorsServer(player);
         });
+
+    [Fact]
+    public void Each_shot_of_a_hole_has_a_new_wind_and_the_hole_is_scored_against_par() =>
+        Journey.Play(
+            Golfer(c => c.InTournament().With(Ball, Balls).Player.EquippedCards.Single(IsBall).id = Ball),
+            player =>
+            {
+                OpenScreen(player);
+                player.StartTournamentHole();
+                var (match, golfer) = (Game.Match.GameManager.I, player.Golfer);
+                var winds = new List<(float Angle, float Speed)>();
+                while (!golfer.IsHoled)
+                {
+                    player.WaitFor(() => player.IsMyTurn, "the turn", 90);
+                    winds.Add((match.globalWindAngle, match.globalWindSpeed));
+                    // The wind ball takes its share off the wind shown.
+                    if (!golfer.IsOnGreen)
+                        player.Sees($"{match.globalWindSpeed * 0.85f:F1}");
+                    player.PlayShot(Skill.Average);
+                }
+                player.WaitFor(() => player.CanTap("NextHole"), "the result", 60);
+
+                Assert.True(winds.Count > 1);
+                Assert.Equal(winds.Count, winds.Distinct().Count());
+                var par = PlayFabGameData.GetLevelInfo(Game.Shell.X.i.loadedLevelId)!.par;
+                var score = match.levelResultServer!.tournamentResult!.p1Score;
+                Assert.Equal(golfer.shotHistory.Count - par, score);
+                player.Sees(UIUtils.GetNumberWithSign(score));
+                player.Sees(GameGlobals.GetVerboseScore(score));
+
+                // A ball is spent when it is lost, and the one that drops into the cup once.
+                var spent = golfer.shotHistory.Count(shot => shot.outOfBounds || shot.waterHazard) + 1;
+                player.Wait(1);
+                player.OnServer(c => Assert.Equal(Balls - spent, c.Player.FindItem(Ball)!.Count));
+            }
+        );
 
     [Fact]
     public void When_time_runs_out_the_rewards_are_claimed_and_the_next_tournament_follows() =>

@@ -127,6 +127,13 @@ public sealed partial class Player
         MoveTo(press + new Vector2(aside, -back), Between(0.3, 0.7));
     }
 
+    /// <summary>Brings a held putt back to where it was pressed, and lets go: no putt.</summary>
+    public void CallOffPutt()
+    {
+        MoveTo(Screen.Size * BelowTheBall, Between(0.2, 0.4));
+        Release();
+    }
+
     double Between(double least, double most) => least + (most - least) * Whim.NextDouble();
 
     void Pause(double least, double most) => Wait(Between(least, most));

@@ -40,15 +40,28 @@ static class TutorialShots
         player.Sees(LocalizationKeys.TutorialTextGamePhase3Unlucky);
         After(1, "unlucky");
         player.WaitForTutorialPutt();
-        var (power, _) = new Caddie(player.Golfer).PlanPutt();
-        player.PullPutt(power, 0);
+        var (power, angle) = new Caddie(player.Golfer).PlanPutt();
+        player.PullPutt(power, angle);
         After(0.9, "trail");
+        // A putt that would stop in the cup can run over it too fast to drop: the trail is the judge.
+        for (var eased = 0; eased < 8 && !ShowsTheCup(); eased++)
+        {
+            player.CallOffPutt();
+            player.Wait(1.5);
+            player.PullPutt(power -= 0.05f, angle);
+        }
         player.Sees(LocalizationKeys.TutorialTextGamePhase3Release);
         After(0.4, "on-line");
         player.MoveTo(Engine.Input.Pointer with { Y = Engine.Screen.Height });
         player.Release();
         player.HoleTutorialPutt();
         After(2.5, "finish");
+
+        bool ShowsTheCup()
+        {
+            player.Wait(3.5);
+            return player.CanSee(LocalizationKeys.TutorialTextGamePhase3Release);
+        }
 
         void After(double seconds, string name)
         {

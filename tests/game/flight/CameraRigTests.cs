@@ -36,7 +36,7 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
-    public void The_hook_waits_out_a_cut_and_fires_once_when_a_blend_ends()
+    public void The_hook_waits_out_a_cut_and_fires_once_when_a_blend_ends_or_is_cut_short()
     {
         var calls = 0;
         rig.OnCameraChangeComplete = () => calls++;
@@ -47,6 +47,13 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(0, calls);
         Play(1);
         Assert.Equal(1, calls);
+
+        rig.ChangeCamera(CAMERA.LONG_SHOT);
+        Play(0.3f);
+        Assert.Equal(1, calls);
+        rig.ChangeCameraCut(CAMERA.SHOT_TWO);
+        Play(0.1f);
+        Assert.Equal(2, calls);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Veltrana.Game.Customisation;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Shell;
 using Veltrana.Server.Scripts;
@@ -29,6 +30,8 @@ static class FrameBenchmark
         {
             player.OpenPage(page);
             player.ClosePopups();
+            if (page == NavigationPanel.CustomisationPage)
+                FollowOutfitGuide(player);
             Measure(player, $"menu_{Pages[page - NavigationPanel.StorePage]}");
         }
 
@@ -39,6 +42,21 @@ static class FrameBenchmark
         UsePreset(0);
         Measure(player, "tee_preset0");
         Figure.Print("peak_resident_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+    }
+
+    // At this tour the second outfit slot is ready, and the page's guide holds the navigation until it is unlocked.
+    static void FollowOutfitGuide(Player player)
+    {
+        const int MostLines = 6;
+        for (var line = 0; line < MostLines && player.TryWaitFor(() => player.CanTap("Continue"), 5); line++)
+        {
+            player.Tap("Continue");
+            player.Wait(1);
+            if (!CustomScreenWindowTabButton.IsReadyToUnlock(1))
+                continue;
+            player.Tap("Slot1");
+            player.WaitFor(() => !CustomScreenWindowTabButton.IsReadyToUnlock(1), "the second outfit slot");
+        }
     }
 
     static void UsePreset(int preset)

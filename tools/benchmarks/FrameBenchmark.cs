@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Veltrana.Game.Customisation;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Shell;
 using Veltrana.Server.Scripts;
@@ -31,7 +30,7 @@ static class FrameBenchmark
             player.OpenPage(page);
             player.ClosePopups();
             if (page == NavigationPanel.CustomisationPage)
-                FollowOutfitGuide(player);
+                player.FollowOutfitGuide();
             Measure(player, $"menu_{Pages[page - NavigationPanel.StorePage]}");
         }
 
@@ -42,21 +41,6 @@ static class FrameBenchmark
         UsePreset(0);
         Measure(player, "tee_preset0");
         Figure.Print("peak_resident_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
-    }
-
-    // At this tour the second outfit slot is ready, and the page's guide holds the navigation until it is unlocked.
-    static void FollowOutfitGuide(Player player)
-    {
-        const int MostLines = 6;
-        for (var line = 0; line < MostLines && player.TryWaitFor(() => player.CanTap("Continue"), 5); line++)
-        {
-            player.Tap("Continue");
-            player.Wait(1);
-            if (!CustomScreenWindowTabButton.IsReadyToUnlock(1))
-                continue;
-            player.Tap("Slot1");
-            player.WaitFor(() => !CustomScreenWindowTabButton.IsReadyToUnlock(1), "the second outfit slot");
-        }
     }
 
     static void UsePreset(int preset)

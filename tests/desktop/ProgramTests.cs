@@ -36,6 +36,23 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.False(game.HasExited);
     }
 
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        using var game = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, "--data", folder])
+            {
+                Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var said = game.StandardError.ReadToEnd() + game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal((1, "Veltrana needs a display, and found none."), (game.ExitCode, said.Trim()));
+    }
+
     public void Dispose()
     {
         foreach (var game in games)

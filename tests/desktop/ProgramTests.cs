@@ -36,6 +36,41 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
         Assert.False(game.HasExited);
     }
 
+    [Fact]
+    public void Without_a_display_or_OpenGL_3_3_the_game_says_so_in_one_line_and_fails()
+    {
+        string[] Arguments(string data) =>
+            [typeof(DesktopHost).Assembly.Location, "--data", Path.Combine(folder, data)];
+        var withoutDisplay = Process.Start(
+            new ProcessStartInfo("dotnet", Arguments("first"))
+            {
+                Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        // The virtual display draws with Mesa, which can be made to offer less.
+        var withOldOpenGl = display.Start("dotnet", Arguments("second"), ("MESA_GL_VERSION_OVERRIDE", "3.0"));
+
+        Assert.Equal(
+            [
+                (1, "Veltrana needs a display, and found none."),
+                (1, "Veltrana needs OpenGL 3.3, which this display's driver does not offer."),
+            ],
+            new[] { withoutDisplay, withOldOpenGl }.Select(Outcome)
+        );
+
+        static (int, string) Outcome(Process game)
+        {
+            using (game)
+            {
+                var said = game.StandardError.ReadToEnd() + game.StandardOutput.ReadToEnd();
+                game.WaitForExit();
+                return (game.ExitCode, said.Trim());
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var game in games)

@@ -31,17 +31,18 @@ public sealed partial class VirtualDisplay : IDisposable
     }
 
     /// <summary>Starts a program on this display. The caller reads its output.</summary>
-    public Process Start(string program, string[] arguments)
+    public Process Start(string program, string[] arguments, params (string Name, string Value)[] environment)
     {
         Assert.SkipWhen(server is null, "Needs Xvfb and xdotool.");
-        return Process.Start(
-            new ProcessStartInfo(program, arguments)
-            {
-                Environment = { ["DISPLAY"] = name },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            Environment = { ["DISPLAY"] = name },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (variable, value) in environment)
+            start.Environment[variable] = value;
+        return Process.Start(start)!;
     }
 
     public void Xdotool(string arguments)

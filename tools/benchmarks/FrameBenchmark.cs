@@ -29,6 +29,8 @@ static class FrameBenchmark
         {
             player.OpenPage(page);
             player.ClosePopups();
+            if (page == NavigationPanel.CustomisationPage)
+                player.FollowOutfitGuide();
             Measure(player, $"menu_{Pages[page - NavigationPanel.StorePage]}");
         }
 

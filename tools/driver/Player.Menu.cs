@@ -1,3 +1,4 @@
+using Veltrana.Game.Customisation;
 using Veltrana.Game.Menu;
 
 namespace Veltrana.Tools;
@@ -5,6 +6,8 @@ namespace Veltrana.Tools;
 // Moves in the main menu.
 public sealed partial class Player
 {
+    const int SecondOutfitSlot = 1;
+
     public bool IsInMenu =>
         SplashController.I is { IsActive: false } && Game.Shell.SceneController.i is { isInMenu: true };
 
@@ -33,6 +36,24 @@ public sealed partial class Player
         {
             Tap("Close");
             Wait(0.5);
+        }
+    }
+
+    /// <summary>
+    /// Unlocks the second outfit slot as the customisation page's guide asks, once a tour has earned it. Until then the
+    /// guide holds the navigation.
+    /// </summary>
+    public void FollowOutfitGuide()
+    {
+        const int MostLines = 6;
+        for (var line = 0; line < MostLines && TryWaitFor(() => CanTap("Continue"), 5); line++)
+        {
+            Tap("Continue");
+            Wait(1);
+            if (!CustomScreenWindowTabButton.IsReadyToUnlock(SecondOutfitSlot))
+                continue;
+            Tap($"Slot{SecondOutfitSlot}");
+            WaitFor(() => !CustomScreenWindowTabButton.IsReadyToUnlock(SecondOutfitSlot), "the second outfit slot");
         }
     }
 

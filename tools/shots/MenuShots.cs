@@ -29,6 +29,8 @@ static class MenuShots
         for (var page = NavigationPanel.StorePage; page <= NavigationPanel.LeaderboardPage; page++)
         {
             player.OpenPage(page);
+            if (page == NavigationPanel.CustomisationPage)
+                player.FollowOutfitGuide();
             player.Photograph($"menu-page-{page}");
         }
     }

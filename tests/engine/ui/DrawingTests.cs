@@ -46,6 +46,37 @@ public class DrawingTests : UiTest
     }
 
     [Fact]
+    public void Modifiers_called_in_every_frame_make_no_garbage()
+    {
+        var dial = Ui.Solid(Color.Red).Size(40);
+        Show(dial);
+        Action draw = list.Build;
+        TurnOnce();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        TurnOnce();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void TurnOnce()
+        {
+            for (var frame = 0; frame < 60; frame++)
+                Turn(frame);
+        }
+
+        void Turn(int frame)
+        {
+            var share = frame / 60f;
+            dial.Rotated(frame)
+                .Scaled(1 + share)
+                .Pivot(new(share, 0.5f))
+                .Faded(share)
+                .Tint(new(share, 0, 0))
+                .Filled(FillMethod.Clockwise, share)
+                .Hidden(false);
+            FrameLoop.Step(Frame, draw);
+        }
+    }
+
+    [Fact]
     public void A_label_that_was_hidden_for_long_gives_its_pixels_back_and_makes_them_again()
     {
         var label = Ui.Label("Back soon");

@@ -1,0 +1,56 @@
+namespace Veltrana.Engine.Tests;
+
+public sealed class AudioTests : FrameTest, IDisposable
+{
+    readonly AudioSource effects = new(Audio.Sound),
+        music = new(Audio.Music);
+
+    [Fact]
+    public void One_shots_overlap_a_loop_goes_round_and_a_bus_sets_its_level_in_decibels()
+    {
+        Audio.HasDevice = true;
+        Audio.Music.Decibels = -6.0206f;
+        var beep = Clip(0.25f, 0.25f, 0.25f, 0.25f);
+        (music.Clip, music.Loop) = (Clip(0.1f, 0.3f), true);
+        music.Play();
+        effects.PlayOneShot(beep);
+        effects.PlayOneShot(beep);
+
+        var mix = new float[6];
+        Audio.Mix(mix);
+        FrameLoop.Step(1 / 60f);
+
+        Assert.Equal([0.55f, 0.65f, 0.55f, 0.65f, 0.05f, 0.15f], mix.Select(sample => MathF.Round(sample, 4)));
+        Assert.Equal((false, true), (effects.IsPlaying, music.IsPlaying));
+    }
+
+    [Fact]
+    public void Without_a_device_a_sound_runs_out_in_its_own_time_and_a_loop_plays_on()
+    {
+        Audio.HasDevice = false;
+        (music.Clip, music.Loop) = (Clip(new float[Audio.SampleRate / 10]), true);
+        music.Play();
+        effects.PlayOneShot(Clip(new float[Audio.SampleRate / 2]));
+
+        Play(0.4f);
+        var playingEarly = effects.IsPlaying;
+        Play(0.2f);
+
+        Assert.Equal((true, false, true), (playingEarly, effects.IsPlaying, music.IsPlaying));
+    }
+
+    void IDisposable.Dispose()
+    {
+        effects.Stop();
+        music.Stop();
+        (Audio.HasDevice, Audio.Music.Decibels) = (false, 0);
+        base.Dispose();
+    }
+
+    static AudioClip Clip(params float[] samples)
+    {
+        var clip = new AudioClip("test", samples.Length / (float)Audio.SampleRate, () => samples);
+        clip.Prepare().Wait();
+        return clip;
+    }
+}

@@ -35,7 +35,11 @@ public sealed class OnboardingJourneys
             },
             player =>
             {
-                player.FollowTheHand(until: () => player.OnboardingStep == 2);
+                // The bag's window offers no way out that would not answer.
+                player.FollowTheHand(
+                    until: () => player.OnboardingStep == 2,
+                    beforeEachTap: () => Assert.False(player.CanSee("Close"))
+                );
                 player.Wait(1);
             },
             player =>
@@ -101,6 +105,7 @@ public sealed class OnboardingJourneys
                         player.Drag(place, place + new Vector2(-600, 0));
                         player.Drag(place, place + new Vector2(0, 500));
                         Assert.Single(player.Controls);
+                        Assert.False(player.CanSee("Close"));
                         Assert.Equal(place, target.ScreenRect.Center);
                     }
                 );

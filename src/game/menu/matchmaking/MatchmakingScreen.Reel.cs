@@ -14,10 +14,14 @@ public sealed partial class MatchmakingScreen
         PortraitShare = 0.25f;
 
     bool doAvatarImagesAnimation,
-        reelShowsOpponent;
+        reelShowsOpponent,
+        isReelRolling;
     Sequence? avatarImagesAnimSeq;
     Func<Sprite> nextPortrait = () => sprAnonymAvatar;
     Func<Sprite>? nextGeneratedGolfer;
+
+    /// <summary>Rolling towards the opponent, or easing to a stop on them.</summary>
+    bool IsReelMoving => Visible && (isReelRolling || avatarImagesAnimSeq is { IsPlaying: true });
 
     /// <summary>The first of them ends on the opponent.</summary>
     Image[] sprPlayer2Pics => field ??= BuildReel();
@@ -51,13 +55,21 @@ public sealed partial class MatchmakingScreen
         // An opponent who was found while the pictures were being taken gets the last turn only.
         doAvatarImagesAnimation = !isHoleKnown;
         var showing = showings;
-        while (!reelShowsOpponent)
+        try
         {
-            RollReel();
-            await NextFrame();
-            token.ThrowIfCancellationRequested();
-            if (showing != showings)
-                return;
+            isReelRolling = true;
+            while (!reelShowsOpponent)
+            {
+                RollReel();
+                await NextFrame();
+                token.ThrowIfCancellationRequested();
+                if (showing != showings)
+                    return;
+            }
+        }
+        finally
+        {
+            isReelRolling = false;
         }
         avatarImagesAnimSeq = Tween
             .Sequence(this)

@@ -98,6 +98,9 @@ public sealed partial class MatchmakingScreen : View
 
     public IEnumerator FadeOutCamera(Action? onCompl)
     {
+        // A course that loads quickly must not hide whom the reel stops on.
+        var giveUp = Time.Now + SettleSeconds + 1;
+        yield return Yield.Until(() => !IsReelMoving || Time.Now > giveUp);
         Tween.KillAll(imgFadeOut);
         imgFadeOut
             .TweenAlpha(1, FadeSeconds)

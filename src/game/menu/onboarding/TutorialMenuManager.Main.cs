@@ -46,15 +46,32 @@ public sealed partial class TutorialMenuManager
         if (LootBoxManager.I.slotLootBoxes.Find(slot => slot.lootBox is not null) is not { } lbObj)
             return false;
         var (slotId, isPresenting) = (lbObj.lootBox!.slotId, false);
-        while (!BagRules.IsEmpty(PlayFabPlayerData.LootBox.lootBoxes[slotId]))
+        var closeButton = LootBoxInfoWindowManager.I.slotLootBoxInfoWindow.closeBtn;
+        try
         {
-            RewardOpener.I.OnInit.Add(() => isPresenting = true, this);
-            RewardOpener.I.RewardOpenerCloseStarted.Add(() => isPresenting = false, this);
-            await Keep(() => ShineOnBag(lbObj, slotId), until: () => isPresenting);
-            MainStep = Step.Upgrade;
-            await Keep(spotlight.StepAside, until: () => !isPresenting);
+            while (!BagRules.IsEmpty(PlayFabPlayerData.LootBox.lootBoxes[slotId]))
+            {
+                RewardOpener.I.OnInit.Add(() => isPresenting = true, this);
+                RewardOpener.I.RewardOpenerCloseStarted.Add(() => isPresenting = false, this);
+                await Keep(() => ShineOnBag(lbObj, slotId), until: () => isPresenting);
+                MainStep = Step.Upgrade;
+                await Keep(spotlight.StepAside, until: () => !isPresenting);
+            }
+        }
+        finally
+        {
+            ShowCloseButton(closeButton);
         }
         return true;
+    }
+
+    // A close button that the darkness keeps from answering would only puzzle the player.
+    static void HideCloseButton(UIButton button) => button.Visible = false;
+
+    static void ShowCloseButton(UIButton button)
+    {
+        if (!button.IsDestroyed)
+            button.Visible = true;
     }
 
     void ShineOnBag(LootBoxSlotUIObject lbObj, int slotId)
@@ -66,6 +83,7 @@ public sealed partial class TutorialMenuManager
             ShineInMenu(lbObj);
             return;
         }
+        HideCloseButton(window.closeBtn);
         hasOfferedUnlock |= window.startUnlockBtn.IsActive;
         var button = window.startUnlockBtn.IsActive ? window.startUnlockBtn : window.openNowBtn;
         // Once the unlock runs, or when the gems are short, the countdown is watched in the slot.
@@ -88,18 +106,28 @@ public sealed partial class TutorialMenuManager
         await ShowWayToCard(card);
 
         var (compare, side) = (ClubCardCompareWindow.I, ClubCardCompareWindow.I.rightCard);
-        if (MainStep == Step.Upgrade)
+        var closeButton = compare.window.CloseButton;
+        try
         {
-            if (!side.upgradeBtn.IsActiveInHierarchy || !side.upgradeBtn.Interactable)
-                return;
-            await ShowUpgrade(side);
+            if (MainStep == Step.Upgrade)
+            {
+                if (!side.upgradeBtn.IsActiveInHierarchy || !side.upgradeBtn.Interactable)
+                    return;
+                HideCloseButton(closeButton);
+                await ShowUpgrade(side);
+            }
+            MainStep = Step.Done;
+            HideCloseButton(closeButton);
+            await Keep(
+                () => spotlight.Shine(side.equipBtn, DarknessOverWindow),
+                until: () => card.isEquipped || !compare.IsOpen
+            );
+            compare.CloseWindow();
         }
-        MainStep = Step.Done;
-        await Keep(
-            () => spotlight.Shine(side.equipBtn, DarknessOverWindow),
-            until: () => card.isEquipped || !compare.IsOpen
-        );
-        compare.CloseWindow();
+        finally
+        {
+            ShowCloseButton(closeButton);
+        }
     }
 
     async Task ShowWayToCard(ClubCardUIObject card)

@@ -4,6 +4,7 @@ using Veltrana.Game.Cards;
 using Veltrana.Game.Customisation;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Passes;
+using Veltrana.Game.Social;
 using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
@@ -90,6 +91,40 @@ public sealed class MembershipJourneys
                 player.Tap("GoToStore");
                 player.Wait(1);
                 Assert.False(MainScreenManager.I.IsMenuHidden || player.CanSee("Join zorro"));
+            }
+        );
+
+    [Fact]
+    public void A_new_member_is_paid_the_brands_benefits_after_five_matches() =>
+        Journey.Play(
+            new()
+            {
+                Seed = 1,
+                Account = c =>
+                {
+                    c.SkipOnboarding().AtTour(1).WithMoney(5000, 0);
+                    // A player who has rated the game is not asked after a win.
+                    c.Player.Profile.rateUsState[(int)RateUsManager.RateUsProperty.State] = (int)
+                        RateUsManager.RateUsState.Rated;
+                },
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                player.TapMembershipPanel();
+                player.ScrollTo("Join shuttle");
+                player.Tap("Join shuttle");
+                player.Tap("Proceed");
+                player.Wait(2);
+                player.Tap("Close");
+                foreach (var _ in Enumerable.Range(1, 5))
+                {
+                    player.PlayFromMenu();
+                    player.PlayToResult(Skill.Average);
+                    player.LeaveMatch();
+                    player.ArriveInMenu();
+                }
+                ExpectClaim(player, coins: 120);
             }
         );
 

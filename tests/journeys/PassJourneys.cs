@@ -1,5 +1,8 @@
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
+using Veltrana.Game.Menu;
 using Veltrana.Game.Passes;
+using Veltrana.Game.Social;
 using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
@@ -9,6 +12,7 @@ namespace Veltrana.Journeys;
 
 public sealed class PassJourneys
 {
+    const string Driver = "d2_common_t1";
     static readonly DateTimeOffset SecondSeason = new(2027, 1, 13, 0, 0, 0, TimeSpan.Zero);
 
     [Fact]
@@ -87,6 +91,76 @@ public sealed class PassJourneys
                 AssertServerAgrees(player);
             }
         );
+
+    [Fact]
+    public void Pins_holed_in_a_match_open_a_tier_and_the_pass_frames_the_golfer_and_cheapens_upgrades() =>
+        Journey.Play(
+            new()
+            {
+                Seed = 1,
+                Now = SecondSeason.AddHours(12),
+                Account = c =>
+                {
+                    var road = Seasons.PinRoad(c.SkipOnboarding().AtTour(1).WithMoney(5000, 0).WithPins(14));
+                    road.collectedRewards = [0, 1];
+                    c.WithClub(Driver, 2, 30, equipped: false);
+                    // A player who has rated the game is not asked after the win, and sees the pins arrive.
+                    c.Player.Profile.rateUsState[(int)RateUsManager.RateUsProperty.State] = (int)
+                        RateUsManager.RateUsState.Rated;
+                },
+            },
+            player =>
+            {
+                player.WaitForSplashToLift();
+                player.Restart(TimeSpan.FromMinutes(2));
+                player.ArriveInMenu();
+                player.PlayFromMenu();
+                player.PlayToResult(Skill.Best);
+                player.LeaveMatch();
+                // The tier just passed waits for tomorrow, so the button has nothing to claim and shows the pin arrive.
+                Assert.Equal((15, 3), (PlayFabPlayerData.PinRoad.pins, PlayFabPlayerData.PinRoad.tier));
+                Assert.Contains("2", TextsOf(player, "PinRoad"));
+                player.WaitFor(() => TextsOf(player, "PinRoad").Contains("3"), "the pin to fill the tier", 10);
+
+                Assert.False(ShowsVipFrame);
+
+                player.Tap("PinRoad");
+                player.Sees("SkipUnlock");
+                player.WaitFor(() => !player.CanSee("SkipUnlock"), "the tier to open", 15);
+                Assert.False(player.CanTap("ClaimFree2") || player.CanTap("ClaimVip2"));
+                player.Tap("ActivatePass");
+                player.BuyPass();
+                foreach (var claim in (string[])["ClaimFree2", "ClaimVip2"])
+                {
+                    player.Tap(claim);
+                    player.CollectRewards();
+                }
+                player.Tap("Close");
+                Assert.True(ShowsVipFrame);
+
+                player.OpenPage(NavigationPanel.InventoryPage);
+                player.ScrollTo(Driver);
+                player.Tap(Driver);
+                Assert.Contains("113", TextsOf(player, "Upgrade"));
+                int coins = PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
+                player.Tap("Upgrade");
+                player.Tap("TapToContinue");
+                player.Tap("TapToContinue");
+                Assert.Equal(coins - 113, PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC));
+                AssertServerAgrees(player);
+            }
+        );
+
+    static bool ShowsVipFrame => UiSystem.ListVisible().Exists(shown => shown.Widget is AvatarFrame { IsVip: true });
+
+    static List<string> TextsOf(Player player, string control) =>
+        [
+            .. UiSystem
+                .ListVisible()
+                .First(shown => shown.Widget.Node.Name == control)
+                .Widget.Node.GetAllInChildren<Label>()
+                .Select(label => label.ShownText.Trim()),
+        ];
 
     static void SkipTier(Player player)
     {

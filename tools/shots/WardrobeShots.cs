@@ -34,7 +34,9 @@ static class WardrobeShots
         player.Back();
         player.Tap("Back");
         player.Tap("Worn body");
-        player.PhotographAfter("Tab female", "wardrobe-body");
+        player.Tap("Tab female");
+        // The first change of golfer warns about brand clothes.
+        player.PhotographAfter("GotIt", "wardrobe-body");
         player.Tap("Back");
 
         var outfit = CustomScreenManager.I.OutfitBundles[^1].BundleId;

@@ -18,6 +18,7 @@ public sealed class ShotControlJourneys
         {
             player.StartPractice("T1L1T1");
             var golfer = player.Golfer;
+            var tee = golfer.playerObjsParent.Position;
             var (drive, chip, trees) = (player.Target, player.AlongAim(0.25f), player.AlongAim(0.85f, aside: -50));
 
             var overshoot = 0f;
@@ -61,6 +62,11 @@ public sealed class ShotControlJourneys
             Assert.All(golfer.replayData!.replayData[0].events.OfType<ReplayTargetMove>(), move =>
                 Assert.NotEmpty(move.listVector3!)
             );
+
+            // A first shot that runs out of time reports the tee as where the ball lies.
+            Veltrana.Game.Hud.GameUI.i.TimeOutExternal();
+            player.WaitFor(() => golfer.shotHistory.Count > 0, "the shot to time out");
+            Assert.Equal((true, tee), (golfer.shotHistory[0].timedOut, golfer.lastPosition));
         });
 
     [Fact]

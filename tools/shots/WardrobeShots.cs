@@ -34,7 +34,8 @@ static class WardrobeShots
         player.Back();
         player.Tap("Back");
         player.Tap("Worn body");
-        player.PhotographAfter("Tab female", "wardrobe-body");
+        player.PhotographAfter("Tab female", "wardrobe-sex-warning");
+        player.PhotographAfter("GotIt", "wardrobe-body");
         player.Tap("Back");
 
         var outfit = CustomScreenManager.I.OutfitBundles[^1].BundleId;

@@ -118,6 +118,7 @@ public sealed class SocialJourneys
             player.Tap("Language");
             player.Tap("Deutsch");
             player.Sees("Einstellungen", patience: 0.1);
+            player.Sees("Tagesaufgaben", patience: 0.1);
         });
 
     [Fact]

@@ -155,6 +155,35 @@ public sealed class WardrobeJourneys
             }
         );
 
+    [Fact]
+    public void At_the_second_slots_tour_the_guide_shows_its_tab_whose_tap_opens_it_once_and_for_good() =>
+        Journey.Play(
+            new() { Account = c => c.SkipOnboarding().AtTour(3) },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.OpenPage(NavigationPanel.CustomisationPage);
+                player.Tap("Continue");
+                player.Tap("Slot1");
+                while (player.TryWaitFor(() => player.CanTap("Continue"), 2))
+                    player.Tap("Continue");
+                player.WaitFor(() => player.PeekAtServer(c => c.Player.Outfits.setUnlocked[1]) == 1, "the slot open");
+                Assert.Equal([0, 1], player.PeekAtServer(c => c.Player.Outfits.sets.Select(set => set.id).ToArray()));
+                Assert.Equal([0, 1], PlayFabPlayerData.CustomItemsSets.sets.Select(set => set.id));
+                Assert.Equal(1, PlayFabPlayerData.GetActiveCustomItemSetId());
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.OpenPage(NavigationPanel.CustomisationPage);
+                player.Wait(2);
+                Assert.False(player.CanTap("Continue"));
+                player.Tap("Slot0");
+                player.Tap("Slot1");
+                player.WaitFor(() => PlayFabPlayerData.GetActiveCustomItemSetId() == 1, "the second slot");
+            }
+        );
+
     /// <summary>Taps a card that is tried on, then buys it and wears it.</summary>
     static void Buy(Player player, string id, VirtualCurrency currency, int price)
     {

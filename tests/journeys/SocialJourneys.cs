@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
+using Veltrana.Game.Social;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
 using static Veltrana.Contracts.GameGlobals;
@@ -117,6 +118,7 @@ public sealed class SocialJourneys
             player.Tap("Language");
             player.Tap("Deutsch");
             player.Sees("Einstellungen", patience: 0.1);
+            player.Sees("Tagesaufgaben", patience: 0.1);
         });
 
     [Fact]
@@ -134,7 +136,64 @@ public sealed class SocialJourneys
             player.Type("sam@example.org");
             player.Tap(LocalizationKeys.Submit);
             player.WaitFor(() => wasFiled, "the tracker's answer");
+            var cards = Task.Run(() => player.Server.Database.Run(db => db.Query<string>("SELECT card FROM cards")))
+                .GetAwaiter()
+                .GetResult();
+            Assert.Contains(cards, card => card.Contains("My ball is in a tree.") && card.Contains("sam@example.org"));
         });
+
+    [Fact]
+    public void The_rate_us_pop_up_comes_while_winning_and_again_only_many_wins_after_a_refusal() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                {
+                    c.SkipOnboarding().AtTour(2);
+                    (c.Player[Statistic.WinStreak], c.Player[Statistic.GamesWon]) = (1, 20);
+                },
+            },
+            player =>
+            {
+                AnswerRateUs(player, rate: false);
+                Assert.Equal([3, 20, 0], player.PeekAtServer(c => c.Player.Profile.rateUsState));
+                player.OnServer(c =>
+                    c.Player[Statistic.GamesWon] = 20 + PlayFabGameData.gameData.rateUsNoThanksWins - 1
+                );
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                player.Wait(2);
+                Assert.False(RateUsManager.isPopupActive);
+                player.OnServer(c => c.Player[Statistic.GamesWon]++);
+            },
+            player =>
+            {
+                AnswerRateUs(player, rate: true);
+                Assert.Equal(1, player.PeekAtServer(c => c.Player.Profile.rateUsState[0]));
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                player.Wait(2);
+                Assert.False(RateUsManager.isPopupActive);
+            }
+        );
+
+    /// <summary>Closes what lies over the pop-up, and answers it.</summary>
+    static void AnswerRateUs(Player player, bool rate)
+    {
+        player.WaitForMenu();
+        player.WaitFor(() => RateUsManager.isPopupActive, "the rate-us pop-up");
+        player.CloseWhatCovers(LocalizationKeys.RateUs);
+        player.Tap(rate ? LocalizationKeys.RateUs : "Close");
+        player.WaitFor(() => !RateUsManager.isPopupActive, "the pop-up to close");
+        player.WaitFor(
+            () => player.PeekAtServer(c => c.Player.Profile.rateUsState[0]) != 0,
+            "the answer on the server"
+        );
+    }
 
     static int Wealth() =>
         PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC)

@@ -83,8 +83,14 @@ public sealed partial class Player
     /// <summary>Closes whatever lies over a control, and taps it.</summary>
     public void TapThroughPopups(string control)
     {
+        CloseWhatCovers(control);
+        Tap(control);
+    }
+
+    /// <summary>Closes the pop-ups over a control until it can be tapped.</summary>
+    public void CloseWhatCovers(string control)
+    {
         while (!TryWaitFor(() => CanTap(control), 1))
             Tap("Close", patience: 2);
-        Tap(control);
     }
 }

@@ -21,6 +21,7 @@ static class SocialShots
             }
         );
         player.WaitForMenu();
+        player.CloseWhatCovers(LocalizationKeys.RateUs);
         player.Photograph("social-rate-us");
         player.ClosePopups();
         player.AddRivals(40, top: 900);

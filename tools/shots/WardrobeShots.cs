@@ -34,8 +34,7 @@ static class WardrobeShots
         player.Back();
         player.Tap("Back");
         player.Tap("Worn body");
-        player.Tap("Tab female");
-        // The first change of golfer warns about brand clothes.
+        player.PhotographAfter("Tab female", "wardrobe-sex-warning");
         player.PhotographAfter("GotIt", "wardrobe-body");
         player.Tap("Back");
 

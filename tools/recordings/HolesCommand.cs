@@ -7,7 +7,8 @@ namespace Veltrana.Tools;
 /// <summary>Plays every level that Play can lead to against its recordings, and sees each one hole out.</summary>
 static class HolesCommand
 {
-    const int MatchesInProcess = 20;
+    const int MatchesInProcess = 20,
+        MatchesAfterAHoleInOne = 3;
 
     [Command(
         "holes",
@@ -58,22 +59,30 @@ static class HolesCommand
         return failures;
     }
 
-    /// <summary>The driver tees off and then lets its turns go, so that it never holes first.</summary>
+    /// <summary>
+    /// The driver tees off and then lets its turns go, so that it never holes first. A tee shot that holes out all the
+    /// same ends the match before the recording has played, so that match is played again.
+    /// </summary>
     static string? Meet(Player player, ReplayDataInternal recording)
     {
-        player.StartMatchAgainst(recording);
-        var bot = GameManager.I.SecondPlayerController;
-        player.StrikeBall(Skill.Average);
-        player.Watch(
-            () => bot.shotHistory.Count > recording.replayData.Count || Player.HasResult,
-            "the result",
-            seconds: 1200
-        );
-        var fault =
-            bot.IsHoled && bot.shotHistory.Count == recording.replayData.Count
-                ? null
+        for (var match = 1; ; match++)
+        {
+            player.StartMatchAgainst(recording);
+            var (bot, driver) = (GameManager.I.SecondPlayerController, player.Golfer);
+            player.StrikeBall(Skill.Average);
+            player.Watch(
+                () => bot.shotHistory.Count > recording.replayData.Count || Player.HasResult,
+                "the result",
+                seconds: 1200
+            );
+            var fault =
+                bot.IsHoled && bot.shotHistory.Count == recording.replayData.Count ? null
+                : driver.IsHoled ? "the driver holed its tee shot in every match"
                 : $"the last of {recording.replayData.Count} shots did not drop";
-        player.LeaveMatch();
-        return fault;
+            var isHoleInOne = driver.IsHoled;
+            player.LeaveMatch();
+            if (fault == null || !isHoleInOne || match == MatchesAfterAHoleInOne)
+                return fault;
+        }
     }
 }

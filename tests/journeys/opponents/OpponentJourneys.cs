@@ -84,6 +84,22 @@ public sealed class OpponentJourneys
         });
 
     [Fact]
+    public void A_player_whose_data_cannot_be_fetched_gets_the_matchmaking_error_and_can_search_again() =>
+        Journey.Play(Duels.OnTour, player =>
+        {
+            player.WaitForMenu();
+            var outfit = 0;
+            player.OnServer(c => (outfit, c.Player.Outfits.activeSetId) = (c.Player.Outfits.activeSetId, -1));
+            PressPlay(player);
+            player.Sees(MatchmakingError, patience: 60);
+            player.Back();
+
+            player.OnServer(c => c.Player.Outfits.activeSetId = outfit);
+            PressPlay(player);
+            player.WaitForHoleToStart();
+        });
+
+    [Fact]
     public void One_players_hole_becomes_anothers_opponent() => Journey.PlayDuel(Duels.OnTour, player =>
         {
             player.WaitForMenu();

@@ -61,6 +61,25 @@ static class TrophyRoadShots
         Shoot(player, "trophy-road-guide");
     }
 
+    [Shots("trophy-road-count-up")]
+    static void TakeCountUp(string folder, Arguments arguments)
+    {
+        using var player = Start(folder, arguments, c =>
+            // Rated already, so that no question covers the trophies' flight.
+            c.SkipOnboarding()
+                .AtTour(3, trophies: 95)
+                .Player.Profile.rateUsState[0] = 1);
+        player.PlayFromMenu();
+        player.PlayToResult(Skill.Best);
+        player.Tap("Exit");
+        player.WaitForMenu();
+        foreach (var frame in Enumerable.Range(0, 6))
+        {
+            player.Photograph($"trophy-road-count-up-{frame}");
+            player.Wait(0.2);
+        }
+    }
+
     [Shots("trophy-road-locked")]
     static void TakeLocked(string folder, Arguments arguments)
     {

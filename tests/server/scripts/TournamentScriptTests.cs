@@ -23,6 +23,11 @@ public sealed class TournamentScriptTests : ScriptTest
                 tier.ranks.Select(rank => rank.score).Order().Distinct(),
                 tier.ranks.Select(rank => rank.score)
             );
+            // Players keep their medals by these ids, from 1000 for the first tier's gold to 4003.
+            Assert.Equal(
+                Enumerable.Range(0, 4).Select(rank => (index + 1) * 1000 + rank),
+                tier.ranks.Select(rank => rank.medalId)
+            );
             TournamentReward[] rewards =
             [
                 .. tier.qualificationRewards,

@@ -12,7 +12,7 @@ public sealed class TournamentResultWindow : TournamentStageWindow
     public void Show()
     {
         var didntFinishText =
-            $"{TournamentTexts.Word(LocalizationKeys.TournamentDidntFinishByPlayingAllHoles)}.\n\n{TournamentTexts.Word(LocalizationKeys.TournamentBetterLuckNextTime)}";
+            $"{LocalizationManager.GetString(LocalizationKeys.TournamentDidntFinishByPlayingAllHoles)}.\n\n{LocalizationManager.GetString(LocalizationKeys.TournamentBetterLuckNextTime)}";
         Open(
             isQualification: false,
             verdict: null,

@@ -228,6 +228,22 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(10 * MathF.Exp(-2f * 3), ball.AngularVelocity.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.05f, false)]
+    public void A_ball_dropped_on_a_lying_capsule_rests_on_its_crest_or_rolls_off_its_side(float offset, bool rests)
+    {
+        Put(new CapsuleCollider { Radius = 0.5f, Height = 4 }, Vector3.Zero).Node.EulerAngles = new(0, 0, 90);
+        var ball = Ball(new(0.3f, 1, offset));
+
+        Step(100);
+
+        if (rests)
+            Near(new(0.3f, 0.5f + Radius, 0), ball.Node.Position);
+        else
+            Assert.True(ball.Node.Position.Y < -1 && Math.Abs(ball.Node.Position.Z) > 0.5f, $"at {ball.Node.Position}");
+    }
+
     static List<string> Watch(Collider trigger)
     {
         List<string> log = [];

@@ -21,6 +21,10 @@ public static class FrameLoop
     static readonly Queue<Action> destructions = new();
     static double unstepped;
 
+    // A task that nobody awaits reports its fault only when it is collected, on the finalizer's thread. The fault is
+    // taken there and logged in the next frame, like every other.
+    static FrameLoop() => TaskScheduler.UnobservedTaskException += LogLostFault;
+
     /// <summary>Raised early in every frame, for what lives outside the scenes.</summary>
     public static readonly Signal OnFrame = new();
 
@@ -99,6 +103,13 @@ public static class FrameLoop
     {
         Routine.ResumeAll(moment);
         Wait.ResumeAll(moment);
+    }
+
+    static void LogLostFault(object? sender, UnobservedTaskExceptionEventArgs lost)
+    {
+        lost.SetObserved();
+        foreach (var fault in lost.Exception.Flatten().InnerExceptions)
+            MainThread.Post(() => EngineLog.Exception(fault));
     }
 
     static void RunDestructions()

@@ -50,7 +50,7 @@ public abstract class RibbonRenderer(Material material) : StreamRenderer(materia
 
         StreamVertex lastLeft = default,
             lastRight = default;
-        var side = view.Right;
+        var side = FirstSide(points, view.Position);
         var travelled = 0f;
         for (var i = 0; i < points.Length; i++)
         {
@@ -71,6 +71,18 @@ public abstract class RibbonRenderer(Material material) : StreamRenderer(materia
                 AddQuad(triangles, lastLeft, lastRight, right, left);
             (lastLeft, lastRight) = (left, right);
         }
+    }
+
+    /// <summary>Across the first stretch that has a length: a trail that has stood still begins with one that has none.</summary>
+    static Vector3 FirstSide(ReadOnlySpan<Vector3> points, Vector3 eye)
+    {
+        for (var i = 1; i < points.Length; i++)
+        {
+            var across = Vector3.Cross(points[i] - points[i - 1], points[i - 1] - eye);
+            if (across.LengthSquared() > 1e-10f)
+                return Vector3.Normalize(across);
+        }
+        return Vector3.UnitY;
     }
 
     float WidthAt(float share, float distance) =>

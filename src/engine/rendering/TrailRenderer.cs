@@ -28,8 +28,15 @@ public sealed class TrailRenderer(Material material) : RibbonRenderer(material)
 
     protected internal override void OnLateUpdate()
     {
-        // The first point rides on the node, and is left behind once it is far enough from the second.
-        if (points.Count < 2 || Vector3.Distance(points[0], points[1]) >= Spacing)
+        // The first point rides on the node, and is left behind once it is far enough from the second. It is also
+        // left behind when the node stops or sets off again, so that a stay is a stretch of no length: the tail then
+        // runs out where the node stood, instead of creeping towards it for ever.
+        var isStill = points.Count > 0 && points[0] == Node.Position;
+        if (
+            points.Count < 2
+            || Vector3.Distance(points[0], points[1]) >= Spacing
+            || isStill != (points[0] == points[1])
+        )
         {
             points.Insert(0, default);
             times.Insert(0, default);

@@ -68,6 +68,9 @@ public static class UiSystem
 
     internal static float AlphaOf(Widget? widget) => widget == null ? 1 : widget.Alpha * AlphaOf(widget.ParentWidget);
 
+    internal static bool IsGreyscale(Widget? widget) =>
+        widget != null && (widget.Greyscale || IsGreyscale(widget.ParentWidget));
+
     internal static T? Nearest<T>(Widget? widget)
         where T : class =>
         widget == null ? null

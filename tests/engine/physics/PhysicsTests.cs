@@ -173,6 +173,77 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(["in", "out"], log);
     }
 
+    [Theory]
+    [InlineData("side", 5, 0, 0, 4.5f)]
+    [InlineData("top", 0, 5, 0, 3.5f)]
+    [InlineData("cap", 5, 1.3f, 0, 4.6f)]
+    [InlineData("above the cap", 5, 1.6f, 0, -1f)]
+    [InlineData("shorter than wide", 0, 5, 0, 4.5f)]
+    [InlineData("scaled", 5, 0, 0, 4f)]
+    [InlineData("scaled", 0, 5, 0, 3.5f)]
+    [InlineData("lying", 5, 0, 0, 3.5f)]
+    [InlineData("raised", 0, 5, 0, 2.5f)]
+    public void A_capsule_is_a_cylinder_with_round_caps_within_its_height(
+        string kind,
+        float x,
+        float y,
+        float z,
+        float distance
+    )
+    {
+        var capsule = Put(
+            new CapsuleCollider
+            {
+                Radius = 0.5f,
+                Height = kind == "shorter than wide" ? 0.5f : 3,
+                Center = kind == "raised" ? Vector3.UnitY : Vector3.Zero,
+            },
+            Vector3.Zero
+        );
+        if (kind == "scaled")
+            capsule.Node.LocalScale = new(2, 1, 2);
+        if (kind == "lying")
+            capsule.Node.EulerAngles = new(0, 0, 90);
+        var origin = new Vector3(x, y, z);
+
+        var hit = World.Raycast(origin, -(x > 0 ? Vector3.UnitX : Vector3.UnitY), out var found);
+
+        Assert.Equal(distance, hit ? found.Distance : -1, 1e-3f);
+        if (hit)
+            Assert.Equal(capsule, found.Collider);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(40f)]
+    public void Drag_takes_the_same_share_of_speed_and_of_spin_in_each_second_at_any_speed(float speed)
+    {
+        var ball = Ball(Vector3.Zero);
+        (ball.UseGravity, ball.Drag, ball.AngularDrag) = (false, 0.5f, 2f);
+        (ball.Velocity, ball.AngularVelocity) = (new(speed, 0, 0), new(0, 10, 0));
+
+        Step(50);
+
+        Assert.Equal(MathF.Exp(-0.5f * 3), ball.Velocity.X / speed, 0.01f);
+        Assert.Equal(10 * MathF.Exp(-2f * 3), ball.AngularVelocity.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.05f, false)]
+    public void A_ball_dropped_on_a_lying_capsule_rests_on_its_crest_or_rolls_off_its_side(float offset, bool rests)
+    {
+        Put(new CapsuleCollider { Radius = 0.5f, Height = 4 }, Vector3.Zero).Node.EulerAngles = new(0, 0, 90);
+        var ball = Ball(new(0.3f, 1, offset));
+
+        Step(100);
+
+        if (rests)
+            Near(new(0.3f, 0.5f + Radius, 0), ball.Node.Position);
+        else
+            Assert.True(ball.Node.Position.Y < -1 && Math.Abs(ball.Node.Position.Z) > 0.5f, $"at {ball.Node.Position}");
+    }
+
     static List<string> Watch(Collider trigger)
     {
         List<string> log = [];

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Veltrana.Engine.Tests;
 
@@ -68,6 +69,66 @@ public sealed class LifetimeTests : FrameTest
         Assert.Equal(["third", "late"], story);
         Assert.Contains("broken", Assert.Single(Faults));
         Faults.Clear();
+    }
+
+    [Fact]
+    public void A_fault_in_a_task_that_nobody_awaits_is_logged_in_a_frame()
+    {
+        using (MainThread.Enter())
+            DropTaskThatFails();
+        Play(0.2f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Empty(Faults);
+        Play(0.05f);
+
+        Assert.Contains("lost on the way", Assert.Single(Faults));
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void Scenes_load_beside_the_others_in_a_later_frame_and_unload_without_what_was_kept_or_moved()
+    {
+        Scene level;
+        Node survivor = null!,
+            moved = null!;
+        Task<Scene> loading;
+        using (MainThread.Enter())
+            loading = Scenes.LoadAsync("Level", scene =>
+            {
+                scene.Add(new Actor("a", story));
+                survivor = scene.Add(new Node("Survivor"));
+                moved = scene.Add(new Node("Moved"));
+            });
+        Assert.Equal((false, null), (loading.IsCompleted, Scenes.Get("Level")));
+
+        Play(0.1f);
+        level = Scenes.Get("Level")!;
+        Assert.Equal((true, true), (loading.IsCompletedSuccessfully, level.IsLoaded));
+        Scenes.Kept.Add(survivor);
+        Stage.Add(moved);
+        using (MainThread.Enter())
+            Scenes.UnloadAsync(level).Forget();
+        Assert.True(level.IsLoaded);
+        Play(0.1f);
+
+        Assert.Equal(["Stage"], Scenes.Loaded.Select(scene => scene.Name));
+        Assert.Equal((false, false), (survivor.IsDestroyed, moved.IsDestroyed));
+        Assert.Equal([Scenes.Kept, Stage], new[] { survivor.Scene, moved.Scene });
+        Assert.Equal(["a wake", "a enable", "a start", "a update"], story.Take(4));
+        Assert.Equal(["a disable", "a destroy"], story.TakeLast(2));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void DropTaskThatFails()
+    {
+        _ = Fail();
+
+        static async Task Fail()
+        {
+            await Wait.NextFrame();
+            throw new InvalidOperationException("lost on the way");
+        }
     }
 
     [Fact]

@@ -77,6 +77,26 @@ public class DrawingTests : UiTest
     }
 
     [Fact]
+    public void A_widget_with_its_own_sorting_draws_over_later_canvases_and_keeps_its_groups_fading()
+    {
+        Image faded = Ui.Solid(Color.Red).Size(10),
+            lifted = Ui.Solid(Color.Green).Size(10),
+            above = Ui.Solid(Color.Blue).Size(10);
+        var group = Ui.Stack(faded, Ui.Stack(lifted).Configure(inner => inner.Greyscale = true)).Faded(0.5f);
+        Show(group);
+        Stage.Add(Ui.Canvas(1, above));
+        lifted.SortingOrder = 2;
+
+        list.Build();
+
+        Assert.Equal(
+            [new(0.5f, 0, 0, 0.5f), new(0, 0, 1, 1), new(0, 0.5f, 0, 0.5f)],
+            list.Vertices.Where((_, i) => i % 4 == 0).Select(vertex => vertex.Color)
+        );
+        Assert.Equal([false, true], list.Batches.Select(batch => batch.State.Greyscale));
+    }
+
+    [Fact]
     public void A_label_that_was_hidden_for_long_gives_its_pixels_back_and_makes_them_again()
     {
         var label = Ui.Label("Back soon");

@@ -130,18 +130,69 @@ public class PointerTests : UiTest
         Tap(Vector2.One);
         Press(Key.Backspace);
         Assert.Equal("P<b>putt", field.Text);
+    }
 
-        static void Type(string text)
-        {
-            Input.QueueText(text);
-            Play(0.05f);
-        }
+    [Theory]
+    [InlineData(0, 300, false)]
+    [InlineData(-300, 0, true)]
+    [InlineData(-300, 250, true)]
+    [InlineData(-250, 300, false)]
+    public void Nested_lists_each_take_the_drags_along_their_own_axis(float x, float y, bool sideways)
+    {
+        var strip = Ui.ScrollHorizontal(Ui.Row(0, Enumerable.Range(0, 10).Select(_ => Listening("card").Size(400))))
+            .Height(400);
+        var page = Ui.Scroll(Ui.Column(0, [strip, .. Enumerable.Range(0, 10).Select(_ => new Widget().Size(400))]));
+        Show(page);
+        Play(0.05f);
 
-        static void Press(Key key)
-        {
+        Drag(new(540, 1700), new(x, y));
+
+        var (moved, still) = sideways ? (strip, page) : (page, strip);
+        Assert.Equal(0, still.Offset);
+        Assert.InRange(moved.Offset, 250, 400);
+        Assert.DoesNotContain("card", heard);
+    }
+
+    [Theory]
+    [InlineData(true, "tee12\n3!\ngreen", false)]
+    [InlineData(false, "tee123", true)]
+    public void A_field_of_several_lines_takes_new_lines_from_enter_and_paste_and_moves_its_caret_between_them(
+        bool multiline,
+        string expected,
+        bool ended
+    )
+    {
+        var field = new InputField(Ui.Label(), multiline: multiline).Size(600, 400);
+        var endings = 0;
+        field.EditEnded.Add(_ => endings++);
+        Input.ReadClipboard = () => "1\t2\n3";
+        Show(field);
+        Tap(Middle);
+
+        Type("tee");
+        Press(Key.Control, Key.V);
+        Press(Key.Enter);
+        Type("green");
+        Press(Key.Up);
+        Type("!");
+
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(ended ? 1 : 0, endings);
+        Input.ReadClipboard = () => "";
+    }
+
+    static void Type(string text)
+    {
+        Input.QueueText(text);
+        Play(0.05f);
+    }
+
+    static void Press(params Key[] keys)
+    {
+        foreach (var key in keys)
             Input.QueueKey(key, held: true);
+        foreach (var key in keys.Reverse())
             Input.QueueKey(key, held: false);
-            Play(0.1f);
-        }
+        Play(0.1f);
     }
 }

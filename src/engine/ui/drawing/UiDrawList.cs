@@ -58,7 +58,8 @@ public sealed class UiDrawList
             if (UiSystem.CanvasShowing(layer) is not { } canvas)
                 continue;
             CanvasScale = canvas.ScaleFactor * density.X;
-            Visit(layer, UiSystem.AlphaOf(layer.ParentWidget), new(new(Vector2.Zero, pixels), null, false));
+            var parent = layer.ParentWidget;
+            Visit(layer, UiSystem.AlphaOf(parent), new(new(Vector2.Zero, pixels), null, UiSystem.IsGreyscale(parent)));
         }
     }
 

@@ -1,11 +1,17 @@
 using System.Diagnostics;
+using Veltrana.Contracts;
+using Veltrana.Game.Flight;
+using Veltrana.Game.Match;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Shell;
 using Veltrana.Server.Scripts;
 
 namespace Veltrana.Tools;
 
-/// <summary>What a frame of the running game costs: drawn, in logic alone, and in garbage.</summary>
+/// <summary>
+/// What a frame of the running game costs to draw: blank, on the tee at the high and the low preset, while aiming, while
+/// putting and on each menu page. Also the slowest logic alone, the garbage of each idle view, and the peak memory.
+/// </summary>
 static class FrameBenchmark
 {
     const int Frames = 121;
@@ -13,7 +19,7 @@ static class FrameBenchmark
 
     static readonly string[] Pages = ["store", "customise", "home", "inventory", "leaderboards"];
 
-    [Command("bench frames", "the time and garbage of a frame on each menu page and on the tee, and the peak memory")]
+    [Command("bench frames", "the time of a frame blank, on the tee, aiming, putting and on the menu, and its garbage")]
     static void Run(Arguments arguments)
     {
         using var player = new Player(
@@ -23,24 +29,51 @@ static class FrameBenchmark
                 Account = c => c.SkipOnboarding().AtTour(4).WithMoney(100_000, 500).WithBag("bag_advanced", 6000),
             }
         );
+        var host = player.Host!;
+        var views = new Views();
         player.ArriveInMenu();
+        Figure.Print("empty_ms", Figure.MedianMilliseconds(Frames, host.StepBlank));
+
         UsePreset(2);
+        List<double> menu = [];
         for (var page = NavigationPanel.StorePage; page <= NavigationPanel.LeaderboardPage; page++)
         {
             player.OpenPage(page);
             player.ClosePopups();
             if (page == NavigationPanel.CustomisationPage)
                 player.FollowOutfitGuide();
-            Measure(player, $"menu_{Pages[page - NavigationPanel.StorePage]}");
+            menu.Add(views.Measure(player, $"menu_{Pages[page - NavigationPanel.StorePage]}"));
         }
+        Figure.Print("menu_ms", menu.Max());
 
         player.StartPractice(arguments.Text("level") ?? "T1L4T1");
+        // A turn opens while aiming. A tap steps up to the ball, which is the tee view, and another goes back to aiming.
+        player.WaitFor(() => player.IsMyTurn, "the turn", 120);
         player.Tap("AimShoot");
+        player.WaitFor(() => GameManager.I.gameState == GameState.LONG_SHOT, "the tee view");
         player.Wait(3);
-        Measure(player, "tee_preset2");
+        views.Measure(player, "tee");
         UsePreset(0);
-        Measure(player, "tee_preset0");
-        Figure.Print("peak_resident_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+        views.Measure(player, "tee_low");
+        UsePreset(2);
+
+        player.Tap("AimShoot");
+        player.WaitFor(() => GameManager.I.gameState == GameState.LONG_SHOT_AIM, "the aim view");
+        player.Wait(3);
+        views.Measure(player, "aim");
+
+        var plan = GameObjectFinder.i.assets.plan;
+        player.DropBall(plan.Pin - plan.Forward * 5);
+        player.WaitFor(() => GameManager.I.gameState == GameState.PUTTING, "the putt view");
+        // Drawn back half-way and held, so that the guide and the power show.
+        player.PullPutt(0.5f, 0);
+        player.Wait(1);
+        views.Measure(player, "putt");
+        player.CallOffPutt();
+
+        Figure.Print("logic_ms", views.SlowestLogic);
+        Figure.Print("garbage_bytes", views.MostGarbage);
+        Figure.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
     }
 
     static void UsePreset(int preset)
@@ -49,13 +82,24 @@ static class FrameBenchmark
         GraphicsSettings.UpdateGraphicSettings(preset);
     }
 
-    static void Measure(Player player, string view)
+    sealed class Views
     {
-        var host = player.Host!;
-        Figure.MedianMilliseconds(Frames / 4, () => host.Step(Frame));
-        Figure.Print($"{view}_frame_ms", Figure.MedianMilliseconds(Frames, () => host.Step(Frame)));
-        Figure.Print($"{view}_logic_ms", Figure.MedianMilliseconds(Frames, () => FrameLoop.Step(Frame)));
-        // The median leaves out the frame in each second that rewrites the clocks.
-        Figure.Print($"{view}_garbage_bytes", Figure.Median(Frames, () => Figure.Garbage(() => host.Step(Frame))));
+        public double SlowestLogic { get; private set; }
+        public double MostGarbage { get; private set; }
+
+        /// <summary>Prints a view's frame time and its garbage, and gives the frame time.</summary>
+        public double Measure(Player player, string view)
+        {
+            var host = player.Host!;
+            Figure.MedianMilliseconds(Frames / 4, () => host.Step(Frame));
+            var frame = Figure.MedianMilliseconds(Frames, () => host.Step(Frame));
+            Figure.Print($"{view}_ms", frame);
+            SlowestLogic = Math.Max(SlowestLogic, Figure.MedianMilliseconds(Frames, () => FrameLoop.Step(Frame)));
+            // The median leaves out the frame in each second that rewrites the clocks.
+            var garbage = Figure.Median(Frames, () => Figure.Garbage(() => host.Step(Frame)));
+            Figure.Print($"{view}_garbage_bytes", garbage);
+            MostGarbage = Math.Max(MostGarbage, garbage);
+            return frame;
+        }
     }
 }

@@ -54,6 +54,15 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>A frame that only clears the window and shows it: what every frame costs before anything is drawn.</summary>
+    public void StepBlank()
+    {
+        window.Update();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Draws the present state again, antialiased, and returns it.</summary>
     public Texture Capture()
     {

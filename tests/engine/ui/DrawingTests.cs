@@ -28,7 +28,14 @@ public class DrawingTests : UiTest
     {
         Show(
             Ui.Pager(
-                Ui.Scroll(Ui.Column(8, Ui.Label("Play"), Ui.Rounded(Color.Red, 12, Ui.Label("9/20")).Clipped(12))),
+                Ui.Scroll(
+                    Ui.Column(
+                        8,
+                        Ui.Label("Play"),
+                        Ui.Rounded(Color.Red, 12, Ui.Label("9/20")).Clipped(12),
+                        new Puppet { Act = new(1, (_, _, _) => { }), Seconds = 0.5f }.Size(100)
+                    )
+                ),
                 Ui.Layer()
             )
         );

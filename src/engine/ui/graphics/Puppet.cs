@@ -40,11 +40,17 @@ public class Puppet : Graphic
         if (drawn is { Player: not null } passed && passed != pose)
             RasterCache<Pose>.Release(passed, list);
         drawn = pose;
-        var raster = RasterCache<Pose>.Find(pose)
-            ?? RasterCache<Pose>.Add(pose, new(pixels, (canvas, size) => act.Paint(canvas, size, Seconds)));
+        var raster = RasterCache<Pose>.Find(pose) ?? RasterCache<Pose>.Add(pose, Paint(act, pixels));
         list.SetTint(Color);
         list.Use(raster, null);
         list.Quad(list.SnapToPixels(box, raster), Raster.Upright);
+    }
+
+    // Apart from Draw, so that a pose already painted costs no closure.
+    Raster Paint(PuppetAct act, Vector2 pixels)
+    {
+        var seconds = Seconds;
+        return new(pixels, (canvas, size) => act.Paint(canvas, size, seconds));
     }
 
     /// <summary>Still poses are shared. One in motion belongs to its player, who gives it back at the next frame.</summary>

@@ -17,6 +17,9 @@ public sealed class ShotClock : View
     Image imgTimerMask = null!;
     Label txtTimer = null!;
 
+    // The whole seconds on the face, which are written again only when they change.
+    int? shown;
+
     public void Show(float secondsLeft, float limit)
     {
         var left = (int)MathF.Ceiling(Maths.Clamp(secondsLeft, 0, limit));
@@ -27,11 +30,13 @@ public sealed class ShotClock : View
             <= 10 => _colTimeYellow,
             _ => null,
         };
-        (txtTimer.Text, txtTimer.Color) = ($"{left}", warning ?? Color.White);
+        if (left != shown)
+            (txtTimer.Text, shown) = ($"{left}", left);
+        txtTimer.Color = warning ?? Color.White;
         (imgTimerMask.FillAmount, imgTimerMask.Color) = (secondsLeft / limit, warning ?? Palette.Gain.Top);
     }
 
-    public void Clear() => (txtTimer.Text, imgTimerMask.FillAmount) = ("", 0);
+    public void Clear() => (txtTimer.Text, imgTimerMask.FillAmount, shown) = ("", 0, null);
 
     protected override Widget BuildView() =>
         Ui.Image(

@@ -11,6 +11,10 @@ public partial class GameUI
         FaintestMarker = 0.15f;
 
     Tween? _showingClubInfo;
+
+    // The distance on the flag's label, which is written again only when it changes.
+    float? shownHoleDistance;
+
     bool UPDATE_INFO_POS,
         UPDATE_FLAG_POS,
         UPDATE_SEC_SHOT;
@@ -103,7 +107,8 @@ public partial class GameUI
         if (gm.gameState == GameState.PUTTING)
             place.Y = MathF.Min(place.Y, Screen.Height - TopBarHeight - Space.Small - label.Height);
         label.AnchoredPosition = place;
-        txtFlagDistance.Text = Yards(Golfer.HoleDistance, "0.00");
+        if (Golfer.HoleDistance != shownHoleDistance)
+            (txtFlagDistance.Text, shownHoleDistance) = (Yards(Golfer.HoleDistance, "0.00"), Golfer.HoleDistance);
     }
 
     void PlaceClubInfo()

@@ -14,6 +14,9 @@ public sealed class PuttControls : View
     PullRibbon ribbon = null!;
     CustomAnimation animPuttingShotDown = null!;
 
+    // The power on show, which is written again only when it changes.
+    float? shownPower;
+
     public PuttControls(Action onDown, Action onUp)
     {
         area.PointerDown.Add(_ => onDown(), this);
@@ -50,7 +53,8 @@ public sealed class PuttControls : View
 
     public void ShowPower(float power)
     {
-        txtPuttingPower.Text = $"{power * 100:F0}%";
+        if (power != shownPower)
+            (txtPuttingPower.Text, shownPower) = ($"{power * 100:F0}%", power);
         txtPuttingPower.Color = power > 1 ? Palette.Danger.Top : Color.White;
         knob.Color = power > 1 ? Palette.Danger.Top : Palette.Gain.Top;
     }

@@ -56,10 +56,22 @@ public sealed class OnboardingJourneys
             }
         );
 
-    [Fact]
-    public void A_new_player_plays_the_first_ten_minutes_in_one_sitting() => Journey.Play(new() { Seed = 1 }, player =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_player_plays_the_first_ten_minutes_in_one_sitting(bool inWindow) =>
+        Journey.Play(new() { Seed = 1, Window = inWindow }, player =>
         {
-            player.PlayFirstTenMinutes();
+            // In the window each stage is drawn, and a stage that draws nothing or fails to draw is caught.
+            player.PlayFirstTenMinutes(stage =>
+            {
+                if (player.Host is { } window)
+                    Assert.True(
+                        window.Capture().Pixels.Chunk(4).DistinctBy(pixel => (pixel[0], pixel[1], pixel[2])).Count()
+                            > 1000,
+                        stage
+                    );
+            });
             Assert.Equal(4, player.OnboardingStep);
             Assert.Contains(PlayFabPlayerData.EquippedCards, card => card.id == NewDriver);
         });

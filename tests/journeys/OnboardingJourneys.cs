@@ -56,6 +56,39 @@ public sealed class OnboardingJourneys
             }
         );
 
+    [Fact]
+    public void A_new_player_who_quits_in_the_tutorial_hole_in_the_first_match_or_on_its_result_goes_on_from_there() =>
+        Journey.Play(
+            new() { Seed = 1 },
+            player =>
+            {
+                player.Tap("TutorialPlay", patience: 90);
+                player.Swing();
+                player.WaitForTutorialPutt();
+            },
+            player =>
+            {
+                // The hole is played again from its start.
+                player.PlayTutorialHole();
+                player.WaitFor(() => player.IsMyTurn, "the first turn", 120);
+                player.PlayShot(Skill.Best);
+            },
+            player =>
+            {
+                // So is the first match, with nothing lost for the one left open.
+                player.WaitFor(() => player.IsMyTurn, "the first turn", 120);
+                Assert.True(player.CanSee("Shot 1"));
+                player.PlayToResult(Skill.Best);
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                Assert.Equal(1, player.OnboardingStep);
+                player.WaitFor(() => player.Controls.Count == 1, "the hand on the bag");
+                Assert.Equal("BagSlot0", player.Controls[0].Widget.Node.Name);
+            }
+        );
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -3,6 +3,7 @@ using Veltrana.Game.Backend;
 using Veltrana.Game.Cards;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
 using static Veltrana.Contracts.GameGlobals;
@@ -57,7 +58,7 @@ public sealed class OnboardingJourneys
         );
 
     [Fact]
-    public void A_new_player_who_quits_in_the_tutorial_hole_in_the_first_match_or_on_its_result_goes_on_from_there() =>
+    public void A_new_player_who_quits_in_the_tutorial_hole_the_first_match_its_result_or_the_first_bag_goes_on_from_there() =>
         Journey.Play(
             new() { Seed = 1 },
             player =>
@@ -86,6 +87,15 @@ public sealed class OnboardingJourneys
                 Assert.Equal(1, player.OnboardingStep);
                 player.WaitFor(() => player.Controls.Count == 1, "the hand on the bag");
                 Assert.Equal("BagSlot0", player.Controls[0].Widget.Node.Name);
+                player.FollowTheHand(until: () => RewardOpener.I is { IsActive: true });
+            },
+            player =>
+            {
+                // A bag left while it was being opened counts as opened: the hand has gone on to the bag page.
+                player.WaitForMenu();
+                Assert.Equal(2, player.OnboardingStep);
+                player.WaitFor(() => player.Controls.Count == 1, "the hand on the bag page's button");
+                Assert.Equal("NavInventory", player.Controls[0].Widget.Node.Name);
             }
         );
 

@@ -3,6 +3,7 @@ using Veltrana.Game.Backend;
 using Veltrana.Game.Cards;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
 using static Veltrana.Contracts.GameGlobals;
@@ -57,9 +58,63 @@ public sealed class OnboardingJourneys
         );
 
     [Fact]
-    public void A_new_player_plays_the_first_ten_minutes_in_one_sitting() => Journey.Play(new() { Seed = 1 }, player =>
+    public void A_new_player_who_quits_in_the_tutorial_hole_the_first_match_its_result_or_the_first_bag_goes_on_from_there() =>
+        Journey.Play(
+            new() { Seed = 1 },
+            player =>
+            {
+                player.Tap("TutorialPlay", patience: 90);
+                player.Swing();
+                player.WaitForTutorialPutt();
+            },
+            player =>
+            {
+                // The hole is played again from its start.
+                player.PlayTutorialHole();
+                player.WaitFor(() => player.IsMyTurn, "the first turn", 120);
+                player.PlayShot(Skill.Best);
+            },
+            player =>
+            {
+                // So is the first match, with nothing lost for the one left open.
+                player.WaitFor(() => player.IsMyTurn, "the first turn", 120);
+                Assert.True(player.CanSee("Shot 1"));
+                player.PlayToResult(Skill.Best);
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                Assert.Equal(1, player.OnboardingStep);
+                player.WaitFor(() => player.Controls.Count == 1, "the hand on the bag");
+                Assert.Equal("BagSlot0", player.Controls[0].Widget.Node.Name);
+                player.FollowTheHand(until: () => RewardOpener.I is { IsActive: true });
+            },
+            player =>
+            {
+                // A bag left while it was being opened counts as opened: the hand has gone on to the bag page.
+                player.WaitForMenu();
+                Assert.Equal(2, player.OnboardingStep);
+                player.WaitFor(() => player.Controls.Count == 1, "the hand on the bag page's button");
+                Assert.Equal("NavInventory", player.Controls[0].Widget.Node.Name);
+            }
+        );
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_player_plays_the_first_ten_minutes_in_one_sitting(bool inWindow) =>
+        Journey.Play(new() { Seed = 1, Window = inWindow }, player =>
         {
-            player.PlayFirstTenMinutes();
+            // In the window each stage is drawn, and a stage that draws nothing or fails to draw is caught.
+            player.PlayFirstTenMinutes(stage =>
+            {
+                if (player.Host is { } window)
+                    Assert.True(
+                        window.Capture().Pixels.Chunk(4).DistinctBy(pixel => (pixel[0], pixel[1], pixel[2])).Count()
+                            > 1000,
+                        stage
+                    );
+            });
             Assert.Equal(4, player.OnboardingStep);
             Assert.Contains(PlayFabPlayerData.EquippedCards, card => card.id == NewDriver);
         });

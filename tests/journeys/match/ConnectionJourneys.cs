@@ -116,6 +116,25 @@ public sealed class ConnectionJourneys
             player.WaitForMenu();
         });
 
+    [Fact]
+    public void Twenty_seconds_in_another_window_leave_the_match_going_and_as_long_minimised_restart_the_game() =>
+        Journey.Play(Duels.OnTour, player =>
+        {
+            player.StartMatch();
+            player.WaitFor(() => player.IsMyTurn, "the turn", 120);
+            var match = X.i;
+            App.NotifyFocus(false);
+            player.Wait(ReloadController.MatchOffSeconds + 5);
+            App.NotifyFocus(true);
+            player.Wait(1);
+            Assert.Same(match, X.i);
+            Assert.False(ReloadController.RELOADING_GAME);
+
+            player.StayAway(TimeSpan.FromSeconds(ReloadController.MatchOffSeconds + 5));
+            player.WaitFor(() => X.i is null, "the restart");
+            player.WaitForMenu();
+        });
+
     static async Task CutWhen(Func<bool> condition)
     {
         await Wait.Until(condition);

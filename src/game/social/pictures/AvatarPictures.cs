@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Veltrana.Game.Social;
 
 /// <summary>Turns another player's avatar text, an address or a golfer's description, into a picture.</summary>
@@ -18,11 +20,22 @@ public static class AvatarPictures
                 && Texture.Decode(reply.Bytes, LongestSide) is { } picture
                 ? new Sprite(picture)
                 : Anonymous;
-        return
-            Json.ReadOrDefault<InGameAvatar>(avatar) is { items.Count: > 0 } golfer
-            && InGameAvatarPictureCreator.I is { } studio
+        return ReadGolfer(avatar) is { items.Count: > 0 } golfer && InGameAvatarPictureCreator.I is { } studio
             ? await Photograph(studio, golfer)
             : Anonymous;
+    }
+
+    // Another player's text may be any address, or anything at all.
+    static InGameAvatar? ReadGolfer(string avatar)
+    {
+        try
+        {
+            return Json.ReadOrDefault<InGameAvatar>(avatar);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     static async Task<Sprite> Photograph(InGameAvatarPictureCreator studio, InGameAvatar golfer)

@@ -114,7 +114,10 @@ public sealed class OpponentJourneys
                 return;
             PressPlay(player);
             player.WaitForHoleToStart();
-            Assert.Equal(uploaded, X.i.replayData!.dateTime);
+            var replay = X.i.replayData!;
+            Assert.Equal(uploaded, replay.dateTime);
+            // The device's id signs its owner in: a file that others download keeps it and the device's name out.
+            Assert.Equal(["", ""], [replay.playerData![1], replay.deviceData![1]]);
         });
 
     [Fact]

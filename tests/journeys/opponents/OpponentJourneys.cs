@@ -100,6 +100,22 @@ public sealed class OpponentJourneys
         });
 
     [Fact]
+    public void A_room_that_cannot_be_made_gives_the_matchmaking_error() => Journey.Play(Duels.OnTour, player =>
+        {
+            player.WaitForMenu();
+            Online.Rooms.Link.Delay = 0.5;
+            PressPlay(player);
+            player.WaitFor(
+                () => PhotonController.LocalPlayerState == PlayerState.MM_LOOKING,
+                "the room to be asked for"
+            );
+            // The answer that the room service gives when it cannot make the room.
+            Online.Rooms.OnJoinFailed.Raise(Contracts.RoomCodes.NameTaken, "A room of that name exists.");
+            Online.Rooms.Link.Delay = 0;
+            player.Sees(MatchmakingError, patience: 10);
+        });
+
+    [Fact]
     public void One_players_hole_becomes_anothers_opponent() => Journey.PlayDuel(Duels.OnTour, player =>
         {
             player.WaitForMenu();

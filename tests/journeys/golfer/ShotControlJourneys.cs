@@ -43,6 +43,13 @@ public sealed class ShotControlJourneys
 
             player.DragTargetTo(trees);
             Assert.True(golfer.ballGuide.lineTreeHitRed.IsActiveAndEnabled);
+
+            // A bank aimed over before lofts no shot from level ground, and a pull to behind the ball keeps some power.
+            golfer.groundLoftAdjust = 10;
+            var least = float.MaxValue;
+            player.DragTargetTo(player.AlongAim(-0.05f), () => least = MathF.Min(least, golfer.ActiveClubPower));
+            Assert.Equal((0, CLUB.WEDGE), (golfer.groundLoftAdjust, golfer.ActiveClub.clubType));
+            Assert.True(least > 0, $"The power fell to {least}.");
             player.DragTargetTo(drive);
 
             var view = golfer.freeCamZoomRot;

@@ -79,12 +79,28 @@ public sealed class DuelJourneys
                 player.Wait(1);
                 player.GiveUp();
                 player.WaitForMenu();
-                return;
             }
-            if (!inOwnTurn)
-                player.PlayShot(Skill.Average);
-            player.WaitForResult();
-            player.Sees(LocalizationKeys.ForfeitWin);
-            Assert.True(Match.levelResultServer!.player1.matchPrizeTrophiesWon > 0);
+            else
+            {
+                if (!inOwnTurn)
+                    player.PlayShot(Skill.Average);
+                player.WaitForResult();
+                player.Sees(LocalizationKeys.ForfeitWin);
+                Assert.True(Match.levelResultServer!.player1.matchPrizeTrophiesWon > 0);
+            }
+
+            // Only the one who gave up reports a forfeit.
+            player.Meet();
+            if (player.IsHost)
+            {
+                var finishes = Task.Run(() =>
+                        player.Server.Database.Run(db =>
+                            db.Query<string>("SELECT body FROM events WHERE name IN ('finish', 'finish_so')")
+                        )
+                    )
+                    .GetAwaiter()
+                    .GetResult();
+                Assert.Single(finishes, body => body.Contains("forfeit", StringComparison.Ordinal));
+            }
         });
 }

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Match;
 using Veltrana.Game.Menu;
+using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
 using Veltrana.Tools;
 
@@ -26,6 +27,25 @@ public sealed class EquipmentJourneys
             SendPhrase(player);
             player.Sees("text_01");
             player.Wait(4);
+
+            // Emotes that no player owns, sent by a peer, are not shown.
+            var received = 0;
+            Action<byte, object?, Services.RoomPlayer> count = (code, _, _) =>
+                received += code is NetEvents.EMOJI or NetEvents.TEXMOJI ? 1 : 0;
+            Services.Online.Rooms.OnEvent.Add(count);
+            player.Meet();
+            if (player.IsHost)
+            {
+                NetEvents.RaiseEvent(NetEvents.EMOJI, 999);
+                NetEvents.RaiseEvent(NetEvents.TEXMOJI, 12);
+            }
+            player.Wait(0.8);
+            player.Meet();
+            Services.Online.Rooms.OnEvent.Remove(count);
+            Assert.Equal(player.IsHost ? 0 : 2, received);
+            Assert.All(Engine.Scenes.FindAll<Game.Hud.Emoji>(), bubble =>
+                Assert.Null(bubble.Node.GetInChildren<Game.Cards.UIEmote>(includeInactive: true))
+            );
             X.i.chatEnabled = player.IsHost;
             SendPhrase(player);
             Assert.Equal(player.IsHost, player.CanSee("text_01"));

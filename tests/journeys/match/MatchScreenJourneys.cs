@@ -4,7 +4,9 @@ using Veltrana.Game.Core;
 using Veltrana.Game.Golfer;
 using Veltrana.Game.Hud;
 using Veltrana.Game.Match;
+using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
+using Veltrana.Services;
 using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
@@ -53,25 +55,47 @@ public sealed class MatchScreenJourneys
     public void A_putt_pull_of_125_units_reads_half_and_a_tap_is_no_putt() => Journey.PlayDuel(Duels.OnTour, player =>
         {
             player.StartDuel();
+            var putts = 0;
+            Action<byte, object?, RoomPlayer> count = (code, _, _) => putts += code == NetEvents.BALL_PUT_DATA ? 1 : 0;
+            Online.Rooms.OnEvent.Add(count);
             player.AgreeOnNextTurn();
             while (!GameManager.I.IsOnGreen)
             {
                 player.WatchOrPlayShot(Skill.Average);
                 player.AgreeOnNextTurn();
             }
-            if (!GameManager.I.IsCurrentControlled)
+            var (isPutting, golfer) = (GameManager.I.IsCurrentControlled, GameManager.I.CurrentPlayerController);
+            if (isPutting)
             {
-                player.Sees("Nice!");
-                return;
+                player.Tap("Putt");
+                player.Wait(0.5);
+                Assert.Equal(0, player.Golfer.angleOffsetPutt);
             }
-            player.Tap("Putt");
-            player.Wait(0.5);
-            Assert.Equal(0, player.Golfer.angleOffsetPutt);
 
-            player.PullPutt(0.5f, 0);
-            player.Sees("50%");
-            player.Release();
+            // After a tap the other device waits for no ball.
+            player.Meet();
+            if (!isPutting)
+            {
+                player.Wait(1);
+                Assert.False(golfer.WAITING_NETWORK_SIM);
+            }
+            player.Meet();
+
+            var played = golfer.shotHistory.Count;
+            if (isPutting)
+            {
+                player.PullPutt(0.5f, 0);
+                player.Sees("50%");
+                player.Release();
+            }
             player.Sees("Nice!");
+            player.WaitFor(() => golfer.shotHistory.Count > played, "the putt to end", 90);
+            player.Meet();
+            Online.Rooms.OnEvent.Remove(count);
+
+            // Every turn of the putter's set up the sending of his putt, which is still sent once.
+            if (!isPutting)
+                Assert.Equal(1, putts);
         });
 
     [Fact]

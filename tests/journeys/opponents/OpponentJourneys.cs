@@ -100,6 +100,22 @@ public sealed class OpponentJourneys
         });
 
     [Fact]
+    public void A_room_that_cannot_be_made_gives_the_matchmaking_error() => Journey.Play(Duels.OnTour, player =>
+        {
+            player.WaitForMenu();
+            Online.Rooms.Link.Delay = 0.5;
+            PressPlay(player);
+            player.WaitFor(
+                () => PhotonController.LocalPlayerState == PlayerState.MM_LOOKING,
+                "the room to be asked for"
+            );
+            // The answer that the room service gives when it cannot make the room.
+            Online.Rooms.OnJoinFailed.Raise(Contracts.RoomCodes.NameTaken, "A room of that name exists.");
+            Online.Rooms.Link.Delay = 0;
+            player.Sees(MatchmakingError, patience: 10);
+        });
+
+    [Fact]
     public void One_players_hole_becomes_anothers_opponent() => Journey.PlayDuel(Duels.OnTour, player =>
         {
             player.WaitForMenu();
@@ -114,7 +130,10 @@ public sealed class OpponentJourneys
                 return;
             PressPlay(player);
             player.WaitForHoleToStart();
-            Assert.Equal(uploaded, X.i.replayData!.dateTime);
+            var replay = X.i.replayData!;
+            Assert.Equal(uploaded, replay.dateTime);
+            // The device's id signs its owner in: a file that others download keeps it and the device's name out.
+            Assert.Equal(["", ""], [replay.playerData![1], replay.deviceData![1]]);
         });
 
     [Fact]

@@ -31,6 +31,13 @@ public static class CourseTextures
     /// <summary>Clouds one under the other: red is how sunlit a point is.</summary>
     internal static Texture Clouds { get; } = new(CloudWidth, CloudHeight * CloudKinds, PaintClouds) { Mipmaps = true };
 
+    /// <summary>
+    /// Paints, in the background, what every hole draws: the common grass, the foliage and the clouds. Any that
+    /// is already painted, or being painted, is not painted again.
+    /// </summary>
+    public static Task PaintAhead() =>
+        Task.Run(() => Parallel.ForEach([Grass, Foliage, Clouds], texture => _ = texture.Pixels));
+
     static Texture Grain(float slant, float lean, float length) =>
         new(GrainSize, GrainSize, () => PaintGrain(slant, lean, length)) { Repeats = true, Mipmaps = true };
 

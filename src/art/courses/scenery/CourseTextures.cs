@@ -135,9 +135,12 @@ public static class CourseTextures
             float outside = 99,
                 weights = 1e-20f,
                 sunlit = 0;
+            // A puff farther than 6 px cannot change the pixel: only the nearest edge within 2 px shapes the alpha.
             foreach (var (centre, radius, nearness) in clouds[y / CloudHeight])
             {
                 var offset = point - centre;
+                if (offset.LengthSquared() > (radius + 6) * (radius + 6))
+                    continue;
                 var distance = offset.Length();
                 outside = MathF.Min(outside, distance - radius);
                 if (distance > radius + 6)

@@ -31,6 +31,8 @@ public sealed unsafe class GameWindow : IDisposable
     internal GameWindow(int width, int height)
     {
         KeepFreedMemory();
+        // The icon is painted while the window opens; its first picture also readies the picture library.
+        var icon = Task.Run(PaintIcon);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         // Elsewhere a window is measured in real pixels to begin with.
@@ -41,7 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (width <= 0 || height <= 0)
             FitDesktop();
-        SetIcon();
+        SetIcon(icon.GetAwaiter().GetResult());
         Screen.IsHeadless = false;
         Update();
     }
@@ -102,11 +104,16 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.PollInputEvents();
     }
 
-    static void SetIcon()
+    static byte[] PaintIcon()
     {
         using var svg = new Svg.Skia.SKSvg();
         var drawing = svg.FromSvg(Resources.ReadText("window-icon.svg"));
-        fixed (byte* pixels = Engine.Texture.Paint(IconSize, IconSize, canvas => canvas.DrawPicture(drawing)).Pixels)
+        return Engine.Texture.Paint(IconSize, IconSize, canvas => canvas.DrawPicture(drawing)).Pixels;
+    }
+
+    static void SetIcon(byte[] icon)
+    {
+        fixed (byte* pixels = icon)
             Raylib.SetWindowIcon(
                 new Image
                 {

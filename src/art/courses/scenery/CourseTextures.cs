@@ -31,6 +31,13 @@ public static class CourseTextures
     /// <summary>Clouds one under the other: red is how sunlit a point is.</summary>
     internal static Texture Clouds { get; } = new(CloudWidth, CloudHeight * CloudKinds, PaintClouds) { Mipmaps = true };
 
+    /// <summary>
+    /// Paints, in the background, what every hole draws: the common grass, the foliage and the clouds. Any that
+    /// is already painted, or being painted, is not painted again.
+    /// </summary>
+    public static Task PaintAhead() =>
+        Task.Run(() => Parallel.ForEach([Grass, Foliage, Clouds], texture => _ = texture.Pixels));
+
     static Texture Grain(float slant, float lean, float length) =>
         new(GrainSize, GrainSize, () => PaintGrain(slant, lean, length)) { Repeats = true, Mipmaps = true };
 
@@ -128,9 +135,12 @@ public static class CourseTextures
             float outside = 99,
                 weights = 1e-20f,
                 sunlit = 0;
+            // A puff farther than 6 px cannot change the pixel: only the nearest edge within 2 px shapes the alpha.
             foreach (var (centre, radius, nearness) in clouds[y / CloudHeight])
             {
                 var offset = point - centre;
+                if (offset.LengthSquared() > (radius + 6) * (radius + 6))
+                    continue;
                 var distance = offset.Length();
                 outside = MathF.Min(outside, distance - radius);
                 if (distance > radius + 6)

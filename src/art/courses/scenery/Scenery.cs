@@ -14,6 +14,8 @@ public sealed class Scenery
     public Scenery(Hole hole, int tee)
     {
         (this.hole, light) = (hole, hole.Theme.Lights[tee - 1]);
+        // The shared pictures are painted beside the hole's own maps and plants, and are ready by the first frame.
+        var painting = CourseTextures.PaintAhead();
         maps = new GroundMaps(Ground, light);
         edgeMap = maps.EdgeMap();
         var (planting, vegetation) = (new Planting(Ground), new Vegetation(Ground, light));
@@ -49,11 +51,7 @@ public sealed class Scenery
                 StakeRenderer(),
             ]
         );
-        // Painted here, they do not hold up the first frame.
-        Parallel.ForEach(
-            [GroundMaterial.GetTexture("_MainTex")!, CourseTextures.Foliage, CourseTextures.Clouds],
-            texture => _ = texture.Pixels
-        );
+        painting.GetAwaiter().GetResult();
         if (hole.Plan.HasWater)
             Water = new MeshRenderer(WaterMesh(), WaterMaterial()) { ReceivesDecals = true, InReflections = false };
     }

@@ -1,3 +1,5 @@
+using Veltrana.Art.Courses;
+
 namespace Veltrana.Game.Shell;
 
 /// <summary>A new player's way from the loading scene to the tutorial hole.</summary>
@@ -5,11 +7,16 @@ public sealed class LoadTutorial(RemoteAssetsManager remoteAssetsManager, Loadin
 {
     readonly ContentReference refTour1Trees = ContentKeys.Course(1);
 
-    public void LoadTutorialScene() =>
+    public void LoadTutorialScene()
+    {
+        // The pictures that every hole shares are painted while the splash and the download run.
+        if (!Screen.IsHeadless)
+            CourseTextures.PaintAhead().Forget();
         splash.ShowSplashOnStart(
             () => remoteAssetsManager.GetRemoteAssets(FetchTutorialContent).Forget(),
             waitForUpdate: false
         );
+    }
 
     async void FetchTutorialContent()
     {

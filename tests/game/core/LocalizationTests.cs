@@ -43,6 +43,17 @@ public class LocalizationTests : DeviceTest
     }
 
     [Theory]
+    [InlineData(Language.English, "buy coin pack", "Buy Coin Pack")]
+    [InlineData(Language.German, "Münzpaket kaufen", "Münzpaket kaufen")]
+    [InlineData(Language.German, "epische Tasche", "Epische Tasche")]
+    [InlineData(Language.French, "acheter : pack de pièces", "Acheter : pack de pièces")]
+    public void Only_English_titles_capitalise_every_word(Language language, string text, string title)
+    {
+        Manager.ChangeLanguage(language);
+        Assert.Equal(title, text.ToTitleCase());
+    }
+
+    [Theory]
     [InlineData(-5, "Condor")]
     [InlineData(0, "Par")]
     [InlineData(3, "Triple bogey")]

@@ -125,6 +125,7 @@ public static class LocalizationKeys
     public const string GetXVipPassNow = "get_x_vip_pass_now";
     public const string XVipPassPurchased = "x_vip_pass_purchased";
     public const string FreeRewards = "free_rewards";
+    public const string FreeReward = "free_reward";
     public const string Tier = "tier";
     public const string TierXOpensIn = "tier_x_opens_in";
     public const string PinRoadLockedWindowTipVip = "pin_road_locked_window_tip_vip";
@@ -385,6 +386,8 @@ public static class LocalizationKeys
     public const string TotalScore = "total_score";
     public const string Female = "female";
     public const string Male = "male";
+    public const string ClothingFemale = "clothing_female";
+    public const string ClothingMale = "clothing_male";
     public const string Cap = "cap";
     public const string Hat = "hat";
     public const string Capri = "capri";

@@ -54,6 +54,16 @@ public class LocalizationTests : DeviceTest
     }
 
     [Theory]
+    [InlineData(Language.English, "ADVANCED BAG", "Advanced bag")]
+    [InlineData(Language.French, "SAC AVANCÉ", "Sac avancé")]
+    [InlineData(Language.German, "gehobene Tasche", "Gehobene Tasche")]
+    public void A_capital_first_letter_keeps_German_nouns(Language language, string text, string capitalised)
+    {
+        Manager.ChangeLanguage(language);
+        Assert.Equal(capitalised, text.Capitalize());
+    }
+
+    [Theory]
     [InlineData(-5, "Condor")]
     [InlineData(0, "Par")]
     [InlineData(3, "Triple bogey")]

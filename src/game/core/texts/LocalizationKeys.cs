@@ -125,7 +125,6 @@ public static class LocalizationKeys
     public const string GetXVipPassNow = "get_x_vip_pass_now";
     public const string XVipPassPurchased = "x_vip_pass_purchased";
     public const string FreeRewards = "free_rewards";
-    public const string FreeReward = "free_reward";
     public const string Tier = "tier";
     public const string TierXOpensIn = "tier_x_opens_in";
     public const string PinRoadLockedWindowTipVip = "pin_road_locked_window_tip_vip";

@@ -26,7 +26,7 @@ public sealed class DailyCollectionMenuButton : View
     public void SetRewardFace() =>
         (imgBtn.Sprite, tmpBtn.Text, tmpBtn.Color, tmpBtn.FontSize) = (
             Skin.Plate(Palette.Gain),
-            LocalizationManager.GetString(LocalizationKeys.FreeReward),
+            "Free reward",
             Color.White,
             rewardFontSize
         );

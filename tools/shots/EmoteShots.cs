@@ -29,8 +29,16 @@ static class EmoteShots
         InventoryEmoteController.I.EmotePurchased(EmoteId.emote_man_trophy);
         player.OpenPage(NavigationPanel.InventoryPage);
         player.Tap(LocalizationKeys.Emotes);
-        foreach (var (id, name) in new[] { ("emote_man_angry", "emotes"), ("text_09", "phrases") })
+        // Each is scrolled to by the row below it, so that on a tall screen it is not half under the navigation bar.
+        foreach (
+            var (id, below, name) in new[]
+            {
+                ("emote_man_angry", "emote_man_angry", "emotes"),
+                ("text_09", "text_12", "phrases"),
+            }
+        )
         {
+            player.ScrollTo(below);
             player.ScrollTo(id);
             player.Tap(id);
             player.Wait(0.6);

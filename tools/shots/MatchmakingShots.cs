@@ -57,8 +57,12 @@ static class MatchmakingShots
         PlayerGiftData gift = new()
         {
             dateEpoch = ThirdOfMay - Day,
-            headers = ["Sorry for the wait"],
-            messages = ["The greens were being mown. Have a round on us!"],
+            headers = ["Sorry for the wait", "Danke fürs Warten"],
+            messages =
+            [
+                "The greens were being mown. Have a round on us!",
+                "Die Grüns wurden gemäht. Die Runde geht auf uns!",
+            ],
             gift = new() { itemID = "GM", quantity = 50 },
         };
         using var player = new Player(
@@ -68,20 +72,29 @@ static class MatchmakingShots
             }
         );
         player.WaitForMenu();
+        player.ClosePopups();
         GameConfigurationManager.RemoteMessages.AddRange(
             new()
             {
                 id = 1,
                 dateEpoch = ThirdOfMay - 2 * Day,
-                headers = ["A new season"],
-                messages = ["The pin road has begun again, with new clubs at its end."],
+                headers = ["A new season", "Eine neue Saison"],
+                messages =
+                [
+                    "The pin road has begun again, with new clubs at its end.",
+                    "Die Saison beginnt von vorn, mit neuen Schlägern am Ende.",
+                ],
             },
             new()
             {
                 id = 2,
                 dateEpoch = ThirdOfMay,
-                headers = ["Weekend cup"],
-                messages = ["Qualify by Friday to play for the golden bag."],
+                headers = ["Weekend cup", "Wochenend-Pokal"],
+                messages =
+                [
+                    "Qualify by Friday to play for the golden bag.",
+                    "Qualifiziere dich bis Freitag und spiel um die goldene Tasche.",
+                ],
             }
         );
         player.Tap("Inbox");

@@ -1,6 +1,7 @@
 using Veltrana.Contracts;
 using Veltrana.Desktop;
 using Veltrana.Engine.Widgets;
+using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Shell;
 
@@ -14,9 +15,12 @@ static class StandInShots
     [Shots("standins")]
     static void Take(string folder, Arguments arguments)
     {
-        using var host = new DesktopHost(540, 960, sound: false);
+        var setup = PlayerSetup.From(arguments);
+        using var host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
+        if (setup.Language is { } language)
+            LocalizationManager.I.ChangeLanguage(language);
         var sheets = new StandInSheets();
-        Shoot("store", () => sheets.ShowStoreSheet("Gem pack", "$4.99", _ => { }));
+        Shoot("store", () => sheets.ShowStoreSheet(LocalizationManager.GetString("gem_pack"), "$4.99", _ => { }));
         Shoot("advert", () => sheets.ShowAdvert(5, _ => { }));
         Shoot("sign-in", () =>
         {
@@ -26,7 +30,7 @@ static class StandInShots
         Shoot("review", () =>
         {
             sheets.ShowReview(() => { });
-            sheets.ShowToast("Veltrana", "Your golf bag is ready to open!");
+            sheets.ShowToast("Veltrana", LocalizationManager.GetString("daily_deals_notification_text"));
         });
 
         void Shoot(string name, Action show)

@@ -37,7 +37,10 @@ public sealed record SeasonReward(CatalogItem Item, int Quantity)
     public static SeasonReward? Find(PinRoadReward reward) => Find(reward.rewardId, reward.quantity);
 
     string ClothingName(Sex sex) =>
-        $"{GameGlobals.GetSexString(sex)} {GameGlobals.GetCustomItemCategoryName(Kind, sex, CustomItem.TypeIdOf(Item))}";
+        GameGlobals.GetClothingForSexString(
+            sex,
+            GameGlobals.GetCustomItemCategoryName(Kind, sex, CustomItem.TypeIdOf(Item))
+        );
 
     // Clothes name their sex, and emotes number it.
     Sex SexAt(int tag) => Enum.TryParse(Item.Tags.ElementAtOrDefault(tag), out Sex sex) ? sex : Sex.male;

@@ -43,6 +43,27 @@ public class LocalizationTests : DeviceTest
     }
 
     [Theory]
+    [InlineData(Language.English, "buy coin pack", "Buy Coin Pack")]
+    [InlineData(Language.German, "Münzpaket kaufen", "Münzpaket kaufen")]
+    [InlineData(Language.German, "epische Tasche", "Epische Tasche")]
+    [InlineData(Language.French, "acheter : pack de pièces", "Acheter : pack de pièces")]
+    public void Only_English_titles_capitalise_every_word(Language language, string text, string title)
+    {
+        Manager.ChangeLanguage(language);
+        Assert.Equal(title, text.ToTitleCase());
+    }
+
+    [Theory]
+    [InlineData(Language.English, "ADVANCED BAG", "Advanced bag")]
+    [InlineData(Language.French, "SAC AVANCÉ", "Sac avancé")]
+    [InlineData(Language.German, "gehobene Tasche", "Gehobene Tasche")]
+    public void A_capital_first_letter_keeps_German_nouns(Language language, string text, string capitalised)
+    {
+        Manager.ChangeLanguage(language);
+        Assert.Equal(capitalised, text.Capitalize());
+    }
+
+    [Theory]
     [InlineData(-5, "Condor")]
     [InlineData(0, "Par")]
     [InlineData(3, "Triple bogey")]

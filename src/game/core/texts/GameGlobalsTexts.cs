@@ -140,7 +140,9 @@ public static class GameGlobalsTexts
 
         public static string GetGolfBagRarityString(LootBox bag) => FindBag(BagRarityKeys, bag);
 
-        public static string GetSexString(Sex sex) => Lookup(sex == Sex.male ? Male : Female);
+        /// <summary>A piece of clothing named with the sex that it is for, in the word order of the language.</summary>
+        public static string GetClothingForSexString(Sex sex, string category) =>
+            LocalizationManager.Format(sex == Sex.male ? ClothingMale : ClothingFemale, category);
 
         public static string GetEmoteSexString(Sex sex) => Lookup(sex == Sex.male ? MaleEmote : FemaleEmote);
 

@@ -253,6 +253,7 @@ public static class LocalizationKeys
     public const string BackTee = "back_tee";
     public const string Qualifiers = "qualifiers";
     public const string Hole = "hole";
+    public const string HoleXScore = "hole_x_score";
     public const string Par = "par";
     public const string RequiredXOrLess = "required_x_or_less";
     public const string TournamentRulesWindowHeader = "tournament_rules_window_header";
@@ -385,6 +386,8 @@ public static class LocalizationKeys
     public const string TotalScore = "total_score";
     public const string Female = "female";
     public const string Male = "male";
+    public const string ClothingFemale = "clothing_female";
+    public const string ClothingMale = "clothing_male";
     public const string Cap = "cap";
     public const string Hat = "hat";
     public const string Capri = "capri";

@@ -39,9 +39,9 @@ public sealed class ResultPlayer : View
 
     public void ShowForfeit(bool disconnected)
     {
-        forfeitText.Text = LocalizationManager
-            .GetString(disconnected ? LocalizationKeys.Disconnected : LocalizationKeys.Forfeited)
-            .Capitalize();
+        forfeitText.Text = LocalizationManager.GetString(
+            disconnected ? LocalizationKeys.Disconnected : LocalizationKeys.Forfeited
+        );
         forfeit.Show();
     }
 
@@ -62,7 +62,7 @@ public sealed class ResultPlayer : View
                     forfeitText = Kit.Pennant(null, Palette.Danger, twoTails: true)
                         .Size(400, 84)
                         .Rotated(-4)
-                        .Configure(pennant => pennant.Label.FontSize(44))
+                        .Configure(pennant => pennant.Label.FontSize(44).Caps())
                 ).At(Anchor.Center, 0, 140)
             ),
             Ui.Gap(Space.Medium),

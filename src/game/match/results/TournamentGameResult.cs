@@ -20,8 +20,7 @@ public sealed partial class TournamentGameResult : View
     public void PrepareResultPanelOnLevelStart()
     {
         (_currHoleIdx, LocksControls) = (Stage.holdeIdx, false);
-        txtHoleNumber.Text =
-            $"{TournamentTexts.Word(LocalizationKeys.Hole)} {_currHoleIdx + 1} {TournamentTexts.Word(LocalizationKeys.Score)}:";
+        txtHoleNumber.Text = LocalizationManager.Format(LocalizationKeys.HoleXScore, _currHoleIdx + 1);
     }
 
     public void HideGameResult() => Visible = false;

@@ -87,7 +87,7 @@ public sealed partial class TrophyRoadMainScreenButton : View
     {
         var tour = TrophyRoadRules.TourAt(Road, (int)trophies);
         progbar.Value = TrophyRoadRules.Progress(tour, trophies);
-        progbar.Label.Text = $"{(int)trophies}/{tour.requiredTrophies[^1]}";
+        progbar.Label.Text = $"{((int)trophies).FormatNumber()}/{tour.requiredTrophies[^1].FormatNumber()}";
         if (tour.tourId == tourId)
             return;
         tourId = tour.tourId;

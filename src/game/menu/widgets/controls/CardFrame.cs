@@ -10,6 +10,8 @@ public sealed class CardFrame : Image
     const float BarRoom = 46;
     const float StripHeight = 36;
     const float PictureMargin = 6;
+    const float ArrowSize = 54;
+    const float ArrowOverhang = 12;
 
     readonly float header;
     readonly float footer;
@@ -47,8 +49,9 @@ public sealed class CardFrame : Image
                 Bar = Kit.Bar(height: 42).At(Anchor.Bottom, 0, 12).FillX(Border).Hidden(!hasBar),
                 Shade = Ui.Image(Skin.CardShape).Tint(Palette.Deep.WithAlpha(0.8f)).Fill().Hidden()
             );
-        Arrow = Bar.Add(Ui.Image().Size(54).At(Anchor.Left, -12, 3));
-        Bar.Label.FillX(Space.Large, Space.Tiny);
+        Arrow = Bar.Add(Ui.Image().Size(ArrowSize).At(Anchor.Left, -ArrowOverhang, 3));
+        // The label starts where the arrow ends, so that a long word shrinks rather than runs under it.
+        Bar.Label.FillX(ArrowSize - ArrowOverhang, Space.Tiny);
     }
 
     public Label Header { get; }

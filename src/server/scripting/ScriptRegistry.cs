@@ -63,7 +63,10 @@ public sealed class ScriptRegistry
         object[] arguments = script.GetParameters() is [_, var second]
             ? [context, Parse(parameter, second.ParameterType)]
             : [context];
-        return Json.Write(script.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+        var reply = script.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        string text = Json.Write(reply);
+        context.Player.NoteWritten(reply, text);
+        return text;
     }
 
     static object Parse(string? parameter, Type type)

@@ -146,7 +146,10 @@ public sealed class BackendService
     async Task AnswerScript(HttpContext http)
     {
         var request = await http.ReadJson<ScriptRequest>();
-        await http.WriteJson(await Scripts.Run(request, script => AsTicketHolder(http, script)));
+        // Nearly every script reads the game state, if only to settle an abandoned match.
+        await http.WriteJson(
+            await Scripts.Run(request, script => AsTicketHolder(http, script, PlayerDataKeys.GameState))
+        );
     }
 
     void AddShopRoutes()
@@ -179,11 +182,16 @@ public sealed class BackendService
             await http.WriteJson(await AsTicketHolder(http, context => handle(context, request)));
         };
 
-    Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, T> work) =>
+    Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, T> work, string? alsoRead = null) =>
         database.Run(db =>
         {
             var now = clock.GetUtcNow();
-            var player = Player.LockByTicket(db, http.Request.Headers[ServerPaths.TicketHeader].ToString(), now);
+            var player = Player.LockByTicket(
+                db,
+                http.Request.Headers[ServerPaths.TicketHeader].ToString(),
+                now,
+                alsoRead
+            );
             Require(player != null, "The session ticket is missing, unknown or expired.", BackendErrorCode.NotSignedIn);
             Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
             return InContext(db, player, now, work);

@@ -10,6 +10,9 @@ public sealed partial class Player
 
     readonly Dictionary<string, Entry> entries = [];
 
+    /// <summary>A record that the call has already written out, most often as its reply.</summary>
+    (object? Value, string? Text) written;
+
     public List<ItemInstance> Inventory => Data<List<ItemInstance>>(InventoryKey);
 
     public ItemInstance? FindItem(string itemId) => Inventory.Find(item => item.ItemId == itemId);
@@ -67,11 +70,15 @@ public sealed partial class Player
         return entry;
     }
 
+    /// <summary>Saves writing the record again, if it is the one under a key: nothing changes it after the call.</summary>
+    internal void NoteWritten(object? value, string text) => written = (value, text);
+
     void SaveData()
     {
         foreach (var (key, entry) in entries)
         {
-            string? text = entry.Text;
+            string? text =
+                entry.Value != null && ReferenceEquals(entry.Value, written.Value) ? written.Text : entry.Text;
             if (text == entry.Stored)
                 continue;
             db.Execute(

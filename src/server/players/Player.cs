@@ -112,16 +112,40 @@ public sealed partial class Player
         Load(db, $"@id {db.ForUpdate}", new { id }, now);
 
     /// <inheritdoc cref="Lock"/>
-    internal static Player? LockByTicket(Transaction db, string ticket, DateTimeOffset now) =>
-        Load(db, $"({Tokens.SubjectQuery}) {db.ForUpdate}", Tokens.QueryValues(Tokens.Session, ticket, now), now);
+    /// <param name="alsoRead">A key of player data that the call will read, fetched with the player where that is safe.</param>
+    internal static Player? LockByTicket(Transaction db, string ticket, DateTimeOffset now, string? alsoRead = null) =>
+        Load(
+            db,
+            $"({Tokens.SubjectQuery}) {db.ForUpdate}",
+            new
+            {
+                hash = Secrets.Hash(ticket),
+                kind = Tokens.Session,
+                now = now.ToUnixTimeSeconds(),
+                alsoRead,
+            },
+            now,
+            alsoRead
+        );
 
-    static Player? Load(Transaction db, string idSql, object values, DateTimeOffset now)
+    static Player? Load(Transaction db, string idSql, object values, DateTimeOffset now, string? alsoRead = null)
     {
-        var (id, record, banned) = db.First<(string?, string, int)>(
-            $"SELECT id, record, banned FROM players WHERE id = {idSql}",
+        if (db.ReadsBeforeLock)
+            alsoRead = null;
+        string dataSql =
+            alsoRead == null
+                ? "NULL"
+                : "(SELECT value FROM player_data WHERE player_id = players.id AND name = @alsoRead)";
+        var (id, record, banned, data) = db.First<(string?, string, int, string?)>(
+            $"SELECT id, record, banned, {dataSql} FROM players WHERE id = {idSql}",
             values
         );
-        return id == null ? null : new Player(db, id, now, record, banned != 0);
+        if (id == null)
+            return null;
+        var player = new Player(db, id, now, record, banned != 0);
+        if (alsoRead != null)
+            player.entries[alsoRead] = new Entry(data);
+        return player;
     }
 
     internal void NoteLogin() => record.LastLogin = now.ToUnixTimeSeconds();

@@ -49,6 +49,7 @@ sealed class Lobby : IDisposable
             if (peer.IsClosed)
                 return;
             peer.SilentSweeps = 0;
+            int ticket = message.Ticket;
             try
             {
                 Handle(peer, message);
@@ -65,8 +66,8 @@ sealed class Lobby : IDisposable
                     }
                 );
             }
-            if (message.Ticket > 0)
-                peer.Send(new() { Kind = RoomMessageKind.Acknowledged, Ticket = message.Ticket });
+            if (ticket > 0)
+                peer.Send(new() { Kind = RoomMessageKind.Acknowledged, Ticket = ticket });
         }
     }
 

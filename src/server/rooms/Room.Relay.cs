@@ -14,10 +14,12 @@ sealed partial class Room
     /// <summary>The instantiations in force, each with its owner as the actor.</summary>
     readonly List<RoomMessage> objects = [];
 
-    public void Relay(Peer peer, RoomMessage received)
+    /// <summary>Passes the message on as the sender's own, after which it belongs to the room.</summary>
+    public void Relay(Peer peer, RoomMessage message)
     {
         var sender = SeatOf(peer)!;
-        var message = received with { Actor = sender.Actor, Ticket = 0 };
+        bool isForRoom = message.Actor == RoomCodes.RoomOwner;
+        (message.Actor, message.Ticket) = (sender.Actor, 0);
         switch (message.Kind)
         {
             case RoomMessageKind.Call:
@@ -31,10 +33,7 @@ sealed partial class Room
                 SendToOthers(sender, message);
                 break;
             case RoomMessageKind.Instantiate:
-                Instantiate(
-                    sender,
-                    received.Actor == RoomCodes.RoomOwner ? message with { Actor = RoomCodes.RoomOwner } : message
-                );
+                Instantiate(sender, isForRoom ? message with { Actor = RoomCodes.RoomOwner } : message);
                 break;
             case RoomMessageKind.Destroy:
                 Require(Controls(sender, message.Number), RoomCodes.NotAllowed, "Only an object's owner destroys it.");
@@ -91,8 +90,13 @@ sealed partial class Room
 
     bool Controls(Seat seat, int viewId)
     {
-        int? owner = objects.Find(instantiation => instantiation.Number == viewId)?.Actor;
-        return owner == seat.Actor || owner == RoomCodes.RoomOwner && seat == master;
+        foreach (var instantiation in objects)
+        {
+            if (instantiation.Number == viewId)
+                return instantiation.Actor == seat.Actor
+                    || instantiation.Actor == RoomCodes.RoomOwner && seat == master;
+        }
+        return false;
     }
 
     void SendToAll(RoomMessage message) => SendToOthers(null, message);

@@ -131,7 +131,16 @@ sealed partial class Room(string name, string gameVersion, RoomRules rules, Time
         );
     }
 
-    Seat? SeatOf(Peer peer) => seats.Find(seat => seat.UserId == peer.UserId);
+    // Loops rather than lambdas: these run for every relayed message.
+    Seat? SeatOf(Peer peer)
+    {
+        foreach (var seat in seats)
+        {
+            if (seat.UserId == peer.UserId)
+                return seat;
+        }
+        return null;
+    }
 
     void SendToOthers(Seat? sender, RoomMessage message)
     {

@@ -23,11 +23,20 @@ sealed class RoomHub(Lobby lobby, RoomHub.TokenCheck verify) : Hub
         return Task.CompletedTask;
     }
 
+    /// <summary>Only a greeting waits, for its token; everything else is handled before this returns.</summary>
     [HubMethodName(RoomMessage.ToServer)]
-    public async Task Receive(RoomMessage? message)
+    public Task Receive(RoomMessage? message)
     {
-        if (message is { Kind: RoomMessageKind.Hello, Text: not null })
-            Peer.UserId ??= await verify(message.Text);
-        lobby.Receive(Peer, message ?? new RoomMessage { Kind = RoomMessageKind.Refused });
+        var peer = Peer;
+        if (message is { Kind: RoomMessageKind.Hello, Text: not null } && peer.UserId == null)
+            return Greet(peer, message);
+        lobby.Receive(peer, message ?? new RoomMessage { Kind = RoomMessageKind.Refused });
+        return Task.CompletedTask;
+    }
+
+    async Task Greet(Peer peer, RoomMessage hello)
+    {
+        peer.UserId ??= await verify(hello.Text);
+        lobby.Receive(peer, hello);
     }
 }

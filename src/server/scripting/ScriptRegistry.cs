@@ -6,7 +6,7 @@ namespace Veltrana.Server.Scripts;
 /// <summary>Finds the server scripts by name, and turns every way that one can fail into the "Error" statement.</summary>
 public sealed class ScriptRegistry
 {
-    readonly Dictionary<string, MethodInfo> scripts = [];
+    readonly Dictionary<string, Script> scripts = [];
     readonly ILogger log;
 
     internal ScriptRegistry(ILogger log)
@@ -23,7 +23,10 @@ public sealed class ScriptRegistry
     {
         foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         foreach (var script in method.GetCustomAttributes<ScriptAttribute>())
-            scripts.Add(script.Name, method);
+            scripts.Add(
+                script.Name,
+                new(method, method.GetParameters() is [_, var second] ? second.ParameterType : null)
+            );
     }
 
     internal async Task<ScriptResult> Run(
@@ -58,12 +61,13 @@ public sealed class ScriptRegistry
         }
     }
 
-    static string Invoke(MethodInfo script, ScriptContext context, string? parameter)
+    static string Invoke(Script script, ScriptContext context, string? parameter)
     {
-        object[] arguments = script.GetParameters() is [_, var second]
-            ? [context, Parse(parameter, second.ParameterType)]
-            : [context];
-        return Json.Write(script.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null));
+        object[] arguments = script.Parameter is { } type ? [context, Parse(parameter, type)] : [context];
+        var reply = script.Method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        string text = Json.Write(reply);
+        context.Player.NoteWritten(reply, text);
+        return text;
     }
 
     static object Parse(string? parameter, Type type)
@@ -77,6 +81,9 @@ public sealed class ScriptRegistry
             throw new ScriptException(ScriptError.DataError);
         }
     }
+
+    /// <summary>A script's method, and the type of its parameter object if it takes one.</summary>
+    sealed record Script(MethodInfo Method, Type? Parameter);
 
     static ScriptResult Failure(ScriptError code) =>
         new(null, [new ScriptLog("Error", code.ToString(), Json.Write(new { errorCode = (int)code }))]);

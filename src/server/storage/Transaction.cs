@@ -15,6 +15,12 @@ public sealed class Transaction(DbConnection connection, DbTransaction transacti
     /// <summary>Ends a SELECT whose rows other transactions must wait for. SQLite's all take turns anyway.</summary>
     public string ForUpdate => locksRows ? "FOR UPDATE" : "";
 
+    /// <summary>
+    /// Whether a statement that locks rows sees other tables as they were before it waited for the lock. Then what
+    /// the locked row guards has to be read by a statement of its own, after the lock.
+    /// </summary>
+    public bool ReadsBeforeLock => locksRows;
+
     DbConnection For(string sql)
     {
         (connection as PreparedConnection)?.Expect(sql);

@@ -23,12 +23,20 @@ sealed record Books(
     EquippedCustomItemsSets Outfits
 )
 {
-    /// <summary>The lines on which game and server differ. The game sends what is equipped and worn only before a match.</summary>
-    public static List<string> Differences(Player player, bool withEquipment)
+    /// <summary>
+    /// The lines on which game and server differ. The game sends what is equipped and worn only before a match. It
+    /// reads its statistics once, so its copy of the week's wins holds only until the server starts a new week.
+    /// </summary>
+    public static List<string> Differences(Player player, bool withEquipment, int weekOfStatistics)
     {
         var game = OfGame();
-        string[] ours = [.. game.Lines(withEquipment)];
-        var theirs = player.PeekAtServer(c => OfServer(c, game).Lines(withEquipment).ToArray());
+        var (theirs, week) = player.PeekAtServer(c =>
+            (
+                OfServer(c, game).Lines(withEquipment, c.Leaderboards.CurrentWeek == weekOfStatistics).ToArray(),
+                c.Leaderboards.CurrentWeek
+            )
+        );
+        string[] ours = [.. game.Lines(withEquipment, week == weekOfStatistics)];
         return
         [
             .. ours.Except(theirs).Select(line => $"game:   {line}"),
@@ -63,17 +71,23 @@ sealed record Books(
             Seasons.PinRoad(c),
             Seasons.Pass(c),
             c.Player.TrophyRoadRewards,
-            game.Tasks is null ? null : DailyTasks.Of(c),
+            // The tasks as stored: a fetch would deal those that have come due, which the game has yet to see.
+            game.Tasks
+                is null
+                ? null
+                : new() { dailyTasks = c.Player.FindData<TaskBoard>(TaskBoard.Key)?.Slots ?? [] },
             game.Gifts is null ? null : DailyGifts.Of(c),
             Server.Scripts.Tournaments.FindEntry(c)?.Player.activeTournament,
             [.. c.Player.EquippedCards],
             c.Player.Outfits
         );
 
-    IEnumerable<string> Lines(bool withEquipment) =>
+    IEnumerable<string> Lines(bool withEquipment, bool withWeeklyWins) =>
         [
             .. Enum.GetValues<VirtualCurrency>().Select(currency => $"{currency} {Balance(currency)}"),
-            .. Enum.GetValues<Statistic>().Select(statistic => $"{statistic} {Statistic(statistic)}"),
+            .. Enum.GetValues<Statistic>()
+                .Where(statistic => withWeeklyWins || statistic != GameGlobals.Statistic.WeeklyWins)
+                .Select(statistic => $"{statistic} {Statistic(statistic)}"),
             .. Inventory
                 .GroupBy(item => item.ItemId)
                 .Select(same =>

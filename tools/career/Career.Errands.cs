@@ -102,7 +102,9 @@ public sealed partial class Career
             if (Gems > 50 && Sometimes(6))
                 TakeIfOffered("tasks_changed", $"ChangeTask{slot}", "ConfirmTask");
         }
-        TakeIfOffered("task_bags", "TaskBag");
+        // Until it is full, the bag only shows what it holds.
+        if (DailyTasksBagPanel.CanClaimBag())
+            TakeIfOffered("task_bags", "TaskBag");
     }
 
     void TakeIfOffered(string what, string control, string? confirmation = null)

@@ -19,6 +19,7 @@ public sealed partial class Career(Player player, int seed)
 
     readonly Random dice = new(seed);
     int played;
+    int? weekOfStatistics;
 
     /// <summary>How often each thing was done.</summary>
     public SortedDictionary<string, int> Tally { get; } = [];
@@ -101,7 +102,12 @@ public sealed partial class Career(Player player, int seed)
     {
         // A countdown that has just ended is followed up within a few ticks.
         const int GraceSeconds = 6;
-        for (var waited = 0; Books.Differences(player, withEquipment) is [_, ..] differences; waited++)
+        weekOfStatistics ??= player.PeekAtServer(c => c.Leaderboards.CurrentWeek);
+        for (
+            var waited = 0;
+            Books.Differences(player, withEquipment, weekOfStatistics.Value) is [_, ..] differences;
+            waited++
+        )
         {
             if (waited == GraceSeconds)
                 throw player.Failure($"Game and server differ:\n  {string.Join("\n  ", differences)}");

@@ -61,8 +61,11 @@ sealed record Books(
             PlayFabPlayerData.CustomItemsSets
         );
 
-    static Books OfServer(ScriptContext c, Books game) =>
-        new(
+    /// <summary>The server settles a game that a restart left at the next script, and that is what the game shows.</summary>
+    static Books OfServer(ScriptContext c, Books game)
+    {
+        Matches.SettleAbandoned(c);
+        return new(
             c.Player.Balance,
             statistic => c.Player[statistic],
             c.Player.Inventory,
@@ -81,6 +84,7 @@ sealed record Books(
             [.. c.Player.EquippedCards],
             c.Player.Outfits
         );
+    }
 
     IEnumerable<string> Lines(bool withEquipment, bool withWeeklyWins) =>
         [

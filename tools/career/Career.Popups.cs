@@ -13,6 +13,7 @@ public sealed partial class Career
         "TapToContinue",
         "Continue",
         "ClaimLeague",
+        "ClaimRewards",
         "GotIt",
         "Later",
         "Close",

@@ -14,6 +14,7 @@ public sealed partial class Career
         "Continue",
         "ClaimLeague",
         "ClaimRewards",
+        "ClaimAll",
         "GotIt",
         "Later",
         "Close",

@@ -74,12 +74,12 @@ sealed record Books(
             Seasons.PinRoad(c),
             Seasons.Pass(c),
             c.Player.TrophyRoadRewards,
-            // The tasks as stored: a fetch would deal those that have come due, which the game has yet to see.
+            // Tasks and gifts as stored: a fetch would deal those that have come due, which the game has yet to see.
             game.Tasks
                 is null
                 ? null
                 : new() { dailyTasks = c.Player.FindData<TaskBoard>(TaskBoard.Key)?.Slots ?? [] },
-            game.Gifts is null ? null : DailyGifts.Of(c),
+            game.Gifts is null ? null : c.Player.FindData<DailyGiftUserData>(DailyGifts.Key),
             Server.Scripts.Tournaments.FindEntry(c)?.Player.activeTournament,
             [.. c.Player.EquippedCards],
             c.Player.Outfits

@@ -111,8 +111,24 @@ public sealed partial class Career(Player player, int seed)
         {
             if (waited == GraceSeconds)
                 throw player.Failure($"Game and server differ:\n  {string.Join("\n  ", differences)}");
+            if (waited == 0 && SecondsToGamesSeasonEnd() is > 0 and var left)
+                player.Idle(TimeSpan.FromSeconds(left));
             player.Wait(1);
         }
+    }
+
+    /// <summary>
+    /// The game counts its season down only from the first tour on, so the minutes that a new player spends before it
+    /// are missing from the count, and its season ends that much after the server's. It reloads when its count ends.
+    /// Zero when the seasons agree, or when the count is too far off to be that.
+    /// </summary>
+    int SecondsToGamesSeasonEnd()
+    {
+        const int LongestLag = 30 * 60;
+        var serverSeason = player.PeekAtServer(c => Server.Scripts.Seasons.Pass(c).seasonId);
+        return PlayFabPlayerData.VIPPass is { timeLeft: > 0 and <= LongestLag } pass && pass.seasonId < serverSeason
+            ? pass.timeLeft
+            : 0;
     }
 
     /// <summary>Some breaks end just before midnight, so that days, weeks and seasons also turn during play.</summary>

@@ -23,12 +23,20 @@ sealed record Books(
     EquippedCustomItemsSets Outfits
 )
 {
-    /// <summary>The lines on which game and server differ. The game sends what is equipped and worn only before a match.</summary>
-    public static List<string> Differences(Player player, bool withEquipment)
+    /// <summary>
+    /// The lines on which game and server differ. The game sends what is equipped and worn only before a match. It
+    /// reads its statistics once, so its copy of the week's wins holds only until the server starts a new week.
+    /// </summary>
+    public static List<string> Differences(Player player, bool withEquipment, int weekOfStatistics)
     {
         var game = OfGame();
-        string[] ours = [.. game.Lines(withEquipment)];
-        var theirs = player.PeekAtServer(c => OfServer(c, game).Lines(withEquipment).ToArray());
+        var (theirs, week) = player.PeekAtServer(c =>
+            (
+                OfServer(c, game).Lines(withEquipment, c.Leaderboards.CurrentWeek == weekOfStatistics).ToArray(),
+                c.Leaderboards.CurrentWeek
+            )
+        );
+        string[] ours = [.. game.Lines(withEquipment, week == weekOfStatistics)];
         return
         [
             .. ours.Except(theirs).Select(line => $"game:   {line}"),
@@ -53,8 +61,11 @@ sealed record Books(
             PlayFabPlayerData.CustomItemsSets
         );
 
-    static Books OfServer(ScriptContext c, Books game) =>
-        new(
+    /// <summary>The server settles a game that a restart left at the next script, and that is what the game shows.</summary>
+    static Books OfServer(ScriptContext c, Books game)
+    {
+        Matches.SettleAbandoned(c);
+        return new(
             c.Player.Balance,
             statistic => c.Player[statistic],
             c.Player.Inventory,
@@ -63,17 +74,24 @@ sealed record Books(
             Seasons.PinRoad(c),
             Seasons.Pass(c),
             c.Player.TrophyRoadRewards,
-            game.Tasks is null ? null : DailyTasks.Of(c),
-            game.Gifts is null ? null : DailyGifts.Of(c),
+            // Tasks and gifts as stored: a fetch would deal those that have come due, which the game has yet to see.
+            game.Tasks
+                is null
+                ? null
+                : new() { dailyTasks = c.Player.FindData<TaskBoard>(TaskBoard.Key)?.Slots ?? [] },
+            game.Gifts is null ? null : c.Player.FindData<DailyGiftUserData>(DailyGifts.Key),
             Server.Scripts.Tournaments.FindEntry(c)?.Player.activeTournament,
             [.. c.Player.EquippedCards],
             c.Player.Outfits
         );
+    }
 
-    IEnumerable<string> Lines(bool withEquipment) =>
+    IEnumerable<string> Lines(bool withEquipment, bool withWeeklyWins) =>
         [
             .. Enum.GetValues<VirtualCurrency>().Select(currency => $"{currency} {Balance(currency)}"),
-            .. Enum.GetValues<Statistic>().Select(statistic => $"{statistic} {Statistic(statistic)}"),
+            .. Enum.GetValues<Statistic>()
+                .Where(statistic => withWeeklyWins || statistic != GameGlobals.Statistic.WeeklyWins)
+                .Select(statistic => $"{statistic} {Statistic(statistic)}"),
             .. Inventory
                 .GroupBy(item => item.ItemId)
                 .Select(same =>

@@ -13,6 +13,7 @@ namespace Veltrana.Tools;
 public sealed partial class Career
 {
     const int DailyFromTour = 2;
+    const double PointsFlyingSeconds = 10;
 
     static List<LootBoxSlotUIObject> Slots => LootBoxManager.I.slotLootBoxes;
 
@@ -102,7 +103,12 @@ public sealed partial class Career
             if (Gems > 50 && Sometimes(6))
                 TakeIfOffered("tasks_changed", $"ChangeTask{slot}", "ConfirmTask");
         }
-        TakeIfOffered("task_bags", "TaskBag");
+        // Until it is full, and its points have flown in, the bag only shows what it holds.
+        if (
+            DailyTasksBagPanel.CanClaimBag()
+            && player.TryWaitFor(() => DailyTasksBagPanel.I.Progress.Value >= 1, PointsFlyingSeconds)
+        )
+            TakeIfOffered("task_bags", "TaskBag");
     }
 
     void TakeIfOffered(string what, string control, string? confirmation = null)

@@ -8,7 +8,19 @@ public sealed partial class Career
 {
     const int MostObstacles = 60;
 
-    static readonly string[] Answers = ["TapToContinue", "Continue", "ClaimLeague", "GotIt", "Later", "Close", "Back"];
+    static readonly string[] Answers =
+    [
+        "TapToContinue",
+        "Continue",
+        "ClaimLeague",
+        "ClaimRewards",
+        "ClaimAll",
+        "GotIt",
+        "Later",
+        "Close",
+        "CloseTournament",
+        "Back",
+    ];
 
     bool IsAtHome => NavigationPanel.I.CurrentPageIdx == NavigationPanel.MainPage && player.CanTap("Play");
 

@@ -19,6 +19,7 @@ public sealed partial class Career(Player player, int seed)
 
     readonly Random dice = new(seed);
     int played;
+    int? weekOfStatistics;
 
     /// <summary>How often each thing was done.</summary>
     public SortedDictionary<string, int> Tally { get; } = [];
@@ -101,12 +102,33 @@ public sealed partial class Career(Player player, int seed)
     {
         // A countdown that has just ended is followed up within a few ticks.
         const int GraceSeconds = 6;
-        for (var waited = 0; Books.Differences(player, withEquipment) is [_, ..] differences; waited++)
+        weekOfStatistics ??= player.PeekAtServer(c => c.Leaderboards.CurrentWeek);
+        for (
+            var waited = 0;
+            Books.Differences(player, withEquipment, weekOfStatistics.Value) is [_, ..] differences;
+            waited++
+        )
         {
             if (waited == GraceSeconds)
                 throw player.Failure($"Game and server differ:\n  {string.Join("\n  ", differences)}");
+            if (waited == 0 && SecondsToGamesSeasonEnd() is > 0 and var left)
+                player.Idle(TimeSpan.FromSeconds(left));
             player.Wait(1);
         }
+    }
+
+    /// <summary>
+    /// The game counts its season down only from the first tour on, so the minutes that a new player spends before it
+    /// are missing from the count, and its season ends that much after the server's. It reloads when its count ends.
+    /// Zero when the seasons agree, or when the count is too far off to be that.
+    /// </summary>
+    int SecondsToGamesSeasonEnd()
+    {
+        const int LongestLag = 30 * 60;
+        var serverSeason = player.PeekAtServer(c => Server.Scripts.Seasons.Pass(c).seasonId);
+        return PlayFabPlayerData.VIPPass is { timeLeft: > 0 and <= LongestLag } pass && pass.seasonId < serverSeason
+            ? pass.timeLeft
+            : 0;
     }
 
     /// <summary>Some breaks end just before midnight, so that days, weeks and seasons also turn during play.</summary>

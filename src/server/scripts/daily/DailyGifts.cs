@@ -3,7 +3,7 @@ namespace Veltrana.Server.Scripts;
 /// <summary>Gifts that come one after another, each after a wait. A finished cycle is followed by a new one the next day.</summary>
 public static class DailyGifts
 {
-    const string Key = "DAILY_GIFTS";
+    public const string Key = "DAILY_GIFTS";
 
     [Script("getDailyGifts")]
     public static DailyGiftUserData Of(ScriptContext c)

@@ -26,6 +26,9 @@ public static partial class Matches
             Forfeit(c, MatchSettlement.RestartPenalty);
     }
 
+    /// <summary>Settles a game that a restart left, as the next script would. For tools that compare the books.</summary>
+    public static void SettleAbandoned(ScriptContext c) => SettleAbandonedBefore("", c);
+
     [Script("startGame")]
     static GameStateServer Start(ScriptContext c, GameStateServer wanted)
     {

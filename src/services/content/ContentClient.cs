@@ -18,12 +18,18 @@ public sealed class ContentClient(WebAccess web, string cacheFolder)
 
     public string CacheFolder => cacheFolder;
 
-    /// <summary>The loaded catalogue; empty until a key has been asked about.</summary>
+    /// <summary>The loaded catalogue; empty until it has come.</summary>
     public IReadOnlyList<ContentBundle> Bundles { get; private set; } = [];
 
-    /// <summary>Chooses the release. Its catalogue is fetched when it is first needed.</summary>
-    public void UseRelease(string bucket, string badge) =>
-        (release, catalogue) = ($"{Uri.EscapeDataString(bucket)}/{Uri.EscapeDataString(badge)}", null);
+    /// <summary>
+    /// Chooses the release and starts fetching its catalogue, so that it is there by the time a key is first asked
+    /// about. A failed fetch is tried again then.
+    /// </summary>
+    public void UseRelease(string bucket, string badge)
+    {
+        release = $"{Uri.EscapeDataString(bucket)}/{Uri.EscapeDataString(badge)}";
+        catalogue = LoadCatalogue();
+    }
 
     /// <summary>The bundles that a key needs, dependencies included. None: the key is unknown, or the catalogue out of reach.</summary>
     public async Task<List<ContentBundle>> Locate(string key)

@@ -1,4 +1,5 @@
 using Veltrana.Contracts;
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
@@ -36,7 +37,9 @@ public sealed class DailyJourneys
                 player.Idle(TimeSpan.FromMinutes(5));
                 Assert.False(player.CanTap("Gift1"));
                 player.Idle(TimeSpan.FromMinutes(1));
-                player.Tap("Gift1");
+                // The COLLECT tag below the tile, where a player taps it.
+                var tile = UiSystem.ListVisible().Last(shown => shown.Widget.Node.Name == "Gift1").Widget.ScreenRect;
+                player.TapAt(new(tile.X + tile.Width / 2, tile.Y - tile.Height * 0.04f));
                 player.CollectRewards();
                 foreach (var gift in (int[])[2, 3, 4])
                 {

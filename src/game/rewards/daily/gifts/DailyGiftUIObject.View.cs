@@ -32,7 +32,8 @@ public sealed partial class DailyGiftUIObject
                 emptyMarker,
                 claimedMark,
                 loadingCircle,
-                OnLowerEdge(collectTag),
+                // The tag hangs over the tile's lower edge; its lower half is pressed as the gift too.
+                OnLowerEdge(collectTag).Blocking(),
                 OnLowerEdge(timerTag)
             )
             .Height(TileHeight);

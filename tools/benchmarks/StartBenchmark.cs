@@ -46,7 +46,7 @@ static class StartBenchmark
         if (name == "new")
         {
             player.WaitFor(() => player.CanTap("TutorialPlay"), "the tutorial");
-            Figure.Print("new_player_to_tutorial_s", SecondsSinceLaunch);
+            Figure.Print("new_player_s", SecondsSinceLaunch);
             return;
         }
         player.WaitForSplashToLift();
@@ -56,12 +56,12 @@ static class StartBenchmark
 
     static void TimeTheWayBack(Player player)
     {
-        Figure.Print("returning_player_to_menu_s", SecondsSinceLaunch);
+        Figure.Print("returning_s", SecondsSinceLaunch);
         player.IsInRealTime = false;
         player.StartMatch();
         player.PlayToResult(Skill.Strong);
         player.IsInRealTime = true;
         player.Tap("Exit");
-        Figure.Print("result_to_menu_s", Figure.Milliseconds(player.WaitForSplashToLift) / 1000);
+        Figure.Print("back_to_menu_s", Figure.Milliseconds(player.WaitForSplashToLift) / 1000);
     }
 }

@@ -9,6 +9,10 @@ public sealed partial class PhotonController
         PlayerDataSeconds = 20;
     const float BotVipChance = 0.3f;
 
+    /// <summary>The gender tags of bot names and portraits.</summary>
+    const int ManTag = 1,
+        WomanTag = 2;
+
     void OnJoinedRoom()
     {
         if (Reconnecting)
@@ -92,7 +96,12 @@ public sealed partial class PhotonController
     {
         var hasListedName = X.i.SetSecondPlayerAI(replay, out var gender);
         X.i.botHasVip = Rng.Value < BotVipChance;
-        var hasPicture = X.i.GetSecondPlayerAiPicture(hasListedName, LevelId.FromId(profile.LevelId).Tour - 1, gender);
+        // A portrait shows a golfer of the recording's sex, and none is given when the name says otherwise:
+        // the photograph of the recorded outfit then stands in, so that the face matches the golfer who plays.
+        var golfer = replay.playerItems is ["1", ..] ? WomanTag : ManTag;
+        var hasPicture =
+            (gender is not (ManTag or WomanTag) || gender == golfer)
+            && X.i.GetSecondPlayerAiPicture(hasListedName, LevelId.FromId(profile.LevelId).Tour - 1, golfer);
         var road = PlayFabGameData.GetTrophyRoadDataByTour(profile.Tour).requiredTrophies;
         replay.trophiesCount = profile.ShownTrophies(replay.trophiesCount, road[0], road[^1]);
         X.i.SetFixedReplayData(replay);

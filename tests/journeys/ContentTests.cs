@@ -2,6 +2,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Collection(Alone.Name)]
 public class ContentTests
 {
     [Fact]

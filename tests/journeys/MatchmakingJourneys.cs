@@ -5,6 +5,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Collection(Alone.Name)]
 public sealed class MatchmakingJourneys
 {
     [Fact]

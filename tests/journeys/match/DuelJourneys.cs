@@ -9,6 +9,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Collection(Alone.Name)]
 public sealed class DuelJourneys
 {
     static GameManager Match => GameManager.I;

@@ -8,6 +8,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Collection(Alone.Name)]
 public sealed class EquipmentJourneys
 {
     [Fact]

@@ -4,6 +4,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Collection(Alone.Name)]
 public sealed class RecordingTests
 {
     [Fact]

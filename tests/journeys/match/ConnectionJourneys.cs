@@ -52,11 +52,8 @@ public sealed class ConnectionJourneys
             if (player.IsMyTurn && Match.OpponentDisconnected)
                 player.PlayShot(Skill.Beginner);
 
-            for (var turn = 0; turn < 2; turn++)
-            {
-                player.AgreeOnNextTurn();
+            for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
                 player.WatchOrPlayShot(Skill.Beginner);
-            }
             Assert.Equal(shoots == cutsShooter, Match != before);
 
             bool HasCome() =>

@@ -38,6 +38,25 @@ static class Duels
             }
         }
 
+        /// <summary>
+        /// Waits for a turn or for the result, whichever comes, and gives whether there is a turn to play; a lucky
+        /// shot can end the hole sooner than a story expects.
+        /// </summary>
+        public bool AgreeOnNextTurnIfAny()
+        {
+            player.WaitFor(
+                () => X.i.state == XState.RESULT || IsTurnOpen && (player.IsMyTurn || !Match.IsCurrentControlled),
+                "a turn or the result",
+                90
+            );
+            var over = (X.i.state == XState.RESULT).ToString();
+            Assert.Equal(player.Meet(over), over);
+            if (X.i.state == XState.RESULT)
+                return false;
+            player.AgreeOnNextTurn();
+            return true;
+        }
+
         public void WatchOrPlayShot(Skill skill)
         {
             var (golfer, played) = (Match.CurrentPlayerController, Match.CurrentPlayerController.shotHistory.Count);

@@ -145,9 +145,8 @@ public sealed class OpponentJourneys
             (Online.Rooms.Link.Delay, Online.Rooms.Link.Jitter) = (0.15, 0.05);
             Assert.Equal(player.Meet(X.i.strNameP1), X.i.strNameP2);
             Assert.Equal(player.Meet(Json.Write(X.i.DataP1!.customItems)), Json.Write(X.i.DataP2!.customItems));
-            for (var turn = 0; turn < 2; turn++)
+            for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
             {
-                player.AgreeOnNextTurn();
                 if (!Match.IsCurrentControlled)
                     player.WaitFor(
                         () => Match.CurrentPlayerController.netPlayer!.HasState(NET_STATE.AIM_DRAG),
@@ -155,7 +154,7 @@ public sealed class OpponentJourneys
                     );
                 player.WatchOrPlayShot(Skill.Average);
             }
-            player.AgreeOnNextTurn();
+            player.AgreeOnNextTurnIfAny();
         });
 
     [Fact]

@@ -128,6 +128,19 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
             (reward, rewardCoins) = (new(1, place.Reward.rewardId), place.Reward.items[0].quantity);
             emotePrice = c.Economy.Item(Emote).VirtualCurrencyPrices["GM"];
         });
+        // Players who each have the gems for a rename, and want the same name.
+        var renamers = new List<TestPlayer>();
+        int renamePrice = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            renamers.Add(await server.SignIn());
+            await renamers[i]
+                .Edit(c =>
+                {
+                    renamePrice = c.Economy.GameData.nameChangePrice;
+                    c.WithMoney(0, renamePrice).Player.Profile.displayNameChange.freeChanges = 0;
+                });
+        }
         server.Stop();
 
         using var first = new ServerProcess(server.Settings);
@@ -170,6 +183,34 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
         );
         Assert.Single(logins.Select(login => login.PlayerId).Distinct());
         Assert.Single(logins, login => login.NewlyCreated);
+
+        var renames = await AtOnce(renamers.Count, async call =>
+        {
+            try
+            {
+                await (call % 2 == 0 ? first : second).Call(
+                    BackendApi.SetDisplayName,
+                    "Wanted Name",
+                    renamers[call].Login.SessionTicket
+                );
+                return (BackendErrorCode?)null;
+            }
+            catch (BackendException refusal)
+            {
+                return refusal.Code;
+            }
+        });
+        int named = Array.IndexOf(renames, null);
+        Assert.True(named >= 0, "nobody got the name");
+        Assert.Equal(
+            [.. renamers.Select((_, i) => i == named ? (BackendErrorCode?)null : BackendErrorCode.NameNotAvailable)],
+            renames
+        );
+        foreach (var (renamer, i) in renamers.Select((renamer, i) => (renamer, i)))
+            Assert.Equal(
+                i == named ? 0 : renamePrice,
+                (await first.Call(BackendApi.GetCurrencies, default, renamer.Login.SessionTicket))["GM"]
+            );
         Assert.False(first.LoggedErrors || second.LoggedErrors, first.Output + second.Output);
     }
 

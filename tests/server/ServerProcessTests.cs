@@ -404,7 +404,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
 
         public string InFlight => $"{inFlight?.Change}";
 
-        /// <summary>How many changes of the one that was in flight at a kill were made all the same.</summary>
+        /// <summary>How many of the changes that were in flight at a kill were made all the same.</summary>
         public int MadeUnanswered { get; private set; }
 
         public async Task Work(ServerProcess server, int round, Action acknowledged, Func<bool> isKilled)

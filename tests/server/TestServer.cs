@@ -13,12 +13,21 @@ public sealed class TestServer : IDisposable
 
     readonly string schema = "test_" + Guid.NewGuid().ToString("N");
     readonly IEconomy? economy;
+    bool isRunning;
 
-    public TestServer(Action<ServerSettings>? configure = null, IEconomy? economy = null)
+    /// <param name="onPostgres">By default, PostgreSQL when the environment names one.</param>
+    /// <param name="startsAt">Where the clock starts, by default a Wednesday at noon.</param>
+    public TestServer(
+        Action<ServerSettings>? configure = null,
+        IEconomy? economy = null,
+        bool? onPostgres = null,
+        DateTimeOffset? startsAt = null
+    )
     {
         this.economy = economy;
+        Clock = new(startsAt ?? new DateTimeOffset(2027, 1, 6, 12, 0, 0, TimeSpan.Zero));
         Settings = new ServerSettings { Data = Folder, ToolsKey = ToolsKey };
-        if (!string.IsNullOrEmpty(Postgres))
+        if (onPostgres ?? HasPostgres)
         {
             RunOnPostgres($"CREATE SCHEMA {schema}");
             Settings.Postgres = $"{Postgres};Search Path={schema};Maximum Pool Size=8";
@@ -27,10 +36,11 @@ public sealed class TestServer : IDisposable
         Start();
     }
 
+    public static bool HasPostgres => !string.IsNullOrEmpty(Postgres);
+
     public string Folder { get; } = Directory.CreateTempSubdirectory("veltrana-").FullName;
 
-    /// <summary>Starts on a Wednesday at noon.</summary>
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 1, 6, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Clock { get; }
 
     public ServerSettings Settings { get; }
     public ServerHost Host { get; private set; } = null!;
@@ -48,7 +58,15 @@ public sealed class TestServer : IDisposable
     }
 
     /// <exception cref="BackendException">The server refused.</exception>
-    public async Task<TReply> Call<TRequest, TReply>(
+    public Task<TReply> Call<TRequest, TReply>(
+        BackendOperation<TRequest, TReply> operation,
+        TRequest request,
+        string? ticket = null
+    ) => Call(Http, operation, request, ticket);
+
+    /// <inheritdoc cref="Call{TRequest, TReply}(BackendOperation{TRequest, TReply}, TRequest, string?)"/>
+    public static async Task<TReply> Call<TRequest, TReply>(
+        HttpClient http,
         BackendOperation<TRequest, TReply> operation,
         TRequest request,
         string? ticket = null
@@ -59,7 +77,7 @@ public sealed class TestServer : IDisposable
             Content = JsonContent.Create(request, options: Wire.Options),
         };
         message.Headers.Add(ServerPaths.TicketHeader, ticket);
-        using var response = await Http.SendAsync(message);
+        using var response = await http.SendAsync(message);
         string text = await response.Content.ReadAsStringAsync();
         if (response.IsSuccessStatusCode)
             return Wire.Read<TReply>(text);
@@ -74,13 +92,21 @@ public sealed class TestServer : IDisposable
 
     public void Restart()
     {
-        Host.Dispose();
+        Stop();
         Start();
+    }
+
+    /// <summary>Ends the server in this process, and leaves its data to others until <see cref="Restart"/>.</summary>
+    public void Stop()
+    {
+        if (isRunning)
+            Host.Dispose();
+        isRunning = false;
     }
 
     public void Dispose()
     {
-        Host.Dispose();
+        Stop();
         Directory.Delete(Folder, recursive: true);
         if (Settings.Postgres != null)
             RunOnPostgres($"DROP SCHEMA {schema} CASCADE");
@@ -89,6 +115,7 @@ public sealed class TestServer : IDisposable
     void Start()
     {
         Host = ServerHost.Start(Settings, Clock, economy);
+        isRunning = true;
         Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Host.Address };
     }
 

@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Veltrana.Server.Tests;
+
+/// <summary>The server program in a process of its own, on the data and the database of the given settings.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    const string Listening = "Veltrana server listening on ";
+
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+
+    readonly Process process;
+    readonly ConcurrentQueue<string> output = new();
+    readonly TaskCompletionSource<Uri> listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <exception cref="InvalidOperationException">The server stopped, or did not listen in time.</exception>
+    public ServerProcess(ServerSettings settings)
+    {
+        process = Launch(settings, Note);
+        try
+        {
+            Address = listening.Task.WaitAsync(StartTimeout).GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+        {
+            Dispose();
+            throw new InvalidOperationException($"The server did not start:\n{Output}", failure);
+        }
+        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Address };
+    }
+
+    /// <summary>Starts the server, and kills it after the delay, whether it listens by then or not.</summary>
+    public static async Task KillWhileStarting(ServerSettings settings, TimeSpan delay)
+    {
+        using var process = Launch(settings, _ => { });
+        await Task.Delay(delay);
+        process.Kill();
+        await process.WaitForExitAsync();
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>Talks to this process only: it goes with it.</summary>
+    public HttpClient Http { get; }
+
+    /// <summary>What the server printed, its log included.</summary>
+    public string Output => string.Join('\n', output);
+
+    /// <summary>Whether the server logged an error, which it does for every fault of its own.</summary>
+    public bool LoggedErrors => output.Any(line => line.StartsWith("fail:") || line.StartsWith("crit:"));
+
+    /// <summary>Ends the process with SIGKILL: nothing of it runs after the signal, no handler and no flush.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    /// <exception cref="BackendException">The server refused.</exception>
+    public Task<TReply> Call<TRequest, TReply>(
+        BackendOperation<TRequest, TReply> operation,
+        TRequest request,
+        string? ticket
+    ) => TestServer.Call(Http, operation, request, ticket);
+
+    public Task<ScriptResult> Run(string script, string? parameter, string ticket) =>
+        Call(BackendApi.RunScript, new(script, parameter), ticket);
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            Kill();
+        Http?.Dispose();
+        process.Dispose();
+    }
+
+    static Process Launch(ServerSettings settings, Action<string?> note)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            // Where no server.json is.
+            WorkingDirectory = settings.Data,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        List<string> arguments =
+        [
+            Path.Combine(AppContext.BaseDirectory, "Veltrana.Server.dll"),
+            "--urls",
+            "http://127.0.0.1:0",
+            "--data",
+            settings.Data,
+            "--content",
+            settings.Content,
+        ];
+        if (settings.Postgres is { } postgres)
+            arguments.AddRange(["--postgres", postgres]);
+        arguments.ForEach(start.ArgumentList.Add);
+        var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, line) => note(line.Data);
+        process.ErrorDataReceived += (_, line) => note(line.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    void Note(string? line)
+    {
+        if (line == null)
+        {
+            listening.TrySetException(new InvalidOperationException("The server ended."));
+            return;
+        }
+        output.Enqueue(line);
+        if (line.StartsWith(Listening))
+            listening.TrySetResult(new Uri(line[Listening.Length..]));
+    }
+}

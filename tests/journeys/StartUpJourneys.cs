@@ -1,6 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using Veltrana.Engine;
 using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Shell;
 using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
@@ -58,6 +62,88 @@ public sealed class StartUpJourneys
         finally
         {
             server?.Dispose();
+        }
+    }
+
+    public enum Damage
+    {
+        CutShort,
+        Garbage,
+        WrongTypes,
+    }
+
+    /// <summary>The preferences are damaged between two starts. The game starts all the same, on the same account.</summary>
+    [Theory]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.WrongTypes)]
+    public void Damaged_preferences_keep_what_can_be_read_and_the_game_starts(Damage damage) =>
+        Journey.PlayAfter(
+            (launch, folder) =>
+            {
+                if (launch == 1)
+                    Spoil(Path.Combine(folder, "preferences.json"), damage);
+            },
+            new PlayerSetup { Account = c => c.SkipOnboarding().AtTour(1) },
+            player =>
+            {
+                player.WaitForMenu();
+                LocalizationManager.I.SaveLanguage(Language.German);
+                Prefs.SetBool(X.VibrationKey, false);
+                player.Wait(1);
+                File.WriteAllText(Path.Combine(player.DataFolder, "account"), PlayFabAuthentication.PlayFabId);
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                Assert.Equal(
+                    File.ReadAllText(Path.Combine(player.DataFolder, "account")),
+                    PlayFabAuthentication.PlayFabId
+                );
+                var (language, vibrates) = damage switch
+                {
+                    Damage.CutShort => (Language.German, false),
+                    Damage.Garbage => (Language.English, true),
+                    _ => (Language.English, false),
+                };
+                Assert.Equal(
+                    (language, vibrates),
+                    (LocalizationManager.AppLanguage, Prefs.GetBool(X.VibrationKey, true))
+                );
+                // What the lost values had waved away may come up again.
+                player.ClosePopups();
+                player.OpenPage(NavigationPanel.StorePage);
+            }
+        );
+
+    /// <summary>The language and the vibration come first, and what is damaged comes after them.</summary>
+    static void Spoil(string file, Damage damage)
+    {
+        var values = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        string[] first = ["applicationLanguagePPKey", X.VibrationKey];
+        var ordered = new JsonObject([
+            .. first.Select(key => KeyValuePair.Create(key, values[key]?.DeepClone())),
+            .. values
+                .Where(pair => !first.Contains(pair.Key))
+                .Select(pair => KeyValuePair.Create(pair.Key, pair.Value?.DeepClone())),
+        ]);
+        Assert.Equal("de", (string?)ordered[first[0]], StringComparer.OrdinalIgnoreCase);
+        Assert.True(ordered.Count > 4);
+        switch (damage)
+        {
+            case Damage.CutShort:
+                var text = ordered.ToJsonString();
+                var afterFirst = text.IndexOf(ordered.Skip(2).First().Key, StringComparison.Ordinal);
+                File.WriteAllText(file, text[..(afterFirst + (text.Length - afterFirst) / 2)]);
+                break;
+            case Damage.Garbage:
+                File.WriteAllBytes(file, [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37 % 251))]);
+                break;
+            case Damage.WrongTypes:
+                ordered[first[0]] = 42;
+                ordered[ordered.Skip(2).First().Key] = new JsonArray(1, "two");
+                File.WriteAllText(file, ordered.ToJsonString());
+                break;
         }
     }
 

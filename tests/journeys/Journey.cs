@@ -17,18 +17,21 @@ static class Journey
 
     /// <summary>Each story is one launch of the game, one after the other on the same data folder.</summary>
     public static void Play(PlayerSetup setup, params Action<Player>[] launches) =>
-        PlayAfter((_, _) => { }, setup, launches);
+        PlayAfter((_, _, own) => own, setup, launches);
 
-    /// <summary>As <see cref="Play(PlayerSetup, Action{Player}[])"/>, with something done to the folder before each launch.</summary>
+    /// <summary>
+    /// As <see cref="Play(PlayerSetup, Action{Player}[])"/>, with something done to the folder before each launch, which
+    /// may also change the launch's setup.
+    /// </summary>
     public static void PlayAfter(
-        Action<int, string> beforeLaunch,
+        Func<int, string, PlayerSetup, PlayerSetup> beforeLaunch,
         PlayerSetup setup,
         params Action<Player>[] launches
     ) => Run(launches.Length, together: false, (launch, folder) =>
         {
-            beforeLaunch(launch, folder);
             var later = setup with { Account = null, Now = ReadClock(folder) };
-            using var player = new Player((launch == 0 ? setup : later) with { Data = folder });
+            var own = beforeLaunch(launch, folder, launch == 0 ? setup : later);
+            using var player = new Player(own with { Data = folder });
             launches[launch](player);
             File.WriteAllText(ClockFile(folder), Engine.Time.Calendar.GetUtcNow().ToString("O"));
         });

@@ -17,10 +17,21 @@ static class Journey
 
     /// <summary>Each story is one launch of the game, one after the other on the same data folder.</summary>
     public static void Play(PlayerSetup setup, params Action<Player>[] launches) =>
-        Run(launches.Length, together: false, (launch, folder) =>
+        PlayAfter((_, _, own) => own, setup, launches);
+
+    /// <summary>
+    /// As <see cref="Play(PlayerSetup, Action{Player}[])"/>, with something done to the folder before each launch, which
+    /// may also change the launch's setup.
+    /// </summary>
+    public static void PlayAfter(
+        Func<int, string, PlayerSetup, PlayerSetup> beforeLaunch,
+        PlayerSetup setup,
+        params Action<Player>[] launches
+    ) => Run(launches.Length, together: false, (launch, folder) =>
         {
             var later = setup with { Account = null, Now = ReadClock(folder) };
-            using var player = new Player((launch == 0 ? setup : later) with { Data = folder });
+            var own = beforeLaunch(launch, folder, launch == 0 ? setup : later);
+            using var player = new Player(own with { Data = folder });
             launches[launch](player);
             File.WriteAllText(ClockFile(folder), Engine.Time.Calendar.GetUtcNow().ToString("O"));
         });
@@ -33,7 +44,23 @@ static class Journey
     public static void PlayDuel(PlayerSetup setup, Action<Player> story) =>
         Run(2, together: true, (role, folder) => Player.PlayBeside(folder, isHost: role == 0, setup, story));
 
+    /// <summary>
+    /// Ends this launch's process at once, as a crash or a flat battery would: nothing is shut down or saved. The
+    /// journey goes on with its next launch.
+    /// </summary>
+    public static void Kill()
+    {
+        var folder = Environment.GetEnvironmentVariable(FolderVariable)!;
+        File.WriteAllText(ClockFile(folder), Engine.Time.Calendar.GetUtcNow().ToString("O"));
+        File.WriteAllText(KilledFile(folder, Environment.GetEnvironmentVariable(ChapterVariable)!.Split(' ')[0]), "");
+        using var self = Process.GetCurrentProcess();
+        self.Kill();
+        Thread.Sleep(Timeout.Infinite);
+    }
+
     static string ClockFile(string folder) => Path.Combine(folder, "clock");
+
+    static string KilledFile(string folder, string chapter) => Path.Combine(folder, $"killed-{chapter}");
 
     // The game ran ahead of real time, and the next launch must not find the clock turned back.
     static DateTimeOffset? ReadClock(string folder) =>
@@ -52,7 +79,7 @@ static class Journey
         var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
         try
         {
-            var runs = Enumerable.Range(0, chapters).Select(index => RunApart($"{index} {test}", folder));
+            var runs = Enumerable.Range(0, chapters).Select(index => RunApart(index, test, folder));
             foreach (var group in together ? [runs.ToArray()] : runs.Select(run => new[] { run }))
                 Assert.True(
                     group.All(run => run.Result.Passed),
@@ -65,8 +92,9 @@ static class Journey
         }
     }
 
-    static Task<(bool Passed, string Output)> RunApart(string chapter, string folder)
+    static Task<(bool Passed, string Output)> RunApart(int index, string test, string folder)
     {
+        var chapter = $"{index} {test}";
         var method = $"{TestContext.Current.TestClass!.TestClassName}.{TestContext.Current.TestMethod!.MethodName}";
         var start = new ProcessStartInfo(
             "dotnet",
@@ -83,7 +111,9 @@ static class Journey
             if (!process.WaitForExit(Limit))
                 process.Kill(entireProcessTree: true);
             await process.WaitForExitAsync();
-            return (process.ExitCode == 0, await output);
+            // A launch that killed itself on purpose did all that it meant to.
+            var wasKilled = File.Exists(KilledFile(folder, $"{index}")) && process.ExitCode != 0;
+            return (process.ExitCode == 0 || wasKilled, await output);
         });
     }
 }

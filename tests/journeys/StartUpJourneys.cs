@@ -1,6 +1,15 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Veltrana.Contracts;
+using Veltrana.Engine;
 using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
+using Veltrana.Game.Shell;
 using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
@@ -58,6 +67,197 @@ public sealed class StartUpJourneys
         finally
         {
             server?.Dispose();
+        }
+    }
+
+    static ServerHost? cuttingServer;
+    static volatile string? cut;
+    static readonly ConcurrentDictionary<string, int> asked = new();
+
+    /// <summary>
+    /// The requests of a start, in their order, on a device that has nothing cached: each is cut off in turn, as a
+    /// failing network or server would.
+    /// </summary>
+    [Theory]
+    [InlineData("probe")]
+    [InlineData("configuration")]
+    [InlineData("catalogue")]
+    [InlineData("bundle")]
+    [InlineData("Login")]
+    [InlineData("onLogin")]
+    [InlineData("GetStatistics")]
+    [InlineData("getUserInternalData")]
+    [InlineData("getInitialUserData")]
+    [InlineData("GetReadOnlyData")]
+    [InlineData("GetInventory")]
+    [InlineData("GetAccount")]
+    [InlineData("getCustomItemsSets")]
+    [InlineData("GetCurrencies")]
+    [InlineData("getStores_24112022")]
+    [InlineData("GetStore")]
+    [InlineData("getSpecialOffers_22112022")]
+    [InlineData("getCustomItemsSpecialOffers")]
+    [InlineData("getMemberships")]
+    [InlineData("getDailyDeals_17102022")]
+    [InlineData("getDailyGifts")]
+    [InlineData("getDailyTasks")]
+    [InlineData("getTournamentClientData")]
+    [InlineData("getTournamentGameData")]
+    [InlineData("getCalendarOffer")]
+    [InlineData("getTitleInternalData")]
+    [InlineData("GetCatalog")]
+    [InlineData("getInitialSeasonData")]
+    public void A_start_up_request_that_fails_is_told_and_tried_again_on_request_until_the_menu(string request) =>
+        Journey.PlayAfter(
+            (launch, folder, setup) =>
+            {
+                if (launch == 0)
+                    return setup;
+                foreach (var cache in new[] { "bundles", Path.GetFileName(LocalDataManager.dir) })
+                    Directory.Delete(Path.Combine(folder, cache), recursive: true);
+                var address = FreeAddress();
+                cut = request;
+                cuttingServer = ServerHost.Start(
+                    new ServerSettings
+                    {
+                        Data = Path.Combine(folder, "server"),
+                        Urls = address.ToString().TrimEnd('/'),
+                    },
+                    TimeProvider.System,
+                    addRoutes: (app, _) => app.Use(CutOff)
+                );
+                return setup with { Server = address };
+            },
+            new PlayerSetup { Account = c => c.SkipOnboarding().AtTour(4) },
+            player => player.WaitForMenu(),
+            player =>
+            {
+                var tryAgain = LocalizationManager.GetString(LocalizationKeys.TryAgain);
+                player.WaitFor(() => player.CanTap(tryAgain), $"a message on the failed {request}", 90);
+                Assert.True(asked.GetValueOrDefault(request) > 0);
+                var times = asked[request];
+                // The message waits for the player: nothing starts over behind it.
+                player.Wait(5);
+                Assert.True(player.CanTap(tryAgain));
+                Assert.Equal(times, asked[request]);
+
+                cut = null;
+                player.Tap(tryAgain);
+                player.WaitForMenu();
+                player.ClosePopups();
+                player.OpenPage(NavigationPanel.StorePage);
+            }
+        );
+
+    static async Task CutOff(HttpContext http, RequestDelegate next)
+    {
+        var name = await NameOf(http.Request);
+        asked.AddOrUpdate(name, 1, (_, count) => count + 1);
+        if (name == cut)
+            http.Abort();
+        else
+            await next(http);
+    }
+
+    /// <summary>The request's kind: a backend operation or script by its name, or what a plain web request fetches.</summary>
+    static async Task<string> NameOf(HttpRequest request)
+    {
+        var path = request.Path.Value ?? "";
+        if (path == ServerPaths.Health)
+            return "probe";
+        if (path.StartsWith(ServerPaths.Configuration, StringComparison.Ordinal))
+            return "configuration";
+        if (path.StartsWith(ServerPaths.Content, StringComparison.Ordinal))
+            return path.EndsWith(".zip", StringComparison.Ordinal) ? "bundle" : Path.GetFileName(path);
+        var operation = Path.GetFileName(path);
+        if (operation != BackendApi.RunScript.Name)
+            return operation;
+        request.EnableBuffering();
+        using var body = await JsonDocument.ParseAsync(request.Body);
+        request.Body.Position = 0;
+        return body.RootElement.GetProperty(nameof(BackendApi.ScriptRequest.FunctionName)).GetString() ?? "";
+    }
+
+    public enum Damage
+    {
+        CutShort,
+        Garbage,
+        WrongTypes,
+    }
+
+    /// <summary>The preferences are damaged between two starts. The game starts all the same, on the same account.</summary>
+    [Theory]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.WrongTypes)]
+    public void Damaged_preferences_keep_what_can_be_read_and_the_game_starts(Damage damage) =>
+        Journey.PlayAfter(
+            (launch, folder, setup) =>
+            {
+                if (launch == 1)
+                    Spoil(Path.Combine(folder, "preferences.json"), damage);
+                return setup;
+            },
+            new PlayerSetup { Account = c => c.SkipOnboarding().AtTour(1) },
+            player =>
+            {
+                player.WaitForMenu();
+                LocalizationManager.I.SaveLanguage(Language.German);
+                Prefs.SetBool(X.VibrationKey, false);
+                player.Wait(1);
+                File.WriteAllText(Path.Combine(player.DataFolder, "account"), PlayFabAuthentication.PlayFabId);
+            },
+            player =>
+            {
+                player.WaitForMenu();
+                Assert.Equal(
+                    File.ReadAllText(Path.Combine(player.DataFolder, "account")),
+                    PlayFabAuthentication.PlayFabId
+                );
+                var (language, vibrates) = damage switch
+                {
+                    Damage.CutShort => (Language.German, false),
+                    Damage.Garbage => (Language.English, true),
+                    _ => (Language.English, false),
+                };
+                Assert.Equal(
+                    (language, vibrates),
+                    (LocalizationManager.AppLanguage, Prefs.GetBool(X.VibrationKey, true))
+                );
+                // What the lost values had waved away may come up again.
+                player.ClosePopups();
+                player.OpenPage(NavigationPanel.StorePage);
+            }
+        );
+
+    /// <summary>The language and the vibration come first, and what is damaged comes after them.</summary>
+    static void Spoil(string file, Damage damage)
+    {
+        var values = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        string[] first = ["applicationLanguagePPKey", X.VibrationKey];
+        var ordered = new JsonObject([
+            .. first.Select(key => KeyValuePair.Create(key, values[key]?.DeepClone())),
+            .. values
+                .Where(pair => !first.Contains(pair.Key))
+                .Select(pair => KeyValuePair.Create(pair.Key, pair.Value?.DeepClone())),
+        ]);
+        Assert.Equal("de", (string?)ordered[first[0]], StringComparer.OrdinalIgnoreCase);
+        Assert.True(ordered.Count > 4);
+        switch (damage)
+        {
+            case Damage.CutShort:
+                var text = ordered.ToJsonString();
+                var afterFirst = text.IndexOf(ordered.Skip(2).First().Key, StringComparison.Ordinal);
+                File.WriteAllText(file, text[..(afterFirst + (text.Length - afterFirst) / 2)]);
+                break;
+            case Damage.Garbage:
+                File.WriteAllBytes(file, [.. Enumerable.Range(0, 300).Select(i => (byte)(i * 37 % 251))]);
+                break;
+            case Damage.WrongTypes:
+                ordered[first[0]] = 42;
+                ordered[ordered.Skip(2).First().Key] = new JsonArray(1, "two");
+                File.WriteAllText(file, ordered.ToJsonString());
+                break;
         }
     }
 

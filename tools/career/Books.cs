@@ -7,7 +7,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Tools;
 
 /// <summary>What one side believes that the player has, in a form that can be laid beside the other side's.</summary>
-sealed record Books(
+public sealed record Books(
     Func<VirtualCurrency, int> Balance,
     Func<Statistic, int> Statistic,
     List<ItemInstance> Inventory,

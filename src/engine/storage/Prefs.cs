@@ -76,11 +76,41 @@ public static class Prefs
         try
         {
             if (File.Exists(file))
-                values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(file)) ?? [];
+                values = ReadKeepingWhatCan(File.ReadAllBytes(file));
         }
-        catch (Exception exception) when (exception is IOException or JsonException)
+        catch (IOException exception)
         {
             EngineLog.Warning($"The preferences are unreadable and start afresh: {exception.Message}");
         }
+    }
+
+    /// <summary>A file cut short or damaged part-way keeps the values before the damage.</summary>
+    internal static Dictionary<string, JsonElement> ReadKeepingWhatCan(byte[] bytes)
+    {
+        var found = new Dictionary<string, JsonElement>();
+        var reader = new Utf8JsonReader(bytes);
+        try
+        {
+            if (!reader.Read() || reader.TokenType == JsonTokenType.Null)
+                return found;
+            if (reader.TokenType != JsonTokenType.StartObject)
+                throw new JsonException("They are not a set of named values.");
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                if (!reader.Read())
+                    throw new JsonException("They end in mid-value.");
+                found[key] = JsonElement.ParseValue(ref reader);
+            }
+            if (reader.TokenType != JsonTokenType.EndObject)
+                throw new JsonException("They end before their last value.");
+        }
+        catch (JsonException exception)
+        {
+            EngineLog.Warning(
+                $"The preferences are damaged, and {found.Count} values before the damage are kept: {exception.Message}"
+            );
+        }
+        return found;
     }
 }

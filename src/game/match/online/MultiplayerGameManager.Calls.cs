@@ -115,7 +115,9 @@ public sealed partial class MultiplayerGameManager
                     int mode,
                 ]
             )
-                when (int?)levelStateData.LastShot?.gameMode == mode
+                // Each device records every shot itself: from the other one, only its own shots are taken.
+                when mayLead
+                    && (int?)levelStateData.LastShot?.gameMode == mode
                     && AreFinite(lastPos.X, lastPos.Y, lastPos.Z, shotDistance, holeDistance):
                 levelStateData.AppendLatestShotData(
                     lastPos,

@@ -20,26 +20,28 @@ public class RasterStoreTests : FrameTest
         };
         try
         {
-            App.UseDataFolder(folder);
+            // Without a data folder nothing is kept.
+            RasterStore.Rasterise("circle", Size, paint);
+            RasterStore.Folder = Path.Combine(folder, "pictures");
             var first = RasterStore.Rasterise("circle", Size, paint);
             var kept = Assert.Single(WaitForKeptFiles(folder, 1));
 
             var again = RasterStore.Rasterise("circle", Size, paint);
-            Assert.Equal(1, painted);
+            Assert.Equal(2, painted);
             Assert.Equal(first.Bitmap.Bytes, again.Bitmap.Bytes);
 
             RasterStore.Rasterise("circle", Size + Vector2.One, paint);
             RasterStore.Rasterise("square", Size, paint);
-            Assert.Equal(3, painted);
+            Assert.Equal(4, painted);
 
             File.WriteAllBytes(kept, [1, 2, 3]);
             Assert.Equal(first.Bitmap.Bytes, RasterStore.Rasterise("circle", Size, paint).Bitmap.Bytes);
-            Assert.Equal(4, painted);
+            Assert.Equal(5, painted);
             WaitForKeptFiles(folder, 3);
         }
         finally
         {
-            App.UseDataFolder(Path.Combine(Path.GetTempPath(), "veltrana"));
+            RasterStore.Folder = null;
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -20,11 +20,18 @@ static class RasterStore
 
     static long kept = -1;
 
-    static string Folder => Path.Combine(App.DataPath, "pictures");
+    /// <summary>Where pictures are kept: in the device's data folder once one is chosen, and else nowhere.</summary>
+    internal static string? Folder
+    {
+        get;
+        set => (field, kept) = (value, -1);
+    }
 
     /// <param name="drawing">What the picture shows and how it is laid into its pixels.</param>
     public static Raster Rasterise(string drawing, Vector2 pixels, Painter paint)
     {
+        if (Folder is null)
+            return new(pixels, paint);
         var (width, height) = Raster.PixelsFor(pixels);
         var path = Path.Combine(Folder, $"{Hash($"{Libraries}|{drawing}|{width}x{height}")}.rgba");
         if (Read(path, width * height * 4) is { } stored && Raster.FromPixels(pixels, stored) is { } copied)
@@ -56,7 +63,7 @@ static class RasterStore
     static void Keep(string path, byte[] pixels)
     {
         if (kept < 0)
-            kept = SizeOfFolder();
+            kept = SizeOfFolder(Path.GetDirectoryName(path)!);
         if (kept + pixels.Length > Budget)
             return;
         kept += pixels.Length;
@@ -87,11 +94,11 @@ static class RasterStore
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
     }
 
-    static long SizeOfFolder()
+    static long SizeOfFolder(string folder)
     {
         try
         {
-            return Directory.Exists(Folder) ? new DirectoryInfo(Folder).EnumerateFiles().Sum(file => file.Length) : 0;
+            return Directory.Exists(folder) ? new DirectoryInfo(folder).EnumerateFiles().Sum(file => file.Length) : 0;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

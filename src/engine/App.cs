@@ -25,6 +25,7 @@ public static class App
     {
         DataPath = Directory.CreateDirectory(path).FullName;
         Prefs.Open(Path.Combine(DataPath, "preferences.json"));
+        Widgets.RasterStore.Folder = Path.Combine(DataPath, "pictures");
     }
 
     public static void Quit() => QuitRequested = true;

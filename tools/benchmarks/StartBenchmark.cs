@@ -45,8 +45,11 @@ static class StartBenchmark
         player.IsInRealTime = name != "earlier";
         if (name == "new")
         {
-            player.WaitFor(() => player.CanTap("TutorialPlay"), "the tutorial");
+            player.WaitFor(() => player.IsTutorialHoleFadedIn, "the tutorial hole to fade in");
             Figure.Print("new_player_s", SecondsSinceLaunch);
+            // The guide's Play takes input only after the reading time that the hole itself gives.
+            player.WaitFor(() => player.CanTap("TutorialPlay"), "the tutorial's Play");
+            Figure.Print("new_player_play_s", SecondsSinceLaunch);
             return;
         }
         player.WaitForSplashToLift();

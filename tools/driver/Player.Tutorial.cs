@@ -1,4 +1,7 @@
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Core;
+using Veltrana.Game.Match;
+using Veltrana.Game.Shell;
 
 namespace Veltrana.Tools;
 
@@ -15,11 +18,32 @@ public sealed partial class Player
         Tap("TutorialFinish");
     }
 
+    /// <summary>
+    /// Whether the tutorial hole has come in through all its fades: the splash has darkened and gone, the camera
+    /// has faded in from black, and the guide has stepped in and her first hint has faded in.
+    /// </summary>
+    public bool IsTutorialHoleFadedIn =>
+        Scenes.Get(SceneController.LOADING) is null
+        && GameManager.I is TutorialGameManager { CurrentCameras.imgFadeToBlack.Opacity: <= Clear }
+        && UiSystem
+            .ListVisible()
+            .Exists(shown =>
+                shown.Widget is Label label
+                && label.ShownText.Contains(Worded(LocalizationKeys.TutorialTextGamePhase1A), StringComparison.Ordinal)
+                && label.Opacity * AlphaWithParents(label) >= Opaque
+            );
+
     public void WaitForTutorialPutt()
     {
         Sees(LocalizationKeys.TutorialTextGamePhase3A, patience: 60);
         Wait(1);
     }
+
+    const float Clear = 0.001f,
+        Opaque = 0.999f;
+
+    static float AlphaWithParents(Widget? widget) =>
+        widget is null ? 1 : widget.Alpha * AlphaWithParents(widget.ParentWidget);
 
     /// <summary>Putts until the ball drops and the guide comes back.</summary>
     public void HoleTutorialPutt()

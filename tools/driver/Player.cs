@@ -34,22 +34,27 @@ public sealed partial class Player : IDisposable
         EngineLog.Logged += Remember;
         if (setup.Seed is { } seed)
             Rng.Seed(seed);
-        if (setup.Window)
-            Host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
-        else
-            Screen.Resize(setup.Size.Width, setup.Size.Height);
         if (setup.Server is null || setup.Partner is not null)
             clock = new FakeTimeProvider(setup.Now ?? DateTimeOffset.UtcNow);
-        session = new GameSession(
-            new GameSettings
-            {
-                Data = DataFolder,
-                Server = setup.Server,
-                Log = setup.Log,
-                Scene = setup.Scene,
-            },
-            clock ?? TimeProvider.System
-        );
+        var settings = new GameSettings
+        {
+            Data = DataFolder,
+            Server = setup.Server,
+            Log = setup.Log,
+            Scene = setup.Scene,
+        };
+        if (setup.Window)
+        {
+            // As in the program, the server starts while the window opens.
+            var starting = Task.Run(() => new GameSession(settings, clock ?? TimeProvider.System));
+            Host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
+            session = starting.GetAwaiter().GetResult();
+        }
+        else
+        {
+            Screen.Resize(setup.Size.Width, setup.Size.Height);
+            session = new GameSession(settings, clock ?? TimeProvider.System);
+        }
         if (setup.Account is not null)
             Register(setup.Account);
         if (setup.Language is { } language)

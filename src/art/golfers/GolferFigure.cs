@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Veltrana.Art.Golfers;
 
 /// <summary>A man or a woman: one animated skeleton, and separately switched parts with a material each. Starts in the base outfit.</summary>
@@ -5,7 +7,7 @@ public sealed partial class GolferFigure : Component
 {
     internal const string ShaderName = "golfer";
 
-    static readonly Dictionary<string, Texture> baseTextures = [];
+    static readonly ConcurrentDictionary<string, Lazy<Texture>> baseTextures = [];
 
     readonly Node[] bones;
     readonly SkinnedMeshRenderer[][] parts;
@@ -71,8 +73,32 @@ public sealed partial class GolferFigure : Component
         };
     }
 
-    static Texture BaseTexture(ClothingDesign design) =>
-        baseTextures.GetValueOrDefault(design.Id) ?? (baseTextures[design.Id] = design.Paint());
+    /// <summary>
+    /// Sculpts both golfers' parts and paints the textures that they start with on a worker, so that the first
+    /// golfers to be shown find them made.
+    /// </summary>
+    public static Task PrepareAhead()
+    {
+        if (Screen.IsHeadless)
+            return Task.CompletedTask;
+        var wardrobe = Wardrobe.BuiltIn;
+        return Task.Run(() =>
+        {
+            foreach (var female in new[] { false, true })
+            {
+                foreach (var garment in Enum.GetValues<Garment>())
+                    for (var type = 0; type < GolferMeshes.TypeCount(female, garment); type++)
+                    {
+                        GolferMeshes.Part(female, garment, type);
+                        _ = BaseTexture(wardrobe.Of(female, garment).First(design => design.Type == type)).Pixels;
+                    }
+                foreach (var design in wardrobe.BaseOutfit(female))
+                    _ = BaseTexture(design).Pixels;
+            }
+        });
+    }
+
+    static Texture BaseTexture(ClothingDesign design) => baseTextures.GetOrAdd(design.Id, _ => new(design.Paint)).Value;
 
     void Wear(IEnumerable<ClothingDesign> designs, Func<ClothingDesign, Texture> texture)
     {

@@ -1,9 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Veltrana.Art.Golfers;
 
 /// <summary>The meshes of both golfers and of the clubs, each built once. The headless host gets none.</summary>
 public static class GolferMeshes
 {
-    static readonly Dictionary<(bool Female, Garment Garment, int Type), Mesh> parts = [];
+    // Parts may be sculpted ahead on a worker; one asked for meanwhile waits for it rather than being made twice.
+    static readonly ConcurrentDictionary<(bool Female, Garment Garment, int Type), Lazy<Mesh>> parts = [];
     static readonly Dictionary<ClubShape, Mesh> clubs = [];
 
     /// <summary>How many meshes a golfer has to choose from.</summary>
@@ -17,7 +20,13 @@ public static class GolferMeshes
         };
 
     public static Mesh? Part(bool female, Garment garment, int type) =>
-        Cached(parts, (female, garment, type), clay => Sculpt(clay, new(female), garment, type));
+        Screen.IsHeadless
+            ? null
+            : parts
+                .GetOrAdd((female, garment, type), key =>
+                    new(() => Made(clay => Sculpt(clay, new(key.Female), key.Garment, key.Type)))
+                )
+                .Value;
 
     public static Mesh? Club(ClubShape shape) => Cached(clubs, shape, clay => ClubShapes.Club(clay, shape));
 
@@ -26,11 +35,14 @@ public static class GolferMeshes
     {
         if (Screen.IsHeadless)
             return null;
-        if (cache.TryGetValue(key, out var mesh))
-            return mesh;
+        return cache.TryGetValue(key, out var mesh) ? mesh : cache[key] = Made(sculpt);
+    }
+
+    static Mesh Made(Action<Sculptor> sculpt)
+    {
         var clay = new Sculptor();
         sculpt(clay);
-        return cache[key] = clay.ToMesh();
+        return clay.ToMesh();
     }
 
     static void Sculpt(Sculptor clay, Physique body, Garment garment, int type)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Veltrana.Engine.Widgets;
@@ -19,6 +20,8 @@ public sealed class Raster
         paint(canvas, new(Width, Height));
     }
 
+    Raster(Vector2 size, SKBitmap bitmap) => ((Width, Height), Bitmap) = (PixelsFor(size), bitmap);
+
     public int Width { get; }
     public int Height { get; }
 
@@ -34,6 +37,20 @@ public sealed class Raster
     internal Vector2 Origin { get; init; }
     internal long LastDrawn { get; set; }
     internal bool IsReleased { get; set; }
+
+    /// <summary>A raster of pixels drawn before; null if they do not fit its size.</summary>
+    internal static Raster? FromPixels(Vector2 size, byte[] pixels)
+    {
+        var (width, height) = PixelsFor(size);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (bitmap.RowBytes != width * 4 || pixels.Length != width * height * 4)
+        {
+            bitmap.Dispose();
+            return null;
+        }
+        Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+        return new(size, bitmap);
+    }
 
     internal static (int Width, int Height) PixelsFor(Vector2 size) =>
         (Math.Clamp((int)MathF.Round(size.X), 1, LongestSide), Math.Clamp((int)MathF.Round(size.Y), 1, LongestSide));

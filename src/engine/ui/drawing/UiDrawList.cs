@@ -174,10 +174,20 @@ public sealed class UiDrawList
             ?? RasterCache<(Sprite, (int, int), Vector2)>.Add(key, Rasterise(sprite, pixels, drawing));
     }
 
-    static Raster Rasterise(Sprite sprite, Vector2 pixels, Vector2 drawing) => new(pixels, (canvas, size) =>
+    static Raster Rasterise(Sprite sprite, Vector2 pixels, Vector2 drawing)
+    {
+        Painter paint = (canvas, size) =>
         {
             canvas.Scale(size.Width / (drawing.X + 2 * sprite.Bleed), size.Height / (drawing.Y + 2 * sprite.Bleed));
             canvas.Translate(sprite.Bleed, sprite.Bleed);
             sprite.Painter!(canvas, new(drawing.X, drawing.Y));
-        });
+        };
+        return sprite.Fingerprint is { } fingerprint
+            ? RasterStore.Rasterise(
+                FormattableString.Invariant($"{fingerprint()} {drawing.X} {drawing.Y} {sprite.Bleed}"),
+                pixels,
+                paint
+            )
+            : new(pixels, paint);
+    }
 }

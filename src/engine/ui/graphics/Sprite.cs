@@ -41,6 +41,9 @@ public sealed class Sprite
     /// <summary>Texture coordinates of the lower left and upper right corners.</summary>
     internal Box Region { get; } = Raster.Upright;
     internal Painter? Painter { get; private init; }
+
+    /// <summary>Names what the painter draws, the same at every start, for a drawing whose pixels may be kept.</summary>
+    internal Func<string>? Fingerprint { get; init; }
     internal bool IsFitted => NativeSize == Vector2.Zero;
     internal bool IsSliced => Borders != default;
 
@@ -51,6 +54,15 @@ public sealed class Sprite
         Painter painter,
         Insets borders = default,
         float bleed = 0
+    ) => Painted(width, height, painter, borders, bleed, fingerprint: null);
+
+    internal static Sprite Painted(
+        float width,
+        float height,
+        Painter painter,
+        Insets borders,
+        float bleed,
+        Func<string>? fingerprint
     ) =>
         new()
         {
@@ -58,6 +70,7 @@ public sealed class Sprite
             Painter = painter,
             Borders = borders,
             Bleed = bleed,
+            Fingerprint = fingerprint,
         };
 
     /// <summary>A drawing made anew for each size of widget. Keep the sprite: its pictures are cached with it.</summary>

@@ -9,6 +9,7 @@ namespace Veltrana.Engine.Widgets;
 sealed partial class SvgDrawing(Func<string> source)
 {
     SKSvg? parsed;
+    string? fingerprint;
 
     public static Sprite ToSprite(string source) => ToSprite(source, () => source);
 
@@ -18,10 +19,13 @@ sealed partial class SvgDrawing(Func<string> source)
         var box = ViewBox().Match(outline);
         if (!box.Success)
             throw new FormatException("A sprite's SVG needs a viewBox.");
-        return Sprite.Painted(Number(1), Number(2), new SvgDrawing(source).Paint);
+        var drawing = new SvgDrawing(source);
+        return Sprite.Painted(Number(1), Number(2), drawing.Paint, default, 0, () => drawing.Fingerprint);
 
         float Number(int group) => float.Parse(box.Groups[group].Value, CultureInfo.InvariantCulture);
     }
+
+    string Fingerprint => fingerprint ??= "svg " + RasterStore.Hash(source());
 
     void Paint(SKCanvas canvas, SKSize size)
     {

@@ -1,3 +1,5 @@
+using Veltrana.Art.Golfers;
+
 namespace Veltrana.Game.Shell;
 
 /// <summary>What the first scene and the loading scene hold. Every start and restart begins here.</summary>
@@ -6,6 +8,8 @@ public static class StartScenes
     public static void LoadFirstScene()
     {
         Device.Presenter ??= new StandInSheets();
+        // The menu and the tutorial hole both begin with golfers.
+        GolferFigure.PrepareAhead().Forget();
         Scenes.Load("Start", scene => scene.Add(new LoadLoadingScene()), replace: true);
     }
 

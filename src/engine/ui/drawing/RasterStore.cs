@@ -1,0 +1,108 @@
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Veltrana.Engine.Widgets;
+
+/// <summary>
+/// Drawings rasterised at earlier starts, kept in the data folder under what they show and the size they were
+/// rasterised at, so that the next start copies their pixels instead of drawing them again.
+/// </summary>
+static class RasterStore
+{
+    const long Budget = 64L << 20;
+    const int FormatVersion = 1;
+
+    // Another drawing library may draw the same picture otherwise.
+    static readonly string Libraries =
+        $"{FormatVersion} {typeof(SKCanvas).Assembly.GetName().Version} {typeof(SKSvg).Assembly.GetName().Version}";
+
+    static long kept = -1;
+
+    /// <summary>Where pictures are kept: in the device's data folder once one is chosen, and else nowhere.</summary>
+    internal static string? Folder
+    {
+        get;
+        set => (field, kept) = (value, -1);
+    }
+
+    /// <param name="drawing">What the picture shows and how it is laid into its pixels.</param>
+    public static Raster Rasterise(string drawing, Vector2 pixels, Painter paint)
+    {
+        if (Folder is null)
+            return new(pixels, paint);
+        var (width, height) = Raster.PixelsFor(pixels);
+        var path = Path.Combine(Folder, $"{Hash($"{Libraries}|{drawing}|{width}x{height}")}.rgba");
+        if (Read(path, width * height * 4) is { } stored && Raster.FromPixels(pixels, stored) is { } copied)
+            return copied;
+        var raster = new Raster(pixels, paint);
+        Keep(path, raster.Bitmap.GetPixelSpan().ToArray());
+        return raster;
+    }
+
+    public static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    static byte[]? Read(string path, int length)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.Length != length)
+                return null;
+            var bytes = new byte[length];
+            file.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static void Keep(string path, byte[] pixels)
+    {
+        if (kept < 0)
+            kept = SizeOfFolder(Path.GetDirectoryName(path)!);
+        if (kept + pixels.Length > Budget)
+            return;
+        kept += pixels.Length;
+        // Written whole under another name and then moved, so that no start reads half a picture.
+        Task.Run(() =>
+            {
+                var part = $"{path}.{Guid.NewGuid():N}.part";
+                try
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    File.WriteAllBytes(part, pixels);
+                    File.Move(part, path, overwrite: true);
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    Discard(part);
+                }
+            })
+            .Forget();
+    }
+
+    static void Discard(string part)
+    {
+        try
+        {
+            File.Delete(part);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+    }
+
+    static long SizeOfFolder(string folder)
+    {
+        try
+        {
+            return Directory.Exists(folder) ? new DirectoryInfo(folder).EnumerateFiles().Sum(file => file.Length) : 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return Budget;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+using Veltrana.Engine.Widgets;
+
+namespace Veltrana.Engine.Tests;
+
+public class RasterStoreTests : FrameTest
+{
+    static readonly Vector2 Size = new(40, 30);
+
+    [Fact]
+    public void A_drawing_kept_at_one_start_comes_back_with_its_pixels_and_a_damaged_file_is_drawn_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
+        var painted = 0;
+        Painter paint = (canvas, size) =>
+        {
+            painted++;
+            using var ink = new SKPaint { Color = new SKColor(200, 40, 90, 160), IsAntialias = true };
+            canvas.DrawCircle(size.Width / 3, size.Height / 2, size.Height / 3, ink);
+        };
+        try
+        {
+            // Without a data folder nothing is kept.
+            RasterStore.Rasterise("circle", Size, paint);
+            RasterStore.Folder = Path.Combine(folder, "pictures");
+            var first = RasterStore.Rasterise("circle", Size, paint);
+            var kept = Assert.Single(WaitForKeptFiles(folder, 1));
+
+            var again = RasterStore.Rasterise("circle", Size, paint);
+            Assert.Equal(2, painted);
+            Assert.Equal(first.Bitmap.Bytes, again.Bitmap.Bytes);
+
+            RasterStore.Rasterise("circle", Size + Vector2.One, paint);
+            RasterStore.Rasterise("square", Size, paint);
+            Assert.Equal(4, painted);
+
+            File.WriteAllBytes(kept, [1, 2, 3]);
+            Assert.Equal(first.Bitmap.Bytes, RasterStore.Rasterise("circle", Size, paint).Bitmap.Bytes);
+            Assert.Equal(5, painted);
+            WaitForKeptFiles(folder, 3);
+        }
+        finally
+        {
+            RasterStore.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static string[] WaitForKeptFiles(string folder, int count)
+    {
+        var pictures = Path.Combine(folder, "pictures");
+        for (var tries = 0; tries < 200; tries++)
+        {
+            if (Directory.Exists(pictures) && Directory.GetFiles(pictures, "*.rgba") is { } files)
+                if (files.Length == count && files.All(file => new FileInfo(file).Length > 3))
+                    return files;
+            Thread.Sleep(25);
+        }
+        throw new TimeoutException($"The drawings were never kept: {string.Join(", ", Directory.GetFiles(pictures))}");
+    }
+}

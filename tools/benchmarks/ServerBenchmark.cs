@@ -109,6 +109,9 @@ static class ServerBenchmark
             {
                 RedirectStandardInput = true,
                 RedirectStandardOutput = true,
+                // The runtime setting of the server that runs alone, whose project file says why. This process
+                // hosts the game, and its own settings are the game's.
+                Environment = { ["DOTNET_TC_CallCountingDelayMs"] = "0" },
             }
         )!;
         if (OperatingSystem.IsWindows())

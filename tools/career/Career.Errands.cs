@@ -30,6 +30,7 @@ public sealed partial class Career
         if (MaxTour > 0)
             Shop();
         ImproveClubs();
+        ChooseBallAndTee();
         if (MaxTour >= TournamentsFromTour)
             VisitTournament();
     }
@@ -123,13 +124,17 @@ public sealed partial class Career
             });
     }
 
-    /// <summary>Of each kind of club, the best that is owned goes into the bag and gets what upgrades can be paid for.</summary>
+    /// <summary>
+    /// Of each kind of club, the one that plays best once the cards it holds are spent on it goes into the bag and gets
+    /// what upgrades can be paid for.
+    /// </summary>
     void ImproveClubs()
     {
-        var kinds = InventoryScreenManager.I.ClubCards.Where(club => club.isUnlocked).GroupBy(club => club.itemClass);
+        var kinds = InventoryScreenManager.I.ClubCards.GroupBy(club => club.itemClass);
         foreach (
             var best in kinds
-                .Select(kind => kind.MaxBy(club => (club.level + club.unlocksAtTour, club.ItemId))!)
+                .Select(kind => kind.Where(club => club.isUnlocked).MaxBy(club => (Worth(club, kind), club.ItemId)))
+                .OfType<ClubCardUIObject>()
                 .ToList()
         )
         {
@@ -137,12 +142,7 @@ public sealed partial class Career
                 continue;
             OpenPage(NavigationPanel.InventoryPage);
             if (!IsEquipped(best))
-                Do("clubs_equipped", () =>
-                {
-                    Reach(best.ItemId);
-                    player.Tap("Select");
-                    ClearWay("the cards", () => player.CanTap("NavHome"));
-                });
+                Do("clubs_equipped", () => Select(best.ItemId));
             if (CanUpgrade(best))
                 Reach($"Bag {best.itemClass}");
             while (CanUpgrade(best))
@@ -160,5 +160,57 @@ public sealed partial class Career
         static bool CanUpgrade(ClubCardUIObject club) => club.IsUpradable() && club.UpgradePrice <= Coins - EntryFee;
         static bool IsEquipped(ClubCardUIObject club) =>
             PlayFabPlayerData.GetEquippedCardId(club.itemClass) == club.ItemId;
+    }
+
+    /// <summary>
+    /// What a club is worth at the level that its cards reach: its reach counts twice, and its accuracy, or a putter's
+    /// aim and overpower, once, each as a share of the best of its kind. The spins are not used.
+    /// </summary>
+    static float Worth(ClubCardUIObject club, IEnumerable<ClubCardUIObject> kind)
+    {
+        var level = club.level;
+        for (var cards = club.count; level < club.maxLevel && cards >= club.GetNextLevelCardCount(level); level++)
+            cards -= club.GetNextLevelCardCount(level);
+        return club
+            .properties.properties.Where(property => !property.name.Contains("Spin"))
+            .Sum(property =>
+                (property.name == "distance" ? 2 : 1)
+                * club.ValueAt(property, level)
+                / kind.Max(other => other.GetPropertyMaxValue(property.name))
+            );
+    }
+
+    /// <summary>The ball and the tee that help most, of those in stock, are the ones played.</summary>
+    void ChooseBallAndTee()
+    {
+        foreach (var itemClass in new[] { ItemClass.ITEM_BALL, ItemClass.ITEM_TEE })
+        {
+            var best = InventoryScreenManager
+                .I.ConsumableCards.Where(card => card.itemClass == itemClass && card.CanBeUsed)
+                .MaxBy(card => (Help(card), card.ItemId));
+            if (best is null || InventoryScreenManager.I.GetEquippedConsumableCard(itemClass) == best)
+                continue;
+            OpenPage(NavigationPanel.InventoryPage);
+            Do(itemClass == ItemClass.ITEM_BALL ? "balls_chosen" : "tees_chosen", () => Select(best.ItemId));
+        }
+
+        // Yards and accuracy as they are, a point of power as five, and wind that is not felt; spin is not used.
+        static float Help(ConsumableCardUIObject card) =>
+            card.customData.properties.Sum(property =>
+                property.name switch
+                {
+                    "distance" or "accuracy" => property.value,
+                    "power" => 5 * property.value,
+                    "wind" => -property.value,
+                    _ => 0,
+                }
+            );
+    }
+
+    void Select(string card)
+    {
+        Reach(card);
+        player.Tap("Select");
+        ClearWay("the cards", () => player.CanTap("NavHome"));
     }
 }

@@ -27,7 +27,7 @@ static partial class AssetChecks
         // The manager looks every clip up as it is made, and throws for one that is missing.
         _ = new AM();
         return SoundBank
-            .All.Where(clip => !float.IsFinite(clip.Prepare().Result[0]))
+            .All.Where(clip => !float.IsFinite(clip.ReadSamples().Result[0]))
             .Select(clip => $"{clip.Name} is silent");
     }
 

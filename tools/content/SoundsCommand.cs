@@ -11,7 +11,7 @@ static class SoundsCommand
     {
         var folder = Directory.CreateDirectory(arguments.Words[0]).FullName;
         foreach (var clip in SoundBank.All)
-            WriteWave(Path.Combine(folder, clip.Name.Replace('/', '-') + ".wav"), clip.Prepare().Result);
+            WriteWave(Path.Combine(folder, clip.Name.Replace('/', '-') + ".wav"), clip.ReadSamples().Result);
     }
 
     static void WriteWave(string path, float[] samples)

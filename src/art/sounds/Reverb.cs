@@ -17,26 +17,26 @@ static class Reverb
     {
         // A loop starts with the echoes of its own end.
         var lead = loops ? Math.Min(TailSamples, samples.Length) : 0;
-        float[] dry = [.. samples.AsSpan(^lead), .. samples];
-        var wet = new float[dry.Length];
+        var wet = new float[lead + samples.Length];
         foreach (var length in EchoSamples)
-            AddEcho(dry, wet, length);
+            AddEcho(samples, lead, wet, length);
         foreach (var length in SmearSamples)
             Smear(wet, length);
         for (var i = 0; i < samples.Length; i++)
             samples[i] += wet[lead + i] * amount / EchoSamples.Length;
     }
 
-    static void AddEcho(float[] dry, float[] wet, int length)
+    /// <summary>The dry sound is the samples with their last <paramref name="lead"/> played first.</summary>
+    static void AddEcho(float[] samples, int lead, float[] wet, int length)
     {
         var line = new float[length];
         var dulled = 0f;
-        for (var i = 0; i < dry.Length; i++)
+        for (var i = 0; i < wet.Length; i++)
         {
             ref var delayed = ref line[i % length];
             wet[i] += delayed;
             dulled = float.Lerp(delayed, dulled, Damping);
-            delayed = dry[i] + dulled * Feedback;
+            delayed = (i < lead ? samples[samples.Length - lead + i] : samples[i - lead]) + dulled * Feedback;
         }
     }
 

@@ -58,6 +58,7 @@ sealed unsafe class GpuTexture : IDisposable
             Gl.TexParameteri(Gl.Texture2D, Gl.SwizzleGreen, Gl.Red);
             Gl.TexParameteri(Gl.Texture2D, Gl.SwizzleBlue, Gl.Red);
         }
+        texture.LetGoOfPixels();
         if (texture.Mipmaps)
             Gl.GenerateMipmap(Gl.Texture2D);
         SetSampling(

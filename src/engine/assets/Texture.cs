@@ -9,16 +9,22 @@ public enum TextureFormat
     Grey8,
 }
 
-/// <summary>A picture, its first row at v = 0. Its pixels can be left to be made when first drawn.</summary>
+/// <summary>
+/// A picture, its first row at v = 0. Its pixels can be left to be made when first drawn, and those that can be made
+/// again are let go once the host has its own copy.
+/// </summary>
 public class Texture
 {
-    readonly Lazy<byte[]> pixels;
+    readonly Func<byte[]>? makePixels;
+    readonly Lock making = new();
+    byte[]? pixels;
 
+    /// <summary>The pixels come from <paramref name="makePixels"/>, which must give the same picture every time.</summary>
     public Texture(int width, int height, Func<byte[]> makePixels, TextureFormat format = TextureFormat.Rgba8) =>
-        (Width, Height, Format, pixels) = (width, height, format, new(makePixels));
+        (Width, Height, Format, this.makePixels) = (width, height, format, makePixels);
 
-    public Texture(int width, int height, byte[] pixels, TextureFormat format = TextureFormat.Rgba8)
-        : this(width, height, () => pixels, format) { }
+    public Texture(int width, int height, byte[] pixels, TextureFormat format = TextureFormat.Rgba8) =>
+        (Width, Height, Format, this.pixels) = (width, height, format, pixels);
 
     public static Texture White { get; } = new(1, 1, [255, 255, 255, 255]);
 
@@ -32,7 +38,14 @@ public class Texture
     /// <summary>Whether the colours are already multiplied by alpha, as those of painted and decoded pictures are.</summary>
     public bool IsPremultiplied { get; init; }
 
-    public byte[] Pixels => pixels.Value;
+    public byte[] Pixels
+    {
+        get
+        {
+            lock (making)
+                return pixels ??= makePixels!();
+        }
+    }
 
     /// <summary>Rises with every <see cref="MarkChanged"/>, which tells the host to upload it again.</summary>
     public int Version { get; private set; }
@@ -62,6 +75,17 @@ public class Texture
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Called by a host that has uploaded the pixels. Those that are made are made again if wanted, while pixels that
+    /// were handed in, or changed in place since, stay.
+    /// </summary>
+    public void LetGoOfPixels()
+    {
+        if (makePixels is not null && Version == 0)
+            lock (making)
+                pixels = null;
+    }
 
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 

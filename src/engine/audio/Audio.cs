@@ -1,17 +1,47 @@
 namespace Veltrana.Engine;
 
-/// <summary>Mono sound at <see cref="Audio.SampleRate"/>. Its samples are made on a worker thread when first wanted.</summary>
+/// <summary>
+/// Mono sound at <see cref="Audio.SampleRate"/>. Its samples are made on a worker thread when first wanted, and kept as
+/// 16-bit steps of the clip's own peak: half the memory of floats, and far below hearing in error.
+/// </summary>
 public sealed class AudioClip(string name, float seconds, Func<float[]> makeSamples)
 {
-    Task<float[]>? making;
+    Task<Pcm>? making;
 
     public string Name => name;
     public float Length => seconds;
 
     /// <summary>The samples, or null while they are still being made.</summary>
-    public float[]? Samples => Prepare() is { IsCompletedSuccessfully: true } made ? made.Result : null;
+    internal Pcm? Samples => Make() is { IsCompletedSuccessfully: true } made ? made.Result : null;
 
-    public Task<float[]> Prepare() => making ??= Task.Run(makeSamples);
+    public Task Prepare() => Make();
+
+    /// <summary>The samples as they are played.</summary>
+    public async Task<float[]> ReadSamples() => (await Make()).ToFloats();
+
+    Task<Pcm> Make() => making ??= Task.Run(() => new Pcm(makeSamples()));
+
+    /// <summary>Samples as whole steps of the clip's peak, which a step of 1 / 32767 of it reaches exactly.</summary>
+    internal sealed class Pcm
+    {
+        readonly short[] steps;
+
+        public Pcm(float[] samples)
+        {
+            var peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+            Step = peak > 0 ? peak / short.MaxValue : 1f;
+            steps = new short[samples.Length];
+            for (var i = 0; i < samples.Length; i++)
+                steps[i] = (short)MathF.Round(samples[i] / Step);
+        }
+
+        public float Step { get; }
+        public int Length => steps.Length;
+
+        public float this[int index] => steps[index] * Step;
+
+        public float[] ToFloats() => [.. steps.Select(step => step * Step)];
+    }
 }
 
 /// <summary>A volume control shared by several sources.</summary>

@@ -8,7 +8,7 @@ public class SoundTests
     [Fact]
     public void Every_sound_is_audible_and_neither_clips_nor_clicks() => Assert.All(SoundBank.All, clip =>
         {
-            var samples = clip.Prepare().Result;
+            var samples = clip.ReadSamples().Result;
             Assert.InRange(samples.Max(MathF.Abs), 0.05f, 0.95f);
             Assert.InRange(Math.Sqrt(samples.Average(sample => sample * sample)), 0.01, 0.3);
             if (SoundBank.Loops(clip))

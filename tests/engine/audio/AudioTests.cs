@@ -39,6 +39,15 @@ public sealed class AudioTests : FrameTest, IDisposable
         Assert.Equal((true, false, true), (playingEarly, effects.IsPlaying, music.IsPlaying));
     }
 
+    [Fact]
+    public async Task A_clip_keeps_its_samples_to_within_a_16_bit_step_of_its_peak()
+    {
+        var samples = Enumerable.Range(0, 1000).Select(i => 0.2f * MathF.Sin(i * 0.05f)).ToArray();
+        var played = await new AudioClip("sine", 1000f / Audio.SampleRate, () => samples).ReadSamples();
+
+        Assert.InRange(samples.Zip(played, (made, kept) => MathF.Abs(made - kept)).Max(), 0, 0.2f / short.MaxValue);
+    }
+
     void IDisposable.Dispose()
     {
         effects.Stop();

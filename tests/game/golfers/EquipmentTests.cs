@@ -1,4 +1,5 @@
 using Veltrana.Contracts;
+using Veltrana.Game.Core;
 using Veltrana.Game.Golfer;
 
 namespace Veltrana.Game.Tests;
@@ -61,4 +62,38 @@ public sealed class EquipmentTests
         Assert.Equal(names, bag.Names);
         Assert.Equal((ball, tee), (basket.ActiveBall, basket.ActiveTee));
     }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("1", false)]
+    [InlineData(null, true)]
+    public void A_ball_or_tee_that_has_run_out_is_put_away_for_the_basic_one(string? left, bool putAway)
+    {
+        var basket = new BallBasket();
+        var (ball, tee) = (Stocked<Ball>("ball_04", 4), Stocked<Tee>("tee_02", 2));
+        basket.balls.Add(ball);
+        basket.tees.Add(tee);
+        (basket.ActiveBall, basket.ActiveTee) = (ball, tee);
+        foreach (var (items, id) in new[] { (basket.ballItems, "ball_04"), (basket.teeItems, "tee_02") })
+            items.Add(
+                new()
+                {
+                    catalogItem = new() { ItemId = id },
+                    itemInstance = left is null ? null : new() { ItemId = id, CustomData = { ["COUNT"] = left } },
+                }
+            );
+
+        basket.PutAwayUsedUp();
+
+        Assert.Equal(putAway ? (0, 0) : (4, 2), (basket.ActiveBall.id, basket.ActiveTee.id));
+    }
+
+    static T Stocked<T>(string id, int number)
+        where T : Consumable, new() =>
+        new()
+        {
+            id = number,
+            playFabID = id,
+            customData = new() { unlimited = false },
+        };
 }

@@ -131,6 +131,8 @@ public sealed partial class PlayerController
     {
         playerBag.Init(myData.equippedCards);
         playerBasket.SetActiveEquipFromPlayfab(myData.equippedCards);
+        if (isControlledLocally)
+            playerBasket.PutAwayUsedUp();
     }
 
     Task Dress()

@@ -93,10 +93,32 @@ public sealed class BallBasket : Component
             return null;
         if (items.Find(item => item.catalogItem.ItemId == card.playFabID)?.itemInstance is not { } owned)
             return 0;
-        var left = int.TryParse(owned.CustomData.GetValueOrDefault(Count), out var count) ? count - 1 : 0;
+        var left = StockOf(owned) - 1;
         owned.CustomData[Count] = $"{left}";
         return left;
     }
+
+    /// <summary>
+    /// A ball or tee of which the player has none left is put away for the basic one. The equipment that a match
+    /// started with comes back for its shootout, by which time it may have run out.
+    /// </summary>
+    public void PutAwayUsedUp()
+    {
+        if (IsUsedUp(ActiveBall, ballItems))
+            ActiveBall = balls[0];
+        if (IsUsedUp(ActiveTee, teeItems))
+            ActiveTee = tees[0];
+    }
+
+    static bool IsUsedUp(Consumable card, List<PlayfabItem> items) =>
+        RunsOut(card)
+        && (
+            items.Find(item => item.catalogItem.ItemId == card.playFabID)?.itemInstance is not { } owned
+            || StockOf(owned) <= 0
+        );
+
+    static int StockOf(ItemInstance owned) =>
+        int.TryParse(owned.CustomData.GetValueOrDefault(Count), out var count) ? count : 0;
 
     void Fill(List<PlayfabItem> ballCards, List<PlayfabItem> teeCards)
     {

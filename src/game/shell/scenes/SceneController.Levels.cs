@@ -80,6 +80,7 @@ public sealed partial class SceneController
 
     async Task LoadNewLevel(LevelId level, int change)
     {
+        GiveBackMemory();
         var fillScene = await Owned(LevelLoader.Prepare(level));
         StopIfOvertaken(change);
         if (fillScene is null)
@@ -98,6 +99,7 @@ public sealed partial class SceneController
         await X.i.physics.CheckAndRemovePhysicsScene();
         Scenes.Unload(_activeSceneHandle);
         _activeSceneHandle = Scenes.Load(level.Name, fillScene);
+        GiveBackMemory();
         loadedLevel = level.Name;
         Log.State("Old scene unloading is done");
         onLevelUnloaded.Raise();

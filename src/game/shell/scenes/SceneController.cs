@@ -63,6 +63,7 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
         objGame.SetActive(false);
         Scenes.Unload(_activeSceneHandle);
         Scenes.Active = _activeSceneHandle = LoadBuiltScene(MM, MainMenuScene.Build);
+        GiveBackMemory();
         loadedLevel = MM;
         Log.State("Level loading done, is MM");
         isInMenu = true;
@@ -82,6 +83,13 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
         foreach (var signal in new[] { onMainMenuLoaded, onPlayersLoaded, onLevelUnloaded, onLevelLoaded })
             signal.Clear();
     }
+
+    /// <summary>
+    /// Before a level is built, and once a scene has replaced another, garbage is compacted away and the free memory
+    /// handed back, while a loading screen hides the pause. Otherwise the collector keeps what a load once needed, and
+    /// the next load comes on top.
+    /// </summary>
+    static void GiveBackMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     internal static Scene LoadBuiltScene(string name, Action<Scene> build)
     {

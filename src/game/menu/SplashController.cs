@@ -27,6 +27,9 @@ public sealed class SplashController : View
 
     public bool IsActive => Visible;
 
+    /// <summary>Whether the fade that hides it has begun.</summary>
+    public bool IsLifting { get; private set; }
+
     public void SetText(string text)
     {
         progressText = text;
@@ -54,7 +57,11 @@ public sealed class SplashController : View
         ShowShare(1f);
         this.TweenAlpha(0f, 1f)
             .SetDelay(0.25f)
-            .OnStart(OnSplashHideStart.RaiseAndClear)
+            .OnStart(() =>
+            {
+                IsLifting = true;
+                OnSplashHideStart.RaiseAndClear();
+            })
             .OnComplete(() =>
             {
                 Visible = false;

@@ -17,7 +17,12 @@ public sealed class SplashController : View
         progressPercentage;
     Routine? idleCaption;
 
-    public SplashController() => I = this;
+    public SplashController()
+    {
+        I = this;
+        // Until it starts to fade, the menu behind it is built but not seen.
+        Screen.IsCovered = static () => I is { IsActive: true, IsLifting: false };
+    }
 
     public static SplashController I
     {

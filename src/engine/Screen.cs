@@ -20,6 +20,12 @@ public static class Screen
     /// <summary>True until a window says otherwise. What is only ever drawn or heard need not be built then.</summary>
     public static bool IsHeadless { get; set; } = true;
 
+    /// <summary>
+    /// Says whether something opaque lies over the whole screen, such as a splash. While it does, the cameras that
+    /// draw into the window are left out, since nothing that they draw would be seen.
+    /// </summary>
+    public static Func<bool>? IsCovered { get; set; }
+
     public static void Resize(int pixelWidth, int pixelHeight)
     {
         if (pixelWidth <= 0 || pixelHeight <= 0 || (pixelWidth, pixelHeight) == (PixelWidth, PixelHeight))

@@ -28,6 +28,25 @@ public sealed unsafe class GpuTextures
             pictures[texture].Bind(texture, Quality.TextureLimit);
     }
 
+    bool isWarm;
+
+    /// <summary>
+    /// A software driver prepares its mipmap making for the first pictures of each kind, at a cost of a tenth of a
+    /// second or more each. Two blank pictures of the usual kinds take that cost ahead of the real ones.
+    /// </summary>
+    internal void WarmUp()
+    {
+        if (isWarm)
+            return;
+        isWarm = true;
+        foreach (var size in (ReadOnlySpan<int>)[128, 768])
+        {
+            using var blank = new GpuTexture();
+            blank.Bind(new Texture(size, size, new byte[size * size * 4]) { Mipmaps = true }, levelsToDrop: 0);
+        }
+        Gl.BindTexture(Gl.Texture2D, 0);
+    }
+
     internal void Sweep()
     {
         pictures.Sweep();

@@ -36,10 +36,14 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                 DrawToTarget(camera, camera.Target, Antialiases);
         }
         cameras.RemoveAll(static camera => camera.Target is not null);
+        if (Screen.IsCovered?.Invoke() == true)
+            cameras.Clear();
         DrawToWindow();
         cameras.Clear();
         Finish();
     }
+
+    public void WarmUp() => Textures.WarmUp();
 
     // A single picture is worth smoothing on any driver.
     void IGraphicsDevice.Render(Camera camera)

@@ -8,6 +8,12 @@ public interface IGraphicsDevice
 
     void Render(Camera camera);
 
+    /// <summary>
+    /// Pays the driver's one-time costs of its first pictures now, at a moment when a long frame holds nothing up.
+    /// Only the first call does anything.
+    /// </summary>
+    void WarmUp();
+
     /// <summary>RGBA, in the row order of every other texture.</summary>
     byte[] ReadPixels(RenderTexture texture);
 }

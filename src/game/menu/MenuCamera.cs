@@ -39,7 +39,10 @@ public sealed class MenuCamera : Component
     public void ShowCourseOfTour(int tour)
     {
         models.AddChild(CourseBackdrop.Floor());
-        CourseBackdrop.ShowBehind(cam, LevelRotation.GetRealTours(Math.Max(1, tour)).FirstOrDefault(1)).Forget();
+        // Taken while the splash fades, where its long frame does not hold up the menu.
+        CourseBackdrop
+            .ShowBehind(cam, LevelRotation.GetRealTours(Math.Max(1, tour)).FirstOrDefault(1), MenuLull.SplashFades)
+            .Forget();
     }
 
     /// <summary>The level pose from which something of that height, centred on a point, fills the height of a screen area.</summary>

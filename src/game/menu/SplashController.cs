@@ -17,7 +17,12 @@ public sealed class SplashController : View
         progressPercentage;
     Routine? idleCaption;
 
-    public SplashController() => I = this;
+    public SplashController()
+    {
+        I = this;
+        // Until it starts to fade, the menu behind it is built but not seen.
+        Screen.IsCovered = static () => I is { IsActive: true, IsLifting: false };
+    }
 
     public static SplashController I
     {
@@ -26,6 +31,9 @@ public sealed class SplashController : View
     } = null!;
 
     public bool IsActive => Visible;
+
+    /// <summary>Whether the fade that hides it has begun.</summary>
+    public bool IsLifting { get; private set; }
 
     public void SetText(string text)
     {
@@ -54,7 +62,11 @@ public sealed class SplashController : View
         ShowShare(1f);
         this.TweenAlpha(0f, 1f)
             .SetDelay(0.25f)
-            .OnStart(OnSplashHideStart.RaiseAndClear)
+            .OnStart(() =>
+            {
+                IsLifting = true;
+                OnSplashHideStart.RaiseAndClear();
+            })
             .OnComplete(() =>
             {
                 Visible = false;

@@ -15,7 +15,7 @@ sealed class ClothingFrame : UIButton
         this.With([Picture.Fill(Border, Space.Medium, Border, Space.Huge), brandLogoImg, .. overlays]);
     }
 
-    public ClothingPicture Picture { get; } = new();
+    public ClothingPicture Picture { get; } = new() { IsOnAPage = true };
 
     public void Show(CardRarity rarity, Sprite? logo) => (Sprite, brandLogoImg.Sprite) = (Skin.Card(rarity), logo);
 

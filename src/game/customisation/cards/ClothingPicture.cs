@@ -5,6 +5,9 @@ public sealed class ClothingPicture : Image
 {
     string? loadedRenderId;
 
+    /// <summary>A card on one of the menu's pages, which nobody sees before the menu has lifted.</summary>
+    public bool IsOnAPage { get; init; }
+
     public void ShowItem(string itemId) => Load(itemId, CustomScreenAssetsManager.I.LoadItemRenderAsync).Forget();
 
     public void ShowOutfit(string bundleId) =>
@@ -17,6 +20,8 @@ public sealed class ClothingPicture : Image
         (loadedRenderId, Sprite) = (id, null);
         try
         {
+            if (IsOnAPage)
+                await MenuLull.Over;
             var picture = await photograph(id);
             if (loadedRenderId == id && !IsDestroyed)
                 Sprite = picture;

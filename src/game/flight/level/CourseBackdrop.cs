@@ -10,20 +10,26 @@ public static class CourseBackdrop
     const int StageWidth = 810,
         StageHeight = 1440;
 
-    static readonly Dictionary<(int Course, int Width, int Height, bool FromTee, int Tee, int? Hole), Texture> Taken =
-    [];
+    /// <summary>A photograph asked for again while it is being taken is the same one.</summary>
+    static readonly Dictionary<
+        (int Course, int Width, int Height, bool FromTee, int Tee, int? Hole),
+        Task<Texture>
+    > Taken = [];
 
     /// <summary>The green from the air, with the horizon behind it. Plain white where nothing is drawn.</summary>
     public static Task<Texture> Picture(int course, int width, int height, int tee = 1, int? holeNumber = null) =>
         Photograph(course, width, height, fromTee: false, tee, holeNumber);
 
-    /// <summary>Puts the view from a tee behind everything that the camera draws, at the cost of one picture.</summary>
-    public static async Task ShowBehind(Camera camera, int course)
+    /// <summary>
+    /// Puts the view from a tee behind everything that the camera draws, at the cost of one picture. The scenery is
+    /// built at once, and photographed in a frame once <paramref name="shootWhen"/> is done.
+    /// </summary>
+    public static async Task ShowBehind(Camera camera, int course, Func<Task>? shootWhen = null)
     {
         var lighting = camera.Lighting = Scenery.LightingOf(ThemeOf(course).Lights[0]);
         lighting.Sky = new Material("backdrop")
         {
-            Texture = await Photograph(course, StageWidth, StageHeight, fromTee: true),
+            Texture = await Photograph(course, StageWidth, StageHeight, fromTee: true, shootWhen: shootWhen),
         };
     }
 
@@ -51,19 +57,47 @@ public static class CourseBackdrop
         int height,
         bool fromTee,
         int tee = 1,
-        int? holeNumber = null
+        int? holeNumber = null,
+        Func<Task>? shootWhen = null
     )
     {
         if (Screen.IsHeadless)
             return Texture.White;
-        if (Taken.TryGetValue((course, width, height, fromTee, tee, holeNumber), out var kept))
-            return kept;
+        var key = (course, width, height, fromTee, tee, holeNumber);
+        if (Taken.TryGetValue(key, out var kept))
+            return await kept;
+        var taking = Taken[key] = Take(course, width, height, fromTee, tee, holeNumber, shootWhen);
+        try
+        {
+            return await taking;
+        }
+        catch
+        {
+            // A failed photograph is taken again when it is next asked for.
+            if (Taken.GetValueOrDefault(key) == taking)
+                Taken.Remove(key);
+            throw;
+        }
+    }
 
+    static async Task<Texture> Take(
+        int course,
+        int width,
+        int height,
+        bool fromTee,
+        int tee,
+        int? holeNumber,
+        Func<Task>? shootWhen
+    )
+    {
         var theme = ThemeOf(course);
         var hole = await MainThread.Run(() =>
             new Hole(HolePlan.Parse(Resources.ReadText(CourseFiles.Hole(course, holeNumber ?? theme.Postcard))), theme)
         );
-        var studio = (await MainThread.Run(() => new Scenery(hole, tee))).Assemble();
+        var scenery = await MainThread.Run(() => new Scenery(hole, tee));
+        if (shootWhen is not null)
+            await shootWhen();
+        var studio = scenery.Assemble();
         var flag = studio.AddChild(new Flag());
         flag.Node.Position = hole.Ground.PointAt(hole.Plan.Pin);
         flag.DrawAsFrom(90);
@@ -89,7 +123,7 @@ public static class CourseBackdrop
         }
 
         Scenes.Kept.Add(studio);
-        var picture = Taken[(course, width, height, fromTee, tee, holeNumber)] = camera.Photograph(width, height);
+        var picture = camera.Photograph(width, height);
         studio.DestroyNow();
         return picture;
     }

@@ -97,6 +97,10 @@ public sealed partial class MatchmakingScreen
             Log.Message("Content is NOT cached, doing nothing (it will be when downloaded)");
             return;
         }
+        // Nobody can open this screen before the menu has lifted, and showing it ends the wait.
+        await Owned(MenuLull.Over);
+        if (target != wantedBackground)
+            return;
         var picture = await Owned(CourseBackdrop.Picture(target.Course, BackgroundWidth, BackgroundHeight, target.Tee));
         if (target != wantedBackground)
             return;

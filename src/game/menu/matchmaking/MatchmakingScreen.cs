@@ -26,7 +26,10 @@ public sealed partial class MatchmakingScreen : View
     {
         Visible = active;
         if (active)
+        {
+            MenuLull.End();
             return;
+        }
         doAvatarImagesAnimation = false;
         showings++;
     }

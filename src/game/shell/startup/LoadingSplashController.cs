@@ -30,8 +30,12 @@ public sealed partial class LoadingSplashController : View
         }
     }
 
-    public void ShowSplashOnStart(Action onComplete, bool waitForUpdate) =>
+    public void ShowSplashOnStart(Action onComplete, bool waitForUpdate)
+    {
         imgOverlay.TweenAlpha(0f, fadeDuration).OnComplete(onComplete);
+        // The fade lasts as long by the clock whatever this frame costs, and everything after it waits for it.
+        IGraphicsDevice.Current?.WarmUp();
+    }
 
     public void HideSplashTutorial(Action onComplete)
     {

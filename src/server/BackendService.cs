@@ -145,10 +145,11 @@ public sealed class BackendService
 
     async Task AnswerScript(HttpContext http)
     {
-        var request = await http.ReadJson<ScriptRequest>();
+        var request = await http.ReadJson(ScriptJson.Wire.ScriptRequest);
         // Nearly every script reads the game state, if only to settle an abandoned match.
         await http.WriteJson(
-            await Scripts.Run(request, script => AsTicketHolder(http, script, PlayerDataKeys.GameState))
+            await Scripts.Run(request, script => AsTicketHolder(http, script, PlayerDataKeys.GameState)),
+            ScriptJson.Wire.ScriptResult
         );
     }
 

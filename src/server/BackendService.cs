@@ -145,11 +145,10 @@ public sealed class BackendService
 
     async Task AnswerScript(HttpContext http)
     {
-        var request = await http.ReadJson(ScriptJson.Wire.ScriptRequest);
+        var request = await http.ReadJson<ScriptRequest>();
         // Nearly every script reads the game state, if only to settle an abandoned match.
         await http.WriteJson(
-            await Scripts.Run(request, script => AsTicketHolder(http, script, PlayerDataKeys.GameState)),
-            ScriptJson.Wire.ScriptResult
+            await Scripts.Run(request, script => AsTicketHolder(http, script, PlayerDataKeys.GameState))
         );
     }
 

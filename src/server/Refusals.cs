@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Veltrana.Server;
 
@@ -26,17 +25,12 @@ static class Refusals
     public static void RequireKey(string? given, string? expected) =>
         Require(Secrets.KeyMatches(given, expected), "The key does not allow this.", BackendErrorCode.NotAllowed);
 
-    public static Task<T> ReadJson<T>(this HttpContext http) =>
-        Parsed(JsonSerializer.DeserializeAsync<T>(http.Request.Body, Wire.Options));
-
-    public static Task<T> ReadJson<T>(this HttpContext http, JsonTypeInfo<T> type) =>
-        Parsed(JsonSerializer.DeserializeAsync(http.Request.Body, type));
-
-    static async Task<T> Parsed<T>(ValueTask<T?> reading)
+    public static async Task<T> ReadJson<T>(this HttpContext http)
     {
         try
         {
-            return await reading ?? throw new JsonException();
+            return await JsonSerializer.DeserializeAsync<T>(http.Request.Body, Wire.Options)
+                ?? throw new JsonException();
         }
         catch (JsonException)
         {
@@ -46,9 +40,6 @@ static class Refusals
 
     public static Task WriteJson<T>(this HttpContext http, T value) =>
         http.WriteBytes(JsonSerializer.SerializeToUtf8Bytes(value, Wire.Options), "application/json");
-
-    public static Task WriteJson<T>(this HttpContext http, T value, JsonTypeInfo<T> type) =>
-        http.WriteBytes(JsonSerializer.SerializeToUtf8Bytes(value, type), "application/json");
 
     public static async Task WriteBytes(this HttpContext http, byte[] bytes, string contentType)
     {

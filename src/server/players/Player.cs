@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Veltrana.Server.Players;
 
 /// <summary>A player inside one transaction. What a script changes on its own player is saved when it returns.</summary>
@@ -14,7 +11,7 @@ public sealed partial class Player
     Player(Transaction db, string id, DateTimeOffset now, string storedRecord, bool isBanned)
     {
         (this.db, Id, this.now, this.storedRecord, IsBanned) = (db, id, now, storedRecord, isBanned);
-        record = JsonSerializer.Deserialize(storedRecord, RecordJson.Wire.Record) ?? throw new JsonException();
+        record = Wire.Read<Record>(storedRecord);
     }
 
     public string Id { get; }
@@ -101,9 +98,8 @@ public sealed partial class Player
     internal static Player Create(Transaction db, DateTimeOffset now)
     {
         string id = Secrets.NewId();
-        string record = JsonSerializer.Serialize(
-            new Record { Created = now.ToUnixTimeSeconds(), LastLogin = now.ToUnixTimeSeconds() },
-            RecordJson.Wire.Record
+        string record = Wire.Write(
+            new Record { Created = now.ToUnixTimeSeconds(), LastLogin = now.ToUnixTimeSeconds() }
         );
         db.Execute("INSERT INTO players (id, record) VALUES (@id, @record)", new { id, record });
         return new Player(db, id, now, record, isBanned: false);
@@ -156,26 +152,11 @@ public sealed partial class Player
 
     internal void Save()
     {
-        string text = JsonSerializer.Serialize(record, RecordJson.Wire.Record);
+        string text = Wire.Write(record);
         if (text != storedRecord)
             db.Execute("UPDATE players SET record = @text WHERE id = @Id", new { text, Id });
         SaveScores();
         SaveData();
-    }
-
-    /// <summary>
-    /// The record as the wire writes it, without looking its shape up at run time: every call reads and writes it.
-    /// </summary>
-    [JsonSourceGenerationOptions(
-        PropertyNameCaseInsensitive = true,
-        IgnoreReadOnlyProperties = true,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true
-    )]
-    [JsonSerializable(typeof(Record))]
-    sealed partial class RecordJson : JsonSerializerContext
-    {
-        public static readonly RecordJson Wire = new(new JsonSerializerOptions(Contracts.Wire.Options));
     }
 
     /// <summary>What nearly every call reads. The bulkier state is in player data, loaded key by key.</summary>

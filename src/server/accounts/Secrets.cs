@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -7,13 +8,25 @@ namespace Veltrana.Server.Accounts;
 static class Secrets
 {
     const int PasswordRounds = 210_000;
+    const int MaxStackBytes = 512;
 
     public static string NewId() => RandomNumberGenerator.GetHexString(16);
 
     public static string NewToken() => RandomNumberGenerator.GetHexString(48);
 
     /// <summary>For secrets that are random, and so need neither salt nor rounds.</summary>
-    public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+    public static string Hash(string secret)
+    {
+        // Every signed-in call hashes its ticket, so the bytes stay off the heap.
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        int length = Encoding.UTF8.GetMaxByteCount(secret.Length);
+        byte[]? rented = length > MaxStackBytes ? ArrayPool<byte>.Shared.Rent(length) : null;
+        Span<byte> text = rented ?? stackalloc byte[MaxStackBytes];
+        SHA256.HashData(text[..Encoding.UTF8.GetBytes(secret, text)], hash);
+        if (rented != null)
+            ArrayPool<byte>.Shared.Return(rented);
+        return Convert.ToHexString(hash);
+    }
 
     public static string HashPassword(string password)
     {

@@ -1,3 +1,4 @@
+using System.Data;
 using System.Data.Common;
 using Dapper;
 
@@ -6,11 +7,15 @@ namespace Veltrana.Server.Storage;
 /// <summary>An open transaction. Outside values reach its SQL only as parameters.</summary>
 public sealed class Transaction(DbConnection connection, DbTransaction transaction, bool locksRows)
 {
-    public int Execute(string sql, object? values = null) => For(sql).Execute(sql, values, transaction);
+    // Said outright, since otherwise each call scans the SQL to tell it from the name of a stored procedure.
+    public int Execute(string sql, object? values = null) =>
+        For(sql).Execute(sql, values, transaction, commandType: CommandType.Text);
 
-    public List<T> Query<T>(string sql, object? values = null) => For(sql).Query<T>(sql, values, transaction).AsList();
+    public List<T> Query<T>(string sql, object? values = null) =>
+        For(sql).Query<T>(sql, values, transaction, commandType: CommandType.Text).AsList();
 
-    public T? First<T>(string sql, object? values = null) => For(sql).QueryFirstOrDefault<T>(sql, values, transaction);
+    public T? First<T>(string sql, object? values = null) =>
+        For(sql).QueryFirstOrDefault<T>(sql, values, transaction, commandType: CommandType.Text);
 
     /// <summary>Ends a SELECT whose rows other transactions must wait for. SQLite's all take turns anyway.</summary>
     public string ForUpdate => locksRows ? "FOR UPDATE" : "";

@@ -69,6 +69,8 @@ public sealed partial class Career
         Count(Wins > wins ? "wins" : "losses");
         if (wasDrawn)
             Count("draws");
+        if (wasDrawn && Wins > wins)
+            Count("shootouts_won");
         player.Tap("Exit");
         player.Watch(() => player.IsInMenu, "the menu");
     }

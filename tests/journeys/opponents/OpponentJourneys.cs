@@ -5,6 +5,7 @@ using Veltrana.Game.Core;
 using Veltrana.Game.Match;
 using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
+using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Services;
 using Veltrana.Tools;
@@ -14,6 +15,10 @@ namespace Veltrana.Journeys;
 [Collection(Alone.Name)]
 public sealed class OpponentJourneys
 {
+    const string Ball = "ball_01",
+        Tee = "tee_02";
+    const int Stock = 10;
+
     static GameManager Match => GameManager.I;
     static LevelId NextLevel =>
         LevelId.FromName(
@@ -56,6 +61,46 @@ public sealed class OpponentJourneys
             player.Watch(() => Player.HasResult, "the shootout's result");
             Assert.False(bot.shotHistory[^1].timedOut);
         });
+
+    [Fact]
+    public void A_shootout_shot_spends_its_tee_and_its_ball_once_by_the_result() =>
+        Journey.Play(
+            Duels.OnTour with
+            {
+                Account = account =>
+                {
+                    account.SkipOnboarding().With(Ball, Stock).With(Tee, Stock);
+                    foreach (var card in account.Player.EquippedCards)
+                        card.id = card.itemClass switch
+                        {
+                            GameGlobals.ItemClass.ITEM_BALL => Ball,
+                            GameGlobals.ItemClass.ITEM_TEE => Tee,
+                            _ => card.id,
+                        };
+                },
+            },
+            player =>
+            {
+                player.StartMatch();
+                player.PlayHole(Skill.Average);
+                var lostInHole = player.Golfer.shotHistory.Count(shot => shot.outOfBounds || shot.waterHazard);
+                player.Watch(() => Player.HasResult, "the result");
+
+                player.ForceShootout();
+                Assert.True(player.Golfer.shotFromTee);
+                player.PlayShot(Skill.Average);
+                player.Watch(() => Player.HasResult, "the shootout's result");
+
+                // The hole's tee shot and the shootout's take a tee each; the holed ball and the shootout's are spent.
+                player.Wait(1);
+                player.OnServer(c =>
+                    Assert.Equal(
+                        (Stock - 2 - lostInHole, Stock - 2),
+                        (c.Player.FindItem(Ball)!.Count, c.Player.FindItem(Tee)!.Count)
+                    )
+                );
+            }
+        );
 
     [Fact]
     public void A_bot_whose_recording_has_run_out_loses_its_turns_to_the_clock() => Journey.Play(Duels.OnTour, player =>

@@ -82,6 +82,43 @@ public sealed class MatchScriptTests : ScriptTest
     }
 
     [Fact]
+    public async Task A_game_left_by_a_restart_counts_on_the_tasks_of_its_day_when_they_are_fetched_after_midnight()
+    {
+        var player = await NewPlayer(c =>
+            c.AtTour(2, trophies: 50)
+                .WithTask(0, DailyTaskKind.PlayMatches, progress: 1)
+                .WithTask(1, DailyTaskKind.WinMatches, progress: 1_000_000)
+        );
+        await player.Script("claimTask", new TaskRequest((int)DailyTaskKind.WinMatches));
+        await Start(player);
+        await player.Script("onLogin");
+
+        // The game counts the loss by itself on the tasks that its start loads.
+        var loaded = await player.Script<DailyTaskUserData>("getDailyTasks");
+        Assert.Equal(1, loaded.dailyTasks[0]!.value);
+
+        // Past midnight the countdown of the claimed task ends, and the game fetches the tasks again.
+        var now = Server.Clock.GetUtcNow();
+        Server.Clock.Advance(now.Date.AddDays(1).AddHours(9) - now);
+        var fetched = await player.Script<DailyTaskUserData>("getDailyTasks");
+        var (stayed, dealt) = (fetched.dailyTasks[0]!, fetched.dailyTasks[1]!);
+        Assert.Equal((DailyTaskKind.PlayMatches, 2), ((DailyTaskKind)stayed.taskInfo.id, stayed.value));
+        Assert.Equal((0, 0), (dealt.claimDate, dealt.value));
+
+        await player.Script("setTutorialProgress", new { levelID = ParFour });
+        Assert.Equal(
+            (1, 47, 2),
+            await Read(player, c =>
+                (
+                    c.Player[Statistic.GamesPlayed],
+                    c.Player[Statistic.Trophies],
+                    c.Player.FindData<TaskBoard>(TaskBoard.Key)!.Slots[0]!.value
+                )
+            )
+        );
+    }
+
+    [Fact]
     public async Task A_loss_at_the_floor_reports_only_the_trophies_that_it_took_and_full_slots_take_no_bag()
     {
         var player = await NewPlayer(c => c.AtTour(1, trophies: 16));

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Core;
 using Veltrana.Game.Flight;
 using Veltrana.Game.Golfer;
+using Veltrana.Game.Match;
 
 namespace Veltrana.Tools;
 
@@ -12,12 +13,16 @@ public sealed partial class Caddie(PlayerController golfer, float windSense = 1)
         FinalistsKept = 4,
         Refinements = 6;
 
+    /// <summary>Metres that a lost ball counts as, in a shootout.</summary>
+    const float ShootoutLostBall = 1000;
+
     static readonly float[] Headings = [0, -3, 3, -7, 7, -12, 12, -18, 18, -27, 27, -40, 40, -60, 60];
 
     readonly Vector3 ball = golfer.mainBall.ballTr.Position;
     readonly Vector3 cup = GameObjectFinder.i.trHole.Position;
     readonly GROUND lie = golfer.mainBall.CurrGround;
     readonly List<RayHit> contacts = [];
+    readonly bool isShootout = GameManager.I?.gameMode == GameMode.SHOOTOUT;
 
     ClubBag Bag => golfer.playerBag;
     float Aim => golfer.playerObjsParent.EulerAngles.Y;
@@ -145,7 +150,15 @@ public sealed partial class Caddie(PlayerController golfer, float windSense = 1)
             + Cost(plan with { Power = plan.Power * 1.007f })
         ) / 5;
 
-    float Cost(ShotPlan plan) => Outcome(plan) is { } rest && CanAimAt(TargetOf(plan)) ? StrokesFrom(rest) : LostBall;
+    /// <summary>A shootout is won by the ball nearest the cup, wherever it lies; a lost ball is as far as any.</summary>
+    float Cost(ShotPlan plan) =>
+        Outcome(plan) is { } rest && CanAimAt(TargetOf(plan))
+            ? isShootout
+                ? Vector2.Distance(rest.XZ, cup.XZ)
+                : StrokesFrom(rest)
+            : isShootout
+                ? ShootoutLostBall
+                : LostBall;
 
     bool CanAimAt(Vector3 target) =>
         Vector2.Clamp(target.XZ, golfer.minTargetPositions, golfer.maxTargetPositions) == target.XZ;

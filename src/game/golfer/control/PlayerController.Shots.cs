@@ -150,11 +150,17 @@ public sealed partial class PlayerController
             IngameDailyTaskManager.UpdateTask(task, 1);
     }
 
+    /// <summary>
+    /// A shot's tee, and a ball that it lost or holed, are spent when the shot ends. The end of the match spends only
+    /// what is still in play, and not that tee or ball a second time.
+    /// </summary>
     void UseCards(bool ballToo)
     {
         if (!isControlledLocally)
             return;
-        var teeToo = shotFromTee;
+        var teeToo = shotFromTee && !isTeeSpent;
+        ballToo &= !isBallSpent;
+        (isTeeSpent, isBallSpent) = (isTeeSpent || teeToo, isBallSpent || ballToo);
         PlayFabPlayerData.EquipCardsOnCloud(() =>
         {
             if (teeToo && playerBasket.CanUseOneTee())
@@ -174,7 +180,7 @@ public sealed partial class PlayerController
     void ResetHoleRecord()
     {
         (firstShot, gameShotNo, shotHistory) = (true, 0, []);
-        inHole = IS_DISCONNECTED = thisShotLostBall = prevShotLostBall = false;
+        inHole = IS_DISCONNECTED = thisShotLostBall = prevShotLostBall = isTeeSpent = isBallSpent = false;
         shootoutWaterHazard = shootoutTimeout = shootoutOutOfBounds = false;
         shotsInNormalPlay = ballsInHoleCount = holesInOneCount = 0;
     }

@@ -22,6 +22,7 @@ public sealed partial class PlayerController
         (inHole, isPutt) = (false, false);
         gameShotNo++;
         (prevShotLostBall, thisShotLostBall) = (thisShotLostBall, false);
+        (isTeeSpent, isBallSpent) = (false, false);
         PlaceBall();
         ResetAnimator();
         TakeStance(IsOnGreen ? Stance.Putt : Stance.Drive);

@@ -23,6 +23,10 @@ public sealed partial class PlayerController : Component
         thisShotLostBall,
         prevShotLostBall;
 
+    /// <summary>The tee and the ball of the shot in play have been spent.</summary>
+    bool isTeeSpent,
+        isBallSpent;
+
     /// <summary>Degrees in the world.</summary>
     public float windAngleGlobal;
     public float windSpeedGlobal;

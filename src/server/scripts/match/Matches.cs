@@ -4,6 +4,7 @@ namespace Veltrana.Server.Scripts;
 public static partial class Matches
 {
     const string ForfeitScript = "forfeitGame";
+    const string TasksScript = "getDailyTasks";
     const int MostShots = 200;
 
     /// <summary>The hole itself, and a few shootouts that both golfers holed.</summary>
@@ -13,16 +14,33 @@ public static partial class Matches
     public static GameStateServer GameOf(ScriptContext c) => StateOf(c).Game;
 
     /// <summary>The menu only loads outside a match, so a game that is still open has been left.</summary>
-    internal static void NoteLogin(ScriptContext c) => StateOf(c).IsAbandoned = GameOf(c).playing;
+    internal static void NoteLogin(ScriptContext c)
+    {
+        var state = StateOf(c);
+        (state.IsAbandoned, state.AreTasksLoaded) = (GameOf(c).playing, false);
+    }
 
     /// <summary>
     /// A game that restarted in mid-match settles the loss by itself and says nothing, whereas a new process loads its
     /// data and then forfeits. The first script that neither loads nor forfeits tells which it was.
     /// </summary>
+    /// <remarks>
+    /// Either way the game counts the loss on the tasks that it loaded at that start. A later fetch of the tasks, after
+    /// a countdown or a long pause, would show them without it and may deal new ones, so it settles the game first.
+    /// </remarks>
     internal static void SettleAbandonedBefore(string script, ScriptContext c)
     {
-        bool isStartUp = script is "onLogin" or ForfeitScript || script.StartsWith("get", StringComparison.Ordinal);
-        if (!isStartUp && c.Player.FindData<State>(PlayerDataKeys.GameState) is { IsAbandoned: true })
+        if (c.Player.FindData<State>(PlayerDataKeys.GameState) is not { IsAbandoned: true } state)
+            return;
+        bool isStartUp = script switch
+        {
+            TasksScript => !state.AreTasksLoaded,
+            "onLogin" or ForfeitScript => true,
+            _ => script.StartsWith("get", StringComparison.Ordinal),
+        };
+        if (script == TasksScript)
+            state.AreTasksLoaded = true;
+        if (!isStartUp)
             Forfeit(c, MatchSettlement.RestartPenalty);
     }
 
@@ -179,6 +197,9 @@ public static partial class Matches
     {
         public GameStateServer Game { get; init; } = new();
         public bool IsAbandoned { get; set; }
+
+        /// <summary>The tasks were loaded since the login that found the game left, and so hold its loss for the game.</summary>
+        public bool AreTasksLoaded { get; set; }
 
         /// <summary>The result that closed the last game, and its answer, for a client that never heard it.</summary>
         public string? Report { get; init; }

@@ -60,6 +60,24 @@ public sealed class BagJourneys
         });
 
     [Fact]
+    public void Opening_now_as_the_price_steps_down_costs_what_the_server_charged() =>
+        Journey.Play(Veteran(c => c.WithBag("bag_advanced", 700)), player =>
+        {
+            ReachMenu(player);
+            var slot = LootBoxManager.I.slotLootBoxes[0];
+            player.Idle(slot.remainingTime - TimeSpan.FromSeconds(610));
+            player.WaitFor(() => slot.remainingTime.TotalSeconds == 601, "10:01");
+            Assert.Equal(2 * PlayFabGameData.gameData.lootboxOpeningPrice, slot.gemPrice);
+
+            // The server's clock runs a few seconds ahead, past the step, while the game still shows 10:01.
+            player.OnServer(c => BagSlots.Of(c).lootBoxes[0]!.openingStartedDate -= 5);
+            player.Tap("BagSlot0");
+            player.Tap("OpenNow");
+            player.CollectRewards();
+            AssertMirrorsServer(player);
+        });
+
+    [Fact]
     public void A_refused_open_now_leaves_a_locked_bag_locked() =>
         Journey.Play(Veteran(c => c.WithBag("bag_standard", 900).WithBag("bag_advanced")), player =>
         {

@@ -16,6 +16,7 @@ public sealed class ProgressScriptTests : ScriptTest
 
         Assert.Equal(21 * 60, slots.lootBoxes[0]!.remainingTime);
         Assert.Equal(100 - 3 + opened.gems, await player.Balance(VirtualCurrency.GM));
+        Assert.Equal(3, opened.gemsSpent);
         Assert.False(opened.lootBoxSlotsData!.isLootBoxOpening);
     }
 

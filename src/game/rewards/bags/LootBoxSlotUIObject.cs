@@ -88,7 +88,6 @@ public sealed partial class LootBoxSlotUIObject : View
 
     public void OpenLootBoxForGems()
     {
-        var price = gemPrice;
         CoverMenu();
         StopTimer();
         PlayFabPlayerData.OpenSlotLootBoxForGem(
@@ -96,7 +95,8 @@ public sealed partial class LootBoxSlotUIObject : View
             bag =>
             {
                 Present(bag);
-                PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.GM, price);
+                // The price shown may have stepped down on the server's clock while the request travelled.
+                PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.GM, bag.gemsSpent);
             },
             FailOpening
         );

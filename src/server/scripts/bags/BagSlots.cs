@@ -68,8 +68,11 @@ public static class BagSlots
     static OpenedLootBoxData OpenNow(ScriptContext c, SlotRequest request)
     {
         var bag = BagIn(c, request);
-        c.Charge(Price.Gems(bag.gemUnlockPrice));
-        return Open(c, bag);
+        var price = bag.gemUnlockPrice;
+        c.Charge(Price.Gems(price));
+        var opened = Open(c, bag);
+        opened.gemsSpent = price;
+        return opened;
     }
 
     [Script("RewardLootboxAdReward")]

@@ -7,4 +7,7 @@ public sealed class OpenedLootBoxData
     public LootBoxSlotsData? lootBoxSlotsData;
     public int gems;
     public int coins;
+
+    /// <summary>Gems the opening cost, at the server's clock: an unlocking bag's price falls while the request travels.</summary>
+    public int gemsSpent;
 }

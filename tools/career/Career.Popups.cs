@@ -63,9 +63,16 @@ public sealed partial class Career
         player.CollectRewards(choosing: true);
     }
 
+    /// <summary>A window can open by itself between reaching the main page and the tap, as when a tournament ends.</summary>
     void Open(string control)
     {
-        GoHome();
+        const int Attempts = 3;
+        for (var attempt = 1; attempt <= Attempts; attempt++)
+        {
+            GoHome();
+            if (player.TryWaitFor(() => player.CanTap(control), 5))
+                break;
+        }
         player.Tap(control);
         player.Wait(1);
     }

@@ -14,9 +14,11 @@ public sealed partial class Career
         OpenPage(NavigationPanel.StorePage);
         if (IsSpender && Gems < 200)
             Buy("gem_packs", "Buy gem_pack_2");
+        // The day's deals are cards for the clubs, which a player with coins to spare buys.
         if (MaxTour >= DailyFromTour)
-            Buy("deals", "Deal0");
-        switch (dice.Next(6))
+            foreach (var deal in new[] { "Deal0", "Deal1", "Deal2" })
+                Buy("deals", deal);
+        switch (dice.Next(5))
         {
             case 0:
                 Buy("bags_bought", "Buy bag_professional");
@@ -30,9 +32,6 @@ public sealed partial class Career
             case 3:
                 var ball = player.OnSale("ball_store");
                 Buy("ball_packs", $"Buy {ball}", $"{ball}_small_pack");
-                break;
-            case > 3 when MaxTour >= DailyFromTour:
-                Buy("deals", $"Deal{dice.Next(1, 3)}");
                 break;
         }
     }

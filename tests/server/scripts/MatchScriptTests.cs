@@ -119,6 +119,33 @@ public sealed class MatchScriptTests : ScriptTest
     }
 
     [Fact]
+    public async Task A_game_left_by_a_restart_and_never_settled_in_that_sitting_is_settled_at_the_next_login()
+    {
+        var player = await NewPlayer(c => c.AtTour(2, trophies: 50).WithTask(0, DailyTaskKind.LoseMatches));
+        await Start(player);
+
+        // The restarted game counts the loss by itself, loads only, and is left again.
+        await player.Script("onLogin");
+        Assert.Equal(0, (await player.Script<DailyTaskUserData>("getDailyTasks")).dailyTasks[0]!.value);
+        Server.Clock.Advance(TimeSpan.FromHours(17));
+
+        // The next start finds its tasks and trophies with the loss, and no later script counts it again.
+        await player.Script("onLogin");
+        var loaded = await player.Script<DailyTaskUserData>("getDailyTasks");
+        await player.Script("setTutorialProgress", new { levelID = ParFour });
+        Assert.Equal(
+            (1, false, 1, 47),
+            (
+                loaded.dailyTasks[0]!.value,
+                (await UserData<GameStateServer>(player, PlayerDataKeys.GameState)).playing,
+                await Read(player, c => c.Player[Statistic.GamesPlayed]),
+                await Read(player, c => c.Player[Statistic.Trophies])
+            )
+        );
+        Assert.Equal(1, (await player.Script<DailyTaskUserData>("getDailyTasks")).dailyTasks[0]!.value);
+    }
+
+    [Fact]
     public async Task A_loss_at_the_floor_reports_only_the_trophies_that_it_took_and_full_slots_take_no_bag()
     {
         var player = await NewPlayer(c => c.AtTour(1, trophies: 16));

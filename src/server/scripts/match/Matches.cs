@@ -13,9 +13,15 @@ public static partial class Matches
 
     public static GameStateServer GameOf(ScriptContext c) => StateOf(c).Game;
 
-    /// <summary>The menu only loads outside a match, so a game that is still open has been left.</summary>
+    /// <summary>
+    /// The menu only loads outside a match, so a game that is still open has been left. One that an earlier start
+    /// already found left, and that no script has settled since, was counted by that start's game, which says nothing
+    /// of it: it is settled now, before this start loads the tasks and statistics that would otherwise lack it.
+    /// </summary>
     internal static void NoteLogin(ScriptContext c)
     {
+        if (StateOf(c).IsAbandoned)
+            Forfeit(c, MatchSettlement.RestartPenalty);
         var state = StateOf(c);
         (state.IsAbandoned, state.AreTasksLoaded) = (GameOf(c).playing, false);
     }

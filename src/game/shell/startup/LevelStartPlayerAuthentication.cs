@@ -12,6 +12,10 @@ public sealed class LevelStartPlayerAuthentication(LoadMainMenu menuLoader, Load
 
     protected override async void OnStart()
     {
+        // The title fades in while the configuration and the sign-in are fetched, not after them: the menu or the
+        // tutorial hole then waits only for what is left of the fade.
+        if (LoadMainMenu.FadesInTitle)
+            Splash.FadeInTitle().Forget();
         if (!await Owned(Online.Web.IsReachable()))
         {
             ShowRetry(LocalizationKeys.NoInternetConnection, LocalizationKeys.ProblemWithInternetConnectionTryAgain);

@@ -7,13 +7,13 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
 
     public LoadingSplashController splash { get; } = splash;
 
+    /// <summary>Whether this start fades the title in before the menu is loaded: the first of the process does.</summary>
+    public static bool FadesInTitle => checkRemoteContent;
+
     public void Load()
     {
         if (checkRemoteContent)
-            splash.ShowSplashOnStart(
-                () => remoteAssetsManager.GetRemoteAssets(LoadScenes).Forget(),
-                waitForUpdate: false
-            );
+            splash.ShowSplashOnStart(() => remoteAssetsManager.GetRemoteAssets(LoadScenes).Forget());
         else
             LoadScenes();
     }

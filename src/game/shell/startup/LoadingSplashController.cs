@@ -38,8 +38,6 @@ public sealed partial class LoadingSplashController : View
         {
             var faded = new TaskCompletionSource();
             imgOverlay.TweenAlpha(0f, fadeDuration).OnComplete(faded.SetResult);
-            // The fade lasts as long by the clock whatever this frame costs, and everything after it waits for it.
-            IGraphicsDevice.Current?.WarmUp();
             titleFadedIn = faded.Task;
         }
         return titleFadedIn;

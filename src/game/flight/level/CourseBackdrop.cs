@@ -3,8 +3,8 @@ using Veltrana.Art.Courses;
 namespace Veltrana.Game.Flight;
 
 /// <summary>
-/// Photographs of each course's best-looking hole, for the menus. Each is taken once and kept, in memory and in the
-/// data folder, so that a later start only reads its pixels.
+/// Photographs of each course's best-looking hole, for the menus. Each is taken once and kept in memory; the menu's
+/// backdrop is kept in the data folder too, so that a later start only reads its pixels.
 /// </summary>
 public static class CourseBackdrop
 {
@@ -118,9 +118,15 @@ public static class CourseBackdrop
         var themeText = Resources.ReadText(CourseFiles.Theme(course));
         var theme = CourseTheme.Parse(themeText);
         var plan = Resources.ReadText(CourseFiles.Hole(course, holeNumber ?? theme.Postcard));
-        var description =
-            $"{Studio}|{width}x{height}|{fromTee} {tee}|{Quality.TextureLimit} {Quality.DetailDistance}|{themeText}|{plan}";
-        if (await MainThread.Run(() => RasterStore.Find(description, width * height * 4)) is { } kept)
+        // Only the views from a tee, which a start waits for, are kept in the data folder: its budget is shared with
+        // the interface's pictures.
+        var description = fromTee
+            ? $"{Studio}|{width}x{height}|{tee}|{Quality.TextureLimit} {Quality.DetailDistance}|{themeText}|{plan}"
+            : null;
+        if (
+            description is not null
+            && await MainThread.Run(() => RasterStore.Find(description, width * height * 4)) is { } kept
+        )
             return new Texture(width, height, kept) { IsPremultiplied = true };
         var hole = await MainThread.Run(() => new Hole(HolePlan.Parse(plan), theme));
         var scenery = await MainThread.Run(() => new Scenery(hole, tee));
@@ -154,7 +160,8 @@ public static class CourseBackdrop
         Scenes.Kept.Add(studio);
         var picture = camera.Photograph(width, height);
         studio.DestroyNow();
-        RasterStore.Keep(description, picture.Pixels);
+        if (description is not null)
+            RasterStore.Keep(description, picture.Pixels);
         return picture;
     }
 

@@ -46,6 +46,30 @@ public class RasterStoreTests : FrameTest
         }
     }
 
+    [Fact]
+    public void Pixels_kept_under_a_description_come_back_only_under_the_same_description_and_length()
+    {
+        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
+        byte[] pixels = [.. Enumerable.Range(0, 24).Select(i => (byte)(i * 10))];
+        try
+        {
+            RasterStore.Keep("photograph", pixels);
+            RasterStore.Folder = Path.Combine(folder, "pictures");
+            Assert.Null(RasterStore.Find("photograph", pixels.Length));
+
+            RasterStore.Keep("photograph", pixels);
+            WaitForKeptFiles(folder, 1);
+            Assert.Equal(pixels, RasterStore.Find("photograph", pixels.Length));
+            Assert.Null(RasterStore.Find("photograph", pixels.Length + 4));
+            Assert.Null(RasterStore.Find("another photograph", pixels.Length));
+        }
+        finally
+        {
+            RasterStore.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static string[] WaitForKeptFiles(string folder, int count)
     {
         var pictures = Path.Combine(folder, "pictures");

@@ -7,9 +7,10 @@ namespace Veltrana.Engine.Widgets;
 
 /// <summary>
 /// Drawings rasterised at earlier starts, kept in the data folder under what they show and the size they were
-/// rasterised at, so that the next start copies their pixels instead of drawing them again.
+/// rasterised at, so that the next start copies their pixels instead of drawing them again. Other pictures that take
+/// long to make, such as photographs of a 3D scene, are kept beside them by a description of everything they show.
 /// </summary>
-static class RasterStore
+public static class RasterStore
 {
     const long Budget = 64L << 20;
     const int FormatVersion = 1;
@@ -33,15 +34,27 @@ static class RasterStore
         if (Folder is null)
             return new(pixels, paint);
         var (width, height) = Raster.PixelsFor(pixels);
-        var path = Path.Combine(Folder, $"{Hash($"{Libraries}|{drawing}|{width}x{height}")}.rgba");
+        var path = PathOf($"{Libraries}|{drawing}|{width}x{height}");
         if (Read(path, width * height * 4) is { } stored && Raster.FromPixels(pixels, stored) is { } copied)
             return copied;
         var raster = new Raster(pixels, paint);
-        Keep(path, raster.Bitmap.GetPixelSpan().ToArray());
+        Write(path, raster.Bitmap.GetPixelSpan().ToArray());
         return raster;
     }
 
+    /// <summary>The pixels kept under the description at an earlier start; null if none of that length are.</summary>
+    public static byte[]? Find(string picture, int length) => Folder is null ? null : Read(PathOf(picture), length);
+
+    /// <summary>Keeps the pixels for later starts under the description.</summary>
+    public static void Keep(string picture, byte[] pixels)
+    {
+        if (Folder is not null)
+            Write(PathOf(picture), pixels);
+    }
+
     public static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+    static string PathOf(string picture) => Path.Combine(Folder!, $"{Hash(picture)}.rgba");
 
     static byte[]? Read(string path, int length)
     {
@@ -60,7 +73,7 @@ static class RasterStore
         }
     }
 
-    static void Keep(string path, byte[] pixels)
+    static void Write(string path, byte[] pixels)
     {
         if (kept < 0)
             kept = SizeOfFolder(Path.GetDirectoryName(path)!);

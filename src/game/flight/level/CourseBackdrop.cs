@@ -2,9 +2,14 @@ using Veltrana.Art.Courses;
 
 namespace Veltrana.Game.Flight;
 
-/// <summary>Photographs of each course's best-looking hole, for the menus. Each is taken once and kept.</summary>
+/// <summary>
+/// Photographs of each course's best-looking hole, for the menus. Each is taken once and kept in memory; the menu's
+/// backdrop is kept in the data folder too, so that a later start only reads its pixels.
+/// </summary>
 public static class CourseBackdrop
 {
+    const int FormatVersion = 1;
+
     /// <summary>The hole stands on this layer for the moment of the photograph, whatever else is loaded.</summary>
     const int StudioLayer = 29;
     const int StageWidth = 810,
@@ -49,6 +54,26 @@ public static class CourseBackdrop
         }.Node;
     }
 
+    /// <summary>
+    /// What, besides the hole and the camera, decides a photograph's pixels: the code that builds and draws the
+    /// scenery, the shaders and the graphics settings.
+    /// </summary>
+    static string Studio =>
+        field ??= string.Join(
+            "|",
+            [
+                $"course photograph {FormatVersion}",
+                .. new[]
+                {
+                    typeof(CourseBackdrop),
+                    typeof(Scenery),
+                    typeof(Camera),
+                    IGraphicsDevice.Current?.GetType() ?? typeof(IGraphicsDevice),
+                }.Select(type => type.Assembly.ManifestModule.ModuleVersionId.ToString()),
+                .. Resources.List("shaders").Select(shader => RasterStore.Hash(Resources.ReadText(shader))),
+            ]
+        );
+
     static CourseTheme ThemeOf(int course) => CourseTheme.Parse(Resources.ReadText(CourseFiles.Theme(course)));
 
     static async Task<Texture> Photograph(
@@ -90,10 +115,20 @@ public static class CourseBackdrop
         Func<Task>? shootWhen
     )
     {
-        var theme = ThemeOf(course);
-        var hole = await MainThread.Run(() =>
-            new Hole(HolePlan.Parse(Resources.ReadText(CourseFiles.Hole(course, holeNumber ?? theme.Postcard))), theme)
-        );
+        var themeText = Resources.ReadText(CourseFiles.Theme(course));
+        var theme = CourseTheme.Parse(themeText);
+        var plan = Resources.ReadText(CourseFiles.Hole(course, holeNumber ?? theme.Postcard));
+        // Only the views from a tee, which a start waits for, are kept in the data folder: its budget is shared with
+        // the interface's pictures.
+        var description = fromTee
+            ? $"{Studio}|{width}x{height}|{tee}|{Quality.TextureLimit} {Quality.DetailDistance}|{themeText}|{plan}"
+            : null;
+        if (
+            description is not null
+            && await MainThread.Run(() => RasterStore.Find(description, width * height * 4)) is { } kept
+        )
+            return new Texture(width, height, kept) { IsPremultiplied = true };
+        var hole = await MainThread.Run(() => new Hole(HolePlan.Parse(plan), theme));
         var scenery = await MainThread.Run(() => new Scenery(hole, tee));
         if (shootWhen is not null)
             await shootWhen();
@@ -125,6 +160,8 @@ public static class CourseBackdrop
         Scenes.Kept.Add(studio);
         var picture = camera.Photograph(width, height);
         studio.DestroyNow();
+        if (description is not null)
+            RasterStore.Keep(description, picture.Pixels);
         return picture;
     }
 

@@ -1,7 +1,11 @@
 namespace Veltrana.Game.Shell;
 
 /// <summary>The start-up's spine: configuration, the silent sign-in, and then either the menu or the tutorial hole.</summary>
-public sealed class LevelStartPlayerAuthentication(LoadMainMenu menuLoader, LoadTutorial tutorialLoader) : Component
+public sealed class LevelStartPlayerAuthentication(
+    LoadMainMenu menuLoader,
+    LoadTutorial tutorialLoader,
+    RemoteAssetsManager remoteAssets
+) : Component
 {
     /// <summary>Set to play the tutorial hole again at the next start.</summary>
     public const string LoadTutorialKey = "loadTutorial";
@@ -12,6 +16,10 @@ public sealed class LevelStartPlayerAuthentication(LoadMainMenu menuLoader, Load
 
     protected override async void OnStart()
     {
+        // The title fades in while the configuration and the sign-in are fetched, not after them: the menu or the
+        // tutorial hole then waits only for what is left of the fade.
+        if (LoadMainMenu.IsFirstLoad)
+            Splash.FadeInTitle().Forget();
         if (!await Owned(Online.Web.IsReachable()))
         {
             ShowRetry(LocalizationKeys.NoInternetConnection, LocalizationKeys.ProblemWithInternetConnectionTryAgain);
@@ -34,11 +42,16 @@ public sealed class LevelStartPlayerAuthentication(LoadMainMenu menuLoader, Load
     void OnConfigsLoaded()
     {
         ApplyContentSettings();
+        if (LoadMainMenu.IsFirstLoad)
+            remoteAssets.Check().Forget();
         GraphicsSettings.SetGraphicSettingsOnGameStart();
         PlayFabAuthentication.LoginError.Add(OnLoginError);
         PlayFabAuthentication.RegistrationSuccess.Add(OnRegistrationSuccess);
         PlayFabAuthentication.LoginSuccess.Add(OnLoginSuccess);
         PlayFabAuthentication.LoginWithDeviceId(createAccount: false);
+        // The driver's costs of the first pictures are paid while the sign-in is on its way, not in a frame that an
+        // answer waits for.
+        IGraphicsDevice.Current?.WarmUp();
     }
 
     static void ApplyContentSettings()

@@ -7,13 +7,16 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
 
     public LoadingSplashController splash { get; } = splash;
 
+    /// <summary>
+    /// Whether the menu has yet to be loaded in this process. The first start fades the title in and checks the
+    /// content before it loads the menu; a restart goes straight to the menu.
+    /// </summary>
+    public static bool IsFirstLoad => checkRemoteContent;
+
     public void Load()
     {
         if (checkRemoteContent)
-            splash.ShowSplashOnStart(
-                () => remoteAssetsManager.GetRemoteAssets(LoadScenes).Forget(),
-                waitForUpdate: false
-            );
+            remoteAssetsManager.GetRemoteAssets(() => splash.ShowSplashOnStart(LoadScenes)).Forget();
         else
             LoadScenes();
     }

@@ -12,10 +12,7 @@ public sealed class LoadTutorial(RemoteAssetsManager remoteAssetsManager, Loadin
         // The pictures that every hole shares are painted while the splash and the download run.
         if (!Screen.IsHeadless)
             CourseTextures.PaintAhead().Forget();
-        splash.ShowSplashOnStart(
-            () => remoteAssetsManager.GetRemoteAssets(FetchTutorialContent).Forget(),
-            waitForUpdate: false
-        );
+        remoteAssetsManager.GetRemoteAssets(() => splash.ShowSplashOnStart(FetchTutorialContent)).Forget();
     }
 
     async void FetchTutorialContent()

@@ -13,6 +13,7 @@ public sealed partial class LoadingSplashController : View
     float _maxValue,
         downloadedMB;
     Routine? _textCoroutine;
+    Task? titleFadedIn;
 
     public static LoadingSplashController I
     {
@@ -30,11 +31,23 @@ public sealed partial class LoadingSplashController : View
         }
     }
 
-    public void ShowSplashOnStart(Action onComplete, bool waitForUpdate)
+    /// <summary>Fades the title in, once; done when it is in.</summary>
+    public Task FadeInTitle()
     {
-        imgOverlay.TweenAlpha(0f, fadeDuration).OnComplete(onComplete);
-        // The fade lasts as long by the clock whatever this frame costs, and everything after it waits for it.
-        IGraphicsDevice.Current?.WarmUp();
+        if (titleFadedIn is null)
+        {
+            var faded = new TaskCompletionSource();
+            imgOverlay.TweenAlpha(0f, fadeDuration).OnComplete(faded.SetResult);
+            titleFadedIn = faded.Task;
+        }
+        return titleFadedIn;
+    }
+
+    /// <summary>Goes on once the title is in, fading it in if nobody has yet.</summary>
+    public async void ShowSplashOnStart(Action onComplete)
+    {
+        await Owned(FadeInTitle());
+        onComplete();
     }
 
     public void HideSplashTutorial(Action onComplete)

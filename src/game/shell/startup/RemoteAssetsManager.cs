@@ -5,6 +5,7 @@ public sealed class RemoteAssetsManager(LoadingSplashController splash) : Compon
 {
     readonly ContentReference mainMenuSceneRef = ContentKeys.MainMenu;
     CancellationTokenSource? ct;
+    Task<bool>? check;
     bool finishProgbar;
 
     static IFeatureAssets[] Features =>
@@ -18,7 +19,19 @@ public sealed class RemoteAssetsManager(LoadingSplashController splash) : Compon
             CalendarOffersAssetsManager.I,
         ];
 
+    /// <summary>
+    /// Checks once that what the menu needs is here, fetching what is not, and says whether it all is. A first start
+    /// begins it as soon as the configuration says where the content lies, while the sign-in runs.
+    /// </summary>
+    public Task<bool> Check() => check ??= CheckAssets();
+
     public async Task GetRemoteAssets(Action? OnAssetsLoaded)
+    {
+        if (await Owned(Check()))
+            OnAssetsLoaded?.Invoke();
+    }
+
+    async Task<bool> CheckAssets()
     {
         using var fetch = ct = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
         finishProgbar = false;
@@ -35,14 +48,15 @@ public sealed class RemoteAssetsManager(LoadingSplashController splash) : Compon
             if (present.Contains(false))
             {
                 splash.ShowServerProblemMessage();
-                return;
+                return false;
             }
             await Task.WhenAll(Features.Select(feature => feature.GetScriptableObjectAsync(fetch.Token)));
-            OnAssetsLoaded?.Invoke();
+            return true;
         }
         catch (OperationCanceledException)
         {
             Log.Message("task GetRemoteAssets was cancelled");
+            return false;
         }
         finally
         {

@@ -21,7 +21,7 @@ public static class StartScenes
         var remoteAssets = scene.Add(new RemoteAssetsManager(splash));
         var menuLoader = scene.Add(new LoadMainMenu(remoteAssets, splash));
         var tutorialLoader = scene.Add(new LoadTutorial(remoteAssets, splash));
-        scene.Add(new LevelStartPlayerAuthentication(menuLoader, tutorialLoader));
+        scene.Add(new LevelStartPlayerAuthentication(menuLoader, tutorialLoader, remoteAssets));
     }
 
     // Each of these keeps its first instance and takes itself out of this scene.

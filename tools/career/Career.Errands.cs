@@ -58,9 +58,19 @@ public sealed partial class Career
 
     void OpenBag(LootBoxSlotUIObject slot, string? button = null)
     {
-        Open($"BagSlot{Slots.IndexOf(slot)}");
-        if (button is not null)
-            player.Tap(button);
+        const int Attempts = 3;
+        for (var attempt = 1; attempt <= Attempts; attempt++)
+        {
+            Open($"BagSlot{Slots.IndexOf(slot)}");
+            if (button is not null)
+                player.Tap(button);
+            if (player.TryWaitFor(() => RewardOpener.I.IsActive, 5))
+                break;
+            // A window that opened by itself at that moment, as when a tournament ends, took the tap.
+            GoHome();
+            if (slot.lootBox is null)
+                return;
+        }
         player.CollectRewards();
     }
 

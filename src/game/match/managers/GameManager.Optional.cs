@@ -57,6 +57,7 @@ public abstract partial class GameManager
 
     public virtual void DestroyNetworkObjects() => throw Refused();
 
-    NotImplementedException Refused([CallerMemberName] string operation = "") =>
+    /// <summary>An operation that this kind of hole does not have; nothing that plays such a hole calls it.</summary>
+    NotSupportedException Refused([CallerMemberName] string operation = "") =>
         new($"{GetType().Name} has no {operation}.");
 }

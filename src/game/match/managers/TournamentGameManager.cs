@@ -7,8 +7,9 @@ public sealed class TournamentGameManager : ScoredGameManager
 
     bool isOver;
 
+    /// <summary>A tournament hole is played alone.</summary>
     public override PlayerController SecondPlayerController =>
-        throw new NotImplementedException("Second player not implemented in tournament!");
+        throw new NotSupportedException("Second player not implemented in tournament!");
     public override bool FirstShot => p1Controller.gameShotNo <= 1;
 
     public override async Task OnPlayersLoadedInitialization()

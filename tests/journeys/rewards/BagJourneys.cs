@@ -60,6 +60,23 @@ public sealed class BagJourneys
         });
 
     [Fact]
+    public void A_new_player_is_paid_for_the_advert_that_the_bag_window_offers() =>
+        Journey.Play(new() { Account = c => c.SkipOnboarding().WithBag("bag_standard", 3000) }, player =>
+        {
+            ReachMenu(player);
+            Assert.Equal(0, PlayFabPlayerData.GetPlayerMaxTour());
+            var slot = LootBoxManager.I.slotLootBoxes[0];
+            player.Tap("BagSlot0");
+            var before = slot.remainingTime.TotalSeconds;
+            player.Tap("WatchAdvert");
+            player.WaitFor(
+                () => slot.remainingTime.TotalSeconds <= before - PlayFabGameData.gameData.lootboxAdBonusSeconds,
+                "the shorter wait"
+            );
+            Assert.False(player.CanSee(LocalizationKeys.ServerError));
+        });
+
+    [Fact]
     public void Opening_now_as_the_price_steps_down_costs_what_the_server_charged() =>
         Journey.Play(Veteran(c => c.WithBag("bag_advanced", 700)), player =>
         {

@@ -54,6 +54,7 @@ public sealed class GameSession : IDisposable
     {
         using var onMainThread = MainThread.Enter();
         Online.Start(Services with { OpenLink = openLink });
+        QuitOffer.Install();
         if (developerScene is null)
             StartScenes.LoadFirstScene();
         else

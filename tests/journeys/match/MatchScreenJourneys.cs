@@ -6,6 +6,7 @@ using Veltrana.Game.Hud;
 using Veltrana.Game.Match;
 using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
+using Veltrana.Server.Scripts;
 using Veltrana.Services;
 using Veltrana.Tools;
 
@@ -15,6 +16,21 @@ namespace Veltrana.Journeys;
 public sealed class MatchScreenJourneys
 {
     static LongShootingAreaUI Meter => GameUI.i.longShootingArea;
+
+    [Fact]
+    public void A_shot_lost_to_the_clock_is_told_without_the_length_of_the_shot_before() =>
+        Journey.Play(new PlayerSetup { Seed = 2, Account = c => c.SkipOnboarding().AtTour(1) }, player =>
+        {
+            player.WaitForMenu();
+            player.ClosePopups();
+            player.PlayFromMenu();
+            player.PlayShot(Skill.Best);
+            player.WaitFor(() => player.IsMyTurn, "the second shot", 120);
+            var teeShot = Helpers.MToYd(GameManager.I.CurrentPlayerController.LastShotLength).ToString("F2");
+            player.Sees(LocalizationKeys.OutOfTime, patience: 90);
+            Assert.DoesNotContain(player.VisibleTexts, text => text.Contains(teeShot));
+            player.Sees("0 yd");
+        });
 
     [Fact]
     public void A_swing_can_be_called_off_and_survives_a_slip_of_the_finger() =>

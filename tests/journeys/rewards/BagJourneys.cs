@@ -5,6 +5,7 @@ using Veltrana.Game.Cards;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Rewards;
+using Veltrana.Game.Shell;
 using Veltrana.Server.Scripts;
 using Veltrana.Services;
 using Veltrana.Tools;
@@ -74,6 +75,19 @@ public sealed class BagJourneys
                 "the shorter wait"
             );
             Assert.False(player.CanSee(LocalizationKeys.ServerError));
+        });
+
+    [Fact]
+    public void The_start_button_gives_the_unlock_time_with_its_units_in_small_letters() =>
+        Journey.Play(Veteran(c => c.WithBag("bag_standard")), player =>
+        {
+            ReachMenu(player);
+            player.Tap("BagSlot0");
+            var time = GameTimeManager.GetTimeSpanString(
+                LootBoxManager.I.slotLootBoxes[0].lootBox!.unlockingTime,
+                GameTimeManager.TimeFormat.hm
+            );
+            player.WaitFor(() => player.VisibleTexts.Contains(time), $"\"{time}\" on the start button");
         });
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Veltrana.Tools;
 
 /// <summary>
 /// A player's first weeks, from the tutorial on. It fails on a logged exception, a screen that does not respond, a
-/// figure on which game and server differ, and a heap that grows.
+/// figure on which game and server differ, and a heap or a process that grows.
 /// </summary>
 public sealed partial class Career(Player player, int seed)
 {
@@ -77,6 +77,8 @@ public sealed partial class Career(Player player, int seed)
         Figure.Print("rss_mb", resident);
         if (played > HeapSettledAfter && heap > settledHeap * MostHeapGrowth)
             throw new DriverException($"The heap grew from {settledHeap:0.0} MB to {heap:0.0} MB.");
+        if (played > HeapSettledAfter && resident > settledResident * MostHeapGrowth)
+            throw new DriverException($"The process grew from {settledResident:0.0} MB to {resident:0.0} MB.");
     }
 
     static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;

@@ -4,14 +4,14 @@ namespace Veltrana.Server.Scripts;
 static class StartupScripts
 {
     // A game that closed between creating its account and registering it comes back with a plain login.
-    [Script("onLogin"), Script("onRegister_23062022")]
+    [Script(ScriptNames.OnLogin), Script(ScriptNames.OnRegister)]
     static void Login(ScriptContext c)
     {
         Registration.Ensure(c);
         Matches.NoteLogin(c);
     }
 
-    [Script("getUserInternalData")]
+    [Script(ScriptNames.GetUserInternalData)]
     static async Task<Dictionary<string, StoredValue>> GetUserData(ScriptContext c, KeysRequest request)
     {
         Dictionary<string, StoredValue> found = [];
@@ -21,11 +21,11 @@ static class StartupScripts
         return found;
     }
 
-    [Script("getTitleInternalData")]
+    [Script(ScriptNames.GetTitleInternalData)]
     static Dictionary<string, string> GetTitleData(ScriptContext c, KeysRequest request) =>
         Answer(request.keys ?? [], c.Economy.FindTitleData);
 
-    [Script("getInitialUserData")]
+    [Script(ScriptNames.GetInitialUserData)]
     static InitialUserData GetInitialData(ScriptContext c) =>
         new()
         {
@@ -34,7 +34,7 @@ static class StartupScripts
             vipPass = PassScripts.Redeem(c),
         };
 
-    [Script("getInitialSeasonData")]
+    [Script(ScriptNames.GetInitialSeasonData)]
     static InitialSeasonData GetSeason(ScriptContext c) => Seasons.Current(c);
 
     static async Task<object?> UserRecord(ScriptContext c, string key) =>

@@ -57,6 +57,7 @@ public sealed class GameSession : IDisposable
         using var onMainThread = MainThread.Enter();
         Online.Start(Services with { OpenLink = openLink });
         QuitOffer.Install();
+        Scenes.OnLoaded.Add(static _ => FreedMemory.Return());
         if (developerScene is null)
             StartScenes.LoadFirstScene();
         else

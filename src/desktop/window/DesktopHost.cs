@@ -43,10 +43,14 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Plays in real time until the window is closed or the game quits.</summary>
     public void Run()
     {
-        var last = Stopwatch.GetTimestamp();
+        var (last, wasIdle) = (Stopwatch.GetTimestamp(), false);
         while (!ShouldClose)
         {
-            window.LimitFrameRate(IsIdleInMenu ? Math.Min(IdleFrameRate, App.TargetFrameRate) : App.TargetFrameRate);
+            var isIdle = IsIdleInMenu;
+            if (isIdle && !wasIdle)
+                FreedMemory.Return();
+            wasIdle = isIdle;
+            window.LimitFrameRate(isIdle ? Math.Min(IdleFrameRate, App.TargetFrameRate) : App.TargetFrameRate);
             var now = Stopwatch.GetTimestamp();
             Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;

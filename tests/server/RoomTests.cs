@@ -176,9 +176,9 @@ public sealed class RoomTests : ServiceTests
         (await Server.Http.SendAsync(ban)).EnsureSuccessStatusCode();
         var refusals = new System.Collections.Concurrent.ConcurrentQueue<int>();
         await using var socket = RoomSocket.Build(Server.Host.Address);
-        socket.On<RoomMessage>(RoomMessage.ToClient, message =>
+        socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
         {
-            if (message.Kind == RoomMessageKind.Refused)
+            foreach (var message in batch.Where(message => message.Kind == RoomMessageKind.Refused))
                 refusals.Enqueue(message.Number);
         });
         await socket.StartAsync();

@@ -18,6 +18,11 @@ sealed class RoomGateway : IDisposable
     /// <summary>How often a searcher sent to a seat that was taken meanwhile is sent to another.</summary>
     const int SeatTries = 3;
 
+    /// <summary>A room that its lobby lists may still be on its way into being.</summary>
+    const int FoundingTries = 10;
+
+    static readonly TimeSpan FoundingPause = TimeSpan.FromMilliseconds(20);
+
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
     readonly Lock gate = new();
@@ -223,7 +228,7 @@ sealed class RoomGateway : IDisposable
             {
                 if (await lobby.Find(peer.UserId!, details.Rules, message.Text) is not { } found)
                     break;
-                var reply = await TakeSeat(peer, RoomMessageKind.Join, found, message);
+                var reply = await TakeListedSeat(peer, found, message);
                 if (reply.Refusal == null)
                     return reply;
             }
@@ -235,13 +240,24 @@ sealed class RoomGateway : IDisposable
                 name = Guid.NewGuid().ToString();
             if (await lobby.Create(peer.UserId!, name, details.Rules) is { } waiting)
             {
-                var reply = await TakeSeat(peer, RoomMessageKind.Join, waiting, message);
+                var reply = await TakeListedSeat(peer, waiting, message);
                 if (reply.Refusal == null)
                     return reply;
                 await lobby.Create(peer.UserId!, name, details.Rules);
             }
         }
         return await TakeSeat(peer, kind, name, message);
+    }
+
+    async Task<RoomReply> TakeListedSeat(Peer peer, string name, RoomMessage message)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var reply = await TakeSeat(peer, RoomMessageKind.Join, name, message);
+            if (reply.Refusal?.Number != RoomCodes.NoSuchRoom || attempt == FoundingTries)
+                return reply;
+            await Task.Delay(FoundingPause);
+        }
     }
 
     async Task<RoomReply> TakeSeat(Peer peer, RoomMessageKind kind, string name, RoomMessage message)

@@ -22,35 +22,39 @@ sealed class RoomCluster : IAsyncDisposable
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
 
     readonly IHost host;
-    readonly Task started;
+    readonly Lazy<Task> started;
 
     RoomCluster(IHost host, RoomGateway gateway)
     {
         this.host = host;
-        // The silo starts beside the rest of the server, and only room calls wait for it.
-        started = Task.Run(async () =>
-        {
-            try
+        // The silo starts with the first room connection, off the way of the server's and the game's own start, and
+        // only room calls wait for it.
+        started = new(() =>
+            Task.Run(async () =>
             {
-                await host.StartAsync();
-                gateway.Attach(
-                    host.Services.GetRequiredService<IGrainFactory>(),
-                    host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress
-                );
-            }
-            catch (Exception failure)
-            {
-                gateway.Fail(failure);
-                throw;
-            }
-        });
+                try
+                {
+                    await host.StartAsync();
+                    gateway.Attach(
+                        host.Services.GetRequiredService<IGrainFactory>(),
+                        host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress
+                    );
+                }
+                catch (Exception failure)
+                {
+                    gateway.Fail(failure);
+                    throw;
+                }
+            })
+        );
+        gateway.Connected += () => _ = started.Value;
     }
 
     public static string RoomKey(string gameVersion, string name) => gameVersion + KeySeparator + name;
 
     public static string LobbyKey(string gameVersion, string lobby) => gameVersion + KeySeparator + lobby;
 
-    public bool IsRunning => started.IsCompletedSuccessfully;
+    public bool IsRunning => started is { IsValueCreated: true, Value.IsCompletedSuccessfully: true };
 
     public IClusterMembershipService Membership => host.Services.GetRequiredService<IClusterMembershipService>();
 
@@ -68,6 +72,7 @@ sealed class RoomCluster : IAsyncDisposable
             // The runtime reports a peer's death as an error of its own; the rooms answer it.
             .AddFilter("Orleans.Runtime.MembershipService", LogLevel.Critical)
             .AddFilter("Orleans.Runtime.Messaging", LogLevel.Critical)
+            .AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
         builder.UseOrleans(silo =>
@@ -84,9 +89,14 @@ sealed class RoomCluster : IAsyncDisposable
     /// <summary>Hands the rooms of this process to the others, which take them up from the database.</summary>
     public async ValueTask DisposeAsync()
     {
+        if (!started.IsValueCreated)
+        {
+            host.Dispose();
+            return;
+        }
         try
         {
-            await started;
+            await started.Value;
             using var patience = new CancellationTokenSource(StopPatience);
             await host.StopAsync(patience.Token);
         }

@@ -65,10 +65,14 @@ sealed class RoomGateway : IDisposable
         }
     }
 
+    /// <summary>Raised for every new connection.</summary>
+    public event Action? Connected;
+
     public void Connect(Peer peer)
     {
         lock (gate)
             peers.Add(peer);
+        Connected?.Invoke();
     }
 
     public async Task Disconnect(Peer peer)

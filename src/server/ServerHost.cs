@@ -14,6 +14,9 @@ public sealed class ServerHost : IDisposable
 {
     const int MaxBodyBytes = 64 * 1024;
     const int MaxRoomMessageBytes = 512 * 1024;
+    const string ClosingReason = "The server is shutting down.";
+
+    static readonly TimeSpan RoomClosePatience = TimeSpan.FromSeconds(2);
 
     readonly WebApplication app;
     readonly RoomMetrics roomMetrics = new();
@@ -93,9 +96,12 @@ public sealed class ServerHost : IDisposable
 
     public void Dispose()
     {
-        rooms.Dispose();
         Task.Run(async () =>
             {
+                await CloseRooms(ClosingReason)
+                    .WaitAsync(RoomClosePatience)
+                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                rooms.Dispose();
                 await app.StopAsync();
                 await app.DisposeAsync();
                 await cluster.DisposeAsync();

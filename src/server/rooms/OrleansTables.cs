@@ -5,5 +5,10 @@ static class OrleansTables
 {
     public const string Invariant = "Npgsql";
 
-    public static void Create(string postgres) => throw new NotImplementedException();
+    /// <exception cref="ServerStartException">Always, until the schema has the cluster's tables.</exception>
+    public static void Create(string postgres) =>
+        throw new ServerStartException(
+            "Shared rooms need the cluster's tables in the database, and its schema does not have them yet",
+            new NotSupportedException(postgres.Length == 0 ? "" : "Cluster:Shared")
+        );
 }

@@ -45,7 +45,7 @@ public sealed partial class MultiplayerGameManager
         MatchScreen.LocalPlayerReconnected();
         (_opponentDisconnected, _opponentReconnecting) = (true, false);
         _netPlayers.Remove(opponent.player.ActorNumber);
-        WinByDefault();
+        WinByDefault().Forget();
     }
 
     public override void LocalPlayerReconnected()

@@ -24,7 +24,7 @@ sealed class RoomCluster : IAsyncDisposable
     readonly IHost host;
     readonly Lazy<Task> started;
 
-    RoomCluster(IHost host, RoomGateway gateway)
+    RoomCluster(IHost host, RoomGateway gateway, bool isShared)
     {
         this.host = host;
         // The silo starts with the first room connection, off the way of the server's and the game's own start, and
@@ -47,7 +47,11 @@ sealed class RoomCluster : IAsyncDisposable
                 }
             })
         );
-        gateway.Connected += () => _ = started.Value;
+        // A member of a shared cluster holds rooms for the others, so it joins at once.
+        if (isShared)
+            _ = started.Value;
+        else
+            gateway.Connected += () => _ = started.Value;
     }
 
     public static string RoomKey(string gameVersion, string name) => gameVersion + KeySeparator + name;
@@ -69,9 +73,7 @@ sealed class RoomCluster : IAsyncDisposable
         builder
             .Logging.AddSimpleConsole()
             .SetMinimumLevel(LogLevel.Warning)
-            // The runtime reports a peer's death as an error of its own; the rooms answer it.
-            .AddFilter("Orleans.Runtime.MembershipService", LogLevel.Critical)
-            .AddFilter("Orleans.Runtime.Messaging", LogLevel.Critical)
+            // Its advice on garbage collection is for a server that runs nothing else.
             .AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
@@ -83,7 +85,7 @@ sealed class RoomCluster : IAsyncDisposable
             else
                 silo.UseLocalhostClustering(siloPort: FreePort(), gatewayPort: 0).AddMemoryGrainStorage(Storage);
         });
-        return new RoomCluster(builder.Build(), gateway);
+        return new RoomCluster(builder.Build(), gateway, settings.Cluster.Shared);
     }
 
     /// <summary>Hands the rooms of this process to the others, which take them up from the database.</summary>
@@ -125,6 +127,8 @@ sealed class RoomCluster : IAsyncDisposable
                 storage.Invariant = OrleansTables.Invariant;
                 storage.ConnectionString = postgres;
             })
+            // A call to a room on a server that died is answered within seconds, and the caller asks again.
+            .Configure<SiloMessagingOptions>(messaging => messaging.ResponseTimeout = TimeSpan.FromSeconds(5))
             .Configure<ClusterMembershipOptions>(membership =>
             {
                 // A killed server's rooms move on within seconds rather than a minute.

@@ -310,7 +310,7 @@ sealed class RoomGateway : IDisposable
 
     RoomDetails TimeNow() => new() { Time = (clock.GetUtcNow() - started).TotalSeconds };
 
-    static bool IsClusterFailure(Exception failure) =>
+    public static bool IsClusterFailure(Exception failure) =>
         failure is OrleansException or TimeoutException or SiloUnavailableException or OperationCanceledException;
 
     // The deserialiser lets null into any member.

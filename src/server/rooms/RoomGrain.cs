@@ -147,7 +147,7 @@ sealed partial class RoomGrain(
             Actor = ++Room.LastActor,
             UserId = request.UserId,
             NickName = wish.NickName,
-            Properties = wish.Properties,
+            Properties = new(wish.Properties),
         };
         Room.Seats.Add(seat);
         Enter(request, seat);

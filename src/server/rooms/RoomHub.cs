@@ -39,7 +39,14 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
             var grains = await gateway.Ready;
             peer.Reference = grains.CreateObjectReference<IPeerObserver>(peer);
             (peer.UserId, peer.Token) = (userId, hello.Text);
-            await grains.GetGrain<IRoomMemberGrain>(userId).Connect(hello.Text, peer.Reference);
+            try
+            {
+                await grains.GetGrain<IRoomMemberGrain>(userId).Connect(hello.Text, peer.Reference);
+            }
+            catch (Exception failure) when (RoomGateway.IsClusterFailure(failure))
+            {
+                // The player's record went with a server that died; the next connection makes it anew.
+            }
         }
         await gateway.Receive(peer, hello);
     }

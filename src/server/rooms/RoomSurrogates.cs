@@ -3,6 +3,7 @@ using Orleans;
 namespace Veltrana.Server.Rooms;
 
 // The room envelope is shared with the game, which knows nothing of the cluster: these carry it between processes.
+// Dictionaries go over as plain ones: those that come in from a socket carry a comparer of the socket's own.
 
 [GenerateSerializer]
 public struct RoomMessageSurrogate
@@ -104,7 +105,7 @@ public sealed class RoomDetailsConverter : IConverter<RoomDetails, RoomDetailsSu
             GameVersion = value.GameVersion,
             RefusedKind = (byte)value.RefusedKind,
             Rules = value.Rules,
-            Properties = value.Properties,
+            Properties = new(value.Properties),
             Seats = value.Seats,
             Master = value.Master,
         };
@@ -154,7 +155,7 @@ public sealed class RoomRulesConverter : IConverter<RoomRules, RoomRulesSurrogat
             IsOpen = value.IsOpen,
             IsVisible = value.IsVisible,
             PlayerTtl = value.PlayerTtl,
-            LobbyValues = value.LobbyValues,
+            LobbyValues = new(value.LobbyValues),
         };
 }
 
@@ -197,6 +198,6 @@ public sealed class RoomSeatConverter : IConverter<RoomSeat, RoomSeatSurrogate>
             UserId = value.UserId,
             NickName = value.NickName,
             IsInactive = value.IsInactive,
-            Properties = value.Properties,
+            Properties = new(value.Properties),
         };
 }

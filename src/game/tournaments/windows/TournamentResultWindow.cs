@@ -9,14 +9,17 @@ public sealed class TournamentResultWindow : TournamentStageWindow
     Queue<TournamentRankReward> rankRewardsToClaim = [];
     UIButton windowBtn = null!;
 
-    public void Show()
+    /// <summary>Shown by itself when it fell due at the screen's set-up, else at the player's tap.</summary>
+    public void Show(bool byItself = false)
     {
         var didntFinishText =
             $"{LocalizationManager.GetString(LocalizationKeys.TournamentDidntFinishByPlayingAllHoles)}.\n\n{LocalizationManager.GetString(LocalizationKeys.TournamentBetterLuckNextTime)}";
+        // A tournament that closed during the qualification shows the card that was played, not the final's empty one.
         Open(
-            isQualification: false,
+            isQualification: tourStatus == TournamenStatus.InQualification,
             verdict: null,
-            finishedTour ? RewardPanel() : Kit.Body(size: 38).Says(didntFinishText)
+            finishedTour ? RewardPanel() : Kit.Body(size: 38).Says(didntFinishText),
+            byItself
         );
         SetButtons();
     }

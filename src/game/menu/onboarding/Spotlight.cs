@@ -17,6 +17,12 @@ sealed class Spotlight : View
     /// <summary>Lifts an element out of the dark, or none. The darkness is a share of a window's.</summary>
     public void Shine(Widget? target, float darkShare = 1, bool points = true)
     {
+        // The onboarding waits for a window that stands over its element, and neither darkens nor blocks it.
+        if (target is not null && Window.Hides(target))
+        {
+            StepAside();
+            return;
+        }
         raycastBlocker.Visible = true;
         Darken(darkShare * FaderManager.I.baseAlpha);
         Lift(target);

@@ -43,13 +43,13 @@ public sealed class PlayFabDataManager : Component
     void OnLogin()
     {
         Log.Message("Logged in: calling onLogin ClousScript");
-        Begin("onLogin");
+        Begin(ScriptNames.OnLogin);
     }
 
     void OnRegistration()
     {
         Log.Message("New Account Created: calling onRegister CloudScript");
-        Begin("onRegister_23062022");
+        Begin(ScriptNames.OnRegister);
     }
 
     void Begin(string loginScript)

@@ -3,6 +3,13 @@ namespace Veltrana.Engine.Widgets;
 /// <summary>Fluent settings. Each returns its widget, so that a view can be one expression.</summary>
 public static class WidgetModifiers
 {
+    /// <summary>The canvas's width-or-height match follows the screen's height over its width; null keeps its own.</summary>
+    public static Canvas MatchingAspect(this Canvas canvas, Func<float, float?> match)
+    {
+        canvas.MatchByAspect = match;
+        return canvas;
+    }
+
     /// <summary>Adds children, in front of those that it has.</summary>
     public static T With<T>(this T widget, params IEnumerable<Widget?> children)
         where T : Widget

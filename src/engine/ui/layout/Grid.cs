@@ -23,6 +23,20 @@ public class Grid : Layout
         set => Relayout(ref field, value);
     } = new(Auto);
 
+    /// <summary>
+    /// Set, the columns share the width that the grid is given, less the spacing between them, and each cell is this many
+    /// times as high as it is wide. <see cref="CellSize"/> is then not used.
+    /// </summary>
+    public float? CellAspect
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
+    /// <summary>The width of a cell when the columns share a width.</summary>
+    public static float SharedCellWidth(float width, int columns, float spacing) =>
+        Math.Max(0, (width - spacing * (columns - 1)) / columns);
+
     /// <summary>Whether a last row that is not full is centred.</summary>
     public bool CentresLastRow
     {
@@ -30,13 +44,13 @@ public class Grid : Layout
         set => Relayout(ref field, value);
     }
 
-    private protected override float ContentWidth() => Extent(out _, out _).X;
+    private protected override float ContentWidth() => CellAspect is null ? Extent(out _, out _).X : 0;
 
-    private protected override float ContentHeight(float width) => Extent(out _, out _).Y;
+    private protected override float ContentHeight(float width) => Extent(out _, out _, width).Y;
 
     private protected override void PlaceChildren()
     {
-        var corner = InnerCorner + (Inner - Extent(out var cell, out var count)) * Lead;
+        var corner = InnerCorner + (Inner - Extent(out var cell, out var count, Inner.X)) * Lead;
         for (int i = 0, placed = 0; i < Node.Children.Count; i++)
         {
             if (ContentChild(i) is not { } child)
@@ -47,16 +61,22 @@ public class Grid : Layout
         }
     }
 
-    Vector2 Extent(out Vector2 cell, out int count)
+    Vector2 Extent(out Vector2 cell, out int count, float width = float.NaN)
     {
         (cell, count) = (Vector2.Zero, 0);
         for (var i = 0; i < Node.Children.Count; i++)
         {
             if (ContentChild(i) is not { } child)
                 continue;
-            var width = float.IsNaN(CellSize.X) ? child.WantedWidth() : CellSize.X;
-            cell = Vector2.Max(cell, new(width, float.IsNaN(CellSize.Y) ? child.WantedHeight(width) : CellSize.Y));
             count++;
+            if (CellAspect is { } aspect && float.IsFinite(width))
+            {
+                var shared = SharedCellWidth(width, Columns, Spacing.X);
+                cell = new(shared, shared * aspect);
+                continue;
+            }
+            var wanted = float.IsNaN(CellSize.X) ? child.WantedWidth() : CellSize.X;
+            cell = Vector2.Max(cell, new(wanted, float.IsNaN(CellSize.Y) ? child.WantedHeight(wanted) : CellSize.Y));
         }
         var cells = new Vector2(Columns, (count + Columns - 1) / Columns);
         return count == 0 ? Vector2.Zero : (cell + Spacing) * cells - Spacing;

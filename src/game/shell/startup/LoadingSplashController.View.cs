@@ -12,6 +12,16 @@ public sealed partial class LoadingSplashController
     ProgressBar imgProgressBar = null!;
     UIButton btnButton = null!;
 
+    /// <summary>The splash's match by the screen's height over its width; the tallest screens keep the picture's height.</summary>
+    public static float? CanvasMatch(float aspect) =>
+        aspect switch
+        {
+            <= 1.4f => 0.75f,
+            <= 1.68f => 0.6f,
+            <= 1.79f => 0.5f,
+            _ => 1,
+        };
+
     /// <summary>The title picture. The menu's own splash shows the same, so that one gives way to the other unseen.</summary>
     public static Widget Artwork() =>
         Ui.Layer(

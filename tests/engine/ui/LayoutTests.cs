@@ -67,14 +67,14 @@ public class LayoutTests : UiTest
     [Fact]
     public void Cells_share_the_width_that_the_grid_is_given_and_keep_their_shape()
     {
-        var last = Block(10, 10);
-        var grid = Ui.Grid(4, 22, Block(10, 10), Block(10, 10), Block(10, 10), Block(10, 10), last)
+        var last = Block(100, 150);
+        var grid = Ui.Grid(4, 22, Block(100, 150), Block(100, 150), Block(100, 150), Block(100, 150), last)
+            .SharingWidth(1.5f, scalesChildren: true)
             .Pad(left: 10, right: 10)
             .Width(1000)
             .At(Anchor.BottomLeft);
-        grid.CellAspect = 1.5f;
         Show(grid);
-        // (1000 - 20 - 3 x 22) / 4 = 228.5 wide, 342.75 high, in two rows.
+        // (1000 - 20 - 3 x 22) / 4 = 228.5 wide, 342.75 high, in two rows; the children are scaled to them.
         IsAt(last, 10, 0, 228.5f, 342.8f);
         Assert.Equal(2 * 342.75f + 22, grid.ScreenRect.Height, 0.01f);
     }

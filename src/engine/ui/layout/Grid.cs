@@ -33,6 +33,23 @@ public class Grid : Layout
         set => Relayout(ref field, value);
     }
 
+    /// <summary>
+    /// With <see cref="CellAspect"/>, a cell's width from the width that the grid is given, in place of an equal share
+    /// of it.
+    /// </summary>
+    public Func<float, float>? CellWidthFrom
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
+    /// <summary>With <see cref="CellAspect"/>, each child is scaled to the width of its cell, as a card of a fixed design is.</summary>
+    public bool ScalesChildren
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
     /// <summary>The width of a cell when the columns share a width.</summary>
     public static float SharedCellWidth(float width, int columns, float spacing) =>
         Math.Max(0, (width - spacing * (columns - 1)) / columns);
@@ -57,8 +74,26 @@ public class Grid : Layout
                 continue;
             var (row, column) = Math.DivRem(placed++, Columns);
             var empty = CentresLastRow ? Math.Max(0, (row + 1) * Columns - count) : 0;
-            child.TakeSlot(corner + (cell + Spacing) * new Vector2(column + empty / 2f, row), cell);
+            var upperLeft = corner + (cell + Spacing) * new Vector2(column + empty / 2f, row);
+            if (CellAspect is null || !ScalesChildren)
+                child.TakeSlot(upperLeft, cell);
+            else
+                FitToCell(child, upperLeft, cell);
         }
+    }
+
+    // The child keeps the size that it was designed at, and is scaled about its pivot to the cell's width.
+    static void FitToCell(Widget child, Vector2 upperLeft, Vector2 cell)
+    {
+        var width = child.WantedWidth();
+        var designed = new Vector2(width, child.WantedHeight(width));
+        if (width <= 0)
+        {
+            child.TakeSlot(upperLeft, cell);
+            return;
+        }
+        child.TakeSlot(upperLeft + (cell - designed) * new Vector2(child.Pivot.X, 1 - child.Pivot.Y), designed);
+        child.Node.LocalScale = new(cell.X / width, cell.X / width, 1);
     }
 
     Vector2 Extent(out Vector2 cell, out int count, float width = float.NaN)
@@ -71,7 +106,7 @@ public class Grid : Layout
             count++;
             if (CellAspect is { } aspect && float.IsFinite(width))
             {
-                var shared = SharedCellWidth(width, Columns, Spacing.X);
+                var shared = CellWidthFrom?.Invoke(width) ?? SharedCellWidth(width, Columns, Spacing.X);
                 cell = new(shared, shared * aspect);
                 continue;
             }

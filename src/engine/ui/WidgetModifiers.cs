@@ -17,9 +17,15 @@ public static class WidgetModifiers
     /// Each cell is this share of the width that the grid is given, and this many times as high as wide; children of a
     /// fixed design are scaled to their cells.
     /// </summary>
-    public static Grid CellsShareOfWidth(this Grid grid, float widthShare, float cellAspect)
+    public static Grid CellsShareOfWidth(
+        this Grid grid,
+        float widthShare,
+        float cellAspect,
+        Func<float, float>? spacingFrom = null
+    )
     {
         (grid.CellWidthFrom, grid.CellAspect, grid.ScalesChildren) = (width => width * widthShare, cellAspect, true);
+        grid.SpacingFrom = spacingFrom;
         return grid;
     }
 

@@ -43,6 +43,13 @@ public class Grid : Layout
         set => Relayout(ref field, value);
     }
 
+    /// <summary>With <see cref="CellAspect"/>, the spacing on both axes from the width that the grid is given.</summary>
+    public Func<float, float>? SpacingFrom
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
     /// <summary>With <see cref="CellAspect"/>, each child is scaled to the width of its cell, as a card of a fixed design is.</summary>
     public bool ScalesChildren
     {
@@ -68,19 +75,23 @@ public class Grid : Layout
     private protected override void PlaceChildren()
     {
         var corner = InnerCorner + (Inner - Extent(out var cell, out var count, Inner.X)) * Lead;
+        var spacing = SpacingFor(Inner.X);
         for (int i = 0, placed = 0; i < Node.Children.Count; i++)
         {
             if (ContentChild(i) is not { } child)
                 continue;
             var (row, column) = Math.DivRem(placed++, Columns);
             var empty = CentresLastRow ? Math.Max(0, (row + 1) * Columns - count) : 0;
-            var upperLeft = corner + (cell + Spacing) * new Vector2(column + empty / 2f, row);
+            var upperLeft = corner + (cell + spacing) * new Vector2(column + empty / 2f, row);
             if (CellAspect is null || !ScalesChildren)
                 child.TakeSlot(upperLeft, cell);
             else
                 FitToCell(child, upperLeft, cell);
         }
     }
+
+    Vector2 SpacingFor(float width) =>
+        CellAspect is not null && SpacingFrom is { } rule && float.IsFinite(width) ? new(rule(width)) : Spacing;
 
     // The child keeps the size that it was designed at, and is scaled about its pivot to the cell's width.
     static void FitToCell(Widget child, Vector2 upperLeft, Vector2 cell)
@@ -114,6 +125,7 @@ public class Grid : Layout
             cell = Vector2.Max(cell, new(wanted, float.IsNaN(CellSize.Y) ? child.WantedHeight(wanted) : CellSize.Y));
         }
         var cells = new Vector2(Columns, (count + Columns - 1) / Columns);
-        return count == 0 ? Vector2.Zero : (cell + Spacing) * cells - Spacing;
+        var spacing = SpacingFor(width);
+        return count == 0 ? Vector2.Zero : (cell + spacing) * cells - spacing;
     }
 }

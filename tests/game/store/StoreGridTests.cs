@@ -31,4 +31,14 @@ public sealed class StoreGridTests : UiTest
         Assert.Equal(gap, first.Y - below.YMax, 0.01f);
         Assert.Equal(first.X, width - cards[2].ScreenRect.XMax, 0.01f);
     }
+
+    [Theory]
+    [InlineData(800, 300, 66.67f)]
+    [InlineData(900, 300, 100f)]
+    [InlineData(600, 300, 0f)]
+    public void The_calendar_info_columns_leave_equal_gaps_at_each_side_and_between(
+        float panel,
+        float column,
+        float gap
+    ) => Assert.Equal(gap, CalendarOffersInfoWindowPackPanel.EqualGap(panel, column), 0.01f);
 }

@@ -13,13 +13,7 @@ public static class AnimationModifiers
     /// After <c>At</c>: it hides this far from where it stands. At a screen's edge, it stands clear of the part of that
     /// edge that the device covers.
     /// </summary>
-    public static T Slides<T>(
-        this T widget,
-        float x,
-        float y,
-        out CustomAnimation animation,
-        DIRECTION? atEdge = null
-    )
+    public static T Slides<T>(this T widget, float x, float y, out CustomAnimation animation, DIRECTION? atEdge = null)
         where T : Widget =>
         widget.Animated(
             animation = new CustomAnimationPosition

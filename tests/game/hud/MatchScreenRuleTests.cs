@@ -6,7 +6,7 @@ using static Veltrana.Game.Hud.CustomAnimationPosition;
 
 namespace Veltrana.Game.Tests;
 
-public sealed class SpinDragTests
+public sealed class MatchScreenRuleTests
 {
     [Theory]
     [InlineData(40, 50, 40, 50)]
@@ -61,4 +61,16 @@ public sealed class SpinDragTests
         foreach (var side in Enum.GetValues<DIRECTION>())
             Assert.Equal(Vector2.Zero, SafeZoneOffset(side, new(0, 0, 1080, 1920), new(1080, 1920)));
     }
+
+    [Theory]
+    [InlineData(100.9f, 50.7f, 450, 650)]
+    [InlineData(101.9f, 50.7f, 450, 650)]
+    [InlineData(1.9f, 0.4f, 500, 600)]
+    [InlineData(9.9f, 9.9f, 494, 606)]
+    public void The_club_card_stands_off_the_target_by_whole_steps_of_its_radius(
+        float rightRim,
+        float forwardRim,
+        float x,
+        float y
+    ) => Assert.Equal(new Vector2(x, y), GameUI.ClubCardPlace(new(500, 600), rightRim, forwardRim));
 }

@@ -6,6 +6,9 @@ namespace Veltrana.Game.Tournaments;
 /// <summary>The end of an entry: its card, medal and prizes, and the way through claiming all that is left.</summary>
 public sealed class TournamentResultWindow : TournamentStageWindow
 {
+    const float ButtonText = 45,
+        SmallerButtonText = 41;
+
     Queue<TournamentRankReward> rankRewardsToClaim = [];
     UIButton windowBtn = null!;
 
@@ -65,8 +68,12 @@ public sealed class TournamentResultWindow : TournamentStageWindow
         if (IsSettled && (tourClosed || !I.IsToutScreenActive()))
             I.CloseTournament();
 
-        void Offer(string key, string name, Action onClick) =>
+        // The longer "claim rewards" has a smaller largest size than the one-word labels.
+        void Offer(string key, string name, Action onClick)
+        {
             windowBtn.Named(name).Set(TournamentTexts.Word(key), onClick);
+            windowBtn.btnTextTMP.FitsAt(key == LocalizationKeys.ClaimRewards ? SmallerButtonText : ButtonText);
+        }
     }
 
     void CloseWindow()

@@ -54,6 +54,7 @@ public sealed class FaderManager : Component
 
     protected override void OnUpdate()
     {
+        Window.OpenWaiting();
         if (!Input.WasPressed(Key.Escape))
             return;
         if (faders.FindLast(fader => !fader.IsDestroyed) is not { } top)

@@ -22,7 +22,8 @@ public sealed class QuitOffer : View
     static bool IsOnHomePage =>
         NavigationPanel.I is { CurrentPageIdx: NavigationPanel.MainPage }
         && MainScreenManager.I is { IsMenuHidden: false }
-        && SplashController.I is not { IsActive: true };
+        && SplashController.I is not { IsActive: true }
+        && TutorialMenuManager.I is not { isTutorialActive: true };
 
     static void OfferOnHomePage()
     {

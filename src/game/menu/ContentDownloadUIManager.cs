@@ -31,7 +31,7 @@ public sealed class ContentDownloadUIManager : Component
             return;
         }
         var bar = pressed.Add(Kit.Bar(Palette.Gain, 64).At(Anchor.Center, 0, 8).FillX(Space.Huge));
-        bar.Label.Text = "0%";
+        bar.Label.Text = Numbers.Percent(0);
         ShowDownloading(pressed, true);
         var succeeded = await Download(missing, bar);
         bar.Node.Destroy();

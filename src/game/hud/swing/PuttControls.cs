@@ -54,7 +54,7 @@ public sealed class PuttControls : View
     public void ShowPower(float power)
     {
         if (power != shownPower)
-            (txtPuttingPower.Text, shownPower) = ($"{power * 100:F0}%", power);
+            (txtPuttingPower.Text, shownPower) = (Numbers.Percent(power * 100, "F0"), power);
         txtPuttingPower.Color = power > 1 ? Palette.Danger.Top : Color.White;
         knob.Color = power > 1 ? Palette.Danger.Top : Palette.Gain.Top;
     }

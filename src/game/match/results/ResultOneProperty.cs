@@ -107,7 +107,8 @@ public sealed partial class ResultOneProperty : View
         side.Result = result;
         (side.Value.Text, side.Value.Color) = side.GaveUp ? ("-", _colResultForfet) : (text, Color.White);
         side.Value.Alpha = side.Value.AnchoredY = side.Glow.Alpha = 0;
-        side.PrizeText.Text = $"{prize:#,0.#} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
+        side.PrizeText.Text =
+            $"{Numbers.Decimal(prize, "#,0.#")} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
         side.Prize.HideImmediate();
     }
 

@@ -14,7 +14,7 @@ static class KitShots
     [Shots("kit")]
     static void Take(string folder, Arguments arguments)
     {
-        using var host = new DesktopHost(540, 960, sound: false);
+        using var host = ShotsCommand.Host(arguments);
         Shoot("kit", Sheet);
         Shoot("kit-window", SampleWindow, window => window.Open());
         Shoot("kit-page", SamplePage, page => page.Open());

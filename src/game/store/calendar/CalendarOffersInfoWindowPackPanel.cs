@@ -68,7 +68,7 @@ public sealed class CalendarOffersInfoWindowPackPanel(CalendarOfferPack pack, Lo
 
     Widget Line(Sprite? icon, Func<string> text)
     {
-        Lines.Add(Kit.Label().Composed(() => text().ToLowerInvariant()).Align(Anchor.Left).Height(76).Flex());
+        Lines.Add(Kit.Label().Composed(text).Align(Anchor.Left).Height(76).Flex());
         return Ui.Row(Space.Small, Ui.Image(icon).Size(72), Lines[^1]);
     }
 }

@@ -168,8 +168,22 @@ public sealed partial class Player : IDisposable
             throw Failure($"Waited {seconds} s in vain for {what}.");
     }
 
-    /// <summary>Saves the screen as NAME.png. Without a window it does nothing.</summary>
-    public void Photograph(string name) => Host?.Screenshot(Path.Combine(setup.Pictures, name + ".png"));
+    /// <summary>
+    /// Saves the screen as NAME.png, or as staged-NAME.png once the game has been put in its state by a call of its own
+    /// rather than by taps. Without a window it does nothing.
+    /// </summary>
+    public void Photograph(string name) =>
+        Host?.Screenshot(Path.Combine(setup.Pictures, (IsStaged ? "staged-" : "") + name + ".png"));
+
+    /// <summary>Whether what the screen shows has been set up by calling the game, where no player could.</summary>
+    public bool IsStaged { get; private set; }
+
+    /// <summary>Marks the pictures from here on as staged: the set has called the game directly.</summary>
+    public void Stage(Action? call = null)
+    {
+        IsStaged = true;
+        call?.Invoke();
+    }
 
     /// <summary>Adds a line to those that a failure shows.</summary>
     public void Note(string text) => Remember(LogLevel.Info, text);

@@ -26,6 +26,7 @@ static class EmoteShots
         );
         player.WaitForMenu();
         player.ClosePopups();
+        player.Stage();
         InventoryEmoteController.I.EmotePurchased(EmoteId.emote_man_trophy);
         player.OpenPage(NavigationPanel.InventoryPage);
         player.Tap(LocalizationKeys.Emotes);

@@ -13,6 +13,7 @@ static class TutorialShots
         After(0.5, "welcome");
 
         // From a nearby server all has arrived by now.
+        player.Stage();
         Game.Shell.X.i.onDataWillBeDownloaded!(25.5f);
         After(0.5, "download");
         Game.Shell.X.i.onDataDownloadStart!(1);

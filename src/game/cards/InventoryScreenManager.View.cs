@@ -38,7 +38,8 @@ public sealed partial class InventoryScreenManager
                             emoteWindows
                         )
                         .Width(PageWidth)
-                        .Pad(0, Space.Medium)
+                        // The page runs on under the navigation bar, so the last row must scroll above it.
+                        .Pad(0, Space.Medium, 0, Space.Navigation + Space.Medium)
                 )
             )
         );

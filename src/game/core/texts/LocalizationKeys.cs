@@ -1120,4 +1120,5 @@ public static class LocalizationKeys
     public const string MembershipRenewalEntry = "membership_renewal_entry";
     public const string FoundInGolfBags = "found_in_golf_bags";
     public const string FreeReward = "free_reward";
+    public const string LeaderboardEmptyTitle = "leaderboard_empty_title";
 }

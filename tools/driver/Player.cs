@@ -172,8 +172,14 @@ public sealed partial class Player : IDisposable
     /// Saves the screen as NAME.png, or as staged-NAME.png once the game has been put in its state by a call of its own
     /// rather than by taps. Without a window it does nothing.
     /// </summary>
-    public void Photograph(string name) =>
-        Host?.Screenshot(Path.Combine(setup.Pictures, (IsStaged ? "staged-" : "") + name + ".png"));
+    public void Photograph(string name)
+    {
+        if (Host is null)
+            return;
+        var picture = Path.Combine(setup.Pictures, (IsStaged ? "staged-" : "") + name + ".png");
+        Host.Screenshot(picture);
+        TextReport.Note(picture);
+    }
 
     /// <summary>Whether what the screen shows has been set up by calling the game, where no player could.</summary>
     public bool IsStaged { get; private set; }

@@ -44,6 +44,7 @@ static class KitShots
             for (var frame = 0; frame < frames; frame++)
                 host.Step(1 / 60.0);
             host.Screenshot(Path.Combine(folder, $"{name}.png"));
+            TextReport.Note(Path.Combine(folder, $"{name}.png"));
         }
     }
 

@@ -41,6 +41,7 @@ static class StandInShots
             for (var frame = 0; frame < SettleFrames; frame++)
                 host.Step(1 / 60.0);
             host.Screenshot(Path.Combine(folder, $"standin-{name}.png"));
+            TextReport.Note(Path.Combine(folder, $"standin-{name}.png"));
         }
     }
 }

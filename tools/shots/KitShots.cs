@@ -64,7 +64,7 @@ static class KitShots
                     Space.Large,
                     Kit.Headline(null, 72, TextStyles.Logo).Says("VELTRANA"),
                     Kit.Headline().Says("Headline"),
-                    Kit.Label().Says("1,250"),
+                    Kit.Label().Says(1250.FormatNumber()),
                     Kit.Caption().Says("Caption")
                 ),
                 Ui.Grid(

@@ -1121,4 +1121,5 @@ public static class LocalizationKeys
     public const string FoundInGolfBags = "found_in_golf_bags";
     public const string FreeReward = "free_reward";
     public const string LeaderboardEmptyTitle = "leaderboard_empty_title";
+    public const string SkipTierButton = "skip_tier_button";
 }

@@ -185,10 +185,21 @@ public sealed partial class Player : IDisposable
     public bool IsStaged { get; private set; }
 
     /// <summary>Marks the pictures from here on as staged: the set has called the game directly.</summary>
-    public void Stage(Action? call = null)
+    public void Stage() => IsStaged = true;
+
+    /// <summary>Marks the pictures taken during a call as staged, for a state that the game leaves again by itself.</summary>
+    public void Stage(Action call)
     {
+        var was = IsStaged;
         IsStaged = true;
-        call?.Invoke();
+        try
+        {
+            call();
+        }
+        finally
+        {
+            IsStaged = was;
+        }
     }
 
     /// <summary>Adds a line to those that a failure shows.</summary>

@@ -13,12 +13,14 @@ static class TutorialShots
         After(0.5, "welcome");
 
         // From a nearby server all has arrived by now.
-        player.Stage();
-        Game.Shell.X.i.onDataWillBeDownloaded!(25.5f);
-        After(0.5, "download");
-        Game.Shell.X.i.onDataDownloadStart!(1);
-        Game.Shell.X.i.onDataDownloadUpdate!(25.5f);
-        Game.Shell.X.i.onDataDownloadAssetComplete!(true);
+        player.Stage(() =>
+        {
+            Game.Shell.X.i.onDataWillBeDownloaded!(25.5f);
+            After(0.5, "download");
+            Game.Shell.X.i.onDataDownloadStart!(1);
+            Game.Shell.X.i.onDataDownloadUpdate!(25.5f);
+            Game.Shell.X.i.onDataDownloadAssetComplete!(true);
+        });
 
         player.Tap("TutorialPlay");
         After(2.2, "demonstration");

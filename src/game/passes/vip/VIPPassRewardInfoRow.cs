@@ -6,10 +6,10 @@ public sealed class VIPPassRewardInfoRow(SeasonReward reward) : View
     string Text =>
         reward switch
         {
-            { IsCurrency: true } => $"{reward.Quantity} {reward.Name}",
+            { IsCurrency: true } => $"{reward.Quantity.FormatNumber()} {reward.Name}",
             { IsConsumable: true } =>
-                $"{reward.Quantity}x {reward.Name} ({GameGlobals.GetItemRarityString(reward.Rarity)})",
-            _ => $"{reward.Quantity}x {reward.Name}",
+                $"{reward.Quantity.FormatNumber()}x {reward.Name} ({GameGlobals.GetItemRarityString(reward.Rarity)})",
+            _ => $"{reward.Quantity.FormatNumber()}x {reward.Name}",
         };
 
     protected override Widget BuildView() =>

@@ -45,7 +45,9 @@ static class TutorialShots
         player.WaitForTutorialPutt();
         var (power, angle) = new Caddie(player.Golfer).PlanPutt();
         player.PullPutt(power, angle);
-        After(0.9, "trail");
+        // The guide's text slides out and in again: the picture waits for the new one.
+        player.TryWaitFor(() => player.CanSee(LocalizationKeys.TutorialTextGamePhase3Aiming), 3);
+        After(0.6, "trail");
         // A putt that would stop in the cup can run over it too fast to drop: the trail is the judge.
         for (var eased = 0; eased < 8 && !ShowsTheCup(); eased++)
         {

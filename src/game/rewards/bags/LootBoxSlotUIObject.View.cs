@@ -67,7 +67,8 @@ public sealed partial class LootBoxSlotUIObject
                     .Fill(),
                 lootboxPanel = Ui.Layer(
                     halo = Ui.Sprite("fx/glow").Fit(ImageFit.Stretch).Tint(Palette.Legendary.Top).Fill(-110),
-                    backgroundImg = Ui.Image().Fill(),
+                    // Dressed with the bag's state once it has one; until then it must not show as a blank white square.
+                    backgroundImg = Ui.Image(Skin.Tile(CardRarity.common)).Fill(),
                     Ui.Layer(footer = Ui.Solid(Palette.Ink).At(Anchor.Bottom).FillX().Height(FooterHeight))
                         .Fill(Brush.Outline)
                         .Clipped(26),

@@ -68,7 +68,7 @@ public sealed class ContentDownloadUIManager : Component
         {
             done = Maths.Clamp(done + delta, 0f, total);
             bar.Value = total > 0f ? done / total : 0f;
-            bar.Label.Text = $"{done:0.00}/{total:0.00}MB";
+            bar.Label.Text = $"{Numbers.Decimal(done, "0.00")}/{Numbers.Decimal(total, "0.00")}MB";
         }
     }
 

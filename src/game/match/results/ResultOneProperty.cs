@@ -142,7 +142,7 @@ public sealed partial class ResultOneProperty : View
 
         Tween Colour(float seconds) => side.Value.TweenColor(isGood ? _colResultWinner : _colResultLoser, seconds);
         Tween Count(string format, float seconds) =>
-            Tween.Between(0, side.Result, seconds, value => side.Value.Text = value.ToString(format));
+            Tween.Between(0, side.Result, seconds, value => side.Value.Text = Numbers.Decimal(value, format));
     }
 
     void ShowWinnerPrize()

@@ -110,7 +110,24 @@ public sealed partial class PinRoadScreenManager
                 .Select(row => new PinRoadTierNumber(row).At(Anchor.Top, 0, -DepthBelow(row)).Pivot(Anchor.Center));
     }
 
-    void SetScroll() => ScrollTo(Road.IsDayLocked(Road.tier, IsVip) ? Road.currentDay : Road.tier - 1);
+    void SetScroll()
+    {
+        ScrollTo(Road.IsDayLocked(Road.tier, IsVip) ? Road.currentDay : Road.tier - 1);
+        ShowLockedWindowWhole();
+    }
+
+    /// <summary>On a tall screen the window that counts down to the next day can fall under the showcase panel.</summary>
+    void ShowLockedWindowWhole()
+    {
+        if (tierLockedWindow is null)
+            return;
+        var bottom =
+            DepthBelow(Math.Min(Road.currentDay, Rows - 1)) + (RowHeight + PinRoadTierLockedWindow.WindowHeight) / 2;
+        var shown = scrollRect.Height - BottomHeight - Space.Medium;
+        if (bottom > scrollRect.Offset + shown)
+            scrollRect.Offset = Math.Clamp(bottom - shown, 0, scrollRect.MaxOffset);
+        OnScroll();
+    }
 
     void OnScroll() => popupPanel.OnScroll((int)((scrollRect.Offset + scrollRect.Height - RowZeroHeight) / RowHeight));
 }

@@ -51,7 +51,7 @@ static class EmoteShots
         }
         // The last row of phrases can be pulled clear of the navigation bar.
         var middle = Engine.Screen.Size / 2;
-        for (var pull = 0; pull < 3; pull++)
+        for (var pull = 0; pull < 6; pull++)
             player.Drag(middle - new Vector2(0, 300), middle + new Vector2(0, 300), seconds: 0.4);
         player.Wait(1.5);
         player.Photograph("phrases-end");

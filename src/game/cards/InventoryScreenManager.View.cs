@@ -38,8 +38,7 @@ public sealed partial class InventoryScreenManager
                             emoteWindows
                         )
                         .Width(PageWidth)
-                        // The page runs on under the navigation bar, so the last row must scroll above it.
-                        .Pad(0, Space.Medium, 0, Space.Navigation + Space.Medium)
+                        .Pad(0, Space.Medium)
                 )
             )
         );

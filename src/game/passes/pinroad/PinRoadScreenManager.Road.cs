@@ -27,9 +27,25 @@ public sealed partial class PinRoadScreenManager
     /// <summary>The boundary under a row, where its number stands.</summary>
     public static float DepthBelow(int row) => RowZeroHeight + RowHeight * row;
 
-    /// <summary>Centres a row in what the showcase panel leaves in view.</summary>
-    public float OffsetCentring(int row) =>
-        Math.Clamp(DepthBelow(row) - (RowHeight + scrollRect.Height - BottomHeight) / 2, 0, scrollRect.MaxOffset);
+    /// <summary>
+    /// Centres a row in what the showcase panel leaves in view, or lowers it as far as its top allows when the window
+    /// that counts down to the next day would otherwise fall under that panel, as it does on a tall screen.
+    /// </summary>
+    public float OffsetCentring(int row)
+    {
+        var shown = scrollRect.Height - BottomHeight;
+        var centred = DepthBelow(row) - (RowHeight + shown) / 2;
+        var showsLockedWindow = tierLockedWindow is null
+            ? 0
+            : DepthBelow(Math.Min(Road.currentDay, Rows - 1))
+                + (RowHeight + PinRoadTierLockedWindow.WindowHeight) / 2
+                - (shown - Space.Medium);
+        return Math.Clamp(
+            Math.Max(centred, Math.Min(showsLockedWindow, DepthBelow(row) - RowHeight)),
+            0,
+            scrollRect.MaxOffset
+        );
+    }
 
     public void ScrollTo(int row)
     {
@@ -110,24 +126,7 @@ public sealed partial class PinRoadScreenManager
                 .Select(row => new PinRoadTierNumber(row).At(Anchor.Top, 0, -DepthBelow(row)).Pivot(Anchor.Center));
     }
 
-    void SetScroll()
-    {
-        ScrollTo(Road.IsDayLocked(Road.tier, IsVip) ? Road.currentDay : Road.tier - 1);
-        ShowLockedWindowWhole();
-    }
-
-    /// <summary>On a tall screen the window that counts down to the next day can fall under the showcase panel.</summary>
-    void ShowLockedWindowWhole()
-    {
-        if (tierLockedWindow is null)
-            return;
-        var bottom =
-            DepthBelow(Math.Min(Road.currentDay, Rows - 1)) + (RowHeight + PinRoadTierLockedWindow.WindowHeight) / 2;
-        var shown = scrollRect.Height - BottomHeight - Space.Medium;
-        if (bottom > scrollRect.Offset + shown)
-            scrollRect.Offset = Math.Clamp(bottom - shown, 0, scrollRect.MaxOffset);
-        OnScroll();
-    }
+    void SetScroll() => ScrollTo(Road.IsDayLocked(Road.tier, IsVip) ? Road.currentDay : Road.tier - 1);
 
     void OnScroll() => popupPanel.OnScroll((int)((scrollRect.Offset + scrollRect.Height - RowZeroHeight) / RowHeight));
 }

@@ -67,8 +67,7 @@ public sealed partial class LootBoxSlotUIObject
                     .Fill(),
                 lootboxPanel = Ui.Layer(
                     halo = Ui.Sprite("fx/glow").Fit(ImageFit.Stretch).Tint(Palette.Legendary.Top).Fill(-110),
-                    // Dressed with the bag's state once it has one; until then it must not show as a blank white square.
-                    backgroundImg = Ui.Image(Skin.Tile(CardRarity.common)).Fill(),
+                    backgroundImg = Ui.Image().Fill(),
                     Ui.Layer(footer = Ui.Solid(Palette.Ink).At(Anchor.Bottom).FillX().Height(FooterHeight))
                         .Fill(Brush.Outline)
                         .Clipped(26),
@@ -144,8 +143,14 @@ public sealed partial class LootBoxSlotUIObject
         bagSeq = Hop(Tween.Sequence(this).AppendInterval(0.25f), 0.25f).SetLoops(-1).SetDelay(3f);
     }
 
+    /// <summary>The flash over a slot lets the slot show through, so that at its height it is no blank white tile.</summary>
+    const float FlashPeak = 0.55f;
+
     Sequence Flash(Sequence sequence, Action atBrightest) =>
-        sequence.Append(glowImg.TweenAlpha(1f, 0.1f)).AppendCallback(atBrightest).Join(glowImg.TweenAlpha(0f, 0.25f));
+        sequence
+            .Append(glowImg.TweenAlpha(FlashPeak, 0.1f))
+            .AppendCallback(atBrightest)
+            .Join(glowImg.TweenAlpha(0f, 0.25f));
 
     Sequence Hop(Sequence sequence, float squashSeconds) =>
         sequence

@@ -27,8 +27,11 @@ public sealed partial class Player
     static void ShowBothGolfers(LevelId level, bool listed, int sex)
     {
         X.i.sprPictureP1 = ProfilePictureManager.I?.GetAvatarSprite() ?? X.i.sprPictureP1;
-        X.i.GetSecondPlayerAiPicture(listed, level.Tour - 1, sex);
-        (X.i.strNameP2, X.i.trophiesP2) = (X.i.BotName, X.i.trophiesP1);
+        // A found opponent's portrait can be a photograph of the recording; the tools' idle one has none to take.
+        if (!X.i.GetSecondPlayerAiPicture(listed, level.Tour - 1, sex))
+            X.i.sprPictureP2 = SceneController.i.matchmakingScreen.Pictures.FirstOrDefault() ?? X.i.sprPictureP2;
+        var trophies = Game.Backend.PlayFabPlayerData.GetStatistic(Contracts.GameGlobals.Statistic.Trophies);
+        (X.i.strNameP2, X.i.trophiesP2) = (X.i.BotName, trophies);
     }
 
     /// <summary>Waits in long frames, which is quicker.</summary>

@@ -77,13 +77,11 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Draws the present state again, antialiased, and returns it.</summary>
+    /// <summary>Draws the present state again, as the window shows it to the player, and returns it.</summary>
     public Texture Capture()
     {
         using var onMainThread = MainThread.Enter();
-        World.AlwaysAntialias = true;
         DrawPicture();
-        World.AlwaysAntialias = false;
         var rows = picture.ReadPixels().Chunk(picture.Width * 4).Reverse();
         var pixels = rows.SelectMany(row => row).ToArray();
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)

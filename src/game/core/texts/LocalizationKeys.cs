@@ -1120,4 +1120,8 @@ public static class LocalizationKeys
     public const string VipRenewalMainText = "vip_renewal_main_text";
     public const string MembershipRenewal = "membership_renewal";
     public const string MembershipRenewalEntry = "membership_renewal_entry";
+    public const string FoundInGolfBags = "found_in_golf_bags";
+    public const string FreeReward = "free_reward";
+    public const string LeaderboardEmptyTitle = "leaderboard_empty_title";
+    public const string SkipTierButton = "skip_tier_button";
 }

@@ -168,7 +168,11 @@ public sealed partial class PuttGuide : Component
 
     void FinishRoll()
     {
-        FadeOutParticles();
+        // The tutorial's guide points at the line that has just reached the cup: it stays for the dots' lifespan.
+        if (X.i.isTutorial)
+            psPathGuide.Stop();
+        else
+            FadeOutParticles();
         Tween.Delay(this, 0.1f, EndCycle);
     }
 

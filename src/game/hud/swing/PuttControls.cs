@@ -54,7 +54,7 @@ public sealed class PuttControls : View
     public void ShowPower(float power)
     {
         if (power != shownPower)
-            (txtPuttingPower.Text, shownPower) = ($"{power * 100:F0}%", power);
+            (txtPuttingPower.Text, shownPower) = (Numbers.Percent(power * 100, "F0"), power);
         // Greyed, the power says that letting go now calls the putt off.
         var isNoStroke = power < Pull.LeastStroke;
         txtPuttingPower.Color =

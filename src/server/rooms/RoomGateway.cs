@@ -268,20 +268,29 @@ sealed class RoomGateway : IDisposable
     {
         string key = RoomCluster.RoomKey(peer.GameVersion, name);
         peer.Enter(key);
-        var reply = await Grains
-            .GetGrain<IRoomGrain>(key)
-            .Seat(
-                new SeatRequest(
-                    kind,
-                    peer.UserId!,
-                    peer.GameVersion,
-                    peer.Stream,
-                    peer.Reference!,
-                    silo,
-                    message.Details!.Seats[0],
-                    message.Details.Rules
-                )
-            );
+        RoomReply reply;
+        try
+        {
+            reply = await Grains
+                .GetGrain<IRoomGrain>(key)
+                .Seat(
+                    new SeatRequest(
+                        kind,
+                        peer.UserId!,
+                        peer.GameVersion,
+                        peer.Stream,
+                        peer.Reference!,
+                        silo,
+                        message.Details!.Seats[0],
+                        message.Details.Rules
+                    )
+                );
+        }
+        catch (Exception)
+        {
+            peer.Exit();
+            throw;
+        }
         if (reply.Refusal != null)
             peer.Exit();
         return reply;

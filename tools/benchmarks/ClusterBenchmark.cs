@@ -148,6 +148,8 @@ static class ClusterBenchmark
                 }
             )!;
             var address = new Uri(process.StandardOutput.ReadLine()!);
+            // A server whose log is not read would stop at its first full pipe.
+            _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
             return (
                 process,
                 address,

@@ -46,7 +46,14 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
         });
         using var patience = new CancellationTokenSource(ReplyPatience);
         await socket.StartAsync(patience.Token);
-        await Send(new() { Kind = RoomMessageKind.Hello, Text = token });
+        await Send(
+            new()
+            {
+                Kind = RoomMessageKind.Hello,
+                Text = token,
+                Details = new() { GameVersion = GameVersion },
+            }
+        );
         await Await(RoomMessageKind.Welcome);
     }
 
@@ -103,21 +110,14 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
         {
             var view = new byte[ViewBytes];
             BitConverter.TryWriteBytes(view, Stopwatch.GetTimestamp());
-            try
-            {
-                await Send(
-                    new()
-                    {
-                        Kind = RoomMessageKind.View,
-                        Number = actor * RoomCodes.ViewsPerActor,
-                        Data = view,
-                    }
-                );
-            }
-            catch (Exception failure) when (failure is InvalidOperationException or IOException)
-            {
-                return;
-            }
+            await Send(
+                new()
+                {
+                    Kind = RoomMessageKind.View,
+                    Number = actor * RoomCodes.ViewsPerActor,
+                    Data = view,
+                }
+            );
             await Task.Delay(1000 / perSecond);
         }
     }
@@ -147,6 +147,7 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
     }
 
     const string LobbyName = "bench";
+    const string GameVersion = "bench";
     const string Filter = "C0 = 1";
 
     async Task<RoomMessage?> Seat(RoomMessageKind kind, string text, RoomRules rules)
@@ -174,7 +175,15 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
         return answer;
     }
 
-    Task Send(RoomMessage message) => socket!.SendAsync(RoomMessage.ToServer, message);
+    /// <summary>What is said on a connection that has just gone is lost with it, as on a device.</summary>
+    async Task Send(RoomMessage message)
+    {
+        try
+        {
+            await socket!.SendAsync(RoomMessage.ToServer, message);
+        }
+        catch (InvalidOperationException) { }
+    }
 
     Task<RoomMessage?> Await(RoomMessageKind kind) => Await(kind, ReplyPatience);
 

@@ -58,9 +58,19 @@ sealed class RoomCluster : IAsyncDisposable
 
     public static string LobbyKey(string gameVersion, string lobby) => gameVersion + KeySeparator + lobby;
 
-    public bool IsRunning => started is { IsValueCreated: true, Value.IsCompletedSuccessfully: true };
-
-    public IClusterMembershipService Membership => host.Services.GetRequiredService<IClusterMembershipService>();
+    /// <summary>This member's standing in the cluster; none while it waits for its first room connection.</summary>
+    public SiloStatus? Status
+    {
+        get
+        {
+            if (!started.IsValueCreated)
+                return null;
+            if (!started.Value.IsCompletedSuccessfully)
+                return started.Value.IsFaulted ? SiloStatus.Dead : SiloStatus.Joining;
+            var self = host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
+            return host.Services.GetRequiredService<IClusterMembershipService>().CurrentSnapshot.GetSiloStatus(self);
+        }
+    }
 
     public static RoomCluster Start(
         ServerSettings settings,

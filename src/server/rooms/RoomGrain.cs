@@ -119,10 +119,9 @@ sealed partial class RoomGrain(
     void Found(SeatRequest request)
     {
         var rules = request.Rules!;
-        int split = Key.IndexOf(RoomCluster.KeySeparator);
         stored.State = new RoomState
         {
-            Name = Key[(split + 1)..],
+            Name = RoomCluster.NameIn(Key),
             GameVersion = request.GameVersion,
             Rules = rules,
             SeatLimit = SeatsAllowedBy(rules),

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Orleans;
+using Orleans.Concurrency;
 using Orleans.Runtime;
 using static Veltrana.Server.Rooms.RoomRefusal;
 
@@ -202,7 +203,9 @@ sealed class RoomGateway : IDisposable
             default:
                 Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
                 long started = Stopwatch.GetTimestamp();
-                var reply = await grains!.GetGrain<IRoomGrain>(peer.Room).Relay(peer.UserId, peer.Stream, message);
+                var reply = await grains!
+                    .GetGrain<IRoomGrain>(peer.Room)
+                    .Relay(peer.UserId, peer.Stream, message.AsImmutable());
                 if (message.Kind == RoomMessageKind.View)
                     metrics.Relayed(Stopwatch.GetElapsedTime(started));
                 return reply;

@@ -62,7 +62,11 @@ public sealed partial class Player : IDisposable
             LocalizationManager.I.SaveLanguage(language);
             LocalizationManager.I.Init();
         }
-        session.Begin(link => OpenedLinks.Add(link));
+        session.Begin(link =>
+        {
+            OpenedLinks.Add(link);
+            return LinksOpen;
+        });
     }
 
     public string DataFolder { get; }
@@ -74,6 +78,9 @@ public sealed partial class Player : IDisposable
         session.Server ?? throw new InvalidOperationException("The game plays on another process's server.");
 
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Whether the links that the game hands out find a browser.</summary>
+    public bool LinksOpen { get; set; } = true;
     public double FrameSeconds { get; set; } = 1 / 60.0;
 
     /// <summary>Runs as it does for a person: by the wall clock, with every frame drawn.</summary>

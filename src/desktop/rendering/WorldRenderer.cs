@@ -50,6 +50,9 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     {
         if (camera.Target is null)
             return;
+        // A game that is not drawn, as a driven one, still photographs: what it left behind goes here too.
+        Textures.Sweep();
+        painter.Sweep();
         DrawToTarget(camera, camera.Target, antialiased: true);
         Finish();
     }

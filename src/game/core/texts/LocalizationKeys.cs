@@ -526,6 +526,8 @@ public static class LocalizationKeys
     public const string Forfeited = "forfeited";
     public const string ICantPlayNow = "i_cant_play_now";
     public const string Exit = "exit";
+    public const string QuitTheGame = "quit_the_game";
+    public const string NoBrowserOpensX = "no_browser_opens_x";
     public const string Spin = "spin";
     public const string RematchAccepted = "rematch_accepted";
     public const string OpponentsTurn = "opponents_turn";

@@ -30,6 +30,9 @@ public sealed partial class PuttGuide : Component
 
     public bool Guiding => SHOW_GUIDE;
 
+    /// <summary>The ghost ball is on its way along the putt.</summary>
+    public bool IsRolling => psPathGuide.IsEmitting;
+
     public float PuttBuildupAlpha
     {
         get => matPuttBuildup.Alpha;
@@ -142,6 +145,12 @@ public sealed partial class PuttGuide : Component
         {
             (SHOWING_PATH, PuttBuildupAlpha) = (false, 0);
             cycle?.Kill();
+            return;
+        }
+        // A release this weak does not strike the ball, so no ball is shown rolling.
+        if (puttPower < Pull.LeastStroke)
+        {
+            FinishRoll();
             return;
         }
         X.i.physics.SetPuttingBallParameters(player.mainBall);

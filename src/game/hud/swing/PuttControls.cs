@@ -55,8 +55,16 @@ public sealed class PuttControls : View
     {
         if (power != shownPower)
             (txtPuttingPower.Text, shownPower) = ($"{power * 100:F0}%", power);
-        txtPuttingPower.Color = power > 1 ? Palette.Danger.Top : Color.White;
-        knob.Color = power > 1 ? Palette.Danger.Top : Palette.Gain.Top;
+        // Greyed, the power says that letting go now calls the putt off.
+        var isNoStroke = power < Pull.LeastStroke;
+        txtPuttingPower.Color =
+            power > 1 ? Palette.Danger.Top
+            : isNoStroke ? Palette.Disabled.Top
+            : Color.White;
+        knob.Color =
+            power > 1 ? Palette.Danger.Top
+            : isNoStroke ? Palette.Disabled.Base
+            : Palette.Gain.Top;
     }
 
     public void Release()

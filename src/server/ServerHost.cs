@@ -129,6 +129,9 @@ public sealed class ServerHost : IDisposable
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder
+            .Services.AddHealthChecks()
+            .AddCheck(RoomClusterHealth.Name, new RoomClusterHealth(cluster), tags: [RoomClusterHealth.ReadyTag]);
+        builder
             .Services.AddRoutingCore()
             .AddSingleton(rooms)
             .AddSingleton(

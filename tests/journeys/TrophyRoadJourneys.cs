@@ -47,6 +47,9 @@ public sealed class TrophyRoadJourneys
                 Assert.True(player.CanSee("Practice Grounds") && player.CanSee("12"));
                 player.Sees("Juniper Bay");
                 player.Sees("17");
+                // The first tour's welcome offer opens by itself with this menu, and the guide waits for it to close.
+                player.Sees("Welcome Offer");
+                player.Tap("Close");
                 player.FollowTheHand(until: () =>
                     PlayFabPlayerData.GetTutorialProgress(TutorialMenuManager.TutorialProgress.TrophyRoad) == 1
                 );
@@ -61,10 +64,6 @@ public sealed class TrophyRoadJourneys
                 player.Sees("17/35");
                 Assert.Equal(coins + 100, PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC));
                 player.WaitFor(() => !TrophyRoadScreenManager.I.IsActive, "the road to close");
-
-                // The first tour's welcome offer opened with this menu and waited behind the guide.
-                player.Sees("Welcome Offer");
-                player.Tap("Close");
                 player.WaitFor(() => player.CanTap("Play"), "the main page");
                 Assert.True(player.CanSee("17"));
             }

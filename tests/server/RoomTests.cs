@@ -262,6 +262,18 @@ public sealed class RoomTests : ServiceTests
     }
 
     [Fact]
+    public void Players_of_a_game_without_a_version_meet_and_hear_each_other()
+    {
+        var (host, guest) = (Connect("plain-host", version: ""), Connect("plain-guest", version: ""));
+        host.Rooms.CreateRoom(DuelRules());
+        Until(() => host.Rooms.InRoom);
+        guest.Rooms.JoinRandom(LobbyName, "C0 = 1");
+        Until(() => guest.Rooms.InRoom);
+        host.Rooms.RaiseEvent(30, null);
+        Until(() => guest.Log.Contains("event 30 by 1"));
+    }
+
+    [Fact]
     public void Only_the_master_opens_a_duel_and_nobody_gives_it_more_seats_than_it_was_made_with()
     {
         var (host, guest) = Match();

@@ -34,7 +34,9 @@ sealed class RelayLoad(Uri server, Func<Task<string>> newToken)
         while (load.delays.Count(view => view.SentAt >= start) < sent)
         {
             if (waited.Elapsed > TimeSpan.FromSeconds(30))
-                throw new InvalidOperationException("Views were lost.");
+                throw new InvalidOperationException(
+                    $"Views were lost: {load.delays.Count(view => view.SentAt >= start)} of {sent}, all {load.delays.Count}."
+                );
             await Task.Delay(100);
         }
         await Task.WhenAll(load.players.Select(player => player.Socket.DisposeAsync().AsTask()));

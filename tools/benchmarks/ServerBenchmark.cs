@@ -13,7 +13,7 @@ static class ServerBenchmark
 {
     const int Callers = 32;
     const string BarePath = "/bare";
-    const string ScriptName = "benchmark";
+    internal const string ScriptName = "benchmark";
 
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(4);
@@ -143,10 +143,10 @@ static class ServerBenchmark
         }
     }
 
-    static Task<LoginResult> NewAccount(HttpClient http) =>
+    internal static Task<LoginResult> NewAccount(HttpClient http) =>
         Call(http, BackendApi.Login, new(BackendApi.LoginKind.Device, Guid.NewGuid().ToString(), CreateAccount: true));
 
-    static async Task<TReply> Call<TRequest, TReply>(
+    internal static async Task<TReply> Call<TRequest, TReply>(
         HttpClient http,
         BackendOperation<TRequest, TReply> operation,
         TRequest request,

@@ -1,6 +1,7 @@
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using Orleans;
+using Orleans.Concurrency;
 
 namespace Veltrana.Server.Rooms;
 
@@ -85,8 +86,9 @@ sealed class Peer : IPeerObserver
         }
     }
 
-    public Task Deliver(string stream, string epoch, long first, RoomMessage[] messages)
+    public Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> batch)
     {
+        var messages = batch.Value;
         lock (gate)
         {
             if (stream != this.stream || pastEpochs.Contains(epoch))
@@ -106,10 +108,10 @@ sealed class Peer : IPeerObserver
                 return Task.CompletedTask;
             }
             Take(first, messages);
-            while (early.Count > 0 && early.First() is var (at, batch) && at <= next)
+            while (early.Count > 0 && early.First() is var (at, waiting) && at <= next)
             {
                 early.Remove(at);
-                Take(at, batch);
+                Take(at, waiting);
             }
             ReleaseHeld(all: false);
         }

@@ -16,7 +16,6 @@ namespace Veltrana.Server.Rooms;
 sealed class RoomCluster : IAsyncDisposable
 {
     public const string Storage = "rooms";
-    public const char KeySeparator = '\n';
     const string ClusterId = "veltrana";
 
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
@@ -54,13 +53,30 @@ sealed class RoomCluster : IAsyncDisposable
             gateway.Connected += () => _ = started.Value;
     }
 
-    public static string RoomKey(string gameVersion, string name) => gameVersion + KeySeparator + name;
+    /// <summary>The version goes first with its length, so that no version or name can stand for another.</summary>
+    public static string RoomKey(string gameVersion, string name) => $"{gameVersion.Length}:{gameVersion}:{name}";
 
-    public static string LobbyKey(string gameVersion, string lobby) => gameVersion + KeySeparator + lobby;
+    public static string LobbyKey(string gameVersion, string lobby) => RoomKey(gameVersion, lobby);
 
-    public bool IsRunning => started is { IsValueCreated: true, Value.IsCompletedSuccessfully: true };
+    public static string NameIn(string roomKey)
+    {
+        int split = roomKey.IndexOf(':');
+        return roomKey[(split + 1 + int.Parse(roomKey[..split]) + 1)..];
+    }
 
-    public IClusterMembershipService Membership => host.Services.GetRequiredService<IClusterMembershipService>();
+    /// <summary>This member's standing in the cluster; none while it waits for its first room connection.</summary>
+    public SiloStatus? Status
+    {
+        get
+        {
+            if (!started.IsValueCreated)
+                return null;
+            if (!started.Value.IsCompletedSuccessfully)
+                return started.Value.IsFaulted ? SiloStatus.Dead : SiloStatus.Joining;
+            var self = host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
+            return host.Services.GetRequiredService<IClusterMembershipService>().CurrentSnapshot.GetSiloStatus(self);
+        }
+    }
 
     public static RoomCluster Start(
         ServerSettings settings,

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Orleans;
+using Orleans.Concurrency;
 using Orleans.Runtime;
 using static Veltrana.Server.Rooms.RoomRefusal;
 
@@ -202,7 +203,9 @@ sealed class RoomGateway : IDisposable
             default:
                 Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
                 long started = Stopwatch.GetTimestamp();
-                var reply = await grains!.GetGrain<IRoomGrain>(peer.Room).Relay(peer.UserId, peer.Stream, message);
+                var reply = await grains!
+                    .GetGrain<IRoomGrain>(peer.Room)
+                    .Relay(peer.UserId, peer.Stream, message.AsImmutable());
                 if (message.Kind == RoomMessageKind.View)
                     metrics.Relayed(Stopwatch.GetElapsedTime(started));
                 return reply;
@@ -268,20 +271,29 @@ sealed class RoomGateway : IDisposable
     {
         string key = RoomCluster.RoomKey(peer.GameVersion, name);
         peer.Enter(key);
-        var reply = await Grains
-            .GetGrain<IRoomGrain>(key)
-            .Seat(
-                new SeatRequest(
-                    kind,
-                    peer.UserId!,
-                    peer.GameVersion,
-                    peer.Stream,
-                    peer.Reference!,
-                    silo,
-                    message.Details!.Seats[0],
-                    message.Details.Rules
-                )
-            );
+        RoomReply reply;
+        try
+        {
+            reply = await Grains
+                .GetGrain<IRoomGrain>(key)
+                .Seat(
+                    new SeatRequest(
+                        kind,
+                        peer.UserId!,
+                        peer.GameVersion,
+                        peer.Stream,
+                        peer.Reference!,
+                        silo,
+                        message.Details!.Seats[0],
+                        message.Details.Rules
+                    )
+                );
+        }
+        catch (Exception)
+        {
+            peer.Exit();
+            throw;
+        }
         if (reply.Refusal != null)
             peer.Exit();
         return reply;

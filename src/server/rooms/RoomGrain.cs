@@ -1,4 +1,5 @@
 using Orleans;
+using Orleans.Concurrency;
 using Orleans.Runtime;
 using static Veltrana.Server.Rooms.RoomRefusal;
 
@@ -76,11 +77,11 @@ sealed partial class RoomGrain(
             }
         });
 
-    public Task<RoomReply> Relay(string userId, string stream, RoomMessage message) => Turn(userId, () =>
+    public Task<RoomReply> Relay(string userId, string stream, Immutable<RoomMessage> message) => Turn(userId, () =>
         {
             var sender = SeatOf(userId);
             Require(sender is { IsActive: true } && sender.Stream == stream, RoomCodes.NotAllowed, "Not in a room.");
-            Pass(sender, message);
+            Pass(sender, message.Value);
             return Task.CompletedTask;
         });
 
@@ -119,10 +120,9 @@ sealed partial class RoomGrain(
     void Found(SeatRequest request)
     {
         var rules = request.Rules!;
-        int split = Key.IndexOf(RoomCluster.KeySeparator);
         stored.State = new RoomState
         {
-            Name = Key[(split + 1)..],
+            Name = RoomCluster.NameIn(Key),
             GameVersion = request.GameVersion,
             Rules = rules,
             SeatLimit = SeatsAllowedBy(rules),
@@ -303,7 +303,7 @@ sealed partial class RoomGrain(
         {
             if (seat.Peer == null)
                 continue;
-            seat.Peer.Deliver(seat.Stream, epoch, seat.Sent, [.. messages]);
+            seat.Peer.Deliver(seat.Stream, epoch, seat.Sent, messages.ToArray().AsImmutable());
             seat.Sent += messages.Count;
         }
         outgoing.Clear();

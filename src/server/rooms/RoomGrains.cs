@@ -6,9 +6,12 @@ namespace Veltrana.Server.Rooms;
 /// <summary>A connection of one player, on whichever process holds it. Rooms reach it only through this.</summary>
 public interface IPeerObserver : IGrainObserver
 {
-    /// <summary>Messages of one seating, numbered from 0 so that the peer can put them back in order.</summary>
+    /// <summary>
+    /// Messages of one seating, numbered from 0 so that the peer can put them back in order. Nobody changes a message
+    /// once it is sent, so a peer in the room's own process takes it as it is.
+    /// </summary>
     [OneWay]
-    Task Deliver(string stream, string epoch, long first, RoomMessage[] messages);
+    Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> messages);
 
     /// <summary>The player's token has opened another connection, or the room service is going away.</summary>
     [OneWay]
@@ -20,7 +23,7 @@ public interface IRoomGrain : IGrainWithStringKey
 {
     Task<RoomReply> Seat(SeatRequest request);
 
-    Task<RoomReply> Relay(string userId, string stream, RoomMessage message);
+    Task<RoomReply> Relay(string userId, string stream, Immutable<RoomMessage> message);
 
     Task Leave(string userId, string stream, bool keepSeat);
 

@@ -38,8 +38,14 @@ public sealed partial class MultiplayerGameManager
     /// </summary>
     public override void RoomLost()
     {
-        if (_localPlayerFullyDisconnected || IsDecided || hasGivenUp || opponent == null)
+        if (_localPlayerFullyDisconnected || IsDecided || hasGivenUp)
             return;
+        // A recording cannot say where the match stands, as after any rejoin against one.
+        if (opponent == null)
+        {
+            LocalPlayerReconnectFailed();
+            return;
+        }
         Log.Net("The room cannot be brought back, the opponent is lost");
         _localPlayerDisconnected = false;
         MatchScreen.LocalPlayerReconnected();

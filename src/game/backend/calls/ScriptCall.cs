@@ -39,25 +39,33 @@ static class ScriptCall
     public static void Send<T>(string script, object? parameter, Action? onError, Action<T> onResult) =>
         Send(script, parameter, onError, onAccepted: Reading(onResult, onError));
 
-    /// <summary>A call whose reply is handed over unexamined.</summary>
-    public static void Run(
-        string script,
-        object? parameter,
-        Action<ScriptResult> onReply,
-        Action? onUndelivered = null
-    ) =>
+    /// <summary>A call whose reply is handed over unexamined, once the balances that it left are taken.</summary>
+    public static void Run(string script, object? parameter, Action<ScriptResult> onReply, Action? onUndelivered = null)
+    {
+        var call = CallKeys.Begin(script, parameter);
         Online.Backend.RunScript(
             script,
             parameter,
-            onReply,
+            reply =>
+            {
+                if (reply.Balances is { } balances)
+                    PlayFabPlayerData.TakeBalances(balances, countsAsCollected: script != ScriptNames.GetGameResult);
+                if (ErrorHandler.ErrorOf(reply) is not null)
+                    PlayFabPlayerData.ResyncAfter(script);
+                onReply(reply);
+            },
             error =>
             {
+                CallKeys.Undelivered(call);
+                PlayFabPlayerData.ResyncAfter(script);
                 onUndelivered?.Invoke();
                 PlayFabBridge.PlayFabExecuteErrorCallback(error);
             },
             GameConfigurationManager.CloudScriptRevisionOption,
-            GameConfigurationManager.CloudScriptRev
+            GameConfigurationManager.CloudScriptRev,
+            call?.Key
         );
+    }
 
     /// <summary>Ends an operation: logs its success and tells the caller.</summary>
     public static void Done(string logLine, Action? onSuccess)

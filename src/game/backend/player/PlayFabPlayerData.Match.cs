@@ -104,7 +104,8 @@ public static partial class PlayFabPlayerData
             TrophyRoad = PlayFabGameData.trophyRoadData,
             Statistics = new CachedStatistics(),
             Profile = Profile,
-            AddCoins = coins => AddVirtualCurrency(VirtualCurrency.PC, coins, updateTask: false),
+            // The reply's balances hold the coins already.
+            AddCoins = _ => { },
             PinRoad = PinRoad,
             PinRoadSeason = PlayFabGameData.pinRoad.pinRoadSeason,
             IsVip = VIPPass.active,

@@ -50,10 +50,11 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Connects the services and loads the first scene. Call it on the thread that steps the frames.</summary>
-    public void Begin(Action<Uri>? openLink = null)
+    /// <param name="network">Stands between the game's web requests and the network.</param>
+    public void Begin(Action<Uri>? openLink = null, Func<HttpMessageHandler, HttpMessageHandler>? network = null)
     {
         using var onMainThread = MainThread.Enter();
-        Online.Start(Services with { OpenLink = openLink });
+        Online.Start(Services with { OpenLink = openLink, Network = network });
         if (developerScene is null)
             StartScenes.LoadFirstScene();
         else

@@ -39,8 +39,33 @@ static class ScriptCall
     public static void Send<T>(string script, object? parameter, Action? onError, Action<T> onResult) =>
         Send(script, parameter, onError, onAccepted: Reading(onResult, onError));
 
+    /// <summary>
+    /// A call whose caller tells the player itself when no reply came, as a match's result does while it tries again.
+    /// A refusal is shown as any other.
+    /// </summary>
+    public static void Deliver<T>(
+        string script,
+        object? parameter,
+        Action onUndelivered,
+        Action onRefused,
+        Action<T> onResult
+    ) =>
+        Run(
+            script,
+            parameter,
+            reply => Check(reply, Reading(onResult, onRefused), onRefused),
+            onUndelivered,
+            quiet: true
+        );
+
     /// <summary>A call whose reply is handed over unexamined, once the balances that it left are taken.</summary>
-    public static void Run(string script, object? parameter, Action<ScriptResult> onReply, Action? onUndelivered = null)
+    public static void Run(
+        string script,
+        object? parameter,
+        Action<ScriptResult> onReply,
+        Action? onUndelivered = null,
+        bool quiet = false
+    )
     {
         var call = CallKeys.Begin(script, parameter);
         Online.Backend.RunScript(
@@ -59,7 +84,10 @@ static class ScriptCall
                 CallKeys.Undelivered(call);
                 PlayFabPlayerData.ResyncAfter(script);
                 onUndelivered?.Invoke();
-                PlayFabBridge.PlayFabExecuteErrorCallback(error);
+                if (quiet)
+                    Log.Error($"{script}: {error.Message}");
+                else
+                    PlayFabBridge.PlayFabExecuteErrorCallback(error);
             },
             GameConfigurationManager.CloudScriptRevisionOption,
             GameConfigurationManager.CloudScriptRev,

@@ -16,6 +16,9 @@ public static partial class PlayFabPlayerData
     /// <summary>Raised when the bag slots were read again after a failed call.</summary>
     public static readonly Signal OnBagSlotsResynced = new();
 
+    /// <summary>Raised with the server's inventory after a failed call. The cards' registry takes its counts.</summary>
+    public static readonly Signal<List<ItemInstance>> OnInventoryResynced = new();
+
     /// <summary>Quiet: a server that cannot be reached has already been reported by the call itself.</summary>
     internal static void ResyncAfter(string script)
     {
@@ -24,7 +27,7 @@ public static partial class PlayFabPlayerData
         Online.Backend.GetCurrencies(balances => TakeBalances(balances, countsAsCollected: false), onError: null);
         if (!bagScripts.Contains(script))
             return;
-        Online.Backend.GetInventory(items => Inventory = items, onError: null);
+        Online.Backend.GetInventory(OnInventoryResynced.Raise, onError: null);
         Online.Backend.RunScript(
             ScriptNames.GetLootBoxData,
             null,

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Match;
 using Veltrana.Game.Menu;
+using Veltrana.Game.Shell;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
 using static Veltrana.Contracts.GameGlobals;
@@ -79,4 +80,24 @@ public sealed class ResultJourneys
             }
         );
     }
+
+    [Fact]
+    public void The_winner_is_shown_the_loss_of_an_opponent_at_the_floor_as_the_server_settles_it() =>
+        Journey.Play(new() { Seed = 1, Account = c => c.SkipOnboarding().AtTour(1, trophies: 16) }, player =>
+        {
+            player.WaitForMenu();
+            player.ClosePopups();
+            var floor = TrophyRoadRules.Floor(PlayFabGameData.trophyRoadData);
+            player.OnServer(c => c.Db.Execute("UPDATE replays SET trophies = @floor", new { floor }));
+            player.StartMatch();
+            var fullLoss = PlayFabGameData.GetTrophyRoadDataByTour(1).trophiesForLose;
+            var loss = Math.Clamp(X.i.trophiesP2 - floor, 0, fullLoss);
+            Assert.True(loss < fullLoss, $"The opponent shows {X.i.trophiesP2} trophies, above the floor.");
+            player.PlayHole(Skill.Best);
+            player.WaitFor(() => player.CanTap("Exit"), "the result", 120);
+
+            Assert.Equal(PlayerNum.FIRST, GameManager.I.levelResultLocal.winner);
+            Assert.Equal(loss, PlayFabPlayerData.LastGameResult!.player2.matchPrizeTrophiesLost);
+            Assert.DoesNotContain($"-{fullLoss}", player.VisibleTexts);
+        });
 }

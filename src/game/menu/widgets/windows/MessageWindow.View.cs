@@ -16,8 +16,8 @@ public partial class MessageWindow
             infoText = Kit.Body(size: 42).Min(height: 160).Max(height: 900),
             Ui.Row(
                 Space.Medium,
-                backBtn = Kit.Button(ButtonTone.Neutral).Flex().Named("MessageBack"),
-                btn = Kit.Button(ButtonTone.Action).Flex().Named("MessageButton")
+                backBtn = Kit.Button(ButtonTone.Neutral).Named("MessageBack"),
+                btn = Kit.Button(ButtonTone.Action).Named("MessageButton")
             ),
             reprotErrorBtn = Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.ReportError)
         );

@@ -88,7 +88,8 @@ public sealed class BagJourneys
             player.WaitFor(() => !RewardOpener.I.IsActive, "the refusal");
             player.Wait(3);
             var slot = LootBoxManager.I.slotLootBoxes[1];
-            Assert.Equal((LootBoxSlotUIObject.LootboxState.Locked, 500), (slot.state, Gems));
+            // The refusal brings the server's balance, in place of the one that the game last held.
+            Assert.Equal((LootBoxSlotUIObject.LootboxState.Locked, 0), (slot.state, Gems));
             Assert.Equal(slot.lootBox!.unlockingTime, slot.remainingTime.TotalSeconds);
         });
 

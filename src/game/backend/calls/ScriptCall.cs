@@ -81,8 +81,8 @@ static class ScriptCall
             },
             error =>
             {
-                CallKeys.Undelivered(call);
-                PlayFabPlayerData.ResyncAfter(script);
+                if (!PlayFabPlayerData.ResyncAfter(script))
+                    CallKeys.Undelivered(call);
                 onUndelivered?.Invoke();
                 if (quiet)
                     Log.Error($"{script}: {error.Message}");

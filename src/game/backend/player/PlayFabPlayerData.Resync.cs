@@ -19,14 +19,33 @@ public static partial class PlayFabPlayerData
     /// <summary>Raised with the server's inventory after a failed call. The cards' registry takes its counts.</summary>
     public static readonly Signal<List<ItemInstance>> OnInventoryResynced = new();
 
-    /// <summary>Quiet: a server that cannot be reached has already been reported by the call itself.</summary>
-    internal static void ResyncAfter(string script)
+    /// <summary>Reads the balances again, after a sale that the server credited as it recorded it.</summary>
+    public static void ReadBalances(Action? onRead, Action? onError = null) =>
+        Online.Backend.GetCurrencies(
+            balances =>
+            {
+                TakeBalances(balances, countsAsCollected: false);
+                Callbacks.Run(onRead);
+            },
+            error =>
+            {
+                PlayFabBridge.PlayFabExecuteErrorCallback(error);
+                Callbacks.Run(onError);
+            }
+        );
+
+    /// <summary>
+    /// Quiet: a server that cannot be reached has already been reported by the call itself. True when more than the
+    /// balances are read again, so that the same call made again must not repeat the first one's reply, whose cards
+    /// the registry would then count twice.
+    /// </summary>
+    internal static bool ResyncAfter(string script)
     {
         if (script.StartsWith("get", StringComparison.Ordinal) || virtualCurrencies is null)
-            return;
+            return false;
         Online.Backend.GetCurrencies(balances => TakeBalances(balances, countsAsCollected: false), onError: null);
         if (!bagScripts.Contains(script))
-            return;
+            return false;
         Online.Backend.GetInventory(OnInventoryResynced.Raise, onError: null);
         Online.Backend.RunScript(
             ScriptNames.GetLootBoxData,
@@ -40,5 +59,6 @@ public static partial class PlayFabPlayerData
             },
             onError: null
         );
+        return true;
     }
 }

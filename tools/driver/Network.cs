@@ -7,7 +7,7 @@ namespace Veltrana.Tools;
 /// The game's way to its server, which a journey cuts: the server out of reach, or a script's reply lost after the
 /// server has done its work.
 /// </summary>
-public sealed class Network : DelegatingHandler
+public sealed class Network
 {
     readonly Lock gate = new();
     readonly HashSet<string> losing = [];
@@ -39,11 +39,8 @@ public sealed class Network : DelegatingHandler
         }
     }
 
-    public HttpMessageHandler Around(HttpMessageHandler inner)
-    {
-        InnerHandler = inner;
-        return this;
-    }
+    /// <summary>A way through for each start of the services, all of them cut alike.</summary>
+    public HttpMessageHandler Around(HttpMessageHandler inner) => new Gate(this) { InnerHandler = inner };
 
     /// <summary>Calls of these scripts find no server, until <see cref="Mend"/>.</summary>
     public void Cut(params string[] scripts)
@@ -65,8 +62,9 @@ public sealed class Network : DelegatingHandler
             losing.Add(script);
     }
 
-    protected override async Task<HttpResponseMessage> SendAsync(
+    async Task<HttpResponseMessage> Pass(
         HttpRequestMessage request,
+        Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> send,
         CancellationToken cancellationToken
     )
     {
@@ -80,7 +78,7 @@ public sealed class Network : DelegatingHandler
                 throw new HttpRequestException("The network is cut.");
             loses = script is not null && losing.Remove(script);
         }
-        var response = await base.SendAsync(request, cancellationToken);
+        var response = await send(request, cancellationToken);
         if (!loses)
             return response;
         await response.Content.ReadAsByteArrayAsync(cancellationToken);
@@ -97,5 +95,13 @@ public sealed class Network : DelegatingHandler
             Wire.Options
         );
         return call?.FunctionName;
+    }
+
+    sealed class Gate(Network network) : DelegatingHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) => network.Pass(request, base.SendAsync, cancellationToken);
     }
 }

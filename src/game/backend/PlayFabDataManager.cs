@@ -187,7 +187,9 @@ public sealed class PlayFabDataManager : Component
     }
 
     // A failed loader never reports. However its message is closed, starting over is the only way past the splash.
-    async void RestartWhenDismissed()
+    void RestartWhenDismissed() => RestartWhenDismissedAsync().Forget();
+
+    async Task RestartWhenDismissedAsync()
     {
         await Until(() => !MessageWindow.I.IsOpen);
         if (Loading != this)

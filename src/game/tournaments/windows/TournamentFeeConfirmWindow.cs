@@ -59,7 +59,7 @@ public sealed class TournamentFeeConfirmWindow : TournamentQuestionWindow
         OnAccepted();
         OnTourRetrySuccess?.Invoke();
         TournamentScreenManager.DeletePlayerPrefs();
-        TournamentScreenManager.I.Set(hideScreen: false);
+        TournamentScreenManager.I.Set(hideScreen: false).Forget();
     }
 
     void OnError()

@@ -81,12 +81,12 @@ public abstract partial class ScoredGameManager : GameManager
                     Log.State("Result data received successfully");
                     reply.TrySetResult(value);
                 },
-                () => Undelivered(tries),
+                () => Undelivered(tries).Forget(),
                 // The refusal is on the screen already; however it is closed, the menu comes next.
                 () => MessageWindow.I.ThenOnClose(BackToMenu)
             );
 
-        async void Undelivered(int tries)
+        async Task Undelivered(int tries)
         {
             if (tries < RetryPauseSeconds.Length)
             {
@@ -112,7 +112,7 @@ public abstract partial class ScoredGameManager : GameManager
         Interrupt();
         MatchScreen.ShowGameUI(false);
         ClearCourse();
-        X.i.LoadMainMenuScene();
+        X.i.LoadMainMenuScene().Forget();
     }
 
     protected static void OfferRestart(string headerKey) =>

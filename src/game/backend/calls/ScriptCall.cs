@@ -43,20 +43,21 @@ static class ScriptCall
     /// A call whose caller tells the player itself when no reply came, as a match's result does while it tries again.
     /// A refusal is shown as any other.
     /// </summary>
+    public static void Deliver(
+        string script,
+        object? parameter,
+        Action onUndelivered,
+        Action onRefused,
+        Action<ScriptResult> onAccepted
+    ) => Run(script, parameter, reply => Check(reply, onAccepted, onRefused), onUndelivered, quiet: true);
+
     public static void Deliver<T>(
         string script,
         object? parameter,
         Action onUndelivered,
         Action onRefused,
         Action<T> onResult
-    ) =>
-        Run(
-            script,
-            parameter,
-            reply => Check(reply, Reading(onResult, onRefused), onRefused),
-            onUndelivered,
-            quiet: true
-        );
+    ) => Deliver(script, parameter, onUndelivered, onRefused, onAccepted: Reading(onResult, onRefused));
 
     /// <summary>A call whose reply is handed over unexamined, once the balances that it left are taken.</summary>
     public static void Run(

@@ -26,14 +26,28 @@ public static partial class PlayFabPlayerData
 
     public static void ForfeitGame(Action? onSuccess, Action? onError = null)
     {
+        BeginForfeit();
+        Send(ScriptNames.ForfeitGame, null, onError, _ => Forfeited(onSuccess));
+    }
+
+    /// <summary>As <see cref="ForfeitGame"/>, for a match that tells the player itself when no reply came.</summary>
+    public static void ForfeitGame(Action onSuccess, Action onUndelivered, Action onRefused)
+    {
+        BeginForfeit();
+        Deliver(ScriptNames.ForfeitGame, null, onUndelivered, onRefused, _ => Forfeited(onSuccess));
+    }
+
+    static void BeginForfeit()
+    {
         Log.PlayFab("Forfeiting game ...");
         SendPendingResult();
         ForgetLastResult();
-        Send(ScriptNames.ForfeitGame, null, onError, _ =>
-        {
-            SettleAsLost(GameState, MatchSettlement.ForfeitPenalty);
-            Callbacks.Run(onSuccess);
-        });
+    }
+
+    static void Forfeited(Action? onSuccess)
+    {
+        SettleAsLost(GameState, MatchSettlement.ForfeitPenalty);
+        Callbacks.Run(onSuccess);
     }
 
     /// <summary>

@@ -85,5 +85,8 @@ public abstract partial class ScoredGameManager
     }
 
     Task GameForfeited() =>
-        Insist<bool>((onSuccess, onError, _) => PlayFabPlayerData.ForfeitGame(() => onSuccess(true), onError));
+        Insist<bool>(
+            (onSuccess, onUndelivered, onRefused) =>
+                PlayFabPlayerData.ForfeitGame(() => onSuccess(true), onUndelivered, onRefused)
+        );
 }

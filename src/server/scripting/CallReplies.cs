@@ -11,8 +11,8 @@ static class CallReplies
     /// <summary>Longer than any client goes on sending one call.</summary>
     static readonly TimeSpan Kept = TimeSpan.FromDays(2);
 
-    public static ScriptResult? Find(ScriptContext c, string key) =>
-        c.Db.First<string>(
+    public static async Task<ScriptResult?> Find(ScriptContext c, string key) =>
+        await c.Db.First<string>(
             "SELECT reply FROM script_replies WHERE player_id = @Id AND call_key = @key",
             new { c.Player.Id, key }
         )
@@ -20,13 +20,13 @@ static class CallReplies
             ? Wire.Read<ScriptResult>(stored)
             : null;
 
-    public static void Keep(ScriptContext c, string key, ScriptResult reply)
+    public static async Task Keep(ScriptContext c, string key, ScriptResult reply)
     {
-        c.Db.Execute(
+        await c.Db.Execute(
             "DELETE FROM script_replies WHERE player_id = @Id AND made_at < @before",
             new { c.Player.Id, before = (c.Now - Kept).ToUnixTimeSeconds() }
         );
-        c.Db.Execute(
+        await c.Db.Execute(
             "INSERT INTO script_replies (player_id, call_key, made_at, reply) VALUES (@Id, @key, @UnixNow, @reply)",
             new
             {

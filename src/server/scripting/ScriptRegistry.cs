@@ -31,7 +31,7 @@ public sealed class ScriptRegistry
 
     internal async Task<ScriptResult> Run(
         BackendApi.ScriptRequest request,
-        Func<Func<ScriptContext, ScriptResult>, Task<ScriptResult>> inTransaction
+        Func<Func<ScriptContext, Task<ScriptResult>>, Task<ScriptResult>> inTransaction
     )
     {
         Refusals.Require(
@@ -45,20 +45,20 @@ public sealed class ScriptRegistry
         );
         try
         {
-            return await inTransaction(context =>
+            return await inTransaction(async context =>
             {
                 // The balances may have moved on since: the client takes them as they stand.
-                if (request.CallKey is { } key && CallReplies.Find(context, key) is { } stored)
+                if (request.CallKey is { } key && await CallReplies.Find(context, key) is { } stored)
                     return stored with { Balances = new(context.Player.Currencies) };
                 Matches.SettleAbandonedBefore(request.FunctionName, context);
                 var balances = new Dictionary<string, int>(context.Player.Currencies);
                 var reply = new ScriptResult(
-                    Invoke(script, context, request.FunctionParameter),
+                    await Invoke(script, context, request.FunctionParameter),
                     [],
                     BalancesLeft(context.Player.Currencies, balances)
                 );
                 if (request.CallKey is { } newKey)
-                    CallReplies.Keep(context, newKey, reply);
+                    await CallReplies.Keep(context, newKey, reply);
                 return reply;
             });
         }
@@ -78,10 +78,16 @@ public sealed class ScriptRegistry
             ? null
             : new(after);
 
-    static string Invoke(Script script, ScriptContext context, string? parameter)
+    /// <summary>A script returns its reply, or a task of it when it reads other tables than its player's.</summary>
+    static async Task<string> Invoke(Script script, ScriptContext context, string? parameter)
     {
         object[] arguments = script.Parameter is { } type ? [context, Parse(parameter, type)] : [context];
         var reply = script.Method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        if (reply is Task pending)
+        {
+            await pending;
+            reply = script.Result?.GetValue(pending);
+        }
         string text = Json.Write(reply);
         context.Player.NoteWritten(reply, text);
         return text;
@@ -100,7 +106,14 @@ public sealed class ScriptRegistry
     }
 
     /// <summary>A script's method, and the type of its parameter object if it takes one.</summary>
-    sealed record Script(MethodInfo Method, Type? Parameter);
+    sealed record Script(MethodInfo Method, Type? Parameter)
+    {
+        /// <summary>The reply of a script that returns a task of one; null for one that returns a bare task.</summary>
+        public PropertyInfo? Result { get; } =
+            Method.ReturnType.IsGenericType && Method.ReturnType.GetGenericTypeDefinition() == typeof(Task<>)
+                ? Method.ReturnType.GetProperty(nameof(Task<object>.Result))
+                : null;
+    }
 
     static ScriptResult Failure(ScriptError code) =>
         new(null, [new ScriptLog("Error", code.ToString(), Json.Write(new { errorCode = (int)code }))]);

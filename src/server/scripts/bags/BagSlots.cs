@@ -78,7 +78,7 @@ public static class BagSlots
     [Script(ScriptNames.RewardLootboxAdReward)]
     static LootBoxSlotsData ShortenForAdvert(ScriptContext c)
     {
-        c.RequireTour(1);
+        // The bag window offers the advert at every tour, the first included, so every tour is paid for it.
         var slots = Of(c);
 
         // The bag may have finished while the advert played, which is no fault of the player's.

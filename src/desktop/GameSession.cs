@@ -52,10 +52,11 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Connects the services and loads the first scene. Call it on the thread that steps the frames.</summary>
-    public void Begin(Func<Uri, bool>? openLink = null)
+    /// <param name="network">Stands between the game's web requests and the network.</param>
+    public void Begin(Func<Uri, bool>? openLink = null, Func<HttpMessageHandler, HttpMessageHandler>? network = null)
     {
         using var onMainThread = MainThread.Enter();
-        Online.Start(Services with { OpenLink = openLink });
+        Online.Start(Services with { OpenLink = openLink, Network = network });
         QuitOffer.Install();
         Scenes.OnLoaded.Add(static _ => FreedMemory.Return());
         if (developerScene is null)

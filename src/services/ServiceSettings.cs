@@ -24,4 +24,7 @@ public sealed record ServiceSettings(Uri Server)
 
     /// <summary>Hands a checked link to the desktop, which says whether something there opened it. Without one, links are only logged.</summary>
     public Func<Uri, bool>? OpenLink { get; init; }
+
+    /// <summary>Stands between the web requests and the network, as a test that cuts the network does.</summary>
+    public Func<HttpMessageHandler, HttpMessageHandler>? Network { get; init; }
 }

@@ -154,6 +154,33 @@ public sealed class StoreJourneys
         );
 
     [Fact]
+    public void A_purchase_whose_reply_was_lost_is_charged_once_and_shown_when_it_is_made_again() =>
+        Journey.Play(
+            new()
+            {
+                Now = Midnight.AddHours(-9),
+                Account = c => c.SkipOnboarding().AtTour(3).WithMoney(1000, 0).WithDeal(1, $"{Club}*5", "PC*101"),
+            },
+            player =>
+            {
+                player.OpenStore();
+                var coins = Coins;
+                player.Network.LoseNextReplyOf(ScriptNames.BuyDailyDeal);
+                Buy(player, "Deal1");
+                player.WaitFor(() => MessageWindow.I.IsOpen, "the error");
+                player.Back();
+                player.WaitFor(() => Coins < coins, "the balance that the server left");
+                var charged = coins - Coins;
+
+                player.Tap("Purchase");
+                player.CollectRewards();
+                Assert.Equal(coins - charged, Coins);
+                Assert.Equal(2, player.Network.Scripts.Count(script => script == ScriptNames.BuyDailyDeal));
+                AssertServerAgrees(player);
+            }
+        );
+
+    [Fact]
     public void A_refused_purchase_and_a_failed_rotation_leave_the_store_usable() =>
         Journey.Play(
             new() { Now = Midnight.AddMinutes(-2), Account = c => c.SkipOnboarding().AtTour(1).WithMoney(0, 100) },
@@ -164,8 +191,10 @@ public sealed class StoreJourneys
                 Buy(player, "Buy bag_professional");
                 DismissError();
                 Assert.False(RewardOpener.I.IsActive);
-                Assert.True(player.CanTap("Purchase"));
-                Assert.Equal(100, Gems);
+                // The refusal brings the server's balance, in place of the one that the game last held, and the
+                // window stays to say that it is short.
+                Assert.Equal(0, Gems);
+                Assert.True(player.CanTap("Close"));
 
                 player.Idle(TimeSpan.FromMinutes(2));
                 DismissError();

@@ -40,6 +40,57 @@ public sealed class ScriptFrameTests : IDisposable
     }
 
     [Fact]
+    public async Task A_call_sent_again_with_its_key_is_answered_alike_and_charges_once()
+    {
+        var player = await server.SignIn();
+        await player.Edit(c => c.Player.Credit(VirtualCurrency.PC, 10));
+
+        var first = await player.Run("testBuy", new Order(3), callKey: "a");
+        var again = await player.Run("testBuy", new Order(3), callKey: "a");
+        Assert.Equal(("1", 7), (first.FunctionResult, first.Balances![nameof(VirtualCurrency.PC)]));
+        Assert.Equal(first.FunctionResult, again.FunctionResult);
+        Assert.Equal(7, again.Balances![nameof(VirtualCurrency.PC)]);
+
+        var other = await player.Run("testBuy", new Order(3), callKey: "b");
+        Assert.Equal(("2", 4), (other.FunctionResult, other.Balances![nameof(VirtualCurrency.PC)]));
+        Assert.Equal(4, await player.Balance(VirtualCurrency.PC));
+    }
+
+    [Fact]
+    public async Task A_refused_call_is_not_kept_and_its_key_works_once_the_call_can_succeed()
+    {
+        var player = await server.SignIn();
+        var refused = await player.Run("testBuy", new Order(5), callKey: "k");
+        Assert.Equal("Error", Assert.Single(refused.Logs).Level);
+        Assert.Null(refused.Balances);
+
+        await player.Edit(c => c.Player.Credit(VirtualCurrency.PC, 5));
+        Assert.Equal(
+            0,
+            (await player.Run("testBuy", new Order(5), callKey: "k")).Balances![nameof(VirtualCurrency.PC)]
+        );
+        Assert.Equal(0, await player.Balance(VirtualCurrency.PC));
+    }
+
+    [Fact]
+    public async Task A_key_names_a_call_of_one_player_only()
+    {
+        var (one, another) = (await server.SignIn(), await server.SignIn());
+        await one.Edit(c => c.Player.Credit(VirtualCurrency.PC, 5));
+        await another.Edit(c => c.Player.Credit(VirtualCurrency.PC, 5));
+        await one.Run("testBuy", new Order(2), callKey: "same");
+        await another.Run("testBuy", new Order(2), callKey: "same");
+        Assert.Equal((3, 3), (await one.Balance(VirtualCurrency.PC), await another.Balance(VirtualCurrency.PC)));
+    }
+
+    [Fact]
+    public async Task A_script_that_changes_no_balance_answers_none()
+    {
+        var player = await server.SignIn();
+        Assert.Null((await player.Run(ScriptNames.GetLootBoxData, null)).Balances);
+    }
+
+    [Fact]
     public async Task Sixteen_calls_at_once_take_turns()
     {
         var player = await server.SignIn();

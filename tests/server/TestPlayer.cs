@@ -50,6 +50,7 @@ public sealed class TestPlayer(TestServer server, BackendApi.LoginRequest reques
         await Call(BackendApi.Link, new(provider, session.Token, force));
     }
 
-    Task<ScriptResult> Run(string name, object? parameter) =>
-        Call(BackendApi.RunScript, new(name, parameter == null ? null : Json.Write(parameter)));
+    /// <summary>Runs a script and hands over its whole reply, the error statements included.</summary>
+    public Task<ScriptResult> Run(string name, object? parameter, string? callKey = null) =>
+        Call(BackendApi.RunScript, new(name, parameter == null ? null : Json.Write(parameter), CallKey: callKey));
 }

@@ -62,14 +62,20 @@ public sealed partial class Player : IDisposable
             LocalizationManager.I.SaveLanguage(language);
             LocalizationManager.I.Init();
         }
-        session.Begin(link =>
-        {
-            OpenedLinks.Add(link);
-            return LinksOpen;
-        });
+        session.Begin(
+            link =>
+            {
+                OpenedLinks.Add(link);
+                return LinksOpen;
+            },
+            Network.Around
+        );
     }
 
     public string DataFolder { get; }
+
+    /// <summary>The game's network, for a journey to cut.</summary>
+    public Network Network { get; } = new();
 
     /// <summary>The window, if there is one.</summary>
     public DesktopHost? Host { get; }

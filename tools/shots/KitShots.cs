@@ -27,6 +27,16 @@ static class KitShots
                 default
             )
         );
+        Shoot("kit-choice", Sheet, _ =>
+            MessageWindow.I.Ask(
+                Text(LocalizationKeys.ServerError).Capitalize() + "!",
+                Text(LocalizationKeys.UnableToConnectToServerTryAgain),
+                Text(LocalizationKeys.TryAgain).Capitalize(),
+                () => { },
+                Text(LocalizationKeys.Menu).Capitalize(),
+                () => { }
+            )
+        );
 
         void Shoot<T>(string name, Func<T> build, Action<T>? show = null, int frames = SettleFrames)
             where T : Widget

@@ -95,6 +95,22 @@ static class ResultShots
         }
     }
 
+    [Shots("unreachable")]
+    static void TakeUnreachable(string folder, Arguments arguments)
+    {
+        using var player = InMatch(folder, arguments);
+        player.Network.Cut(ScriptNames.GetGameResult);
+        player.PlayHole(Skill.Best);
+        player.WaitFor(() => player.CanTap("MessageBack"), "the choice of trying again or the menu", 300);
+        player.Wait(1);
+        player.Photograph("unreachable-choice");
+        player.Network.Mend();
+        player.Back();
+        player.WaitForMenu();
+        player.Wait(2);
+        player.Photograph("unreachable-menu");
+    }
+
     static Player InMatch(string folder, Arguments arguments)
     {
         var player = new Player(

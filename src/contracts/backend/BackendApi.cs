@@ -68,11 +68,16 @@ public static class BackendApi
     /// <summary>Without a start, the rows around the signed-in player.</summary>
     public sealed record BoardRequest(string Statistic, int? Start, int Count, int? Version = null);
 
+    /// <param name="CallKey">
+    /// Names one call of a script that changes something. A call sent again with the same key is answered with the
+    /// reply that the first one had, and changes nothing more.
+    /// </param>
     public sealed record ScriptRequest(
         string FunctionName,
         string? FunctionParameter,
         RevisionSelection Selection = default,
-        int Revision = 0
+        int Revision = 0,
+        string? CallKey = null
     );
 
     public sealed record EventRequest(string Name, string Body);

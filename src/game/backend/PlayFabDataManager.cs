@@ -55,6 +55,7 @@ public sealed class PlayFabDataManager : Component
     void Begin(string loginScript)
     {
         Loading = this;
+        PlayFabPlayerData.SendPendingResult();
         ScriptCall.Run(loginScript, null, _ => Callbacks.Run(LoadStatistics));
     }
 

@@ -36,6 +36,8 @@ public sealed partial class InventoryScreenManager : View
     public IEnumerable<ClubCardUIObject> ClubCards => cardItems.Values.OfType<ClubCardUIObject>();
     public IEnumerable<ConsumableCardUIObject> ConsumableCards => cardItems.Values.OfType<ConsumableCardUIObject>();
 
+    protected override void OnWake() => PlayFabPlayerData.OnInventoryResynced.Add(TakeCounts);
+
     public static void Install(MenuPlaces places)
     {
         I = places.InventoryPage.Add(new InventoryScreenManager());
@@ -90,6 +92,18 @@ public sealed partial class InventoryScreenManager : View
     /// <summary>The best that any club of the class reaches at any level.</summary>
     public float GetClubCardPropertyMaxValue(ItemClass itemClass, string property) =>
         ClubCards.Where(card => card.itemClass == itemClass).Max(card => card.GetPropertyMaxValue(property));
+
+    /// <summary>Adds the cards that the server granted by a call whose reply was lost.</summary>
+    void TakeCounts(List<ItemInstance> items)
+    {
+        foreach (var item in items)
+            if (
+                CardUIObject.CountIn(item) - CardUIObject.CountIn(PlayFabPlayerData.GetItemFromInventory(item.ItemId))
+                is > 0
+                    and var missing
+            )
+                UpdateCardQuantity(item.ItemId, missing);
+    }
 
     /// <summary>Adds granted cards of any kind. An id that is no card changes nothing.</summary>
     public void UpdateCardQuantity(string itemId, int quantity)

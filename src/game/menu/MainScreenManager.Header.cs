@@ -79,12 +79,9 @@ public sealed partial class MainScreenManager
             onComplete
         );
 
-    /// <summary>Mirrors coins or gems that the server has granted, and flies them in.</summary>
-    public void Receive(VirtualCurrency vc, int amount, Vector3 pos, Action? onComplete = null)
-    {
-        PlayFabPlayerData.AddVirtualCurrency(vc, amount);
+    /// <summary>Flies in coins or gems that the server has granted, whose balance its reply brought.</summary>
+    public void Receive(VirtualCurrency vc, int amount, Vector3 pos, Action? onComplete = null) =>
         AnimateCurrency(vc, amount, pos, onComplete);
-    }
 
     public void AnimateCurrency(VirtualCurrency vc, int amount, Vector3 pos, Action? onComplete = null)
     {

@@ -31,7 +31,7 @@ public sealed class ScriptRegistry
 
     internal async Task<ScriptResult> Run(
         BackendApi.ScriptRequest request,
-        Func<Func<ScriptContext, Task<string>>, Task<string>> inTransaction
+        Func<Func<ScriptContext, Task<ScriptResult>>, Task<ScriptResult>> inTransaction
     )
     {
         Refusals.Require(
@@ -39,16 +39,28 @@ public sealed class ScriptRegistry
             "No such script.",
             BackendErrorCode.NotFound
         );
+        Refusals.Require(
+            request.CallKey is null or { Length: > 0 and <= CallReplies.MaxKeyLength },
+            "The call key is empty or too long."
+        );
         try
         {
-            return new ScriptResult(
-                await inTransaction(context =>
-                {
-                    Matches.SettleAbandonedBefore(request.FunctionName, context);
-                    return Invoke(script, context, request.FunctionParameter);
-                }),
-                []
-            );
+            return await inTransaction(async context =>
+            {
+                // The balances may have moved on since: the client takes them as they stand.
+                if (request.CallKey is { } key && await CallReplies.Find(context, key) is { } stored)
+                    return stored with { Balances = new(context.Player.Currencies) };
+                Matches.SettleAbandonedBefore(request.FunctionName, context);
+                var balances = new Dictionary<string, int>(context.Player.Currencies);
+                var reply = new ScriptResult(
+                    await Invoke(script, context, request.FunctionParameter),
+                    [],
+                    BalancesLeft(context.Player.Currencies, balances)
+                );
+                if (request.CallKey is { } newKey)
+                    await CallReplies.Keep(context, newKey, reply);
+                return reply;
+            });
         }
         catch (ScriptException refusal)
         {
@@ -60,6 +72,11 @@ public sealed class ScriptRegistry
             return Failure(ScriptError.DataError);
         }
     }
+
+    static Dictionary<string, int>? BalancesLeft(Dictionary<string, int> after, Dictionary<string, int> before) =>
+        after.Count == before.Count && after.All(balance => before.GetValueOrDefault(balance.Key) == balance.Value)
+            ? null
+            : new(after);
 
     /// <summary>A script returns its reply, or a task of it when it reads other tables than its player's.</summary>
     static async Task<string> Invoke(Script script, ScriptContext context, string? parameter)

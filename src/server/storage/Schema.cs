@@ -28,6 +28,10 @@ static class Schema
                 hidden INTEGER NOT NULL DEFAULT 0, data BYTEA);
             CREATE INDEX replays_by_level ON replays (level, score);
             """,
+        """
+            CREATE TABLE script_replies (player_id TEXT NOT NULL, call_key TEXT NOT NULL, made_at BIGINT NOT NULL,
+                reply TEXT NOT NULL, PRIMARY KEY (player_id, call_key));
+            """,
     ];
 
     public static async Task<int> Migrate(Transaction db)

@@ -12,11 +12,12 @@ public sealed partial class BackendClient
         Action<ScriptResult>? onReply,
         Action<BackendError>? onError,
         RevisionSelection selection = RevisionSelection.Live,
-        int revision = 0
+        int revision = 0,
+        string? callKey = null
     ) =>
         Call(
             BackendApi.RunScript,
-            new ScriptRequest(name, parameter == null ? null : Json.Write(parameter), selection, revision),
+            new ScriptRequest(name, parameter == null ? null : Json.Write(parameter), selection, revision, callKey),
             onReply,
             onError
         );

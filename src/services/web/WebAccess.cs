@@ -11,7 +11,7 @@ public sealed class WebAccess(ServiceSettings settings)
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     internal HttpClient Http { get; } =
-        new(new SocketsHttpHandler { UseProxy = !settings.Server.IsLoopback, UseCookies = false })
+        new(Connect(settings))
         {
             BaseAddress = settings.Server,
             Timeout = Patience,
@@ -19,6 +19,12 @@ public sealed class WebAccess(ServiceSettings settings)
         };
 
     public Task<WebReply> Get(string url) => Send(HttpMethod.Get, url, null);
+
+    static HttpMessageHandler Connect(ServiceSettings settings)
+    {
+        var sockets = new SocketsHttpHandler { UseProxy = !settings.Server.IsLoopback, UseCookies = false };
+        return settings.Network?.Invoke(sockets) ?? sockets;
+    }
 
     public Task<WebReply> PostJson(string url, string json) =>
         Send(HttpMethod.Post, url, new StringContent(json, Encoding.UTF8, "application/json"));

@@ -10,7 +10,10 @@ using VirtualCurrency = Veltrana.Contracts.GameGlobals.VirtualCurrency;
 
 namespace Veltrana.Game.Tests;
 
-/// <summary>Random operations, allowed or not, each mirrored as the window that offers it does.</summary>
+/// <summary>
+/// Random operations, allowed or not, each mirrored as the window that offers it does. No window touches a balance:
+/// the data layer takes what the server left, so a debit of its own would show here as a difference.
+/// </summary>
 public class MirrorTests : BackendTest
 {
     const int Rounds = 4;
@@ -168,11 +171,8 @@ public class MirrorTests : BackendTest
     void OpenBagNow() =>
         Player.GetLootBoxesData(() =>
         {
-            var slot = AnySlot();
-            var price = Player.LootBox.lootBoxes[slot]?.gemUnlockPrice ?? 0;
-            Player.OpenSlotLootBoxForGem(slot, bag =>
+            Player.OpenSlotLootBoxForGem(AnySlot(), bag =>
             {
-                Player.SubstractVirtualCurrency(VirtualCurrency.GM, price);
                 Collect(bag);
                 succeeded.Add(nameof(OpenBagNow));
             });
@@ -181,11 +181,7 @@ public class MirrorTests : BackendTest
     void BuyBag()
     {
         var id = PlayFabGameData.GetLootboxIDByTour("bag_professional");
-        Player.PurchaseLootBox(id, bag =>
-        {
-            Pay(PlayFabGameData.GetCatalogItem(id)!);
-            Collect(bag);
-        });
+        Player.PurchaseLootBox(id, Collect);
     }
 
     void Upgrade()
@@ -193,14 +189,6 @@ public class MirrorTests : BackendTest
         var owned = Any(Player.Inventory.Where(item => item.Level > 0));
         Player.UpgradeCard(owned.ItemId, () =>
         {
-            Player.SubstractVirtualCurrency(
-                VirtualCurrency.PC,
-                UpgradeRules.Price(
-                    PlayFabGameData.GetClubCardProperty(owned.ItemId)!,
-                    owned.Level,
-                    Player.VIPPass.active
-                )
-            );
             owned.Level++;
             succeeded.Add(nameof(Upgrade));
         });
@@ -218,7 +206,6 @@ public class MirrorTests : BackendTest
         var pack = Any(PlayFabGameData.catalogItems.Where(item => item.ItemId.EndsWith("_small_pack")));
         PlayFabGameData.BuyConsumableBundle(pack.ItemId, () =>
         {
-            Pay(pack);
             Own(pack.Bundle!.BundledItems[0]).Count += Json.Read<ConsumablePackCustomData>(pack.CustomData).quantity;
             succeeded.Add(nameof(BuyPack));
         });
@@ -234,27 +221,11 @@ public class MirrorTests : BackendTest
     void BuyEmote()
     {
         var emote = Any(PlayFabGameData.catalogItems.Where(item => item.ItemClass == nameof(ItemClass.EMOTE)));
-        Player.BuyEmote(emote.ItemId, () =>
-        {
-            Pay(emote);
-            Own(emote.ItemId);
-        });
-    }
-
-    static void Pay(CatalogItem item)
-    {
-        var (currency, price) = item.VirtualCurrencyPrices.Single();
-        Player.SubstractVirtualCurrency(Enum.Parse<VirtualCurrency>(currency), price);
+        Player.BuyEmote(emote.ItemId, () => Own(emote.ItemId));
     }
 
     static void Collect(OpenedLootBoxData bag)
     {
-        Player.AddVirtualCurrency(
-            VirtualCurrency.PC,
-            bag.coins + bag.lootBoxCardItems.Sum(card => card.cashback),
-            updateTask: false
-        );
-        Player.AddVirtualCurrency(VirtualCurrency.GM, bag.gems);
         foreach (var card in bag.lootBoxCardItems)
             Own(card.itemId).Count += card.amount;
     }

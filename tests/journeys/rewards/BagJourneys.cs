@@ -119,7 +119,8 @@ public sealed class BagJourneys
             player.WaitFor(() => !RewardOpener.I.IsActive, "the refusal");
             player.Wait(3);
             var slot = LootBoxManager.I.slotLootBoxes[1];
-            Assert.Equal((LootBoxSlotUIObject.LootboxState.Locked, 500), (slot.state, Gems));
+            // The refusal brings the server's balance, in place of the one that the game last held.
+            Assert.Equal((LootBoxSlotUIObject.LootboxState.Locked, 0), (slot.state, Gems));
             Assert.Equal(slot.lootBox!.unlockingTime, slot.remainingTime.TotalSeconds);
         });
 
@@ -219,6 +220,48 @@ public sealed class BagJourneys
             player.Tap("RevealAll");
             player.Tap("CloseReward");
         });
+
+    public enum LostReply
+    {
+        OfTheUnlock,
+        OfOpeningNow,
+    }
+
+    [Theory]
+    [InlineData(LostReply.OfTheUnlock)]
+    [InlineData(LostReply.OfOpeningNow)]
+    public void A_reply_lost_after_the_server_did_the_work_leaves_the_game_showing_what_the_server_has(
+        LostReply lost
+    ) =>
+        Journey.Play(
+            Veteran(c => lost == LostReply.OfTheUnlock ? c.WithBag("bag_advanced") : c.WithBag("bag_advanced", 700)),
+            player =>
+            {
+                ReachMenu(player);
+                var slot = LootBoxManager.I.slotLootBoxes[0];
+                player.Tap("BagSlot0");
+                if (lost == LostReply.OfTheUnlock)
+                {
+                    player.Network.LoseNextReplyOf(ScriptNames.StartLootBoxOpening);
+                    player.Tap("StartUnlock");
+                }
+                else
+                {
+                    player.Network.LoseNextReplyOf(ScriptNames.OpenSlotLootBoxForGem);
+                    player.Tap("OpenNow");
+                }
+                player.WaitFor(() => MessageWindow.I.IsOpen, "the error");
+                player.Tap("MessageButton");
+                player.WaitFor(() => !MessageWindow.I.IsOpen, "the error to close");
+
+                if (lost == LostReply.OfTheUnlock)
+                    player.WaitFor(() => slot.state == LootBoxSlotUIObject.LootboxState.Opening, "the unlock");
+                else
+                    player.WaitFor(() => slot.lootBox is null, "the slot to be empty");
+                Assert.True(player.PeekAtServer(c => BagSlots.Of(c).lootBoxes[0]?.openingStarted ?? true));
+                AssertMirrorsServer(player);
+            }
+        );
 
     static PlayerSetup Veteran(Func<ScriptContext, ScriptContext> more) =>
         new() { Account = c => more(c.SkipOnboarding().AtTour(4).WithMoney(1000, 500)) };

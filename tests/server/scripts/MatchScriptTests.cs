@@ -146,13 +146,20 @@ public sealed class MatchScriptTests : ScriptTest
     }
 
     [Fact]
-    public async Task A_loss_at_the_floor_reports_only_the_trophies_that_it_took_and_full_slots_take_no_bag()
+    public async Task A_loss_at_the_floor_reports_only_the_trophies_that_it_took_to_both_golfers_and_full_slots_take_no_bag()
     {
         var player = await NewPlayer(c => c.AtTour(1, trophies: 16));
         Assert.Equal(1, (await Play(player, won: false)).matchPrizeTrophiesLost);
         for (int slot = 0; slot < 4; slot++)
             Assert.NotEmpty((await Play(player, won: true)).lootboxID);
         Assert.Empty((await Play(player, won: true)).lootboxID);
+
+        // The winner is told what the loser at the floor loses: nothing, as the loser's own reply says.
+        await Start(player);
+        var report = Report(won: true);
+        report.opponentTrophies = 15;
+        var reply = await player.Script<GameResultServer>(ScriptNames.GetGameResult, report);
+        Assert.Equal(0, reply.player2.matchPrizeTrophiesLost);
     }
 
     [Fact]

@@ -1,4 +1,11 @@
 namespace Veltrana.Contracts;
 
 /// <summary>The reply of a server script: its result as JSON text, and what it logged.</summary>
-public sealed record ScriptResult(string? FunctionResult, List<ScriptLog> Logs);
+/// <param name="Balances">
+/// Every balance as the script left it, when it changed any. The client takes these and never works out a price.
+/// </param>
+public sealed record ScriptResult(
+    string? FunctionResult,
+    List<ScriptLog> Logs,
+    Dictionary<string, int>? Balances = null
+);

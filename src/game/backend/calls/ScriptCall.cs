@@ -39,25 +39,62 @@ static class ScriptCall
     public static void Send<T>(string script, object? parameter, Action? onError, Action<T> onResult) =>
         Send(script, parameter, onError, onAccepted: Reading(onResult, onError));
 
-    /// <summary>A call whose reply is handed over unexamined.</summary>
+    /// <summary>
+    /// A call whose caller tells the player itself when no reply came, as a match's result does while it tries again.
+    /// A refusal is shown as any other.
+    /// </summary>
+    public static void Deliver(
+        string script,
+        object? parameter,
+        Action onUndelivered,
+        Action onRefused,
+        Action<ScriptResult> onAccepted
+    ) => Run(script, parameter, reply => Check(reply, onAccepted, onRefused), onUndelivered, quiet: true);
+
+    public static void Deliver<T>(
+        string script,
+        object? parameter,
+        Action onUndelivered,
+        Action onRefused,
+        Action<T> onResult
+    ) => Deliver(script, parameter, onUndelivered, onRefused, onAccepted: Reading(onResult, onRefused));
+
+    /// <summary>A call whose reply is handed over unexamined, once the balances that it left are taken.</summary>
     public static void Run(
         string script,
         object? parameter,
         Action<ScriptResult> onReply,
-        Action? onUndelivered = null
-    ) =>
+        Action? onUndelivered = null,
+        bool quiet = false
+    )
+    {
+        var call = CallKeys.Begin(script, parameter);
         Online.Backend.RunScript(
             script,
             parameter,
-            onReply,
+            reply =>
+            {
+                if (reply.Balances is { } balances)
+                    PlayFabPlayerData.TakeBalances(balances, countsAsCollected: script != ScriptNames.GetGameResult);
+                if (ErrorHandler.ErrorOf(reply) is not null)
+                    PlayFabPlayerData.ResyncAfter(script);
+                onReply(reply);
+            },
             error =>
             {
+                if (!PlayFabPlayerData.ResyncAfter(script))
+                    CallKeys.Undelivered(call);
                 onUndelivered?.Invoke();
-                PlayFabBridge.PlayFabExecuteErrorCallback(error);
+                if (quiet)
+                    Log.Error($"{script}: {error.Message}");
+                else
+                    PlayFabBridge.PlayFabExecuteErrorCallback(error);
             },
             GameConfigurationManager.CloudScriptRevisionOption,
-            GameConfigurationManager.CloudScriptRev
+            GameConfigurationManager.CloudScriptRev,
+            call?.Key
         );
+    }
 
     /// <summary>Ends an operation: logs its success and tells the caller.</summary>
     public static void Done(string logLine, Action? onSuccess)

@@ -6,10 +6,17 @@ namespace Veltrana.Game.Backend;
 /// <summary>Opens and closes a match on the server, and repeats the server's settlement on the cached records.</summary>
 public static partial class PlayFabPlayerData
 {
+    /// <summary>The report of a finished match until the server has answered it, kept on the device across a restart.</summary>
+    const string PendingResultKey = "PendingGameResult";
+
+    public static bool HasPendingResult => Prefs.Has(PendingResultKey);
+
     public static void StartGame(GameStateServer state, Action<GameStateServer>? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Starting game ...");
         NewLootBoxIdx = BagRules.NoSlot;
+        // A new game would settle the open one as abandoned: its result goes first.
+        SendPendingResult();
         Send<GameStateServer>(ScriptNames.StartGame, state, onError, started =>
         {
             GameState = started;
@@ -19,29 +26,97 @@ public static partial class PlayFabPlayerData
 
     public static void ForfeitGame(Action? onSuccess, Action? onError = null)
     {
-        Log.PlayFab("Forfeiting game ...");
-        ForgetLastResult();
-        Send(ScriptNames.ForfeitGame, null, onError, _ =>
-        {
-            SettleAsLost(GameState, MatchSettlement.ForfeitPenalty);
-            Callbacks.Run(onSuccess);
-        });
+        BeginForfeit();
+        Send(ScriptNames.ForfeitGame, null, onError, _ => Forfeited(onSuccess));
     }
 
-    public static void GetGameResult(GameResultClient data, Action<GameResultServer>? onSuccess, Action? onError = null)
+    /// <summary>As <see cref="ForfeitGame"/>, for a match that tells the player itself when no reply came.</summary>
+    public static void ForfeitGame(Action onSuccess, Action onUndelivered, Action onRefused)
+    {
+        BeginForfeit();
+        Deliver(ScriptNames.ForfeitGame, null, onUndelivered, onRefused, _ => Forfeited(onSuccess));
+    }
+
+    static void BeginForfeit()
+    {
+        Log.PlayFab("Forfeiting game ...");
+        SendPendingResult();
+        ForgetLastResult();
+    }
+
+    static void Forfeited(Action? onSuccess)
+    {
+        SettleAsLost(GameState, MatchSettlement.ForfeitPenalty);
+        Callbacks.Run(onSuccess);
+    }
+
+    /// <summary>
+    /// Reports a finished match. Until the server answers, the report is kept on the device, and sent again before
+    /// anything else at the next start or the next game.
+    /// </summary>
+    public static void GetGameResult(
+        GameResultClient data,
+        Action<GameResultServer>? onSuccess,
+        Action? onUndelivered = null,
+        Action? onRefused = null
+    )
     {
         Log.PlayFab("Fetching results data ...");
         TourChanged = false;
         ForgetLastResult();
-        Send<GameResultServer>(ScriptNames.GetGameResult, data, onError, result =>
-        {
-            LastGameResult = result;
+        Prefs.SetString(PendingResultKey, Json.Write(data));
+        Prefs.SaveIfChanged();
+        Deliver<GameResultServer>(
+            ScriptNames.GetGameResult,
+            data,
+            () => Callbacks.Run(onUndelivered),
+            () =>
+            {
+                Prefs.Delete(PendingResultKey);
+                Callbacks.Run(onRefused);
+            },
+            result =>
+            {
+                Prefs.Delete(PendingResultKey);
+                LastGameResult = result;
 
-            // The server repeats its reply for a repeated report, but pays once.
-            if (GameState is { playing: true } game)
-                SettleResult(game, data, result);
-            Callbacks.Run(onSuccess, result);
-        });
+                // The server repeats its reply for a repeated report, but pays once.
+                if (GameState is { playing: true } game)
+                    SettleResult(game, data, result);
+                Callbacks.Run(onSuccess, result);
+            }
+        );
+    }
+
+    /// <summary>
+    /// Sends the report of a match that the server never answered. It goes before the sign-in's first script, which
+    /// would count the match as abandoned; what it paid comes with the data that the start loads next.
+    /// </summary>
+    public static void SendPendingResult()
+    {
+        if (!HasPendingResult)
+            return;
+        Log.PlayFab("Sending the result that was not answered ...");
+        if (Json.ReadOrDefault<GameResultClient>(Prefs.GetString(PendingResultKey)) is not { } data)
+        {
+            Prefs.Delete(PendingResultKey);
+            return;
+        }
+        Run(
+            ScriptNames.GetGameResult,
+            data,
+            reply =>
+            {
+                Prefs.Delete(PendingResultKey);
+                if (ErrorHandler.ErrorOf(reply) is not null || !reply.HasResult())
+                    return;
+                LastGameResult = reply.Read<GameResultServer>();
+                // Still in the process that played it, whose records have not been read again since.
+                if (GameState is { playing: true } game)
+                    SettleResult(game, data, LastGameResult);
+            },
+            quiet: true
+        );
     }
 
     /// <summary>Settles a match that a restart cut short. The server does the same by itself, so nothing is sent.</summary>
@@ -104,7 +179,8 @@ public static partial class PlayFabPlayerData
             TrophyRoad = PlayFabGameData.trophyRoadData,
             Statistics = new CachedStatistics(),
             Profile = Profile,
-            AddCoins = coins => AddVirtualCurrency(VirtualCurrency.PC, coins, updateTask: false),
+            // The reply's balances hold the coins already.
+            AddCoins = _ => { },
             PinRoad = PinRoad,
             PinRoadSeason = PlayFabGameData.pinRoad.pinRoadSeason,
             IsVip = VIPPass.active,

@@ -74,22 +74,32 @@ public static partial class PlayFabPlayerData
                 false;
         changedCustomItems.Clear();
         ForgetLastResult();
+        CallKeys.Forget();
     }
 
     public static int GetVirtualCurrency(VirtualCurrency vc) =>
         virtualCurrencies?.GetValueOrDefault(vc.ToString()) ?? 0;
 
-    public static void AddVirtualCurrency(VirtualCurrency vc, int amount, bool updateTask = true)
+    /// <summary>
+    /// The one way that a balance changes: to what the server left it at. No screen works out a price or a prize; the
+    /// change is raised for those that show it.
+    /// </summary>
+    /// <param name="countsAsCollected">Coins gained count for the task of collecting them; a match's do not.</param>
+    internal static void TakeBalances(Dictionary<string, int> balances, bool countsAsCollected)
     {
-        virtualCurrencies?[vc.ToString()] = GetVirtualCurrency(vc) + amount;
-        OnVirtualCurrencyUpdate.Raise(amount, vc);
-        if (vc == VirtualCurrency.PC && updateTask)
-            DailyTasksManager.I?.UpdateTask(DailyTaskKind.CollectCoins, amount);
+        if (virtualCurrencies is null)
+            return;
+        foreach (var vc in Enum.GetValues<VirtualCurrency>())
+        {
+            int change = balances.GetValueOrDefault(vc.ToString()) - GetVirtualCurrency(vc);
+            if (change == 0)
+                continue;
+            virtualCurrencies[vc.ToString()] = balances.GetValueOrDefault(vc.ToString());
+            OnVirtualCurrencyUpdate.Raise(change, vc);
+            if (vc == VirtualCurrency.PC && change > 0 && countsAsCollected)
+                DailyTasksManager.I?.UpdateTask(DailyTaskKind.CollectCoins, change);
+        }
     }
-
-    /// <summary>Mirrors a price that the server has already charged.</summary>
-    public static void SubstractVirtualCurrency(VirtualCurrency vc, int amount) =>
-        AddVirtualCurrency(vc, -amount, updateTask: false);
 
     public static int GetStatistic(Statistic statistic) => FindStatistic(statistic)?.Value ?? 0;
 

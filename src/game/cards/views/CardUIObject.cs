@@ -8,6 +8,10 @@ public abstract class CardUIObject : Widget
     const string LevelKey = "LEVEL",
         CountKey = "COUNT";
 
+    /// <summary>How many cards of an item the inventory holds; none without an item.</summary>
+    public static int CountIn(ItemInstance? item) =>
+        int.TryParse(item?.CustomData.GetValueOrDefault(CountKey), out var count) ? count : 0;
+
     public bool isEquipped;
 
     /// <summary>For a club, the cards towards its next level; for a ball or tee, the stock.</summary>

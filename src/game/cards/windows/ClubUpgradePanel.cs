@@ -74,7 +74,6 @@ public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPositio
             upgraded.ItemId,
             () =>
             {
-                PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.PC, price);
                 InventoryScreenManager.I.IncreaseClubCardLevel(upgraded);
                 DailyTasksManager.I?.UpdateTask(DailyTaskKind.UpgradeAnyClubs, 1);
                 Finish();

@@ -131,14 +131,7 @@ public abstract class WardrobeCard : View
             return;
         }
         SetFace(ButtonTone.Disabled, LocalizationKeys.Purchasing, null);
-        Buy(
-            () =>
-            {
-                PlayFabPlayerData.SubstractVirtualCurrency(currency, amount);
-                OnPurchaseEnded();
-            },
-            OnPurchaseEnded
-        );
+        Buy(OnPurchaseEnded, OnPurchaseEnded);
     }
 
     // The header's store buttons can take the player away while the server is asked.

@@ -71,7 +71,6 @@ public sealed class CustomScreenSetUnlockWindow : View
     void OnSetPurchaseSuccess()
     {
         CustomScreenManager.I.window.GetMainWindowTabButton(setId).SetAsMainWindowTabButton(-1);
-        PlayFabPlayerData.SubstractVirtualCurrency(Currency, Price);
         window.CloseButton.Interactable = true;
         Close();
     }

@@ -106,7 +106,6 @@ public sealed class ConsumableCardGameplayConfirmPurchase : View
     void OnConsBundlePurchaseSuccess()
     {
         Analytics.StoreBuy(pack.ItemId);
-        PlayFabPlayerData.SubstractVirtualCurrency(purchaseVC, price);
         card.playfabItem.itemInstance = PlayFabPlayerData.GetItemFromInventory(card.ItemId);
         if (card.playfabItem.itemInstance is null)
             card.CreateNewConsumableCardItemInstance(quantity);

@@ -38,7 +38,8 @@ public abstract partial class ScoredGameManager
 
     protected Task<GameResultServer> RequestResult() =>
         Insist<GameResultServer>(
-            (onSuccess, onError) => PlayFabPlayerData.GetGameResult(levelResultLocal, onSuccess, onError)
+            (onSuccess, onUndelivered, onRefused) =>
+                PlayFabPlayerData.GetGameResult(levelResultLocal, onSuccess, onUndelivered, onRefused)
         );
 
     /// <summary>Stops the hole where it stands.</summary>
@@ -83,6 +84,9 @@ public abstract partial class ScoredGameManager
         X.i.LoadMainMenuScene().Forget();
     }
 
-    static Task GameForfeited() =>
-        Insist<bool>((onSuccess, onError) => PlayFabPlayerData.ForfeitGame(() => onSuccess(true), onError));
+    Task GameForfeited() =>
+        Insist<bool>(
+            (onSuccess, onUndelivered, onRefused) =>
+                PlayFabPlayerData.ForfeitGame(() => onSuccess(true), onUndelivered, onRefused)
+        );
 }

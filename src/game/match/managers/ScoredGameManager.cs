@@ -3,7 +3,8 @@ namespace Veltrana.Game.Match;
 /// <summary>A hole that counts, online or in a tournament: aimed freely, against the clock, and settled by the backend.</summary>
 public abstract partial class ScoredGameManager : GameManager
 {
-    const int BackendRetries = 6;
+    /// <summary>The pause before each of the six tries again, growing so that a server on its way back can breathe.</summary>
+    static readonly float[] RetryPauseSeconds = [0.5f, 1, 2, 4, 8, 16];
 
     CancellationTokenSource course = new();
 
@@ -60,32 +61,58 @@ public abstract partial class ScoredGameManager : GameManager
 
     protected Task WaitFor(Tween tween) => WaitFor(() => tween.IsComplete || !tween.IsActive);
 
-    /// <summary>Sends a request until it succeeds. After the last retry the restart is offered, and the task never ends.</summary>
-    protected static Task<T> Insist<T>(Action<Action<T>, Action> send)
+    /// <summary>
+    /// Sends a request until it succeeds, pausing longer before each try again. When every try has failed, or the
+    /// server refused, the player chooses: try again, or back to the menu, where a result that was not answered waits
+    /// on the device to be sent first at the next chance. Until then the task does not end.
+    /// </summary>
+    /// <param name="send">Sends once, and calls back with the reply, with no reply, or with a refusal.</param>
+    protected Task<T> Insist<T>(Action<Action<T>, Action, Action> send)
     {
         var reply = new TaskCompletionSource<T>();
-        Send(retries: 0);
+        Send(tries: 0);
         PhotonController.LocalPlayerState = PlayerState.G_FINISHED;
         return reply.Task;
 
-        void Send(int retries) =>
+        void Send(int tries) =>
             send(
                 value =>
                 {
                     Log.State("Result data received successfully");
-                    reply.SetResult(value);
+                    reply.TrySetResult(value);
                 },
-                () =>
-                {
-                    if (retries < BackendRetries)
-                    {
-                        Send(retries + 1);
-                        return;
-                    }
-                    Log.Error("Error getting result");
-                    OfferRestart(LocalizationKeys.ServerError);
-                }
+                () => Undelivered(tries).Forget(),
+                // The refusal is on the screen already; however it is closed, the menu comes next.
+                () => MessageWindow.I.ThenOnClose(BackToMenu)
             );
+
+        async Task Undelivered(int tries)
+        {
+            if (tries < RetryPauseSeconds.Length)
+            {
+                await Wait.Seconds(RetryPauseSeconds[tries], owner: this);
+                Send(tries + 1);
+                return;
+            }
+            Log.Error("Error getting result");
+            MessageWindow.I.Ask(
+                LocalizationManager.GetString(LocalizationKeys.ServerError).Capitalize() + "!",
+                LocalizationManager.GetString(LocalizationKeys.UnableToConnectToServerTryAgain),
+                LocalizationManager.GetString(LocalizationKeys.TryAgain).Capitalize(),
+                () => Send(tries: 0),
+                LocalizationManager.GetString(LocalizationKeys.Menu).Capitalize(),
+                BackToMenu
+            );
+        }
+    }
+
+    /// <summary>Leaves a match whose ending the server has not taken, without waiting for it.</summary>
+    void BackToMenu()
+    {
+        Interrupt();
+        MatchScreen.ShowGameUI(false);
+        ClearCourse();
+        X.i.LoadMainMenuScene().Forget();
     }
 
     protected static void OfferRestart(string headerKey) =>

@@ -95,6 +95,7 @@ public sealed partial class MultiplayerGameManager
             player1 = winner,
             player2 = loser,
             winner = PlayerNum.FIRST,
+            opponentTrophies = X.i.trophiesP2,
         };
         settlement = GameFinished();
     }

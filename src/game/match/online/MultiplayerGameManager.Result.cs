@@ -37,6 +37,7 @@ public sealed partial class MultiplayerGameManager
             wasDraw = IsShootout,
             player1 = ResultOf(p1Controller, IsShootout),
             player2 = ResultOf(p2Controller, IsShootout),
+            opponentTrophies = X.i.trophiesP2,
         };
         levelResultLocal.winner = MatchRules.Winner(levelResultLocal);
         settlement = GameFinished();

@@ -104,7 +104,6 @@ sealed class RemoteMessageUIObject : View
 
     void OnClaimed(VirtualCurrency currency, int quantity)
     {
-        PlayFabPlayerData.AddVirtualCurrency(currency, quantity);
         RemoteMessagesManager.I.SetNotifications();
         if (currency == VirtualCurrency.GM)
             MainScreenManager.I.AnimateGems(quantity, tmpReward.WorldPosition, ShowAsDone);

@@ -139,9 +139,6 @@ public sealed class MembershipsMenuPanel : View
             InventoryScreenManager.I.UpdateCardQuantity(benefit.itemId, benefit.Total);
         }
         else
-        {
-            PlayFabPlayerData.AddVirtualCurrency(currency, benefit.Total);
             RewardOpener.I.ShowCurrencyCard(currency, benefit.Total);
-        }
     }
 }

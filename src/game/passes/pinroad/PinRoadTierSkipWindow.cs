@@ -57,7 +57,6 @@ public sealed class PinRoadTierSkipWindow : View
     {
         Log.Message("Tier unlocked");
         SetWaiting(false);
-        PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.GM, Price);
         Close();
         PinRoadScreenManager.I.DoTierUnlock();
         PinRoadScreenManager.I.SetMainMenuButton();

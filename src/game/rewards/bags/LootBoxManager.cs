@@ -16,6 +16,8 @@ public sealed class LootBoxManager : View
 
     public Grid lootBoxHolderHLG { get; private set; } = null!;
 
+    protected override void OnWake() => PlayFabPlayerData.OnBagSlotsResynced.Add(SetSlotLootBoxes);
+
     public static void Install(MenuPlaces places)
     {
         I = places.BagSlots.Add(new LootBoxManager());

@@ -90,16 +90,7 @@ public sealed partial class LootBoxSlotUIObject : View
     {
         CoverMenu();
         StopTimer();
-        PlayFabPlayerData.OpenSlotLootBoxForGem(
-            slotId,
-            bag =>
-            {
-                Present(bag);
-                // The price shown may have stepped down on the server's clock while the request travelled.
-                PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.GM, bag.gemsSpent);
-            },
-            FailOpening
-        );
+        PlayFabPlayerData.OpenSlotLootBoxForGem(slotId, Present, FailOpening);
     }
 
     public void OpenLootBox()

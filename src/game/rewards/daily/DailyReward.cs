@@ -46,7 +46,6 @@ public sealed record DailyReward(CatalogItem Item, int Quantity)
     {
         if (IsCurrency)
         {
-            PlayFabPlayerData.AddVirtualCurrency(Currency, Quantity);
             if (Currency == VirtualCurrency.GM)
                 MainScreenManager.I.AnimateGems(Quantity, from);
             else

@@ -85,7 +85,6 @@ public sealed partial class DailyTasksBagPanel : View
             reply =>
             {
                 RewardOpener.I.ShowLootBoxOpening(reply.Read<OpenedLootBoxData>(), reward.Item.BagKind, true);
-                PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.TP, price);
                 Set();
                 PlayFabPlayerData.GetDailyTasksUserData(EndClaim, forceFetch: true);
             },

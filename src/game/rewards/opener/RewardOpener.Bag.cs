@@ -9,7 +9,7 @@ public sealed partial class RewardOpener
     const float CardInterval = 0.2f;
 
     /// <summary>
-    /// Presents an opened bag and adds its contents to the balances and the registry. With <paramref name="saveLootbox"/>
+    /// Presents an opened bag, whose coins and gems the server's reply brought. With <paramref name="saveLootbox"/>
     /// it also counts for the daily tasks, and is shown again at the next start if the player leaves before its end.
     /// </summary>
     public void ShowLootBoxOpening(OpenedLootBoxData lbData, LootBox lb, bool saveLootbox)
@@ -18,9 +18,6 @@ public sealed partial class RewardOpener
         if (saveLootbox)
             Prefs.SetString(savedLootboxPlayerPrefsKey, Json.Write(contents));
         var itemCards = PresentBag(contents);
-        itemCards.ForEach(PayCashback);
-        PlayFabPlayerData.AddVirtualCurrency(VirtualCurrency.PC, lbData.coins, saveLootbox);
-        PlayFabPlayerData.AddVirtualCurrency(VirtualCurrency.GM, lbData.gems, saveLootbox);
         if (!saveLootbox)
             return;
         CountCardTasks([.. itemCards.Select(card => (card.rarity, card.newCards))]);

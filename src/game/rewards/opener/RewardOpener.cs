@@ -81,12 +81,11 @@ public sealed partial class RewardOpener : View
             return;
         }
         var card = new RewardOpeningItemCard(item, newAmount, serverCashback: 0, RewardLayout.CardScale(1));
-        PayCashback(card);
         ShowSingleCard(card, show);
         CountCardTasks([(card.rarity, newAmount)]);
     }
 
-    /// <summary>The caller adds the amount to the balance.</summary>
+    /// <summary>The balance came with the server's reply.</summary>
     public void ShowCurrencyCard(VirtualCurrency vc, int amount)
     {
         BeginPresentation(RewardOpenerContent.VirtualCurrency);
@@ -118,12 +117,6 @@ public sealed partial class RewardOpener : View
         MainScreenManager.I.HideMainMenu(false);
         (enableCurrencyBtnsOnClose, showCurrencyPanel, isHeaderLifted, window.Visible) = (true, false, false, false);
         DeleteSavedLootboxData();
-    }
-
-    static void PayCashback(RewardOpeningItemCard card)
-    {
-        if (card.cashback > 0)
-            PlayFabPlayerData.AddVirtualCurrency(VirtualCurrency.PC, card.cashback);
     }
 
     void TakeHeader(bool lift, bool animate)

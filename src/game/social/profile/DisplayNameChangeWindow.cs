@@ -114,8 +114,6 @@ public sealed class DisplayNameChangeWindow : CardWindow
         Log.Message("Display name changed");
         if (Allowance.freeChanges > 0)
             Allowance.freeChanges--;
-        else
-            PlayFabPlayerData.SubstractVirtualCurrency(purchaseVC, Rules.nameChangePrice);
         PlayFabPlayerData.ChangeDisplayName(inputField.Text = stored);
         Unlock();
     }

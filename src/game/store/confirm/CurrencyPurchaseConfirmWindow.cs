@@ -88,12 +88,20 @@ public sealed class CurrencyPurchaseConfirmWindow : DealConfirmWindow
             $"{pack.quantity.FormatNumber()} {GameGlobals.GetVirtualCurrencyString(VirtualCurrency.GM)}",
             outcome =>
             {
-                if (outcome == PurchaseOutcome.Bought)
+                if (outcome != PurchaseOutcome.Bought)
                 {
-                    Analytics.StoreBuy(pack.packID, Analytics.StoreSection.GemPacks);
-                    Receive(pack);
+                    EndRequest();
+                    return;
                 }
-                EndRequest();
+                Analytics.StoreBuy(pack.packID, Analytics.StoreSection.GemPacks);
+                PlayFabPlayerData.ReadBalances(
+                    () =>
+                    {
+                        Receive(pack);
+                        EndRequest();
+                    },
+                    EndRequest
+                );
             }
         );
     }

@@ -73,11 +73,7 @@ public abstract class PurchaseConfirmWindow : CardWindow
         EnablePurchaseBtn();
     }
 
-    protected void Charge(string itemId, Analytics.StoreSection section)
-    {
-        Analytics.StoreBuy(itemId, section);
-        PlayFabPlayerData.SubstractVirtualCurrency(purchaseVC, price);
-    }
+    protected void Charge(string itemId, Analytics.StoreSection section) => Analytics.StoreBuy(itemId, section);
 
     /// <summary>Greys the button for the rest of this showing, with a word in place of the price if one is given.</summary>
     protected void TakeOffSale(string? key = null)

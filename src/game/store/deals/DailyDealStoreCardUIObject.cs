@@ -68,8 +68,6 @@ public sealed partial class DailyDealStoreCardUIObject : StoreCardUIObject
             Analytics.StoreBuy(dailyDeal.itemId, Analytics.StoreSection.DailyDeals);
             if (IsFree)
                 StoreNotificationManager.I.HideNotification();
-            else
-                PlayFabPlayerData.SubstractVirtualCurrency(PriceCurrency, price);
             (dailyDeal = Deals.dailyDeals[slotId]).purchased = true;
             grant();
             Refresh();
@@ -118,9 +116,8 @@ public sealed partial class DailyDealStoreCardUIObject : StoreCardUIObject
 
     void AddGoods()
     {
-        if (itemClass == ItemClass.VIRTUAL_CURRENCY)
-            PlayFabPlayerData.AddVirtualCurrency(ItemCurrency, dailyDeal.quantity);
-        else
+        // Coins or gems are in the reply's balances already.
+        if (itemClass != ItemClass.VIRTUAL_CURRENCY)
             PurchaseConfirmWindow.ReceiveCards(dailyDeal.itemId, dailyDeal.quantity, faceUp: !IsNewClub);
     }
 }

@@ -39,10 +39,7 @@ public sealed record OfferGoods(CatalogItem Item, int Quantity)
         if (IsBag)
             RewardOpener.I.ShowLootBoxOpening(bag ?? new(), Item.BagKind, saveLootbox);
         else if (IsCurrency)
-        {
-            PlayFabPlayerData.AddVirtualCurrency(Currency, Quantity);
             RewardOpener.I.ShowCurrencyCard(Currency, Quantity);
-        }
         else
         {
             RewardOpener.I.ShowItemCard(Item.ItemId, Quantity, true);

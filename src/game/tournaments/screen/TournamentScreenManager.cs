@@ -103,10 +103,6 @@ public sealed partial class TournamentScreenManager : Component
     {
         DeletePlayerPrefs();
         SetTourStatus();
-        PlayFabPlayerData.SubstractVirtualCurrency(
-            GameGlobals.VirtualCurrency.PC,
-            TournamentRules.EntryFee(tier!, IsVip)
-        );
         Analytics.TournamentStarted(Entry!);
         tourScreen?.ShowPanel();
     }

@@ -45,10 +45,7 @@ public sealed partial class TournamentScreenTourPanel
         }
         var currency = Enum.Parse<VirtualCurrency>(granted.itemId);
         if (RewardOpener.I.IsActive)
-        {
-            PlayFabPlayerData.AddVirtualCurrency(currency, granted.amount);
             RewardOpener.I.ShowCurrencyCard(currency, granted.amount);
-        }
         else
             MainScreenManager.I.Receive(currency, granted.amount, cell.WorldPosition);
     }

@@ -87,8 +87,6 @@ public sealed class TrophyRoadRewardSelectCard(CardUIObject item, int quantity)
                 Log.Message($"Card {itemId} selected");
                 RewardOpener.CountCardTasks([(rarity, quantity)]);
                 InventoryScreenManager.I?.UpdateCardQuantity(itemId, quantity);
-                if (cashback > 0)
-                    PlayFabPlayerData.AddVirtualCurrency(VirtualCurrency.PC, cashback);
             },
             onError: () => RewardOpener.I?.CloseWindow()
         );

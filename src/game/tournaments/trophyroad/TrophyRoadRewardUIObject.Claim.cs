@@ -62,7 +62,6 @@ public sealed partial class TrophyRoadRewardUIObject
     {
         if (RewardOpener.I.IsActive)
         {
-            PlayFabPlayerData.AddVirtualCurrency(Currency, Item.quantity);
             MainScreenManager.I.ShowBalance(Currency);
             return;
         }

@@ -58,7 +58,6 @@ public sealed class TournamentFeeConfirmWindow : TournamentQuestionWindow
     {
         OnAccepted();
         OnTourRetrySuccess?.Invoke();
-        PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.GM, retryPrice);
         TournamentScreenManager.DeletePlayerPrefs();
         TournamentScreenManager.I.Set(hideScreen: false).Forget();
     }

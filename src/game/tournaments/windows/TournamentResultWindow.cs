@@ -114,7 +114,6 @@ public sealed class TournamentResultWindow : TournamentStageWindow
         var reward = rankRewardsToClaim.Dequeue();
         if (EnumNames.TryParse(reward.rewardId, out VirtualCurrency currency))
         {
-            PlayFabPlayerData.AddVirtualCurrency(currency, reward.amount);
             RewardOpener.I.ShowCurrencyCard(currency, reward.amount);
         }
         else

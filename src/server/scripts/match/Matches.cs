@@ -112,6 +112,13 @@ public static partial class Matches
             0,
             prizes.matchPrizeTrophiesLost
         );
+        // Both golfers play on one tour, so the opponent's loss stops at the same floor, as its own server says.
+        if (played.opponentTrophies >= 0)
+            reply.player2.matchPrizeTrophiesLost = Math.Clamp(
+                played.opponentTrophies - floor,
+                0,
+                reply.player2.matchPrizeTrophiesLost
+            );
         if (settlement.PromotionBy(prizes) is { } higher)
             prizes.bonusTrophies = c.Economy.Tours[higher.tourId].PromotionBonus;
 

@@ -5,6 +5,7 @@ public partial class MessageWindow
     Window window = null!;
     Label infoText = null!;
     UIButton btn = null!;
+    UIButton backBtn = null!;
     UIButton reprotErrorBtn = null!;
 
     protected override Widget BuildView()
@@ -13,7 +14,11 @@ public partial class MessageWindow
             null,
             Close,
             infoText = Kit.Body(size: 42).Min(height: 160).Max(height: 900),
-            btn = Kit.Button(ButtonTone.Action),
+            Ui.Row(
+                Space.Medium,
+                backBtn = Kit.Button(ButtonTone.Neutral).Named("MessageBack"),
+                btn = Kit.Button(ButtonTone.Action).Named("MessageButton")
+            ),
             reprotErrorBtn = Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.ReportError)
         );
         window.CloseButton.Show(false);

@@ -13,13 +13,36 @@ public sealed partial class MessageWindow : View
 
     public bool IsOpen => window.IsOpen;
 
+    /// <summary>What closing the message being shown leads to, however it is closed.</summary>
+    Action? onClosed;
+
     public void Show(string headerText, string infoText, string buttonText)
     {
         messageNumber++;
+        onClosed = null;
         (window.Title.Text, this.infoText.Text) = (headerText, infoText);
         btn.Set(buttonText, Close);
+        backBtn.Show(false);
         reprotErrorBtn.Show(false);
         window.Open();
+    }
+
+    /// <summary>
+    /// A message that always leads somewhere: its button tries again, and its second button, the fader and the back
+    /// key all take the other way.
+    /// </summary>
+    public void Ask(string headerText, string infoText, string tryText, Action tryAgain, string backText, Action back)
+    {
+        Show(headerText, infoText, tryText);
+        onClosed = back;
+        btn.Set(tryText, () =>
+        {
+            onClosed = null;
+            Close();
+            tryAgain();
+        });
+        backBtn.Set(backText, Close);
+        backBtn.Show(true);
     }
 
     public void ShowWithReport(
@@ -43,7 +66,22 @@ public sealed partial class MessageWindow : View
 
     public void HideButton() => btn.Show(false);
 
-    public void Close() => window.Close();
+    /// <summary>Leads the message being shown somewhere once it is closed, however that is done.</summary>
+    public void ThenOnClose(Action then)
+    {
+        if (IsOpen)
+            onClosed = then;
+        else
+            then();
+    }
+
+    public void Close()
+    {
+        window.Close();
+        var then = onClosed;
+        onClosed = null;
+        then?.Invoke();
+    }
 
     void SendReport(HelpAndSupport.TrelloRequestBody body)
     {

@@ -78,7 +78,6 @@ public sealed class MembershipsScreenPurchaseItemCard : View
 
     void OnPurchaseSuccess()
     {
-        PlayFabPlayerData.SubstractVirtualCurrency(item.virtualCurrency, item.currencyPrice);
         PlayFabPlayerData.AddToUserInventory(new() { ItemClass = $"{item.itemClass}", ItemId = item.id });
         purchaseText.Text = LocalizationManager.GetString(LocalizationKeys.Purchased).Capitalize();
         Manager.OnCustomItemPurchase();

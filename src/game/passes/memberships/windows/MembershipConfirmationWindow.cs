@@ -100,7 +100,6 @@ public sealed class MembershipConfirmationWindow : View
 
     void OnJoined(int price)
     {
-        PlayFabPlayerData.SubstractVirtualCurrency(EnumNames.ParseOrDefault<VirtualCurrency>(offer.entryVC), price);
         MembershipsScreenManager.I.OnMembershipPurchase();
         SetBusy(false);
         CloseConfirmationWindow();

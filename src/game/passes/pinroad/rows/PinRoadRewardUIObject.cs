@@ -102,10 +102,7 @@ public sealed partial class PinRoadRewardUIObject(PinRoadReward reward, bool isV
     void HandOver(SeasonReward won, OpenedLootBoxData? bag)
     {
         if (won.IsCurrency && RewardOpener.I.IsActive)
-        {
-            PlayFabPlayerData.AddVirtualCurrency(won.Currency, won.Quantity);
             MainScreenManager.I.ShowBalance(won.Currency);
-        }
         else if (won.IsCurrency)
             MainScreenManager.I.Receive(won.Currency, won.Quantity, rewardImg.WorldPosition);
         else if (won.IsEmote)

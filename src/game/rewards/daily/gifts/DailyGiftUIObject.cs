@@ -79,7 +79,6 @@ public sealed partial class DailyGiftUIObject : View
     {
         gift!.collected = true;
         Set(gift);
-        PlayFabPlayerData.AddVirtualCurrency(VirtualCurrency.TP, gift.TP);
         Reward.Present(result.ReadOrDefault<OpenedLootBoxData>(), giftImg.WorldPosition, FlyTaskPoints);
         DailyGiftsAndTasksWindowManager.I.SetMainMenuButton();
         DailyGiftsAndTasksWindowManager.I.EnableCloseButton(true);

@@ -122,8 +122,7 @@ public sealed partial class DailyTaskUIObject : View
     void OnClaimSuccess()
     {
         claimBtn.ShowLoadingAnimation(false);
-        PlayFabPlayerData.AddVirtualCurrency(VirtualCurrency.TP, claimed!.taskGameData.TP);
-        RewardOf(claimed).Present(null, rewardImg.WorldPosition, FlyTaskPoints);
+        RewardOf(claimed!).Present(null, rewardImg.WorldPosition, FlyTaskPoints);
         DailyGiftsAndTasksWindowManager.I.SetMainMenuButton();
     }
 

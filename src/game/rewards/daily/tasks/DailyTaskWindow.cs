@@ -34,7 +34,6 @@ public abstract class DailyTaskWindow : CardWindow
 
     void OnSuccess()
     {
-        PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.GM, Price);
         DailyTasksManager.I.SetTaskUIObjs();
         SetBusy(false);
         OnAnswer(succeeded: true);

@@ -5,8 +5,8 @@ using Veltrana.Server;
 
 namespace Veltrana.Game.Tests;
 
-/// <summary>The client names a script only through the constants that the server's scripts are declared with.</summary>
-public partial class ScriptNameTests
+/// <summary>What the client's code holds to: scripts named by their constants, and balances only as the server left them.</summary>
+public partial class ClientCodeTests
 {
     static readonly string[] Named =
     [
@@ -28,26 +28,35 @@ public partial class ScriptNameTests
     [Fact]
     public void No_client_code_calls_a_script_by_a_bare_string()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Veltrana.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The repository was not found.");
         var names = Named.ToHashSet();
         string[] bare =
         [
-            .. new[] { "src/game", "src/services", "tools" }
-                .SelectMany(folder =>
-                    Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories)
-                )
-                .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-                .SelectMany(file =>
-                    File.ReadLines(file)
-                        .Where(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal))
-                        .SelectMany(line => Literal().Matches(line).Select(match => match.Groups[1].Value))
+            .. SourceFiles
+                .CodeLines("src/game", "src/services", "tools")
+                .SelectMany(code =>
+                    Literal()
+                        .Matches(code.Line)
+                        .Select(match => match.Groups[1].Value)
                         .Where(names.Contains)
-                        .Select(name => $"{Path.GetFileName(file)}: {name}")
+                        .Select(name => $"{code.File}: {name}")
                 ),
         ];
         Assert.Empty(bare);
+    }
+
+    /// <summary>A screen that took a price off a balance, or added a prize, would be a second debit or credit.</summary>
+    [Fact]
+    public void Only_the_backend_calls_take_balances_and_no_screen_works_one_out()
+    {
+        string[] elsewhere =
+        [
+            .. SourceFiles
+                .CodeLines("src/game")
+                .Where(code => !code.File.StartsWith("src/game/backend/", StringComparison.Ordinal))
+                .Where(code => code.Line.Contains("TakeBalances(", StringComparison.Ordinal))
+                .Select(code => $"{code.File}: {code.Line.Trim()}"),
+        ];
+        Assert.Empty(elsewhere);
     }
 
     [GeneratedRegex("\"([A-Za-z0-9_]+)\"")]

@@ -1,0 +1,39 @@
+namespace Veltrana.Game.Backend;
+
+/// <summary>
+/// The key of each call that changes something. A call whose reply never came keeps its key, and the same call made
+/// again, such as the player's second tap, sends it again: the server then answers with what the first one did, and
+/// does it once.
+/// </summary>
+static class CallKeys
+{
+    /// <summary>Calls that only read, and that may be repeated as they are.</summary>
+    const string ReadPrefix = "get";
+
+    const int MostUndelivered = 32;
+
+    static readonly Dictionary<string, string> undelivered = [];
+
+    public sealed record Call(string Text, string Key);
+
+    public static Call? Begin(string script, object? parameter)
+    {
+        if (script.StartsWith(ReadPrefix, StringComparison.Ordinal))
+            return null;
+        var text = $"{script} {Json.Write(parameter)}";
+        if (!undelivered.Remove(text, out var key))
+            key = Guid.NewGuid().ToString("N");
+        return new(text, key);
+    }
+
+    public static void Undelivered(Call? call)
+    {
+        if (call is null)
+            return;
+        if (undelivered.Count >= MostUndelivered)
+            undelivered.Clear();
+        undelivered[call.Text] = call.Key;
+    }
+
+    public static void Forget() => undelivered.Clear();
+}

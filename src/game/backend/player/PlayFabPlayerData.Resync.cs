@@ -1,0 +1,64 @@
+namespace Veltrana.Game.Backend;
+
+// After a call that failed, the cached records that it would have changed are read again from the server, in place
+// of a guess that would stand until the next start.
+public static partial class PlayFabPlayerData
+{
+    static readonly HashSet<string> bagScripts =
+    [
+        ScriptNames.StartLootBoxOpening,
+        ScriptNames.OpenSlotLootBox,
+        ScriptNames.OpenSlotLootBoxForGem,
+        ScriptNames.BuyLootBox,
+        ScriptNames.RewardLootboxAdReward,
+    ];
+
+    /// <summary>Raised when the bag slots were read again after a failed call.</summary>
+    public static readonly Signal OnBagSlotsResynced = new();
+
+    /// <summary>Raised with the server's inventory after a failed call. The cards' registry takes its counts.</summary>
+    public static readonly Signal<List<ItemInstance>> OnInventoryResynced = new();
+
+    /// <summary>Reads the balances again, after a sale that the server credited as it recorded it.</summary>
+    public static void ReadBalances(Action? onRead, Action? onError = null) =>
+        Online.Backend.GetCurrencies(
+            balances =>
+            {
+                TakeBalances(balances, countsAsCollected: false);
+                Callbacks.Run(onRead);
+            },
+            error =>
+            {
+                PlayFabBridge.PlayFabExecuteErrorCallback(error);
+                Callbacks.Run(onError);
+            }
+        );
+
+    /// <summary>
+    /// Quiet: a server that cannot be reached has already been reported by the call itself. True when more than the
+    /// balances are read again, so that the same call made again must not repeat the first one's reply, whose cards
+    /// the registry would then count twice.
+    /// </summary>
+    internal static bool ResyncAfter(string script)
+    {
+        if (script.StartsWith("get", StringComparison.Ordinal) || virtualCurrencies is null)
+            return false;
+        Online.Backend.GetCurrencies(balances => TakeBalances(balances, countsAsCollected: false), onError: null);
+        if (!bagScripts.Contains(script))
+            return false;
+        Online.Backend.GetInventory(OnInventoryResynced.Raise, onError: null);
+        Online.Backend.RunScript(
+            ScriptNames.GetLootBoxData,
+            null,
+            reply =>
+            {
+                if (ErrorHandler.ErrorOf(reply) is not null || !reply.HasResult())
+                    return;
+                LootBox = reply.Read<LootBoxSlotsData>();
+                OnBagSlotsResynced.Raise();
+            },
+            onError: null
+        );
+        return true;
+    }
+}

@@ -137,13 +137,13 @@ public sealed class BackendService
         });
         SignedIn(WriteEvent, (c, request) => Done(
                 c.Db.Execute(
-                    "INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, @body)",
+                    $"INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, {c.Db.Json("@body")})",
                     new
                     {
                         c.Player.Id,
                         c.UnixNow,
                         name = Checked(request.Name, "event name", 64),
-                        body = Checked(request.Body, "event", MaxEventBytes),
+                        body = CheckedJson(request.Body, "event", MaxEventBytes),
                     }
                 )
             ));
@@ -212,6 +212,20 @@ public sealed class BackendService
     static string Checked(string text, string what, int maxLength)
     {
         RequireText(text, what, 0, maxLength);
+        return text;
+    }
+
+    static string CheckedJson(string text, string what, int maxLength)
+    {
+        Checked(text, what, maxLength);
+        try
+        {
+            using var _ = System.Text.Json.JsonDocument.Parse(text);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            throw new BackendException(BackendErrorCode.BadRequest, $"The {what} is not JSON.");
+        }
         return text;
     }
 

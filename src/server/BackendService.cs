@@ -22,7 +22,7 @@ public sealed class BackendService
         ServerSettings settings,
         Lazy<Economy> shipped,
         IEconomy? standIn,
-        ILogger log
+        ScriptRegistry scripts
     )
     {
         (this.database, this.clock, this.settings, this.shipped, this.standIn) = (
@@ -32,7 +32,7 @@ public sealed class BackendService
             shipped,
             standIn
         );
-        Scripts = new ScriptRegistry(log);
+        Scripts = scripts;
         AddAccountRoutes();
         AddPlayerRoutes();
         AddShopRoutes();

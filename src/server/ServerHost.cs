@@ -1,8 +1,10 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Veltrana.Server.Content;
+using Veltrana.Server.Operations;
 using Veltrana.Server.Replays;
 using Veltrana.Server.Rooms;
 using Veltrana.Server.Support;
@@ -18,18 +20,27 @@ public sealed class ServerHost : IDisposable
     readonly WebApplication app;
     readonly Lobby lobby;
 
-    ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy)
+    ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
         Database = Database.Open(settings);
         lobby = new Lobby(clock);
-        app = Build(settings, clock);
+        app = Build(settings, clock, configuration);
 
-        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Veltrana");
+        var logs = app.Services.GetRequiredService<ILoggerFactory>();
+        var log = logs.CreateLogger(ServerLogging.Category);
         var shipped = new Lazy<Economy>(() => new Economy(settings.Content));
-        Backend = new BackendService(Database, clock, settings, shipped, economy, log);
+        var scripts = new ScriptRegistry(
+            logs.CreateLogger(ServerLogging.ScriptsCategory),
+            app.Services.GetRequiredService<ServerMetrics>()
+        );
+        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts);
 
+        // The rooms end before the connections that they are relayed on.
+        app.Lifetime.ApplicationStopping.Register(lobby.Dispose);
         app.Use(Refusals.Guard(log));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
+        app.MapServerHealth();
+        ServerMetrics.MapServerMetrics(app, settings.Metrics);
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
         new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings).Map(app);
@@ -47,17 +58,19 @@ public sealed class ServerHost : IDisposable
     /// <summary>Returns once the server listens.</summary>
     /// <param name="economy">Stands in for the shipped catalog, stores and products.</param>
     /// <param name="addRoutes">Adds endpoints of the caller's own.</param>
+    /// <param name="configuration">Where the "Logging" section is; without one, warnings and worse go to the console.</param>
     /// <exception cref="ServerStartException">The address or the database cannot be used.</exception>
     public static ServerHost Start(
         ServerSettings settings,
         TimeProvider clock,
         IEconomy? economy = null,
-        Action<WebApplication, Database>? addRoutes = null
+        Action<WebApplication, Database>? addRoutes = null,
+        IConfiguration? configuration = null
     ) =>
         // Off the caller's thread, whose synchronisation context may be the game's.
         Task.Run(async () =>
             {
-                var host = new ServerHost(settings, clock, economy);
+                var host = new ServerHost(settings, clock, economy, configuration);
                 addRoutes?.Invoke(host.app, host.Database);
                 try
                 {
@@ -85,9 +98,13 @@ public sealed class ServerHost : IDisposable
         await signals.Received;
     }
 
+    /// <summary>
+    /// Stops taking calls and lets those in flight finish, for <see cref="ServerSettings.StopSeconds"/> at most. What
+    /// must end with the server registers on <see cref="IHostApplicationLifetime.ApplicationStopping"/>, which comes
+    /// first.
+    /// </summary>
     public void Dispose()
     {
-        lobby.Dispose();
         Task.Run(async () =>
             {
                 await app.StopAsync();
@@ -95,10 +112,11 @@ public sealed class ServerHost : IDisposable
             })
             .GetAwaiter()
             .GetResult();
+        lobby.Dispose();
         Database.Dispose();
     }
 
-    WebApplication Build(ServerSettings settings, TimeProvider clock)
+    WebApplication Build(ServerSettings settings, TimeProvider clock, IConfiguration? configuration)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
@@ -107,12 +125,12 @@ public sealed class ServerHost : IDisposable
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(settings.Urls)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
-        builder
-            .Logging.AddSimpleConsole()
-            .SetMinimumLevel(LogLevel.Warning)
-            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
-            .AddFilter("Microsoft.AspNetCore.Hosting", LogLevel.None);
-        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.AddServerLogging(configuration);
+        ServerMetrics.AddServerMetrics(builder.Services, settings.Metrics);
+        builder.Services.AddServerHealth(Database);
+        builder.Services.Configure<HostOptions>(host =>
+            host.ShutdownTimeout = TimeSpan.FromSeconds(settings.StopSeconds)
+        );
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder
             .Services.AddRoutingCore()

@@ -36,10 +36,21 @@ public sealed record ServerSettings
     /// <summary>The experiment variables that every sign-in carries.</summary>
     public Dictionary<string, string> Treatment { get; set; } = [];
 
+    /// <summary>Serves the figures at /metrics. The server that runs alone does by default; the game's does not.</summary>
+    public bool Metrics { get; set; }
+
+    /// <summary>How long a stopping server lets the calls in flight finish before it drops them.</summary>
+    public double StopSeconds { get; set; } = 2;
+
     /// <summary>The settings of a server that runs alone.</summary>
     public static ServerSettings From(IConfiguration configuration)
     {
-        var settings = new ServerSettings { Urls = "http://127.0.0.1:5170" };
+        var settings = new ServerSettings
+        {
+            Urls = "http://127.0.0.1:5170",
+            Metrics = true,
+            StopSeconds = 8,
+        };
         try
         {
             configuration.Bind(settings);

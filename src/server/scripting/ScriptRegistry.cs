@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json;
+using Veltrana.Server.Operations;
 
 namespace Veltrana.Server.Scripts;
 
@@ -8,10 +10,11 @@ public sealed class ScriptRegistry
 {
     readonly Dictionary<string, Script> scripts = [];
     readonly ILogger log;
+    readonly ServerMetrics metrics;
 
-    internal ScriptRegistry(ILogger log)
+    internal ScriptRegistry(ILogger log, ServerMetrics metrics)
     {
-        this.log = log;
+        (this.log, this.metrics) = (log, metrics);
         foreach (var type in typeof(ScriptRegistry).Assembly.GetTypes())
             Add(type);
     }
@@ -39,9 +42,10 @@ public sealed class ScriptRegistry
             "No such script.",
             BackendErrorCode.NotFound
         );
+        long started = Stopwatch.GetTimestamp();
         try
         {
-            return new ScriptResult(
+            var result = new ScriptResult(
                 await inTransaction(context =>
                 {
                     Matches.SettleAbandonedBefore(request.FunctionName, context);
@@ -49,16 +53,30 @@ public sealed class ScriptRegistry
                 }),
                 []
             );
+            metrics.Ran(request.FunctionName, Stopwatch.GetElapsedTime(started), refusal: null);
+            return result;
         }
         catch (ScriptException refusal)
         {
-            return Failure(refusal.Code);
+            log.LogInformation(
+                "The script {Script} was refused with {Code} ({ErrorCode})",
+                request.FunctionName,
+                refusal.Code,
+                (int)refusal.Code
+            );
+            return Refused(request.FunctionName, started, refusal.Code);
         }
         catch (Exception fault) when (fault is not BackendException)
         {
             log.LogError(fault, "The script {Script} failed", request.FunctionName);
-            return Failure(ScriptError.DataError);
+            return Refused(request.FunctionName, started, ScriptError.DataError);
         }
+    }
+
+    ScriptResult Refused(string script, long started, ScriptError code)
+    {
+        metrics.Ran(script, Stopwatch.GetElapsedTime(started), code);
+        return Failure(code);
     }
 
     /// <summary>A script returns its reply, or a task of it when it reads other tables than its player's.</summary>

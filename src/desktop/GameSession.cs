@@ -103,6 +103,8 @@ public sealed class GameSession : IDisposable
                     Data = Path.Combine(settings.Data, "server"),
                     Keys = settings.Keys,
                     ToolsKey = settings.ToolsKey,
+                    // The game has waited for its own calls by the time that it stops its server.
+                    StopSeconds = 0.5,
                 },
                 clock
             );

@@ -6,7 +6,10 @@ namespace Veltrana.Server.Storage;
 /// </summary>
 static class Schema
 {
-    /// <summary>The migrations. One may differ between the two databases, or be for PostgreSQL alone.</summary>
+    /// <summary>
+    /// The migrations. One may differ between the two databases, or be for one of them alone, as the tables of a
+    /// library that only ever runs on PostgreSQL would be.
+    /// </summary>
     internal static readonly Migration[] Migrations =
     [
         new(

@@ -68,7 +68,12 @@ public sealed class OperationsTests : IDisposable
         Assert.Equal(3, refusal.ErrorCode);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, printed));
 
-        using var quieter = new ServerProcess(settings, "--Logging:LogLevel:Veltrana", "Warning");
+        // The same levels in the server's file, in the folder that it starts in.
+        File.WriteAllText(
+            Path.Combine(data, "server.json"),
+            """{ "Logging": { "LogLevel": { "Veltrana": "Warning" } } }"""
+        );
+        using var quieter = new ServerProcess(settings);
         var again = await quieter.Call(Login, new(LoginKind.Device, DeviceId), null);
         await quieter.Run("claimTaskBag", null, again.SessionTicket);
         Assert.DoesNotContain("claimTaskBag", quieter.Output);

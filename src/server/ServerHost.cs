@@ -31,7 +31,7 @@ public sealed class ServerHost : IDisposable
         var shipped = new Lazy<Economy>(() => new Economy(settings.Content));
         var scripts = new ScriptRegistry(
             logs.CreateLogger(ServerLogging.ScriptsCategory),
-            app.Services.GetRequiredService<ServerMetrics>()
+            app.Services.GetRequiredService<ScriptMetrics>()
         );
         Backend = new BackendService(Database, clock, settings, shipped, economy, scripts);
 
@@ -40,7 +40,7 @@ public sealed class ServerHost : IDisposable
         app.Use(Refusals.Guard(log));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
         app.MapServerHealth();
-        ServerMetrics.MapServerMetrics(app, settings.Metrics);
+        app.MapServerMetrics(settings.Metrics);
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
         new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings).Map(app);
@@ -126,7 +126,7 @@ public sealed class ServerHost : IDisposable
             .UseUrls(settings.Urls)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         builder.AddServerLogging(configuration);
-        ServerMetrics.AddServerMetrics(builder.Services, settings.Metrics);
+        builder.Services.AddServerMetrics(settings.Metrics);
         builder.Services.AddServerHealth(Database);
         builder.Services.Configure<HostOptions>(host =>
             host.ShutdownTimeout = TimeSpan.FromSeconds(settings.StopSeconds)

@@ -10,9 +10,9 @@ public sealed class ScriptRegistry
 {
     readonly Dictionary<string, Script> scripts = [];
     readonly ILogger log;
-    readonly ServerMetrics metrics;
+    readonly ScriptMetrics metrics;
 
-    internal ScriptRegistry(ILogger log, ServerMetrics metrics)
+    internal ScriptRegistry(ILogger log, ScriptMetrics metrics)
     {
         (this.log, this.metrics) = (log, metrics);
         foreach (var type in typeof(ScriptRegistry).Assembly.GetTypes())

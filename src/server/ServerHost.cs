@@ -16,14 +16,21 @@ public sealed class ServerHost : IDisposable
 {
     const int MaxBodyBytes = 64 * 1024;
     const int MaxRoomMessageBytes = 512 * 1024;
+    const string ClosingReason = "The server is shutting down.";
+
+    static readonly TimeSpan RoomClosePatience = TimeSpan.FromSeconds(2);
 
     readonly WebApplication app;
-    readonly Lobby lobby;
+    readonly RoomMetrics roomMetrics = new();
+    readonly RoomGateway rooms;
+    readonly RoomCluster cluster;
+    readonly CancellationTokenSource stopping = new();
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
         Database = Database.Open(settings);
-        lobby = new Lobby(clock);
+        rooms = new RoomGateway(clock, roomMetrics);
+        cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics);
         app = Build(settings, clock, configuration);
 
         var logs = app.Services.GetRequiredService<ILoggerFactory>();
@@ -35,8 +42,6 @@ public sealed class ServerHost : IDisposable
         );
         Backend = new BackendService(Database, clock, settings, shipped, economy, scripts);
 
-        // The rooms end before the connections that they are relayed on.
-        app.Lifetime.ApplicationStopping.Register(lobby.Dispose);
         app.Use(Refusals.Guard(log));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
         app.MapServerHealth();
@@ -98,22 +103,32 @@ public sealed class ServerHost : IDisposable
         await signals.Received;
     }
 
+    /// <summary>Tells the players of this process's rooms that it goes, or hands the rooms to the other servers.</summary>
+    public Task CloseRooms(string reason) => rooms.CloseRooms(reason);
+
     /// <summary>
-    /// Stops taking calls and lets those in flight finish, for <see cref="ServerSettings.StopSeconds"/> at most. What
-    /// must end with the server registers on <see cref="IHostApplicationLifetime.ApplicationStopping"/>, which comes
-    /// first.
+    /// Stops: /health/ready answers that the server goes, the rooms close or move to the other servers, and then the
+    /// server takes no new connection and lets the calls in flight finish, for
+    /// <see cref="ServerSettings.StopSeconds"/> at most.
     /// </summary>
     public void Dispose()
     {
+        stopping.Cancel();
         Task.Run(async () =>
             {
+                await CloseRooms(ClosingReason)
+                    .WaitAsync(RoomClosePatience)
+                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                rooms.Dispose();
                 await app.StopAsync();
                 await app.DisposeAsync();
+                await cluster.DisposeAsync();
             })
             .GetAwaiter()
             .GetResult();
-        lobby.Dispose();
         Database.Dispose();
+        roomMetrics.Dispose();
+        stopping.Dispose();
     }
 
     WebApplication Build(ServerSettings settings, TimeProvider clock, IConfiguration? configuration)
@@ -127,14 +142,14 @@ public sealed class ServerHost : IDisposable
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         builder.AddServerLogging(configuration);
         builder.Services.AddServerMetrics(settings.Metrics);
-        builder.Services.AddServerHealth(Database);
+        builder.Services.AddServerHealth(Database, stopping.Token);
         builder.Services.Configure<HostOptions>(host =>
             host.ShutdownTimeout = TimeSpan.FromSeconds(settings.StopSeconds)
         );
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder
             .Services.AddRoutingCore()
-            .AddSingleton(lobby)
+            .AddSingleton(rooms)
             .AddSingleton(
                 // A ban also shuts out the room tokens that were handed out before it.
                 new RoomHub.TokenCheck(token =>

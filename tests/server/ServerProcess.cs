@@ -123,6 +123,8 @@ public sealed partial class ServerProcess : IDisposable
         ];
         if (settings.Postgres is { } postgres)
             arguments.AddRange(["--postgres", postgres]);
+        if (settings.Cluster.Shared)
+            arguments.AddRange(["--cluster:shared", "true"]);
         arguments.AddRange(more);
         arguments.ForEach(start.ArgumentList.Add);
         var process = new Process { StartInfo = start };

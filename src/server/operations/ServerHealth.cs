@@ -1,7 +1,6 @@
 using Microsoft.AspNetCore.Diagnostics.HealthChecks;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Diagnostics.HealthChecks;
-using Microsoft.Extensions.Hosting;
 
 namespace Veltrana.Server.Operations;
 
@@ -17,11 +16,23 @@ public static class ServerHealth
 
     static readonly TimeSpan DatabaseTimeout = TimeSpan.FromSeconds(5);
 
-    internal static IHealthChecksBuilder AddServerHealth(this IServiceCollection services, Database database) =>
+    /// <param name="stopping">Cancelled once the server begins to stop, so that a balancer sends new calls elsewhere.</param>
+    internal static IHealthChecksBuilder AddServerHealth(
+        this IServiceCollection services,
+        Database database,
+        CancellationToken stopping
+    ) =>
         services
             .AddHealthChecks()
             .AddAsyncCheck("database", () => Reach(database), [Ready])
-            .AddCheck<TakingCalls>("taking calls", tags: [Ready]);
+            .AddCheck(
+                "taking calls",
+                () =>
+                    stopping.IsCancellationRequested
+                        ? HealthCheckResult.Unhealthy("The server is stopping.")
+                        : HealthCheckResult.Healthy(),
+                [Ready]
+            );
 
     internal static void MapServerHealth(this WebApplication app)
     {
@@ -40,16 +51,5 @@ public static class ServerHealth
         {
             return HealthCheckResult.Unhealthy("The database does not answer.", failure);
         }
-    }
-
-    /// <summary>Not ready once the server is stopping, so that a balancer sends new calls elsewhere.</summary>
-    sealed class TakingCalls(IHostApplicationLifetime lifetime) : IHealthCheck
-    {
-        public Task<HealthCheckResult> CheckHealthAsync(HealthCheckContext context, CancellationToken cancellation) =>
-            Task.FromResult(
-                lifetime.ApplicationStopping.IsCancellationRequested
-                    ? HealthCheckResult.Unhealthy("The server is stopping.")
-                    : HealthCheckResult.Healthy()
-            );
     }
 }

@@ -20,6 +20,9 @@ public static class ServerHelp
         ("Treatment", "the experiment variables that every sign-in carries, such as Treatment:name=value", false),
         ("Metrics", $"serves the figures for Prometheus at {ServerMetrics.Path}", false),
         ("StopSeconds", "how long a stopping server lets the calls in flight finish", false),
+        ("Cluster:Shared", "true shares the rooms with every server on the same PostgreSQL", false),
+        ("Cluster:Address", "the address at which the other servers reach this one", false),
+        ("Cluster:Port", "the port for the other servers; 0 takes any free one", false),
         (
             "Logging:LogLevel:CATEGORY",
             "the least level logged for a category, such as Default, Veltrana or Microsoft",
@@ -87,6 +90,9 @@ public static class ServerHelp
                 ? "none"
                 : string.Join(",", defaults.ClosedProviders),
             "Treatment" => defaults.Treatment.Count == 0 ? "none" : null,
+            "Cluster:Shared" => defaults.Cluster.Shared.ToString(),
+            "Cluster:Address" => defaults.Cluster.Address,
+            "Cluster:Port" => defaults.Cluster.Port.ToString(),
             _ => typeof(ServerSettings).GetProperty(name)?.GetValue(defaults)?.ToString(),
         };
 }

@@ -9,7 +9,11 @@ namespace Veltrana.Desktop;
 /// <summary>The game put together on one data folder: its server, its services and its first scene. Any host may step it.</summary>
 public sealed class GameSession : IDisposable
 {
-    static readonly TimeSpan LastUploads = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// How long the calls in flight get to finish when the game quits, within the two seconds that a termination
+    /// request leaves it.
+    /// </summary>
+    static readonly TimeSpan LastUploads = TimeSpan.FromSeconds(1.5);
 
     readonly FileStream folderLock;
     readonly string? developerScene;
@@ -104,6 +108,8 @@ public sealed class GameSession : IDisposable
                     Data = Path.Combine(settings.Data, "server"),
                     Keys = settings.Keys,
                     ToolsKey = settings.ToolsKey,
+                    // The game has waited for its own calls by the time that it stops its server.
+                    StopSeconds = 0.5,
                 },
                 clock
             );

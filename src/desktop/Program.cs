@@ -1,9 +1,19 @@
 using Veltrana.Desktop;
+using Veltrana.Server;
+
+if (GameHelp.IsAsked(args))
+{
+    Console.Write(GameHelp.Text);
+    return 0;
+}
 
 try
 {
     var settings = GameSettings.Read(args);
     var (width, height) = settings.WindowSize();
+    // A termination request quits through the same steps as closing the window.
+    using var signals = new ShutdownSignals();
+    _ = signals.Received.ContinueWith(_ => App.Quit(), TaskScheduler.Default);
     // The server starts while the window opens.
     var starting = Task.Run(() => new GameSession(settings, TimeProvider.System));
     using var host = new DesktopHost(width, height);

@@ -22,7 +22,7 @@ public sealed class BackendService
         ServerSettings settings,
         Lazy<Economy> shipped,
         IEconomy? standIn,
-        ILogger log
+        ScriptRegistry scripts
     )
     {
         (this.database, this.clock, this.settings, this.shipped, this.standIn) = (
@@ -32,7 +32,7 @@ public sealed class BackendService
             shipped,
             standIn
         );
-        Scripts = new ScriptRegistry(log);
+        Scripts = scripts;
         AddAccountRoutes();
         AddPlayerRoutes();
         AddShopRoutes();
@@ -137,13 +137,13 @@ public sealed class BackendService
         });
         SignedIn(WriteEvent, (c, request) => Done(
                 c.Db.Execute(
-                    "INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, @body)",
+                    $"INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, {c.Db.Json("@body")})",
                     new
                     {
                         c.Player.Id,
                         c.UnixNow,
                         name = Checked(request.Name, "event name", 64),
-                        body = Checked(request.Body, "event", MaxEventBytes),
+                        body = CheckedJson(request.Body, "event", MaxEventBytes),
                     }
                 )
             ));
@@ -212,6 +212,20 @@ public sealed class BackendService
     static string Checked(string text, string what, int maxLength)
     {
         RequireText(text, what, 0, maxLength);
+        return text;
+    }
+
+    static string CheckedJson(string text, string what, int maxLength)
+    {
+        Checked(text, what, maxLength);
+        try
+        {
+            using var _ = System.Text.Json.JsonDocument.Parse(text);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            throw new BackendException(BackendErrorCode.BadRequest, $"The {what} is not JSON.");
+        }
         return text;
     }
 

@@ -1,7 +1,16 @@
 using Microsoft.Extensions.Configuration;
 using Veltrana.Server;
+using Veltrana.Server.Operations;
+
+if (ServerHelp.IsAsked(args))
+{
+    Console.Write(ServerHelp.Text);
+    return 0;
+}
 
 var configuration = new ConfigurationBuilder()
+    .AddInMemoryCollection(ServerLogging.Defaults)
+    .AddInMemoryCollection(ServerLogging.AloneDefaults)
     .AddJsonFile(Path.GetFullPath("server.json"), optional: true)
     .AddEnvironmentVariables("VELTRANA_")
     .AddCommandLine(args)
@@ -9,7 +18,11 @@ var configuration = new ConfigurationBuilder()
 
 try
 {
-    using var host = ServerHost.Start(ServerSettings.From(configuration), TimeProvider.System);
+    using var host = ServerHost.Start(
+        ServerSettings.From(configuration),
+        TimeProvider.System,
+        configuration: configuration
+    );
     Console.WriteLine($"Veltrana server listening on {host.Address}");
     await host.WaitForShutdown();
     return 0;

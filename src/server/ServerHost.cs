@@ -1,8 +1,10 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Veltrana.Server.Content;
+using Veltrana.Server.Operations;
 using Veltrana.Server.Replays;
 using Veltrana.Server.Rooms;
 using Veltrana.Server.Support;
@@ -22,20 +24,28 @@ public sealed class ServerHost : IDisposable
     readonly RoomMetrics roomMetrics = new();
     readonly RoomGateway rooms;
     readonly RoomCluster cluster;
+    readonly CancellationTokenSource stopping = new();
 
-    ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy)
+    ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
         Database = Database.Open(settings);
         rooms = new RoomGateway(clock, roomMetrics);
         cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics);
-        app = Build(settings, clock);
+        app = Build(settings, clock, configuration);
 
-        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Veltrana");
+        var logs = app.Services.GetRequiredService<ILoggerFactory>();
+        var log = logs.CreateLogger(ServerLogging.Category);
         var shipped = new Lazy<Economy>(() => new Economy(settings.Content));
-        Backend = new BackendService(Database, clock, settings, shipped, economy, log);
+        var scripts = new ScriptRegistry(
+            logs.CreateLogger(ServerLogging.ScriptsCategory),
+            app.Services.GetRequiredService<ScriptMetrics>()
+        );
+        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts);
 
         app.Use(Refusals.Guard(log));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
+        app.MapServerHealth();
+        app.MapServerMetrics(settings.Metrics);
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
         new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings).Map(app);
@@ -53,17 +63,19 @@ public sealed class ServerHost : IDisposable
     /// <summary>Returns once the server listens.</summary>
     /// <param name="economy">Stands in for the shipped catalog, stores and products.</param>
     /// <param name="addRoutes">Adds endpoints of the caller's own.</param>
+    /// <param name="configuration">Where the "Logging" section is; without one, warnings and worse go to the console.</param>
     /// <exception cref="ServerStartException">The address or the database cannot be used.</exception>
     public static ServerHost Start(
         ServerSettings settings,
         TimeProvider clock,
         IEconomy? economy = null,
-        Action<WebApplication, Database>? addRoutes = null
+        Action<WebApplication, Database>? addRoutes = null,
+        IConfiguration? configuration = null
     ) =>
         // Off the caller's thread, whose synchronisation context may be the game's.
         Task.Run(async () =>
             {
-                var host = new ServerHost(settings, clock, economy);
+                var host = new ServerHost(settings, clock, economy, configuration);
                 addRoutes?.Invoke(host.app, host.Database);
                 try
                 {
@@ -94,8 +106,14 @@ public sealed class ServerHost : IDisposable
     /// <summary>Tells the players of this process's rooms that it goes, or hands the rooms to the other servers.</summary>
     public Task CloseRooms(string reason) => rooms.CloseRooms(reason);
 
+    /// <summary>
+    /// Stops: /health/ready answers that the server goes, the rooms close or move to the other servers, and then the
+    /// server takes no new connection and lets the calls in flight finish, for
+    /// <see cref="ServerSettings.StopSeconds"/> at most.
+    /// </summary>
     public void Dispose()
     {
+        stopping.Cancel();
         Task.Run(async () =>
             {
                 await CloseRooms(ClosingReason)
@@ -110,9 +128,10 @@ public sealed class ServerHost : IDisposable
             .GetResult();
         Database.Dispose();
         roomMetrics.Dispose();
+        stopping.Dispose();
     }
 
-    WebApplication Build(ServerSettings settings, TimeProvider clock)
+    WebApplication Build(ServerSettings settings, TimeProvider clock, IConfiguration? configuration)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
@@ -121,12 +140,12 @@ public sealed class ServerHost : IDisposable
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(settings.Urls)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
-        builder
-            .Logging.AddSimpleConsole()
-            .SetMinimumLevel(LogLevel.Warning)
-            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
-            .AddFilter("Microsoft.AspNetCore.Hosting", LogLevel.None);
-        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.AddServerLogging(configuration);
+        builder.Services.AddServerMetrics(settings.Metrics);
+        builder.Services.AddServerHealth(Database, stopping.Token);
+        builder.Services.Configure<HostOptions>(host =>
+            host.ShutdownTimeout = TimeSpan.FromSeconds(settings.StopSeconds)
+        );
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder
             .Services.AddHealthChecks()

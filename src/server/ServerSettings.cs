@@ -36,13 +36,24 @@ public sealed record ServerSettings
     /// <summary>The experiment variables that every sign-in carries.</summary>
     public Dictionary<string, string> Treatment { get; set; } = [];
 
+    /// <summary>Serves the figures at /metrics. The server that runs alone does by default; the game's does not.</summary>
+    public bool Metrics { get; set; }
+
+    /// <summary>How long a stopping server lets the calls in flight finish before it drops them.</summary>
+    public double StopSeconds { get; set; } = 2;
+
     /// <summary>Where rooms live: in this process alone, or shared by every server on the same PostgreSQL.</summary>
     public RoomClusterSettings Cluster { get; set; } = new();
 
     /// <summary>The settings of a server that runs alone.</summary>
     public static ServerSettings From(IConfiguration configuration)
     {
-        var settings = new ServerSettings { Urls = "http://127.0.0.1:5170" };
+        var settings = new ServerSettings
+        {
+            Urls = "http://127.0.0.1:5170",
+            Metrics = true,
+            StopSeconds = 5,
+        };
         try
         {
             configuration.Bind(settings);

@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Veltrana.Server;
 
-/// <summary>Turns an interrupt or a termination request into an orderly stop.</summary>
-sealed class ShutdownSignals : IDisposable
+/// <summary>Turns an interrupt or a termination request into an orderly stop, for the server and the game alike.</summary>
+public sealed class ShutdownSignals : IDisposable
 {
     readonly TaskCompletionSource received = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly PosixSignalRegistration[] registrations;

@@ -1,11 +1,12 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Veltrana.Desktop.Tests;
 
 /// <summary>The program as a person starts it: its own process, a window and a mouse.</summary>
-public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
     const string MoveTo = "search --sync --name ^Veltrana$ windowfocus --sync %1 mousemove --window %1";
     const int MostTries = 60;
@@ -71,16 +72,67 @@ public sealed class ProgramTests(VirtualDisplay display) : IClassFixture<Virtual
         }
     }
 
+    [Fact]
+    public void Help_prints_every_setting_and_exits_without_a_window_or_a_file()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, "--help"])
+        {
+            WorkingDirectory = folder,
+            // Where the default data folder would be, and no display to open a window on.
+            Environment =
+            {
+                ["HOME"] = folder,
+                ["XDG_CONFIG_HOME"] = folder,
+                ["DISPLAY"] = null,
+            },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var help = Process.Start(start)!;
+        string said = help.StandardOutput.ReadToEnd() + help.StandardError.ReadToEnd();
+        Assert.True(help.WaitForExit(30_000));
+
+        Assert.Equal(0, help.ExitCode);
+        Assert.All(typeof(GameSettings).GetProperties().Where(property => property.CanWrite), property =>
+            Assert.Contains($"  {property.Name}", said)
+        );
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    [Theory]
+    [InlineData(Sigterm)]
+    [InlineData(Sigint)]
+    public void A_termination_request_quits_through_the_game_s_own_ending_within_two_seconds(int signal)
+    {
+        var game = Launch();
+        RepeatUntilPrinted("Camera fading in", "sleep 1");
+
+        var watch = Stopwatch.StartNew();
+        Assert.Equal(0, kill(game.Id, signal));
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(2)), "The game still ran after 2 s.");
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"The game took {watch.Elapsed} to quit.");
+        // Only the end of the program's ordinary course answers 0: a signal's own ending gives 128 and its number.
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(File.Exists(Path.Combine(folder, "preferences.json")));
+    }
+
     public void Dispose()
     {
         foreach (var game in games)
         {
-            game.Kill();
+            if (!game.HasExited)
+                game.Kill();
             game.WaitForExit();
             game.Dispose();
         }
         Directory.Delete(folder, recursive: true);
     }
+
+    const int Sigint = 2;
+    const int Sigterm = 15;
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int kill(int processId, int signal);
 
     Process Launch()
     {

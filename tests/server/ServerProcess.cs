@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Veltrana.Server.Tests;
 
 /// <summary>The server program in a process of its own, on the data and the database of the given settings.</summary>
-public sealed class ServerProcess : IDisposable
+public sealed partial class ServerProcess : IDisposable
 {
     const string Listening = "Veltrana server listening on ";
 
@@ -14,10 +15,11 @@ public sealed class ServerProcess : IDisposable
     readonly ConcurrentQueue<string> output = new();
     readonly TaskCompletionSource<Uri> listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    /// <param name="arguments">Settings of the command line, after those of <paramref name="settings"/>.</param>
     /// <exception cref="InvalidOperationException">The server stopped, or did not listen in time.</exception>
-    public ServerProcess(ServerSettings settings)
+    public ServerProcess(ServerSettings settings, params string[] arguments)
     {
-        process = Launch(settings, Note);
+        process = Launch(settings, Note, arguments);
         try
         {
             Address = listening.Task.WaitAsync(StartTimeout).GetAwaiter().GetResult();
@@ -33,7 +35,7 @@ public sealed class ServerProcess : IDisposable
     /// <summary>Starts the server, and kills it after the delay, whether it listens by then or not.</summary>
     public static async Task KillWhileStarting(ServerSettings settings, TimeSpan delay)
     {
-        using var process = Launch(settings, _ => { });
+        using var process = Launch(settings, _ => { }, []);
         await Task.Delay(delay);
         process.Kill();
         await process.WaitForExitAsync();
@@ -57,6 +59,28 @@ public sealed class ServerProcess : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>Sends SIGTERM, as a service manager does to stop the server.</summary>
+    public void Terminate()
+    {
+        const int SIGTERM = 15;
+        if (Kill(process.Id, SIGTERM) != 0)
+            throw new InvalidOperationException($"Cannot signal the server: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    /// <summary>Waits for the process to end, and gives its exit code; null if it still runs after the time.</summary>
+    public async Task<int?> Exited(TimeSpan within)
+    {
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(within);
+            return process.ExitCode;
+        }
+        catch (TimeoutException)
+        {
+            return null;
+        }
+    }
+
     /// <exception cref="BackendException">The server refused.</exception>
     public Task<TReply> Call<TRequest, TReply>(
         BackendOperation<TRequest, TReply> operation,
@@ -75,7 +99,10 @@ public sealed class ServerProcess : IDisposable
         process.Dispose();
     }
 
-    static Process Launch(ServerSettings settings, Action<string?> note)
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int processId, int signal);
+
+    static Process Launch(ServerSettings settings, Action<string?> note, string[] more)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -98,6 +125,7 @@ public sealed class ServerProcess : IDisposable
             arguments.AddRange(["--postgres", postgres]);
         if (settings.Cluster.Shared)
             arguments.AddRange(["--cluster:shared", "true"]);
+        arguments.AddRange(more);
         arguments.ForEach(start.ArgumentList.Add);
         var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, line) => note(line.Data);

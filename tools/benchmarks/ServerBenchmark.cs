@@ -18,11 +18,16 @@ static class ServerBenchmark
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(4);
 
+    /// <remarks>With --postgres CONNECTION the server works on that database, which should be empty.</remarks>
     [Command("bench server", "Script calls, new accounts and the relay's delay, with the server on one core")]
     static async Task Run(Arguments arguments)
     {
         var data = Directory.CreateTempSubdirectory("veltrana-bench-");
-        using var server = StartPinned(data.FullName, arguments.Number("core", Environment.ProcessorCount - 1));
+        using var server = StartPinned(
+            data.FullName,
+            arguments.Number("core", Environment.ProcessorCount - 1),
+            arguments.Text("postgres")
+        );
         try
         {
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
@@ -68,7 +73,7 @@ static class ServerBenchmark
     static void Serve(Arguments arguments)
     {
         using var host = ServerHost.Start(
-            new ServerSettings { Data = arguments.Text("data")! },
+            new ServerSettings { Data = arguments.Text("data")!, Postgres = arguments.Text("postgres") },
             TimeProvider.System,
             addRoutes: (app, database) =>
             {
@@ -100,9 +105,16 @@ static class ServerBenchmark
         return profile;
     }
 
-    static Process StartPinned(string dataFolder, int core)
+    static Process StartPinned(string dataFolder, int core, string? postgres)
     {
-        string[] command = [Environment.ProcessPath!, "serve-benchmark", "--data", dataFolder];
+        string[] command =
+        [
+            Environment.ProcessPath!,
+            "serve-benchmark",
+            "--data",
+            dataFolder,
+            .. postgres is null ? Array.Empty<string>() : ["--postgres", postgres],
+        ];
         // On Linux a process's affinity is only its first thread's, unless it is set before the start.
         if (OperatingSystem.IsLinux())
             command = ["taskset", "-c", $"{core}", .. command];

@@ -37,7 +37,11 @@ public sealed partial class Player
     {
         var entry = Load(key);
         if (entry.Value == null && entry.Text is { } text)
+        {
             entry.Value = Json.Read<T>(text);
+            if (db.RespellsJson)
+                entry.Stored = Json.Write(entry.Value);
+        }
         return (T?)entry.Value;
     }
 
@@ -86,7 +90,7 @@ public sealed partial class Player
             await db.Execute(
                 text == null
                     ? "DELETE FROM player_data WHERE player_id = @Id AND name = @key"
-                    : "INSERT INTO player_data (player_id, name, value) VALUES (@Id, @key, @text) ON CONFLICT (player_id, name) DO UPDATE SET value = @text",
+                    : $"INSERT INTO player_data (player_id, name, value) VALUES (@Id, @key, {db.Json("@text")}) ON CONFLICT (player_id, name) DO UPDATE SET value = excluded.value",
                 new
                 {
                     Id,
@@ -99,12 +103,13 @@ public sealed partial class Player
 
     sealed class Entry(string? stored)
     {
-        public string? Stored => stored;
+        /// <summary>What the database holds, in this server's own spelling once the record is read.</summary>
+        public string? Stored { get; set; } = stored;
         public object? Value { get; set; }
         public bool IsRemoved { get; set; }
         public string? Text =>
             Value != null ? Json.Write(Value)
             : IsRemoved ? null
-            : stored;
+            : Stored;
     }
 }

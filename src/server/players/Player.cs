@@ -11,8 +11,9 @@ public sealed partial class Player
 
     Player(Transaction db, string id, DateTimeOffset now, string storedRecord, bool isBanned)
     {
-        (this.db, Id, this.now, this.storedRecord, IsBanned) = (db, id, now, storedRecord, isBanned);
+        (this.db, Id, this.now, IsBanned) = (db, id, now, isBanned);
         record = Wire.Read<Record>(storedRecord);
+        this.storedRecord = db.RespellsJson ? Wire.Write(record) : storedRecord;
     }
 
     public string Id { get; }
@@ -93,7 +94,7 @@ public sealed partial class Player
         string record = Wire.Write(
             new Record { Created = now.ToUnixTimeSeconds(), LastLogin = now.ToUnixTimeSeconds() }
         );
-        await db.Execute("INSERT INTO players (id, record) VALUES (@id, @record)", new { id, record });
+        await db.Execute($"INSERT INTO players (id, record) VALUES (@id, {db.Json("@record")})", new { id, record });
         return new Player(db, id, now, record, isBanned: false);
     }
 
@@ -160,7 +161,7 @@ public sealed partial class Player
     {
         string text = Wire.Write(record);
         if (text != storedRecord)
-            await db.Execute("UPDATE players SET record = @text WHERE id = @Id", new { text, Id });
+            await db.Execute($"UPDATE players SET record = {db.Json("@text")} WHERE id = @Id", new { text, Id });
         foreach (var product in pendingSales)
             await db.Execute(
                 "INSERT INTO sales (player_id, sold_at, product, cents) VALUES (@player, @at, @Id, @PriceCents)",

@@ -27,7 +27,7 @@ static class CallReplies
             new { c.Player.Id, before = (c.Now - Kept).ToUnixTimeSeconds() }
         );
         await c.Db.Execute(
-            "INSERT INTO script_replies (player_id, call_key, made_at, reply) VALUES (@Id, @key, @UnixNow, @reply)",
+            $"INSERT INTO script_replies (player_id, call_key, made_at, reply) VALUES (@Id, @key, @UnixNow, {c.Db.Json("@reply")})",
             new
             {
                 c.Player.Id,

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json;
+using Veltrana.Server.Operations;
 
 namespace Veltrana.Server.Scripts;
 
@@ -8,10 +10,11 @@ public sealed class ScriptRegistry
 {
     readonly Dictionary<string, Script> scripts = [];
     readonly ILogger log;
+    readonly ScriptMetrics metrics;
 
-    internal ScriptRegistry(ILogger log)
+    internal ScriptRegistry(ILogger log, ScriptMetrics metrics)
     {
-        this.log = log;
+        (this.log, this.metrics) = (log, metrics);
         foreach (var type in typeof(ScriptRegistry).Assembly.GetTypes())
             Add(type);
     }
@@ -43,9 +46,10 @@ public sealed class ScriptRegistry
             request.CallKey is null or { Length: > 0 and <= CallReplies.MaxKeyLength },
             "The call key is empty or too long."
         );
+        long started = Stopwatch.GetTimestamp();
         try
         {
-            return await inTransaction(async context =>
+            var result = await inTransaction(async context =>
             {
                 // The balances may have moved on since: the client takes them as they stand.
                 if (request.CallKey is { } key && await CallReplies.Find(context, key) is { } stored)
@@ -61,15 +65,23 @@ public sealed class ScriptRegistry
                     await CallReplies.Keep(context, newKey, reply);
                 return reply;
             });
+            metrics.Ran(request.FunctionName, Stopwatch.GetElapsedTime(started), refusal: null);
+            return result;
         }
         catch (ScriptException refusal)
         {
-            return Failure(refusal.Code);
+            log.LogInformation(
+                "The script {Script} was refused with {Code} ({ErrorCode})",
+                request.FunctionName,
+                refusal.Code,
+                (int)refusal.Code
+            );
+            return Refused(request.FunctionName, started, refusal.Code);
         }
         catch (Exception fault) when (fault is not BackendException)
         {
             log.LogError(fault, "The script {Script} failed", request.FunctionName);
-            return Failure(ScriptError.DataError);
+            return Refused(request.FunctionName, started, ScriptError.DataError);
         }
     }
 
@@ -77,6 +89,12 @@ public sealed class ScriptRegistry
         after.Count == before.Count && after.All(balance => before.GetValueOrDefault(balance.Key) == balance.Value)
             ? null
             : new(after);
+
+    ScriptResult Refused(string script, long started, ScriptError code)
+    {
+        metrics.Ran(script, Stopwatch.GetElapsedTime(started), code);
+        return Failure(code);
+    }
 
     /// <summary>A script returns its reply, or a task of it when it reads other tables than its player's.</summary>
     static async Task<string> Invoke(Script script, ScriptContext context, string? parameter)

@@ -15,7 +15,7 @@ public abstract class Database : IDisposable
         try
         {
             database = isFile ? new SqliteFile(settings.Data) : new Postgres(settings.Postgres!);
-            database.Run(Schema.Migrate).GetAwaiter().GetResult();
+            database.Run(db => Schema.Migrate(db, postgres: !isFile)).GetAwaiter().GetResult();
             return database;
         }
         catch (Exception failure)

@@ -28,6 +28,15 @@ public sealed class Transaction(DbConnection connection, DbTransaction transacti
     /// </summary>
     public bool ReadsBeforeLock => locksRows;
 
+    /// <summary>A parameter that goes into a JSON column: PostgreSQL's are jsonb, SQLite's text.</summary>
+    public string Json(string parameter) => locksRows ? parameter + "::jsonb" : parameter;
+
+    /// <summary>
+    /// Whether JSON comes back in the database's own spelling rather than as it was written, so that the text read
+    /// tells nothing of whether a record changed.
+    /// </summary>
+    public bool RespellsJson => locksRows;
+
     DbConnection For(string sql)
     {
         (connection as PreparedConnection)?.Expect(sql);

@@ -43,7 +43,7 @@ sealed class Tracker(Database database, TimeProvider clock, ServerSettings setti
 
     static Task<int> File(Transaction db, Card card) =>
         db.Execute(
-            "INSERT INTO cards (filed_at, card) VALUES (@at, @card)",
+            $"INSERT INTO cards (filed_at, card) VALUES (@at, {db.Json("@card")})",
             new { at = card.Filed.ToUnixTimeSeconds(), card = Wire.Write(card) }
         );
 

@@ -1,0 +1,98 @@
+using System.Text;
+using Microsoft.Extensions.Configuration;
+
+namespace Veltrana.Server.Operations;
+
+/// <summary>What --help prints: every setting, where it may be given, and its default. It starts nothing.</summary>
+public static class ServerHelp
+{
+    /// <summary>Each setting and what it does; a secret's default is never printed.</summary>
+    internal static readonly (string Name, string Meaning, bool IsSecret)[] Settings =
+    [
+        ("Urls", "where the server listens; port 0 takes any free port", false),
+        ("Data", "the data folder, with the SQLite database when there is no PostgreSQL", false),
+        ("Content", "the folder of the shipped content", false),
+        ("Postgres", "a PostgreSQL connection string; several servers may share one database", true),
+        ("ToolsKey", "admits bans, replay deletion and reading the support cards; without one, nobody may", true),
+        ("Keys:Replays, Keys:Tracker, Keys:TrackerToken", "the keys that the game sends", true),
+        ("StoreOpen", "whether the stand-in store records sales", false),
+        ("ClosedProviders", "the social providers that are switched off, such as ClosedProviders:0=Google", false),
+        ("Treatment", "the experiment variables that every sign-in carries, such as Treatment:name=value", false),
+        ("Metrics", $"serves the figures for Prometheus at {ServerMetrics.Path}", false),
+        ("StopSeconds", "how long a stopping server lets the calls in flight finish", false),
+        ("Cluster:Shared", "true shares the rooms with every server on the same PostgreSQL", false),
+        ("Cluster:Address", "the address at which the other servers reach this one", false),
+        ("Cluster:Port", "the port for the other servers; 0 takes any free one", false),
+        (
+            "Logging:LogLevel:CATEGORY",
+            "the least level logged for a category, such as Default, Veltrana or Microsoft",
+            false
+        ),
+        ("Logging:Console:FormatterName", "simple, or json for a JSON object a line", false),
+    ];
+
+    public static bool IsAsked(IEnumerable<string> arguments) =>
+        arguments.Any(argument => argument is "--help" or "-h" or "-?");
+
+    public static string Text
+    {
+        get
+        {
+            var defaults = ServerSettings.From(
+                new ConfigurationBuilder()
+                    .AddInMemoryCollection(ServerLogging.Defaults)
+                    .AddInMemoryCollection(ServerLogging.AloneDefaults)
+                    .Build()
+            );
+            var text = new StringBuilder(
+                """
+                Veltrana server
+
+                Usage: Veltrana.Server [--NAME VALUE]...
+
+                Each setting is read from server.json in the working folder, then from the environment as VELTRANA_NAME
+                (with __ for each colon), then from the command line as --NAME VALUE; the later wins.
+
+                Settings:
+
+                """
+            );
+            foreach (var (name, meaning, isSecret) in Settings)
+            {
+                text.Append($"  {name}\n      {meaning}");
+                if (!isSecret && DefaultOf(defaults, name) is { } value)
+                    text.Append($" (default: {value})");
+                text.Append('\n');
+            }
+            text.Append(
+                $"""
+
+                Endpoints: {ServerHealth.LivePath} answers while the process runs; {ServerHealth.ReadyPath} also checks the database.
+                SIGTERM or SIGINT stops the server: it takes no new calls and lets those in flight finish.
+
+                """
+            );
+            return text.ToString();
+        }
+    }
+
+    static string? DefaultOf(ServerSettings defaults, string name) =>
+        name switch
+        {
+            "Logging:LogLevel:CATEGORY" => string.Join(
+                ", ",
+                ServerLogging
+                    .Defaults.Concat(ServerLogging.AloneDefaults)
+                    .Select(level => $"{level.Key["Logging:LogLevel:".Length..]}={level.Value}")
+            ),
+            "Logging:Console:FormatterName" => "simple",
+            "ClosedProviders" => defaults.ClosedProviders.Count == 0
+                ? "none"
+                : string.Join(",", defaults.ClosedProviders),
+            "Treatment" => defaults.Treatment.Count == 0 ? "none" : null,
+            "Cluster:Shared" => defaults.Cluster.Shared.ToString(),
+            "Cluster:Address" => defaults.Cluster.Address,
+            "Cluster:Port" => defaults.Cluster.Port.ToString(),
+            _ => typeof(ServerSettings).GetProperty(name)?.GetValue(defaults)?.ToString(),
+        };
+}

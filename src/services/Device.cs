@@ -7,9 +7,16 @@ namespace Veltrana.Services;
 public static class Device
 {
     const string IdName = "deviceId";
+    const int IdLength = 32;
 
     /// <summary>Random, and the only proof of a guest account: never log it.</summary>
     public static string Id { get; private set; } = "";
+
+    /// <summary>
+    /// This device had a player whose id could not be read back, so it starts as a new device. The old player can be
+    /// reached again only through a social account linked to it.
+    /// </summary>
+    public static bool WasPlayerLost { get; private set; }
 
     public static string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
     public static string OperatingSystem => RuntimeInformation.OSDescription;
@@ -57,9 +64,12 @@ public static class Device
     internal static void Start(ServiceSettings settings)
     {
         Credentials = new CredentialStore(Path.Combine(settings.DataFolder, "credentials"));
-        if (Credentials.Read(IdName) is not { Length: > 0 })
-            Credentials.Write(IdName, RandomNumberGenerator.GetHexString(32, lowercase: true));
-        Id = Credentials.Read(IdName)!;
+        var id = Credentials.Read(IdName, out var lost);
+        // A file from before there were checksums is damaged if it holds no id at all.
+        WasPlayerLost = lost || id is not null && !IsId(id);
+        if (id is null || !IsId(id))
+            Credentials.Write(IdName, id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true));
+        Id = id;
         Notifications = new Notifications(Path.Combine(settings.DataFolder, "notifications.json"));
         Adverts = new Adverts();
         FrameLoop.OnFrame.Add(Update);
@@ -68,4 +78,7 @@ public static class Device
     internal static void Stop() => FrameLoop.OnFrame.Remove(Update);
 
     static void Update() => Notifications.ShowDue();
+
+    // An id of an earlier version may be any text; one that is empty or has broken characters is damaged.
+    static bool IsId(string id) => id.Length > 0 && !id.Contains('\uFFFD') && !id.Any(char.IsControl);
 }

@@ -17,7 +17,7 @@ public sealed class LevelSelection : View
         if (id < 0 || id >= Shares.Length)
             Show(adjustedResolution);
         else
-            Choose(Pixels * Shares[id]);
+            Choose(Screen.Size * Shares[id]);
     }
 
     public void LoadLevel(int id)
@@ -65,9 +65,9 @@ public sealed class LevelSelection : View
         }
         else
         {
-            (uiRes, controlsResolution) = (Screen.Size, Pixels);
+            (uiRes, controlsResolution) = (Screen.Size * (UsualResolution.X / Screen.Width), Screen.Size);
             Prefs.Set(GraphicsSettings.ControlsResolutionKey, controlsResolution);
-            Choose(Pixels / 2);
+            Choose(Screen.Size / 2);
         }
         (App.TargetFrameRate, Quality.TextureLimit) = (60, 0);
         Log.Var($" Custom resolutions: {adjustedResolution}; {uiRes}; {controlsResolution}");
@@ -76,13 +76,11 @@ public sealed class LevelSelection : View
     void Choose(Vector2 resolution)
     {
         adjustedResolution = Vector2.Truncate(resolution);
-        Quality.RenderScale = adjustedResolution.X / Screen.PixelWidth;
+        Quality.RenderScale = adjustedResolution.X / Screen.Width;
         Prefs.Set(GraphicsSettings.CustomResolutionKey, adjustedResolution);
         Prefs.Set(GraphicsSettings.UiResolutionKey, uiRes);
         Show(resolution);
     }
-
-    static Vector2 Pixels => new(Screen.PixelWidth, Screen.PixelHeight);
 
     void Show(Vector2 resolution) => txtResolution.Text = $"Resolution settings: {resolution.X}x{resolution.Y}";
 

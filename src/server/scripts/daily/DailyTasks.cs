@@ -4,7 +4,7 @@ namespace Veltrana.Server.Scripts;
 public static class DailyTasks
 {
     /// <summary>Deals a task to each open slot that is due one.</summary>
-    [Script("getDailyTasks")]
+    [Script(ScriptNames.GetDailyTasks)]
     public static DailyTaskUserData Of(ScriptContext c)
     {
         var (board, rules) = (Board(c), Rules(c));
@@ -40,7 +40,7 @@ public static class DailyTasks
         return c;
     }
 
-    [Script("updateTaskValues")]
+    [Script(ScriptNames.UpdateTaskValues)]
     static DailyTask[] Update(ScriptContext c, List<TaskToUpdate> updates)
     {
         var open = Board(c).Slots.OfType<DailyTask>().Where(task => task.claimDate == 0 && !IsComplete(task)).ToList();
@@ -54,7 +54,7 @@ public static class DailyTasks
         return [.. counted.Distinct()];
     }
 
-    [Script("claimTask")]
+    [Script(ScriptNames.ClaimTask)]
     static DailyTaskUserData Claim(ScriptContext c, TaskRequest request)
     {
         var (task, _) = Find(c, request);
@@ -65,7 +65,7 @@ public static class DailyTasks
         return Of(c);
     }
 
-    [Script("changeTask")]
+    [Script(ScriptNames.ChangeTask)]
     static DailyTaskUserData Change(ScriptContext c, TaskRequest request)
     {
         var (task, slot) = Find(c, request);
@@ -77,7 +77,7 @@ public static class DailyTasks
         return Of(c);
     }
 
-    [Script("buyNextTask")]
+    [Script(ScriptNames.BuyNextTask)]
     static DailyTaskUserData BuyNext(ScriptContext c, TaskRequest request)
     {
         var (task, slot) = Find(c, request);
@@ -87,7 +87,7 @@ public static class DailyTasks
         return Of(c);
     }
 
-    [Script("claimTaskBag")]
+    [Script(ScriptNames.ClaimTaskBag)]
     static OpenedLootBoxData? ClaimBag(ScriptContext c)
     {
         var bag = OfferedBag(c);

@@ -63,16 +63,26 @@ public static class Device
 
     internal static void Start(ServiceSettings settings)
     {
-        Credentials = new CredentialStore(Path.Combine(settings.DataFolder, "credentials"));
-        var id = Credentials.Read(IdName, out var lost);
-        // A file from before there were checksums is damaged if it holds no id at all.
-        WasPlayerLost = lost || id is not null && !IsId(id);
-        if (id is null || !IsId(id))
-            Credentials.Write(IdName, id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true));
-        Id = id;
+        Credentials = CredentialsIn(settings.DataFolder);
+        (Id, WasPlayerLost) = ReadId(Credentials);
         Notifications = new Notifications(Path.Combine(settings.DataFolder, "notifications.json"));
         Adverts = new Adverts();
         FrameLoop.OnFrame.Add(Update);
+    }
+
+    /// <summary>The store of secrets of the device whose data folder this is.</summary>
+    public static CredentialStore CredentialsIn(string dataFolder) => new(Path.Combine(dataFolder, "credentials"));
+
+    /// <summary>The device's id, and whether it had one that could not be read back; a new id if there is none.</summary>
+    public static (string Id, bool WasLost) ReadId(CredentialStore credentials)
+    {
+        var id = credentials.Read(IdName, out var lost);
+        if (id is not null && IsId(id))
+            return (id, lost);
+        // A file from before there were checksums is damaged if it holds no id at all.
+        var wasLost = lost || id is not null;
+        credentials.Write(IdName, id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true));
+        return (id, wasLost);
     }
 
     internal static void Stop() => FrameLoop.OnFrame.Remove(Update);

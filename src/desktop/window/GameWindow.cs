@@ -146,7 +146,8 @@ public sealed unsafe class GameWindow : IDisposable
     static void KeepFreedMemory()
     {
         const int TrimThreshold = -1,
-            TopPadding = -2;
+            TopPadding = -2,
+            ArenaMax = -8;
         if (
             !OperatingSystem.IsLinux()
             || !NativeLibrary.TryLoad("libc.so.6", out var libc)
@@ -156,5 +157,7 @@ public sealed unsafe class GameWindow : IDisposable
         var setOption = (delegate* unmanaged<int, int, int>)address;
         setOption(TrimThreshold, 1 << 30);
         setOption(TopPadding, 64 << 20);
+        // An arena for each drawing thread would keep such buffers apart: two draw as fast with less memory.
+        setOption(ArenaMax, 2);
     }
 }

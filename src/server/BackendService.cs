@@ -43,13 +43,20 @@ public sealed class BackendService
     IEconomy Economy => standIn ?? shipped.Value;
 
     /// <summary>Works on a player as a script would, without a ticket: for tools and for setting up a test.</summary>
-    public Task Edit(string playerId, Action<ScriptContext> edit) =>
-        database.Run(db =>
+    public Task Edit(string playerId, Action<ScriptContext> edit) => Edit(playerId, context =>
+        {
+            edit(context);
+            return Task.CompletedTask;
+        });
+
+    /// <inheritdoc cref="Edit(string, Action{ScriptContext})"/>
+    public Task Edit(string playerId, Func<ScriptContext, Task> edit) =>
+        database.Run(async db =>
         {
             var now = clock.GetUtcNow();
-            var player = Player.Lock(db, playerId, now);
+            var player = await Player.Lock(db, playerId, now);
             Require(player != null, "No such player.", BackendErrorCode.NoSuchAccount);
-            return InContext(db, player, now, context => Done(() => edit(context)));
+            return await InContext(db, player, now, context => Done(edit(context)));
         });
 
     internal void Map(WebApplication app)
@@ -67,15 +74,17 @@ public sealed class BackendService
         {
             RequireKey(http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
             var (playerId, banned) = await http.ReadJson<BanRequest>();
-            int changed = await database.Run(db =>
-                db.Execute(
-                    "UPDATE players SET banned = @banned WHERE id = @playerId",
-                    new { playerId, banned = banned ? 1 : 0 }
-                )
-            );
-            Require(changed == 1, "No such player.", BackendErrorCode.NoSuchAccount);
+            Require(await Ban(playerId, banned) == 1, "No such player.", BackendErrorCode.NoSuchAccount);
         });
     }
+
+    Task<int> Ban(string playerId, bool banned) =>
+        database.Run(db =>
+            db.Execute(
+                "UPDATE players SET banned = @banned WHERE id = @playerId",
+                new { playerId, banned = banned ? 1 : 0 }
+            )
+        );
 
     void AddAccountRoutes()
     {
@@ -84,32 +93,30 @@ public sealed class BackendService
         Open(Login, signIn.Login);
         Open(Register, signIn.Register);
         Open(SocialSignIn, social.SignIn);
-        Open(RequestRecovery, email =>
-            database.Run(db => Done(() => Tracker.FileRecovery(db, email, clock.GetUtcNow())))
-        );
+        Open(RequestRecovery, email => database.Run(db => Done(Tracker.FileRecovery(db, email, clock.GetUtcNow()))));
         SignedIn(AddCredentials, (c, credentials) =>
-            Done(() => Logins.AddCredentials(c.Db, c.Player.Id, credentials, Logins.CheckAndHash(credentials)))
+            Done(Logins.AddCredentials(c.Db, c.Player.Id, credentials, Logins.CheckAndHash(credentials)))
         );
-        SignedIn(Link, (c, request) => Done(() => Logins.Link(c, request, settings)));
-        SignedIn(Unlink, (c, provider) => Done(() => Logins.Unlink(c.Db, c.Player.Id, provider)));
-        SignedIn(FindLinked, (c, request) =>
-            Logins.Find(c.Db, request.Provider.ToString(), request.SocialId) is { } id ? [id] : []
+        SignedIn(Link, (c, request) => Done(Logins.Link(c, request, settings)));
+        SignedIn(Unlink, (c, provider) => Done(Logins.Unlink(c.Db, c.Player.Id, provider)));
+        SignedIn(FindLinked, async (c, request) =>
+            await Logins.Find(c.Db, request.Provider.ToString(), request.SocialId) is { } id ? [id] : []
         );
         SignedIn(GetRoomToken, (c, _) => Tokens.Issue(c.Db, Tokens.Room, c.Player.Id, c.Now));
     }
 
     void AddPlayerRoutes()
     {
-        SignedIn(GetAccount, (c, _) => new AccountRecord
+        SignedIn(GetAccount, async (c, _) => new AccountRecord
             {
                 PlayerId = c.Player.Id,
                 DisplayName = c.Player.DisplayName,
                 AvatarUrl = c.Player.AvatarUrl,
                 Language = c.Player.Language,
-                Linked = SocialAccounts.LinkedTo(c.Db, c.Player.Id),
+                Linked = await SocialAccounts.LinkedTo(c.Db, c.Player.Id),
             });
-        SignedIn(GetProfile, (c, id) =>
-            c.FindPlayer(id)?.ToProfile()
+        SignedIn(GetProfile, async (c, id) =>
+            (await c.FindProfile(id))?.ToProfile()
             ?? throw new BackendException(BackendErrorCode.NoSuchAccount, "No such player.")
         );
         SignedIn(SetDisplayName, DisplayNames.Change);
@@ -121,14 +128,14 @@ public sealed class BackendService
         SignedIn(GetCurrencies, (c, _) => c.Player.Currencies);
         SignedIn(GetReadOnlyData, (c, keys) => c.Player.ReadableData(keys));
         SignedIn(GetLeaderboard, (c, request) => c.Leaderboards.Page(request, c.Player.Id));
-        SignedIn(GetFriends, (c, _) =>
-            [
-                .. SocialAccounts
-                    .FriendsOf(c.Db, c.Player.Id)
-                    .Select(friend => new FriendInfo(c.FindPlayer(friend.Key)!.ToProfile(), friend.Value)),
-            ]
-        );
-        SignedIn(WriteEvent, (c, request) => Done(() =>
+        SignedIn(GetFriends, async (c, _) =>
+        {
+            List<FriendInfo> friends = [];
+            foreach (var (id, social) in await SocialAccounts.FriendsOf(c.Db, c.Player.Id))
+                friends.Add(new FriendInfo((await c.FindProfile(id))!.ToProfile(), social));
+            return friends;
+        });
+        SignedIn(WriteEvent, (c, request) => Done(
                 c.Db.Execute(
                     "INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, @body)",
                     new
@@ -146,10 +153,7 @@ public sealed class BackendService
     async Task AnswerScript(HttpContext http)
     {
         var request = await http.ReadJson<ScriptRequest>();
-        // Nearly every script reads the game state, if only to settle an abandoned match.
-        await http.WriteJson(
-            await Scripts.Run(request, script => AsTicketHolder(http, script, PlayerDataKeys.GameState))
-        );
+        await http.WriteJson(await Scripts.Run(request, script => AsTicketHolder(http, script)));
     }
 
     void AddShopRoutes()
@@ -175,32 +179,33 @@ public sealed class BackendService
     void SignedIn<TRequest, TReply>(
         BackendOperation<TRequest, TReply> operation,
         Func<ScriptContext, TRequest, TReply> handle
-    ) =>
-        routes[operation.Name] = async http =>
-        {
-            var request = await http.ReadJson<TRequest>();
-            await http.WriteJson(await AsTicketHolder(http, context => handle(context, request)));
-        };
+    ) => SignedIn(operation, (context, request) => Task.FromResult(handle(context, request)));
 
-    Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, T> work, string? alsoRead = null) =>
-        database.Run(db =>
+    void SignedIn<TRequest, TReply>(
+        BackendOperation<TRequest, TReply> operation,
+        Func<ScriptContext, TRequest, Task<TReply>> handle
+    ) => routes[operation.Name] = http => AnswerSignedIn(http, handle);
+
+    async Task AnswerSignedIn<TRequest, TReply>(HttpContext http, Func<ScriptContext, TRequest, Task<TReply>> handle)
+    {
+        var request = await http.ReadJson<TRequest>();
+        await http.WriteJson(await AsTicketHolder(http, context => handle(context, request)));
+    }
+
+    Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, Task<T>> work) =>
+        database.Run(async db =>
         {
             var now = clock.GetUtcNow();
-            var player = Player.LockByTicket(
-                db,
-                http.Request.Headers[ServerPaths.TicketHeader].ToString(),
-                now,
-                alsoRead
-            );
+            var player = await Player.LockByTicket(db, http.Request.Headers[ServerPaths.TicketHeader].ToString(), now);
             Require(player != null, "The session ticket is missing, unknown or expired.", BackendErrorCode.NotSignedIn);
             Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
-            return InContext(db, player, now, work);
+            return await InContext(db, player, now, work);
         });
 
-    T InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, T> work)
+    async Task<T> InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, Task<T>> work)
     {
-        var result = work(new ScriptContext(db, player, now, shipped));
-        player.Save();
+        var result = await work(new ScriptContext(db, player, now, shipped));
+        await player.Save();
         return result;
     }
 
@@ -213,6 +218,12 @@ public sealed class BackendService
     static Nothing Done(Action action)
     {
         action();
+        return default;
+    }
+
+    static async Task<Nothing> Done(Task work)
+    {
+        await work;
         return default;
     }
 

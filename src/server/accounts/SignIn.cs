@@ -12,11 +12,11 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
             LoginKind.Device => database.Run(db =>
                 Enter(db, Logins.Device, Logins.DeviceKey(request.Key), request.CreateAccount)
             ),
-            LoginKind.Social => database.Run(db =>
-                Enter(
+            LoginKind.Social => database.Run(async db =>
+                await Enter(
                     db,
                     request.Provider.ToString(),
-                    SocialAccounts.Verify(db, request.Provider, request.Key, clock.GetUtcNow(), settings),
+                    await SocialAccounts.Verify(db, request.Provider, request.Key, clock.GetUtcNow(), settings),
                     request.CreateAccount
                 )
             ),
@@ -28,11 +28,11 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
     public Task<LoginResult> Register(Credentials credentials)
     {
         string passwordHash = Logins.CheckAndHash(credentials);
-        return database.Run(db =>
+        return database.Run(async db =>
         {
-            var player = Player.Create(db, clock.GetUtcNow());
-            Logins.AddCredentials(db, player.Id, credentials, passwordHash);
-            return OpenSession(db, player, isNew: true);
+            var player = await Player.Create(db, clock.GetUtcNow());
+            await Logins.AddCredentials(db, player.Id, credentials, passwordHash);
+            return await OpenSession(db, player, isNew: true);
         });
     }
 
@@ -40,8 +40,11 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
     {
         RequireText(request.Key, "user name or e-mail address", 1, 254);
         string login = request.Key.ToLowerInvariant();
-        string? stored = await database.Run(db =>
-            db.First<string>("SELECT password FROM players WHERE id = @id", new { id = Logins.Find(db, kind, login) })
+        string? stored = await database.Run(async db =>
+            await db.First<string>(
+                "SELECT password FROM players WHERE id = @id",
+                new { id = await Logins.Find(db, kind, login) }
+            )
         );
         Require(stored != null, "No such account.", BackendErrorCode.NoSuchAccount);
         // Slow by design, so kept out of the transactions.
@@ -53,27 +56,27 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
         return await database.Run(db => Enter(db, kind, login, create: false));
     }
 
-    LoginResult Enter(Transaction db, string kind, string login, bool create)
+    async Task<LoginResult> Enter(Transaction db, string kind, string login, bool create)
     {
-        if (Logins.Find(db, kind, login) is not { } id)
+        if (await Logins.Find(db, kind, login) is not { } id)
         {
             Require(create, "No such account.", BackendErrorCode.NoSuchAccount);
-            var created = Player.Create(db, clock.GetUtcNow());
-            Logins.Add(db, kind, login, created.Id);
-            return OpenSession(db, created, isNew: true);
+            var created = await Player.Create(db, clock.GetUtcNow());
+            await Logins.Add(db, kind, login, created.Id);
+            return await OpenSession(db, created, isNew: true);
         }
 
-        var player = Player.Lock(db, id, clock.GetUtcNow())!;
+        var player = (await Player.Lock(db, id, clock.GetUtcNow()))!;
         Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
         player.NoteLogin();
-        player.Save();
-        return OpenSession(db, player, isNew: false);
+        await player.Save();
+        return await OpenSession(db, player, isNew: false);
     }
 
-    LoginResult OpenSession(Transaction db, Player player, bool isNew) =>
+    async Task<LoginResult> OpenSession(Transaction db, Player player, bool isNew) =>
         new(
             player.Id,
-            Tokens.Issue(db, Tokens.Session, player.Id, clock.GetUtcNow()),
+            await Tokens.Issue(db, Tokens.Session, player.Id, clock.GetUtcNow()),
             isNew,
             player.TotalSpentCents,
             settings.Treatment

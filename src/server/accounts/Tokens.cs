@@ -8,13 +8,13 @@ static class Tokens
     public const string SubjectQuery =
         "SELECT subject FROM tokens WHERE hash = @hash AND kind = @kind AND expires_at > @now";
 
-    public static string Issue(Transaction db, string kind, string subject, DateTimeOffset now)
+    public static async Task<string> Issue(Transaction db, string kind, string subject, DateTimeOffset now)
     {
         // A provider's token outlives the tickets that are renewed with it.
         var lifetime = TimeSpan.FromDays(kind is Session or Room ? 1 : 90);
         string token = Secrets.NewToken();
-        db.Execute("DELETE FROM tokens WHERE expires_at <= @now", new { now = now.ToUnixTimeSeconds() });
-        db.Execute(
+        await db.Execute("DELETE FROM tokens WHERE expires_at <= @now", new { now = now.ToUnixTimeSeconds() });
+        await db.Execute(
             "INSERT INTO tokens (hash, kind, subject, expires_at) VALUES (@hash, @kind, @subject, @expires)",
             new
             {
@@ -28,7 +28,7 @@ static class Tokens
     }
 
     /// <summary>Whom a valid token stands for.</summary>
-    public static string? Find(Transaction db, string kind, string token, DateTimeOffset now) =>
+    public static Task<string?> Find(Transaction db, string kind, string token, DateTimeOffset now) =>
         db.First<string>(SubjectQuery, QueryValues(kind, token, now));
 
     public static object QueryValues(string kind, string token, DateTimeOffset now) =>

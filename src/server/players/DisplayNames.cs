@@ -9,7 +9,7 @@ public static partial class DisplayNames
     static readonly string[] Profanities = ["fuck", "shit", "bitch", "cunt", "asshole", "whore", "wanker", "bastard"];
 
     /// <summary>Why the player cannot take this name; null when nothing stands against it.</summary>
-    public static BackendException? Objection(ScriptContext context, string name)
+    public static async Task<BackendException?> Objection(ScriptContext context, string name)
     {
         name = name.Trim();
         if (
@@ -19,7 +19,7 @@ public static partial class DisplayNames
             return new(BackendErrorCode.BadRequest, $"A name has {MinLength} to {MaxLength} plain characters.");
         if (Profanities.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)))
             return new(BackendErrorCode.ProfaneDisplayName, "That name is not allowed.");
-        string? holder = context.Db.First<string>(
+        string? holder = await context.Db.First<string>(
             "SELECT id FROM players WHERE name_key = @key",
             new { key = name.ToLowerInvariant() }
         );
@@ -28,9 +28,9 @@ public static partial class DisplayNames
             : new(BackendErrorCode.NameNotAvailable, "That name is taken.");
     }
 
-    internal static string Change(ScriptContext context, string name)
+    internal static async Task<string> Change(ScriptContext context, string name)
     {
-        if (Objection(context, name) is { } objection)
+        if (await Objection(context, name) is { } objection)
             throw objection;
         name = name.Trim();
         try
@@ -41,7 +41,7 @@ public static partial class DisplayNames
         {
             throw new BackendException(BackendErrorCode.NotAllowed, $"The name cannot be changed: {refusal.Code}.");
         }
-        context.Db.Execute(
+        await context.Db.Execute(
             "UPDATE players SET name_key = @key WHERE id = @Id",
             new { key = name.ToLowerInvariant(), context.Player.Id }
         );

@@ -30,16 +30,16 @@ static class Schema
             """,
     ];
 
-    public static int Migrate(Transaction db)
+    public static async Task<int> Migrate(Transaction db)
     {
-        db.Execute("CREATE TABLE IF NOT EXISTS schema_steps (step INTEGER PRIMARY KEY)");
-        int done = db.First<int>("SELECT COUNT(*) FROM schema_steps");
+        await db.Execute("CREATE TABLE IF NOT EXISTS schema_steps (step INTEGER PRIMARY KEY)");
+        int done = await db.First<int>("SELECT COUNT(*) FROM schema_steps");
         if (done > Steps.Length)
             throw new InvalidDataException("The database was written by a newer server.");
         for (int step = done; step < Steps.Length; step++)
         {
-            db.Execute(Steps[step]);
-            db.Execute("INSERT INTO schema_steps (step) VALUES (@step)", new { step });
+            await db.Execute(Steps[step]);
+            await db.Execute("INSERT INTO schema_steps (step) VALUES (@step)", new { step });
         }
         return Steps.Length;
     }

@@ -9,36 +9,39 @@ sealed class Tracker(Database database, TimeProvider clock, ServerSettings setti
 
     public void Map(WebApplication app)
     {
-        app.MapPost(ServerPaths.Cards, async http =>
-        {
-            var post = await http.ReadJson<Post>();
-            RequireKey(post.Key, settings.Keys.Tracker);
-            RequireKey(post.Token, settings.Keys.TrackerToken);
-            RequireText(post.Name, "card's title", 1, 256);
-            var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
-            await database.Run(db => File(db, card));
-            await http.WriteJson(new { filed = true });
-        });
+        app.MapPost(ServerPaths.Cards, FilePost);
         app.MapGet(ServerPaths.Cards, async http =>
         {
             RequireKey(http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
-            var cards = await database.Run(db =>
-                db.Query<string>($"SELECT card FROM cards ORDER BY filed_at DESC LIMIT {MaxListed}")
-            );
+            var cards = await database.Run(Newest);
             await http.WriteJson(cards.Select(Wire.Read<Card>));
         });
     }
 
-    /// <summary>The server sends no mail: a recovery request becomes a card for the operator.</summary>
-    public static void FileRecovery(Transaction db, string email, DateTimeOffset now)
+    async Task FilePost(HttpContext http)
     {
-        RequireText(email, "e-mail address", 5, 254);
-        string? playerId = Logins.Find(db, Logins.Email, email.ToLowerInvariant());
-        Require(playerId != null, "No such account.", BackendErrorCode.NoSuchAccount);
-        File(db, new Card(now, "recovery", $"Account recovery - {playerId}", $"Email: {email}", []));
+        var post = await http.ReadJson<Post>();
+        RequireKey(post.Key, settings.Keys.Tracker);
+        RequireKey(post.Token, settings.Keys.TrackerToken);
+        RequireText(post.Name, "card's title", 1, 256);
+        var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
+        await database.Run(db => File(db, card));
+        await http.WriteJson(new { filed = true });
     }
 
-    static int File(Transaction db, Card card) =>
+    static Task<List<string>> Newest(Transaction db) =>
+        db.Query<string>($"SELECT card FROM cards ORDER BY filed_at DESC LIMIT {MaxListed}");
+
+    /// <summary>The server sends no mail: a recovery request becomes a card for the operator.</summary>
+    public static async Task FileRecovery(Transaction db, string email, DateTimeOffset now)
+    {
+        RequireText(email, "e-mail address", 5, 254);
+        string? playerId = await Logins.Find(db, Logins.Email, email.ToLowerInvariant());
+        Require(playerId != null, "No such account.", BackendErrorCode.NoSuchAccount);
+        await File(db, new Card(now, "recovery", $"Account recovery - {playerId}", $"Email: {email}", []));
+    }
+
+    static Task<int> File(Transaction db, Card card) =>
         db.Execute(
             "INSERT INTO cards (filed_at, card) VALUES (@at, @card)",
             new { at = card.Filed.ToUnixTimeSeconds(), card = Wire.Write(card) }

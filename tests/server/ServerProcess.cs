@@ -96,6 +96,8 @@ public sealed class ServerProcess : IDisposable
         ];
         if (settings.Postgres is { } postgres)
             arguments.AddRange(["--postgres", postgres]);
+        if (settings.Cluster.Shared)
+            arguments.AddRange(["--cluster:shared", "true"]);
         arguments.ForEach(start.ArgumentList.Add);
         var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, line) => note(line.Data);

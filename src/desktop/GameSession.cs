@@ -26,12 +26,14 @@ public sealed class GameSession : IDisposable
                 $"There is no scene \"{scene}\". Try: {string.Join(", ", DeveloperScenes.Names)}."
             );
         developerScene = settings.Scene;
-        folderLock = Claim(settings.Data);
+        var folders = settings.Folders();
+        folderLock = Claim(folders.Data);
+        Log = RunLog.Open(Path.Combine(folders.Data, "logs"));
         Time.Calendar = clock;
-        App.UseDataFolder(settings.Data);
+        App.UseFolders(folders.Data, folders.Config, folders.Cache);
         EngineLog.Enabled = GameConfigurationManager.AlwaysLog = settings.Log;
         if (settings.Server is null)
-            Server = StartServer(settings, clock);
+            Server = StartServer(settings, folders.Data, clock);
         Services = new(settings.Server ?? Server!.Address) { Keys = settings.Keys, ToolsKey = settings.ToolsKey };
     }
 
@@ -39,6 +41,9 @@ public sealed class GameSession : IDisposable
     public ServerHost? Server { get; }
 
     public ServiceSettings Services { get; }
+
+    /// <summary>The log of this run, kept beside those of the last few.</summary>
+    public RunLog Log { get; }
 
     /// <summary>Hands a link to the desktop's browser or mail program; false when there is none.</summary>
     public static bool OpenOnDesktop(Uri link)
@@ -75,6 +80,7 @@ public sealed class GameSession : IDisposable
         Prefs.SaveIfChanged();
         Online.Stop();
         Server?.Dispose();
+        Log.Dispose();
         folderLock.Dispose();
     }
 
@@ -98,14 +104,14 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    static ServerHost StartServer(GameSettings settings, TimeProvider clock)
+    static ServerHost StartServer(GameSettings settings, string data, TimeProvider clock)
     {
         try
         {
             return ServerHost.Start(
                 new ServerSettings
                 {
-                    Data = Path.Combine(settings.Data, "server"),
+                    Data = Path.Combine(data, "server"),
                     Keys = settings.Keys,
                     ToolsKey = settings.ToolsKey,
                     // The game has waited for its own calls by the time that it stops its server.

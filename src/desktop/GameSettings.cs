@@ -6,15 +6,8 @@ namespace Veltrana.Desktop;
 /// <summary>What a player may set: in veltrana.json beside the program, as VELTRANA_ variables, or as arguments.</summary>
 public sealed record GameSettings
 {
-    /// <summary>The folder of everything that this device keeps.</summary>
-    public string Data { get; set; } =
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.ApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            "Veltrana"
-        );
+    /// <summary>One folder for everything that this device keeps; without one, the user's own folders.</summary>
+    public string? Data { get; set; }
 
     /// <summary>The server to play on. Without one, the game runs its own.</summary>
     public Uri? Server { get; set; }
@@ -47,6 +40,9 @@ public sealed record GameSettings
             throw new StartException($"Cannot read the settings: {failure.Message}");
         }
     }
+
+    public DeviceFolders Folders() =>
+        Data is { } folder ? DeviceFolders.Together(folder) : DeviceFolders.ForUser(Environment.GetEnvironmentVariable);
 
     public (int Width, int Height) WindowSize() =>
         Size?.Split('x') switch

@@ -14,18 +14,29 @@ public static class App
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
     public static int BuildNumber { get; } = typeof(App).Assembly.GetName().Version!.Revision;
 
-    /// <summary>The folder of everything that this device keeps.</summary>
+    /// <summary>The folder of what this device keeps: its player, its server's database, its notes.</summary>
     public static string DataPath { get; private set; } = Path.Combine(Path.GetTempPath(), "veltrana");
+
+    /// <summary>The folder of the device's preferences; the data folder unless the desktop keeps them apart.</summary>
+    public static string ConfigPath { get; private set; } = DataPath;
+
+    /// <summary>The folder of what can be fetched or drawn again; the data folder unless the desktop keeps it apart.</summary>
+    public static string CachePath { get; private set; } = DataPath;
 
     public static bool IsPaused { get; private set; }
     public static bool QuitRequested { get; private set; }
     public static int TargetFrameRate { get; set; } = 60;
 
-    public static void UseDataFolder(string path)
+    /// <summary>Keeps everything together in one folder.</summary>
+    public static void UseDataFolder(string path) => UseFolders(path, path, path);
+
+    public static void UseFolders(string data, string config, string cache)
     {
-        DataPath = Directory.CreateDirectory(path).FullName;
-        Prefs.Open(Path.Combine(DataPath, "preferences.json"));
-        Widgets.RasterStore.Folder = Path.Combine(DataPath, "pictures");
+        DataPath = Directory.CreateDirectory(data).FullName;
+        ConfigPath = Directory.CreateDirectory(config).FullName;
+        CachePath = Directory.CreateDirectory(cache).FullName;
+        Prefs.Open(Path.Combine(ConfigPath, "preferences.json"));
+        Widgets.RasterStore.Folder = Path.Combine(CachePath, "pictures");
     }
 
     public static void Quit() => QuitRequested = true;

@@ -7,9 +7,16 @@ namespace Veltrana.Services;
 public static class Device
 {
     const string IdName = "deviceId";
+    const int IdLength = 32;
 
     /// <summary>Random, and the only proof of a guest account: never log it.</summary>
     public static string Id { get; private set; } = "";
+
+    /// <summary>
+    /// This device had a player whose id could not be read back, so it starts as a new device. The old player can be
+    /// reached again only through a social account linked to it.
+    /// </summary>
+    public static bool WasPlayerLost { get; private set; }
 
     public static string Model => $"Desktop ({RuntimeInformation.OSArchitecture})";
     public static string OperatingSystem => RuntimeInformation.OSDescription;
@@ -57,16 +64,32 @@ public static class Device
 
     internal static void Start(ServiceSettings settings)
     {
-        Credentials = new CredentialStore(Path.Combine(settings.DataFolder, "credentials"));
-        if (Credentials.Read(IdName) is not { Length: > 0 })
-            Credentials.Write(IdName, RandomNumberGenerator.GetHexString(32, lowercase: true));
-        Id = Credentials.Read(IdName)!;
+        Credentials = CredentialsIn(settings.DataFolder);
+        (Id, WasPlayerLost) = ReadId(Credentials);
         Notifications = new Notifications(Path.Combine(settings.DataFolder, "notifications.json"));
         Adverts = new Adverts();
         FrameLoop.OnFrame.Add(Update);
     }
 
+    /// <summary>The store of secrets of the device whose data folder this is.</summary>
+    public static CredentialStore CredentialsIn(string dataFolder) => new(Path.Combine(dataFolder, "credentials"));
+
+    /// <summary>The device's id, and whether it had one that could not be read back; a new id if there is none.</summary>
+    public static (string Id, bool WasLost) ReadId(CredentialStore credentials)
+    {
+        var id = credentials.Read(IdName, out var lost);
+        if (id is not null && IsId(id))
+            return (id, lost);
+        // A file from before there were checksums is damaged if it holds no id at all.
+        var wasLost = lost || id is not null;
+        credentials.Write(IdName, id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true));
+        return (id, wasLost);
+    }
+
     internal static void Stop() => FrameLoop.OnFrame.Remove(Update);
 
     static void Update() => Notifications.ShowDue();
+
+    // An id of an earlier version may be any text; one that is empty or has broken characters is damaged.
+    static bool IsId(string id) => id.Length > 0 && !id.Contains('\uFFFD') && !id.Any(char.IsControl);
 }

@@ -27,7 +27,7 @@ public static class Online
         Rooms = new RoomClient(settings.Server, Backend);
         Replays = new ReplayStoreClient(Web, settings.ToolsKey ?? settings.Keys.Replays);
         Configuration = new ConfigurationClient(Web);
-        Content = new ContentClient(Web, Path.Combine(settings.DataFolder, "bundles"));
+        Content = new ContentClient(Web, Path.Combine(settings.CacheFolder, "bundles"));
         Store = new PlatformStore(Backend);
         providers = Enum.GetValues<SocialProvider>()
             .ToDictionary(provider => provider, provider => new SocialSignIn(provider, Backend, Device.Credentials));

@@ -3,8 +3,11 @@ namespace Veltrana.Services;
 /// <summary>Everything that the services need to be told. Only the server's address has no default.</summary>
 public sealed record ServiceSettings(Uri Server)
 {
-    /// <summary>Holds the device id, the credentials, the notifications and the bundle cache.</summary>
+    /// <summary>Holds the device id, the credentials and the notifications.</summary>
     public string DataFolder { get; init; } = App.DataPath;
+
+    /// <summary>Holds the downloaded bundles, which can be fetched again.</summary>
+    public string CacheFolder { get; init; } = App.CachePath;
 
     public GameKeys Keys { get; init; } = new();
 

@@ -1,27 +1,14 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using Veltrana.Tests;
 
 namespace Veltrana.Desktop.Tests;
 
 /// <summary>An X server of the tests' own, so that they never move anybody else's mouse.</summary>
-public sealed partial class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
-    readonly Process? server;
-    readonly string name = "";
+    readonly XServer? server = XServer.IsInstalled("xdotool") ? XServer.Start(1000, 1000) : null;
 
-    public VirtualDisplay()
-    {
-        if (!OperatingSystem.IsLinux() || !IsInstalled("Xvfb") || !IsInstalled("xdotool"))
-            return;
-        server = Process.Start(
-            new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -screen 0 1000x1000x24")
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
-        name = ":" + server.StandardOutput.ReadLine();
-        setenv("DISPLAY", name, overwrite: 1);
-    }
+    public VirtualDisplay() => server?.UseHere();
 
     public DesktopHost OpenWindow(int width, int height)
     {
@@ -36,7 +23,7 @@ public sealed partial class VirtualDisplay : IDisposable
         Assert.SkipWhen(server is null, "Needs Xvfb and xdotool.");
         var start = new ProcessStartInfo(program, arguments)
         {
-            Environment = { ["DISPLAY"] = name },
+            Environment = { ["DISPLAY"] = server.Name },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -48,24 +35,11 @@ public sealed partial class VirtualDisplay : IDisposable
     public void Xdotool(string arguments)
     {
         using var tool = Process.Start(
-            new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = name } }
+            new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = server!.Name } }
         )!;
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
     }
 
-    public void Dispose()
-    {
-        server?.Kill();
-        server?.Dispose();
-    }
-
-    static bool IsInstalled(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(':')
-            .Any(folder => File.Exists(Path.Combine(folder, program)));
-
-    // The window library reads the process's own environment, which .NET only copies.
-    [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string variable, string value, int overwrite);
+    public void Dispose() => server?.Dispose();
 }

@@ -1,8 +1,8 @@
 namespace Veltrana.Journeys;
 
 /// <summary>
-/// The tests that run beside no other: those that play the game inside the test process (the engine keeps its scenes
-/// and its clock in statics), two games that play each other in real time, and windows judged by their pixels.
+/// For a test that must have the machine to itself, such as one timed against the wall clock: it runs after all the
+/// others, beside none.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class Alone

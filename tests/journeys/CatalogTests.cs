@@ -8,7 +8,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Journeys.Tests;
 
 /// <summary>The server's catalog against the game's own content.</summary>
-[Collection(Alone.Name)]
+[Collection(InProcess.Name)]
 public sealed class CatalogTests
 {
     readonly Economy economy = new(Resources.Root);

@@ -2,7 +2,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
+[Collection(InProcess.Name)]
 public class ContentTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class DailyJourneys
 {
     const TutorialMenuManager.TutorialProgress Guide = TutorialMenuManager.TutorialProgress.DailyTasks;

@@ -4,7 +4,6 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class DeveloperSceneJourneys
 {
     [Fact]

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Veltrana.Desktop;
+using Veltrana.Tests;
 using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
@@ -12,6 +14,9 @@ static class Journey
     const string ChapterVariable = "VELTRANA_JOURNEY";
     const string FolderVariable = "VELTRANA_JOURNEY_FOLDER";
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(8);
+
+    /// <summary>The display that the launches' windows open on: the tests' own where Xvfb is installed.</summary>
+    static readonly Lazy<string?> display = new(OpenDisplay);
 
     public static void Play(Action<Player> story) => Play(new PlayerSetup(), story);
 
@@ -31,6 +36,7 @@ static class Journey
         {
             var later = setup with { Account = null, Now = ReadClock(folder) };
             var own = beforeLaunch(launch, folder, launch == 0 ? setup : later);
+            NeedsDisplayFor(own);
             using var player = new Player(own with { Data = folder });
             launches[launch](player);
             File.WriteAllText(ClockFile(folder), Engine.Time.Calendar.GetUtcNow().ToString("O"));
@@ -41,8 +47,11 @@ static class Journey
         Run(roles.Length, together: true, (role, folder) => roles[role](folder));
 
     /// <summary>Two games on one server play the same story, ahead of real time.</summary>
-    public static void PlayDuel(PlayerSetup setup, Action<Player> story) =>
-        Run(2, together: true, (role, folder) => Player.PlayBeside(folder, isHost: role == 0, setup, story));
+    public static void PlayDuel(PlayerSetup setup, Action<Player> story) => Run(2, together: true, (role, folder) =>
+        {
+            NeedsDisplayFor(setup);
+            Player.PlayBeside(folder, isHost: role == 0, setup, story);
+        });
 
     /// <summary>
     /// Ends this launch's process at once, as a crash or a flat battery would: nothing is shut down or saved. The
@@ -61,6 +70,25 @@ static class Journey
     static string ClockFile(string folder) => Path.Combine(folder, "clock");
 
     static string KilledFile(string folder, string chapter) => Path.Combine(folder, $"killed-{chapter}");
+
+    static string SkippedFile(string folder) => Path.Combine(folder, "skipped");
+
+    /// <summary>In a launch's process: a window that cannot open skips the whole journey, with the reason.</summary>
+    static void NeedsDisplayFor(PlayerSetup setup)
+    {
+        if (!setup.Window || GameWindow.HasDisplay)
+            return;
+        File.WriteAllText(SkippedFile(Environment.GetEnvironmentVariable(FolderVariable)!), XServer.Missing);
+        Assert.Skip(XServer.Missing);
+    }
+
+    static string? OpenDisplay()
+    {
+        if (XServer.Start() is not { } server)
+            return Environment.GetEnvironmentVariable("DISPLAY");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
+        return server.Name;
+    }
 
     // The game ran ahead of real time, and the next launch must not find the clock turned back.
     static DateTimeOffset? ReadClock(string folder) =>
@@ -81,10 +109,11 @@ static class Journey
         {
             var runs = Enumerable.Range(0, chapters).Select(index => RunApart(index, test, folder));
             foreach (var group in together ? [runs.ToArray()] : runs.Select(run => new[] { run }))
-                Assert.True(
-                    group.All(run => run.Result.Passed),
-                    string.Join('\n', group.Select(run => run.Result.Output))
-                );
+            {
+                var passed = group.All(run => run.Result.Passed);
+                Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
+                Assert.True(passed, string.Join('\n', group.Select(run => run.Result.Output)));
+            }
         }
         finally
         {
@@ -102,7 +131,12 @@ static class Journey
         )
         {
             RedirectStandardOutput = true,
-            Environment = { [ChapterVariable] = chapter, [FolderVariable] = folder },
+            Environment =
+            {
+                [ChapterVariable] = chapter,
+                [FolderVariable] = folder,
+                ["DISPLAY"] = display.Value,
+            },
         };
         return Task.Run(async () =>
         {

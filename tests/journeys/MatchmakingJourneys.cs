@@ -5,7 +5,6 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class MatchmakingJourneys
 {
     [Fact]

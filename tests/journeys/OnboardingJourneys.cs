@@ -10,7 +10,6 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class OnboardingJourneys
 {
     const string NewDriver = "d2_common_t1";

@@ -12,7 +12,6 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class WardrobeJourneys
 {
     const string Shirt = "shirt_m03",

@@ -29,6 +29,7 @@ public abstract class ServiceTests : IDisposable
             new ServiceSettings(Server.Host.Address)
             {
                 DataFolder = Path.Combine(Server.Folder, "device"),
+                CacheFolder = Path.Combine(Server.Folder, "device"),
                 ToolsKey = toolsKey,
             }
         );

@@ -32,6 +32,8 @@ static class FrameBenchmark
         var host = player.Host!;
         var views = new Views();
         player.ArriveInMenu();
+        // What the device chose for the window's pixels; the views below are measured at the presets named.
+        Figure.Print("preset", GraphicsSettings.GetCurrentSetting());
         Figure.Print("empty_ms", Figure.MedianMilliseconds(Frames, host.StepBlank));
 
         UsePreset(2);

@@ -9,12 +9,15 @@ static unsafe class FreedMemory
     public static void Keep()
     {
         const int TrimThreshold = -1,
-            TopPadding = -2;
+            TopPadding = -2,
+            ArenaMax = -8;
         if (Export("mallopt") is not { } address)
             return;
         var setOption = (delegate* unmanaged<int, int, int>)address;
         setOption(TrimThreshold, 1 << 30);
         setOption(TopPadding, 64 << 20);
+        // An arena for each drawing thread would keep such buffers apart: two draw as fast with less memory.
+        setOption(ArenaMax, 2);
     }
 
     /// <summary>

@@ -12,8 +12,13 @@ public static class GraphicsSettings
     static readonly float[] _resMultiplier = [0.5f, 0.75f, 1f];
     static readonly float[] detailDistances = [0.5f, 0.8f, 1f];
 
+    /// <summary>The render resolution of the preset, in the window's real pixels.</summary>
     public static Vector2 adjustedResolution { get; private set; } = Screen.Size;
+
+    /// <summary>The interface's reference resolution: always 1080 wide.</summary>
     public static Vector2 uiRes { get; private set; } = Screen.Size;
+
+    /// <summary>The touch controls' resolution, in real pixels.</summary>
     public static Vector2 controlsResolution { get; private set; } = Screen.Size;
 
     /// <summary>Width over height. Like the safe area it is read afresh, since a window can be resized.</summary>
@@ -32,7 +37,7 @@ public static class GraphicsSettings
     public static int GetCurrentSetting() =>
         Prefs.Has(PresetKey)
             ? Math.Clamp(Prefs.GetInt(PresetKey), 0, HighestPreset)
-            : UpdateGraphicSettings(PresetFor(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20, (int)Screen.Width));
+            : UpdateGraphicSettings(PresetFor(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20, Screen.PixelWidth));
 
     public static void UpdateFramerateAndTextures(int preset)
     {
@@ -45,9 +50,7 @@ public static class GraphicsSettings
         Quality.RenderScale = _resMultiplier[preset];
         Quality.DetailDistance = detailDistances[preset];
         Quality.Antialiasing = preset > 0;
-        var renderWidth = MathF.Truncate(Screen.Width * _resMultiplier[preset]);
-        adjustedResolution = new(renderWidth, MathF.Truncate(renderWidth / aspectRatio));
-        uiRes = controlsResolution = Screen.Size;
+        (adjustedResolution, uiRes, controlsResolution) = ResolutionsFor(preset, Screen.PixelWidth, Screen.PixelHeight);
         SaveGraphicSettings();
         Prefs.SetInt(PresetKey, preset);
         Log.Var($"Custom resolutions: {adjustedResolution}; {uiRes}; {controlsResolution}");
@@ -72,6 +75,24 @@ public static class GraphicsSettings
             (< 4000, _) or (_, >= 1082) => 1,
             _ => 2,
         };
+
+    /// <summary>
+    /// The render, interface and controls resolutions of a preset on a screen of so many pixels. Heights are worked
+    /// out in whole numbers, where dividing by the aspect ratio would lose a pixel to rounding.
+    /// </summary>
+    internal static (Vector2 Render, Vector2 Interface, Vector2 Controls) ResolutionsFor(
+        int preset,
+        int pixelWidth,
+        int pixelHeight
+    )
+    {
+        var renderWidth = (int)(pixelWidth * _resMultiplier[preset]);
+        return (
+            new(renderWidth, (long)renderWidth * pixelHeight / pixelWidth),
+            new(Screen.Width, Screen.Width * pixelHeight / pixelWidth),
+            new(pixelWidth, pixelHeight)
+        );
+    }
 
     static void FollowWindow() => UpdateGraphicSettings(GetCurrentSetting());
 }

@@ -70,6 +70,58 @@ public class RasterStoreTests : FrameTest
         }
     }
 
+    [Fact]
+    public void Kept_pixels_overwritten_with_noise_of_their_size_are_drawn_again_and_old_ones_get_a_checksum()
+    {
+        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
+        var painted = 0;
+        Painter paint = (canvas, _) =>
+        {
+            painted++;
+            canvas.Clear(new SKColor(10, 120, 60));
+        };
+        try
+        {
+            RasterStore.Folder = Path.Combine(folder, "pictures");
+            var first = RasterStore.Rasterise("field", Size, paint).Bitmap.Bytes;
+            var kept = Assert.Single(WaitForKeptFiles(folder, 1));
+            var length = first.Length;
+            Assert.Equal(length + Checksum.Length, new FileInfo(kept).Length);
+
+            File.WriteAllBytes(
+                kept,
+                Random.Shared.GetItems<byte>(
+                    Enumerable.Range(0, 256).Select(i => (byte)i).ToArray(),
+                    length + Checksum.Length
+                )
+            );
+            Assert.Equal(first, RasterStore.Rasterise("field", Size, paint).Bitmap.Bytes);
+            Assert.Equal(2, painted);
+
+            // As an earlier version kept it: the pixels alone.
+            WaitUntil(() =>
+                new FileInfo(kept).Length == length + Checksum.Length
+                && File.ReadAllBytes(kept)[..length].SequenceEqual(first)
+            );
+            File.WriteAllBytes(kept, first);
+            Assert.Equal(first, RasterStore.Rasterise("field", Size, paint).Bitmap.Bytes);
+            Assert.Equal(2, painted);
+            WaitUntil(() => new FileInfo(kept).Length == length + Checksum.Length);
+        }
+        finally
+        {
+            RasterStore.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static void WaitUntil(Func<bool> condition)
+    {
+        for (var tries = 0; tries < 200 && !condition(); tries++)
+            Thread.Sleep(25);
+        Assert.True(condition());
+    }
+
     static string[] WaitForKeptFiles(string folder, int count)
     {
         var pictures = Path.Combine(folder, "pictures");

@@ -6,7 +6,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys.Flight;
 
-[Collection(Alone.Name)]
+[Collection(InProcess.Name)]
 public sealed class PuttTests : RangeTest
 {
     readonly List<PUTT_EVENT> events = [];

@@ -7,7 +7,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys.Flight;
 
-[Collection(Alone.Name)]
+[Collection(InProcess.Name)]
 public sealed class RealHoleTests : RangeTest
 {
     /// <summary>Over the 54 holes this makes ten thousand.</summary>

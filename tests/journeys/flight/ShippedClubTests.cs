@@ -6,7 +6,7 @@ using Veltrana.Game.Flight;
 namespace Veltrana.Journeys.Flight;
 
 /// <summary>When one of these fails after a change to the ball or the clubs, run "tools powers".</summary>
-[Collection(Alone.Name)]
+[Collection(InProcess.Name)]
 public sealed class ShippedClubTests : RangeTest
 {
     const float YardsOff = 0.5f;

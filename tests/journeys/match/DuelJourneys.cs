@@ -9,7 +9,6 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class DuelJourneys
 {
     static GameManager Match => GameManager.I;

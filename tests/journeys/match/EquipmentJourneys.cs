@@ -8,7 +8,6 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class EquipmentJourneys
 {
     [Fact]

@@ -10,7 +10,6 @@ using Veltrana.Tools;
 namespace Veltrana.Journeys;
 
 /// <summary>An opponent's device that sends what it may not, handed in as the room would hand it in.</summary>
-[Collection(Alone.Name)]
 public sealed class HostilePeerJourneys
 {
     static GameManager Match => GameManager.I;

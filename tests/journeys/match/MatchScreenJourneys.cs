@@ -13,7 +13,6 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class MatchScreenJourneys
 {
     static LongShootingAreaUI Meter => GameUI.i.longShootingArea;

@@ -12,7 +12,6 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
 public sealed class OpponentJourneys
 {
     const string Ball = "ball_01",

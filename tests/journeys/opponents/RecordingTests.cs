@@ -4,7 +4,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-[Collection(Alone.Name)]
+[Collection(InProcess.Name)]
 public sealed class RecordingTests
 {
     [Fact]

@@ -56,16 +56,27 @@ public static class RasterStore
 
     static string PathOf(string picture) => Path.Combine(Folder!, $"{Hash(picture)}.rgba");
 
+    /// <summary>
+    /// The kept pixels, or null when there are none of that length or they are damaged, so that they are drawn anew. A
+    /// picture kept before pictures had checksums is taken as it is, and kept again with one.
+    /// </summary>
     static byte[]? Read(string path, int length)
     {
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (file.Length != length)
+            if (file.Length != length && file.Length != length + Checksum.Length)
                 return null;
-            var bytes = new byte[length];
-            file.ReadExactly(bytes);
-            return bytes;
+            var pixels = new byte[length];
+            file.ReadExactly(pixels);
+            if (file.Length == length)
+            {
+                Write(path, pixels, counted: true);
+                return pixels;
+            }
+            Span<byte> checksum = stackalloc byte[Checksum.Length];
+            file.ReadExactly(checksum);
+            return Checksum.Matches(pixels, checksum) ? pixels : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -73,13 +84,15 @@ public static class RasterStore
         }
     }
 
-    static void Write(string path, byte[] pixels)
+    /// <param name="counted">The picture is in the folder already, and so in what it keeps.</param>
+    static void Write(string path, byte[] pixels, bool counted = false)
     {
         if (kept < 0)
             kept = SizeOfFolder(Path.GetDirectoryName(path)!);
-        if (kept + pixels.Length > Budget)
+        if (!counted && kept + pixels.Length + Checksum.Length > Budget)
             return;
-        kept += pixels.Length;
+        kept += (counted ? 0 : pixels.Length) + Checksum.Length;
+        var checksum = Checksum.Of(pixels);
         // Written whole under another name and then moved, so that no start reads half a picture.
         Task.Run(() =>
             {
@@ -87,7 +100,11 @@ public static class RasterStore
                 try
                 {
                     Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                    File.WriteAllBytes(part, pixels);
+                    using (var file = new FileStream(part, FileMode.CreateNew, FileAccess.Write))
+                    {
+                        file.Write(pixels);
+                        file.Write(checksum);
+                    }
                     File.Move(part, path, overwrite: true);
                 }
                 catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -13,7 +13,7 @@ public static class LocalDataManager
     static string pass =>
         field ??= (string)Json.Read<JsonObject>(Resources.ReadText("settings/cache.json"))["passPhrase"]!;
 
-    public static string dir => Path.Combine(App.DataPath, "xgiqapgegjau");
+    public static string dir => Path.Combine(App.CachePath, "xgiqapgegjau");
     public static int localDataVersion { get; private set; }
 
     public static void SaveFile(string name, string value) => SaveFile(name, dir, value);
@@ -78,7 +78,7 @@ public static class LocalDataManager
 
     public static string GenerateMD5(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
-    public static string GetDir(string name) => Path.Combine(App.DataPath, GetHashedString(name));
+    public static string GetDir(string name) => Path.Combine(App.CachePath, GetHashedString(name));
 
     public static string EncryptString(string value, string password) => DESEncryption.Encrypt(value, password);
 

@@ -491,6 +491,8 @@ public static class LocalizationKeys
     public const string MultiplayerErrorText = "multiplayer_error_text";
     public const string ThereWasErrorInMatchmakingPleaseTryAgain = "there_was_error_in_matchmaking_please_try_again";
     public const string Continue = "continue";
+    public const string PlayerNotRecognised = "player_not_recognised";
+    public const string PlayerNotRecognisedWayBack = "player_not_recognised_way_back";
     public const string Login = "login";
     public const string FailedToAuthorizeLogin = "failed_to_authorize_login";
     public const string LinkedAccountAlreadyClaimed = "linked_account_already_claimed";

@@ -95,6 +95,10 @@ public sealed class LevelStartPlayerAuthentication(
                 Log.Auth("Account Banned");
                 Splash.ShowAccountBannedPopup();
                 break;
+            case BackendErrorCode.NoSuchAccount when Device.WasPlayerLost:
+                Log.Auth("The device's player could not be read back");
+                Splash.ShowPlayerLostMessage(StartAsNewPlayer);
+                break;
             case BackendErrorCode.NoSuchAccount:
                 StartAsNewPlayer();
                 break;

@@ -113,6 +113,15 @@ public sealed partial class LoadingSplashController : View
 
     public void ShowAccountBannedPopup() => ShowPopup("Account banned", "This account has been banned!", "", null);
 
+    /// <summary>The device's player could not be read back: a new one starts, and this says how to reach the old.</summary>
+    public void ShowPlayerLostMessage(Action onContinue) =>
+        ShowPopup(
+            Text(LocalizationKeys.PlayerNotRecognised),
+            Text(LocalizationKeys.PlayerNotRecognisedWayBack),
+            Text(LocalizationKeys.Continue).Capitalize(),
+            () => rtMessagePopup.Node.TweenScale(0f, 0.15f).OnComplete(onContinue)
+        );
+
     public void ShowCustomMessage(CustomAppStartMessage message, Action onContinue) =>
         ShowPopup(
             message.header,

@@ -20,12 +20,17 @@ sealed class RoomCluster : IAsyncDisposable
 
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
 
-    readonly IHost host;
-    readonly Lazy<Task> started;
+    /// <summary>A port that was found free may be taken by another process before the silo binds it.</summary>
+    const int PortTries = 5;
 
-    RoomCluster(IHost host, RoomGateway gateway, bool isShared)
+    readonly Func<IHost> build;
+    readonly Lazy<Task> started;
+    IHost host;
+
+    RoomCluster(Func<IHost> build, RoomGateway gateway, bool isShared, bool choosesPort)
     {
-        this.host = host;
+        this.build = build;
+        host = build();
         // The silo starts with the first room connection, off the way of the server's and the game's own start, and
         // only room calls wait for it.
         started = new(() =>
@@ -33,7 +38,7 @@ sealed class RoomCluster : IAsyncDisposable
             {
                 try
                 {
-                    await host.StartAsync();
+                    await StartSilo(choosesPort);
                     gateway.Attach(
                         host.Services.GetRequiredService<IGrainFactory>(),
                         host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress
@@ -51,6 +56,31 @@ sealed class RoomCluster : IAsyncDisposable
             _ = started.Value;
         else
             gateway.Connected += () => _ = started.Value;
+    }
+
+    async Task StartSilo(bool choosesPort)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await host.StartAsync();
+                return;
+            }
+            catch (Exception failure) when (choosesPort && attempt < PortTries && IsPortTaken(failure))
+            {
+                host.Dispose();
+                host = build();
+            }
+        }
+    }
+
+    static bool IsPortTaken(Exception? failure)
+    {
+        for (; failure != null; failure = failure.InnerException)
+            if (failure is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse })
+                return true;
+        return false;
     }
 
     /// <summary>The version goes first with its length, so that no version or name can stand for another.</summary>
@@ -85,23 +115,29 @@ sealed class RoomCluster : IAsyncDisposable
         RoomMetrics metrics
     )
     {
-        var builder = Host.CreateEmptyApplicationBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder
-            .Logging.AddSimpleConsole()
-            .SetMinimumLevel(LogLevel.Warning)
-            // Its advice on garbage collection is for a server that runs nothing else.
-            .AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
-            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
-        builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
-        builder.UseOrleans(silo =>
+        IHost Build()
         {
-            silo.Configure<ClusterOptions>(cluster => (cluster.ClusterId, cluster.ServiceId) = (ClusterId, ClusterId));
-            if (settings.Cluster.Shared)
-                JoinShared(silo, settings);
-            else
-                silo.UseLocalhostClustering(siloPort: FreePort(), gatewayPort: 0).AddMemoryGrainStorage(Storage);
-        });
-        return new RoomCluster(builder.Build(), gateway, settings.Cluster.Shared);
+            var builder = Host.CreateEmptyApplicationBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+            builder
+                .Logging.AddSimpleConsole()
+                .SetMinimumLevel(LogLevel.Warning)
+                // Its advice on garbage collection is for a server that runs nothing else.
+                .AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
+                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+            builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
+            builder.UseOrleans(silo =>
+            {
+                silo.Configure<ClusterOptions>(cluster =>
+                    (cluster.ClusterId, cluster.ServiceId) = (ClusterId, ClusterId)
+                );
+                if (settings.Cluster.Shared)
+                    JoinShared(silo, settings);
+                else
+                    silo.UseLocalhostClustering(siloPort: FreePort(), gatewayPort: 0).AddMemoryGrainStorage(Storage);
+            });
+            return builder.Build();
+        }
+        return new RoomCluster(Build, gateway, settings.Cluster.Shared, choosesPort: settings.Cluster.Port == 0);
     }
 
     /// <summary>Hands the rooms of this process to the others, which take them up from the database.</summary>

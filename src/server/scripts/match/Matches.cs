@@ -5,11 +5,11 @@ public static partial class Matches
 {
     const string ForfeitScript = "forfeitGame";
     const string TasksScript = "getDailyTasks";
-    const int MostShots = 200;
+    internal const int MostShots = 200;
 
     /// <summary>The hole itself, and a few shootouts that both golfers holed.</summary>
-    const int MostBallsHoled = 5;
-    const float LongestShotYards = 1000;
+    internal const int MostBallsHoled = 5;
+    internal const float LongestShotYards = 1000;
 
     public static GameStateServer GameOf(ScriptContext c) => StateOf(c).Game;
 
@@ -74,7 +74,9 @@ public static partial class Matches
             levelID = level,
             tournamentGame = wanted.tournamentGame,
         };
-        return c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game }).Game;
+        c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game });
+        TaskBooks.OpenMatch(c);
+        return game;
     }
 
     [Script("getGameResult")]
@@ -87,6 +89,7 @@ public static partial class Matches
         Require(state is { Game.playing: true, IsAbandoned: false } && IsPossible(played), ScriptError.DataError);
 
         var reply = state.Game.tournamentGame ? SettleTournamentHole(c, played) : SettleDuel(c, played);
+        TaskBooks.Settle(c, played);
         Close(c, new() { Report = report, Reply = reply });
         return reply;
     }

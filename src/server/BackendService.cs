@@ -15,6 +15,7 @@ public sealed class BackendService
     readonly ServerSettings settings;
     readonly Lazy<Economy> shipped;
     readonly IEconomy? standIn;
+    readonly Slips slips;
 
     internal BackendService(
         Database database,
@@ -32,6 +33,7 @@ public sealed class BackendService
             shipped,
             standIn
         );
+        slips = new Slips(settings.StoreReceiptKey, settings.AdvertProofKey);
         Scripts = new ScriptRegistry(log);
         AddAccountRoutes();
         AddPlayerRoutes();
@@ -160,14 +162,33 @@ public sealed class BackendService
             ?? throw new BackendException(BackendErrorCode.NotFound, "No such store.")
         );
         SignedIn(GetProducts, (_, _) => [.. Economy.Products]);
-        SignedIn(RecordSale, (c, productId) =>
+        SignedIn(BuyInStandInStore, (c, productId) =>
         {
             Require(settings.StoreOpen, "The store is closed.", BackendErrorCode.NotAllowed);
-            var product = Economy.Products.FirstOrDefault(product => product.Id == productId);
-            Require(product != null, "No such product.", BackendErrorCode.NotFound);
-            return Done(() => c.Player.RecordSale(product));
+            Require(FindProduct(productId) != null, "No such product.", BackendErrorCode.NotFound);
+            return slips.Receipt(productId, c.Player.Id, c.Now);
         });
+        // A receipt that was paid already answers as it did, so that a repeated request costs nothing.
+        SignedIn(RecordSale, (c, receipt) =>
+        {
+            Require(
+                slips.IsGenuine(receipt, c.Player.Id),
+                "The store did not sign this receipt for this player.",
+                BackendErrorCode.NotAllowed
+            );
+            var product = FindProduct(receipt.ProductId);
+            Require(product != null, "No such product.", BackendErrorCode.NotFound);
+            return Done(() =>
+            {
+                if (Slips.SpendOnce(c.Db, receipt, c.UnixNow))
+                    c.Player.RecordSale(product);
+            });
+        });
+        SignedIn(StartAdvert, (c, _) => StandInAdverts.Start(c));
+        SignedIn(FinishAdvert, StandInAdverts.Finish);
     }
+
+    Product? FindProduct(string productId) => Economy.Products.FirstOrDefault(product => product.Id == productId);
 
     void Open<TRequest, TReply>(BackendOperation<TRequest, TReply> operation, Func<TRequest, Task<TReply>> handle) =>
         routes[operation.Name] = async http => await http.WriteJson(await handle(await http.ReadJson<TRequest>()));
@@ -199,7 +220,7 @@ public sealed class BackendService
 
     T InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, T> work)
     {
-        var result = work(new ScriptContext(db, player, now, shipped));
+        var result = work(new ScriptContext(db, player, now, shipped, slips));
         player.Save();
         return result;
     }

@@ -96,6 +96,13 @@ public sealed class ServerProcess : IDisposable
         ];
         if (settings.Postgres is { } postgres)
             arguments.AddRange(["--postgres", postgres]);
+        // Processes on one database pay each other's receipts and proofs.
+        arguments.AddRange([
+            "--StoreReceiptKey",
+            settings.StoreReceiptKey ?? "test-store-key",
+            "--AdvertProofKey",
+            settings.AdvertProofKey ?? "test-advert-key",
+        ]);
         arguments.ForEach(start.ArgumentList.Add);
         var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, line) => note(line.Data);

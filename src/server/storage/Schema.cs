@@ -28,6 +28,15 @@ static class Schema
                 hidden INTEGER NOT NULL DEFAULT 0, data BYTEA);
             CREATE INDEX replays_by_level ON replays (level, score);
             """,
+        """
+            ALTER TABLE tokens ADD COLUMN login TEXT;
+            CREATE INDEX tokens_by_subject ON tokens (subject, kind);
+            CREATE TABLE spent_slips (id TEXT PRIMARY KEY, player_id TEXT NOT NULL, spent_at BIGINT NOT NULL);
+            CREATE TABLE advert_views (id TEXT PRIMARY KEY, player_id TEXT NOT NULL, started_at BIGINT NOT NULL);
+            CREATE TABLE replay_flags (name TEXT NOT NULL, player_id TEXT NOT NULL, PRIMARY KEY (name, player_id));
+            CREATE TABLE password_failures (player_id TEXT PRIMARY KEY, failures INTEGER NOT NULL, failed_at BIGINT NOT NULL);
+            CREATE INDEX events_by_player ON events (player_id, written_at);
+            """,
     ];
 
     public static int Migrate(Transaction db)

@@ -76,9 +76,10 @@ public static class BagSlots
     }
 
     [Script("RewardLootboxAdReward")]
-    static LootBoxSlotsData ShortenForAdvert(ScriptContext c)
+    static LootBoxSlotsData ShortenForAdvert(ScriptContext c, AdvertRewardRequest request)
     {
         c.RequireTour(1);
+        c.RequireWatched(request, ScriptError.DataError);
         var slots = Of(c);
 
         // The bag may have finished while the advert played, which is no fault of the player's.

@@ -39,11 +39,12 @@ public static class DailyDeals
     }
 
     [Script("RewardDailyDealAdReward")]
-    static OpenedLootBoxData? Repeat(ScriptContext c)
+    static OpenedLootBoxData? Repeat(ScriptContext c, AdvertRewardRequest request)
     {
         var deals = Shown(c);
         var deal = deals.dailyDeals[DealRules.RepeatedSlot];
         Require(deal.purchased && deals.adAviable, ScriptError.DailyDealAdNotAviable);
+        c.RequireWatched(request, ScriptError.DailyDealAdNotAviable);
         deals.adAviable = false;
         return c.Grant(deal.itemId, deal.quantity).Bag;
     }

@@ -99,6 +99,7 @@ public sealed class GameSession : IDisposable
                     Data = Path.Combine(settings.Data, "server"),
                     Keys = settings.Keys,
                     ToolsKey = settings.ToolsKey,
+                    Limits = settings.ServerLimits,
                 },
                 clock
             );

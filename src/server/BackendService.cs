@@ -16,6 +16,7 @@ public sealed class BackendService
     readonly Lazy<Economy> shipped;
     readonly IEconomy? standIn;
     readonly Slips slips;
+    readonly AccessLimits limits;
 
     internal BackendService(
         Database database,
@@ -23,9 +24,11 @@ public sealed class BackendService
         ServerSettings settings,
         Lazy<Economy> shipped,
         IEconomy? standIn,
+        AccessLimits limits,
         ILogger log
     )
     {
+        this.limits = limits;
         (this.database, this.clock, this.settings, this.shipped, this.standIn) = (
             database,
             clock,
@@ -70,25 +73,34 @@ public sealed class BackendService
             RequireKey(http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
             var (playerId, banned) = await http.ReadJson<BanRequest>();
             int changed = await database.Run(db =>
-                db.Execute(
+            {
+                Tokens.EndAll(db, playerId);
+                return db.Execute(
                     "UPDATE players SET banned = @banned WHERE id = @playerId",
                     new { playerId, banned = banned ? 1 : 0 }
-                )
-            );
+                );
+            });
             Require(changed == 1, "No such player.", BackendErrorCode.NoSuchAccount);
         });
     }
 
     void AddAccountRoutes()
     {
-        var signIn = new SignIn(database, clock, settings);
-        var social = new SocialAccounts(database, clock, settings);
-        Open(Login, signIn.Login);
-        Open(Register, signIn.Register);
-        Open(SocialSignIn, social.SignIn);
-        Open(RequestRecovery, email =>
-            database.Run(db => Done(() => Tracker.FileRecovery(db, email, clock.GetUtcNow())))
+        var signIn = new SignIn(database, clock, settings, limits);
+        var social = new SocialAccounts(database, clock, settings, limits);
+        Open(Login, (from, request) => signIn.Login(request, from));
+        Open(Register, (from, credentials) => signIn.Register(credentials, from));
+        Open(SocialSignIn, (_, request) => social.SignIn(request));
+        Open(RequestRecovery, (from, email) =>
+            database.Run(db => Done(() => Tracker.FileRecovery(db, email, clock.GetUtcNow(), limits, from)))
         );
+        routes[SignOut.Name] = async http =>
+        {
+            await database.Run(db =>
+                Done(() => Tokens.End(db, Tokens.Session, http.Request.Headers[ServerPaths.TicketHeader].ToString()))
+            );
+            await http.WriteJson(default(Nothing));
+        };
         SignedIn(AddCredentials, (c, credentials) =>
             Done(() => Logins.AddCredentials(c.Db, c.Player.Id, credentials, Logins.CheckAndHash(credentials)))
         );
@@ -131,6 +143,8 @@ public sealed class BackendService
             ]
         );
         SignedIn(WriteEvent, (c, request) => Done(() =>
+            {
+                limits.Event(c.Player.Id);
                 c.Db.Execute(
                     "INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, @body)",
                     new
@@ -140,8 +154,8 @@ public sealed class BackendService
                         name = Checked(request.Name, "event name", 64),
                         body = Checked(request.Body, "event", MaxEventBytes),
                     }
-                )
-            ));
+                );
+            }));
         routes[RunScript.Name] = AnswerScript;
     }
 
@@ -190,8 +204,13 @@ public sealed class BackendService
 
     Product? FindProduct(string productId) => Economy.Products.FirstOrDefault(product => product.Id == productId);
 
-    void Open<TRequest, TReply>(BackendOperation<TRequest, TReply> operation, Func<TRequest, Task<TReply>> handle) =>
-        routes[operation.Name] = async http => await http.WriteJson(await handle(await http.ReadJson<TRequest>()));
+    /// <summary>An operation for callers who are not signed in, which hears their address.</summary>
+    void Open<TRequest, TReply>(
+        BackendOperation<TRequest, TReply> operation,
+        Func<System.Net.IPAddress?, TRequest, Task<TReply>> handle
+    ) =>
+        routes[operation.Name] = async http =>
+            await http.WriteJson(await handle(http.Connection.RemoteIpAddress, await http.ReadJson<TRequest>()));
 
     void SignedIn<TRequest, TReply>(
         BackendOperation<TRequest, TReply> operation,

@@ -22,12 +22,15 @@ public sealed class ServerHost : IDisposable
     {
         Database = Database.Open(settings);
         lobby = new Lobby(clock);
-        app = Build(settings, clock);
+        var limits = new AccessLimits(settings.Limits);
+        app = Build(settings, clock, limits);
 
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Veltrana");
         var shipped = new Lazy<Economy>(() => new Economy(settings.Content));
-        Backend = new BackendService(Database, clock, settings, shipped, economy, log);
+        Backend = new BackendService(Database, clock, settings, shipped, economy, limits, log);
 
+        // An address over its limits costs the server nothing more.
+        app.UseRateLimiter();
         app.Use(Refusals.Guard(log));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
         app.MapHub<RoomHub>(ServerPaths.Rooms);
@@ -98,7 +101,7 @@ public sealed class ServerHost : IDisposable
         Database.Dispose();
     }
 
-    WebApplication Build(ServerSettings settings, TimeProvider clock)
+    WebApplication Build(ServerSettings settings, TimeProvider clock, AccessLimits limits)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
@@ -114,6 +117,7 @@ public sealed class ServerHost : IDisposable
             .AddFilter("Microsoft.AspNetCore.Hosting", LogLevel.None);
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        limits.AddTo(builder.Services);
         builder
             .Services.AddRoutingCore()
             .AddSingleton(lobby)

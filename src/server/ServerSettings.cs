@@ -39,6 +39,9 @@ public sealed record ServerSettings
     /// <inheritdoc cref="StoreReceiptKey"/>
     public string? AdvertProofKey { get; set; }
 
+    /// <summary>How often one address, account or player may sign in, register, file cards and write events.</summary>
+    public RateLimits Limits { get; set; } = new();
+
     /// <summary>The social providers that are switched off.</summary>
     public List<SocialProvider> ClosedProviders { get; set; } = [];
 

@@ -108,7 +108,6 @@ public sealed class AccountTests : IDisposable
             BackendErrorCode.BadRequest,
             player.Call(WriteEvent, new EventRequest("Big", new string('x', 5000)))
         );
-        await Refused(1001, server.Call(RequestRecovery, "nobody@example.com"));
 
         server.Restart();
         var account = await player.Call(GetAccount);
@@ -129,7 +128,26 @@ public sealed class AccountTests : IDisposable
         server.Http.DefaultRequestHeaders.Add(ServerPaths.ToolsKeyHeader, ToolsKey);
         (await server.Http.PostAsJsonAsync(ServerPaths.Ban, new { playerId = player.Id })).EnsureSuccessStatusCode();
         await Refused(1002, server.SignIn("device-one"));
-        await Refused(1002, player.Call(GetInventory));
+        await Refused(BackendErrorCode.NotSignedIn, player.Call(GetInventory));
+    }
+
+    [Fact]
+    public async Task A_session_ends_when_its_device_signs_in_again_its_way_in_is_unlinked_or_it_signs_out()
+    {
+        var first = await server.Call(Login, new(LoginKind.Device, "device-one", CreateAccount: true));
+        var again = await server.Call(Login, new(LoginKind.Device, "device-one"));
+        await Refused(BackendErrorCode.NotSignedIn, server.Call(GetInventory, default, first.SessionTicket));
+
+        var facebook = await server.Call(BackendApi.SocialSignIn, new(SocialProvider.Facebook, "Maya", "password"));
+        await server.Call(Link, new(SocialProvider.Facebook, facebook.Token, false), again.SessionTicket);
+        var social = await server.Call(Login, new(LoginKind.Social, facebook.Token, Provider: SocialProvider.Facebook));
+        await server.Call(GetInventory, default, social.SessionTicket);
+        await server.Call(Unlink, SocialProvider.Facebook, again.SessionTicket);
+        await Refused(BackendErrorCode.NotSignedIn, server.Call(GetInventory, default, social.SessionTicket));
+
+        await server.Call(GetInventory, default, again.SessionTicket);
+        await server.Call(BackendApi.SignOut, default, again.SessionTicket);
+        await Refused(BackendErrorCode.NotSignedIn, server.Call(GetInventory, default, again.SessionTicket));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using Microsoft.AspNetCore.Builder;
 using Veltrana.Contracts;
 using Veltrana.Server;
+using Veltrana.Server.Accounts;
 using Veltrana.Server.Scripts;
 
 namespace Veltrana.Tools;
@@ -67,7 +68,8 @@ static class ServerBenchmark
     static void Serve(Arguments arguments)
     {
         using var host = ServerHost.Start(
-            new ServerSettings { Data = arguments.Text("data")! },
+            // It measures what the server can do, not what its limits let one address do.
+            new ServerSettings { Data = arguments.Text("data")!, Limits = RateLimits.Generous },
             TimeProvider.System,
             addRoutes: (app, database) =>
             {

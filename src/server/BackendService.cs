@@ -223,15 +223,14 @@ public sealed class BackendService
         };
 
     Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, T> work, string? alsoRead = null) =>
+        AsTicketHolder(http.Request.Headers[ServerPaths.TicketHeader].ToString(), work, alsoRead);
+
+    /// <summary>Works on the player whose session the ticket is, as a script would.</summary>
+    internal Task<T> AsTicketHolder<T>(string ticket, Func<ScriptContext, T> work, string? alsoRead = null) =>
         database.Run(db =>
         {
             var now = clock.GetUtcNow();
-            var player = Player.LockByTicket(
-                db,
-                http.Request.Headers[ServerPaths.TicketHeader].ToString(),
-                now,
-                alsoRead
-            );
+            var player = Player.LockByTicket(db, ticket, now, alsoRead);
             Require(player != null, "The session ticket is missing, unknown or expired.", BackendErrorCode.NotSignedIn);
             Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
             return InContext(db, player, now, work);

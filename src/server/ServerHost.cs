@@ -35,7 +35,7 @@ public sealed class ServerHost : IDisposable
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
-        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings).Map(app);
+        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend).Map(app);
         new RemoteConfiguration(settings).Map(app);
         new BundleLibrary(settings.Content).Map(app);
         new Tracker(Database, clock, settings).Map(app);

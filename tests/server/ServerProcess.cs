@@ -96,6 +96,19 @@ public sealed class ServerProcess : IDisposable
         ];
         if (settings.Postgres is { } postgres)
             arguments.AddRange(["--postgres", postgres]);
+        var limits = settings.Limits;
+        foreach (
+            var (name, value) in new[]
+            {
+                (nameof(limits.SignInsPerMinute), limits.SignInsPerMinute),
+                (nameof(limits.AccountsPerHour), limits.AccountsPerHour),
+                (nameof(limits.PasswordTriesPerQuarterHour), limits.PasswordTriesPerQuarterHour),
+                (nameof(limits.FreeWrongPasswords), limits.FreeWrongPasswords),
+                (nameof(limits.CardsPerHour), limits.CardsPerHour),
+                (nameof(limits.EventsPerMinute), limits.EventsPerMinute),
+            }
+        )
+            arguments.AddRange([$"--{nameof(settings.Limits)}:{name}", $"{value}"]);
         // Processes on one database pay each other's receipts and proofs.
         arguments.AddRange([
             "--StoreReceiptKey",

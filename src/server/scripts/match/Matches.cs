@@ -90,6 +90,7 @@ public static partial class Matches
 
         var reply = state.Game.tournamentGame ? SettleTournamentHole(c, played) : SettleDuel(c, played);
         TaskBooks.Settle(c, played);
+        Replays.ReplayUploads.NoteSettled(c, state.Game, played);
         Close(c, new() { Report = report, Reply = reply });
         return reply;
     }

@@ -95,6 +95,35 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("Birdie", (await second.Call(GetProfile, first.Id)).DisplayName);
     }
 
+    [Theory]
+    [InlineData("Ace10195", "ace10195", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "Ace1O195", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "Ace\u200B10195", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "\u0410ce10195", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace", "\u0410\u0441\u0435", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "\u202EAce10195", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Zed", "Ze\u0301\u0301\u0301d", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Zed", "Ace\tBall", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Zed", "Sixteen letters!", BackendErrorCode.BadRequest)]
+    [InlineData("Zed", "Jos\u00E9", null)]
+    [InlineData("Zed", "Jose\u0301", null)]
+    [InlineData("Zed", "\u041C\u0430\u0448\u0430", null)]
+    [InlineData("Zed", "\u3055\u304F\u30E9\u685C", null)]
+    public async Task A_name_that_hides_characters_mixes_scripts_or_looks_like_a_taken_one_is_refused(
+        string taken,
+        string wanted,
+        BackendErrorCode? refusal
+    )
+    {
+        var (first, second) = (await server.SignIn(), await server.SignIn());
+        await first.Call(SetDisplayName, taken);
+        string name = System.Text.RegularExpressions.Regex.Unescape(wanted);
+        if (refusal is { } code)
+            await Refused(code, second.Call(SetDisplayName, name));
+        else
+            Assert.Equal(name.Normalize(System.Text.NormalizationForm.FormC), await second.Call(SetDisplayName, name));
+    }
+
     [Fact]
     public async Task Profile_settings_and_events_are_kept_and_an_oversized_one_changes_nothing()
     {

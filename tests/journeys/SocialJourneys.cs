@@ -56,7 +56,7 @@ public sealed class SocialJourneys
             player.Sees(LocalizationKeys.YouWillLoseAccessTo);
             player.ClosePopups();
             friend.RunScript(
-                "sendGiftToFriend",
+                ScriptNames.SendGiftToFriend,
                 new FriendGiftsRequest([PlayFabPlayerData.AccountInfo.PlayerId]),
                 null,
                 null

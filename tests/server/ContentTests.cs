@@ -145,11 +145,11 @@ public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
     /// <summary>Plays a duel on the level of the uploads to its settled end.</summary>
     void Settle(int shots)
     {
-        Script("onRegister_23062022", null);
-        Script("startGame", new GameStateServer { levelID = Level });
+        Script(ScriptNames.OnRegister, null);
+        Script(ScriptNames.StartGame, new GameStateServer { levelID = Level });
         var golfer = new PlayerResultClient { shots = shots, longestShot = 200 };
         Script(
-            "getGameResult",
+            ScriptNames.GetGameResult,
             new GameResultClient
             {
                 player1 = golfer,

@@ -88,7 +88,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
                 new(BackendApi.LoginKind.Device, "a-new-device", CreateAccount: true),
                 null
             );
-            Assert.Empty((await process.Run("onRegister_23062022", null, login.SessionTicket)).Logs);
+            Assert.Empty((await process.Run(ScriptNames.OnRegister, null, login.SessionTicket)).Logs);
             Assert.False(process.LoggedErrors, $"killed after {delay.TotalMilliseconds:F0} ms:\n{process.Output}");
         }
     }
@@ -99,7 +99,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         using var server = new TestServer(onPostgres: true, startsAt: DateTimeOffset.UtcNow);
         var (player, friend) = (await server.SignIn(), await server.SignIn());
-        await player.Script("onRegister_23062022");
+        await player.Script(ScriptNames.OnRegister);
         await player.Link("claimant");
         await friend.Link("friend");
         await friend.Edit(c => c.Gifts.Send(player.Id));
@@ -147,11 +147,11 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
         using var second = new ServerProcess(server.Settings);
         (string Script, object Parameter, ScriptError Refusal, Func<string, (int Coins, int Gems)> Paid)[] claims =
         [
-            ("claimGiftFromFriend", new FriendGiftsRequest([friend.Id]), DataError, _ => (giftCoins, 0)),
-            ("claimPlayerGift_08122022", new { }, MissingItemData, _ => (0, 5)),
-            ("claimTrophyRoadReward", reward, TrophyRoadRewardAlreadyCollected, _ => (rewardCoins, 0)),
-            ("purchaseEmote", new EmoteRequest(Emote), ItemAlreadyPurchased, _ => (0, -emotePrice)),
-            ("purchaseCalendarOfferPack", new CalendarPackRequest(0), ItemAlreadyPurchased, reply =>
+            (ScriptNames.ClaimGiftFromFriend, new FriendGiftsRequest([friend.Id]), DataError, _ => (giftCoins, 0)),
+            (ScriptNames.ClaimPlayerGift, new { }, MissingItemData, _ => (0, 5)),
+            (ScriptNames.ClaimTrophyRoadReward, reward, TrophyRoadRewardAlreadyCollected, _ => (rewardCoins, 0)),
+            (ScriptNames.PurchaseEmote, new EmoteRequest(Emote), ItemAlreadyPurchased, _ => (0, -emotePrice)),
+            (ScriptNames.PurchaseCalendarOfferPack, new CalendarPackRequest(0), ItemAlreadyPurchased, reply =>
                 Json.Read<PurchasedCalendarOfferClientData>(reply).lootBoxData is { } bag
                     ? (pack.Coins + bag.coins, pack.Gems + bag.gems)
                     : throw new InvalidOperationException("The pack gave no bag.")
@@ -223,7 +223,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
                 .Select(async i =>
                 {
                     var caller = await server.SignIn();
-                    await caller.Script("onRegister_23062022");
+                    await caller.Script(ScriptNames.OnRegister);
                     await caller.Link($"caller {i}");
                     await caller.Edit(c => c.AtTour(1));
                     return caller;
@@ -443,7 +443,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
             var data = Json.Read<Dictionary<string, StoredValue>>(
                 Succeeded(
                     await server.Run(
-                        "getUserInternalData",
+                        ScriptNames.GetUserInternalData,
                         Json.Write(new KeysRequest([PlayerDataKeys.Profile])),
                         ticket
                     )
@@ -467,7 +467,9 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
                 inFlight = null;
             }
 
-            var gifts = Json.Read<List<FriendGift>>(Succeeded(await server.Run("getFriendGifts", null, ticket)));
+            var gifts = Json.Read<List<FriendGift>>(
+                Succeeded(await server.Run(ScriptNames.GetFriendGifts, null, ticket))
+            );
             var nowClaimed = senders
                 .Where(sender => gifts.Single(gift => gift.playfabId == sender) is { canClaim: false })
                 .ToHashSet();
@@ -520,7 +522,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
             foreach (string sender in claimed)
             {
                 var result = await server.Run(
-                    "claimGiftFromFriend",
+                    ScriptNames.ClaimGiftFromFriend,
                     Json.Write(new FriendGiftsRequest([sender])),
                     ticket
                 );
@@ -558,17 +560,17 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
                 case Change.Data:
                     await Script(
                         server,
-                        "setTutorialProgress",
+                        ScriptNames.SetTutorialProgress,
                         new TutorialProgressRequest(ProgressTrack, int.Parse(value))
                     );
                     progress = int.Parse(value);
                     break;
                 case Change.Purchase:
-                    await Script(server, "buyCurrencyPack", new CurrencyPackRequest(CoinPack));
+                    await Script(server, ScriptNames.BuyCurrencyPack, new CurrencyPackRequest(CoinPack));
                     purchases++;
                     break;
                 case Change.Claim:
-                    await Script(server, "claimGiftFromFriend", new FriendGiftsRequest([value]));
+                    await Script(server, ScriptNames.ClaimGiftFromFriend, new FriendGiftsRequest([value]));
                     claimed.Add(value);
                     break;
                 case Change.Account:
@@ -581,10 +583,12 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
                     accounts.Add((value, login.PlayerId));
                     break;
                 case Change.MatchStart:
-                    await Script(server, "startGame", new GameStateServer { levelID = Level });
+                    await Script(server, ScriptNames.StartGame, new GameStateServer { levelID = Level });
                     break;
                 case Change.MatchResult:
-                    var result = Json.Read<GameResultServer>(Succeeded(await server.Run("getGameResult", Won, ticket)));
+                    var result = Json.Read<GameResultServer>(
+                        Succeeded(await server.Run(ScriptNames.GetGameResult, Won, ticket))
+                    );
                     Assert.True(result.player1.gameWon);
                     matchCoins += MatchRules.CoinsWon(result.player1);
                     matches++;

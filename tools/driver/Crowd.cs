@@ -17,7 +17,7 @@ public static class Crowd
         var (id, isRegistered, isNamed) = ("", false, false);
         client.LoginWithDevice(Guid.NewGuid().ToString("N"), createAccount: true, login => id = login.PlayerId, null);
         player.WaitFor(() => id != "", "another account");
-        client.RunScript("onRegister_23062022", null, _ => isRegistered = true, null);
+        client.RunScript(ScriptNames.OnRegister, null, _ => isRegistered = true, null);
         player.WaitFor(() => isRegistered, "its registration");
         client.SetDisplayName(name, _ => isNamed = true, null);
         player.WaitFor(() => isNamed, "its name");

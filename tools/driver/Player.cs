@@ -220,7 +220,7 @@ public sealed partial class Player : IDisposable
         WaitFor(() => login is not null, "the account");
         var isRegistered = !login!.NewlyCreated;
         if (!isRegistered)
-            Online.Backend.RunScript("onRegister_23062022", null, _ => isRegistered = true, null);
+            Online.Backend.RunScript(ScriptNames.OnRegister, null, _ => isRegistered = true, null);
         WaitFor(() => isRegistered, "the registration");
         if (IsHost)
             OnServer(login.PlayerId, edit);

@@ -43,13 +43,13 @@ public sealed class PlayFabDataManager : Component
     void OnLogin()
     {
         Log.Message("Logged in: calling onLogin ClousScript");
-        Begin("onLogin");
+        Begin(ScriptNames.OnLogin);
     }
 
     void OnRegistration()
     {
         Log.Message("New Account Created: calling onRegister CloudScript");
-        Begin("onRegister_23062022");
+        Begin(ScriptNames.OnRegister);
     }
 
     void Begin(string loginScript)
@@ -186,7 +186,9 @@ public sealed class PlayFabDataManager : Component
     }
 
     // A failed loader never reports. However its message is closed, starting over is the only way past the splash.
-    async void RestartWhenDismissed()
+    void RestartWhenDismissed() => RestartWhenDismissedAsync().Forget();
+
+    async Task RestartWhenDismissedAsync()
     {
         await Until(() => !MessageWindow.I.IsOpen);
         if (Loading != this)

@@ -48,7 +48,7 @@ public sealed partial class InventoryScreenManager : View
         InventoryEmoteController.Install(I);
     }
 
-    public async void Set()
+    public async Task Set()
     {
         Log.UI("Setting inventory screen");
         CreateCards();

@@ -17,7 +17,7 @@ public sealed class ContentDownloadUIManager : Component
     } = null!;
 
     /// <summary>Plays if all is there. After a download the player presses the button again.</summary>
-    public async void EnsureCourses(IEnumerable<int> tours, UIButton pressed, Action play)
+    public async Task EnsureCourses(IEnumerable<int> tours, UIButton pressed, Action play)
     {
         pressed.Interactable = false;
         List<(ContentReference Course, float Size)> missing = [];

@@ -99,7 +99,9 @@ public sealed partial class MainScreenManager : Component
         );
     }
 
-    async void RefitCamera()
+    void RefitCamera() => RefitCameraAsync().Forget();
+
+    async Task RefitCameraAsync()
     {
         await NextFrame();
         if (!SplashController.I.IsActive)
@@ -117,6 +119,6 @@ public sealed partial class MainScreenManager : Component
     {
         Log.State("On Play clicked");
         var tours = LevelRotation.GetRealTours(Math.Max(1, PlayFabPlayerData.GetPlayerTour()));
-        ContentDownloadUIManager.I.EnsureCourses(tours, playBtn, onPlayClicked.Raise);
+        ContentDownloadUIManager.I.EnsureCourses(tours, playBtn, onPlayClicked.Raise).Forget();
     }
 }

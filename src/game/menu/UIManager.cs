@@ -77,10 +77,10 @@ public sealed class UIManager : Component
         }
         Log.Header("Starting tutorial level");
         SplashController.I.SetMaxProgress();
-        StartTutorialLevel();
+        StartTutorialLevel().Forget();
     }
 
-    async void StartTutorialLevel()
+    async Task StartTutorialLevel()
     {
         ProfilePictureManager.I.SetIngameAvatarImg(await Owned(AvatarPictures.Load(Helpers.GetDefaultAvatarString())));
         onStartTutorialLevel?.Invoke();
@@ -101,7 +101,7 @@ public sealed class UIManager : Component
             VIPPassManager.I.Set();
         }
         if (maxTour > 3)
-            CalendarOffersManager.I.Set();
+            CalendarOffersManager.I.Set().Forget();
         VIPPassManager.I.menuVIPPassBtn.Set();
         MainScreenManager.I.UpdateCurrencyTexts();
         MainScreenManager.I.UpdateCurrencies();
@@ -116,16 +116,16 @@ public sealed class UIManager : Component
     void SetReportingScreens()
     {
         CustomScreenManager.OnCustomScreenSet.Add(ScreenSet);
-        CustomScreenManager.I.Set();
+        CustomScreenManager.I.Set().Forget();
         PinRoadScreenManager.I.Set();
         LootBoxManager.OnSlotLootBoxesSet.Add(ScreenSet);
-        LootBoxManager.I.SetSlotLootboxes();
+        LootBoxManager.I.SetSlotLootboxes().Forget();
         TournamentScreenManager.I.OnScreenSet.Add(ScreenSet);
-        TournamentScreenManager.I.Set(hideScreen: !TournamentScreenManager.showScreen);
+        TournamentScreenManager.I.Set(hideScreen: !TournamentScreenManager.showScreen).Forget();
         SpecialOfferManager.OnSpecialOfferSet.Add(ScreenSet);
         SpecialOfferManager.I.Set();
         InventoryScreenManager.OnInventoryScreenSet.Add(OnInventorySet);
-        InventoryScreenManager.I.Set();
+        InventoryScreenManager.I.Set().Forget();
     }
 
     // These need the registry of cards.
@@ -135,7 +135,7 @@ public sealed class UIManager : Component
         TutorialMenuManager.I.Set();
         LeaderboardScreenManager.I.InitLeaderboards();
         DailyDealsManager.I.SetWindow();
-        TrophyRoadScreenManager.I.Set();
+        TrophyRoadScreenManager.I.Set().Forget();
         StoreScreenManager.StoreScreenSet.Add(ScreenSet);
         StoreScreenManager.I.Set();
 
@@ -169,15 +169,15 @@ public sealed class UIManager : Component
         RemoteMessagesManager.I.Set();
         MainScreenManager.I.Set(() => CustomScreenManager.I.GetCameraPositions(SplashController.I.HideSplash));
         watchdog?.Kill();
-        OnScreensSet();
+        OnScreensSet().Forget();
     }
 
-    async void OnScreensSet()
+    async Task OnScreensSet()
     {
         await NextFrame();
         if (PlayFabPlayerData.GetPlayerMaxTour() > 0)
             VIPPassManager.I.SetPopupWindow();
-        ProfilePictureManager.I.SetAvatarImages();
+        ProfilePictureManager.I.SetAvatarImages().Forget();
     }
 
     static void OfferRestart() =>

@@ -24,7 +24,7 @@ public sealed class SinglePlayerController : Component
     {
         SceneController.i.matchmakingScreen.SetActive(false);
         if (!SceneController.i.isInMenu)
-            X.i.LoadMainMenuScene();
+            X.i.LoadMainMenuScene().Forget();
     }
 
     static void Load(string level) =>

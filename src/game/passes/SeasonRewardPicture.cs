@@ -16,7 +16,7 @@ public sealed class SeasonRewardPicture : Image
     public UIEmote? Emote { get; private set; }
 
     /// <param name="asPack">Shows balls and tees in their box instead of singly.</param>
-    public async void Show(SeasonReward? reward, bool asPack = false)
+    public async Task Show(SeasonReward? reward, bool asPack = false)
     {
         (shown, Sprite) = (reward, reward is null ? null : SpriteOf(reward, asPack));
         if (reward is { IsEmote: true })

@@ -36,7 +36,7 @@ public class DataLoadingTests : BackendTest
     {
         LoadMenu();
         StartMatch();
-        Online.Backend.RunScript("getGameResult", Win, null, null);
+        Online.Backend.RunScript(ScriptNames.GetGameResult, Win, null, null);
         LoadMenu();
         Assert.Equal((1, 1), (Player.GetStatistic(Statistic.GamesPlayed), Player.GetStatistic(Statistic.GamesWon)));
     }

@@ -154,7 +154,7 @@ public class MirrorTests : BackendTest
     void RestartInMatch()
     {
         StartMatch();
-        Online.Backend.RunScript("onLogin", null, null, null);
+        Online.Backend.RunScript(ScriptNames.OnLogin, null, null, null);
         Player.OnDisconnect(Player.GameState);
         Player.SetTutorialProgress(TutorialMenuManager.TutorialProgress.Secure, 1);
     }

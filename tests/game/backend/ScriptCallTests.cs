@@ -54,7 +54,12 @@ public class ScriptCallTests : BackendTest
         var (successes, failures) = (0, 0);
 
         // The forfeit answers nothing, where the calendar's purchase would answer its new state.
-        ScriptCall.Send<PurchasedCalendarOfferClientData>("forfeitGame", null, () => failures++, _ => successes++);
+        ScriptCall.Send<PurchasedCalendarOfferClientData>(
+            ScriptNames.ForfeitGame,
+            null,
+            () => failures++,
+            _ => successes++
+        );
         Settle();
 
         Assert.Equal((0, 1, true), (successes, failures, MessageWindow.I.IsOpen));

@@ -127,7 +127,18 @@ public class LevelTests : FrameTest
         SceneController.onLevelUnloaded.Raise();
 
         Assert.All(
-            new object[] { registry.trHole, registry.flag, registry.inboundArea, registry.waterTriggers },
+            new object?[]
+            {
+                registry.trHole,
+                registry.flag,
+                registry.inboundArea,
+                registry.waterTriggers,
+                registry.camSlowDown,
+                registry.camSlowDownTargets,
+                registry.camAfterSlowDown,
+                registry.lightManager,
+                registry.assets,
+            },
             Assert.Null
         );
     }

@@ -13,15 +13,15 @@ public class DailyTests : ScriptTest
         var player = await NewPlayer(c => c.AtTour(2));
         for (int cycle = 0; cycle < 4; cycle++)
         {
-            var gifts = await player.Script<DailyGiftUserData>("getDailyGifts");
+            var gifts = await player.Script<DailyGiftUserData>(ScriptNames.GetDailyGifts);
             Assert.Equal(cycle, gifts.dailyGiftCycleIdx);
             int points = await player.Balance(VirtualCurrency.TP) + gifts.dailyGifts.Sum(gift => gift.TP);
             for (int index = 0; index < gifts.dailyGifts.Length; index++)
             {
                 Server.Clock.Advance(TimeSpan.FromSeconds(gifts.dailyGifts[index].remainingTime));
-                await player.Script("claimDailyGift");
-                Assert.Equal(ScriptError.CantCollectDailyGift, await player.Failure("claimDailyGift"));
-                gifts = await player.Script<DailyGiftUserData>("getDailyGifts");
+                await player.Script(ScriptNames.ClaimDailyGift);
+                Assert.Equal(ScriptError.CantCollectDailyGift, await player.Failure(ScriptNames.ClaimDailyGift));
+                gifts = await player.Script<DailyGiftUserData>(ScriptNames.GetDailyGifts);
             }
             Assert.Equal(points, await player.Balance(VirtualCurrency.TP));
             Assert.InRange(gifts.remainingTime, 1, DailyTables.DaySeconds);
@@ -33,19 +33,19 @@ public class DailyTests : ScriptTest
     public async Task A_task_counts_wins_pays_once_and_is_followed_by_another()
     {
         var player = await NewPlayer(c => c.AtTour(2).WithTask(0, DailyTaskKind.WinMatches, progress: 2));
-        Assert.Equal(ScriptError.CantClaimTask, await player.Failure("claimTask", Wins));
-        Assert.Equal(ScriptError.TaskNotFound, await player.Failure("buyNextTask", Wins));
+        Assert.Equal(ScriptError.CantClaimTask, await player.Failure(ScriptNames.ClaimTask, Wins));
+        Assert.Equal(ScriptError.TaskNotFound, await player.Failure(ScriptNames.BuyNextTask, Wins));
         await Play(player, won: true);
 
-        var board = await player.Script<DailyTaskUserData>("claimTask", Wins);
-        Assert.Equal(ScriptError.CantClaimTask, await player.Failure("claimTask", Wins));
-        Assert.Equal(ScriptError.TaskNotFound, await player.Failure("changeTask", Wins));
-        Assert.Equal(ScriptError.NoEnoughTaskPoints, await player.Failure("claimTaskBag"));
+        var board = await player.Script<DailyTaskUserData>(ScriptNames.ClaimTask, Wins);
+        Assert.Equal(ScriptError.CantClaimTask, await player.Failure(ScriptNames.ClaimTask, Wins));
+        Assert.Equal(ScriptError.TaskNotFound, await player.Failure(ScriptNames.ChangeTask, Wins));
+        Assert.Equal(ScriptError.NoEnoughTaskPoints, await player.Failure(ScriptNames.ClaimTaskBag));
         Assert.Equal(5, await player.Balance(VirtualCurrency.TP));
         Assert.Null(board.dailyTasks[2]);
 
         Server.Clock.Advance(TimeSpan.FromSeconds(board.dailyTasks[0]!.secondsToNewTask));
-        Assert.Equal(0, (await player.Script<DailyTaskUserData>("getDailyTasks")).dailyTasks[0]!.claimDate);
+        Assert.Equal(0, (await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks)).dailyTasks[0]!.claimDate);
     }
 
     [Fact]
@@ -58,17 +58,19 @@ public class DailyTests : ScriptTest
         );
         TaskToUpdate[] greedy = [new(Driver, int.MaxValue), new(Coins, int.MaxValue), new(999, 1)];
 
-        Assert.All(await player.Script<DailyTask[]>("updateTaskValues", greedy), task => Assert.Equal(0, task.value));
+        Assert.All(await player.Script<DailyTask[]>(ScriptNames.UpdateTaskValues, greedy), task =>
+            Assert.Equal(0, task.value)
+        );
         await Play(player, won: true);
         var counted = await player.Script<DailyTask[]>(
-            "updateTaskValues",
+            ScriptNames.UpdateTaskValues,
             new TaskToUpdate[] { new(Driver, 2), new(Driver, 2), new(Driver, -4), new(Coins, 5) }
         );
         Assert.Equal([(Driver, 3), (Coins, 0)], counted.Select(task => (task.taskInfo.id, task.value)));
-        await player.Script("updateTaskValues", greedy);
+        await player.Script(ScriptNames.UpdateTaskValues, greedy);
 
         await player.Edit(c => c.Grant(nameof(VirtualCurrency.PC), 40));
-        var tasks = (await player.Script<DailyTaskUserData>("getDailyTasks")).dailyTasks;
+        var tasks = (await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks)).dailyTasks;
         Assert.Equal((3, 40), (tasks[0]!.value, tasks[1]!.value));
     }
 
@@ -76,12 +78,12 @@ public class DailyTests : ScriptTest
     public async Task One_change_a_day_is_free_and_each_costs_what_was_last_shown()
     {
         var player = await NewPlayer(c => c.AtTour(5).WithMoney(0, 100));
-        var board = await player.Script<DailyTaskUserData>("getDailyTasks");
+        var board = await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks);
         foreach (var (daysLater, gemsLeft) in new[] { (0, 100), (0, 90), (1, 80), (0, 80) })
         {
             Server.Clock.Advance(TimeSpan.FromDays(daysLater));
             int[] before = [.. board.dailyTasks.Select(task => task!.taskGameData.id)];
-            board = await player.Script<DailyTaskUserData>("changeTask", new TaskRequest(before[0]));
+            board = await player.Script<DailyTaskUserData>(ScriptNames.ChangeTask, new TaskRequest(before[0]));
             Assert.DoesNotContain(board.dailyTasks[0]!.taskGameData.id, before);
             Assert.Equal(gemsLeft, await player.Balance(VirtualCurrency.GM));
         }
@@ -94,7 +96,7 @@ public class DailyTests : ScriptTest
         foreach (var kind in Enum.GetValues<DailyTaskKind>())
         {
             await player.Edit(c => c.WithTask(1, DailyTaskKind.PlayMatches).WithTask(0, kind, progress: 1_000_000));
-            await player.Script("claimTask", new TaskRequest((int)kind));
+            await player.Script(ScriptNames.ClaimTask, new TaskRequest((int)kind));
         }
     }
 }

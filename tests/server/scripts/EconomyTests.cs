@@ -140,18 +140,18 @@ public sealed class EconomyTests : ScriptTest
     /// <summary>Opens what is ready, starts the next unlock, and upgrades whatever the coins allow.</summary>
     async Task<int> OpenBagsAndUpgrade(TestPlayer player)
     {
-        var slots = await player.Script<LootBoxSlotsData>("getLootBoxData");
+        var slots = await player.Script<LootBoxSlotsData>(ScriptNames.GetLootBoxData);
         foreach (var bag in slots.lootBoxes.Where(bag => bag is { canOpen: true }))
-            await player.Script("openSlotLootBox", new SlotRequest(bag!.slotId));
+            await player.Script(ScriptNames.OpenSlotLootBox, new SlotRequest(bag!.slotId));
         if (
             !slots.isLootBoxOpening
             && Array.Find(slots.lootBoxes, bag => bag is { openingStarted: false }) is { } locked
         )
-            await player.Script("startLootBoxOpening", new SlotRequest(locked.slotId));
+            await player.Script(ScriptNames.StartLootBoxOpening, new SlotRequest(locked.slotId));
 
         int upgrades = 0;
         for (; await Read(player, c => c.Player.Inventory.Find(item => CanUpgrade(c, item))) is { } club; upgrades++)
-            await player.Script("upgradeCard", new ItemRequest(club.ItemId));
+            await player.Script(ScriptNames.UpgradeCard, new ItemRequest(club.ItemId));
         return upgrades;
     }
 

@@ -9,20 +9,20 @@ public sealed class MatchScriptTests : ScriptTest
     {
         var player = await NewPlayer();
         var info = await player.Script<PlayerGameInfo>(
-            "getPlayerGameInfo_v2652022",
+            ScriptNames.GetPlayerGameInfo,
             new PlayerGameInfoRequest(player.Id)
         );
         Assert.Equal(8, info.equippedCards.DistinctBy(card => card.equippedCard.itemClass).Count());
 
         Assert.Equal(Economy.FirstBag, (await Play(player, won: true)).lootboxID);
         Assert.Equal(1, (await UserData<PlayerProfile>(player, PlayerDataKeys.Profile)).tutorialProgress[0]);
-        await player.Script("startLootBoxOpening", new SlotRequest(0));
+        await player.Script(ScriptNames.StartLootBoxOpening, new SlotRequest(0));
         Server.Clock.Advance(TimeSpan.FromSeconds(5));
-        var opened = await player.Script<OpenedLootBoxData>("openSlotLootBox", new SlotRequest(0));
+        var opened = await player.Script<OpenedLootBoxData>(ScriptNames.OpenSlotLootBox, new SlotRequest(0));
 
         Assert.Equal([null, null, null, null], opened.lootBoxSlotsData!.lootBoxes);
-        await player.Script("upgradeCard", new ItemRequest("d2_common_t1"));
-        await player.Script("equipCards", new EquippedCard[] { new("d2_common_t1", ItemClass.ITEM_DRIVER) });
+        await player.Script(ScriptNames.UpgradeCard, new ItemRequest("d2_common_t1"));
+        await player.Script(ScriptNames.EquipCards, new EquippedCard[] { new("d2_common_t1", ItemClass.ITEM_DRIVER) });
     }
 
     [Fact]
@@ -33,9 +33,9 @@ public sealed class MatchScriptTests : ScriptTest
         report.winner = PlayerNum.SECOND;
         await Start(player);
 
-        var reply = await player.Script<GameResultServer>("getGameResult", report);
+        var reply = await player.Script<GameResultServer>(ScriptNames.GetGameResult, report);
         var settled = await Snapshot(player);
-        var again = await player.Script<GameResultServer>("getGameResult", report);
+        var again = await player.Script<GameResultServer>(ScriptNames.GetGameResult, report);
 
         Assert.Equal(Json.Write(reply), Json.Write(again));
         Assert.Equal(settled, await Snapshot(player));
@@ -52,7 +52,7 @@ public sealed class MatchScriptTests : ScriptTest
 
         var report = Report(won: false);
         (report.wasDraw, report.player1.holeDistance, report.player2.holeDistance) = (true, 2, 5);
-        await player.Script("getGameResult", report);
+        await player.Script(ScriptNames.GetGameResult, report);
 
         Assert.Equal(
             (1, 1, 1),
@@ -63,17 +63,17 @@ public sealed class MatchScriptTests : ScriptTest
     }
 
     [Theory]
-    [InlineData("forfeitGame")]
-    [InlineData("startGame")]
-    [InlineData("setTutorialProgress")]
+    [InlineData(ScriptNames.ForfeitGame)]
+    [InlineData(ScriptNames.StartGame)]
+    [InlineData(ScriptNames.SetTutorialProgress)]
     public async Task An_abandoned_game_survives_the_loading_and_then_costs_one_loss(string nextScript)
     {
         var player = await NewPlayer(c => c.AtTour(2, trophies: 50));
         await Start(player);
-        await player.Script("onLogin");
-        await player.Script("getInitialUserData");
+        await player.Script(ScriptNames.OnLogin);
+        await player.Script(ScriptNames.GetInitialUserData);
         Assert.True((await UserData<GameStateServer>(player, PlayerDataKeys.GameState)).playing);
-        Assert.Equal(ScriptError.DataError, await player.Failure("getGameResult", Report(won: true)));
+        Assert.Equal(ScriptError.DataError, await player.Failure(ScriptNames.GetGameResult, Report(won: true)));
 
         await player.Script(nextScript, new { levelID = ParFour });
         await player.Script(nextScript, new { levelID = ParFour });
@@ -89,23 +89,23 @@ public sealed class MatchScriptTests : ScriptTest
                 .WithTask(0, DailyTaskKind.PlayMatches, progress: 1)
                 .WithTask(1, DailyTaskKind.WinMatches, progress: 1_000_000)
         );
-        await player.Script("claimTask", new TaskRequest((int)DailyTaskKind.WinMatches));
+        await player.Script(ScriptNames.ClaimTask, new TaskRequest((int)DailyTaskKind.WinMatches));
         await Start(player);
-        await player.Script("onLogin");
+        await player.Script(ScriptNames.OnLogin);
 
         // The game counts the loss by itself on the tasks that its start loads.
-        var loaded = await player.Script<DailyTaskUserData>("getDailyTasks");
+        var loaded = await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks);
         Assert.Equal(1, loaded.dailyTasks[0]!.value);
 
         // Past midnight the countdown of the claimed task ends, and the game fetches the tasks again.
         var now = Server.Clock.GetUtcNow();
         Server.Clock.Advance(now.Date.AddDays(1).AddHours(9) - now);
-        var fetched = await player.Script<DailyTaskUserData>("getDailyTasks");
+        var fetched = await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks);
         var (stayed, dealt) = (fetched.dailyTasks[0]!, fetched.dailyTasks[1]!);
         Assert.Equal((DailyTaskKind.PlayMatches, 2), ((DailyTaskKind)stayed.taskInfo.id, stayed.value));
         Assert.Equal((0, 0), (dealt.claimDate, dealt.value));
 
-        await player.Script("setTutorialProgress", new { levelID = ParFour });
+        await player.Script(ScriptNames.SetTutorialProgress, new { levelID = ParFour });
         Assert.Equal(
             (1, 47, 2),
             await Read(player, c =>
@@ -125,14 +125,14 @@ public sealed class MatchScriptTests : ScriptTest
         await Start(player);
 
         // The restarted game counts the loss by itself, loads only, and is left again.
-        await player.Script("onLogin");
-        Assert.Equal(0, (await player.Script<DailyTaskUserData>("getDailyTasks")).dailyTasks[0]!.value);
+        await player.Script(ScriptNames.OnLogin);
+        Assert.Equal(0, (await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks)).dailyTasks[0]!.value);
         Server.Clock.Advance(TimeSpan.FromHours(17));
 
         // The next start finds its tasks and trophies with the loss, and no later script counts it again.
-        await player.Script("onLogin");
-        var loaded = await player.Script<DailyTaskUserData>("getDailyTasks");
-        await player.Script("setTutorialProgress", new { levelID = ParFour });
+        await player.Script(ScriptNames.OnLogin);
+        var loaded = await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks);
+        await player.Script(ScriptNames.SetTutorialProgress, new { levelID = ParFour });
         Assert.Equal(
             (1, false, 1, 47),
             (
@@ -142,7 +142,7 @@ public sealed class MatchScriptTests : ScriptTest
                 await Read(player, c => c.Player[Statistic.Trophies])
             )
         );
-        Assert.Equal(1, (await player.Script<DailyTaskUserData>("getDailyTasks")).dailyTasks[0]!.value);
+        Assert.Equal(1, (await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks)).dailyTasks[0]!.value);
     }
 
     [Fact]

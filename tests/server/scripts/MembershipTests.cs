@@ -4,12 +4,12 @@ namespace Veltrana.Server.Tests;
 
 public sealed class MembershipTests : ScriptTest
 {
-    const string Claim = "claimMembershipBenefits",
-        Purchase = "purchaseMembership",
-        Renew = "renewMembership";
+    const string Claim = ScriptNames.ClaimMembershipBenefits,
+        Purchase = ScriptNames.PurchaseMembership,
+        Renew = ScriptNames.RenewMembership;
 
     static Task<MembershipsClientData> State(TestPlayer player) =>
-        player.Script<MembershipsClientData>("getMemberships");
+        player.Script<MembershipsClientData>(ScriptNames.GetMemberships);
 
     [Fact]
     public async Task Games_count_once_the_screen_was_seen_and_five_make_one_claim()
@@ -18,7 +18,7 @@ public sealed class MembershipTests : ScriptTest
         await Play(player, won: true);
         Assert.Equal(0, (await State(player)).gamesPlayed);
 
-        await player.Script("setMembershipsTutorialValue");
+        await player.Script(ScriptNames.SetMembershipsTutorialValue);
         for (int game = 0; game < 6; game++)
             await Play(player, won: false);
 

@@ -2,16 +2,16 @@ namespace Veltrana.Server.Tests;
 
 public sealed class OfferScriptTests : ScriptTest
 {
-    const string Fetch = "getSpecialOffers_22112022";
-    const string ClaimItem = "claimSpecialOfferBundleItem";
-    const string BuyPack = "purchaseCalendarOfferPack";
-    const string ClaimDay = "claimCalendarPackItem";
+    const string Fetch = ScriptNames.GetSpecialOffers;
+    const string ClaimItem = ScriptNames.ClaimSpecialOfferBundleItem;
+    const string BuyPack = ScriptNames.PurchaseCalendarOfferPack;
+    const string ClaimDay = ScriptNames.ClaimCalendarPackItem;
 
     [Fact]
     public async Task Paid_bundles_wait_for_the_next_fetch_and_each_item_is_given_once()
     {
         var player = await NewPlayer(c => c.AtTour(2).WithMoney(0, 0));
-        Assert.Equal(ScriptError.BundleNotFound, await player.Failure("onSpecialOfferPurchase"));
+        Assert.Equal(ScriptError.BundleNotFound, await player.Failure(ScriptNames.OnSpecialOfferPurchase));
         await Pay(player, "so_value_pack_t2_1");
         await Pay(player, "so_value_pack_t2_2");
 
@@ -57,7 +57,8 @@ public sealed class OfferScriptTests : ScriptTest
 
         Server.Clock.Advance(TimeSpan.FromDays(7));
         Assert.True(
-            await player.Script<CalendarOfferClientData>("getCalendarOffer") is { activeOfferId: 1, timeLeft: > 0 }
+            await player.Script<CalendarOfferClientData>(ScriptNames.GetCalendarOffer)
+                is { activeOfferId: 1, timeLeft: > 0 }
         );
     }
 
@@ -67,7 +68,10 @@ public sealed class OfferScriptTests : ScriptTest
         var player = await NewPlayer(c => c.AtTour(4));
         await Pay(player, "calendar_0_pack_1");
         Assert.Equal(3, (await player.Script<SpecialOfferClient>(Fetch)).pendingItems!.Count);
-        Assert.Equal(1, (await player.Script<CalendarOfferClientData>("getCalendarOffer")).purchasedOfferPack!.packId);
+        Assert.Equal(
+            1,
+            (await player.Script<CalendarOfferClientData>(ScriptNames.GetCalendarOffer)).purchasedOfferPack!.packId
+        );
     }
 
     [Fact]

@@ -8,13 +8,13 @@ public sealed class ProgressScriptTests : ScriptTest
     public async Task An_advert_shortens_the_unlock_and_opening_now_costs_what_is_left()
     {
         var player = await NewPlayer(c => c.AtTour(1).WithBag("bag_advanced").WithMoney(0, 100));
-        await player.Script("startLootBoxOpening", new SlotRequest(0));
+        await player.Script(ScriptNames.StartLootBoxOpening, new SlotRequest(0));
 
         var slots = await player.Script<LootBoxSlotsData>(
-            "RewardLootboxAdReward",
+            ScriptNames.RewardLootboxAdReward,
             await Watch(player, TimeSpan.FromMinutes(129))
         );
-        var opened = await player.Script<OpenedLootBoxData>("openSlotLootBoxForGem", new SlotRequest(0));
+        var opened = await player.Script<OpenedLootBoxData>(ScriptNames.OpenSlotLootBoxForGem, new SlotRequest(0));
 
         Assert.Equal(21 * 60, slots.lootBoxes[0]!.remainingTime);
         Assert.Equal(100 - 3 + opened.gems, await player.Balance(VirtualCurrency.GM));
@@ -25,10 +25,10 @@ public sealed class ProgressScriptTests : ScriptTest
     [Fact]
     public async Task An_advert_shortens_an_unlock_only_with_a_proof_of_its_own_that_was_not_spent()
     {
-        const string Reward = "RewardLootboxAdReward";
+        const string Reward = ScriptNames.RewardLootboxAdReward;
         var player = await NewPlayer(c => c.AtTour(1).WithBag("bag_advanced"));
         var other = await NewPlayer();
-        await player.Script("startLootBoxOpening", new SlotRequest(0));
+        await player.Script(ScriptNames.StartLootBoxOpening, new SlotRequest(0));
         var watched = await Watch(player);
         var proof = watched.proof!;
         AdvertRewardRequest[] refused =
@@ -60,9 +60,9 @@ public sealed class ProgressScriptTests : ScriptTest
         );
         Assert.Equal(30, await player.Balance(VirtualCurrency.PC));
 
-        await player.Script("equipCards", new EquippedCard[] { new("ball_02", ItemClass.ITEM_BALL) });
+        await player.Script(ScriptNames.EquipCards, new EquippedCard[] { new("ball_02", ItemClass.ITEM_BALL) });
         var used = await player.Script<UsedConsumable>(
-            "useConsumableItem",
+            ScriptNames.UseConsumableItem,
             new UseConsumableRequest("ITEM_BALL", "ball_02")
         );
 
@@ -76,15 +76,15 @@ public sealed class ProgressScriptTests : ScriptTest
         var player = await NewPlayer(c =>
             c.WithPass().WithPins(12).WithClub("d2_common_t1", 1, spareCards: 2).WithMoney(50, 0)
         );
-        await player.Script("upgradeCard", new ItemRequest("d2_common_t1"));
+        await player.Script(ScriptNames.UpgradeCard, new ItemRequest("d2_common_t1"));
         Assert.Equal(12, await player.Balance(VirtualCurrency.PC));
         Assert.Contains("vip", Assert.Single((await player.Call(BackendApi.GetProfile, player.Id)).Tags));
 
-        var old = await player.Script<InitialUserData>("getInitialUserData");
+        var old = await player.Script<InitialUserData>(ScriptNames.GetInitialUserData);
         Server.Clock.Advance(TimeSpan.FromSeconds(old.vipPass.timeLeft));
 
         Assert.Empty((await player.Call(BackendApi.GetProfile, player.Id)).Tags);
-        var next = await player.Script<InitialUserData>("getInitialUserData");
+        var next = await player.Script<InitialUserData>(ScriptNames.GetInitialUserData);
         Assert.True(
             next is { vipPass: { active: false, canRenew: true, timeLeft: > 0 }, pinroad: { pins: 0, currentDay: 1 } }
         );
@@ -98,18 +98,18 @@ public sealed class ProgressScriptTests : ScriptTest
     public async Task The_outfit_of_the_week_is_bought_and_worn_in_a_second_slot()
     {
         var player = await NewPlayer(c => c.AtTour(3).WithMoney(0, 2000));
-        var offers = await player.Script<CustomItemSpecialOfferClientData>("getCustomItemsSpecialOffers");
+        var offers = await player.Script<CustomItemSpecialOfferClientData>(ScriptNames.GetCustomItemsSpecialOffers);
         string hers = offers.offers[1].bundleId;
         string shirt = await Read(player, c => c.Economy.Item(hers).Bundle!.BundledItems[1]);
         Assert.Equal(
             ScriptError.BundleNotFound,
-            await player.Failure("purchaseCustomItemOutfitBundle", new OutfitBundleRequest(offers.comingSoon))
+            await player.Failure(ScriptNames.PurchaseCustomItemOutfitBundle, new OutfitBundleRequest(offers.comingSoon))
         );
 
-        await player.Script("purchaseCustomItemOutfitBundle", new OutfitBundleRequest(hers));
-        await player.Script("unlockCustomItemsSet", new OutfitSetRequest(1));
+        await player.Script(ScriptNames.PurchaseCustomItemOutfitBundle, new OutfitBundleRequest(hers));
+        await player.Script(ScriptNames.UnlockCustomItemsSet, new OutfitSetRequest(1));
         await player.Script(
-            "updateCustomItemsSets_v2652022",
+            ScriptNames.UpdateCustomItemsSets,
             new ChangedCustomItem[]
             {
                 new()
@@ -135,7 +135,7 @@ public sealed class ProgressScriptTests : ScriptTest
         );
 
         var seen = await (await NewPlayer()).Script<PlayerGameInfo>(
-            "getPlayerGameInfo_v2652022",
+            ScriptNames.GetPlayerGameInfo,
             new PlayerGameInfoRequest(player.Id)
         );
         Assert.Equal(Sex.female, seen.customItems.sex);
@@ -157,7 +157,7 @@ public sealed class ProgressScriptTests : ScriptTest
         await TestServer.Refused(BackendErrorCode.NotAllowed, player.Call(BackendApi.SetDisplayName, "Robin Three"));
 
         async Task<bool> CanChange() =>
-            (await player.Script<PlayerProfile>("displayNameChangeCheck", new DisplayNameRequest("Wren")))
+            (await player.Script<PlayerProfile>(ScriptNames.DisplayNameChangeCheck, new DisplayNameRequest("Wren")))
                 .displayNameChange
                 .canChange;
     }
@@ -171,14 +171,14 @@ public sealed class ProgressScriptTests : ScriptTest
         FriendGiftsRequest toBen = new([ben.Id]),
             fromAnn = new([ann.Id, ann.Id]);
 
-        await ann.Script("sendGiftToFriend", toBen);
-        await ben.Script("claimGiftFromFriend", fromAnn);
-        await ben.Failure("claimGiftFromFriend", fromAnn);
-        await ann.Failure("sendGiftToFriend", toBen);
+        await ann.Script(ScriptNames.SendGiftToFriend, toBen);
+        await ben.Script(ScriptNames.ClaimGiftFromFriend, fromAnn);
+        await ben.Failure(ScriptNames.ClaimGiftFromFriend, fromAnn);
+        await ann.Failure(ScriptNames.SendGiftToFriend, toBen);
 
         Assert.Equal(25, await ben.Balance(VirtualCurrency.PC));
         Server.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.True(Assert.Single(await ann.Script<List<FriendGift>>("getFriendGifts")).canSend);
+        Assert.True(Assert.Single(await ann.Script<List<FriendGift>>(ScriptNames.GetFriendGifts)).canSend);
     }
 
     [Fact]
@@ -193,8 +193,8 @@ public sealed class ProgressScriptTests : ScriptTest
         await Play(second, won: true);
 
         Assert.True(await Result() is { canClaim: true, position: 1, statValue: 80 });
-        await second.Script("claimWeeklyLeaderboardReward_New");
-        Assert.Equal(ScriptError.CantClaimLeaderboard, await second.Failure("claimWeeklyLeaderboardReward_New"));
+        await second.Script(ScriptNames.ClaimWeeklyLeaderboardReward);
+        Assert.Equal(ScriptError.CantClaimLeaderboard, await second.Failure(ScriptNames.ClaimWeeklyLeaderboardReward));
         Assert.Equal(150, await second.Balance(VirtualCurrency.GM));
 
         Task<WeeklyLeaderboardClientData> Result() =>

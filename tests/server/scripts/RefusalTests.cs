@@ -7,62 +7,66 @@ public sealed class RefusalTests : ScriptTest
 {
     const string Texts = "['text_01','text_02','text_03','text_04']";
     const string ThreeEmotes = "'emote_man_laugh','emote_woman_yes','emote_woman_cry'";
-    const string ChangeOutfit = "updateCustomItemsSets_v2652022";
+    const string ChangeOutfit = ScriptNames.UpdateCustomItemsSets;
 
     static readonly (string Script, string Parameter, ScriptError Code)[] Refusals =
     [
-        ("startGame", "{'levelID':90900}", DataError),
-        ("startGame", "{'tournamentGame':true}", TournamentUserDataNotFound),
-        ("getGameResult", "{'player1':{'holed':1,'shots':3}}", DataError),
-        ("setTutorialProgress", "{'progressID':6,'value':1}", DataError),
-        ("setRateUsState", "{'rateUsState':[1]}", DataError),
-        ("updateAvatarImgPlatform", "{'platform':7}", DataError),
-        ("savePlayerAccount", "{'masterPFId':'a','lostPFId':'b'}", WrongPlayFabId),
-        ("getPlayerProfileById", "{'id':'nobody'}", WrongPlayFabId),
-        ("upgradeCard", "{'itemId':'ball_00'}", ItemNotInCatalog),
-        ("upgradeCard", "{'itemId':'d4_epic_t2'}", ItemNotInInventory),
-        ("upgradeCard", "{'itemId':'d1_common_t0'}", NotEnoughCardsToUpgrade),
-        ("upgradeCard", "{'itemId':'d2_common_t1'}", NotEnoughCurrency),
-        ("upgradeCard", "{'itemId':'d3_rare_t1'}", CardAlreadyMaxed),
-        ("equipCards", "[{'id':'d2_common_t1','itemClass':0},{'id':'w3_rare_t1','itemClass':1}]", ItemNotInInventory),
-        ("equipCards", "[{'id':'d2_common_t1','itemClass':5}]", CantEquipItem),
-        ("equipCards", "[{'id':'ball_01','itemClass':6}]", CantEquipItem),
-        ("useConsumableItem", "{'itemClass':'ITEM_BALL','itemID':'ball_00'}", CantUseBasicConsumable),
-        ("useConsumableItem", "{'itemClass':'ITEM_BALL','itemID':'ball_01'}", MissingCountData),
-        ("buyConsumableBundle", "{'itemId':'outfit_m01'}", BundleNotFound),
-        ("buyConsumableBundle", "{'itemId':'ball_01_small_pack'}", NotEnoughCurrency),
-        ("equipEmotes", $"{{'emotes':[{ThreeEmotes},'emote_man_laugh'],'texts':{Texts}}}", WrongEmotesCount),
-        ("equipEmotes", $"{{'emotes':[{ThreeEmotes},'text_01'],'texts':{Texts}}}", WrongEmoteClass),
-        ("equipEmotes", $"{{'emotes':[{ThreeEmotes},'emote_man_omg'],'texts':{Texts}}}", ItemNotOwned),
-        ("equipEmotes", $"{{'emotes':[{ThreeEmotes},'emote_man_angry']}}", WrongEmoteTextsCount),
-        ("purchaseEmote", "{'emoteID':'emote_man_laugh'}", ItemAlreadyPurchased),
-        ("purchaseEmote", "{'emoteID':'d8_legendary_t6'}", WrongEmoteClass),
-        ("purchaseEmote", "{'emoteID':'emote_man_omg'}", NotEnoughCurrency),
+        (ScriptNames.StartGame, "{'levelID':90900}", DataError),
+        (ScriptNames.StartGame, "{'tournamentGame':true}", TournamentUserDataNotFound),
+        (ScriptNames.GetGameResult, "{'player1':{'holed':1,'shots':3}}", DataError),
+        (ScriptNames.SetTutorialProgress, "{'progressID':6,'value':1}", DataError),
+        (ScriptNames.SetRateUsState, "{'rateUsState':[1]}", DataError),
+        (ScriptNames.UpdateAvatarImgPlatform, "{'platform':7}", DataError),
+        (ScriptNames.SavePlayerAccount, "{'masterPFId':'a','lostPFId':'b'}", WrongPlayFabId),
+        (ScriptNames.GetPlayerProfileById, "{'id':'nobody'}", WrongPlayFabId),
+        (ScriptNames.UpgradeCard, "{'itemId':'ball_00'}", ItemNotInCatalog),
+        (ScriptNames.UpgradeCard, "{'itemId':'d4_epic_t2'}", ItemNotInInventory),
+        (ScriptNames.UpgradeCard, "{'itemId':'d1_common_t0'}", NotEnoughCardsToUpgrade),
+        (ScriptNames.UpgradeCard, "{'itemId':'d2_common_t1'}", NotEnoughCurrency),
+        (ScriptNames.UpgradeCard, "{'itemId':'d3_rare_t1'}", CardAlreadyMaxed),
+        (
+            ScriptNames.EquipCards,
+            "[{'id':'d2_common_t1','itemClass':0},{'id':'w3_rare_t1','itemClass':1}]",
+            ItemNotInInventory
+        ),
+        (ScriptNames.EquipCards, "[{'id':'d2_common_t1','itemClass':5}]", CantEquipItem),
+        (ScriptNames.EquipCards, "[{'id':'ball_01','itemClass':6}]", CantEquipItem),
+        (ScriptNames.UseConsumableItem, "{'itemClass':'ITEM_BALL','itemID':'ball_00'}", CantUseBasicConsumable),
+        (ScriptNames.UseConsumableItem, "{'itemClass':'ITEM_BALL','itemID':'ball_01'}", MissingCountData),
+        (ScriptNames.BuyConsumableBundle, "{'itemId':'outfit_m01'}", BundleNotFound),
+        (ScriptNames.BuyConsumableBundle, "{'itemId':'ball_01_small_pack'}", NotEnoughCurrency),
+        (ScriptNames.EquipEmotes, $"{{'emotes':[{ThreeEmotes},'emote_man_laugh'],'texts':{Texts}}}", WrongEmotesCount),
+        (ScriptNames.EquipEmotes, $"{{'emotes':[{ThreeEmotes},'text_01'],'texts':{Texts}}}", WrongEmoteClass),
+        (ScriptNames.EquipEmotes, $"{{'emotes':[{ThreeEmotes},'emote_man_omg'],'texts':{Texts}}}", ItemNotOwned),
+        (ScriptNames.EquipEmotes, $"{{'emotes':[{ThreeEmotes},'emote_man_angry']}}", WrongEmoteTextsCount),
+        (ScriptNames.PurchaseEmote, "{'emoteID':'emote_man_laugh'}", ItemAlreadyPurchased),
+        (ScriptNames.PurchaseEmote, "{'emoteID':'d8_legendary_t6'}", WrongEmoteClass),
+        (ScriptNames.PurchaseEmote, "{'emoteID':'emote_man_omg'}", NotEnoughCurrency),
         (ChangeOutfit, "[{'setId':1,'sex':2,'itemClass':-1}]", DataError),
         (ChangeOutfit, "[{'sex':0,'itemClass':8,'itemId':'cap_m01'}]", ItemNotOwned),
         (ChangeOutfit, "[{'sex':0,'itemClass':8,'itemId':'cap_f00'}]", InvalidSexId),
         (ChangeOutfit, "[{'sex':0,'itemClass':9,'itemId':'NOT_EQUIPPED'}]", CantEquipItem),
-        ("unlockCustomItemsSet", "{'setId':0}", CustomItemSetAlreadyUnlocked),
-        ("unlockCustomItemsSet", "{'setId':1}", UserNotInRequiredTour),
-        ("unlockCustomItemsSet", "{'setId':2}", UserNotInRequiredTour),
-        ("purchaseCustomItemsSet", "{'setId':1}", NotPurchasableCustomItemSet),
-        ("purchaseCustomItemsSet", "{'setId':2}", NotEnoughCurrency),
-        ("purchaseCustomItemOutfitBundle", "{'bundleId':'ball_01_small_pack'}", BundleNotFound),
-        ("buyCustomItem", "{'itemId':'d8_legendary_t6'}", CantPurchaseItem),
-        ("buyCustomItem", "{'itemId':'cap_m11'}", MissingStoreItemPrice),
-        ("buyCustomItem", "{'itemId':'cap_m00'}", ItemAlreadyPurchased),
-        ("startLootBoxOpening", "{'slotId':0}", LootBoxAlreadyOpening),
-        ("startLootBoxOpening", "{'slotId':1}", AnotherLootBoxIsOpening),
-        ("startLootBoxOpening", "{'slotId':-1}", LootBoxSlotIsEmpty),
-        ("openSlotLootBox", "{'slotId':0}", LootBoxIsOpening),
-        ("openSlotLootBox", "{'slotId':1}", LootBoxOpeningNotStarted),
-        ("openSlotLootBoxForGem", "{'slotId':1}", NotEnoughCurrency),
-        ("buyLootBox", "{'lootboxId':'t9_bag_epic'}", UserNotInRequiredTour),
-        ("buyLootBox", "{'lootboxId':'t2_bag_standard'}", MissingStoreItemPrice),
-        ("buyLootBox", "{'lootboxId':'t0_bag_first'}", ItemNotInCatalog),
-        ("sendGiftToFriend", "{'playFabIds':['stranger']}", WrongPlayFabId),
-        ("claimPlayerGift_08122022", "{}", MissingItemData),
-        ("claimWeeklyLeaderboardReward_New", "{}", LeaderboardRewardNotFound),
+        (ScriptNames.UnlockCustomItemsSet, "{'setId':0}", CustomItemSetAlreadyUnlocked),
+        (ScriptNames.UnlockCustomItemsSet, "{'setId':1}", UserNotInRequiredTour),
+        (ScriptNames.UnlockCustomItemsSet, "{'setId':2}", UserNotInRequiredTour),
+        (ScriptNames.PurchaseCustomItemsSet, "{'setId':1}", NotPurchasableCustomItemSet),
+        (ScriptNames.PurchaseCustomItemsSet, "{'setId':2}", NotEnoughCurrency),
+        (ScriptNames.PurchaseCustomItemOutfitBundle, "{'bundleId':'ball_01_small_pack'}", BundleNotFound),
+        (ScriptNames.BuyCustomItem, "{'itemId':'d8_legendary_t6'}", CantPurchaseItem),
+        (ScriptNames.BuyCustomItem, "{'itemId':'cap_m11'}", MissingStoreItemPrice),
+        (ScriptNames.BuyCustomItem, "{'itemId':'cap_m00'}", ItemAlreadyPurchased),
+        (ScriptNames.StartLootBoxOpening, "{'slotId':0}", LootBoxAlreadyOpening),
+        (ScriptNames.StartLootBoxOpening, "{'slotId':1}", AnotherLootBoxIsOpening),
+        (ScriptNames.StartLootBoxOpening, "{'slotId':-1}", LootBoxSlotIsEmpty),
+        (ScriptNames.OpenSlotLootBox, "{'slotId':0}", LootBoxIsOpening),
+        (ScriptNames.OpenSlotLootBox, "{'slotId':1}", LootBoxOpeningNotStarted),
+        (ScriptNames.OpenSlotLootBoxForGem, "{'slotId':1}", NotEnoughCurrency),
+        (ScriptNames.BuyLootBox, "{'lootboxId':'t9_bag_epic'}", UserNotInRequiredTour),
+        (ScriptNames.BuyLootBox, "{'lootboxId':'t2_bag_standard'}", MissingStoreItemPrice),
+        (ScriptNames.BuyLootBox, "{'lootboxId':'t0_bag_first'}", ItemNotInCatalog),
+        (ScriptNames.SendGiftToFriend, "{'playFabIds':['stranger']}", WrongPlayFabId),
+        (ScriptNames.ClaimPlayerGift, "{}", MissingItemData),
+        (ScriptNames.ClaimWeeklyLeaderboardReward, "{}", LeaderboardRewardNotFound),
     ];
 
     [Fact]
@@ -87,11 +91,11 @@ public sealed class RefusalTests : ScriptTest
     }
 
     [Theory]
-    [InlineData("openSlotLootBox", "{'slotId':0}")]
-    [InlineData("openSlotLootBoxForGem", "{'slotId':0}")]
-    [InlineData("claimPlayerGift_08122022", "{}")]
-    [InlineData("purchaseEmote", "{'emoteID':'emote_man_omg'}")]
-    [InlineData("upgradeCard", "{'itemId':'d2_common_t1'}")]
+    [InlineData(ScriptNames.OpenSlotLootBox, "{'slotId':0}")]
+    [InlineData(ScriptNames.OpenSlotLootBoxForGem, "{'slotId':0}")]
+    [InlineData(ScriptNames.ClaimPlayerGift, "{}")]
+    [InlineData(ScriptNames.PurchaseEmote, "{'emoteID':'emote_man_omg'}")]
+    [InlineData(ScriptNames.UpgradeCard, "{'itemId':'d2_common_t1'}")]
     public async Task Of_sixteen_identical_claims_at_once_one_succeeds(string script, string parameter)
     {
         var player = await NewPlayer(c =>
@@ -119,7 +123,9 @@ public sealed class RefusalTests : ScriptTest
         var player = await NewPlayer(c => c.WithMoney(0, 0));
         await Start(player);
 
-        var replies = await SixteenTimes(() => player.Script<GameResultServer>("getGameResult", Report(won: true)));
+        var replies = await SixteenTimes(() =>
+            player.Script<GameResultServer>(ScriptNames.GetGameResult, Report(won: true))
+        );
 
         Assert.Single(replies.Select(Json.Write).Distinct());
         Assert.Equal(MatchRules.CoinsWon(replies[0].player1), await player.Balance(VirtualCurrency.PC));

@@ -17,7 +17,7 @@ public abstract class ScriptTest : IDisposable
     protected async Task<TestPlayer> NewPlayer(Action<ScriptContext>? setUp = null)
     {
         var player = await Server.SignIn();
-        await player.Script("onRegister_23062022");
+        await player.Script(ScriptNames.OnRegister);
         if (setUp != null)
             await player.Edit(setUp);
         return player;
@@ -42,12 +42,12 @@ public abstract class ScriptTest : IDisposable
         };
 
     protected static Task<GameStateServer> Start(TestPlayer player, int level = ParFour) =>
-        player.Script<GameStateServer>("startGame", new GameStateServer { levelID = level });
+        player.Script<GameStateServer>(ScriptNames.StartGame, new GameStateServer { levelID = level });
 
     protected static async Task<PlayerResultServer> Play(TestPlayer player, bool won)
     {
         await Start(player);
-        return (await player.Script<GameResultServer>("getGameResult", Report(won))).player1;
+        return (await player.Script<GameResultServer>(ScriptNames.GetGameResult, Report(won))).player1;
     }
 
     /// <summary>Watches an advert to its end, which takes its time on the server's clock, for the proof of it.</summary>
@@ -67,9 +67,12 @@ public abstract class ScriptTest : IDisposable
 
     protected static async Task<T> UserData<T>(TestPlayer player, string key) =>
         Json.Read<T>(
-            (await player.Script<Dictionary<string, StoredValue>>("getUserInternalData", new KeysRequest([key])))[
-                key
-            ].Value
+            (
+                await player.Script<Dictionary<string, StoredValue>>(
+                    ScriptNames.GetUserInternalData,
+                    new KeysRequest([key])
+                )
+            )[key].Value
         );
 
     /// <summary>Everything that is stored of the account.</summary>

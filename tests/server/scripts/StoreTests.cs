@@ -2,10 +2,10 @@ namespace Veltrana.Server.Tests;
 
 public sealed class StoreTests : ScriptTest
 {
-    const string Stores = "getStores_24112022",
-        Deals = "getDailyDeals_17102022",
-        Buy = "buyDailyDeal",
-        Repeat = "RewardDailyDealAdReward",
+    const string Stores = ScriptNames.GetStores,
+        Deals = ScriptNames.GetDailyDeals,
+        Buy = ScriptNames.BuyDailyDeal,
+        Repeat = ScriptNames.RewardDailyDealAdReward,
         Club = "d2_common_t1";
 
     [Fact]
@@ -15,7 +15,7 @@ public sealed class StoreTests : ScriptTest
         var first = await player.Script<ClientStoreData>(Stores);
         Assert.Equal((6, 12 * 3600), (first.userStores.Length, first.remainingTime));
         string bought = Emotes(first)[0].itemID;
-        await player.Script("purchaseEmote", new EmoteRequest(bought));
+        await player.Script(ScriptNames.PurchaseEmote, new EmoteRequest(bought));
         Assert.Equal(
             (bought, false),
             Emotes(await player.Script<ClientStoreData>(Stores)).Select(item => (item.itemID, item.canBuy)).First()
@@ -44,8 +44,8 @@ public sealed class StoreTests : ScriptTest
         string before = await Snapshot(player);
         (string, object?, ScriptError)[] refusals =
         [
-            ("buyCurrencyPack", new CurrencyPackRequest("coin_pack_1"), ScriptError.NotEnoughCurrency),
-            ("buyCurrencyPack", new CurrencyPackRequest("gem_pack_1"), ScriptError.StoreItemNotFound),
+            (ScriptNames.BuyCurrencyPack, new CurrencyPackRequest("coin_pack_1"), ScriptError.NotEnoughCurrency),
+            (ScriptNames.BuyCurrencyPack, new CurrencyPackRequest("gem_pack_1"), ScriptError.StoreItemNotFound),
             (Buy, new DailyDealRequest(-1, "PC"), ScriptError.DailyDealDoesNotExists),
             (Buy, new DailyDealRequest(0, "bag_legendary"), ScriptError.DailyDealIdError),
             (Buy, new DailyDealRequest(0, "d1_common_t0"), ScriptError.CardAlreadyMaxed),

@@ -50,59 +50,74 @@ public sealed class TournamentScriptTests : ScriptTest
     {
         var player = await NewPlayer(c => c.AtTour(3).WithMoney(399, 0));
         int week = (await State(player)).activeTourId;
-        await Refuses(player, "enterTournament", new EnterTournamentRequest(0, week), NotEnoughCurrency);
-        await Refuses(player, "enterTournament", new EnterTournamentRequest(1, week), UserNotInRequiredTour);
-        await Refuses(player, "enterTournament", new EnterTournamentRequest(-1, week), TournamentTierNotFound);
-        await Refuses(player, "enterTournament", new EnterTournamentRequest(0, week + 1), TournamentNotFound);
+        await Refuses(player, ScriptNames.EnterTournament, new EnterTournamentRequest(0, week), NotEnoughCurrency);
+        await Refuses(player, ScriptNames.EnterTournament, new EnterTournamentRequest(1, week), UserNotInRequiredTour);
+        await Refuses(
+            player,
+            ScriptNames.EnterTournament,
+            new EnterTournamentRequest(-1, week),
+            TournamentTierNotFound
+        );
+        await Refuses(player, ScriptNames.EnterTournament, new EnterTournamentRequest(0, week + 1), TournamentNotFound);
 
         await player.Edit(c => c.WithPass());
-        await player.Script("enterTournament", new EnterTournamentRequest(0, week));
+        await player.Script(ScriptNames.EnterTournament, new EnterTournamentRequest(0, week));
         Assert.Equal(199, await player.Balance(VirtualCurrency.PC));
-        await Refuses(player, "enterTournament", new EnterTournamentRequest(0, week), TournamentDataError);
+        await Refuses(player, ScriptNames.EnterTournament, new EnterTournamentRequest(0, week), TournamentDataError);
     }
 
     [Fact]
     public async Task A_hole_pays_once_even_across_a_retry_and_its_vip_reward_only_with_the_pass()
     {
         var player = await NewPlayer(c => c.AtTour(3).WithMoney(0, 10).InTournament().WithHoleScores(0));
-        await Refuses(player, "claimTournamentReward", new TournamentRewardRequest(1), TournamentHoleNotCompleted);
         await Refuses(
             player,
-            "claimTournamentReward",
+            ScriptNames.ClaimTournamentReward,
+            new TournamentRewardRequest(1),
+            TournamentHoleNotCompleted
+        );
+        await Refuses(
+            player,
+            ScriptNames.ClaimTournamentReward,
             new TournamentRewardRequest(FirstVipReward),
             TournamentRewardNotFound
         );
         await Refuses(
             player,
-            "claimSameTournamentRewards",
+            ScriptNames.ClaimSameTournamentRewards,
             new SameRewardsRequest("GM", "VIRTUAL_CURRENCY"),
             TournamentRewardNotFound
         );
-        await Refuses(player, "retryTournament", null, TournamentHoleNotCompleted);
+        await Refuses(player, ScriptNames.RetryTournament, null, TournamentHoleNotCompleted);
 
         await player.Edit(c => c.WithHoleScores(0, 1));
-        await Refuses(player, "retryTournament", null, TournamentRewardsNotCollected);
+        await Refuses(player, ScriptNames.RetryTournament, null, TournamentRewardsNotCollected);
         await ClaimHoles(player, 0, 1, 2);
-        await Refuses(player, "proceedToTournament", null, NotQualifiedToTournament);
-        await player.Script("retryTournament");
+        await Refuses(player, ScriptNames.ProceedToTournament, null, NotQualifiedToTournament);
+        await player.Script(ScriptNames.RetryTournament);
         Assert.Equal(0, await player.Balance(VirtualCurrency.GM));
 
         await player.Edit(c => c.WithHoleScores(0, 1, -1));
-        await Refuses(player, "claimTournamentReward", new TournamentRewardRequest(0), TournamentRewardAlreadyClaimed);
-        await Refuses(player, "retryTournament", null, TournamentQualificcationAlredyCompleted);
-        await player.Script("proceedToTournament");
+        await Refuses(
+            player,
+            ScriptNames.ClaimTournamentReward,
+            new TournamentRewardRequest(0),
+            TournamentRewardAlreadyClaimed
+        );
+        await Refuses(player, ScriptNames.RetryTournament, null, TournamentQualificcationAlredyCompleted);
+        await player.Script(ScriptNames.ProceedToTournament);
     }
 
     [Theory]
-    [InlineData("forfeitGame", MatchSettlement.ForfeitPenalty)]
-    [InlineData("startGame", MatchSettlement.RestartPenalty)]
+    [InlineData(ScriptNames.ForfeitGame, MatchSettlement.ForfeitPenalty)]
+    [InlineData(ScriptNames.StartGame, MatchSettlement.RestartPenalty)]
     public async Task A_hole_left_in_mid_play_scores_more_when_a_new_process_gives_it_up(string nextScript, int score)
     {
         var player = await NewPlayer(c => c.AtTour(3).InTournament());
         var hole = new GameStateServer { tournamentGame = true };
-        await player.Script("startGame", hole);
-        await player.Script("onLogin");
-        await player.Script("getTournamentClientData");
+        await player.Script(ScriptNames.StartGame, hole);
+        await player.Script(ScriptNames.OnLogin);
+        await player.Script(ScriptNames.GetTournamentClientData);
 
         await player.Script(nextScript, hole);
 
@@ -119,10 +134,10 @@ public sealed class TournamentScriptTests : ScriptTest
 
         var expired = await State(player);
         Assert.Equal((running.activeTourId, 0), (expired.activeTourId, expired.remainingTime));
-        await Refuses(player, "startGame", new GameStateServer { tournamentGame = true }, TournamentClosed);
-        await Refuses(player, "closeTournament", null, TournamentRewardsNotCollected);
+        await Refuses(player, ScriptNames.StartGame, new GameStateServer { tournamentGame = true }, TournamentClosed);
+        await Refuses(player, ScriptNames.CloseTournament, null, TournamentRewardsNotCollected);
         await ClaimHoles(player, 0);
-        await player.Script("closeTournament");
+        await player.Script(ScriptNames.CloseTournament);
         Assert.Equal(running.activeTourId + 1, (await State(player)).activeTourId);
     }
 
@@ -138,33 +153,43 @@ public sealed class TournamentScriptTests : ScriptTest
                 .Player.activeTournament!.tournamentProgress = new();
             c.WithHoleScores(-1, -1, -1, -1, -1, -1, -1, -1);
         });
-        await player.Script("startGame", new GameStateServer { tournamentGame = true });
-        await player.Script("getGameResult", Report(won: true));
+        await player.Script(ScriptNames.StartGame, new GameStateServer { tournamentGame = true });
+        await player.Script(ScriptNames.GetGameResult, Report(won: true));
         await ClaimHoles(player, [.. Enumerable.Range(200, 9)]);
 
         foreach (int id in new[] { 0, 1, Bags, Bags })
         {
-            await Refuses(player, "closeTournament", null, TournamentRewardsNotCollected);
-            await player.Script("claimTournamentRankReward", new RewardRequest(id));
+            await Refuses(player, ScriptNames.CloseTournament, null, TournamentRewardsNotCollected);
+            await player.Script(ScriptNames.ClaimTournamentRankReward, new RewardRequest(id));
         }
-        await Refuses(player, "claimTournamentRankReward", new RewardRequest(0), TournamentRewardAlreadyClaimed);
-        await Refuses(player, "claimTournamentRankReward", new RewardRequest(Bags), TournamentRewardAlreadyClaimed);
-        await player.Script("closeTournament");
         await Refuses(
             player,
-            "enterTournament",
+            ScriptNames.ClaimTournamentRankReward,
+            new RewardRequest(0),
+            TournamentRewardAlreadyClaimed
+        );
+        await Refuses(
+            player,
+            ScriptNames.ClaimTournamentRankReward,
+            new RewardRequest(Bags),
+            TournamentRewardAlreadyClaimed
+        );
+        await player.Script(ScriptNames.CloseTournament);
+        await Refuses(
+            player,
+            ScriptNames.EnterTournament,
             new EnterTournamentRequest(Amateur, (await State(player)).activeTourId),
             TournamentAlreadyCompleted
         );
     }
 
     static Task<TournamentClientData> State(TestPlayer player) =>
-        player.Script<TournamentClientData>("getTournamentClientData");
+        player.Script<TournamentClientData>(ScriptNames.GetTournamentClientData);
 
     static async Task ClaimHoles(TestPlayer player, params int[] ids)
     {
         foreach (int id in ids)
-            await player.Script("claimTournamentReward", new TournamentRewardRequest(id));
+            await player.Script(ScriptNames.ClaimTournamentReward, new TournamentRewardRequest(id));
     }
 
     static async Task Refuses(TestPlayer player, string script, object? parameter, ScriptError code) =>

@@ -5,8 +5,8 @@ namespace Veltrana.Server.Tests;
 
 public class TrophyRoadTests : ScriptTest
 {
-    const string Claim = "claimTrophyRoadReward",
-        Select = "selectTrophyRoadRewardCard";
+    const string Claim = ScriptNames.ClaimTrophyRoadReward,
+        Select = ScriptNames.SelectTrophyRoadRewardCard;
 
     [Theory]
     [InlineData(1, 19, 1, 100, ScriptError.NotEnoughTrophies)]

@@ -42,7 +42,7 @@ public static partial class PlayFabGameData
         )
             return;
         var file = GetTitleDataFileName($"PIN_ROAD_SEASON_{PlayFabPlayerData.VIPPass.seasonId}");
-        LoadOrFetch(file, "Season data", "getInitialSeasonData", null, callback, text =>
+        LoadOrFetch(file, "Season data", ScriptNames.GetInitialSeasonData, null, callback, text =>
         {
             var data = Json.Read<InitialSeasonData>(text);
             (pinRoad, season) = (data.pinroad, data.season);
@@ -56,7 +56,7 @@ public static partial class PlayFabGameData
         LoadOrFetch(
             tournamentDataFilePrefix + tourId,
             $"Tournament_{tourId} data",
-            "getTournamentGameData",
+            ScriptNames.GetTournamentGameData,
             new TourRequest(tourId),
             callback,
             text => tournamentData = Json.Read<Tournament>(text)

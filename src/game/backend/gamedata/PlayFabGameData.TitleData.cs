@@ -99,7 +99,7 @@ public static partial class PlayFabGameData
     }
 
     static void FetchTitleData(List<string> keys, Action<JsonObject> onValues) =>
-        Fetch("getTitleInternalData", new KeysRequest(keys), onValues);
+        Fetch(ScriptNames.GetTitleInternalData, new KeysRequest(keys), onValues);
 
     static string? TextOf(JsonNode? value) =>
         value?.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value?.ToJsonString();

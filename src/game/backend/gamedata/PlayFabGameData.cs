@@ -95,7 +95,7 @@ public static partial class PlayFabGameData
     public static void GetStatsAndMedals(string id, Action<PlayerStatsAndMedals> callback, Action? onError = null)
     {
         Log.PlayFab("Fetching profile...");
-        Send<PlayerStatsAndMedals>("getPlayerProfileById", new PlayerProfileRequest(id), onError, profile =>
+        Send<PlayerStatsAndMedals>(ScriptNames.GetPlayerProfileById, new PlayerProfileRequest(id), onError, profile =>
         {
             Log.PlayFab("Profile fetched");
             Callbacks.Run(callback, profile);
@@ -105,7 +105,7 @@ public static partial class PlayFabGameData
     public static void BuyConsumableBundle(string itemId, Action? callback, Action? onError = null)
     {
         Log.PlayFab($"Purchasing consumable bundle: {itemId}");
-        Send("buyConsumableBundle", new ItemRequest(itemId), onError, _ =>
+        Send(ScriptNames.BuyConsumableBundle, new ItemRequest(itemId), onError, _ =>
             Done($"Consumable bundle {itemId} purchased", callback)
         );
     }

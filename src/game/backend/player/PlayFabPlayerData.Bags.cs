@@ -8,7 +8,7 @@ public static partial class PlayFabPlayerData
     public static void GetLootBoxesData(Action? onSuccess)
     {
         Log.PlayFab("Fetching loot box data...");
-        Fetch<LootBoxSlotsData>("getLootBoxData", null, slots =>
+        Fetch<LootBoxSlotsData>(ScriptNames.GetLootBoxData, null, slots =>
         {
             LootBox = slots;
             Done("Loot box data loaded", onSuccess);
@@ -16,34 +16,34 @@ public static partial class PlayFabPlayerData
     }
 
     public static void StartLootBoxOpening(int slotId, Action? onSuccess, Action? onError = null) =>
-        Send<LootBoxSlotsData>("startLootBoxOpening", new SlotRequest(slotId), onError, slots =>
+        Send<LootBoxSlotsData>(ScriptNames.StartLootBoxOpening, new SlotRequest(slotId), onError, slots =>
         {
             LootBox = slots;
             Callbacks.Run(onSuccess);
         });
 
     public static void OpenSlotLootBox(int slotId, Action<OpenedLootBoxData>? onSuccess, Action? onError = null) =>
-        OpenSlot("openSlotLootBox", slotId, onSuccess, onError);
+        OpenSlot(ScriptNames.OpenSlotLootBox, slotId, onSuccess, onError);
 
     public static void OpenSlotLootBoxForGem(
         int slotId,
         Action<OpenedLootBoxData>? onSuccess,
         Action? onError = null
-    ) => OpenSlot("openSlotLootBoxForGem", slotId, onSuccess, onError);
+    ) => OpenSlot(ScriptNames.OpenSlotLootBoxForGem, slotId, onSuccess, onError);
 
     public static void PurchaseLootBox(
         string lootboxId,
         Action<OpenedLootBoxData>? onSuccess,
         Action? onError = null
     ) =>
-        Send<OpenedLootBoxData>("buyLootBox", new LootBoxRequest(lootboxId), onError, bag =>
+        Send<OpenedLootBoxData>(ScriptNames.BuyLootBox, new LootBoxRequest(lootboxId), onError, bag =>
             Callbacks.Run(onSuccess, bag)
         );
 
     public static void RewardLootboxAdReward(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Rewarding lootbox bonus seconds for Ad");
-        Send("RewardLootboxAdReward", WatchedAdvert(), onError, reply =>
+        Send(ScriptNames.RewardLootboxAdReward, WatchedAdvert(), onError, reply =>
         {
             if (reply.HasResult())
                 MergeSlotTimes(reply.Read<LootBoxSlotsData>());

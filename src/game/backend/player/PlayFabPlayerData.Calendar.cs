@@ -16,7 +16,7 @@ public static partial class PlayFabPlayerData
             return;
         }
         Log.PlayFab("Fetching calendar offer client data");
-        Send<CalendarOfferClientData>("getCalendarOffer", null, onError, offer =>
+        Send<CalendarOfferClientData>(ScriptNames.GetCalendarOffer, null, onError, offer =>
         {
             CopyCalendarState(offer);
             Log.PlayFab("Calendar offer client data fetched");
@@ -32,7 +32,7 @@ public static partial class PlayFabPlayerData
     {
         calendarInDoubt = true;
         Send<PurchasedCalendarOfferClientData>(
-            "purchaseCalendarOfferPack",
+            ScriptNames.PurchaseCalendarOfferPack,
             new CalendarPackRequest(packId),
             onError,
             purchase =>
@@ -47,13 +47,15 @@ public static partial class PlayFabPlayerData
     public static void ClaimCalendarPackItem(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Claiming calendar offer pack item");
-        ClaimDayCard("claimCalendarPackItem", onError, _ => Done("Calendar offer pack item claimed", onSuccess));
+        ClaimDayCard(ScriptNames.ClaimCalendarPackItem, onError, _ =>
+            Done("Calendar offer pack item claimed", onSuccess)
+        );
     }
 
     public static void ClaimCalendarPackLootBoxItem(Action<OpenedLootBoxData>? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Claiming calendar offer pack loot box item");
-        ClaimDayCard("claimCalendarPackItem", onError, claim =>
+        ClaimDayCard(ScriptNames.ClaimCalendarPackItem, onError, claim =>
         {
             Log.PlayFab("Calendar offer pack loot box item claimed");
             Callbacks.Run(onSuccess, claim.lootboxData ?? new());
@@ -63,7 +65,7 @@ public static partial class PlayFabPlayerData
     public static void GetDailyCollection(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Fetching daily collection");
-        ClaimDayCard("getDailyCollection", onError, _ => Done("Calendar offer pack item claimed", onSuccess));
+        ClaimDayCard(ScriptNames.GetDailyCollection, onError, _ => Done("Calendar offer pack item claimed", onSuccess));
     }
 
     public static bool IsCalendarPackItemClaimed(int itemId) =>

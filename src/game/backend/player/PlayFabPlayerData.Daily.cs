@@ -9,7 +9,7 @@ public static partial class PlayFabPlayerData
     {
         if (AnswerFromMemory(DailyGift is not null && !forceFetch, onSuccess, "Fetching daily gift data..."))
             return;
-        Fetch<DailyGiftUserData>("getDailyGifts", null, gifts =>
+        Fetch<DailyGiftUserData>(ScriptNames.GetDailyGifts, null, gifts =>
         {
             // The countdowns run a little long, so that the server is sure to agree when they end.
             foreach (var gift in gifts.dailyGifts.Where(gift => gift.OnWaiting()))
@@ -24,7 +24,7 @@ public static partial class PlayFabPlayerData
     public static void ClaimDailyGift(Action<ScriptResult>? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Claiming daily gift");
-        Send("claimDailyGift", null, onError, reply =>
+        Send(ScriptNames.ClaimDailyGift, null, onError, reply =>
         {
             Analytics.ClaimedDailyGift((DailyGift?.dailyGiftIdx ?? 0) + 1);
             Done("Daily gift claimed", onSuccess, reply);
@@ -35,7 +35,7 @@ public static partial class PlayFabPlayerData
     {
         if (AnswerFromMemory(DailyDeal is { remainingTime: > 0 }, onSuccess, "Fetching daily deals data..."))
             return;
-        Fetch<DailyDealUserData>("getDailyDeals_17102022", null, deals =>
+        Fetch<DailyDealUserData>(ScriptNames.GetDailyDeals, null, deals =>
         {
             DailyDeal = deals;
             Done("Daily deals data loaded", onSuccess);
@@ -45,7 +45,7 @@ public static partial class PlayFabPlayerData
     public static void BuyDailyDeal(string itemId, int slotId, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Puchasing daily deal " + itemId);
-        Send<DailyDealUserData>("buyDailyDeal", new DailyDealRequest(slotId, itemId), onError, deals =>
+        Send<DailyDealUserData>(ScriptNames.BuyDailyDeal, new DailyDealRequest(slotId, itemId), onError, deals =>
         {
             DailyDeal = deals;
             Done($"Daily deal {itemId} purchased", onSuccess);
@@ -60,7 +60,7 @@ public static partial class PlayFabPlayerData
     )
     {
         Log.PlayFab("Purchaseing daily deal loot box" + itemId);
-        Send<OpenedLootBoxData>("buyDailyDeal", new DailyDealRequest(slotId, itemId), onError, bag =>
+        Send<OpenedLootBoxData>(ScriptNames.BuyDailyDeal, new DailyDealRequest(slotId, itemId), onError, bag =>
             Done($"Daily deal {itemId} purchased", onSuccess, bag)
         );
     }
@@ -68,7 +68,7 @@ public static partial class PlayFabPlayerData
     public static void RewardDailyDealAdReward(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Rewarding daily deal ad reward");
-        Send("RewardDailyDealAdReward", WatchedAdvert(), onError, _ =>
+        Send(ScriptNames.RewardDailyDealAdReward, WatchedAdvert(), onError, _ =>
         {
             DailyDeal?.adAviable = false;
             Done("daily deal ad reward rewarded", onSuccess);
@@ -78,7 +78,7 @@ public static partial class PlayFabPlayerData
     public static void RewardDailyDealLootboxAdReward(Action<OpenedLootBoxData>? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Rewarding daily deal ad reward");
-        Send<OpenedLootBoxData>("RewardDailyDealAdReward", WatchedAdvert(), onError, bag =>
+        Send<OpenedLootBoxData>(ScriptNames.RewardDailyDealAdReward, WatchedAdvert(), onError, bag =>
         {
             DailyDeal?.adAviable = false;
             Done("daily deal ad reward rewarded", onSuccess, bag);

@@ -10,12 +10,16 @@ public static partial class PlayFabPlayerData
     static EquippedEmotes? equippedEmotesCopy;
 
     public static void UpgradeCard(string cardID, Action? onSuccess, Action? onError = null) =>
-        Send("upgradeCard", new ItemRequest(cardID), onError, _ => Done("Card item upgraded! " + cardID, onSuccess));
+        Send(ScriptNames.UpgradeCard, new ItemRequest(cardID), onError, _ =>
+            Done("Card item upgraded! " + cardID, onSuccess)
+        );
 
     public static void BuyEmote(string emoteID, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Purchasing " + emoteID);
-        Send("purchaseEmote", new EmoteRequest(emoteID), onError, _ => Done(emoteID + "purchased", onSuccess));
+        Send(ScriptNames.PurchaseEmote, new EmoteRequest(emoteID), onError, _ =>
+            Done(emoteID + "purchased", onSuccess)
+        );
     }
 
     public static string? GetEquippedCardId(ItemClass itemClass) => EquippedCardOf(itemClass)?.id;
@@ -42,7 +46,7 @@ public static partial class PlayFabPlayerData
         var onServer = equippedCardsCopy;
         equippedCardsCopy = Json.Copy(EquippedCards);
         Send(
-            "equipCards",
+            ScriptNames.EquipCards,
             EquippedCards,
             () => Log.PlayFab("Cards equip error"),
             _ => Done("Cards equip success", onComplete),
@@ -74,7 +78,7 @@ public static partial class PlayFabPlayerData
         var onServer = equippedEmotesCopy;
         equippedEmotesCopy = Json.Copy(EquippedEmotes);
         Send(
-            "equipEmotes",
+            ScriptNames.EquipEmotes,
             new EquipEmotesRequest(EquippedEmotes.emotes, EquippedEmotes.texts),
             () => Log.PlayFab("Emotes equip error"),
             _ => Log.PlayFab("Emotes equip success"),
@@ -87,15 +91,19 @@ public static partial class PlayFabPlayerData
         if (IsBasic(itemID))
             return;
         Log.Game("Used consumable item " + itemID);
-        Fetch<UsedConsumable>("useConsumableItem", new UseConsumableRequest(itemClass.ToString(), itemID), used =>
-        {
-            UseConsumable(used, itemClass);
-            if (!IsBasic(used.id))
-                IngameDailyTaskManager.UpdateTask(
-                    itemClass == ItemClass.ITEM_TEE ? DailyTaskKind.UseASpecialTee : DailyTaskKind.UseASpecialBalls,
-                    1
-                );
-        });
+        Fetch<UsedConsumable>(
+            ScriptNames.UseConsumableItem,
+            new UseConsumableRequest(itemClass.ToString(), itemID),
+            used =>
+            {
+                UseConsumable(used, itemClass);
+                if (!IsBasic(used.id))
+                    IngameDailyTaskManager.UpdateTask(
+                        itemClass == ItemClass.ITEM_TEE ? DailyTaskKind.UseASpecialTee : DailyTaskKind.UseASpecialBalls,
+                        1
+                    );
+            }
+        );
     }
 
     public static void UseConsumable(UsedConsumable uc, ItemClass itemClass)

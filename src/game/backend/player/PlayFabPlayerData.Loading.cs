@@ -26,7 +26,7 @@ public static partial class PlayFabPlayerData
     {
         Log.PlayFab("Fetching user internal data...");
         Fetch<Dictionary<string, StoredValue?>>(
-            "getUserInternalData",
+            ScriptNames.GetUserInternalData,
             new KeysRequest([.. InternalKeysNeeded(tour)]),
             values =>
             {
@@ -58,7 +58,7 @@ public static partial class PlayFabPlayerData
             )
         )
             return;
-        Fetch<InitialUserData>("getInitialUserData", null, data =>
+        Fetch<InitialUserData>(ScriptNames.GetInitialUserData, null, data =>
         {
             if (NewLootBoxIdx == BagRules.NoSlot)
                 NewLootBoxIdx = FirstNewBag(data.lootboxes);

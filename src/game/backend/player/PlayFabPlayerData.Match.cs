@@ -10,7 +10,7 @@ public static partial class PlayFabPlayerData
     {
         Log.PlayFab("Starting game ...");
         NewLootBoxIdx = BagRules.NoSlot;
-        Send<GameStateServer>("startGame", state, onError, started =>
+        Send<GameStateServer>(ScriptNames.StartGame, state, onError, started =>
         {
             GameState = started;
             Callbacks.Run(onSuccess, started);
@@ -21,7 +21,7 @@ public static partial class PlayFabPlayerData
     {
         Log.PlayFab("Forfeiting game ...");
         ForgetLastResult();
-        Send("forfeitGame", null, onError, _ =>
+        Send(ScriptNames.ForfeitGame, null, onError, _ =>
         {
             SettleAsLost(GameState, MatchSettlement.ForfeitPenalty);
             Callbacks.Run(onSuccess);
@@ -33,7 +33,7 @@ public static partial class PlayFabPlayerData
         Log.PlayFab("Fetching results data ...");
         TourChanged = false;
         ForgetLastResult();
-        Send<GameResultServer>("getGameResult", data, onError, result =>
+        Send<GameResultServer>(ScriptNames.GetGameResult, data, onError, result =>
         {
             LastGameResult = result;
 

@@ -12,7 +12,7 @@ public static partial class PlayFabPlayerData
     {
         if (AnswerFromMemory(membershipsLoaded && !forceFetch, onSuccess, "Fetching memberships client data ..."))
             return;
-        Fetch("getMemberships", null, reply =>
+        Fetch(ScriptNames.GetMemberships, null, reply =>
         {
             membershipsLoaded = true;
             StoreMembership(reply, "Memberships client data fetched", onSuccess);
@@ -22,7 +22,7 @@ public static partial class PlayFabPlayerData
     public static void PurchaseMembership(Brand brand, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab($"Purchasing {brand} membership");
-        Send("purchaseMembership", new MembershipRequest(brand), onError, reply =>
+        Send(ScriptNames.PurchaseMembership, new MembershipRequest(brand), onError, reply =>
             StoreMembership(reply, $"{brand} memberships purchased", onSuccess)
         );
     }
@@ -30,7 +30,7 @@ public static partial class PlayFabPlayerData
     public static void RenewMembership(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Renewing membership");
-        Send("renewMembership", null, onError, reply =>
+        Send(ScriptNames.RenewMembership, null, onError, reply =>
             StoreMembership(reply, $"{Membership?.renewBrand} membership renewed", onSuccess)
         );
     }
@@ -38,7 +38,7 @@ public static partial class PlayFabPlayerData
     public static void ClaimMembershipBenefits(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Claiming membership benefits");
-        Send("claimMembershipBenefits", null, onError, reply =>
+        Send(ScriptNames.ClaimMembershipBenefits, null, onError, reply =>
             StoreMembership(reply, "Memberships benefits claimed", onSuccess)
         );
     }
@@ -46,7 +46,7 @@ public static partial class PlayFabPlayerData
     public static void SetMembershipsTutorialValue()
     {
         Log.PlayFab("Setting memberships tutorial value to FALSE ...");
-        Fetch("setMembershipsTutorialValue", null, reply =>
+        Fetch(ScriptNames.SetMembershipsTutorialValue, null, reply =>
             StoreMembership(reply, "Memberships tutorial value set to FALSE", onSuccess: null)
         );
     }

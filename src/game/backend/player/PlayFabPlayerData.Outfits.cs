@@ -12,7 +12,7 @@ public static partial class PlayFabPlayerData
     {
         if (AnswerFromMemory(CustomItemsSets is not null, onSuccess, "Fetching equipped custom items"))
             return;
-        Fetch<EquippedCustomItemsSets>("getCustomItemsSets", null, sets =>
+        Fetch<EquippedCustomItemsSets>(ScriptNames.GetCustomItemsSets, null, sets =>
         {
             CustomItemsSets = sets;
             Done("Custom items fetched", onSuccess);
@@ -25,7 +25,7 @@ public static partial class PlayFabPlayerData
             return;
         Log.PlayFab("Updating custom items sets on cloud");
         var sent = changedCustomItems.ToList();
-        Run("updateCustomItemsSets_v2652022", sent, reply =>
+        Run(ScriptNames.UpdateCustomItemsSets, sent, reply =>
         {
             changedCustomItems.RemoveAll(sent.Contains);
             if (!ErrorHandler.CheckErrors(reply))
@@ -36,7 +36,7 @@ public static partial class PlayFabPlayerData
     public static void UnlockCustomItemsSet_PlayFab(int setId, Action? onSuccess = null, Action? onError = null)
     {
         Log.PlayFab($"Unlocking custom items set {setId}");
-        Send("unlockCustomItemsSet", new OutfitSetRequest(setId), onError, _ =>
+        Send(ScriptNames.UnlockCustomItemsSet, new OutfitSetRequest(setId), onError, _ =>
             Done($"Custom items set {setId} unlocked", onSuccess)
         );
     }
@@ -44,7 +44,7 @@ public static partial class PlayFabPlayerData
     public static void PurchaseCustomItemsSet(int setId, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab($"Purchasing custom items set {setId}");
-        Send("purchaseCustomItemsSet", new OutfitSetRequest(setId), onError, _ =>
+        Send(ScriptNames.PurchaseCustomItemsSet, new OutfitSetRequest(setId), onError, _ =>
         {
             UnlockCustomItemsSet(setId);
             AddBaseCustomItemsSet(setId);
@@ -53,7 +53,7 @@ public static partial class PlayFabPlayerData
     }
 
     public static void PurchaseCustomItemOutfitBundle(string bundleId, Action? onSuccess, Action? onError = null) =>
-        Send("purchaseCustomItemOutfitBundle", new OutfitBundleRequest(bundleId), onError, _ =>
+        Send(ScriptNames.PurchaseCustomItemOutfitBundle, new OutfitBundleRequest(bundleId), onError, _ =>
         {
             CustomItemSpecialOffers?.purchasedOffers.Add(bundleId);
             Analytics.CustomizeBuy(bundleId, false);
@@ -65,7 +65,7 @@ public static partial class PlayFabPlayerData
         Action? onSuccess,
         Action? onError = null,
         bool fromMembships = false
-    ) => Send("buyCustomItem", new ItemRequest(itemId), onError, _ =>
+    ) => Send(ScriptNames.BuyCustomItem, new ItemRequest(itemId), onError, _ =>
         {
             Analytics.CustomizeBuy(itemId, fromMembships);
             Done($"Custom item {itemId} purchased", onSuccess);

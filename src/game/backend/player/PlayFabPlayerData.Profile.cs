@@ -31,7 +31,7 @@ public static partial class PlayFabPlayerData
     public static void DisplayNameChangeCheck(string username, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Checking display name change ...");
-        Send<PlayerProfile>("displayNameChangeCheck", new DisplayNameRequest(username), onError, profile =>
+        Send<PlayerProfile>(ScriptNames.DisplayNameChangeCheck, new DisplayNameRequest(username), onError, profile =>
         {
             Profile = profile;
             Callbacks.Run(onSuccess);
@@ -65,7 +65,7 @@ public static partial class PlayFabPlayerData
     public static void UpdateAvatarImgPlatform(AvatarImgPlatform platform)
     {
         Log.PlayFab($"Updating avatar picture platform to {platform}");
-        Fetch("updateAvatarImgPlatform", new AvatarPlatformRequest(platform), _ =>
+        Fetch(ScriptNames.UpdateAvatarImgPlatform, new AvatarPlatformRequest(platform), _ =>
         {
             LocalUpdateAvatarImgPlatform(platform);
             Log.PlayFab("Avatar picture platform was updated");
@@ -75,7 +75,7 @@ public static partial class PlayFabPlayerData
     public static void UpdateAvatarPicURL(string URL, AvatarImgPlatform platform, bool setGame = false)
     {
         Log.PlayFab($"Updating {platform} avatar picture URL | {URL}");
-        Fetch("updateAvatarPicURL", new AvatarPictureRequest(URL, platform, setGame), _ =>
+        Fetch(ScriptNames.UpdateAvatarPicURL, new AvatarPictureRequest(URL, platform, setGame), _ =>
         {
             if (platform == AvatarImgPlatform.Google)
                 Profile.avatarImg.googleImgURL = URL;
@@ -118,7 +118,7 @@ public static partial class PlayFabPlayerData
         Profile.rateUsState[(int)RateUsManager.RateUsProperty.State] = (int)state;
         if (property != RateUsManager.RateUsProperty.State)
             Profile.rateUsState[(int)property] = GetStatistic(Statistic.GamesWon);
-        Fetch("setRateUsState", new RateUsRequest(Profile.rateUsState), _ =>
+        Fetch(ScriptNames.SetRateUsState, new RateUsRequest(Profile.rateUsState), _ =>
             Log.PlayFab($"rate us state updated - {state}")
         );
     }
@@ -131,7 +131,7 @@ public static partial class PlayFabPlayerData
     public static void SavePlayerAccountId(string masterPFId, string lostPFId)
     {
         Log.PlayFab($"Saving account {lostPFId} under {masterPFId}");
-        Fetch("savePlayerAccount", new SaveAccountRequest(masterPFId, lostPFId), _ =>
+        Fetch(ScriptNames.SavePlayerAccount, new SaveAccountRequest(masterPFId, lostPFId), _ =>
             Log.PlayFab("Player account saved")
         );
     }
@@ -139,7 +139,7 @@ public static partial class PlayFabPlayerData
     public static void GetPlayerGameInfo(string playFabId, Action<PlayerGameInfo, string> onSuccess)
     {
         Log.Net("Fetching opponent data of " + playFabId);
-        Fetch<PlayerGameInfo>("getPlayerGameInfo_v2652022", new PlayerGameInfoRequest(playFabId), info =>
+        Fetch<PlayerGameInfo>(ScriptNames.GetPlayerGameInfo, new PlayerGameInfoRequest(playFabId), info =>
             Callbacks.Run(onSuccess, info, playFabId)
         );
     }

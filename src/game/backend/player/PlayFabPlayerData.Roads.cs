@@ -9,7 +9,7 @@ public static partial class PlayFabPlayerData
     public static void GetPinRoad(Action? onSuccess)
     {
         Log.PlayFab("Fetching pin road user data...");
-        Fetch<PinRoadUserData>("getPinRoad", null, road =>
+        Fetch<PinRoadUserData>(ScriptNames.GetPinRoad, null, road =>
         {
             PinRoad = road;
             Done("Pin road loaded", onSuccess);
@@ -17,13 +17,13 @@ public static partial class PlayFabPlayerData
     }
 
     public static void UnlockPinRoadTier(Action? onSuccess, Action? onError = null) =>
-        ChangePinRoad("unlockPinRoadTier", onSuccess, onError);
+        ChangePinRoad(ScriptNames.UnlockPinRoadTier, onSuccess, onError);
 
     public static void ClaimPinRoadExchangeReward(Action? onSuccess, Action? onError = null) =>
-        ChangePinRoad("claimPinRoadExchangeReward", onSuccess, onError);
+        ChangePinRoad(ScriptNames.ClaimPinRoadExchangeReward, onSuccess, onError);
 
     public static void ClaimPinRoadReward(int id, Action<ScriptResult>? onSuccess, Action? onError = null) =>
-        Send("claimPinRoadReward", new RewardRequest(id), onError, reply => Callbacks.Run(onSuccess, reply));
+        Send(ScriptNames.ClaimPinRoadReward, new RewardRequest(id), onError, reply => Callbacks.Run(onSuccess, reply));
 
     public static void SetClaimedPinRewards(ClaimedPinRoadReward claimed) =>
         PinRoad.collectedRewards = claimed.collectedRewards;
@@ -33,7 +33,7 @@ public static partial class PlayFabPlayerData
     public static void GetVIPPass(Action? onSuccess)
     {
         Log.PlayFab("Fetching VIP pass data...");
-        Fetch<VIPPass>("getVIPPass", null, pass =>
+        Fetch<VIPPass>(ScriptNames.GetVIPPass, null, pass =>
         {
             VIPPass = pass;
             Done("VIP pass loaded", onSuccess);
@@ -45,7 +45,7 @@ public static partial class PlayFabPlayerData
         Log.Message("VIP Pass purchased, setting PF data");
         Analytics.StoreBuy(VIP_PASS_PRODUCT_ID, Analytics.StoreSection.None);
         Analytics.VIPPassPurchase();
-        Send<VIPPass>("onVIPPassPurchase", null, onError, pass =>
+        Send<VIPPass>(ScriptNames.OnVIPPassPurchase, null, onError, pass =>
         {
             VIPPass = pass;
             Callbacks.Run(onSuccess);
@@ -55,7 +55,7 @@ public static partial class PlayFabPlayerData
     public static void ClaimVIPPassRenewalReward(Action? onSuccess, Action? onError = null)
     {
         Log.Message("Claiming VIP Pass renewal reward");
-        Send("claimVIPPassRenewalReward", null, onError, _ =>
+        Send(ScriptNames.ClaimVIPPassRenewalReward, null, onError, _ =>
         {
             VIPPass.canClaimRenewReward = false;
             Callbacks.Run(onSuccess);
@@ -68,12 +68,12 @@ public static partial class PlayFabPlayerData
         Action<ScriptResult>? onSuccess,
         Action? onError = null
     ) =>
-        Send("claimTrophyRoadReward", new TrophyRoadRewardRequest(rewardTourId, rewardId), onError, reply =>
+        Send(ScriptNames.ClaimTrophyRoadReward, new TrophyRoadRewardRequest(rewardTourId, rewardId), onError, reply =>
             Callbacks.Run(onSuccess, reply)
         );
 
     public static void SelectTrophyRoadRewardCard(string itemId, Action? onSuccess, Action? onError = null) =>
-        Send("selectTrophyRoadRewardCard", new ItemRequest(itemId), onError, _ =>
+        Send(ScriptNames.SelectTrophyRoadRewardCard, new ItemRequest(itemId), onError, _ =>
         {
             CollectedTrophyRoadRewards?.pendingSelection = null;
             Callbacks.Run(onSuccess);

@@ -8,7 +8,7 @@ public static partial class PlayFabPlayerData
     public static void GetFriendGiftsData(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Fetching friend gifts data...");
-        Send<List<FriendGift>>("getFriendGifts", null, onError, gifts =>
+        Send<List<FriendGift>>(ScriptNames.GetFriendGifts, null, onError, gifts =>
         {
             FriendGiftList = gifts;
             Done("Friends gift data Loaded", onSuccess);
@@ -18,13 +18,13 @@ public static partial class PlayFabPlayerData
     public static void ClaimGiftsFromFriends(List<FriendGiftRequest> requests)
     {
         Log.PlayFab("Claiming gifts from a friends");
-        ExchangeGifts("claimGiftFromFriend", [.. requests], DailyTaskKind.CollectGiftsFromFriends);
+        ExchangeGifts(ScriptNames.ClaimGiftFromFriend, [.. requests], DailyTaskKind.CollectGiftsFromFriends);
     }
 
     public static void SendGiftsToFriends(List<FriendGiftRequest> requests)
     {
         Log.PlayFab("Sending gifts to a friends");
-        ExchangeGifts("sendGiftToFriend", [.. requests], DailyTaskKind.SendGifts);
+        ExchangeGifts(ScriptNames.SendGiftToFriend, [.. requests], DailyTaskKind.SendGifts);
     }
 
     public static FriendGift? GetFriendGiftData(string friendPlayfabId) =>
@@ -33,7 +33,7 @@ public static partial class PlayFabPlayerData
     public static void ClaimPlayerGift(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Claiming player gift");
-        Send("claimPlayerGift_08122022", null, onError, _ =>
+        Send(ScriptNames.ClaimPlayerGift, null, onError, _ =>
         {
             PlayerGift = null;
             Done("Gift items claimed", onSuccess);
@@ -41,7 +41,7 @@ public static partial class PlayFabPlayerData
     }
 
     public static void ClaimWeeklyLeaderboardReward_New(Action? onSuccess, Action? onError = null) =>
-        Send<WeeklyLeaderboardClientData>("claimWeeklyLeaderboardReward_New", null, onError, standing =>
+        Send<WeeklyLeaderboardClientData>(ScriptNames.ClaimWeeklyLeaderboardReward, null, onError, standing =>
         {
             WeeklyLeaderboard = standing;
             Callbacks.Run(onSuccess);

@@ -16,7 +16,7 @@ public static partial class PlayFabPlayerData
     {
         if (AnswerFromMemory(storeListLoaded && !forceFetch, OnStoresLoaded.Raise, "Fetching stores..."))
             return;
-        const string script = "getStores_24112022";
+        const string script = ScriptNames.GetStores;
         storeListLoaded = false;
         if (onError is null)
             Fetch<ClientStoreData>(script, new OverrideLabelRequest(overrideLabel), LoadListings);
@@ -37,13 +37,15 @@ public static partial class PlayFabPlayerData
     public static void BuyCurrencyPack(string packID, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Purchasing " + packID);
-        Send("buyCurrencyPack", new CurrencyPackRequest(packID), onError, _ => Done(packID + " purchased", onSuccess));
+        Send(ScriptNames.BuyCurrencyPack, new CurrencyPackRequest(packID), onError, _ =>
+            Done(packID + " purchased", onSuccess)
+        );
     }
 
     public static void GetSpecialOffers(string? overrideLabel, Action? onSuccess)
     {
         Log.PlayFab("Fetching special offers ...");
-        Fetch<SpecialOfferClient>("getSpecialOffers_22112022", new OverrideLabelRequest(overrideLabel), offers =>
+        Fetch<SpecialOfferClient>(ScriptNames.GetSpecialOffers, new OverrideLabelRequest(overrideLabel), offers =>
         {
             SpecialOffer = offers;
             Done("Special offers loaded", onSuccess);
@@ -69,7 +71,7 @@ public static partial class PlayFabPlayerData
     {
         if (AnswerFromMemory(CustomItemSpecialOffers is not null, onSuccess, "Fetching custom item special offers ..."))
             return;
-        Fetch<CustomItemSpecialOfferClientData>("getCustomItemsSpecialOffers", null, offers =>
+        Fetch<CustomItemSpecialOfferClientData>(ScriptNames.GetCustomItemsSpecialOffers, null, offers =>
         {
             CustomItemSpecialOffers = offers;
             Done("Custom item special offers loaded", onSuccess);
@@ -79,7 +81,7 @@ public static partial class PlayFabPlayerData
     public static void OnSpecialOfferPurchase(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Checking special offer bundle in inventory ...");
-        Send<SpecialOfferClient>("onSpecialOfferPurchase", null, onError, offers =>
+        Send<SpecialOfferClient>(ScriptNames.OnSpecialOfferPurchase, null, onError, offers =>
         {
             SpecialOffer ??= offers;
             (SpecialOffer.purchasedOffers, SpecialOffer.pendingItems) = (offers.purchasedOffers, offers.pendingItems);
@@ -94,7 +96,7 @@ public static partial class PlayFabPlayerData
     )
     {
         Log.PlayFab($"Claimig SO bundle item with ID {bundleItemID}");
-        Send("claimSpecialOfferBundleItem", new BundleItemRequest(bundleItemID), onError, reply =>
+        Send(ScriptNames.ClaimSpecialOfferBundleItem, new BundleItemRequest(bundleItemID), onError, reply =>
         {
             Log.PlayFab($"Bundle item with id {bundleItemID} claimed");
             Callbacks.Run(onSuccess, reply, bundleItemID);

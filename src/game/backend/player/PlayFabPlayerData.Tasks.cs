@@ -9,19 +9,19 @@ public static partial class PlayFabPlayerData
     {
         if (AnswerFromMemory(DailyTask is not null && !forceFetch, onSuccess, "Fetching daily tasks user data..."))
             return;
-        Fetch("getDailyTasks", null, StoringTasks("Daily tasks user data fetched", onSuccess));
+        Fetch(ScriptNames.GetDailyTasks, null, StoringTasks("Daily tasks user data fetched", onSuccess));
     }
 
     public static void PurchaseNextTask(int taskId, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Purchasing task " + taskId);
-        Send("buyNextTask", new TaskRequest(taskId), onError, StoringTasks("Task purchased", onSuccess));
+        Send(ScriptNames.BuyNextTask, new TaskRequest(taskId), onError, StoringTasks("Task purchased", onSuccess));
     }
 
     public static void ClaimTask(int taskId, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Claiming task " + taskId);
-        Send<DailyTaskUserData>("claimTask", new TaskRequest(taskId), onError, tasks =>
+        Send<DailyTaskUserData>(ScriptNames.ClaimTask, new TaskRequest(taskId), onError, tasks =>
         {
             Analytics.ClaimedTask(taskId);
             DailyTask = tasks;
@@ -32,13 +32,13 @@ public static partial class PlayFabPlayerData
     public static void ChangeTask(int taskId, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Changing task " + taskId);
-        Send("changeTask", new TaskRequest(taskId), onError, StoringTasks("Task Changed", onSuccess));
+        Send(ScriptNames.ChangeTask, new TaskRequest(taskId), onError, StoringTasks("Task Changed", onSuccess));
     }
 
     public static void ClaimTaskBag(Action<ScriptResult>? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Claiming task bag");
-        Send("claimTaskBag", null, onError, reply =>
+        Send(ScriptNames.ClaimTaskBag, null, onError, reply =>
         {
             Analytics.ClaimedTaskBag(DailyTask?.bagInfo.rewardId ?? "");
             Done("Task bag claimed", onSuccess, reply);
@@ -52,7 +52,7 @@ public static partial class PlayFabPlayerData
     )
     {
         Log.PlayFab("Updating daily tasks");
-        Send<DailyTask?[]>("updateTaskValues", tasks, onError, updated =>
+        Send<DailyTask?[]>(ScriptNames.UpdateTaskValues, tasks, onError, updated =>
         {
             foreach (var task in DailyTask?.dailyTasks.OfType<DailyTask>() ?? [])
                 if (Array.Find(updated, other => other?.taskGameData.id == task.taskGameData.id) is { } counted)

@@ -18,7 +18,7 @@ public static partial class PlayFabPlayerData
             return;
         }
         Log.PlayFab("Fetching tournament client data ...");
-        Fetch("getTournamentClientData", null, reply =>
+        Fetch(ScriptNames.GetTournamentClientData, null, reply =>
         {
             (Tournament, tournamentDataFetched) = (reply.ReadOrDefault<TournamentClientData>(), true);
             Log.PlayFab("Tournament client data fetched");
@@ -29,18 +29,23 @@ public static partial class PlayFabPlayerData
     public static void EnterTournament(int tierId, int tourId, Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab($"Entering tournament, tier {tierId}");
-        Send<TournamentClientData>("enterTournament", new EnterTournamentRequest(tierId, tourId), onError, tournament =>
-        {
-            Tournament = tournament;
-            UpdateStatisticValue(Statistic.TournamentsPlayed, 1);
-            Done($"Entered tournament, tier {tierId}", onSuccess);
-        });
+        Send<TournamentClientData>(
+            ScriptNames.EnterTournament,
+            new EnterTournamentRequest(tierId, tourId),
+            onError,
+            tournament =>
+            {
+                Tournament = tournament;
+                UpdateStatisticValue(Statistic.TournamentsPlayed, 1);
+                Done($"Entered tournament, tier {tierId}", onSuccess);
+            }
+        );
     }
 
     public static void ProceedToTournament(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Starting tournament");
-        Send<TournamentClientData>("proceedToTournament", null, onError, tournament =>
+        Send<TournamentClientData>(ScriptNames.ProceedToTournament, null, onError, tournament =>
         {
             Tournament = tournament;
             Done("Tournament started", onSuccess);
@@ -50,7 +55,7 @@ public static partial class PlayFabPlayerData
     public static void RetryTournament(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Retrying tournament");
-        Send<TournamentClientData>("retryTournament", null, onError, tournament =>
+        Send<TournamentClientData>(ScriptNames.RetryTournament, null, onError, tournament =>
         {
             if (ActiveTournament is { } entry)
                 Analytics.TournamentRetried(entry);
@@ -63,7 +68,7 @@ public static partial class PlayFabPlayerData
     public static void GiveUpTournament(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Giving up qualification");
-        Send<TournamentClientData>("giveUpTournament", null, onError, tournament =>
+        Send<TournamentClientData>(ScriptNames.GiveUpTournament, null, onError, tournament =>
         {
             ReportTournamentFinished();
             Tournament = tournament;
@@ -76,7 +81,7 @@ public static partial class PlayFabPlayerData
         if (ActiveTournament is null)
             return;
         Log.PlayFab("Closing tournament ...");
-        Fetch("closeTournament", null, _ =>
+        Fetch(ScriptNames.CloseTournament, null, _ =>
         {
             ReportTournamentFinished();
             Tournament?.playerData.activeTournament = null;
@@ -87,7 +92,7 @@ public static partial class PlayFabPlayerData
     public static void ClaimTournamentReward(int rewardId, Action<ScriptResult>? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Claiming tournament reward " + rewardId);
-        Send("claimTournamentReward", new TournamentRewardRequest(rewardId), onError, reply =>
+        Send(ScriptNames.ClaimTournamentReward, new TournamentRewardRequest(rewardId), onError, reply =>
             Done("Reward claim SUCCESS", onSuccess, reply)
         );
     }
@@ -100,7 +105,7 @@ public static partial class PlayFabPlayerData
     )
     {
         Log.PlayFab("Claiming same tournament rewards");
-        Send("claimSameTournamentRewards", new SameRewardsRequest(itemId, itemClass), onError, reply =>
+        Send(ScriptNames.ClaimSameTournamentRewards, new SameRewardsRequest(itemId, itemClass), onError, reply =>
             Done("Same tournament rewards claimed", onSuccess, reply)
         );
     }
@@ -112,7 +117,7 @@ public static partial class PlayFabPlayerData
     )
     {
         Log.PlayFab("Claiming rank reward");
-        Send("claimTournamentRankReward", new RewardRequest(rewardID), onError, reply =>
+        Send(ScriptNames.ClaimTournamentRankReward, new RewardRequest(rewardID), onError, reply =>
         {
             Log.PlayFab($"Rank reward {rewardID} claimed");
             Callbacks.Run(onSuccess, reply, rewardID);

@@ -128,7 +128,7 @@ public static partial class PlayFabPlayerData
             return;
         Log.PlayFab($"Updating tutorial progress {progress} ...");
         Profile.tutorialProgress[index] = value;
-        Fetch("setTutorialProgress", new TutorialProgressRequest(index, value), _ =>
+        Fetch(ScriptNames.SetTutorialProgress, new TutorialProgressRequest(index, value), _ =>
             Done($"Tutorial progress {progress} updated to {value}!", onSuccess)
         );
     }

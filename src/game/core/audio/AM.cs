@@ -83,7 +83,7 @@ public sealed partial class AM : Component
         StopOneShots();
     }
 
-    public async void ReloadAudioManager()
+    public async Task ReloadAudioManager()
     {
         Enabled = false;
         await EndOfFrame();

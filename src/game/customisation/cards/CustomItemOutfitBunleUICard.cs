@@ -49,7 +49,7 @@ public sealed class CustomItemOutfitBunleUICard : WardrobeCard
 
     protected override void Preview()
     {
-        Page.OnOutfitBundleUICardClick(bundle);
+        Page.OnOutfitBundleUICardClick(bundle).Forget();
         if (!Page.IsNew(bundle))
             return;
         Page.DisableOutfitNotification(bundle.BundleId);

@@ -8,7 +8,7 @@ public sealed partial class CustomScreenManager
         ModelOf(item.sex).PreviewItemAsync(item).Forget();
     }
 
-    public async void OnOutfitBundleUICardClick(OutfitBundle bundle)
+    public async Task OnOutfitBundleUICardClick(OutfitBundle bundle)
     {
         await Owned(ModelOf(bundle.sex).ShowOutfitAsync(bundle.customItems));
         SwitchModels(bundle.sex);

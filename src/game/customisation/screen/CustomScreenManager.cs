@@ -44,7 +44,7 @@ public sealed partial class CustomScreenManager : View
         places.CustomisationPage.Add(new CustomScreenManager(places));
     }
 
-    public async void Set()
+    public async Task Set()
     {
         var isUnlocked = PlayFabPlayerData.GetPlayerMaxTour() > 0;
         ShowPage(isUnlocked);
@@ -138,7 +138,7 @@ public sealed partial class CustomScreenManager : View
     void ShowNewLook()
     {
         window.SetItemsSet(PlayFabPlayerData.GetActiveCustomItemSetId());
-        ProfilePictureManager.I.SetInGameAvatarImg();
+        ProfilePictureManager.I.SetInGameAvatarImg().Forget();
         DressModels().Forget();
     }
 

@@ -26,10 +26,10 @@ public sealed class CustomScreenTutorialManager(MenuPlaces places) : Component
             && PlayFabPlayerData.GetPlayerTour() > 0
             && IsTutorialActive()
         )
-            ShowTutorial();
+            ShowTutorial().Forget();
     }
 
-    async void ShowTutorial()
+    async Task ShowTutorial()
     {
         wasStarted = true;
         // A quick tap may have opened a list while the page was still sliding in.

@@ -5,29 +5,38 @@ public sealed class GameObjectFinder : Component
 {
     public static readonly Signal onGameDataLoaded = new();
 
-    public LevelAssetsContainer assets = null!;
-    public VirtualCamera camHoleOverview = null!,
-        camGreen = null!,
-        camHole = null!,
-        camSlowDown = null!,
-        camAfterSlowDown = null!;
-    public TrackingCameras camTracking = null!;
-    public TargetGroup camGreenTargets = null!,
-        camSlowDownTargets = null!;
-    public Node trHole = null!,
-        objHoleCollider = null!,
-        extendedTerrainCollider = null!;
-    public Flag flag = null!;
-    public HoleParticles holeParticles = null!;
-    public CustomTrigger holeTrigger = null!;
-    public CustomTrigger[] waterTriggers = null!;
-    public BoundingArea cameraBoundingArea = null!,
-        inboundArea = null!;
-    public List<BoundingArea> outOfBoundsAreas = null!;
-    public VirtualCamera? objTutorialCam1,
-        objTutorialCam2;
-    public TeeHandler teeHandler = null!;
-    public LightManager lightManager = null!;
+    /// <summary>The loaded level's own container; null from its unloading until the next level is loaded.</summary>
+    public LevelAssetsContainer assets
+    {
+        get => level!;
+        private set => level = value;
+    }
+
+    LevelAssetsContainer? level;
+
+    // What the rest of the game reads of the level, straight from its container, so that nothing outlives it.
+    public VirtualCamera camHoleOverview => level?.camHoleOverview!;
+    public TrackingCameras camTracking => level?.camTracking!;
+    public VirtualCamera camGreen => level?.camGreen!;
+    public TargetGroup camGreenTargets => level?.camGreenTargets!;
+    public VirtualCamera camHole => level?.camHole!;
+    public VirtualCamera camSlowDown => level?.camSlowDown!;
+    public TargetGroup camSlowDownTargets => level?.camSlowDownTargets!;
+    public VirtualCamera camAfterSlowDown => level?.camAfterSlowDown!;
+    public Node trHole => level?.trHole!;
+    public Node objHoleCollider => level?.objHoleCollider!;
+    public Flag flag => level?.flag!;
+    public Node extendedTerrainCollider => level?.extendedTerrainCollider!;
+    public HoleParticles holeParticles => level?.holeParticles!;
+    public CustomTrigger holeTrigger => level?.holeTrigger!;
+    public CustomTrigger[] waterTriggers => level?.waterTriggers!;
+    public BoundingArea cameraBoundingArea => level?.cameraBoundingArea!;
+    public BoundingArea inboundArea => level?.inboundArea!;
+    public List<BoundingArea> outOfBoundsAreas => level?.outOfBoundsAreas!;
+    public VirtualCamera? objTutorialCam1 => level?.objTutorialCam1;
+    public VirtualCamera? objTutorialCam2 => level?.objTutorialCam2;
+    public TeeHandler teeHandler => level?.teeHandler!;
+    public LightManager lightManager => level?.lightManager!;
 
     public static GameObjectFinder i
     {
@@ -41,35 +50,10 @@ public sealed class GameObjectFinder : Component
         // The scene that the tutorial starts from stays loaded, so the newest level is the one meant.
         assets = Scenes.FindAll<LevelAssetsContainer>().Last();
         WaterFix.FixWater(assets, GraphicsSettings.GetCurrentSetting());
-
-        (camHoleOverview, camTracking, camHole) = (assets.camHoleOverview, assets.camTracking, assets.camHole);
-        (camGreen, camGreenTargets) = (assets.camGreen, assets.camGreenTargets);
-        (camSlowDown, camSlowDownTargets, camAfterSlowDown) = (
-            assets.camSlowDown,
-            assets.camSlowDownTargets,
-            assets.camAfterSlowDown
-        );
-        (trHole, objHoleCollider, flag) = (assets.trHole, assets.objHoleCollider, assets.flag);
-        (extendedTerrainCollider, holeParticles) = (assets.extendedTerrainCollider, assets.holeParticles);
-        (holeTrigger, waterTriggers) = (assets.holeTrigger, assets.waterTriggers);
-        (cameraBoundingArea, inboundArea, outOfBoundsAreas) = (
-            assets.cameraBoundingArea,
-            assets.inboundArea,
-            assets.outOfBoundsAreas
-        );
-        (objTutorialCam1, objTutorialCam2) = (assets.objTutorialCam1, assets.objTutorialCam2);
-        (teeHandler, lightManager) = (assets.teeHandler, assets.lightManager);
         onGameDataLoaded.Raise();
     }
 
-    public void OnLevelUnloaded()
-    {
-        camHole = camHoleOverview = camGreen = null!;
-        trHole = objHoleCollider = extendedTerrainCollider = null!;
-        cameraBoundingArea = inboundArea = null!;
-        (teeHandler, camTracking, camGreenTargets, flag) = (null!, null!, null!, null!);
-        (holeParticles, holeTrigger, waterTriggers, outOfBoundsAreas) = (null!, null!, null!, null!);
-    }
+    public void OnLevelUnloaded() => level = null;
 
     public void ForceWaterToSimple() =>
         assets.waterScripts.ForEach(water => water.waterMode = CustomWater.WaterMode.Simple);

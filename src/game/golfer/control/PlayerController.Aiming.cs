@@ -214,23 +214,23 @@ public sealed partial class PlayerController
     {
         if (MathF.Abs(metres) <= PowerDeadZone)
             return false;
-        clubPowers[slot] = MathF.Max(LeastPower, clubPowers[slot] + ChaseRate * metres * ChaseTime);
+        slots[slot].power = MathF.Max(LeastPower, slots[slot].power + ChaseRate * metres * ChaseTime);
         return true;
     }
 
     void ChaseWithNeighbour(int slot, Vector3 landing, float metresShort)
     {
-        if (clubs[slot] is null)
+        if (slots[slot].club is null)
             return;
         RestoreSpins(slot);
-        if (horizontalSpins[slot] == 0)
-            spinAngleThings[slot] = 0;
+        if (slots[slot].horizontalSpin == 0)
+            slots[slot].spinAngleThing = 0;
         var aside = InAimFrame(landing).X;
         if (HorizontalSpin == 0 && MathF.Abs(aside) > PowerDeadZone)
-            spinAngleThings[slot] -= ChaseRate * aside * ChaseTime;
+            slots[slot].spinAngleThing -= ChaseRate * aside * ChaseTime;
         RememberSpinAngle(slot);
         ChasePower(slot, metresShort);
-        clubPowers[slot] = MathF.Min(clubPowers[slot], MaxPower(slot) * MostNeighbourOvershoot);
+        slots[slot].power = MathF.Min(slots[slot].power, MaxPower(slot) * MostNeighbourOvershoot);
     }
 
     void ShowIronNumber()

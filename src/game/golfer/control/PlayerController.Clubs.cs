@@ -20,11 +20,7 @@ public sealed partial class PlayerController
     public Ball currentBallParams = new();
     public Tee currentTeeParams = new();
 
-    readonly Club?[] clubs = [null, new(), null];
-    readonly float[] clubPowers = new float[3],
-        verticalSpins = new float[3],
-        horizontalSpins = new float[3],
-        spinAngleThings = new float[3];
+    readonly ClubSlot[] slots = [new(), new() { club = new() }, new()];
 
     /// <summary>For each kind of club, the spin panel's x and y, and in z the yaw that makes up for the side spin.</summary>
     readonly Dictionary<CLUB, Vector3> _clubSpins = [];
@@ -42,34 +38,34 @@ public sealed partial class PlayerController
 
     public Club ActiveClub
     {
-        get => clubs[Active]!;
-        set => clubs[Active] = value;
+        get => slots[Active].club!;
+        set => slots[Active].club = value;
     }
     public Club? PrevVirtualClub
     {
-        get => clubs[Prev];
-        set => clubs[Prev] = value;
+        get => slots[Prev].club;
+        set => slots[Prev].club = value;
     }
     public Club? NextVirtualClub
     {
-        get => clubs[Next];
-        set => clubs[Next] = value;
+        get => slots[Next].club;
+        set => slots[Next].club = value;
     }
 
     public float ActiveClubPower
     {
-        get => clubPowers[Active];
-        set => clubPowers[Active] = value;
+        get => slots[Active].power;
+        set => slots[Active].power = value;
     }
     public float PrevVirtualClubPower
     {
-        get => clubPowers[Prev];
-        set => clubPowers[Prev] = value;
+        get => slots[Prev].power;
+        set => slots[Prev].power = value;
     }
     public float NextVirtualClubPower
     {
-        get => clubPowers[Next];
-        set => clubPowers[Next] = value;
+        get => slots[Next].power;
+        set => slots[Next].power = value;
     }
 
     public float ActiveClubMaxPower => MaxPower(Active);
@@ -80,9 +76,9 @@ public sealed partial class PlayerController
     public float PrevVirtualClubPowerNoBonuses => PowerNoBonuses(Prev);
     public float NextVirtualClubPowerNoBonuses => PowerNoBonuses(Next);
 
-    public float ActiveSpin => OwnSpin(Active);
-    public float PrevVirtualSpin => OwnSpin(Prev);
-    public float NextVirtualSpin => OwnSpin(Next);
+    public float ActiveSpin => slots[Active].OwnSpin;
+    public float PrevVirtualSpin => slots[Prev].OwnSpin;
+    public float NextVirtualSpin => slots[Next].OwnSpin;
 
     public float ActiveClubLoft => Loft(Active);
     public float PrevVirtualClubLoft => Loft(Prev);
@@ -91,56 +87,56 @@ public sealed partial class PlayerController
     /// <summary>Positive to the right. Like the other spins it is written from -1 to 1 and read scaled by the club's range.</summary>
     public float HorizontalSpin
     {
-        get => horizontalSpins[Active];
-        set => SetSideSpin(Active, value);
+        get => slots[Active].horizontalSpin;
+        set => slots[Active].SetSideSpin(value);
     }
     public float HorizontalSpinPrevVirtual
     {
-        get => horizontalSpins[Prev];
-        set => SetSideSpin(Prev, value);
+        get => slots[Prev].horizontalSpin;
+        set => slots[Prev].SetSideSpin(value);
     }
     public float HorizontalSpinNextVirtual
     {
-        get => horizontalSpins[Next];
-        set => SetSideSpin(Next, value);
+        get => slots[Next].horizontalSpin;
+        set => slots[Next].SetSideSpin(value);
     }
 
     /// <summary>Positive for backspin, the opposite of the spin panel's y.</summary>
     public float VerticalSpin
     {
-        get => verticalSpins[Active];
-        set => SetBackSpin(Active, value);
+        get => slots[Active].verticalSpin;
+        set => slots[Active].SetBackSpin(value);
     }
     public float VerticalSpinPrevVirtual
     {
-        get => verticalSpins[Prev];
-        set => SetBackSpin(Prev, value);
+        get => slots[Prev].verticalSpin;
+        set => slots[Prev].SetBackSpin(value);
     }
     public float VerticalSpinNextVirtual
     {
-        get => verticalSpins[Next];
-        set => SetBackSpin(Next, value);
+        get => slots[Next].verticalSpin;
+        set => slots[Next].SetBackSpin(value);
     }
 
-    public float VerticalSpinNormalized => BackSpinShare(Active);
-    public float PrevVerticalSpinVirtualNormalized => BackSpinShare(Prev);
-    public float NextVerticalSpinVirtualNormalized => BackSpinShare(Next);
+    public float VerticalSpinNormalized => slots[Active].BackSpinShare;
+    public float PrevVerticalSpinVirtualNormalized => slots[Prev].BackSpinShare;
+    public float NextVerticalSpinVirtualNormalized => slots[Next].BackSpinShare;
 
     /// <summary>Degrees of yaw that bring a side-spinning ball back onto the aim line.</summary>
     public float SpinAngleThing
     {
-        get => spinAngleThings[Active];
-        set => spinAngleThings[Active] = value;
+        get => slots[Active].spinAngleThing;
+        set => slots[Active].spinAngleThing = value;
     }
     public float SpinAngleThingPrevVirtual
     {
-        get => spinAngleThings[Prev];
-        set => spinAngleThings[Prev] = value;
+        get => slots[Prev].spinAngleThing;
+        set => slots[Prev].spinAngleThing = value;
     }
     public float SpinAngleThingNextVirtual
     {
-        get => spinAngleThings[Next];
-        set => spinAngleThings[Next] = value;
+        get => slots[Next].spinAngleThing;
+        set => slots[Next].spinAngleThing = value;
     }
 
     /// <summary>The launch speed that the ball, and on the tee the tee, add to a club's.</summary>
@@ -162,18 +158,18 @@ public sealed partial class PlayerController
     public void SwapClubs(bool toNext)
     {
         var (incoming, outgoing) = toNext ? (Next, Prev) : (Prev, Next);
-        if (clubs[incoming] is null)
+        if (slots[incoming].club is null)
         {
             Log.Warning($"Tried to swap to {(toNext ? "next" : "previous")} club, it doesn't exist, exiting.");
             return;
         }
         CopySlot(Active, outgoing);
         CopySlot(incoming, Active);
-        clubs[incoming] = Neighbour(incoming);
-        if (clubs[incoming] is not null)
+        slots[incoming].club = Neighbour(incoming);
+        if (slots[incoming].club is not null)
         {
-            clubPowers[incoming] = MaxPower(incoming) * (toNext ? NextClubStart : 1);
-            spinAngleThings[incoming] = RestoreSpins(incoming).Z;
+            slots[incoming].power = MaxPower(incoming) * (toNext ? NextClubStart : 1);
+            slots[incoming].spinAngleThing = RestoreSpins(incoming).Z;
         }
 
         ballGuide.ChangeBallGuideColor(ActiveClub.clubColor);
@@ -187,48 +183,31 @@ public sealed partial class PlayerController
             ? playerBag.GetNextClub(ActiveClub, mainBall.CurrGround)
             : playerBag.GetPrevClub(ActiveClub, mainBall.CurrGround);
 
-    void RefillNeighbours() => (clubs[Prev], clubs[Next]) = (Neighbour(Prev), Neighbour(Next));
+    void RefillNeighbours() => (slots[Prev].club, slots[Next].club) = (Neighbour(Prev), Neighbour(Next));
 
-    void CopySlot(int from, int to)
-    {
-        clubs[to] = clubs[from];
-        foreach (var values in new[] { clubPowers, horizontalSpins, verticalSpins, spinAngleThings })
-            values[to] = values[from];
-    }
+    void CopySlot(int from, int to) => slots[to].CopyFrom(slots[from]);
 
     /// <summary>Gives a slot the spin that was chosen for its kind of club.</summary>
     Vector3 RestoreSpins(int slot)
     {
-        var chosen = _clubSpins.GetValueOrDefault(clubs[slot]!.clubType);
-        SetSideSpin(slot, chosen.X);
-        SetBackSpin(slot, -chosen.Y);
+        var chosen = _clubSpins.GetValueOrDefault(slots[slot].club!.clubType);
+        slots[slot].SetSideSpin(chosen.X);
+        slots[slot].SetBackSpin(-chosen.Y);
         return chosen;
     }
 
     void RememberSpinAngle(int slot)
     {
-        var kind = clubs[slot]!.clubType;
-        _clubSpins[kind] = _clubSpins.GetValueOrDefault(kind) with { Z = spinAngleThings[slot] };
+        var kind = slots[slot].club!.clubType;
+        _clubSpins[kind] = _clubSpins.GetValueOrDefault(kind) with { Z = slots[slot].spinAngleThing };
     }
 
-    void SetSideSpin(int slot, float share) => horizontalSpins[slot] = share * (clubs[slot]?.sideSpinRange ?? 0);
+    float MaxPower(int slot) => (slots[slot].club?.maximumPower ?? 0) + BonusPower(slots[slot].club);
 
-    void SetBackSpin(int slot, float share) => verticalSpins[slot] = share * (clubs[slot]?.backSpinRange ?? 0);
-
-    float BackSpinShare(int slot) =>
-        clubs[slot] is { backSpinRange: > 0 } club ? verticalSpins[slot] / club.backSpinRange : 0;
-
-    float MaxPower(int slot) => (clubs[slot]?.maximumPower ?? 0) + BonusPower(clubs[slot]);
-
-    float PowerNoBonuses(int slot) => clubPowers[slot] - BonusPower(clubs[slot]);
-
-    float OwnSpin(int slot) =>
-        clubs[slot] is { clubType: CLUB.IRON } irons
-            ? irons.GetIronSpin(clubPowers[slot])
-            : clubs[slot]?.defaultSpin ?? 0;
+    float PowerNoBonuses(int slot) => slots[slot].power - BonusPower(slots[slot].club);
 
     float Loft(int slot) =>
-        clubs[slot] is { clubType: CLUB.IRON } irons
+        slots[slot].club is { clubType: CLUB.IRON } irons
             ? irons.GetIronLoft(PowerNoBonuses(slot))
-            : clubs[slot]?.defaultLoft ?? 0;
+            : slots[slot].club?.defaultLoft ?? 0;
 }

@@ -64,7 +64,7 @@ public sealed partial class PlayerController
 
     void CorrectNeighbour(int slot, float line, Func<Vector3> land)
     {
-        if (clubs[slot] is null)
+        if (slots[slot].club is null)
             return;
         CorrectSpinAngle(slot, line, land);
         RememberSpinAngle(slot);
@@ -74,14 +74,14 @@ public sealed partial class PlayerController
     void CorrectSpinAngle(int slot, float line, Func<Vector3> land)
     {
         var aside = InAimFrame(land()).X - line;
-        if (horizontalSpins[slot] == 0)
+        if (slots[slot].horizontalSpin == 0)
         {
-            spinAngleThings[slot] = 0;
+            slots[slot].spinAngleThing = 0;
             return;
         }
         for (var i = 0; i < MostCorrections && MathF.Abs(aside) > OnLine; i++)
         {
-            spinAngleThings[slot] -= (i < MostCorrections / 2 ? 0.95f : 1) * aside * Time.Delta;
+            slots[slot].spinAngleThing -= (i < MostCorrections / 2 ? 0.95f : 1) * aside * Time.Delta;
             aside = InAimFrame(land()).X - line;
         }
     }

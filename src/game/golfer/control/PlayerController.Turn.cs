@@ -50,8 +50,8 @@ public sealed partial class PlayerController
 
     public void SetupClubsOnPreShoot(float distance)
     {
-        foreach (var values in new[] { horizontalSpins, verticalSpins, spinAngleThings })
-            Array.Clear(values);
+        foreach (var slot in slots)
+            slot.ClearSpins();
         _clubSpins.Clear();
         GameUI.i.panelBallRotationEquip.SetRotation(0, 0);
         if (X.i.isTutorial)

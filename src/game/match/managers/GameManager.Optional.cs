@@ -37,7 +37,7 @@ public abstract partial class GameManager
 
     public virtual void OpponentForfeitedExternal() => throw Refused();
 
-    public virtual void LoadShootout() => throw Refused();
+    public virtual Task LoadShootout() => throw Refused();
 
     public virtual void Rematch() => throw Refused();
 

@@ -66,7 +66,7 @@ public abstract partial class GameManager : Component
     /// <summary>Sets the hole up once its level has loaded.</summary>
     public abstract Task OnPlayersLoadedInitialization();
 
-    public abstract void StartGame();
+    public abstract Task StartGame();
 
     /// <summary>Tells the opponent of the local golfer's new ball or tee; -1 is the one that stays.</summary>
     public void SetNetworkedEquipment(int ball, int tee)

@@ -80,7 +80,7 @@ public abstract partial class ScoredGameManager
         await WaitFor(CurrentCameras.FadeOutCamera(ResultFadeSeconds));
         MatchScreen.ShowGameUI(false);
         ClearCourse();
-        X.i.LoadMainMenuScene();
+        X.i.LoadMainMenuScene().Forget();
     }
 
     static Task GameForfeited() =>

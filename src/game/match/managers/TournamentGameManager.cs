@@ -34,7 +34,7 @@ public sealed class TournamentGameManager : ScoredGameManager
         MatchScreen.SetLevelAndPlayersInfo();
     }
 
-    public override async void StartGame()
+    public override async Task StartGame()
     {
         StartAmbience();
         Log.Game("Starting tournament game!");

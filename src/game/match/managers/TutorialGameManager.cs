@@ -40,7 +40,7 @@ public sealed class TutorialGameManager : GameManager
         flag.Init();
     }
 
-    public override async void StartGame()
+    public override async Task StartGame()
     {
         AM.i.PlayAmbientSound(AMB.FOREST, play: true);
         Log.Game("Starting tutorial game!");
@@ -49,12 +49,12 @@ public sealed class TutorialGameManager : GameManager
         p1Controller.RotatePlayerOnTutorial();
         objAnimShowOff.SetActive(true);
         await Delay(SettleSeconds);
-        PreShootInitialization();
+        PreShootInitialization().Forget();
     }
 
     public void PlayShowOffAnimation() => animShowOff.Show();
 
-    public async void StartTutorialPhaseTwo()
+    public async Task StartTutorialPhaseTwo()
     {
         gameState = GameState.T_SHOOTING;
         p1Controller.GetReadyToShoot();
@@ -106,7 +106,7 @@ public sealed class TutorialGameManager : GameManager
         ShowPuttHeld(false);
     }
 
-    public async void RestartTutorialPutting()
+    public async Task RestartTutorialPutting()
     {
         Log.State("Resetting tutorial putting");
         await p1Cameras.FadeOutCamera(1);
@@ -131,7 +131,7 @@ public sealed class TutorialGameManager : GameManager
         Guide.ShowPhaseThreeHand(!isHeld);
     }
 
-    async void PreShootInitialization()
+    async Task PreShootInitialization()
     {
         var isIntro = gameState == GameState.T_INTRO;
         input.BLOCK_NON_UI_INPUT = true;
@@ -169,10 +169,12 @@ public sealed class TutorialGameManager : GameManager
     {
         p1Controller.mainBall.ForceCheckGround();
         gameState = GameState.T_PUTTING;
-        PreShootInitialization();
+        PreShootInitialization().Forget();
     }
 
-    async void OneShotComplete()
+    void OneShotComplete() => OneShotCompleteAsync().Forget();
+
+    async Task OneShotCompleteAsync()
     {
         p1Controller.RecordShotData(false, false, false);
         if (_ballInHole)
@@ -192,7 +194,9 @@ public sealed class TutorialGameManager : GameManager
         StartPutting();
     }
 
-    async void BallInHole()
+    void BallInHole() => BallInHoleAsync().Forget();
+
+    async Task BallInHoleAsync()
     {
         if (!WatchBallDrop() || gameState != GameState.T_PUTTING)
             return;

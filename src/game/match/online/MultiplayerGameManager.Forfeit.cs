@@ -64,10 +64,10 @@ public sealed partial class MultiplayerGameManager
     void WinUnlessPlaying()
     {
         if (phase != Phase.Loading && (!IsCurrentControlled || phase == Phase.Over || awaitsState))
-            WinByDefault();
+            WinByDefault().Forget();
     }
 
-    async void WinByDefault()
+    async Task WinByDefault()
     {
         if (IsDecided || hasGivenUp)
             return;

@@ -86,7 +86,7 @@ public sealed partial class MultiplayerGameManager
     void OpponentDisconnectFinish()
     {
         _netPlayers.Remove(opponent!.player.ActorNumber);
-        WinByDefault();
+        WinByDefault().Forget();
     }
 
     void OpponentIsBack()

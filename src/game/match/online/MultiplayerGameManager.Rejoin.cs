@@ -166,7 +166,7 @@ public sealed partial class MultiplayerGameManager
             LeaveCourse();
             ClearCourse();
             localPlayer.PlayerReadyToShootout();
-            LoadShootout();
+            LoadShootout().Forget();
             return;
         }
         RestoreCounts(p1Controller, ShotsBy(PlayerNum.FIRST, shots));

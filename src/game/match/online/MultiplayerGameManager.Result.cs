@@ -14,7 +14,7 @@ public sealed partial class MultiplayerGameManager
 
     bool IsDrawn => settlement is not null && !IsDecided;
 
-    public override async void LoadShootout()
+    public override async Task LoadShootout()
     {
         X.i.IsShootout = true;
         SceneController.i.ShowDrawScreen();

@@ -37,7 +37,7 @@ public sealed partial class MultiplayerGameManager
         localPlayer.PlayerFinishedGameManagerInitialization();
     }
 
-    public override async void StartGame()
+    public override async Task StartGame()
     {
         StartAmbience();
         await WaitFor(() => playersInitializedGame || _opponentDisconnected);
@@ -54,7 +54,9 @@ public sealed partial class MultiplayerGameManager
         StopWaitingForOpponent();
         (levelId, phase) = (id, Phase.Loading);
         PhotonController.LocalPlayerState = PlayerState.LOADING;
-        SceneController.i.matchmakingScreen.SetNextLevelData(id, () => SceneController.i.LoadLevelAsync(id, hasAi));
+        SceneController
+            .i.matchmakingScreen.SetNextLevelData(id, () => SceneController.i.LoadLevelAsync(id, hasAi))
+            .Forget();
     }
 
     void OnLevelLoaded()

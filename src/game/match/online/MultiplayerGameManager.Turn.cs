@@ -56,7 +56,7 @@ public sealed partial class MultiplayerGameManager
         await WaitFor(() => playersReadyOnPreShoot || _playerReceivedWind || OpponentIsAway || OpponentIsOut);
         if (!IsCurrentControlled && OpponentIsOut)
         {
-            WinByDefault();
+            WinByDefault().Forget();
             return;
         }
 

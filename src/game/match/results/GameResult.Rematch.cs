@@ -64,13 +64,15 @@ public partial class GameResult
         someoneRematchVisible = true;
     }
 
-    async void OnExitClicked()
+    void OnExitClicked() => OnExitClickedAsync().Forget();
+
+    async Task OnExitClickedAsync()
     {
         botDeparture?.Kill();
         LocksControls = true;
         await Delay(0.05f);
         X.i.PlayerExitedRoom();
-        X.i.LoadMainMenuScene();
+        X.i.LoadMainMenuScene().Forget();
     }
 
     void OnRematchClicked()

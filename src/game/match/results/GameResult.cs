@@ -112,7 +112,7 @@ public sealed partial class GameResult : View
         if (isDraw && !_hasForfeit)
         {
             report(data.player1, Drawn);
-            GameManager.I.LoadShootout();
+            GameManager.I.LoadShootout().Forget();
             return;
         }
         RefreshPlayerData();

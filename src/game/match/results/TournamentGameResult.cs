@@ -79,14 +79,14 @@ public sealed partial class TournamentGameResult : View
     void OnRightExitClicked()
     {
         LocksControls = true;
-        X.i.LoadMainMenuScene();
+        X.i.LoadMainMenuScene().Forget();
     }
 
     void OnNextLevelClicked()
     {
         LocksControls = true;
         if (TournamentScreenManager.IsTourClosed())
-            X.i.LoadMainMenuScene();
+            X.i.LoadMainMenuScene().Forget();
         else
             SceneController.i.ShowTournamentMatchmakingFromResult();
     }

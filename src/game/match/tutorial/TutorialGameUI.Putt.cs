@@ -101,6 +101,6 @@ public partial class TutorialGameUI
     void OnTryAgainClicked()
     {
         panelPhase3Unlucky.HidePanel(0, up: false);
-        gm.RestartTutorialPutting();
+        gm.RestartTutorialPutting().Forget();
     }
 }

@@ -125,17 +125,19 @@ public sealed partial class TutorialGameUI : View
             .InsertCallback(3.85f, () =>
             {
                 panelPhase1_2.HidePanel(0, up: true);
-                gm.StartTutorialPhaseTwo();
+                gm.StartTutorialPhaseTwo().Forget();
             });
     }
 
-    async void OnPhaseFourPlayClicked()
+    void OnPhaseFourPlayClicked() => OnPhaseFourPlayClickedAsync().Forget();
+
+    async Task OnPhaseFourPlayClickedAsync()
     {
         btnPlay1v1.Interactable = BTN_1V1_VISIBLE = false;
         await Delay(0.05f);
         X.i.TutorialFinishedSetAnalytics(_badShootCount, _badPuttCount);
         gm.Node.Destroy();
-        X.i.LoadMainMenuScene();
+        X.i.LoadMainMenuScene().Forget();
     }
 
     /// <summary>The guide steps in before the dimmed course and speaks.</summary>

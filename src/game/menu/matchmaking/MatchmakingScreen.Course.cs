@@ -14,20 +14,21 @@ public sealed partial class MatchmakingScreen
 
     bool isHoleKnown => holeKnownInShowing == showings;
 
-    public void SetMatchmakingScreenBackgroundTutorial() => SetMatchmakingScreenBackground(dontCheckCache: false);
+    public void SetMatchmakingScreenBackgroundTutorial() =>
+        SetMatchmakingScreenBackground(dontCheckCache: false).Forget();
 
     public void SetMatchmakingScreenBackgroundExternal(bool overrideCacheCheck) =>
-        SetMatchmakingScreenBackground(overrideCacheCheck);
+        SetMatchmakingScreenBackground(overrideCacheCheck).Forget();
 
     public void SetNextLevelData(string level, Action? onComplete)
     {
         if (X.i.isTournament)
             (X.i.loadedLevelName, X.i.loadedLevelId) = (level, LevelRotation.GetLevel(level));
-        SetNextLevelData(LevelRotation.GetLevel(level), onComplete);
+        SetNextLevelData(LevelRotation.GetLevel(level), onComplete).Forget();
     }
 
     /// <summary>Shows the hole and stops the reel. The match goes on from the callback, with or without a map.</summary>
-    public async void SetNextLevelData(int level, Action? onComplete)
+    public async Task SetNextLevelData(int level, Action? onComplete)
     {
         Log.State("Setting next level data");
         var (hole, showing) = (LevelId.FromId(level), showings);
@@ -80,7 +81,7 @@ public sealed partial class MatchmakingScreen
         return (next[0], next[2]);
     }
 
-    async void SetMatchmakingScreenBackground(bool dontCheckCache, bool isTournament = false)
+    async Task SetMatchmakingScreenBackground(bool dontCheckCache, bool isTournament = false)
     {
         var target = NextBackground(isTournament);
         wantedBackground = target;

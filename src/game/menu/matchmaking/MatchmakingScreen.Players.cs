@@ -33,7 +33,7 @@ public sealed partial class MatchmakingScreen
         player2.Frame.IsVip = isVip;
         opponentPictures++;
         if (!string.IsNullOrEmpty(avatarUrl))
-            FetchOpponentPicture(avatarUrl, opponentPictures);
+            FetchOpponentPicture(avatarUrl, opponentPictures).Forget();
     }
 
     public void SetPlayer2NameAndTrophies(string name, int trophies, int avatarId, bool isVip)
@@ -46,7 +46,7 @@ public sealed partial class MatchmakingScreen
     // The portraits take turns: a man, a woman.
     static Sprite Person(int id) => BotPortraits.Pictures[id % PeopleOfOneSex * 2 + (id < PeopleOfOneSex ? 1 : 0)];
 
-    async void FetchOpponentPicture(string avatar, int request)
+    async Task FetchOpponentPicture(string avatar, int request)
     {
         var picture = await Owned(AvatarPictures.Load(avatar));
         if (request != opponentPictures)

@@ -80,7 +80,7 @@ public sealed partial class MatchmakingScreen : View
         txtTournamentHeader.Text = Text(hole.StageNameKey);
         txtTournamentHeader.Color = TournamentAssetsManager.I.Colors.GetTextColor(hole.Tier);
         nextHole.ShowHoleAndPar(hole.Index + 1, PlayFabGameData.GetLevelInfo(hole.Level.Id));
-        SetMatchmakingScreenBackground(dontCheckCache: false, isTournament: true);
+        SetMatchmakingScreenBackground(dontCheckCache: false, isTournament: true).Forget();
     }
 
     public void PrepareOfflineWindow()
@@ -121,8 +121,8 @@ public sealed partial class MatchmakingScreen : View
     {
         ListenForClothes();
         SceneController.onMainMenuLoaded.Add(OnMenuLoaded);
-        TournamentScreenManager.OnShowScreen = () => SetMatchmakingScreenBackground(false, isTournament: true);
-        TournamentScreenManager.OnHideScreen = () => SetMatchmakingScreenBackground(false);
+        TournamentScreenManager.OnShowScreen = () => SetMatchmakingScreenBackground(false, isTournament: true).Forget();
+        TournamentScreenManager.OnHideScreen = () => SetMatchmakingScreenBackground(false).Forget();
     }
 
     static string Text(string key) => LocalizationManager.GetString(key);
@@ -130,7 +130,7 @@ public sealed partial class MatchmakingScreen : View
     void OnMenuLoaded()
     {
         ListenForClothes();
-        SetMatchmakingScreenBackground(dontCheckCache: false);
+        SetMatchmakingScreenBackground(dontCheckCache: false).Forget();
     }
 
     void ShowPanels(Mode mode, bool canCancel)

@@ -119,7 +119,9 @@ sealed class OfflineLevelPicker(Widget cancelButton, Action<string> report) : Vi
         Load(withBot: false);
     }
 
-    async void OnOfflineAILoadClicked()
+    void OnOfflineAILoadClicked() => OnOfflineAILoadClickedAsync().Forget();
+
+    async Task OnOfflineAILoadClickedAsync()
     {
         report($"Loading level {LevelName} in with bot");
         var fileName = Online.Settings.DeveloperReplay;

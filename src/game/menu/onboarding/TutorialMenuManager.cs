@@ -47,10 +47,10 @@ public sealed partial class TutorialMenuManager : Component
         )
         {
             if (MainStep is Step.OpenBag or Step.Upgrade or Step.Equip)
-                Guide(ShowBagAndCard);
+                Guide(ShowBagAndCard).Forget();
         }
         else if (!hasSeenTrophyRoad && maxTour == 1)
-            Guide(ShowTrophyRoad);
+            Guide(ShowTrophyRoad).Forget();
         else if (
             hasSeenTrophyRoad
             && maxTour > 0
@@ -63,7 +63,7 @@ public sealed partial class TutorialMenuManager : Component
         Log.UI("Menu onboarding set");
     }
 
-    async void Guide(Func<Task> steps)
+    async Task Guide(Func<Task> steps)
     {
         isTutorialActive = true;
         spotlight = places.Windows.Add(new Spotlight());

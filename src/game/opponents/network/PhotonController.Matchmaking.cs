@@ -118,7 +118,7 @@ public sealed partial class PhotonController
             (IS_VIP, PlayFabPlayerData.VIPPass?.active == true)
         );
         if (connecting == CONNECTING_TO.CLASSIC)
-            RunSearchStep(ClassicMatchmaking);
+            RunSearchStep(ClassicMatchmaking).Forget();
         else
             CreateLoneRoom();
     }
@@ -187,7 +187,7 @@ public sealed partial class PhotonController
     }
 
     /// <summary>Runs the next step of matchmaking. If it times out, the player is told.</summary>
-    async void RunSearchStep(Func<CancellationToken, Task> step)
+    async Task RunSearchStep(Func<CancellationToken, Task> step)
     {
         EndSearch();
         var cancel = (search = new()).Token;

@@ -29,14 +29,14 @@ public sealed partial class PhotonController
         {
             Report("Joined second player, loading level.");
             ShowLiveOpponent(host);
-            RunSearchStep(cancel => Within(PlayerDataSeconds, () => !IsMatchmaking, cancel));
+            RunSearchStep(cancel => Within(PlayerDataSeconds, () => !IsMatchmaking, cancel)).Forget();
         }
         else if (connecting == CONNECTING_TO.CLASSIC)
-            RunSearchStep(WaitForSecondPlayer);
+            RunSearchStep(WaitForSecondPlayer).Forget();
         else if (connecting == CONNECTING_TO.TUTORIAL)
-            RunSearchStep(MeetTutorialOpponent);
+            RunSearchStep(MeetTutorialOpponent).Forget();
         else
-            RunSearchStep(StartOfflineMatch);
+            RunSearchStep(StartOfflineMatch).Forget();
     }
 
     void OnPlayerEntered(RoomPlayer player)
@@ -55,7 +55,7 @@ public sealed partial class PhotonController
         Rooms.SetAccess(isOpen: true, maxPlayers: maxPlayersPerRoom);
         ShowLiveOpponent(player);
         GameManager.I!.NetPlayersLoadData();
-        RunSearchStep(LoadLevelWhenDataIsIn);
+        RunSearchStep(LoadLevelWhenDataIsIn).Forget();
     }
 
     static void ShowLiveOpponent(RoomPlayer opponent)

@@ -47,7 +47,9 @@ public sealed partial class PinRoadScreenManager : View
     public bool CanClaimReward() =>
         PinExchange.CanClaim() || Enumerable.Range(0, Rows).Any(row => CanClaim(row, false) || CanClaim(row, true));
 
-    public async void Set()
+    public void Set() => SetAsync().Forget();
+
+    async Task SetAsync()
     {
         Log.UI("Setting pin road screen");
         SecondsCall.Remove(TierTimer);

@@ -75,7 +75,7 @@ public sealed class PinroadRewardPopupPanel(float height) : View
     {
         if (SeasonReward.Find(rewards[row]) is not { } reward)
             return;
-        rewardImg.Show(reward);
+        rewardImg.Show(reward).Forget();
         rewardText.Text =
             $"{LocalizationManager.GetString(LocalizationKeys.Tier).Capitalize()} {row}: {Describe(reward)}";
         panel.Visible = true;

@@ -65,7 +65,7 @@ public sealed partial class VIPPassPopupWindow : View
     {
         Wear(Face.RenewalReward);
         topPanelText.Localized(LocalizationKeys.VipPassRenewalReward, Highlight);
-        imgRenewReward.Show(RenewalReward, asPack: true);
+        imgRenewReward.Show(RenewalReward, asPack: true).Forget();
         tmpRenewReward.Text = RenewalRewardLine;
         vipPassPurchasedText.Text = LocalizationManager.GetString(LocalizationKeys.VipRenewalBonusText);
         purchaseBtn.Set(LocalizationManager.GetString(LocalizationKeys.Claim).Capitalize(), ClaimRenewReward);

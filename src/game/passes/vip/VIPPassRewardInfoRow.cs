@@ -15,7 +15,7 @@ public sealed class VIPPassRewardInfoRow(SeasonReward reward) : View
     protected override Widget BuildView() =>
         Ui.Row(
                 Space.Tiny,
-                new SeasonRewardPicture(92).Configure(picture => picture.Show(reward)),
+                new SeasonRewardPicture(92).Configure(picture => picture.Show(reward).Forget()),
                 Kit.Label(size: 28).Says(Text.ToLowerInvariant()).Align(Anchor.Left).Flex()
             )
             .Size(398, 92);

@@ -23,7 +23,7 @@ public sealed class LootBoxManager : View
     }
 
     /// <summary>Builds the row.</summary>
-    public async void SetSlotLootboxes()
+    public async Task SetSlotLootboxes()
     {
         lootBoxHolderHLG.ClearChildren();
         slotLootBoxes.Clear();

@@ -14,7 +14,7 @@ public sealed class ChooseAccountWindow : AccountWindow
         Account = SocialAccount.Of(platform);
         EnableChoice(false);
         linkedProfile.SetLoading();
-        currentProfile.SetOwn();
+        currentProfile.SetOwn().Forget();
         profileHeaderText.Text = LocalizationManager.Format(LocalizationKeys.AccountAlreadyLinkedToX, Account.Name);
         Log.Message($"Loading PlayFab ID from {Account.Name} ID");
         Account.FindOwner(LoadLinkedProfile, error => ShowError(error.Message));
@@ -63,7 +63,7 @@ public sealed class ChooseAccountWindow : AccountWindow
             profile =>
             {
                 Log.Message("Linked profile loaded");
-                linkedProfile.Set(profile);
+                linkedProfile.Set(profile).Forget();
                 EnableChoice(true);
             },
             error =>

@@ -22,7 +22,7 @@ public sealed class ChooseAccountWindowPlayerProfile : View
         loadingPanel.Visible = true;
     }
 
-    public async void SetOwn()
+    public async Task SetOwn()
     {
         Show(
             LocalizationManager.GetString(LocalizationKeys.SavedOnThisDeviceOnly),
@@ -32,7 +32,7 @@ public sealed class ChooseAccountWindowPlayerProfile : View
         profileImg.Picture.Sprite = await Owned(InGameAvatarPictureCreator.I.GetPicture());
     }
 
-    public async void Set(PublicProfile profile)
+    public async Task Set(PublicProfile profile)
     {
         var trophies = profile.Statistics.Find(statistic => statistic.StatisticName == "trophies")?.Value ?? 0;
         Show(

@@ -45,7 +45,7 @@ public sealed class CloudContentManager : Component
     }
 
     /// <summary>Calls back with whether it is cached, and the megabytes that are missing.</summary>
-    public async void IsContentCached(ContentReference key, Action<bool, float>? callback)
+    public async Task IsContentCached(ContentReference key, Action<bool, float>? callback)
     {
         var (isCached, size) = await IsContentCatched(key, Lifetime);
         if (IsWanted(callback))
@@ -53,7 +53,7 @@ public sealed class CloudContentManager : Component
     }
 
     /// <summary>Reports the finished share, the megabytes so far and the megabytes in all.</summary>
-    public async void DownloadAsset(
+    public async Task DownloadAsset(
         ContentReference key,
         Action? onComplete,
         Action? onFail,

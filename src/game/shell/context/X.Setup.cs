@@ -46,7 +46,7 @@ public sealed partial class X
         if (isMultiplayer && !isFirstTutorialGame && !IsShootout && !isTournament)
             ReportStart();
         ReloadController.I.maxOffTime = ReloadController.MatchOffSeconds;
-        gm.StartGame();
+        gm.StartGame().Forget();
     }
 
     async Task InitTutorial()
@@ -63,7 +63,7 @@ public sealed partial class X
             ? SkipCheckOfTutorialRemoteData
             : CheckIfLoadAllRemoteDataForTutorial;
         await PrepareHole();
-        gm.StartGame();
+        gm.StartGame().Forget();
     }
 
     void PrepareScreenAndInput()

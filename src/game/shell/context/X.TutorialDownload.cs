@@ -25,7 +25,10 @@ public sealed partial class X
         [SceneController.i.MainMenuAsset, .. SceneController.i.LevelAssetReferences[0].levelReferences.Take(2)];
     static TutorialGameUI TutorialLayer => GameUI.i.tutorialGameUI;
 
-    public async void CheckIfLoadAllRemoteDataForTutorial(Action<Action> checkFinished)
+    public void CheckIfLoadAllRemoteDataForTutorial(Action<Action> checkFinished) =>
+        CheckIfLoadAllRemoteDataForTutorialAsync(checkFinished).Forget();
+
+    async Task CheckIfLoadAllRemoteDataForTutorialAsync(Action<Action> checkFinished)
     {
         ResetTutorialDownload();
         foreach (var (index, item) in TutorialItems.Index())
@@ -47,7 +50,9 @@ public sealed partial class X
         checkFinished(LoadAllRemoteData);
     }
 
-    public async void LoadAllRemoteData()
+    public void LoadAllRemoteData() => LoadAllRemoteDataAsync().Forget();
+
+    async Task LoadAllRemoteDataAsync()
     {
         if (!_itemsCached.Contains(false))
             return;

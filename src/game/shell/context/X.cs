@@ -108,7 +108,7 @@ public sealed partial class X : Component
     }
 
     /// <summary>Leaves the match for the menu.</summary>
-    public async void LoadMainMenuScene()
+    public async Task LoadMainMenuScene()
     {
         if (isMultiplayer && Live(gm) is MultiplayerGameManager online)
             await Owned(online.SaveReplayData());
@@ -117,7 +117,7 @@ public sealed partial class X : Component
         PhotonController.I.ResetPlayerVariablesOnRoomExit();
         if (isMultiplayer)
             Online.Rooms.LeaveRoom();
-        SceneController.i.LoadMainMenuScene();
+        SceneController.i.LoadMainMenuScene().Forget();
     }
 
     protected override void OnWake()

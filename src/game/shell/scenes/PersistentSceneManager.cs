@@ -13,7 +13,7 @@ public sealed class PersistentSceneManager : Component
 
     public static void DontDestroyOnLoad(Node obj) => (Scenes.Get(SceneName) ?? Scenes.Load(SceneName)).Add(obj);
 
-    public static async void DestroyPersistentScene(Action? onComplete)
+    public static async Task DestroyPersistentScene(Action? onComplete)
     {
         if (Scenes.Get(SceneName) is { } scene)
             await Scenes.UnloadAsync(scene);

@@ -47,7 +47,7 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
 
     public void SetActiveSceneAtStart(Scene? scene) => _activeSceneHandle = scene;
 
-    public async void LoadMainMenuScene()
+    public async Task LoadMainMenuScene()
     {
         if (_loadingLevelName == "MM")
             return;
@@ -114,7 +114,9 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
         onMainMenuLoaded.Add(UpdateReloadControllerOnMenuLoad);
     }
 
-    protected override async void OnStart()
+    protected override void OnStart() => Begin().Forget();
+
+    async Task Begin()
     {
         Log.State("Scene controller start");
         PhotonController.OnMatchmakingErrorTimeout.Set(OnMatchmakingError);

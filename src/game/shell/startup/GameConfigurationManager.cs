@@ -31,7 +31,7 @@ public static class GameConfigurationManager
     /// <summary>Keeps the log on whatever the configuration says.</summary>
     public static bool AlwaysLog { get; set; }
 
-    public static async void GetConfigs()
+    public static async Task GetConfigs()
     {
         var appEnvId = prodEnvStr + version;
         ApplyRemoteSettings(await Online.Configuration.Fetch(appEnvId));

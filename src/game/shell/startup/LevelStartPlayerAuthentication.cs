@@ -14,7 +14,9 @@ public sealed class LevelStartPlayerAuthentication(
 
     LoadingSplashController Splash => menuLoader.splash;
 
-    protected override async void OnStart()
+    protected override void OnStart() => Begin().Forget();
+
+    async Task Begin()
     {
         // The title fades in while the configuration and the sign-in are fetched, not after them: the menu or the
         // tutorial hole then waits only for what is left of the fade.
@@ -29,7 +31,7 @@ public sealed class LevelStartPlayerAuthentication(
         GameConfigurationManager.OnConfigurationFailed.Add(OnConfigsFailed);
         GameConfigurationManager.OnUpdateRequired.Add(OnUpdateRequired);
         GameConfigurationManager.OnCustomMessage.Add(OnShowCustomMessage);
-        GameConfigurationManager.GetConfigs();
+        GameConfigurationManager.GetConfigs().Forget();
     }
 
     void OnConfigsFailed() =>

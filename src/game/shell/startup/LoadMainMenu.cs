@@ -16,12 +16,14 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
     public void Load()
     {
         if (checkRemoteContent)
-            remoteAssetsManager.GetRemoteAssets(() => splash.ShowSplashOnStart(LoadScenes)).Forget();
+            remoteAssetsManager.GetRemoteAssets(() => splash.ShowSplashOnStart(LoadScenes).Forget()).Forget();
         else
             LoadScenes();
     }
 
-    async void LoadScenes()
+    void LoadScenes() => LoadScenesAsync().Forget();
+
+    async Task LoadScenesAsync()
     {
         checkRemoteContent = false;
         Log.State("Loading main menu scene");

@@ -12,10 +12,12 @@ public sealed class LoadTutorial(RemoteAssetsManager remoteAssetsManager, Loadin
         // The pictures that every hole shares are painted while the splash and the download run.
         if (!Screen.IsHeadless)
             CourseTextures.PaintAhead().Forget();
-        remoteAssetsManager.GetRemoteAssets(() => splash.ShowSplashOnStart(FetchTutorialContent)).Forget();
+        remoteAssetsManager.GetRemoteAssets(() => splash.ShowSplashOnStart(FetchTutorialContent).Forget()).Forget();
     }
 
-    async void FetchTutorialContent()
+    void FetchTutorialContent() => FetchTutorialContentAsync().Forget();
+
+    async Task FetchTutorialContentAsync()
     {
         List<(ContentReference Asset, float Size)> missing = [];
         foreach (var asset in new[] { CustomScreenAssetsManager.I.scriptableObjectRef, refTour1Trees })
@@ -48,7 +50,9 @@ public sealed class LoadTutorial(RemoteAssetsManager remoteAssetsManager, Loadin
         return true;
     }
 
-    async void LoadGameScene()
+    void LoadGameScene() => LoadGameSceneAsync().Forget();
+
+    async Task LoadGameSceneAsync()
     {
         splash.UpdateSplashText(LocalizationManager.GetString(LocalizationKeys.LoadingLevel));
         await NextFrame();

@@ -44,7 +44,7 @@ public sealed partial class LoadingSplashController : View
     }
 
     /// <summary>Goes on once the title is in, fading it in if nobody has yet.</summary>
-    public async void ShowSplashOnStart(Action onComplete)
+    public async Task ShowSplashOnStart(Action onComplete)
     {
         await Owned(FadeInTitle());
         onComplete();

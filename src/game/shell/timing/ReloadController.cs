@@ -70,11 +70,13 @@ public sealed class ReloadController : Component
             Online.Rooms.LeaveRoom();
         SceneController.i?.ResetThingsOnGameReload();
         GameManager.I?.Node.DestroyNow();
-        PersistentSceneManager.DestroyPersistentScene(() =>
-        {
-            isTearingDown = false;
-            StartScenes.LoadFirstScene();
-            GC.Collect();
-        });
+        PersistentSceneManager
+            .DestroyPersistentScene(() =>
+            {
+                isTearingDown = false;
+                StartScenes.LoadFirstScene();
+                GC.Collect();
+            })
+            .Forget();
     }
 }

@@ -44,7 +44,7 @@ public sealed class LeaderboardScreenManager : View
         NavigationPanel.I.OnPageChanged.Add(page =>
         {
             if (page == NavigationPanel.LeaderboardPage && !leaderboardsFetched)
-                LoadLeaderboards();
+                LoadLeaderboards().Forget();
         });
         if (
             PlayFabPlayerData.WeeklyLeaderboard is { canClaim: true, reward: { } reward } result
@@ -79,7 +79,7 @@ public sealed class LeaderboardScreenManager : View
                 .Width(820)
         );
 
-    async void LoadLeaderboards()
+    async Task LoadLeaderboards()
     {
         leaderboardsFetched = true;
         Log.PlayFab("Fetching leaderboards entries");

@@ -44,13 +44,13 @@ public sealed class ProfilePictureManager : Component
 
     public void SetIngameAvatarImg(Sprite sprite) => gameImgSprite = sprite;
 
-    public async void SetInGameAvatarImg()
+    public async Task SetInGameAvatarImg()
     {
         gameImgSprite = await Owned(InGameAvatarPictureCreator.I.GetPicture());
         InvokeChange();
     }
 
-    public async void SetAvatarImages()
+    public async Task SetAvatarImages()
     {
         facebookImgSprite = googlePlayImgSprite = anonymImg;
         gameImgSprite = await Owned(InGameAvatarPictureCreator.I.GetPicture());

@@ -27,7 +27,7 @@ public static class HelpAndSupport
     sealed record TrelloCard(string idList, string key, string token, string name, string desc, string[] idLabels);
 
     /// <summary>Tells <paramref name="onAnswer"/> whether the card was filed.</summary>
-    public static async void SendTrelloRequest(TrelloRequestBody body, Action<bool>? onAnswer = null)
+    public static async Task SendTrelloRequest(TrelloRequestBody body, Action<bool>? onAnswer = null)
     {
         var keys = Online.Settings.Keys;
         var card = new TrelloCard(

@@ -103,14 +103,16 @@ public sealed class SupportWindow : View
     void Submit()
     {
         Hide();
-        HelpAndSupport.SendTrelloRequest(
-            new(
-                HelpAndSupport.TrelloList.HelpAndSupport,
-                (HelpAndSupport.TrelloLabel)subjectDropdown.Value,
-                msgInputField.Text,
-                emailInputField.Text
+        HelpAndSupport
+            .SendTrelloRequest(
+                new(
+                    HelpAndSupport.TrelloList.HelpAndSupport,
+                    (HelpAndSupport.TrelloLabel)subjectDropdown.Value,
+                    msgInputField.Text,
+                    emailInputField.Text
+                )
             )
-        );
+            .Forget();
     }
 
     void Hide()

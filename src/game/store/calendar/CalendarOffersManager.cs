@@ -23,7 +23,7 @@ public sealed class CalendarOffersManager(MenuPlaces places) : Component
 
     public static void Install(MenuPlaces places) => I = places.Scene.Add(new CalendarOffersManager(places));
 
-    public async void Set()
+    public async Task Set()
     {
         if (PlayFabPlayerData.GetPlayerMaxTour() < CalendarRules.FirstTour || !IsOffered)
             return;

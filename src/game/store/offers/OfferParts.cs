@@ -22,10 +22,10 @@ public static class OfferParts
     /// <summary>Shows a downloadable picture as soon as it has loaded.</summary>
     public static Image Loading(this Image image, Task<Sprite?> picture)
     {
-        Show();
+        Show().Forget();
         return image;
 
-        async void Show()
+        async Task Show()
         {
             var sprite = await picture;
             if (!image.IsDestroyed)

@@ -30,7 +30,9 @@ public sealed partial class SpecialOfferManager
     }
 
     // An interrupted bag is shown again at this same moment, and goes first.
-    async void ResumeItemsOpening()
+    void ResumeItemsOpening() => ResumeItemsOpeningAsync().Forget();
+
+    async Task ResumeItemsOpeningAsync()
     {
         await NextFrame();
         await Until(() => !RewardOpener.I.IsActive);

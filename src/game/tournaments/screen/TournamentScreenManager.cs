@@ -50,7 +50,7 @@ public sealed partial class TournamentScreenManager : Component
         VIPPassManager.OnSeasonReaload.Add(onChange);
     }
 
-    public async void Set(bool hideScreen)
+    public async Task Set(bool hideScreen)
     {
         Log.UI("Setting tournament screen");
         (showScreen, isReloading) = (false, true);
@@ -183,5 +183,5 @@ public sealed partial class TournamentScreenManager : Component
         PlayFabPlayerData.GetTournamentClienData(SetHidden);
     }
 
-    void SetHidden() => Set(hideScreen: true);
+    void SetHidden() => Set(hideScreen: true).Forget();
 }

@@ -91,11 +91,13 @@ public sealed partial class TournamentScreenTourPanel : View
     }
 
     void OnPlayButtonClick() =>
-        ContentDownloadUIManager.I.EnsureCourses(
-            StageHoles.Select(hole => LevelId.FromId(hole).Tour),
-            playBtn,
-            MainScreenManager.I.onTournamentClicked.Raise
-        );
+        ContentDownloadUIManager
+            .I.EnsureCourses(
+                StageHoles.Select(hole => LevelId.FromId(hole).Tour),
+                playBtn,
+                MainScreenManager.I.onTournamentClicked.Raise
+            )
+            .Forget();
 
     void OnProceedButtonClick()
     {
@@ -107,7 +109,7 @@ public sealed partial class TournamentScreenTourPanel : View
     void OnProceeded()
     {
         TournamentScreenManager.I.OnScreenSet.Add(() => AwaitServer(false));
-        TournamentScreenManager.I.Set(hideScreen: false);
+        TournamentScreenManager.I.Set(hideScreen: false).Forget();
     }
 
     void OnRequestFailed()

@@ -91,7 +91,7 @@ public sealed partial class TrophyRoadScreenManager
         {
             block.Visible = block.markerMaxYPos > low && block.markerMinYPos < high;
             if (isBrowsing && block.Visible && block.markerMinYPos > low)
-                block.LoadPicture();
+                block.LoadPicture().Forget();
         }
     }
 }

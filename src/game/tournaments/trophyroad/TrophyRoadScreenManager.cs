@@ -46,7 +46,7 @@ public sealed partial class TrophyRoadScreenManager : View
         return true;
     }
 
-    public async void Set()
+    public async Task Set()
     {
         Log.UI("Setting trophy road screen");
         var isLocked = PlayFabPlayerData.GetPlayerMaxTour() == 0;

@@ -79,7 +79,7 @@ public abstract class TrophyRoadUIObjectBase : Widget
             : (colors.vipTopCol, colors.vipBotCol);
     }
 
-    public async void LoadPicture()
+    public async Task LoadPicture()
     {
         if (hasPicture)
             return;

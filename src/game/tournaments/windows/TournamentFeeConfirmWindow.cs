@@ -60,7 +60,7 @@ public sealed class TournamentFeeConfirmWindow : TournamentQuestionWindow
         OnTourRetrySuccess?.Invoke();
         PlayFabPlayerData.SubstractVirtualCurrency(VirtualCurrency.GM, retryPrice);
         TournamentScreenManager.DeletePlayerPrefs();
-        TournamentScreenManager.I.Set(hideScreen: false);
+        TournamentScreenManager.I.Set(hideScreen: false).Forget();
     }
 
     void OnError()

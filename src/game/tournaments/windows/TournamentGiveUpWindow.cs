@@ -18,6 +18,6 @@ public sealed class TournamentGiveUpWindow : TournamentQuestionWindow
     void OnGaveUpSuccess()
     {
         OnAccepted();
-        TournamentScreenManager.I.Set(hideScreen: true);
+        TournamentScreenManager.I.Set(hideScreen: true).Forget();
     }
 }

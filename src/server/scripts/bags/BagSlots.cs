@@ -6,7 +6,7 @@ public static class BagSlots
     const int SlotCount = 4;
 
     /// <summary>The slots, with their countdowns set by the clock. Changes to them are saved.</summary>
-    [Script("getLootBoxData")]
+    [Script(ScriptNames.GetLootBoxData)]
     public static LootBoxSlotsData Of(ScriptContext c)
     {
         var slots = c.Player.Data<LootBoxSlotsData>("LOOT_BOXES");
@@ -45,7 +45,7 @@ public static class BagSlots
         return placed?.lootBoxId;
     }
 
-    [Script("startLootBoxOpening")]
+    [Script(ScriptNames.StartLootBoxOpening)]
     static LootBoxSlotsData StartUnlocking(ScriptContext c, SlotRequest request)
     {
         var bag = BagIn(c, request);
@@ -55,7 +55,7 @@ public static class BagSlots
         return Of(c);
     }
 
-    [Script("openSlotLootBox")]
+    [Script(ScriptNames.OpenSlotLootBox)]
     static OpenedLootBoxData OpenReady(ScriptContext c, SlotRequest request)
     {
         var bag = BagIn(c, request);
@@ -64,7 +64,7 @@ public static class BagSlots
         return Open(c, bag);
     }
 
-    [Script("openSlotLootBoxForGem")]
+    [Script(ScriptNames.OpenSlotLootBoxForGem)]
     static OpenedLootBoxData OpenNow(ScriptContext c, SlotRequest request)
     {
         var bag = BagIn(c, request);
@@ -75,7 +75,7 @@ public static class BagSlots
         return opened;
     }
 
-    [Script("RewardLootboxAdReward")]
+    [Script(ScriptNames.RewardLootboxAdReward)]
     static LootBoxSlotsData ShortenForAdvert(ScriptContext c, AdvertRewardRequest request)
     {
         c.RequireTour(1);
@@ -89,7 +89,7 @@ public static class BagSlots
         return Of(c);
     }
 
-    [Script("buyLootBox")]
+    [Script(ScriptNames.BuyLootBox)]
     static OpenedLootBoxData Buy(ScriptContext c, LootBoxRequest request)
     {
         c.RequireTour(1);

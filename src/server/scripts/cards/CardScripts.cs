@@ -3,7 +3,7 @@ namespace Veltrana.Server.Scripts;
 /// <summary>Upgrading, equipping, buying and using up cards and emotes.</summary>
 static class CardScripts
 {
-    [Script("upgradeCard")]
+    [Script(ScriptNames.UpgradeCard)]
     static void Upgrade(ScriptContext c, ItemRequest request)
     {
         var card = c.Economy.FindClub(request.itemId)?.Card;
@@ -16,7 +16,7 @@ static class CardScripts
         TaskBooks.Count(c, DailyTaskKind.UpgradeAnyClubs, 1);
     }
 
-    [Script("equipCards")]
+    [Script(ScriptNames.EquipCards)]
     static void Equip(ScriptContext c, EquippedCard?[] cards)
     {
         foreach (var card in cards)
@@ -29,7 +29,7 @@ static class CardScripts
         }
     }
 
-    [Script("useConsumableItem")]
+    [Script(ScriptNames.UseConsumableItem)]
     static UsedConsumable Use(ScriptContext c, UseConsumableRequest request)
     {
         var item = c.Economy.Item(request.itemID);
@@ -52,7 +52,7 @@ static class CardScripts
         return new() { id = item.ItemId, count = owned.Count };
     }
 
-    [Script("buyConsumableBundle")]
+    [Script(ScriptNames.BuyConsumableBundle)]
     static void BuyPack(ScriptContext c, ItemRequest request)
     {
         var pack = c.Economy.FindItem(request.itemId);
@@ -66,7 +66,7 @@ static class CardScripts
         c.Grant(pack.ItemId);
     }
 
-    [Script("equipEmotes")]
+    [Script(ScriptNames.EquipEmotes)]
     static void EquipEmotes(ScriptContext c, EquipEmotesRequest request)
     {
         Check(request.emotes, ItemClass.EMOTE, ScriptError.WrongEmotesCount, ScriptError.WrongEmoteClass);
@@ -84,7 +84,7 @@ static class CardScripts
         }
     }
 
-    [Script("purchaseEmote")]
+    [Script(ScriptNames.PurchaseEmote)]
     static void BuyEmote(ScriptContext c, EmoteRequest request)
     {
         var emote = c.Economy.Item(request.emoteID);

@@ -5,7 +5,7 @@ public static class DailyGifts
 {
     public const string Key = "DAILY_GIFTS";
 
-    [Script("getDailyGifts")]
+    [Script(ScriptNames.GetDailyGifts)]
     public static DailyGiftUserData Of(ScriptContext c)
     {
         c.RequireTour(DailyTables.FirstTour);
@@ -25,7 +25,7 @@ public static class DailyGifts
         return cycle;
     }
 
-    [Script("claimDailyGift")]
+    [Script(ScriptNames.ClaimDailyGift)]
     static OpenedLootBoxData Claim(ScriptContext c)
     {
         var cycle = Of(c);
@@ -41,7 +41,7 @@ public static class DailyGifts
     }
 
     /// <summary>The reward track, which can be looked at but not yet played.</summary>
-    [Script("getDailyCollection")]
+    [Script(ScriptNames.GetDailyCollection)]
     static DailyCollectionClientData Collection(ScriptContext c)
     {
         c.RequireTour(3);

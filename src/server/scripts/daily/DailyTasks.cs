@@ -4,7 +4,7 @@ namespace Veltrana.Server.Scripts;
 public static class DailyTasks
 {
     /// <summary>Deals a task to each open slot that is due one.</summary>
-    [Script("getDailyTasks")]
+    [Script(ScriptNames.GetDailyTasks)]
     public static DailyTaskUserData Of(ScriptContext c)
     {
         var (board, rules) = (Board(c), Rules(c));
@@ -41,7 +41,7 @@ public static class DailyTasks
     }
 
     /// <summary>Answers with each named task as the server counts it, which may differ from what the game thought.</summary>
-    [Script("updateTaskValues")]
+    [Script(ScriptNames.UpdateTaskValues)]
     static DailyTask[] Update(ScriptContext c, List<TaskToUpdate> updates)
     {
         var board = Board(c);
@@ -56,7 +56,7 @@ public static class DailyTasks
         return [.. counted.Distinct()];
     }
 
-    [Script("claimTask")]
+    [Script(ScriptNames.ClaimTask)]
     static DailyTaskUserData Claim(ScriptContext c, TaskRequest request)
     {
         var (task, _) = Find(c, request);
@@ -67,7 +67,7 @@ public static class DailyTasks
         return Of(c);
     }
 
-    [Script("changeTask")]
+    [Script(ScriptNames.ChangeTask)]
     static DailyTaskUserData Change(ScriptContext c, TaskRequest request)
     {
         var (task, slot) = Find(c, request);
@@ -79,7 +79,7 @@ public static class DailyTasks
         return Of(c);
     }
 
-    [Script("buyNextTask")]
+    [Script(ScriptNames.BuyNextTask)]
     static DailyTaskUserData BuyNext(ScriptContext c, TaskRequest request)
     {
         var (task, slot) = Find(c, request);
@@ -89,7 +89,7 @@ public static class DailyTasks
         return Of(c);
     }
 
-    [Script("claimTaskBag")]
+    [Script(ScriptNames.ClaimTaskBag)]
     static OpenedLootBoxData? ClaimBag(ScriptContext c)
     {
         var bag = OfferedBag(c);

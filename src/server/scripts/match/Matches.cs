@@ -3,8 +3,6 @@ namespace Veltrana.Server.Scripts;
 /// <summary>Opens a player's game and closes it once: with a result, by forfeit, or as abandoned.</summary>
 public static partial class Matches
 {
-    const string ForfeitScript = "forfeitGame";
-    const string TasksScript = "getDailyTasks";
     internal const int MostShots = 200;
 
     /// <summary>The hole itself, and a few shootouts that both golfers holed.</summary>
@@ -40,11 +38,11 @@ public static partial class Matches
             return;
         bool isStartUp = script switch
         {
-            TasksScript => !state.AreTasksLoaded,
-            "onLogin" or ForfeitScript => true,
+            ScriptNames.GetDailyTasks => !state.AreTasksLoaded,
+            ScriptNames.OnLogin or ScriptNames.ForfeitGame => true,
             _ => script.StartsWith("get", StringComparison.Ordinal),
         };
-        if (script == TasksScript)
+        if (script == ScriptNames.GetDailyTasks)
             state.AreTasksLoaded = true;
         if (!isStartUp)
             Forfeit(c, MatchSettlement.RestartPenalty);
@@ -53,7 +51,7 @@ public static partial class Matches
     /// <summary>Settles a game that a restart left, as the next script would. For tools that compare the books.</summary>
     public static void SettleAbandoned(ScriptContext c) => SettleAbandonedBefore("", c);
 
-    [Script("startGame")]
+    [Script(ScriptNames.StartGame)]
     static GameStateServer Start(ScriptContext c, GameStateServer wanted)
     {
         // A shootout and a tournament hole both start again. The level stays, since its par scores the match.
@@ -79,7 +77,7 @@ public static partial class Matches
         return game;
     }
 
-    [Script("getGameResult")]
+    [Script(ScriptNames.GetGameResult)]
     static GameResultServer Finish(ScriptContext c, GameResultClient played)
     {
         var state = StateOf(c);
@@ -95,7 +93,7 @@ public static partial class Matches
         return reply;
     }
 
-    [Script(ForfeitScript)]
+    [Script(ScriptNames.ForfeitGame)]
     static void GiveUp(ScriptContext c) => Forfeit(c, MatchSettlement.ForfeitPenalty);
 
     /// <summary>Without an open game it does nothing, so that a repeated request costs no second loss.</summary>

@@ -16,14 +16,14 @@ public static class Memberships
 
     internal static MembershipRecord RecordOf(ScriptContext c) => c.Player.Data<MembershipRecord>(MembershipRecord.Key);
 
-    [Script("getMemberships")]
+    [Script(ScriptNames.GetMemberships)]
     static MembershipsClientData Current(ScriptContext c)
     {
         c.RequireTour(FirstTour);
         return RecordOf(c).At(c.UnixNow);
     }
 
-    [Script("setMembershipsTutorialValue")]
+    [Script(ScriptNames.SetMembershipsTutorialValue)]
     static MembershipsClientData EndTutorial(ScriptContext c)
     {
         var state = Current(c);
@@ -31,7 +31,7 @@ public static class Memberships
         return state;
     }
 
-    [Script("purchaseMembership")]
+    [Script(ScriptNames.PurchaseMembership)]
     static MembershipsClientData Purchase(ScriptContext c, MembershipRequest request)
     {
         var offer = OfferOf(c, request.brandId);
@@ -40,7 +40,7 @@ public static class Memberships
         return Join(c, offer, offer.entryPrice);
     }
 
-    [Script("renewMembership")]
+    [Script(ScriptNames.RenewMembership)]
     static MembershipsClientData Renew(ScriptContext c)
     {
         var state = Current(c);
@@ -49,7 +49,7 @@ public static class Memberships
         return Join(c, offer, MembershipRules.RenewPrice(offer));
     }
 
-    [Script("claimMembershipBenefits")]
+    [Script(ScriptNames.ClaimMembershipBenefits)]
     static MembershipsClientData Claim(ScriptContext c)
     {
         var state = Current(c);

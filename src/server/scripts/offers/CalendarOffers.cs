@@ -8,7 +8,7 @@ public static class CalendarOffers
     const int SaleSeconds = 7 * DaySeconds;
     const int RoundSeconds = 14 * DaySeconds;
 
-    [Script("getCalendarOffer")]
+    [Script(ScriptNames.GetCalendarOffer)]
     public static CalendarOfferClientData Of(ScriptContext c)
     {
         var record = RecordOf(c);
@@ -43,7 +43,7 @@ public static class CalendarOffers
         owned.claimedIds = [.. ItemsOf(c, owned).SkipLast(days).Select(item => item.id)];
     }
 
-    [Script("purchaseCalendarOfferPack")]
+    [Script(ScriptNames.PurchaseCalendarOfferPack)]
     static PurchasedCalendarOfferClientData Purchase(ScriptContext c, CalendarPackRequest request)
     {
         Require(RecordOf(c).Pack == null, ScriptError.ItemAlreadyPurchased);
@@ -56,7 +56,7 @@ public static class CalendarOffers
         return new() { clientData = Of(c), lootBoxData = bag };
     }
 
-    [Script("claimCalendarPackItem")]
+    [Script(ScriptNames.ClaimCalendarPackItem)]
     static ClaimedCalendarPackItemData Claim(ScriptContext c)
     {
         var record = RecordOf(c);

@@ -9,7 +9,7 @@ public static class SpecialOffers
     const int TourOfferSeconds = 3 * DaySeconds;
     const int TourOfferPeriod = 7 * DaySeconds;
 
-    [Script("getSpecialOffers_22112022")]
+    [Script(ScriptNames.GetSpecialOffers)]
     public static SpecialOfferClient Of(ScriptContext c)
     {
         c.RequireTour(1);
@@ -41,7 +41,7 @@ public static class SpecialOffers
         );
     }
 
-    [Script("onSpecialOfferPurchase")]
+    [Script(ScriptNames.OnSpecialOfferPurchase)]
     static SpecialOfferClient Purchase(ScriptContext c)
     {
         var offers = Of(c);
@@ -49,7 +49,7 @@ public static class SpecialOffers
         return offers;
     }
 
-    [Script("claimSpecialOfferBundleItem")]
+    [Script(ScriptNames.ClaimSpecialOfferBundleItem)]
     static OpenedLootBoxData Claim(ScriptContext c, BundleItemRequest request)
     {
         var pending = RecordOf(c).Pending;

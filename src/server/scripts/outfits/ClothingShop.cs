@@ -3,7 +3,7 @@ namespace Veltrana.Server.Scripts;
 /// <summary>Sells single clothes, and each week two whole outfits: one for him and one for her.</summary>
 static class ClothingShop
 {
-    [Script("buyCustomItem")]
+    [Script(ScriptNames.BuyCustomItem)]
     static void BuyItem(ScriptContext c, ItemRequest request)
     {
         var item = c.Economy.Item(request.itemId);
@@ -13,7 +13,7 @@ static class ClothingShop
         c.Grant(item.ItemId);
     }
 
-    [Script("getCustomItemsSpecialOffers")]
+    [Script(ScriptNames.GetCustomItemsSpecialOffers)]
     static CustomItemSpecialOfferClientData GetOffers(ScriptContext c)
     {
         int week = c.Leaderboards.CurrentWeek;
@@ -31,7 +31,7 @@ static class ClothingShop
         };
     }
 
-    [Script("purchaseCustomItemOutfitBundle")]
+    [Script(ScriptNames.PurchaseCustomItemOutfitBundle)]
     static void BuyOutfit(ScriptContext c, OutfitBundleRequest request)
     {
         Require(!Bought(c).Contains(request.bundleId), ScriptError.ItemAlreadyPurchased);

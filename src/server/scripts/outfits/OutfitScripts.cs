@@ -9,10 +9,10 @@ static class OutfitScripts
         c.Player.Outfits.sets.Add(OutfitRules.BaseSet(c.Economy.GameData, setId));
     }
 
-    [Script("getCustomItemsSets")]
+    [Script(ScriptNames.GetCustomItemsSets)]
     static EquippedCustomItemsSets GetSets(ScriptContext c) => c.Player.Outfits;
 
-    [Script("updateCustomItemsSets_v2652022")]
+    [Script(ScriptNames.UpdateCustomItemsSets)]
     static void Update(ScriptContext c, List<ChangedCustomItem?> changes)
     {
         var outfits = c.Player.Outfits;
@@ -33,7 +33,7 @@ static class OutfitScripts
         }
     }
 
-    [Script("unlockCustomItemsSet")]
+    [Script(ScriptNames.UnlockCustomItemsSet)]
     static void Unlock(ScriptContext c, OutfitSetRequest request)
     {
         int tour = TourOfLockedSet(c, request.setId);
@@ -41,7 +41,7 @@ static class OutfitScripts
         OpenSet(c, request.setId);
     }
 
-    [Script("purchaseCustomItemsSet")]
+    [Script(ScriptNames.PurchaseCustomItemsSet)]
     static void Purchase(ScriptContext c, OutfitSetRequest request)
     {
         Require(TourOfLockedSet(c, request.setId) == OutfitRules.BoughtSet, ScriptError.NotPurchasableCustomItemSet);

@@ -5,7 +5,7 @@ static class ProfileScripts
 {
     const int LongestAddress = 2048;
 
-    [Script("setTutorialProgress")]
+    [Script(ScriptNames.SetTutorialProgress)]
     static void SetTutorialProgress(ScriptContext c, TutorialProgressRequest request)
     {
         int[] progress = c.Player.Profile.tutorialProgress;
@@ -17,7 +17,7 @@ static class ProfileScripts
     }
 
     /// <summary>Charges nothing. Whether the name is free and decent is for the rename to say, which tells why not.</summary>
-    [Script("displayNameChangeCheck")]
+    [Script(ScriptNames.DisplayNameChangeCheck)]
     static PlayerProfile CheckNameChange(ScriptContext c, DisplayNameRequest request)
     {
         var price = DisplayNames.PriceOfChange(c);
@@ -26,14 +26,14 @@ static class ProfileScripts
         return c.Player.Profile;
     }
 
-    [Script("updateAvatarImgPlatform")]
+    [Script(ScriptNames.UpdateAvatarImgPlatform)]
     static void SetAvatarPlatform(ScriptContext c, AvatarPlatformRequest request)
     {
         Require(Enum.IsDefined(request.platform), ScriptError.DataError);
         c.Player.Profile.avatarImg.platform = request.platform;
     }
 
-    [Script("updateAvatarPicURL")]
+    [Script(ScriptNames.UpdateAvatarPicURL)]
     static void SetAvatarPicture(ScriptContext c, AvatarPictureRequest request)
     {
         string address = request.URL ?? "";
@@ -47,7 +47,7 @@ static class ProfileScripts
             avatar.platform = AvatarImgPlatform.Game;
     }
 
-    [Script("setRateUsState")]
+    [Script(ScriptNames.SetRateUsState)]
     static void SetRateUsState(ScriptContext c, RateUsRequest request)
     {
         Require(request.rateUsState?.Length == c.Player.Profile.rateUsState.Length, ScriptError.DataError);
@@ -55,7 +55,7 @@ static class ProfileScripts
     }
 
     /// <summary>Notes which account a recovery left behind, for support to find.</summary>
-    [Script("savePlayerAccount")]
+    [Script(ScriptNames.SavePlayerAccount)]
     static void SaveLostAccount(ScriptContext c, SaveAccountRequest request)
     {
         string[] ids = [request.masterPFId, request.lostPFId];
@@ -63,7 +63,7 @@ static class ProfileScripts
         c.Player.Data<Dictionary<string, string>>("LOST_ACCOUNTS")[request.lostPFId] = request.masterPFId;
     }
 
-    [Script("getPlayerGameInfo_v2652022")]
+    [Script(ScriptNames.GetPlayerGameInfo)]
     static PlayerGameInfo GetGameInfo(ScriptContext c, PlayerGameInfoRequest request)
     {
         var player = Find(c, request.playfabId);
@@ -85,7 +85,7 @@ static class ProfileScripts
         };
     }
 
-    [Script("getPlayerProfileById")]
+    [Script(ScriptNames.GetPlayerProfileById)]
     static PlayerStatsAndMedals GetProfile(ScriptContext c, PlayerProfileRequest request)
     {
         var player = Find(c, request.id);

@@ -11,10 +11,10 @@ public static class PassScripts
         return Seasons.Pass(c);
     }
 
-    [Script("getVIPPass")]
+    [Script(ScriptNames.GetVIPPass)]
     static VIPPass Get(ScriptContext c) => Seasons.Pass(c);
 
-    [Script("onVIPPassPurchase")]
+    [Script(ScriptNames.OnVIPPassPurchase)]
     static VIPPass Purchase(ScriptContext c)
     {
         var pass = Redeem(c);
@@ -22,7 +22,7 @@ public static class PassScripts
         return pass;
     }
 
-    [Script("claimVIPPassRenewalReward")]
+    [Script(ScriptNames.ClaimVIPPassRenewalReward)]
     static VIPPass ClaimRenewalReward(ScriptContext c)
     {
         Require(Seasons.TakeRenewalReward(c), ScriptError.DataError);

@@ -5,10 +5,10 @@ static class PinRoadScripts
 {
     const int FirstTour = 1;
 
-    [Script("getPinRoad")]
+    [Script(ScriptNames.GetPinRoad)]
     static PinRoadUserData Get(ScriptContext c) => Seasons.PinRoad(c);
 
-    [Script("unlockPinRoadTier")]
+    [Script(ScriptNames.UnlockPinRoadTier)]
     static PinRoadUserData SkipTier(ScriptContext c)
     {
         c.RequireTour(FirstTour);
@@ -20,7 +20,7 @@ static class PinRoadScripts
         return road;
     }
 
-    [Script("claimPinRoadReward")]
+    [Script(ScriptNames.ClaimPinRoadReward)]
     static ClaimedPinRoadReward Claim(ScriptContext c, RewardRequest request)
     {
         c.RequireTour(FirstTour);
@@ -45,7 +45,7 @@ static class PinRoadScripts
         };
     }
 
-    [Script("claimPinRoadExchangeReward")]
+    [Script(ScriptNames.ClaimPinRoadExchangeReward)]
     static PinRoadUserData Exchange(ScriptContext c)
     {
         var (road, season) = (Seasons.PinRoad(c), Seasons.Current(c).pinroad);

@@ -5,7 +5,7 @@ static class GiftScripts
 {
     static readonly TimeSpan Cooldown = TimeSpan.FromDays(1);
 
-    [Script("getFriendGifts")]
+    [Script(ScriptNames.GetFriendGifts)]
     static List<FriendGift> GetGifts(ScriptContext c)
     {
         var (sent, waiting) = (c.Gifts.Sent(), c.Gifts.Waiting());
@@ -23,7 +23,7 @@ static class GiftScripts
         ];
     }
 
-    [Script("sendGiftToFriend")]
+    [Script(ScriptNames.SendGiftToFriend)]
     static List<FriendGift> Send(ScriptContext c, FriendGiftsRequest request)
     {
         foreach (var friend in Named(c, request))
@@ -35,7 +35,7 @@ static class GiftScripts
         return GetGifts(c);
     }
 
-    [Script("claimGiftFromFriend")]
+    [Script(ScriptNames.ClaimGiftFromFriend)]
     static List<FriendGift> Claim(ScriptContext c, FriendGiftsRequest request)
     {
         foreach (var friend in Named(c, request))
@@ -47,7 +47,7 @@ static class GiftScripts
         return GetGifts(c);
     }
 
-    [Script("claimPlayerGift_08122022")]
+    [Script(ScriptNames.ClaimPlayerGift)]
     static void ClaimPlayerGift(ScriptContext c)
     {
         var gift = c.Player.FindData<PlayerGiftData>(PlayerDataKeys.PlayerGift)?.gift;

@@ -30,7 +30,7 @@ public static class WeeklyLeague
     }
 
     /// <summary>Pays the result that the player was last shown. An older week's successor waits for the next fetch.</summary>
-    [Script("claimWeeklyLeaderboardReward_New")]
+    [Script(ScriptNames.ClaimWeeklyLeaderboardReward)]
     static WeeklyLeaderboardClientData Claim(ScriptContext c)
     {
         var result = c.Player.FindData<WeeklyLeaderboardClientData>(PlayerDataKeys.WeeklyLeaderboard);

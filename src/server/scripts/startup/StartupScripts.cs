@@ -4,24 +4,24 @@ namespace Veltrana.Server.Scripts;
 static class StartupScripts
 {
     // A game that closed between creating its account and registering it comes back with a plain login.
-    [Script("onLogin"), Script("onRegister_23062022")]
+    [Script(ScriptNames.OnLogin), Script(ScriptNames.OnRegister)]
     static void Login(ScriptContext c)
     {
         Registration.Ensure(c);
         Matches.NoteLogin(c);
     }
 
-    [Script("getUserInternalData")]
+    [Script(ScriptNames.GetUserInternalData)]
     static Dictionary<string, StoredValue> GetUserData(ScriptContext c, KeysRequest request) =>
         Answer([PlayerDataKeys.GameState, .. request.keys ?? []], key =>
             UserRecord(c, key) is { } record ? new StoredValue(Json.Write(record)) : null
         );
 
-    [Script("getTitleInternalData")]
+    [Script(ScriptNames.GetTitleInternalData)]
     static Dictionary<string, string> GetTitleData(ScriptContext c, KeysRequest request) =>
         Answer(request.keys ?? [], c.Economy.FindTitleData);
 
-    [Script("getInitialUserData")]
+    [Script(ScriptNames.GetInitialUserData)]
     static InitialUserData GetInitialData(ScriptContext c) =>
         new()
         {
@@ -30,7 +30,7 @@ static class StartupScripts
             vipPass = PassScripts.Redeem(c),
         };
 
-    [Script("getInitialSeasonData")]
+    [Script(ScriptNames.GetInitialSeasonData)]
     static InitialSeasonData GetSeason(ScriptContext c) => Seasons.Current(c);
 
     static object? UserRecord(ScriptContext c, string key) =>

@@ -12,7 +12,7 @@ public static class DailyDeals
         return c;
     }
 
-    [Script("getDailyDeals_17102022")]
+    [Script(ScriptNames.GetDailyDeals)]
     public static DailyDealUserData Of(ScriptContext c)
     {
         c.RequireTour(DealRules.FirstTour);
@@ -21,7 +21,7 @@ public static class DailyDeals
         return Shown(c);
     }
 
-    [Script("buyDailyDeal")]
+    [Script(ScriptNames.BuyDailyDeal)]
     static object Buy(ScriptContext c, DailyDealRequest request)
     {
         var deals = Shown(c);
@@ -38,7 +38,7 @@ public static class DailyDeals
         return c.Grant(deal.itemId, deal.quantity).Bag ?? (object)deals;
     }
 
-    [Script("RewardDailyDealAdReward")]
+    [Script(ScriptNames.RewardDailyDealAdReward)]
     static OpenedLootBoxData? Repeat(ScriptContext c, AdvertRewardRequest request)
     {
         var deals = Shown(c);

@@ -11,7 +11,7 @@ public static class Stores
     public static int SecondsLeft(ScriptContext c, int startedDate) =>
         (int)(startedDate + DailyTables.DaySeconds - c.UnixNow);
 
-    [Script("getStores_24112022")]
+    [Script(ScriptNames.GetStores)]
     public static ClientStoreData Of(ScriptContext c)
     {
         c.RequireTour(1);
@@ -31,7 +31,7 @@ public static class Stores
         return page;
     }
 
-    [Script("buyCurrencyPack")]
+    [Script(ScriptNames.BuyCurrencyPack)]
     static void BuyCoins(ScriptContext c, CurrencyPackRequest request)
     {
         c.RequireTour(1);

@@ -3,7 +3,7 @@ namespace Veltrana.Server.Scripts;
 // The rewards of holes and ranks. They stay claimable after the tournament's end.
 public static partial class Tournaments
 {
-    [Script("claimTournamentReward")]
+    [Script(ScriptNames.ClaimTournamentReward)]
     static object ClaimHoleReward(ScriptContext c, TournamentRewardRequest request)
     {
         var entry = Entered(c);
@@ -17,7 +17,7 @@ public static partial class Tournaments
         return Reply(c.Grant(reward.rewardId, reward.amount));
     }
 
-    [Script("claimSameTournamentRewards")]
+    [Script(ScriptNames.ClaimSameTournamentRewards)]
     static object ClaimSameRewards(ScriptContext c, SameRewardsRequest request)
     {
         var entry = Entered(c);
@@ -32,7 +32,7 @@ public static partial class Tournaments
         return Reply(c.Grant(request.itemId, same.Sum(reward => reward.amount)));
     }
 
-    [Script("claimTournamentRankReward")]
+    [Script(ScriptNames.ClaimTournamentRankReward)]
     static object ClaimRankReward(ScriptContext c, RewardRequest request)
     {
         var result = Entered(c).Player.activeTournament!.result;

@@ -38,7 +38,7 @@ public static partial class Tournaments
         return c;
     }
 
-    [Script("getTournamentClientData")]
+    [Script(ScriptNames.GetTournamentClientData)]
     static TournamentClientData? ClientData(ScriptContext c)
     {
         if (c.Player.MaxTour < TournamentRules.AnnouncedAtTour)
@@ -53,14 +53,14 @@ public static partial class Tournaments
         };
     }
 
-    [Script("getTournamentGameData")]
+    [Script(ScriptNames.GetTournamentGameData)]
     static Tournament GameData(ScriptContext c, TourRequest request)
     {
         Require(request.tourId > 0 && request.tourId <= TournamentCalendar.IdAt(c.Now), ScriptError.TournamentNotFound);
         return Definition(c, request.tourId);
     }
 
-    [Script("enterTournament")]
+    [Script(ScriptNames.EnterTournament)]
     static TournamentClientData? Enter(ScriptContext c, EnterTournamentRequest request)
     {
         var tier = GameData(c, new(request.tourId)).tiers.ElementAtOrDefault(request.tierId);
@@ -76,7 +76,7 @@ public static partial class Tournaments
         return ClientData(c.InTournament(tier.id));
     }
 
-    [Script("proceedToTournament")]
+    [Script(ScriptNames.ProceedToTournament)]
     static TournamentClientData? Proceed(ScriptContext c)
     {
         var (entered, tier) = FinishedQualification(c);
@@ -85,7 +85,7 @@ public static partial class Tournaments
         return ClientData(c);
     }
 
-    [Script("retryTournament")]
+    [Script(ScriptNames.RetryTournament)]
     static TournamentClientData? Retry(ScriptContext c)
     {
         var (entered, tier) = FinishedQualification(c);
@@ -96,7 +96,7 @@ public static partial class Tournaments
         return ClientData(c);
     }
 
-    [Script("giveUpTournament")]
+    [Script(ScriptNames.GiveUpTournament)]
     static TournamentClientData? GiveUp(ScriptContext c)
     {
         Require(
@@ -108,7 +108,7 @@ public static partial class Tournaments
     }
 
     /// <summary>Without an entry it does nothing, so that a repeated request is no error.</summary>
-    [Script("closeTournament")]
+    [Script(ScriptNames.CloseTournament)]
     static void Close(ScriptContext c)
     {
         if (FindEntry(c) is not { } entry)

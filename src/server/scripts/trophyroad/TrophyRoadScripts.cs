@@ -3,7 +3,7 @@ namespace Veltrana.Server.Scripts;
 /// <summary>Hands out the rewards of the trophy road, each once.</summary>
 public static class TrophyRoadScripts
 {
-    [Script("claimTrophyRoadReward")]
+    [Script(ScriptNames.ClaimTrophyRoadReward)]
     public static object Claim(ScriptContext c, TrophyRoadRewardRequest request)
     {
         var reward = ClaimableReward(c, request);
@@ -40,7 +40,7 @@ public static class TrophyRoadScripts
         };
     }
 
-    [Script("selectTrophyRoadRewardCard")]
+    [Script(ScriptNames.SelectTrophyRoadRewardCard)]
     public static void Select(ScriptContext c, ItemRequest request)
     {
         var collected = c.Player.TrophyRoadRewards;

@@ -22,7 +22,5 @@ public static class LabelModifiers
             label.Says(UIUtils.PriceText(amount, currency)).Tint(Palette.TextOf(currency));
 
         public Label Caps() => label.Configure(l => l.Style = l.Style with { AllCaps = true });
-
-        public Label WithSheet(IReadOnlyList<Sprite> sheet) => label.Configure(l => l.Sheet = sheet);
     }
 }

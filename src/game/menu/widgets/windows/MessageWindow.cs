@@ -49,14 +49,16 @@ public sealed partial class MessageWindow : View
     {
         var reported = messageNumber;
         reprotErrorBtn.Enable(false);
-        HelpAndSupport.SendTrelloRequest(body, wasSent =>
-        {
-            if (reported != messageNumber)
-                return;
-            if (wasSent)
-                infoText.Text = LocalizationManager.GetString(LocalizationKeys.ErrorReportWasSent);
-            else
-                reprotErrorBtn.Enable(true);
-        });
+        HelpAndSupport
+            .SendTrelloRequest(body, wasSent =>
+            {
+                if (reported != messageNumber)
+                    return;
+                if (wasSent)
+                    infoText.Text = LocalizationManager.GetString(LocalizationKeys.ErrorReportWasSent);
+                else
+                    reprotErrorBtn.Enable(true);
+            })
+            .Forget();
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class PinRoadMainMenuButton : View
         var pins = Road.pins % PinsInTier;
         Draw(Stage.Locked, pins);
         btn.SetAndShow(OnLockedClick);
-        rewardImg.Show(SeasonReward.Find(PlayFabGameData.pinRoad.pinRoadSeason.BasicRewards[0]));
+        rewardImg.Show(SeasonReward.Find(PlayFabGameData.pinRoad.pinRoadSeason.BasicRewards[0])).Forget();
         var ballsToSink = PinsInTier - pins;
         if (Road.tier > 0)
             lockedText.Localized(LocalizationKeys.UnlocksAtTourXB, 1);

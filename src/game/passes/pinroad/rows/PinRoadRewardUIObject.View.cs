@@ -17,7 +17,7 @@ public sealed partial class PinRoadRewardUIObject
 
     protected override Widget BuildView()
     {
-        rewardImg.Show(prize, asPack: true);
+        rewardImg.Show(prize, asPack: true).Forget();
         return Ui.Image(
                 isVIP ? Skin.Tile(Palette.Legendary) : Skin.Tile(Palette.Aqua, CardRarity.rare),
                 rewardBtn = Kit.Pressable(OnRewardClick, rewardImg)

@@ -40,7 +40,7 @@ public sealed class DailyTasksManager : Component
             Log.PlayFab($"Adding task {task:G} to update by {value}");
             tasksToUpdate.Add(new(open.taskGameData.id, value));
             if (tasksToUpdate.Count == 1)
-                SendAtEndOfFrame();
+                SendAtEndOfFrame().Forget();
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class DailyTasksManager : Component
 
     static void OnTaskUpdateFail() => Log.PlayFab("Task update failed!");
 
-    async void SendAtEndOfFrame()
+    async Task SendAtEndOfFrame()
     {
         await EndOfFrame();
         (var batch, tasksToUpdate) = (tasksToUpdate, []);

@@ -43,6 +43,7 @@ public sealed partial class Player : IDisposable
             Server = setup.Server,
             Log = setup.Log,
             Scene = setup.Scene,
+            ToolsKey = setup.ToolsKey,
             // A story signs in crowds of rivals from one address, ahead of real time.
             ServerLimits = RateLimits.Generous,
         };

@@ -98,12 +98,12 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData("Ace10195", "ace10195", BackendErrorCode.NameNotAvailable)]
     [InlineData("Ace10195", "Ace1O195", BackendErrorCode.NameNotAvailable)]
-    [InlineData("Ace10195", "Ace\u200B10195", BackendErrorCode.NameNotAvailable)]
-    [InlineData("Ace10195", "\u0410ce10195", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "Ace\u200B10195", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData("Ace10195", "\u0410ce10195", BackendErrorCode.ProfaneDisplayName)]
     [InlineData("Ace", "\u0410\u0441\u0435", BackendErrorCode.NameNotAvailable)]
-    [InlineData("Ace10195", "\u202EAce10195", BackendErrorCode.NameNotAvailable)]
-    [InlineData("Zed", "Ze\u0301\u0301\u0301d", BackendErrorCode.NameNotAvailable)]
-    [InlineData("Zed", "Ace\tBall", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "\u202EAce10195", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData("Zed", "Ze\u0301\u0301\u0301d", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData("Zed", "Ace\tBall", BackendErrorCode.ProfaneDisplayName)]
     [InlineData("Zed", "Sixteen letters!", BackendErrorCode.BadRequest)]
     [InlineData("Zed", "Jos\u00E9", null)]
     [InlineData("Zed", "Jose\u0301", null)]
@@ -117,11 +117,13 @@ public sealed class AccountTests : IDisposable
     {
         var (first, second) = (await server.SignIn(), await server.SignIn());
         await first.Call(SetDisplayName, taken);
-        string name = System.Text.RegularExpressions.Regex.Unescape(wanted);
         if (refusal is { } code)
-            await Refused(code, second.Call(SetDisplayName, name));
+            await Refused(code, second.Call(SetDisplayName, wanted));
         else
-            Assert.Equal(name.Normalize(System.Text.NormalizationForm.FormC), await second.Call(SetDisplayName, name));
+            Assert.Equal(
+                wanted.Normalize(System.Text.NormalizationForm.FormC),
+                await second.Call(SetDisplayName, wanted)
+            );
     }
 
     [Fact]

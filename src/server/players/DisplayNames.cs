@@ -16,8 +16,9 @@ public static partial class DisplayNames
                     BackendErrorCode.BadRequest,
                     $"A name has {NameRules.MinLength} to {NameRules.MaxLength} characters."
                 );
+            // The game shows the code as a name that is not allowed.
             case { } fault:
-                return new(BackendErrorCode.NameNotAvailable, $"A name may not be written so: {fault}.");
+                return new(BackendErrorCode.ProfaneDisplayName, $"A name may not be written so: {fault}.");
         }
         string key = NameRules.Folded(name);
         if (Profanities.Any(word => key.Contains(NameRules.Folded(word), StringComparison.Ordinal)))

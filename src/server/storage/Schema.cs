@@ -30,7 +30,7 @@ static class Schema
             """,
         """
             ALTER TABLE tokens ADD COLUMN login TEXT;
-            CREATE INDEX tokens_by_subject ON tokens (subject, kind);
+            CREATE INDEX tokens_by_login ON tokens (login);
             CREATE TABLE spent_slips (id TEXT PRIMARY KEY, player_id TEXT NOT NULL, spent_at BIGINT NOT NULL);
             CREATE TABLE advert_views (id TEXT PRIMARY KEY, player_id TEXT NOT NULL, started_at BIGINT NOT NULL);
             CREATE TABLE replay_flags (name TEXT NOT NULL, player_id TEXT NOT NULL, PRIMARY KEY (name, player_id));

@@ -29,6 +29,7 @@ public sealed class BackendService
     )
     {
         this.limits = limits;
+        slips = new Slips(settings.StoreReceiptKey, settings.AdvertProofKey);
         (this.database, this.clock, this.settings, this.shipped, this.standIn) = (
             database,
             clock,
@@ -36,7 +37,6 @@ public sealed class BackendService
             shipped,
             standIn
         );
-        slips = new Slips(settings.StoreReceiptKey, settings.AdvertProofKey);
         Scripts = new ScriptRegistry(log);
         AddAccountRoutes();
         AddPlayerRoutes();
@@ -48,13 +48,20 @@ public sealed class BackendService
     IEconomy Economy => standIn ?? shipped.Value;
 
     /// <summary>Works on a player as a script would, without a ticket: for tools and for setting up a test.</summary>
-    public Task Edit(string playerId, Action<ScriptContext> edit) =>
-        database.Run(db =>
+    public Task Edit(string playerId, Action<ScriptContext> edit) => Edit(playerId, context =>
+        {
+            edit(context);
+            return Task.CompletedTask;
+        });
+
+    /// <inheritdoc cref="Edit(string, Action{ScriptContext})"/>
+    public Task Edit(string playerId, Func<ScriptContext, Task> edit) =>
+        database.Run(async db =>
         {
             var now = clock.GetUtcNow();
-            var player = Player.Lock(db, playerId, now);
+            var player = await Player.Lock(db, playerId, now);
             Require(player != null, "No such player.", BackendErrorCode.NoSuchAccount);
-            return InContext(db, player, now, context => Done(() => edit(context)));
+            return await InContext(db, player, now, context => Done(edit(context)));
         });
 
     internal void Map(WebApplication app)
@@ -72,17 +79,20 @@ public sealed class BackendService
         {
             RequireKey(http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
             var (playerId, banned) = await http.ReadJson<BanRequest>();
-            int changed = await database.Run(db =>
-            {
-                Tokens.EndAll(db, playerId);
-                return db.Execute(
-                    "UPDATE players SET banned = @banned WHERE id = @playerId",
-                    new { playerId, banned = banned ? 1 : 0 }
-                );
-            });
-            Require(changed == 1, "No such player.", BackendErrorCode.NoSuchAccount);
+            Require(await Ban(playerId, banned) == 1, "No such player.", BackendErrorCode.NoSuchAccount);
         });
     }
+
+    /// <summary>A ban also ends the player's sessions and room tokens.</summary>
+    Task<int> Ban(string playerId, bool banned) =>
+        database.Run(async db =>
+        {
+            await Tokens.EndAll(db, playerId);
+            return await db.Execute(
+                "UPDATE players SET banned = @banned WHERE id = @playerId",
+                new { playerId, banned = banned ? 1 : 0 }
+            );
+        });
 
     void AddAccountRoutes()
     {
@@ -92,38 +102,32 @@ public sealed class BackendService
         Open(Register, (from, credentials) => signIn.Register(credentials, from));
         Open(SocialSignIn, (_, request) => social.SignIn(request));
         Open(RequestRecovery, (from, email) =>
-            database.Run(db => Done(() => Tracker.FileRecovery(db, email, clock.GetUtcNow(), limits, from)))
+            database.Run(db => Done(Tracker.FileRecovery(db, email, clock.GetUtcNow(), limits, from)))
         );
-        routes[SignOut.Name] = async http =>
-        {
-            await database.Run(db =>
-                Done(() => Tokens.End(db, Tokens.Session, http.Request.Headers[ServerPaths.TicketHeader].ToString()))
-            );
-            await http.WriteJson(default(Nothing));
-        };
+        routes[SignOut.Name] = EndSession;
         SignedIn(AddCredentials, (c, credentials) =>
-            Done(() => Logins.AddCredentials(c.Db, c.Player.Id, credentials, Logins.CheckAndHash(credentials)))
+            Done(Logins.AddCredentials(c.Db, c.Player.Id, credentials, Logins.CheckAndHash(credentials)))
         );
-        SignedIn(Link, (c, request) => Done(() => Logins.Link(c, request, settings)));
-        SignedIn(Unlink, (c, provider) => Done(() => Logins.Unlink(c.Db, c.Player.Id, provider)));
-        SignedIn(FindLinked, (c, request) =>
-            Logins.Find(c.Db, request.Provider.ToString(), request.SocialId) is { } id ? [id] : []
+        SignedIn(Link, (c, request) => Done(Logins.Link(c, request, settings)));
+        SignedIn(Unlink, (c, provider) => Done(Logins.Unlink(c.Db, c.Player.Id, provider)));
+        SignedIn(FindLinked, async (c, request) =>
+            await Logins.Find(c.Db, request.Provider.ToString(), request.SocialId) is { } id ? [id] : []
         );
         SignedIn(GetRoomToken, (c, _) => Tokens.Issue(c.Db, Tokens.Room, c.Player.Id, c.Now));
     }
 
     void AddPlayerRoutes()
     {
-        SignedIn(GetAccount, (c, _) => new AccountRecord
+        SignedIn(GetAccount, async (c, _) => new AccountRecord
             {
                 PlayerId = c.Player.Id,
                 DisplayName = c.Player.DisplayName,
                 AvatarUrl = c.Player.AvatarUrl,
                 Language = c.Player.Language,
-                Linked = SocialAccounts.LinkedTo(c.Db, c.Player.Id),
+                Linked = await SocialAccounts.LinkedTo(c.Db, c.Player.Id),
             });
-        SignedIn(GetProfile, (c, id) =>
-            c.FindPlayer(id)?.ToProfile()
+        SignedIn(GetProfile, async (c, id) =>
+            (await c.FindProfile(id))?.ToProfile()
             ?? throw new BackendException(BackendErrorCode.NoSuchAccount, "No such player.")
         );
         SignedIn(SetDisplayName, DisplayNames.Change);
@@ -135,16 +139,17 @@ public sealed class BackendService
         SignedIn(GetCurrencies, (c, _) => c.Player.Currencies);
         SignedIn(GetReadOnlyData, (c, keys) => c.Player.ReadableData(keys));
         SignedIn(GetLeaderboard, (c, request) => c.Leaderboards.Page(request, c.Player.Id));
-        SignedIn(GetFriends, (c, _) =>
-            [
-                .. SocialAccounts
-                    .FriendsOf(c.Db, c.Player.Id)
-                    .Select(friend => new FriendInfo(c.FindPlayer(friend.Key)!.ToProfile(), friend.Value)),
-            ]
-        );
-        SignedIn(WriteEvent, (c, request) => Done(() =>
-            {
-                limits.Event(c.Player.Id);
+        SignedIn(GetFriends, async (c, _) =>
+        {
+            List<FriendInfo> friends = [];
+            foreach (var (id, social) in await SocialAccounts.FriendsOf(c.Db, c.Player.Id))
+                friends.Add(new FriendInfo((await c.FindProfile(id))!.ToProfile(), social));
+            return friends;
+        });
+        SignedIn(WriteEvent, (c, request) =>
+        {
+            limits.Event(c.Player.Id);
+            return Done(
                 c.Db.Execute(
                     "INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, @body)",
                     new
@@ -154,18 +159,24 @@ public sealed class BackendService
                         name = Checked(request.Name, "event name", 64),
                         body = Checked(request.Body, "event", MaxEventBytes),
                     }
-                );
-            }));
+                )
+            );
+        });
         routes[RunScript.Name] = AnswerScript;
+    }
+
+    /// <summary>Ends the session whose ticket comes with the request, if it has not ended already.</summary>
+    async Task EndSession(HttpContext http)
+    {
+        string ticket = http.Request.Headers[ServerPaths.TicketHeader].ToString();
+        await database.Run(db => Tokens.End(db, Tokens.Session, ticket));
+        await http.WriteJson(default(Nothing));
     }
 
     async Task AnswerScript(HttpContext http)
     {
         var request = await http.ReadJson<ScriptRequest>();
-        // Nearly every script reads the game state, if only to settle an abandoned match.
-        await http.WriteJson(
-            await Scripts.Run(request, script => AsTicketHolder(http, script, PlayerDataKeys.GameState))
-        );
+        await http.WriteJson(await Scripts.Run(request, script => AsTicketHolder(http, script)));
     }
 
     void AddShopRoutes()
@@ -183,7 +194,7 @@ public sealed class BackendService
             return slips.Receipt(productId, c.Player.Id, c.Now);
         });
         // A receipt that was paid already answers as it did, so that a repeated request costs nothing.
-        SignedIn(RecordSale, (c, receipt) =>
+        SignedIn(RecordSale, async (c, receipt) =>
         {
             Require(
                 slips.IsGenuine(receipt, c.Player.Id),
@@ -192,11 +203,9 @@ public sealed class BackendService
             );
             var product = FindProduct(receipt.ProductId);
             Require(product != null, "No such product.", BackendErrorCode.NotFound);
-            return Done(() =>
-            {
-                if (Slips.SpendOnce(c.Db, receipt, c.UnixNow))
-                    c.Player.RecordSale(product);
-            });
+            if (await Slips.SpendOnce(c.Db, receipt, c.UnixNow))
+                c.Player.RecordSale(product);
+            return default(Nothing);
         });
         SignedIn(StartAdvert, (c, _) => StandInAdverts.Start(c));
         SignedIn(FinishAdvert, StandInAdverts.Finish);
@@ -215,31 +224,37 @@ public sealed class BackendService
     void SignedIn<TRequest, TReply>(
         BackendOperation<TRequest, TReply> operation,
         Func<ScriptContext, TRequest, TReply> handle
-    ) =>
-        routes[operation.Name] = async http =>
-        {
-            var request = await http.ReadJson<TRequest>();
-            await http.WriteJson(await AsTicketHolder(http, context => handle(context, request)));
-        };
+    ) => SignedIn(operation, (context, request) => Task.FromResult(handle(context, request)));
 
-    Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, T> work, string? alsoRead = null) =>
-        AsTicketHolder(http.Request.Headers[ServerPaths.TicketHeader].ToString(), work, alsoRead);
+    void SignedIn<TRequest, TReply>(
+        BackendOperation<TRequest, TReply> operation,
+        Func<ScriptContext, TRequest, Task<TReply>> handle
+    ) => routes[operation.Name] = http => AnswerSignedIn(http, handle);
+
+    async Task AnswerSignedIn<TRequest, TReply>(HttpContext http, Func<ScriptContext, TRequest, Task<TReply>> handle)
+    {
+        var request = await http.ReadJson<TRequest>();
+        await http.WriteJson(await AsTicketHolder(http, context => handle(context, request)));
+    }
+
+    Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, Task<T>> work) =>
+        AsTicketHolder(http.Request.Headers[ServerPaths.TicketHeader].ToString(), work);
 
     /// <summary>Works on the player whose session the ticket is, as a script would.</summary>
-    internal Task<T> AsTicketHolder<T>(string ticket, Func<ScriptContext, T> work, string? alsoRead = null) =>
-        database.Run(db =>
+    internal Task<T> AsTicketHolder<T>(string ticket, Func<ScriptContext, Task<T>> work) =>
+        database.Run(async db =>
         {
             var now = clock.GetUtcNow();
-            var player = Player.LockByTicket(db, ticket, now, alsoRead);
+            var player = await Player.LockByTicket(db, ticket, now);
             Require(player != null, "The session ticket is missing, unknown or expired.", BackendErrorCode.NotSignedIn);
             Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
-            return InContext(db, player, now, work);
+            return await InContext(db, player, now, work);
         });
 
-    T InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, T> work)
+    async Task<T> InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, Task<T>> work)
     {
-        var result = work(new ScriptContext(db, player, now, shipped, slips));
-        player.Save();
+        var result = await work(new ScriptContext(db, player, now, shipped, slips));
+        await player.Save();
         return result;
     }
 
@@ -252,6 +267,12 @@ public sealed class BackendService
     static Nothing Done(Action action)
     {
         action();
+        return default;
+    }
+
+    static async Task<Nothing> Done(Task work)
+    {
+        await work;
         return default;
     }
 

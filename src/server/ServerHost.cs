@@ -124,13 +124,11 @@ public sealed class ServerHost : IDisposable
             .AddSingleton(
                 // A ban also shuts out the room tokens that were handed out before it.
                 new RoomHub.TokenCheck(token =>
-                    Database.Run(db =>
+                    Database.Run(async db =>
                     {
                         var now = clock.GetUtcNow();
-                        return
-                            Player.Find(db, Tokens.Find(db, Tokens.Room, token, now), now) is { IsBanned: false } player
-                            ? player.Id
-                            : null;
+                        string? id = await Tokens.Find(db, Tokens.Room, token, now);
+                        return await Player.FindProfile(db, id, now) is { IsBanned: false } player ? player.Id : null;
                     })
                 )
             );

@@ -140,10 +140,10 @@ public sealed class DailyJourneys
                 player.StartMatch();
                 player.PlayHole(Skill.Best);
                 player.WaitFor(() => TaskIn(0).value > 0 && TaskIn(1).value > 0, "the tasks to advance", 120);
-                player.OnServer(c =>
+                player.OnServer(async c =>
                     Assert.Equal(
                         [TaskIn(0).value, TaskIn(1).value],
-                        DailyTasks.Of(c).dailyTasks[..2].Select(task => task!.value)
+                        (await DailyTasks.Of(c)).dailyTasks[..2].Select(task => task!.value)
                     )
                 );
             }

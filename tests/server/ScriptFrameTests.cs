@@ -14,11 +14,11 @@ public sealed class ScriptFrameTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Script("testBuy")]
-    static int Buy(ScriptContext context, Order order)
+    static async Task<int> Buy(ScriptContext context, Order order)
     {
         context.Player.Data<List<int>>("ORDERS").Add(order.Price);
         context.Player.Charge(VirtualCurrency.PC, order.Price);
-        context.Gifts.Send(context.Player.Id);
+        await context.Gifts.Send(context.Player.Id);
         return order.Crash
             ? throw new InvalidOperationException("On purpose.")
             : context.Player.Data<List<int>>("ORDERS").Count;
@@ -35,7 +35,7 @@ public sealed class ScriptFrameTests : IDisposable
         Assert.Equal(ScriptError.DataError, await player.Failure("testBuy", new Order(-5)));
         Assert.Equal(ScriptError.DataError, await player.Failure("testBuy", new { price = "many" }));
 
-        await player.Edit(c => Assert.Empty(c.Gifts.Waiting()));
+        await player.Edit(async c => Assert.Empty(await c.Gifts.Waiting()));
         Assert.Equal(1, await player.Script<int>("testBuy", new Order(10)));
     }
 
@@ -69,10 +69,12 @@ public sealed class ScriptFrameTests : IDisposable
     {
         var (sender, receiver) = (await server.SignIn(), await server.SignIn());
         await sender.Edit(c => c.Gifts.Send(receiver.Id));
-        await receiver.Edit(c =>
-            Assert.Equal([true, false], new[] { c.Gifts.Claim(sender.Id), c.Gifts.Claim(sender.Id) })
-        );
-        await sender.Edit(c => Assert.Equal(c.Now, c.Gifts.Sent()[receiver.Id]));
+        await receiver.Edit(async c =>
+        {
+            bool first = await c.Gifts.Claim(sender.Id);
+            Assert.Equal((true, false), (first, await c.Gifts.Claim(sender.Id)));
+        });
+        await sender.Edit(async c => Assert.Equal(c.Now, (await c.Gifts.Sent())[receiver.Id]));
     }
 
     [Fact]
@@ -93,10 +95,10 @@ public sealed class ScriptFrameTests : IDisposable
         var alone = Assert.Single((await players[12].Call(GetLeaderboard, new(Leaderboards.Weekly, null, 10))).Entries);
         Assert.Equal((players[12].Id, 0), (alone.PlayerId, alone.StatValue));
         await players[12]
-            .Edit(c =>
+            .Edit(async c =>
             {
                 Assert.Equal(0, c.Player[Statistic.WeeklyWins]);
-                Assert.Equal((12, 88), c.Leaderboards.Standing(Leaderboards.Weekly, around.Version, c.Player.Id));
+                Assert.Equal((12, 88), await c.Leaderboards.Standing(Leaderboards.Weekly, around.Version, c.Player.Id));
             });
         await TestServer.Refused(
             1277,

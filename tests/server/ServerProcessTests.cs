@@ -236,7 +236,11 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
                 {
                     var sender = await server.SignIn();
                     await sender.Link($"sender {i}");
-                    await sender.Edit(c => Array.ForEach(callers, caller => c.Gifts.Send(caller.Id)));
+                    await sender.Edit(async c =>
+                    {
+                        foreach (var caller in callers)
+                            await c.Gifts.Send(caller.Id);
+                    });
                     return sender.Id;
                 })
         );
@@ -534,8 +538,8 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
         public async Task CheckSales(TestServer server)
         {
             long recorded = 0;
-            await server.Host.Backend.Edit(id, c =>
-                recorded = c.Db.First<long>("SELECT COUNT(*) FROM sales WHERE player_id = @id", new { id })
+            await server.Host.Backend.Edit(id, async c =>
+                recorded = await c.Db.First<long>("SELECT COUNT(*) FROM sales WHERE player_id = @id", new { id })
             );
             Assert.Equal(sales, recorded);
         }

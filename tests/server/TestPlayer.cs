@@ -38,6 +38,8 @@ public sealed class TestPlayer(TestServer server, BackendApi.LoginRequest reques
 
     public Task Edit(Action<ScriptContext> edit) => server.Host.Backend.Edit(Id, edit);
 
+    public Task Edit(Func<ScriptContext, Task> edit) => server.Host.Backend.Edit(Id, edit);
+
     public async Task<int> Balance(GameGlobals.VirtualCurrency currency) =>
         (await Call(BackendApi.GetCurrencies))[currency.ToString()];
 

@@ -5,6 +5,7 @@ using Veltrana.Contracts;
 using Veltrana.Server;
 using Veltrana.Server.Accounts;
 using Veltrana.Server.Scripts;
+using Veltrana.Server.Storage;
 
 namespace Veltrana.Tools;
 
@@ -80,15 +81,16 @@ static class ServerBenchmark
                         )
                     )
                     .Wait();
-                app.MapPost(BarePath, async _ =>
-                    await database.Run(db => db.Execute("UPDATE bare SET count = count + 1 WHERE id = 1"))
-                );
+                app.MapPost(BarePath, _ => Count(database));
             }
         );
         host.Backend.Scripts.Add(typeof(ServerBenchmark));
         Console.WriteLine(host.Address);
         Console.In.ReadToEnd();
     }
+
+    static Task Count(Database database) =>
+        database.Run(db => db.Execute("UPDATE bare SET count = count + 1 WHERE id = 1"));
 
     /// <summary>Shaped like most scripts: it reads a record of player data, and changes it and a balance.</summary>
     [Script(ScriptName)]

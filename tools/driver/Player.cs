@@ -93,6 +93,10 @@ public sealed partial class Player : IDisposable
     public void OnServer(string playerId, Action<ScriptContext> edit) =>
         Server.Backend.Edit(playerId, edit).GetAwaiter().GetResult();
 
+    /// <inheritdoc cref="OnServer(string, Action{ScriptContext})"/>
+    public void OnServer(Func<ScriptContext, Task> edit) =>
+        Server.Backend.Edit(PlayFabAuthentication.PlayFabId, edit).GetAwaiter().GetResult();
+
     /// <summary>Reads the account and rolls back, since a reading may itself renew what has run out.</summary>
     public T PeekAtServer<T>(Func<ScriptContext, T> read)
     {

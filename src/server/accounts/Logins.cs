@@ -18,10 +18,10 @@ static class Logins
     /// <summary>Names a way in among the sessions that it opened.</summary>
     public static string WayIn(string kind, string login) => kind + ":" + login;
 
-    public static string? Find(Transaction db, string kind, string login) =>
+    public static Task<string?> Find(Transaction db, string kind, string login) =>
         db.First<string>("SELECT player_id FROM logins WHERE kind = @kind AND login = @login", new { kind, login });
 
-    public static void Add(Transaction db, string kind, string login, string playerId) =>
+    public static Task Add(Transaction db, string kind, string login, string playerId) =>
         db.Execute(
             "INSERT INTO logins (kind, login, player_id) VALUES (@kind, @login, @playerId)",
             new
@@ -42,7 +42,7 @@ static class Logins
         return Secrets.HashPassword(credentials.Password);
     }
 
-    public static void AddCredentials(
+    public static async Task AddCredentials(
         Transaction db,
         string playerId,
         BackendApi.Credentials credentials,
@@ -50,7 +50,7 @@ static class Logins
     )
     {
         Require(
-            LoginOf(db, UserName, playerId) == null,
+            await LoginOf(db, UserName, playerId) == null,
             "This account already has a user name.",
             BackendErrorCode.AlreadyHasProvider
         );
@@ -58,34 +58,37 @@ static class Logins
         {
             string login = text.ToLowerInvariant();
             Require(
-                Find(db, kind, login) == null,
+                await Find(db, kind, login) == null,
                 "That user name or e-mail address is taken.",
                 BackendErrorCode.LoginNameTaken
             );
-            Add(db, kind, login, playerId);
+            await Add(db, kind, login, playerId);
         }
-        db.Execute("UPDATE players SET password = @passwordHash WHERE id = @playerId", new { passwordHash, playerId });
+        await db.Execute(
+            "UPDATE players SET password = @passwordHash WHERE id = @playerId",
+            new { passwordHash, playerId }
+        );
     }
 
-    public static void Link(ScriptContext context, BackendApi.LinkRequest request, ServerSettings settings)
+    public static async Task Link(ScriptContext context, BackendApi.LinkRequest request, ServerSettings settings)
     {
         var (db, playerId) = (context.Db, context.Player.Id);
         string kind = request.Provider?.ToString() ?? Device;
         string login = request.Provider is { } provider
-            ? SocialAccounts.Verify(db, provider, request.Key, context.Now, settings)
+            ? await SocialAccounts.Verify(db, provider, request.Key, context.Now, settings)
             : DeviceKey(request.Key);
-        string? holder = Find(db, kind, login);
+        string? holder = await Find(db, kind, login);
         if (holder == playerId)
             return;
 
-        if (kind != Device && LoginOf(db, kind, playerId) is { } previous)
+        if (kind != Device && await LoginOf(db, kind, playerId) is { } previous)
         {
             Require(
                 request.Force,
                 "This player already has another account of that provider.",
                 BackendErrorCode.AlreadyHasProvider
             );
-            Remove(db, kind, previous);
+            await Remove(db, kind, previous);
         }
         Require(
             holder == null || request.Force,
@@ -94,27 +97,27 @@ static class Logins
                 ? BackendErrorCode.AppleLinkedToAnotherPlayer
                 : BackendErrorCode.LinkedToAnotherPlayer
         );
-        Remove(db, kind, login);
-        Add(db, kind, login, playerId);
+        await Remove(db, kind, login);
+        await Add(db, kind, login, playerId);
     }
 
-    public static void Unlink(Transaction db, string playerId, SocialProvider provider)
+    public static async Task Unlink(Transaction db, string playerId, SocialProvider provider)
     {
-        string? login = LoginOf(db, provider.ToString(), playerId);
+        string? login = await LoginOf(db, provider.ToString(), playerId);
         Require(login != null, "No account of that provider is linked.", BackendErrorCode.NotLinked);
-        Remove(db, provider.ToString(), login);
+        await Remove(db, provider.ToString(), login);
     }
 
-    static string? LoginOf(Transaction db, string kind, string playerId) =>
+    static Task<string?> LoginOf(Transaction db, string kind, string playerId) =>
         db.First<string>(
             "SELECT login FROM logins WHERE player_id = @playerId AND kind = @kind",
             new { kind, playerId }
         );
 
     /// <summary>The sessions that the way in opened end with it.</summary>
-    static void Remove(Transaction db, string kind, string login)
+    static async Task Remove(Transaction db, string kind, string login)
     {
-        db.Execute("DELETE FROM logins WHERE kind = @kind AND login = @login", new { kind, login });
-        Tokens.EndSessionsOf(db, WayIn(kind, login));
+        await db.Execute("DELETE FROM logins WHERE kind = @kind AND login = @login", new { kind, login });
+        await Tokens.EndSessionsOf(db, WayIn(kind, login));
     }
 }

@@ -13,11 +13,11 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
             LoginKind.Device => database.Run(db =>
                 Enter(db, Logins.Device, Logins.DeviceKey(request.Key), request.CreateAccount, from)
             ),
-            LoginKind.Social => database.Run(db =>
-                Enter(
+            LoginKind.Social => database.Run(async db =>
+                await Enter(
                     db,
                     request.Provider.ToString(),
-                    SocialAccounts.Verify(db, request.Provider, request.Key, clock.GetUtcNow(), settings),
+                    await SocialAccounts.Verify(db, request.Provider, request.Key, clock.GetUtcNow(), settings),
                     request.CreateAccount,
                     from
                 )
@@ -31,11 +31,11 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
     {
         string passwordHash = Logins.CheckAndHash(credentials);
         limits.NewAccount(from);
-        return database.Run(db =>
+        return database.Run(async db =>
         {
-            var player = Player.Create(db, clock.GetUtcNow());
-            Logins.AddCredentials(db, player.Id, credentials, passwordHash);
-            return OpenSession(db, player, isNew: true, login: null);
+            var player = await Player.Create(db, clock.GetUtcNow());
+            await Logins.AddCredentials(db, player.Id, credentials, passwordHash);
+            return await OpenSession(db, player, isNew: true, login: null);
         });
     }
 
@@ -44,14 +44,14 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
     {
         RequireText(request.Key, "user name or e-mail address", 1, 254);
         string login = request.Key.ToLowerInvariant();
-        var (id, stored, failures, failedAt) = await database.Run(db =>
-            db.First<(string?, string?, int, long)>(
+        var (id, stored, failures, failedAt) = await database.Run(async db =>
+            await db.First<(string?, string?, int, long)>(
                 """
                 SELECT players.id, players.password, COALESCE(password_failures.failures, 0), COALESCE(password_failures.failed_at, 0)
                 FROM players LEFT JOIN password_failures ON password_failures.player_id = players.id
                 WHERE players.id = @id
                 """,
-                new { id = Logins.Find(db, kind, login) }
+                new { id = await Logins.Find(db, kind, login) }
             )
         );
         Require(id != null && stored != null, "No such account.", BackendErrorCode.NoSuchAccount);
@@ -69,14 +69,14 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
             await database.Run(db => NoteWrongPassword(db, id));
             throw new BackendException(BackendErrorCode.WrongCredentials, "The password is wrong.");
         }
-        return await database.Run(db =>
+        return await database.Run(async db =>
         {
-            db.Execute("DELETE FROM password_failures WHERE player_id = @id", new { id });
-            return Enter(db, kind, login, create: false, from: null);
+            await db.Execute("DELETE FROM password_failures WHERE player_id = @id", new { id });
+            return await Enter(db, kind, login, create: false, from: null);
         });
     }
 
-    int NoteWrongPassword(Transaction db, string playerId) =>
+    Task<int> NoteWrongPassword(Transaction db, string playerId) =>
         db.Execute(
             """
             INSERT INTO password_failures (player_id, failures, failed_at) VALUES (@playerId, 1, @now)
@@ -85,31 +85,31 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
             new { playerId, now = clock.GetUtcNow().ToUnixTimeSeconds() }
         );
 
-    LoginResult Enter(Transaction db, string kind, string login, bool create, IPAddress? from)
+    async Task<LoginResult> Enter(Transaction db, string kind, string login, bool create, IPAddress? from)
     {
         string wayIn = Logins.WayIn(kind, login);
-        if (Logins.Find(db, kind, login) is not { } id)
+        if (await Logins.Find(db, kind, login) is not { } id)
         {
             Require(create, "No such account.", BackendErrorCode.NoSuchAccount);
             limits.NewAccount(from);
-            var created = Player.Create(db, clock.GetUtcNow());
-            Logins.Add(db, kind, login, created.Id);
-            return OpenSession(db, created, isNew: true, wayIn);
+            var created = await Player.Create(db, clock.GetUtcNow());
+            await Logins.Add(db, kind, login, created.Id);
+            return await OpenSession(db, created, isNew: true, wayIn);
         }
 
-        var player = Player.Lock(db, id, clock.GetUtcNow())!;
+        var player = (await Player.Lock(db, id, clock.GetUtcNow()))!;
         Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
         player.NoteLogin();
-        player.Save();
+        await player.Save();
         if (kind == Logins.Device)
-            Tokens.EndSessionsOf(db, wayIn);
-        return OpenSession(db, player, isNew: false, wayIn);
+            await Tokens.EndSessionsOf(db, wayIn);
+        return await OpenSession(db, player, isNew: false, wayIn);
     }
 
-    LoginResult OpenSession(Transaction db, Player player, bool isNew, string? login) =>
+    async Task<LoginResult> OpenSession(Transaction db, Player player, bool isNew, string? login) =>
         new(
             player.Id,
-            Tokens.Issue(db, Tokens.Session, player.Id, clock.GetUtcNow(), login),
+            await Tokens.Issue(db, Tokens.Session, player.Id, clock.GetUtcNow(), login),
             isNew,
             player.TotalSpentCents,
             settings.Treatment

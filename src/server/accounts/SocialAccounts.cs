@@ -32,13 +32,13 @@ sealed class SocialAccounts(Database database, TimeProvider clock, ServerSetting
                 name,
                 password = Secrets.HashPassword(request.Password),
             };
-            account = await database.Run(db =>
+            account = await database.Run(async db =>
             {
-                db.Execute(
+                await db.Execute(
                     "INSERT INTO social_accounts (id, provider, name_key, name, password) VALUES (@id, @provider, @nameKey, @name, @password) ON CONFLICT DO NOTHING",
                     values
                 );
-                return Find(db);
+                return await Find(db);
             });
         }
         Require(
@@ -49,7 +49,7 @@ sealed class SocialAccounts(Database database, TimeProvider clock, ServerSetting
         string token = await database.Run(db => Tokens.Issue(db, key.provider, account.Id!, clock.GetUtcNow()));
         return new SocialSession(new SocialProfile(account.Id!, account.Name), token);
 
-        (string? Id, string Name, string Password) Find(Transaction db) =>
+        Task<(string? Id, string Name, string Password)> Find(Transaction db) =>
             db.First<(string?, string, string)>(
                 "SELECT id, name, password FROM social_accounts WHERE provider = @provider AND name_key = @nameKey",
                 key
@@ -57,7 +57,7 @@ sealed class SocialAccounts(Database database, TimeProvider clock, ServerSetting
     }
 
     /// <summary>The social id that a provider's token proves.</summary>
-    public static string Verify(
+    public static async Task<string> Verify(
         Transaction db,
         SocialProvider provider,
         string token,
@@ -66,20 +66,21 @@ sealed class SocialAccounts(Database database, TimeProvider clock, ServerSetting
     )
     {
         RequireOpen(provider, settings);
-        return Tokens.Find(db, provider.ToString(), token, now)
+        return await Tokens.Find(db, provider.ToString(), token, now)
             ?? throw new BackendException(CodesOf(provider).BadToken, "The provider's token is not valid.");
     }
 
-    public static Dictionary<SocialProvider, SocialProfile> LinkedTo(Transaction db, string playerId) =>
-        db.Query<(string Kind, string Id, string Name)>(
+    public static async Task<Dictionary<SocialProvider, SocialProfile>> LinkedTo(Transaction db, string playerId) =>
+        (
+            await db.Query<(string Kind, string Id, string Name)>(
                 $"SELECT kind, id, name {Linked} WHERE player_id = @playerId",
                 new { playerId }
             )
-            .ToDictionary(row => Enum.Parse<SocialProvider>(row.Kind), row => new SocialProfile(row.Id, row.Name));
+        ).ToDictionary(row => Enum.Parse<SocialProvider>(row.Kind), row => new SocialProfile(row.Id, row.Name));
 
     /// <summary>The other players who share a provider with this one, by player id.</summary>
-    public static Dictionary<string, SocialProfile> FriendsOf(Transaction db, string playerId) =>
-        db.Query<(string PlayerId, string Id, string Name)>(
+    public static async Task<Dictionary<string, SocialProfile>> FriendsOf(Transaction db, string playerId) => (
+            await db.Query<(string PlayerId, string Id, string Name)>(
                 $"""
                 SELECT player_id, id, name {Linked}
                 WHERE player_id <> @playerId AND provider IN (SELECT kind FROM logins WHERE player_id = @playerId)
@@ -87,8 +88,7 @@ sealed class SocialAccounts(Database database, TimeProvider clock, ServerSetting
                 """,
                 new { playerId }
             )
-            .DistinctBy(row => row.PlayerId)
-            .ToDictionary(row => row.PlayerId, row => new SocialProfile(row.Id, row.Name));
+        ).DistinctBy(row => row.PlayerId).ToDictionary(row => row.PlayerId, row => new SocialProfile(row.Id, row.Name));
 
     static void RequireOpen(SocialProvider provider, ServerSettings settings) =>
         Require(

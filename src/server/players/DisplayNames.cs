@@ -6,7 +6,7 @@ public static partial class DisplayNames
     static readonly string[] Profanities = ["fuck", "shit", "bitch", "cunt", "asshole", "whore", "wanker", "bastard"];
 
     /// <summary>Why the player cannot take this name; null when nothing stands against it.</summary>
-    public static BackendException? Objection(ScriptContext context, string name)
+    public static async Task<BackendException?> Objection(ScriptContext context, string name)
     {
         name = NameRules.Stored(name);
         switch (NameRules.FaultOf(name))
@@ -23,15 +23,15 @@ public static partial class DisplayNames
         string key = NameRules.Folded(name);
         if (Profanities.Any(word => key.Contains(NameRules.Folded(word), StringComparison.Ordinal)))
             return new(BackendErrorCode.ProfaneDisplayName, "That name is not allowed.");
-        string? holder = context.Db.First<string>("SELECT id FROM players WHERE name_key = @key", new { key });
+        string? holder = await context.Db.First<string>("SELECT id FROM players WHERE name_key = @key", new { key });
         return holder == null || holder == context.Player.Id
             ? null
             : new(BackendErrorCode.NameNotAvailable, "That name, or one that looks like it, is taken.");
     }
 
-    internal static string Change(ScriptContext context, string name)
+    internal static async Task<string> Change(ScriptContext context, string name)
     {
-        if (Objection(context, name) is { } objection)
+        if (await Objection(context, name) is { } objection)
             throw objection;
         name = NameRules.Stored(name);
         try
@@ -42,7 +42,7 @@ public static partial class DisplayNames
         {
             throw new BackendException(BackendErrorCode.NotAllowed, $"The name cannot be changed: {refusal.Code}.");
         }
-        context.Db.Execute(
+        await context.Db.Execute(
             "UPDATE players SET name_key = @key WHERE id = @Id",
             new { key = NameRules.Folded(name), context.Player.Id }
         );

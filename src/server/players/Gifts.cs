@@ -4,18 +4,19 @@ namespace Veltrana.Server.Players;
 public sealed class Gifts(Transaction db, string playerId, DateTimeOffset now)
 {
     /// <summary>When the player last sent a gift, by friend.</summary>
-    public Dictionary<string, DateTimeOffset> Sent() =>
-        db.Query<(string Receiver, long At)>(
+    public async Task<Dictionary<string, DateTimeOffset>> Sent() =>
+        (
+            await db.Query<(string Receiver, long At)>(
                 "SELECT receiver, sent_at FROM gifts WHERE sender = @playerId",
                 new { playerId }
             )
-            .ToDictionary(gift => gift.Receiver, gift => DateTimeOffset.FromUnixTimeSeconds(gift.At));
+        ).ToDictionary(gift => gift.Receiver, gift => DateTimeOffset.FromUnixTimeSeconds(gift.At));
 
     /// <summary>The friends whose gift waits for the player.</summary>
-    public List<string> Waiting() =>
+    public Task<List<string>> Waiting() =>
         db.Query<string>("SELECT sender FROM gifts WHERE receiver = @playerId AND claimed = 0", new { playerId });
 
-    public void Send(string friendId) =>
+    public Task Send(string friendId) =>
         db.Execute(
             """
             INSERT INTO gifts (sender, receiver, sent_at, claimed) VALUES (@playerId, @friendId, @at, 0)
@@ -30,8 +31,8 @@ public sealed class Gifts(Transaction db, string playerId, DateTimeOffset now)
         );
 
     /// <summary>True once for each gift.</summary>
-    public bool Claim(string friendId) =>
-        db.Execute(
+    public async Task<bool> Claim(string friendId) =>
+        await db.Execute(
             "UPDATE gifts SET claimed = 1 WHERE sender = @friendId AND receiver = @playerId AND claimed = 0",
             new { playerId, friendId }
         ) == 1;

@@ -20,10 +20,10 @@ public sealed class Leaderboards(Transaction db, DateTimeOffset now)
     public static DateTimeOffset EndOfWeek(int week) => FirstMonday.AddTicks(Week.Ticks * (week + 1));
 
     /// <summary>A player's place, from 0, and score on a version of a board, as last committed.</summary>
-    public (int Position, int Value)? Standing(string statistic, int version, string playerId)
+    public async Task<(int Position, int Value)?> Standing(string statistic, int version, string playerId)
     {
         if (
-            db.First<int?>(
+            await db.First<int?>(
                 $"SELECT value {OfBoard} AND player_id = @playerId",
                 new
                 {
@@ -35,7 +35,7 @@ public sealed class Leaderboards(Transaction db, DateTimeOffset now)
             is not { } value
         )
             return null;
-        int ahead = db.First<int>(
+        int ahead = await db.First<int>(
             $"SELECT COUNT(*) {OfBoard} AND value >= @value AND (value > @value OR player_id < @playerId)",
             new
             {
@@ -48,26 +48,29 @@ public sealed class Leaderboards(Transaction db, DateTimeOffset now)
         return (ahead, value);
     }
 
-    public List<LeaderboardEntry> Range(string statistic, int version, int start, int count) =>
-        [
-            .. db.Query<(string Id, int Value)>(
-                    $"SELECT player_id, value {OfBoard} ORDER BY value DESC, player_id LIMIT @count OFFSET @start",
-                    new
-                    {
-                        statistic,
-                        version,
-                        start,
-                        count,
-                    }
-                )
-                .Select((row, index) => Entry(start + index, row.Value, row.Id)),
-        ];
+    public async Task<List<LeaderboardEntry>> Range(string statistic, int version, int start, int count)
+    {
+        var rows = await db.Query<(string Id, int Value)>(
+            $"SELECT player_id, value {OfBoard} ORDER BY value DESC, player_id LIMIT @count OFFSET @start",
+            new
+            {
+                statistic,
+                version,
+                start,
+                count,
+            }
+        );
+        var entries = new List<LeaderboardEntry>(rows.Count);
+        foreach (var (id, value) in rows)
+            entries.Add(await Entry(start + entries.Count, value, id));
+        return entries;
+    }
 
     internal static bool IsRanked(string statistic) => statistic is Weekly or Global;
 
     internal static int VersionOf(string statistic, DateTimeOffset time) => statistic == Weekly ? WeekOf(time) : 0;
 
-    internal void Write(string statistic, string playerId, int value) =>
+    internal Task Write(string statistic, string playerId, int value) =>
         db.Execute(
             """
             INSERT INTO scores (statistic, version, player_id, value) VALUES (@statistic, @version, @playerId, @value)
@@ -82,7 +85,7 @@ public sealed class Leaderboards(Transaction db, DateTimeOffset now)
             }
         );
 
-    internal LeaderboardPage Page(BackendApi.BoardRequest request, string playerId)
+    internal async Task<LeaderboardPage> Page(BackendApi.BoardRequest request, string playerId)
     {
         string statistic = request.Statistic;
         Refusals.Require(IsRanked(statistic), "No such leaderboard.", BackendErrorCode.NotFound);
@@ -99,25 +102,29 @@ public sealed class Leaderboards(Transaction db, DateTimeOffset now)
         );
 
         var entries = request.Start is { } start
-            ? Range(statistic, version, start, request.Count)
-            : Around(statistic, version, playerId, request.Count);
+            ? await Range(statistic, version, start, request.Count)
+            : await Around(statistic, version, playerId, request.Count);
         return new LeaderboardPage(entries, version, statistic == Weekly ? EndOfWeek(current).UtcDateTime : null);
     }
 
     /// <summary>A player without a score comes last, with 0.</summary>
-    List<LeaderboardEntry> Around(string statistic, int version, string playerId, int count)
+    async Task<List<LeaderboardEntry>> Around(string statistic, int version, string playerId, int count)
     {
-        int size = db.First<int>($"SELECT COUNT(*) {OfBoard}", new { statistic, version });
-        if (Standing(statistic, version, playerId) is var (position, _))
-            return Range(
+        int size = await db.First<int>($"SELECT COUNT(*) {OfBoard}", new { statistic, version });
+        if (await Standing(statistic, version, playerId) is var (position, _))
+            return await Range(
                 statistic,
                 version,
                 Math.Clamp(position - (count - 1) / 2, 0, Math.Max(0, size - count)),
                 count
             );
-        return [.. Range(statistic, version, Math.Max(0, size - count + 1), count - 1), Entry(size, 0, playerId)];
+        return
+        [
+            .. await Range(statistic, version, Math.Max(0, size - count + 1), count - 1),
+            await Entry(size, 0, playerId),
+        ];
     }
 
-    LeaderboardEntry Entry(int position, int value, string playerId) =>
-        new(position, value, Player.Find(db, playerId, now)!.ToProfile());
+    async Task<LeaderboardEntry> Entry(int position, int value, string playerId) =>
+        new(position, value, (await Player.FindProfile(db, playerId, now))!.ToProfile());
 }

@@ -1,6 +1,6 @@
 namespace Veltrana.Server.Players;
 
-/// <summary>The inventory and the player data: JSON records by key, tracked once they are read.</summary>
+/// <summary>The inventory and the player data: JSON records by key, read with the player and parsed when used.</summary>
 public sealed partial class Player
 {
     const string InventoryKey = "INVENTORY";
@@ -9,6 +9,7 @@ public sealed partial class Player
     static readonly string[] ReadableKeys = ["EQUIPPED_CARDS", "EQUIPPED_EMOTES"];
 
     readonly Dictionary<string, Entry> entries = [];
+    bool hasData;
 
     /// <summary>A record that the call has already written out, most often as its reply.</summary>
     (object? Value, string? Text) written;
@@ -61,19 +62,20 @@ public sealed partial class Player
             .Where(key => DataText(key) != null)
             .ToDictionary(key => key, key => DataText(key)!);
 
+    /// <summary>Every stored record was read with the player; a key without one has none yet.</summary>
     Entry Load(string key)
     {
+        if (!hasData)
+            throw new InvalidOperationException("This player was read only to show its profile.");
         if (!entries.TryGetValue(key, out var entry))
-            entries[key] = entry = new Entry(
-                db.First<string>("SELECT value FROM player_data WHERE player_id = @Id AND name = @key", new { Id, key })
-            );
+            entries[key] = entry = new Entry(null);
         return entry;
     }
 
     /// <summary>Saves writing the record again, if it is the one under a key: nothing changes it after the call.</summary>
     internal void NoteWritten(object? value, string text) => written = (value, text);
 
-    void SaveData()
+    async Task SaveData()
     {
         foreach (var (key, entry) in entries)
         {
@@ -81,7 +83,7 @@ public sealed partial class Player
                 entry.Value != null && ReferenceEquals(entry.Value, written.Value) ? written.Text : entry.Text;
             if (text == entry.Stored)
                 continue;
-            db.Execute(
+            await db.Execute(
                 text == null
                     ? "DELETE FROM player_data WHERE player_id = @Id AND name = @key"
                     : "INSERT INTO player_data (player_id, name, value) VALUES (@Id, @key, @text) ON CONFLICT (player_id, name) DO UPDATE SET value = @text",

@@ -34,9 +34,9 @@ public sealed partial class Player : IStatistics
             changedScores.Add(name);
     }
 
-    void SaveScores()
+    async Task SaveScores()
     {
         foreach (string name in changedScores)
-            new Leaderboards(db, now).Write(name, Id, GetStatistic(name));
+            await new Leaderboards(db, now).Write(name, Id, GetStatistic(name));
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class Player
     readonly DateTimeOffset now;
     readonly Record record;
     readonly string storedRecord;
+    readonly List<Product> pendingSales = [];
 
     Player(Transaction db, string id, DateTimeOffset now, string storedRecord, bool isBanned)
     {
@@ -69,16 +70,7 @@ public sealed partial class Player
             Credit(GameGlobals.VirtualCurrency.GM, product.Gems);
         else
             record.HeldSales.Add(product.Id);
-        db.Execute(
-            "INSERT INTO sales (player_id, sold_at, product, cents) VALUES (@player, @at, @Id, @PriceCents)",
-            new
-            {
-                player = Id,
-                at = now.ToUnixTimeSeconds(),
-                product.Id,
-                product.PriceCents,
-            }
-        );
+        pendingSales.Add(product);
     }
 
     /// <summary>Uses up one held sale of the product; false when there is none.</summary>
@@ -95,25 +87,29 @@ public sealed partial class Player
             Statistics = [.. Statistics],
         };
 
-    internal static Player Create(Transaction db, DateTimeOffset now)
+    internal static async Task<Player> Create(Transaction db, DateTimeOffset now)
     {
         string id = Secrets.NewId();
         string record = Wire.Write(
             new Record { Created = now.ToUnixTimeSeconds(), LastLogin = now.ToUnixTimeSeconds() }
         );
-        db.Execute("INSERT INTO players (id, record) VALUES (@id, @record)", new { id, record });
+        await db.Execute("INSERT INTO players (id, record) VALUES (@id, @record)", new { id, record });
         return new Player(db, id, now, record, isBanned: false);
     }
 
-    internal static Player? Find(Transaction db, string? id, DateTimeOffset now) => Load(db, "@id", new { id }, now);
+    internal static Task<Player?> Find(Transaction db, string? id, DateTimeOffset now) =>
+        Load(db, "@id", new { id }, now);
+
+    /// <summary>Another player, only to show: the player data stays unread.</summary>
+    internal static Task<Player?> FindProfile(Transaction db, string? id, DateTimeOffset now) =>
+        Load(db, "@id", new { id }, now, withData: false);
 
     /// <summary>Loads a player to change: every other such transaction waits until this one ends.</summary>
-    internal static Player? Lock(Transaction db, string id, DateTimeOffset now) =>
+    internal static Task<Player?> Lock(Transaction db, string id, DateTimeOffset now) =>
         Load(db, $"@id {db.ForUpdate}", new { id }, now);
 
     /// <inheritdoc cref="Lock"/>
-    /// <param name="alsoRead">A key of player data that the call will read, fetched with the player where that is safe.</param>
-    internal static Player? LockByTicket(Transaction db, string ticket, DateTimeOffset now, string? alsoRead = null) =>
+    internal static Task<Player?> LockByTicket(Transaction db, string ticket, DateTimeOffset now) =>
         Load(
             db,
             $"({Tokens.SubjectQuery}) {db.ForUpdate}",
@@ -122,41 +118,63 @@ public sealed partial class Player
                 hash = Secrets.Hash(ticket),
                 kind = Tokens.Session,
                 now = now.ToUnixTimeSeconds(),
-                alsoRead,
             },
-            now,
-            alsoRead
+            now
         );
 
-    static Player? Load(Transaction db, string idSql, object values, DateTimeOffset now, string? alsoRead = null)
+    /// <summary>
+    /// Reads the player's data in a statement of its own, after the lock: where a locking statement reads other
+    /// tables as they were before it waited, a join would miss what the transaction before it wrote.
+    /// </summary>
+    static async Task<Player?> Load(
+        Transaction db,
+        string idSql,
+        object values,
+        DateTimeOffset now,
+        bool withData = true
+    )
     {
-        if (db.ReadsBeforeLock)
-            alsoRead = null;
-        string dataSql =
-            alsoRead == null
-                ? "NULL"
-                : "(SELECT value FROM player_data WHERE player_id = players.id AND name = @alsoRead)";
-        var (id, record, banned, data) = db.First<(string?, string, int, string?)>(
-            $"SELECT id, record, banned, {dataSql} FROM players WHERE id = {idSql}",
+        var (id, record, banned) = await db.First<(string?, string, int)>(
+            $"SELECT id, record, banned FROM players WHERE id = {idSql}",
             values
         );
         if (id == null)
             return null;
         var player = new Player(db, id, now, record, banned != 0);
-        if (alsoRead != null)
-            player.entries[alsoRead] = new Entry(data);
+        if (!withData)
+            return player;
+        player.hasData = true;
+        foreach (
+            var (name, value) in await db.Query<(string, string)>(
+                "SELECT name, value FROM player_data WHERE player_id = @id",
+                new { id }
+            )
+        )
+            player.entries[name] = new Entry(value);
         return player;
     }
 
     internal void NoteLogin() => record.LastLogin = now.ToUnixTimeSeconds();
 
-    internal void Save()
+    internal async Task Save()
     {
         string text = Wire.Write(record);
         if (text != storedRecord)
-            db.Execute("UPDATE players SET record = @text WHERE id = @Id", new { text, Id });
-        SaveScores();
-        SaveData();
+            await db.Execute("UPDATE players SET record = @text WHERE id = @Id", new { text, Id });
+        foreach (var product in pendingSales)
+            await db.Execute(
+                "INSERT INTO sales (player_id, sold_at, product, cents) VALUES (@player, @at, @Id, @PriceCents)",
+                new
+                {
+                    player = Id,
+                    at = now.ToUnixTimeSeconds(),
+                    product.Id,
+                    product.PriceCents,
+                }
+            );
+        pendingSales.Clear();
+        await SaveScores();
+        await SaveData();
     }
 
     /// <summary>What nearly every call reads. The bulkier state is in player data, loaded key by key.</summary>

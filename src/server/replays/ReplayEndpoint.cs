@@ -32,7 +32,7 @@ sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings, BackendS
         else if (form.ContainsKey("flagBadReplay"))
         {
             string name = Name(form, "flagBadReplay");
-            await store.Flag(name, await backend.AsTicketHolder(ticket, c => c.Player.Id));
+            await store.Flag(name, await backend.AsTicketHolder(ticket, c => Task.FromResult(c.Player.Id)));
         }
         else if (form.ContainsKey("deleteFile"))
         {
@@ -81,7 +81,7 @@ sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings, BackendS
         var hole = RecordedHole.Read(data);
         Require(hole != null, "The file is not a recorded hole.");
         if (ticket != null)
-            entry = await backend.AsTicketHolder(ticket, c => ReplayUploads.Admit(c, entry, hole));
+            entry = await backend.AsTicketHolder(ticket, c => Task.FromResult(ReplayUploads.Admit(c, entry, hole)));
         Require(
             await store.Put(entry, data, replace: ticket == null),
             "That name is taken.",

@@ -99,11 +99,11 @@ sealed class ReplayStore
 
     /// <summary>False when the name is taken and may not be replaced.</summary>
     public Task<bool> Put(ReplayEntry entry, byte[] data, bool replace) =>
-        Run(db =>
+        Run(async db =>
         {
             if (replace)
-                db.Execute("DELETE FROM replays WHERE name = @Name", new { entry.Name });
-            return Add(db, entry, data);
+                await db.Execute("DELETE FROM replays WHERE name = @Name", new { entry.Name });
+            return await Add(db, entry, data);
         });
 
     /// <summary>
@@ -111,9 +111,9 @@ sealed class ReplayStore
     /// be left without one.
     /// </summary>
     public Task Flag(string name, string playerId) =>
-        Run(db =>
+        Run(async db =>
         {
-            db.Execute(
+            await db.Execute(
                 """
                 INSERT INTO replay_flags (name, player_id)
                 SELECT name, @playerId FROM replays WHERE name = @name AND player_id <> @playerId
@@ -122,11 +122,11 @@ sealed class ReplayStore
                 new { name, playerId }
             );
             // Touching the level's rows makes two flags on it take turns.
-            db.Execute(
+            await db.Execute(
                 "UPDATE replays SET hidden = 0 WHERE hidden = 0 AND level = (SELECT level FROM replays WHERE name = @name)",
                 new { name }
             );
-            return db.Execute(
+            return await db.Execute(
                 $"""
                 UPDATE replays SET hidden = 1 WHERE name = @name
                 AND (SELECT COUNT(*) FROM replay_flags WHERE replay_flags.name = @name) >= {FlagsToHide}
@@ -140,29 +140,32 @@ sealed class ReplayStore
 
     /// <summary>A shipped replay keeps a hidden row, or the next start would bring it back.</summary>
     public Task Delete(string name) =>
-        Run(db =>
-            db.Execute("DELETE FROM replays WHERE name = @name AND data IS NOT NULL", new { name })
-            + db.Execute("UPDATE replays SET hidden = 1 WHERE name = @name", new { name })
+        Run(async db =>
+            await db.Execute("DELETE FROM replays WHERE name = @name AND data IS NOT NULL", new { name })
+            + await db.Execute("UPDATE replays SET hidden = 1 WHERE name = @name", new { name })
         );
 
-    async Task<T> Run<T>(Func<Transaction, T> work)
+    async Task<T> Run<T>(Func<Transaction, Task<T>> work)
     {
         await seeded.Value;
         return await database.Run(work);
     }
 
-    int Seed(Transaction db)
+    async Task<int> Seed(Transaction db)
     {
         string index = Path.Combine(shippedFolder, "index.json");
-        var shipped = File.Exists(index) ? Json.Read<List<ReplayEntry>>(File.ReadAllText(index)) : [];
-        var known = db.Query<string>("SELECT name FROM replays WHERE data IS NULL").ToHashSet();
+        var shipped = File.Exists(index) ? Json.Read<List<ReplayEntry>>(await File.ReadAllTextAsync(index)) : [];
+        var known = (await db.Query<string>("SELECT name FROM replays WHERE data IS NULL")).ToHashSet();
         foreach (string name in known.Except(shipped.Select(entry => entry.Name)))
-            db.Execute("DELETE FROM replays WHERE name = @name", new { name });
-        return shipped.Count(entry => !known.Contains(entry.Name) && Add(db, entry, data: null));
+            await db.Execute("DELETE FROM replays WHERE name = @name", new { name });
+        int added = 0;
+        foreach (var entry in shipped.Where(entry => !known.Contains(entry.Name)))
+            added += await Add(db, entry, data: null) ? 1 : 0;
+        return added;
     }
 
-    static bool Add(Transaction db, ReplayEntry entry, byte[]? data) =>
-        db.Execute(
+    static async Task<bool> Add(Transaction db, ReplayEntry entry, byte[]? data) =>
+        await db.Execute(
             Insert,
             new
             {

@@ -18,7 +18,12 @@ public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset 
     public Transaction Db => db;
 
     /// <summary>Any player, to read. Only changes to the caller's own are saved.</summary>
-    public Player? FindPlayer(string? id) => id == player.Id ? player : Player.Find(db, id, now);
+    public Task<Player?> FindPlayer(string? id) =>
+        id == player.Id ? Task.FromResult<Player?>(player) : Player.Find(db, id, now);
 
-    public List<string> FriendIds() => [.. SocialAccounts.FriendsOf(db, player.Id).Keys];
+    /// <summary>Another player, only to show: <see cref="Player.ToProfile"/> and the statistics.</summary>
+    public Task<Player?> FindProfile(string? id) =>
+        id == player.Id ? Task.FromResult<Player?>(player) : Player.FindProfile(db, id, now);
+
+    public async Task<List<string>> FriendIds() => [.. (await SocialAccounts.FriendsOf(db, player.Id)).Keys];
 }

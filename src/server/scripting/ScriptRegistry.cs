@@ -31,7 +31,7 @@ public sealed class ScriptRegistry
 
     internal async Task<ScriptResult> Run(
         BackendApi.ScriptRequest request,
-        Func<Func<ScriptContext, string>, Task<string>> inTransaction
+        Func<Func<ScriptContext, Task<string>>, Task<string>> inTransaction
     )
     {
         Refusals.Require(
@@ -61,10 +61,16 @@ public sealed class ScriptRegistry
         }
     }
 
-    static string Invoke(Script script, ScriptContext context, string? parameter)
+    /// <summary>A script returns its reply, or a task of it when it reads other tables than its player's.</summary>
+    static async Task<string> Invoke(Script script, ScriptContext context, string? parameter)
     {
         object[] arguments = script.Parameter is { } type ? [context, Parse(parameter, type)] : [context];
         var reply = script.Method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        if (reply is Task pending)
+        {
+            await pending;
+            reply = script.Result?.GetValue(pending);
+        }
         string text = Json.Write(reply);
         context.Player.NoteWritten(reply, text);
         return text;
@@ -83,7 +89,14 @@ public sealed class ScriptRegistry
     }
 
     /// <summary>A script's method, and the type of its parameter object if it takes one.</summary>
-    sealed record Script(MethodInfo Method, Type? Parameter);
+    sealed record Script(MethodInfo Method, Type? Parameter)
+    {
+        /// <summary>The reply of a script that returns a task of one; null for one that returns a bare task.</summary>
+        public PropertyInfo? Result { get; } =
+            Method.ReturnType.IsGenericType && Method.ReturnType.GetGenericTypeDefinition() == typeof(Task<>)
+                ? Method.ReturnType.GetProperty(nameof(Task<object>.Result))
+                : null;
+    }
 
     static ScriptResult Failure(ScriptError code) =>
         new(null, [new ScriptLog("Error", code.ToString(), Json.Write(new { errorCode = (int)code }))]);

@@ -34,11 +34,11 @@ public sealed class Slips(string? storeKey, string? advertKey)
         proof != null && proof.PlayerId == playerId && Matches(advert, Text(proof), proof.Signature);
 
     /// <summary>True the first time only.</summary>
-    public static bool SpendOnce(Transaction db, StoreReceipt receipt, long now) =>
+    public static Task<bool> SpendOnce(Transaction db, StoreReceipt receipt, long now) =>
         SpendOnce(db, "receipt:" + receipt.OrderId, receipt.PlayerId, now);
 
     /// <inheritdoc cref="SpendOnce(Transaction, StoreReceipt, long)"/>
-    public static bool SpendOnce(Transaction db, AdvertProof proof, long now) =>
+    public static Task<bool> SpendOnce(Transaction db, AdvertProof proof, long now) =>
         SpendOnce(db, "advert:" + proof.ViewId, proof.PlayerId, now);
 
     // The kind leads, so that no slip of one service passes for another's.
@@ -47,8 +47,8 @@ public sealed class Slips(string? storeKey, string? advertKey)
 
     static string Text(AdvertProof proof) => $"advert\n{proof.ViewId}\n{proof.PlayerId}\n{proof.WatchedAt}";
 
-    static bool SpendOnce(Transaction db, string id, string playerId, long now) =>
-        db.Execute(
+    static async Task<bool> SpendOnce(Transaction db, string id, string playerId, long now) =>
+        await db.Execute(
             "INSERT INTO spent_slips (id, player_id, spent_at) VALUES (@id, @playerId, @now) ON CONFLICT DO NOTHING",
             new
             {

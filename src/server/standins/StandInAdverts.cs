@@ -10,14 +10,14 @@ static class StandInAdverts
 {
     static readonly TimeSpan Forgotten = TimeSpan.FromDays(1);
 
-    public static string Start(ScriptContext c)
+    public static async Task<string> Start(ScriptContext c)
     {
         string viewId = Secrets.NewToken();
-        c.Db.Execute(
+        await c.Db.Execute(
             "DELETE FROM advert_views WHERE player_id = @Id AND started_at < @before",
             new { c.Player.Id, before = (c.Now - Forgotten).ToUnixTimeSeconds() }
         );
-        c.Db.Execute(
+        await c.Db.Execute(
             "INSERT INTO advert_views (id, player_id, started_at) VALUES (@viewId, @Id, @UnixNow)",
             new
             {
@@ -29,22 +29,22 @@ static class StandInAdverts
         return viewId;
     }
 
-    public static AdvertProof Finish(ScriptContext c, string viewId)
+    public static async Task<AdvertProof> Finish(ScriptContext c, string viewId)
     {
-        long? startedAt = c.Db.First<long?>(
+        long? startedAt = await c.Db.First<long?>(
             "SELECT started_at FROM advert_views WHERE id = @viewId AND player_id = @Id",
             new { viewId, c.Player.Id }
         );
         Require(startedAt != null, "No such advert is playing.", BackendErrorCode.NotFound);
         Require(c.UnixNow - startedAt >= AdvertRules.Seconds, "The advert has not played to its end.");
-        c.Db.Execute("DELETE FROM advert_views WHERE id = @viewId", new { viewId });
+        await c.Db.Execute("DELETE FROM advert_views WHERE id = @viewId", new { viewId });
         return c.Slips.Proof(viewId, c.Player.Id, c.Now);
     }
 
     /// <summary>Refuses a reward that no unspent proof of this player's stands behind.</summary>
-    public static void RequireWatched(this ScriptContext c, AdvertRewardRequest request, ScriptError otherwise) =>
+    public static async Task RequireWatched(this ScriptContext c, AdvertRewardRequest request, ScriptError otherwise) =>
         Require(
-            c.Slips.IsGenuine(request.proof, c.Player.Id) && Slips.SpendOnce(c.Db, request.proof, c.UnixNow),
+            c.Slips.IsGenuine(request.proof, c.Player.Id) && await Slips.SpendOnce(c.Db, request.proof, c.UnixNow),
             otherwise
         );
 }

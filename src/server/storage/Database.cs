@@ -36,15 +36,15 @@ public abstract class Database : IDisposable
     }
 
     /// <summary>Runs the work in one transaction, which an exception rolls back.</summary>
-    public abstract Task<T> Run<T>(Func<Transaction, T> work);
+    public abstract Task<T> Run<T>(Func<Transaction, Task<T>> work);
 
     public abstract void Dispose();
 
-    static T Commit<T>(DbConnection connection, bool locksRows, Func<Transaction, T> work)
+    static async Task<T> Commit<T>(DbConnection connection, bool locksRows, Func<Transaction, Task<T>> work)
     {
-        using var transaction = connection.BeginTransaction();
-        var result = work(new Transaction(connection, transaction, locksRows));
-        transaction.Commit();
+        await using var transaction = await connection.BeginTransactionAsync().ConfigureAwait(false);
+        var result = await work(new Transaction(connection, transaction, locksRows)).ConfigureAwait(false);
+        await transaction.CommitAsync().ConfigureAwait(false);
         return result;
     }
 
@@ -69,12 +69,12 @@ public abstract class Database : IDisposable
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
         }
 
-        public override async Task<T> Run<T>(Func<Transaction, T> work)
+        public override async Task<T> Run<T>(Func<Transaction, Task<T>> work)
         {
             await turn.WaitAsync().ConfigureAwait(false);
             try
             {
-                return Commit(connection, locksRows: false, work);
+                return await Commit(connection, locksRows: false, work).ConfigureAwait(false);
             }
             finally
             {
@@ -96,14 +96,14 @@ public abstract class Database : IDisposable
 
         readonly NpgsqlDataSource source = NpgsqlDataSource.Create(connectionString);
 
-        public override async Task<T> Run<T>(Func<Transaction, T> work)
+        public override async Task<T> Run<T>(Func<Transaction, Task<T>> work)
         {
             await using var connection = await source.OpenConnectionAsync().ConfigureAwait(false);
             for (int attempt = 1; ; attempt++)
             {
                 try
                 {
-                    return Commit(connection, locksRows: true, work);
+                    return await Commit(connection, locksRows: true, work).ConfigureAwait(false);
                 }
                 catch (PostgresException race)
                     when (attempt < Attempts

@@ -35,20 +35,19 @@ static class Schema
             CREATE TABLE advert_views (id TEXT PRIMARY KEY, player_id TEXT NOT NULL, started_at BIGINT NOT NULL);
             CREATE TABLE replay_flags (name TEXT NOT NULL, player_id TEXT NOT NULL, PRIMARY KEY (name, player_id));
             CREATE TABLE password_failures (player_id TEXT PRIMARY KEY, failures INTEGER NOT NULL, failed_at BIGINT NOT NULL);
-            CREATE INDEX events_by_player ON events (player_id, written_at);
             """,
     ];
 
-    public static int Migrate(Transaction db)
+    public static async Task<int> Migrate(Transaction db)
     {
-        db.Execute("CREATE TABLE IF NOT EXISTS schema_steps (step INTEGER PRIMARY KEY)");
-        int done = db.First<int>("SELECT COUNT(*) FROM schema_steps");
+        await db.Execute("CREATE TABLE IF NOT EXISTS schema_steps (step INTEGER PRIMARY KEY)");
+        int done = await db.First<int>("SELECT COUNT(*) FROM schema_steps");
         if (done > Steps.Length)
             throw new InvalidDataException("The database was written by a newer server.");
         for (int step = done; step < Steps.Length; step++)
         {
-            db.Execute(Steps[step]);
-            db.Execute("INSERT INTO schema_steps (step) VALUES (@step)", new { step });
+            await db.Execute(Steps[step]);
+            await db.Execute("INSERT INTO schema_steps (step) VALUES (@step)", new { step });
         }
         return Steps.Length;
     }

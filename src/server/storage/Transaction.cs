@@ -8,14 +8,16 @@ namespace Veltrana.Server.Storage;
 public sealed class Transaction(DbConnection connection, DbTransaction transaction, bool locksRows)
 {
     // Said outright, since otherwise each call scans the SQL to tell it from the name of a stored procedure.
-    public int Execute(string sql, object? values = null) =>
-        For(sql).Execute(sql, values, transaction, commandType: CommandType.Text);
+    public Task<int> Execute(string sql, object? values = null) =>
+        For(sql).ExecuteAsync(sql, values, transaction, commandType: CommandType.Text);
 
-    public List<T> Query<T>(string sql, object? values = null) =>
-        For(sql).Query<T>(sql, values, transaction, commandType: CommandType.Text).AsList();
+    public async Task<List<T>> Query<T>(string sql, object? values = null) =>
+        (
+            await For(sql).QueryAsync<T>(sql, values, transaction, commandType: CommandType.Text).ConfigureAwait(false)
+        ).AsList();
 
-    public T? First<T>(string sql, object? values = null) =>
-        For(sql).QueryFirstOrDefault<T>(sql, values, transaction, commandType: CommandType.Text);
+    public Task<T?> First<T>(string sql, object? values = null) =>
+        For(sql).QueryFirstOrDefaultAsync<T>(sql, values, transaction, commandType: CommandType.Text);
 
     /// <summary>Ends a SELECT whose rows other transactions must wait for. SQLite's all take turns anyway.</summary>
     public string ForUpdate => locksRows ? "FOR UPDATE" : "";

@@ -12,31 +12,34 @@ sealed class Tracker(Database database, TimeProvider clock, ServerSettings setti
 
     public void Map(WebApplication app)
     {
-        app.MapPost(ServerPaths.Cards, async http =>
-        {
-            var post = await http.ReadJson<Post>();
-            RequireKey(post.Key, settings.Keys.Tracker);
-            RequireKey(post.Token, settings.Keys.TrackerToken);
-            RequireText(post.Name, "card's title", 1, 256);
-            var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
-            await database.Run(db => File(db, card));
-            await http.WriteJson(new { filed = true });
-        });
+        app.MapPost(ServerPaths.Cards, FilePost);
         app.MapGet(ServerPaths.Cards, async http =>
         {
             RequireKey(http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
-            var cards = await database.Run(db =>
-                db.Query<string>($"SELECT card FROM cards ORDER BY filed_at DESC LIMIT {MaxListed}")
-            );
+            var cards = await database.Run(Newest);
             await http.WriteJson(cards.Select(Wire.Read<Card>));
         });
     }
+
+    async Task FilePost(HttpContext http)
+    {
+        var post = await http.ReadJson<Post>();
+        RequireKey(post.Key, settings.Keys.Tracker);
+        RequireKey(post.Token, settings.Keys.TrackerToken);
+        RequireText(post.Name, "card's title", 1, 256);
+        var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
+        await database.Run(db => File(db, card));
+        await http.WriteJson(new { filed = true });
+    }
+
+    static Task<List<string>> Newest(Transaction db) =>
+        db.Query<string>($"SELECT card FROM cards ORDER BY filed_at DESC LIMIT {MaxListed}");
 
     /// <summary>
     /// The server sends no mail: a recovery request becomes a card for the operator, once a day for an account. The
     /// answer is the same whether the address has an account or not.
     /// </summary>
-    public static void FileRecovery(
+    public static async Task FileRecovery(
         Transaction db,
         string email,
         DateTimeOffset now,
@@ -46,19 +49,18 @@ sealed class Tracker(Database database, TimeProvider clock, ServerSettings setti
     {
         RequireText(email, "e-mail address", 5, 254);
         limits.Card(AccessLimits.Key(from));
-        if (Logins.Find(db, Logins.Email, email.ToLowerInvariant()) is not { } playerId)
+        if (await Logins.Find(db, Logins.Email, email.ToLowerInvariant()) is not { } playerId)
             return;
         var card = new Card(now, RecoveryList, $"Account recovery - {playerId}", $"Email: {email}", []);
-        bool isFiled =
-            db.First<long>(
-                "SELECT COUNT(*) FROM cards WHERE filed_at > @since AND card LIKE @name",
-                new { since = (now - RecoveryInterval).ToUnixTimeSeconds(), name = $"%{card.Name}%" }
-            ) > 0;
-        if (!isFiled)
-            File(db, card);
+        long filed = await db.First<long>(
+            "SELECT COUNT(*) FROM cards WHERE filed_at > @since AND card LIKE @name",
+            new { since = (now - RecoveryInterval).ToUnixTimeSeconds(), name = $"%{card.Name}%" }
+        );
+        if (filed == 0)
+            await File(db, card);
     }
 
-    static int File(Transaction db, Card card) =>
+    static Task<int> File(Transaction db, Card card) =>
         db.Execute(
             "INSERT INTO cards (filed_at, card) VALUES (@at, @card)",
             new { at = card.Filed.ToUnixTimeSeconds(), card = Wire.Write(card) }

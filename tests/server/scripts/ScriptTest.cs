@@ -76,14 +76,15 @@ public abstract class ScriptTest : IDisposable
         );
 
     /// <summary>Everything that is stored of the account.</summary>
-    protected static Task<string> Snapshot(TestPlayer player) =>
-        Read(player, c =>
-            string.Join(
-                '\n',
-                c.Db.Query<string>(
-                    "SELECT record FROM players WHERE id = @Id UNION ALL SELECT value FROM player_data WHERE player_id = @Id ORDER BY 1",
-                    new { player.Id }
-                )
+    protected static async Task<string> Snapshot(TestPlayer player)
+    {
+        List<string> rows = [];
+        await player.Edit(async c =>
+            rows = await c.Db.Query<string>(
+                "SELECT record FROM players WHERE id = @Id UNION ALL SELECT value FROM player_data WHERE player_id = @Id ORDER BY 1",
+                new { player.Id }
             )
         );
+        return string.Join('\n', rows);
+    }
 }

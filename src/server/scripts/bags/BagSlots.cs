@@ -76,10 +76,10 @@ public static class BagSlots
     }
 
     [Script(ScriptNames.RewardLootboxAdReward)]
-    static LootBoxSlotsData ShortenForAdvert(ScriptContext c, AdvertRewardRequest request)
+    static async Task<LootBoxSlotsData> ShortenForAdvert(ScriptContext c, AdvertRewardRequest request)
     {
         c.RequireTour(1);
-        c.RequireWatched(request, ScriptError.DataError);
+        await c.RequireWatched(request, ScriptError.DataError);
         var slots = Of(c);
 
         // The bag may have finished while the advert played, which is no fault of the player's.

@@ -5,7 +5,7 @@ public static class DailyTasks
 {
     /// <summary>Deals a task to each open slot that is due one.</summary>
     [Script(ScriptNames.GetDailyTasks)]
-    public static DailyTaskUserData Of(ScriptContext c)
+    public static async Task<DailyTaskUserData> Of(ScriptContext c)
     {
         var (board, rules) = (Board(c), Rules(c));
         for (int slot = 0; slot < board.Slots.Length; slot++)
@@ -16,7 +16,7 @@ public static class DailyTasks
                 board.Slots[slot] is null or { claimDate: not 0, secondsToNewTask: <= 0 }
                 && c.Player.MaxTour >= rules.slotsUnlockAtTours[slot]
             )
-                Deal(c, slot);
+                await Deal(c, slot);
         }
         board.ChangePrice = board.DayOfFreeChange == Today(c) ? rules.changeTaskGems : 0;
         return new()
@@ -57,36 +57,36 @@ public static class DailyTasks
     }
 
     [Script(ScriptNames.ClaimTask)]
-    static DailyTaskUserData Claim(ScriptContext c, TaskRequest request)
+    static async Task<DailyTaskUserData> Claim(ScriptContext c, TaskRequest request)
     {
         var (task, _) = Find(c, request);
         Require(task.claimDate == 0 && IsComplete(task), ScriptError.CantClaimTask);
         task.claimDate = (int)c.UnixNow;
         c.Grant(task.taskGameData.rewardId, task.taskGameData.amount);
         c.Player.Credit(VirtualCurrency.TP, task.taskGameData.TP);
-        return Of(c);
+        return await Of(c);
     }
 
     [Script(ScriptNames.ChangeTask)]
-    static DailyTaskUserData Change(ScriptContext c, TaskRequest request)
+    static async Task<DailyTaskUserData> Change(ScriptContext c, TaskRequest request)
     {
         var (task, slot) = Find(c, request);
         Require(task.claimDate == 0, ScriptError.TaskNotFound);
         c.Charge(Price.Gems(Board(c).ChangePrice));
         if (Board(c).ChangePrice == 0)
             Board(c).DayOfFreeChange = Today(c);
-        Deal(c, slot);
-        return Of(c);
+        await Deal(c, slot);
+        return await Of(c);
     }
 
     [Script(ScriptNames.BuyNextTask)]
-    static DailyTaskUserData BuyNext(ScriptContext c, TaskRequest request)
+    static async Task<DailyTaskUserData> BuyNext(ScriptContext c, TaskRequest request)
     {
         var (task, slot) = Find(c, request);
         Require(task.claimDate != 0, ScriptError.TaskNotFound);
         c.Charge(Price.Gems(Rules(c).nextTaskGems));
-        Deal(c, slot);
-        return Of(c);
+        await Deal(c, slot);
+        return await Of(c);
     }
 
     [Script(ScriptNames.ClaimTaskBag)]
@@ -136,23 +136,26 @@ public static class DailyTasks
     }
 
     /// <summary>The new task is of a kind that no slot has, the one that it replaces included.</summary>
-    static void Deal(ScriptContext c, int slot)
+    static async Task Deal(ScriptContext c, int slot)
     {
         var slots = Board(c).Slots;
+        bool hasFriends = (await c.FriendIds()).Count > 0;
         var choices = c
             .Economy.Part<DailyTables>()
-            .Tasks.Where(design => slots.All(task => task?.taskInfo.id != (int)design.Kind) && IsWithinReach(c, design))
+            .Tasks.Where(design =>
+                slots.All(task => task?.taskInfo.id != (int)design.Kind) && IsWithinReach(c, design, hasFriends)
+            )
             .ToList();
         slots[slot] = Make(c, choices[c.Random.Next(choices.Count)]);
     }
 
-    static bool IsWithinReach(ScriptContext c, DailyTables.TaskDesign design) =>
+    static bool IsWithinReach(ScriptContext c, DailyTables.TaskDesign design, bool hasFriends) =>
         c.Player.MaxTour >= design.FromTour
         && design.Kind switch
         {
             DailyTaskKind.UseAnEpicDriver => OwnsEpic(c, ItemClass.ITEM_DRIVER),
             DailyTaskKind.UseAnEpicPutter => OwnsEpic(c, ItemClass.ITEM_PUTTER),
-            DailyTaskKind.SendGifts or DailyTaskKind.CollectGiftsFromFriends => c.FriendIds().Any(),
+            DailyTaskKind.SendGifts or DailyTaskKind.CollectGiftsFromFriends => hasFriends,
             _ => true,
         };
 

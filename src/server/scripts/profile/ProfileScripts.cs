@@ -56,17 +56,19 @@ static class ProfileScripts
 
     /// <summary>Notes which account a recovery left behind, for support to find.</summary>
     [Script(ScriptNames.SavePlayerAccount)]
-    static void SaveLostAccount(ScriptContext c, SaveAccountRequest request)
+    static async Task SaveLostAccount(ScriptContext c, SaveAccountRequest request)
     {
         string[] ids = [request.masterPFId, request.lostPFId];
-        Require(ids.Contains(c.Player.Id) && ids.All(id => c.FindPlayer(id) != null), ScriptError.WrongPlayFabId);
+        Require(ids.Contains(c.Player.Id), ScriptError.WrongPlayFabId);
+        foreach (string id in ids)
+            Require(await c.FindProfile(id) != null, ScriptError.WrongPlayFabId);
         c.Player.Data<Dictionary<string, string>>("LOST_ACCOUNTS")[request.lostPFId] = request.masterPFId;
     }
 
     [Script(ScriptNames.GetPlayerGameInfo)]
-    static PlayerGameInfo GetGameInfo(ScriptContext c, PlayerGameInfoRequest request)
+    static async Task<PlayerGameInfo> GetGameInfo(ScriptContext c, PlayerGameInfoRequest request)
     {
-        var player = Find(c, request.playfabId);
+        var player = await Find(c, request.playfabId);
         var outfit = player.Outfits.sets.Find(set => set.id == player.Outfits.activeSetId);
         Require(outfit != null, ScriptError.WrongPlayFabId);
         return new()
@@ -86,12 +88,12 @@ static class ProfileScripts
     }
 
     [Script(ScriptNames.GetPlayerProfileById)]
-    static PlayerStatsAndMedals GetProfile(ScriptContext c, PlayerProfileRequest request)
+    static async Task<PlayerStatsAndMedals> GetProfile(ScriptContext c, PlayerProfileRequest request)
     {
-        var player = Find(c, request.id);
+        var player = await Find(c, request.id);
         return new() { statistics = [.. player.Statistics], medals = player.Profile.medals };
     }
 
-    static Player Find(ScriptContext c, string id) =>
-        c.FindPlayer(id) ?? throw new ScriptException(ScriptError.WrongPlayFabId);
+    static async Task<Player> Find(ScriptContext c, string id) =>
+        await c.FindPlayer(id) ?? throw new ScriptException(ScriptError.WrongPlayFabId);
 }

@@ -6,12 +6,12 @@ static class GiftScripts
     static readonly TimeSpan Cooldown = TimeSpan.FromDays(1);
 
     [Script(ScriptNames.GetFriendGifts)]
-    static List<FriendGift> GetGifts(ScriptContext c)
+    static async Task<List<FriendGift>> GetGifts(ScriptContext c)
     {
-        var (sent, waiting) = (c.Gifts.Sent(), c.Gifts.Waiting());
+        var (sent, waiting) = (await c.Gifts.Sent(), await c.Gifts.Waiting());
         return
         [
-            .. c.FriendIds()
+            .. (await c.FriendIds())
                 .Select(friend => (Id: friend, SentAt: sent.GetValueOrDefault(friend, DateTimeOffset.UnixEpoch)))
                 .Select(friend => new FriendGift
                 {
@@ -24,27 +24,27 @@ static class GiftScripts
     }
 
     [Script(ScriptNames.SendGiftToFriend)]
-    static List<FriendGift> Send(ScriptContext c, FriendGiftsRequest request)
+    static async Task<List<FriendGift>> Send(ScriptContext c, FriendGiftsRequest request)
     {
-        foreach (var friend in Named(c, request))
+        foreach (var friend in await Named(c, request))
         {
             Require(friend.canSend, ScriptError.DataError);
-            c.Gifts.Send(friend.playfabId);
+            await c.Gifts.Send(friend.playfabId);
         }
         TaskBooks.Count(c, DailyTaskKind.SendGifts, request.playFabIds?.Distinct().Count() ?? 0);
-        return GetGifts(c);
+        return await GetGifts(c);
     }
 
     [Script(ScriptNames.ClaimGiftFromFriend)]
-    static List<FriendGift> Claim(ScriptContext c, FriendGiftsRequest request)
+    static async Task<List<FriendGift>> Claim(ScriptContext c, FriendGiftsRequest request)
     {
-        foreach (var friend in Named(c, request))
+        foreach (var friend in await Named(c, request))
         {
-            Require(c.Gifts.Claim(friend.playfabId), ScriptError.DataError);
+            Require(await c.Gifts.Claim(friend.playfabId), ScriptError.DataError);
             c.Grant(c.Economy.GameData.friendGiftCurrency, c.Economy.GameData.friendGiftAmount);
         }
         TaskBooks.Count(c, DailyTaskKind.CollectGiftsFromFriends, request.playFabIds?.Distinct().Count() ?? 0);
-        return GetGifts(c);
+        return await GetGifts(c);
     }
 
     [Script(ScriptNames.ClaimPlayerGift)]
@@ -56,9 +56,9 @@ static class GiftScripts
         c.Player.RemoveData(PlayerDataKeys.PlayerGift);
     }
 
-    static List<FriendGift> Named(ScriptContext c, FriendGiftsRequest request)
+    static async Task<List<FriendGift>> Named(ScriptContext c, FriendGiftsRequest request)
     {
-        var friends = GetGifts(c);
+        var friends = await GetGifts(c);
         return
         [
             .. (request.playFabIds ?? [])

@@ -10,7 +10,7 @@ public static class WeeklyLeague
             OpenWeeks(c).Add(c.Leaderboards.CurrentWeek);
     }
 
-    internal static WeeklyLeaderboardClientData Result(ScriptContext c)
+    internal static async Task<WeeklyLeaderboardClientData> Result(ScriptContext c)
     {
         var result = c.Player.Data<WeeklyLeaderboardClientData>(PlayerDataKeys.WeeklyLeaderboard);
         var weeks = OpenWeeks(c);
@@ -18,7 +18,10 @@ public static class WeeklyLeague
         {
             result.version = weeks.Min;
             weeks.Remove(result.version);
-            if (c.Leaderboards.Standing(Leaderboards.Weekly, result.version, c.Player.Id) is not var (position, coins))
+            if (
+                await c.Leaderboards.Standing(Leaderboards.Weekly, result.version, c.Player.Id)
+                is not var (position, coins)
+            )
                 continue;
             (result.position, result.statValue) = (position, coins);
             result.reward = c.Economy.LeagueRewards.FirstOrDefault(row =>

@@ -12,10 +12,14 @@ static class StartupScripts
     }
 
     [Script(ScriptNames.GetUserInternalData)]
-    static Dictionary<string, StoredValue> GetUserData(ScriptContext c, KeysRequest request) =>
-        Answer([PlayerDataKeys.GameState, .. request.keys ?? []], key =>
-            UserRecord(c, key) is { } record ? new StoredValue(Json.Write(record)) : null
-        );
+    static async Task<Dictionary<string, StoredValue>> GetUserData(ScriptContext c, KeysRequest request)
+    {
+        Dictionary<string, StoredValue> found = [];
+        foreach (string key in Distinct([PlayerDataKeys.GameState, .. request.keys ?? []]))
+            if (await UserRecord(c, key) is { } record)
+                found[key] = new StoredValue(Json.Write(record));
+        return found;
+    }
 
     [Script(ScriptNames.GetTitleInternalData)]
     static Dictionary<string, string> GetTitleData(ScriptContext c, KeysRequest request) =>
@@ -33,22 +37,24 @@ static class StartupScripts
     [Script(ScriptNames.GetInitialSeasonData)]
     static InitialSeasonData GetSeason(ScriptContext c) => Seasons.Current(c);
 
-    static object? UserRecord(ScriptContext c, string key) =>
+    static async Task<object?> UserRecord(ScriptContext c, string key) =>
         key switch
         {
             PlayerDataKeys.GameState => Matches.GameOf(c),
             PlayerDataKeys.Profile => c.Player.Profile,
             PlayerDataKeys.TrophyRoadRewards => c.Player.TrophyRoadRewards,
-            PlayerDataKeys.WeeklyLeaderboard => WeeklyLeague.Result(c),
+            PlayerDataKeys.WeeklyLeaderboard => await WeeklyLeague.Result(c),
             PlayerDataKeys.PlayerGift => c.Player.FindData<PlayerGiftData>(key),
             _ => null,
         };
+
+    static IEnumerable<string> Distinct(List<string> keys) => keys.OfType<string>().Distinct();
 
     static Dictionary<string, T> Answer<T>(List<string> keys, Func<string, T?> find)
         where T : class
     {
         Dictionary<string, T> found = [];
-        foreach (string key in keys.OfType<string>().Distinct())
+        foreach (string key in Distinct(keys))
             if (find(key) is { } value)
                 found[key] = value;
         return found;

@@ -18,9 +18,12 @@ static partial class AttackCommand
         await using var master = await RoomPeer.Greet(attacker, await attacker.NewAccount());
         await using var guest = await RoomPeer.Greet(attacker, await attacker.NewAccount());
         await using var third = await RoomPeer.Greet(attacker, await attacker.NewAccount());
+        const string Attack = "a duel's guest raising its seats and opening it to a third";
         var duel = new RoomRules { MaxPlayers = 2, IsVisible = false };
         await master.Ask(RoomMessageKind.Create, room, duel, RoomMessageKind.Joined);
         await guest.Ask(RoomMessageKind.Join, room, new(), RoomMessageKind.Joined);
+        if (!master.IsSeated || !guest.IsSeated)
+            return new(Attack + " (no duel to try it on)", 0, false);
         await master.Send(RoomMessageKind.Access, "", duel with { IsOpen = false });
 
         var opened = new RoomRules
@@ -31,7 +34,7 @@ static partial class AttackCommand
         };
         await guest.Send(RoomMessageKind.Access, "", opened);
         bool joined = await third.Ask(RoomMessageKind.Join, room, new(), RoomMessageKind.Joined) is { };
-        return new("a duel's guest raising its seats and opening it to a third", 1, !joined);
+        return new(Attack, 1, !joined);
     }
 
     static async Task<Row> OneTokenManyConnections(Attacker attacker, Account player)
@@ -48,7 +51,12 @@ static partial class AttackCommand
             }
             await Task.Delay(TimeSpan.FromSeconds(1));
             int seated = peers.Count(peer => peer.IsConnected && peer.IsSeated);
-            return new("one room token opening many connections and rooms", Connections, seated <= 1);
+            bool wasSeated = peers[0].IsSeated;
+            return new(
+                "one room token opening many connections and rooms" + (wasSeated ? "" : " (not even one)"),
+                Connections,
+                wasSeated && seated <= 1
+            );
         }
         finally
         {

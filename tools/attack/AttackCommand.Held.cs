@@ -26,7 +26,7 @@ static partial class AttackCommand
             ("/backend/Login", "null"),
             ("/backend/Login", """{ "Kind": 9, "Key": "device-one" }"""),
             ("/backend/Login", $"\"{new string('x', 100_000)}\""),
-            ("/backend/RunScript", """{ "FunctionName": "startGame", "FunctionParameter": "{ [" }"""),
+            ("/backend/RunScript", $$"""{ "FunctionName": "{{ScriptNames.StartGame}}", "FunctionParameter": "{ [" }"""),
             ("/backend/Nothing", "{}"),
         ];
         int admitted = 0;

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Veltrana.Server.Storage;
 
 /// <summary>The tables, as the steps that made them. A step that has shipped is never edited.</summary>
@@ -47,8 +49,31 @@ static class Schema
         for (int step = done; step < Steps.Length; step++)
         {
             await db.Execute(Steps[step]);
+            if (step == FoldedNamesStep)
+                await FoldNames(db);
             await db.Execute("INSERT INTO schema_steps (step) VALUES (@step)", new { step });
         }
         return Steps.Length;
+    }
+
+    /// <summary>From this step on, names are compared by their folded form, and the names taken before are folded.</summary>
+    const int FoldedNamesStep = 1;
+
+    /// <summary>A name whose folded form another already holds keeps its old key: nobody loses a name.</summary>
+    static async Task FoldNames(Transaction db)
+    {
+        foreach (
+            var (id, record) in await db.Query<(string, string)>(
+                "SELECT id, record FROM players WHERE name_key IS NOT NULL"
+            )
+        )
+        {
+            if (JsonNode.Parse(record)?["DisplayName"]?.GetValue<string>() is not { Length: > 0 } name)
+                continue;
+            await db.Execute(
+                "UPDATE players SET name_key = @key WHERE id = @id AND NOT EXISTS (SELECT 1 FROM players taken WHERE taken.name_key = @key)",
+                new { id, key = NameRules.Folded(name) }
+            );
+        }
     }
 }

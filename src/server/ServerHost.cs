@@ -14,14 +14,20 @@ public sealed class ServerHost : IDisposable
 {
     const int MaxBodyBytes = 64 * 1024;
     const int MaxRoomMessageBytes = 512 * 1024;
+    const string ClosingReason = "The server is shutting down.";
+
+    static readonly TimeSpan RoomClosePatience = TimeSpan.FromSeconds(2);
 
     readonly WebApplication app;
-    readonly Lobby lobby;
+    readonly RoomMetrics roomMetrics = new();
+    readonly RoomGateway rooms;
+    readonly RoomCluster cluster;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy)
     {
         Database = Database.Open(settings);
-        lobby = new Lobby(clock);
+        rooms = new RoomGateway(clock, roomMetrics);
+        cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics);
         var limits = new AccessLimits(settings.Limits);
         app = Build(settings, clock, limits);
 
@@ -88,17 +94,25 @@ public sealed class ServerHost : IDisposable
         await signals.Received;
     }
 
+    /// <summary>Tells the players of this process's rooms that it goes, or hands the rooms to the other servers.</summary>
+    public Task CloseRooms(string reason) => rooms.CloseRooms(reason);
+
     public void Dispose()
     {
-        lobby.Dispose();
         Task.Run(async () =>
             {
+                await CloseRooms(ClosingReason)
+                    .WaitAsync(RoomClosePatience)
+                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                rooms.Dispose();
                 await app.StopAsync();
                 await app.DisposeAsync();
+                await cluster.DisposeAsync();
             })
             .GetAwaiter()
             .GetResult();
         Database.Dispose();
+        roomMetrics.Dispose();
     }
 
     WebApplication Build(ServerSettings settings, TimeProvider clock, AccessLimits limits)
@@ -120,7 +134,7 @@ public sealed class ServerHost : IDisposable
         limits.AddTo(builder.Services);
         builder
             .Services.AddRoutingCore()
-            .AddSingleton(lobby)
+            .AddSingleton(rooms)
             .AddSingleton(
                 // A ban also shuts out the room tokens that were handed out before it.
                 new RoomHub.TokenCheck(token =>

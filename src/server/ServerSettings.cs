@@ -48,6 +48,9 @@ public sealed record ServerSettings
     /// <summary>The experiment variables that every sign-in carries.</summary>
     public Dictionary<string, string> Treatment { get; set; } = [];
 
+    /// <summary>Where rooms live: in this process alone, or shared by every server on the same PostgreSQL.</summary>
+    public RoomClusterSettings Cluster { get; set; } = new();
+
     /// <summary>The settings of a server that runs alone.</summary>
     public static ServerSettings From(IConfiguration configuration)
     {
@@ -62,4 +65,17 @@ public sealed record ServerSettings
         }
         return settings;
     }
+}
+
+/// <summary>How a server joins the others that share its PostgreSQL database for rooms.</summary>
+public sealed record RoomClusterSettings
+{
+    /// <summary>Off, rooms live in this process only and end with it.</summary>
+    public bool Shared { get; set; }
+
+    /// <summary>The address at which the other servers reach this one.</summary>
+    public string Address { get; set; } = "127.0.0.1";
+
+    /// <summary>The port for the other servers; 0 takes any free one.</summary>
+    public int Port { get; set; }
 }

@@ -31,6 +31,30 @@ public sealed class StartUpJourneys
             Assert.Single(player.OpenedLinks);
         });
 
+    /// <summary>An operator's edit gives keys of the wrong type, or takes them away. The start goes on all the same.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_configuration_with_keys_of_the_wrong_type_still_starts_the_game(bool hasAccount) =>
+        Journey.Play(new PlayerSetup { Account = hasAccount ? c => c.SkipOnboarding() : null }, player =>
+        {
+            File.WriteAllText(
+                Path.Combine(player.DataFolder, "server", "remote-config.json"),
+                """
+                {
+                  "cloudScriptRevisions": {}, "remoteMessages": null, "debugOptions": [],
+                  "matchmakingOptions": 3, "cloudContents": "live", "playFabTitleId": 7
+                }
+                """
+            );
+            if (hasAccount)
+                player.WaitForMenu();
+            else
+                player.WaitFor(() => player.CanTap("TutorialPlay"), "the new player's Play", 120);
+            Assert.Equal("veltrana", GameConfigurationManager.TitleId);
+            Assert.Empty(GameConfigurationManager.RemoteMessages);
+        });
+
     [Fact]
     public void A_banned_player_is_told_so_and_goes_no_further() =>
         Journey.Play(new PlayerSetup { Account = c => c.SkipOnboarding() }, player =>

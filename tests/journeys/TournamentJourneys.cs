@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
+using Veltrana.Game.Tournaments;
 using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Tools;
@@ -155,6 +156,9 @@ public sealed class TournamentJourneys
             OpenScreen(player);
             player.Idle(TimeSpan.FromSeconds(110));
             Assert.False(MainScreenManager.I.IsMenuHidden);
+            // The card of the qualification that was being played, not the final's empty one.
+            player.Sees(TournamentTexts.StageKey(tier!.id, isQualification: true));
+            Assert.False(player.CanSee(TournamentTexts.StageKey(tier.id, isQualification: false)));
             player.Tap("ClaimRewards");
             player.Sees("ClaimAll");
             Assert.False(player.CanTap("CloseTournament"));

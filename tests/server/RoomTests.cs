@@ -176,9 +176,9 @@ public sealed class RoomTests : ServiceTests
         (await Server.Http.SendAsync(ban)).EnsureSuccessStatusCode();
         var refusals = new System.Collections.Concurrent.ConcurrentQueue<int>();
         await using var socket = RoomSocket.Build(Server.Host.Address);
-        socket.On<RoomMessage>(RoomMessage.ToClient, message =>
+        socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
         {
-            if (message.Kind == RoomMessageKind.Refused)
+            foreach (var message in batch.Where(message => message.Kind == RoomMessageKind.Refused))
                 refusals.Enqueue(message.Number);
         });
         await socket.StartAsync();
@@ -240,6 +240,93 @@ public sealed class RoomTests : ServiceTests
         );
     }
 
+    [Fact]
+    public void Two_who_search_at_the_same_moment_meet_in_the_room_of_the_first_to_create_one()
+    {
+        var (first, second) = (Connect("first"), Connect("second"));
+        foreach (var searcher in new[] { first, second })
+            searcher.Rooms.JoinRandom(LobbyName, "C0 = 1");
+        Until(() => first.Log.Contains("refused 32760") && second.Log.Contains("refused 32760"));
+
+        foreach (var searcher in new[] { first, second })
+            searcher.Rooms.CreateRoom(DuelRules());
+        Until(() => first.Rooms.Room?.PlayerCount == 2 && second.Rooms.Room?.PlayerCount == 2);
+        Assert.Equal(first.Rooms.Room!.Name, second.Rooms.Room!.Name);
+
+        var lone = Connect("lone");
+        lone.Rooms.JoinRandom(LobbyName, "C0 = 1");
+        Until(() => lone.Log.Contains("refused 32760"));
+        lone.Rooms.CreateRoom(DuelRules());
+        Until(() => lone.Rooms.InRoom);
+        Assert.Equal(1, lone.Rooms.Room!.PlayerCount);
+    }
+
+    [Fact]
+    public void Only_the_master_opens_a_duel_and_nobody_gives_it_more_seats_than_it_was_made_with()
+    {
+        var (host, guest) = Match();
+        host.Rooms.SetAccess(isOpen: false, maxPlayers: 1);
+        Until(() => guest.Rooms.Room!.Rules.MaxPlayers == 1);
+        var third = Connect("third");
+
+        guest.Rooms.SetAccess(isOpen: true, isVisible: true, maxPlayers: 16);
+        guest.Rooms.SetRoomProperties(("countdown", 3));
+        third.Rooms.JoinRoom(host.Rooms.Room!.Name);
+        Until(() => third.Log.Count == 1);
+        Assert.False(host.Rooms.Room.Rules.IsOpen);
+        Assert.Empty(host.Rooms.Room.Properties);
+
+        host.Rooms.SetAccess(isOpen: true, maxPlayers: 16);
+        third.Rooms.JoinRoom(host.Rooms.Room.Name);
+        Until(() => third.Log.Count == 2);
+
+        host.Rooms.SetAccess(isOpen: true, maxPlayers: 2);
+        Until(() => guest.Rooms.Room!.Rules is { IsOpen: true, MaxPlayers: 2 });
+        third.Rooms.JoinRoom(host.Rooms.Room!.Name);
+        Until(() => third.Log.Count == 3);
+        Assert.Equal(
+            [$"refused {RoomCodes.RoomClosed}", $"refused {RoomCodes.RoomClosed}", $"refused {RoomCodes.RoomFull}"],
+            third.Log
+        );
+    }
+
+    [Fact]
+    public async Task A_token_opens_one_connection_and_a_player_holds_seats_in_few_rooms()
+    {
+        var player = await Server.SignIn();
+        string token = await player.Call(BackendApi.GetRoomToken);
+        var closed = new TaskCompletionSource();
+        await using var older = RoomSocket.Build(Server.Host.Address);
+        older.Closed += _ =>
+        {
+            closed.TrySetResult();
+            return Task.CompletedTask;
+        };
+        await using var newer = RoomSocket.Build(Server.Host.Address);
+        foreach (var socket in new[] { older, newer })
+        {
+            await socket.StartAsync();
+            await socket.InvokeAsync(
+                RoomMessage.ToServer,
+                new RoomMessage { Kind = RoomMessageKind.Hello, Text = token }
+            );
+        }
+        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Connected, newer.State);
+
+        var devices = Enumerable.Range(0, 5).Select(_ => Connect("hoarder")).ToList();
+        devices.ForEach(device => device.Rooms.CreateRoom(DuelRules()));
+        Until(() =>
+            devices.Count(device => device.Rooms.InRoom) == 4 && devices.Exists(device => device.Log.Count > 0)
+        );
+        Assert.Equal([$"refused {RoomCodes.NotAllowed}"], devices.Single(device => !device.Rooms.InRoom).Log);
+
+        devices[0].Rooms.LeaveRoom(becomeInactive: false);
+        Until(() => !devices[0].Rooms.InRoom);
+        devices[^1].Rooms.CreateRoom(DuelRules());
+        Until(() => devices[^1].Rooms.InRoom);
+    }
+
     Guest Connect(string name, string version = "1")
     {
         var backend = new BackendClient(Online.Web);
@@ -261,19 +348,20 @@ public sealed class RoomTests : ServiceTests
     Guest Host()
     {
         var host = Connect("host");
-        host.Rooms.CreateRoom(
-            new()
-            {
-                Lobby = LobbyName,
-                MaxPlayers = 2,
-                PlayerTtl = 25_000,
-                LobbyValues = { ["C0"] = 1 },
-            }
-        );
+        host.Rooms.CreateRoom(DuelRules());
         Until(() => host.Rooms.InRoom);
         host.Log.Clear();
         return host;
     }
+
+    static RoomRules DuelRules() =>
+        new()
+        {
+            Lobby = LobbyName,
+            MaxPlayers = 2,
+            PlayerTtl = 25_000,
+            LobbyValues = { ["C0"] = 1 },
+        };
 
     (Guest Host, Guest Guest) Match()
     {

@@ -96,6 +96,8 @@ public sealed class ServerProcess : IDisposable
         ];
         if (settings.Postgres is { } postgres)
             arguments.AddRange(["--postgres", postgres]);
+        if (settings.Cluster.Shared)
+            arguments.AddRange(["--cluster:shared", "true"]);
         var limits = settings.Limits;
         foreach (
             var (name, value) in new[]

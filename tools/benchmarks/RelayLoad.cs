@@ -66,10 +66,13 @@ sealed class RelayLoad(Uri server, Func<Task<string>> newToken)
     async Task Enter(RoomMessageKind how, string room, int actor)
     {
         var socket = RoomSocket.Build(server);
-        socket.On<RoomMessage>(RoomMessage.ToClient, message =>
+        socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
         {
-            if (message.Kind == RoomMessageKind.View && BitConverter.ToInt64(message.Data) is var sentAt)
-                delays.Enqueue((sentAt, Stopwatch.GetElapsedTime(sentAt).TotalMilliseconds));
+            foreach (var message in batch)
+            {
+                if (message.Kind == RoomMessageKind.View && BitConverter.ToInt64(message.Data) is var sentAt)
+                    delays.Enqueue((sentAt, Stopwatch.GetElapsedTime(sentAt).TotalMilliseconds));
+            }
         });
         int viewId = actor * RoomCodes.ViewsPerActor;
         await socket.StartAsync();

@@ -9,6 +9,9 @@ public sealed record RoomMessage
     public const string ToServer = "Send";
     public const string ToClient = "Receive";
 
+    /// <summary>What the server has for a client goes out as one array, in order.</summary>
+    public const string ToClientBatch = "ReceiveBatch";
+
     [DataMember(Order = 0)]
     public RoomMessageKind Kind { get; set; }
 

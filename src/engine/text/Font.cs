@@ -1,4 +1,3 @@
-using System.Reflection;
 using HarfBuzzSharp;
 using SkiaSharp;
 
@@ -12,7 +11,7 @@ sealed class Font
     public const float CapHeight = 0.727f;
     const int UnitsPerEm = 2048;
 
-    static readonly Lazy<byte[]> Archive = new(ReadArchive);
+    static readonly Lazy<byte[]> Archive = new(FontPackage.ReadArchive);
     static readonly Lazy<Font> SemiBold = new(() => new Font("/Assets/Inter-SemiBold.ttf"));
     static readonly Lazy<Font> Bold = new(() => new Font("/Assets/Inter-Bold.ttf"));
     static readonly Feature[] NoSubstitutions =
@@ -68,20 +67,6 @@ sealed class Font
             path?.Transform(SKMatrix.CreateScale(1f / UnitsPerEm, 1f / UnitsPerEm));
             return paths[character] = path;
         }
-    }
-
-    static byte[] ReadArchive()
-    {
-        var package = Assembly.Load(ReadResource(typeof(Font).Assembly, "fonts"));
-        return ReadResource(package, "!AvaloniaResources");
-    }
-
-    static byte[] ReadResource(Assembly assembly, string name)
-    {
-        using var stream = assembly.GetManifestResourceStream(name)!;
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
     }
 
     static ReadOnlySpan<byte> ReadAsset(string asset)

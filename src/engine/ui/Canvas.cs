@@ -14,13 +14,19 @@ public class Canvas : Widget
     /// <summary>0 keeps the reference width, 1 the reference height. Null keeps the whole reference on screen.</summary>
     public float? MatchHeight { get; set; } = 0;
 
+    /// <summary>
+    /// Chooses the match from the screen's shape, its height over its width, again at every resize. Where it gives
+    /// null, <see cref="MatchHeight"/> holds.
+    /// </summary>
+    public Func<float, float?>? MatchByAspect { get; set; }
+
     /// <summary>Screen pixels to one canvas unit.</summary>
     public float ScaleFactor
     {
         get
         {
             var ratio = Screen.Size / ReferenceResolution;
-            return MatchHeight is { } match
+            return (MatchByAspect?.Invoke(Screen.Height / Screen.Width) ?? MatchHeight) is { } match
                 ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match)
                 : Math.Min(ratio.X, ratio.Y);
         }

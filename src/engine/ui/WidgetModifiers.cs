@@ -3,6 +3,39 @@ namespace Veltrana.Engine.Widgets;
 /// <summary>Fluent settings. Each returns its widget, so that a view can be one expression.</summary>
 public static class WidgetModifiers
 {
+    /// <summary>
+    /// The columns share the width that the grid is given, each cell this many times as high as wide; with
+    /// <paramref name="scalesChildren"/>, children of a fixed design are scaled to their cells.
+    /// </summary>
+    public static Grid SharingWidth(this Grid grid, float cellAspect, bool scalesChildren = false)
+    {
+        (grid.CellAspect, grid.ScalesChildren) = (cellAspect, scalesChildren);
+        return grid;
+    }
+
+    /// <summary>
+    /// Each cell is this share of the width that the grid is given, and this many times as high as wide; children of a
+    /// fixed design are scaled to their cells.
+    /// </summary>
+    public static Grid CellsShareOfWidth(
+        this Grid grid,
+        float widthShare,
+        float cellAspect,
+        Func<float, float>? spacingFrom = null
+    )
+    {
+        (grid.CellWidthFrom, grid.CellAspect, grid.ScalesChildren) = (width => width * widthShare, cellAspect, true);
+        grid.SpacingFrom = spacingFrom;
+        return grid;
+    }
+
+    /// <summary>The canvas's width-or-height match follows the screen's height over its width; null keeps its own.</summary>
+    public static Canvas MatchingAspect(this Canvas canvas, Func<float, float?> match)
+    {
+        canvas.MatchByAspect = match;
+        return canvas;
+    }
+
     /// <summary>Adds children, in front of those that it has.</summary>
     public static T With<T>(this T widget, params IEnumerable<Widget?> children)
         where T : Widget

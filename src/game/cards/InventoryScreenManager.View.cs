@@ -5,7 +5,11 @@ public sealed partial class InventoryScreenManager
     const int EmotesTab = 1;
     const float PageWidth = 1032;
 
-    readonly Widget cardTab = CardGrid();
+    /// <summary>The menu canvas's reference width, against which the sections' cards are scaled.</summary>
+    const float ReferenceWidth = 1080;
+    const float CardAspect = Space.CardHeight / Space.CardWidth;
+
+    readonly Widget cardTab = BagGrid();
     readonly Widget cardWindows = Ui.Column(Space.Medium);
     TabBar tabs = null!;
 
@@ -17,7 +21,12 @@ public sealed partial class InventoryScreenManager
     /// <summary>The emotes' sections under the bag.</summary>
     public Widget emoteWindows { get; } = Ui.Column(Space.Medium).Hidden();
 
-    public static Widget CardGrid() => Ui.Grid(4, 22);
+    /// <summary>The bag: four cards fill a row, each scaled to its share of the width.</summary>
+    public static Widget BagGrid() => Ui.Grid(4, 22).SharingWidth(CardAspect, scalesChildren: true).Stretch();
+
+    /// <summary>A section under the bag: its cards grow and shrink with the section's width.</summary>
+    public static Widget CardGrid() =>
+        Ui.Grid(4, 22).CellsShareOfWidth(Space.CardWidth / ReferenceWidth, CardAspect).Stretch();
 
     protected override Widget BuildView() =>
         Ui.Layer(

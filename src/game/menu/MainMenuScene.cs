@@ -12,7 +12,10 @@ public static class MainMenuScene
         scene.Add(new UIManager(places));
         scene.Add(new MainScreenManager(places));
         places.Bar.Add(new NavigationPanel(places));
-        scene.Add(Kit.Canvas(CanvasOrder.Splash, new SplashController()));
+        // The menu's splash takes the loading splash's layout, so that one gives way to the other unseen.
+        scene.Add(
+            Kit.Canvas(CanvasOrder.Splash, new SplashController()).MatchingAspect(LoadingSplashController.CanvasMatch)
+        );
         InstallFeatures(places);
     }
 

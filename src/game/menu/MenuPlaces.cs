@@ -25,8 +25,8 @@ public sealed class MenuPlaces
             )
             .Fill()
             .Named("Pages");
-        Menu = scene.Add(Kit.Canvas(CanvasOrder.Menu, Parallax, Pager, Bar));
-        Windows = scene.Add(Kit.Canvas(CanvasOrder.Windows, HeaderHome));
+        Menu = scene.Add(Kit.Canvas(CanvasOrder.Menu, Parallax, Pager, Bar).MatchingAspect(UIManager.MenuMatch));
+        Windows = scene.Add(Kit.Canvas(CanvasOrder.Windows, HeaderHome).MatchingAspect(UIManager.WindowsMatch));
         ArrangeMainPage();
     }
 

@@ -80,13 +80,10 @@ public sealed class SplashController : View
     protected override Widget BuildView() =>
         Ui.Layer(
             LoadingSplashController.Artwork(),
-            Ui.Column(
-                    Space.Small,
-                    progressbarText = Kit.Label(null, 36),
-                    progressbarImg = Kit.Bar(Palette.Gain).Width(800)
-                )
-                .At(Anchor.Bottom, 0, 130)
-                .Width(900)
+            LoadingSplashController.Status(
+                progressbarText = Kit.Label(null, 36),
+                progressbarImg = Kit.Bar(Palette.Gain).Stretch()
+            )
         );
 
     protected override void OnWake() => idleCaption = StartRoutine(ShowIdleCaption());

@@ -38,6 +38,25 @@ public sealed class UIManager : Component
     public float SafeAreUpperDist => Screen.Height - GraphicsSettings.safeArea.YMax;
     public float SafeAreBottomDist => GraphicsSettings.safeArea.Y;
 
+    /// <summary>The menu canvas's match by the screen's height over its width: squat screens and very tall ones.</summary>
+    public static float? MenuMatch(float aspect) =>
+        aspect switch
+        {
+            < 1.4f => 0.5f,
+            > 2.1f => 0,
+            _ => null,
+        };
+
+    /// <summary>The windows canvas's match by the screen's shape: it keeps more of its height than the menu.</summary>
+    public static float? WindowsMatch(float aspect) =>
+        aspect switch
+        {
+            < 1.4f => 0.72f,
+            < 1.79f => 0.45f,
+            > 2.1f => 0,
+            _ => null,
+        };
+
     public void EnableScroll(bool enable) => Places.Pager.Enabled = enable;
 
     public Vector2 GetScaledScreenSize() => windowsCvs.Size;

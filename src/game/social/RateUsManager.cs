@@ -39,7 +39,7 @@ public sealed class RateUsManager : Component
     public void Set()
     {
         if (PlayFabPlayerData.GetStatistic(Statistic.WinStreak) > 0 && IsDue())
-            (window = UIManager.I.windowsCvs.Add(BuildWindow())).Open();
+            (window = UIManager.I.windowsCvs.Add(BuildWindow())).OpenByItself();
         Log.UI("Rate us window set");
     }
 

@@ -4,6 +4,11 @@ public sealed partial class StoreScreenManager
 {
     public const float PageWidth = 1032;
 
+    /// <summary>The page's blocks stand this far apart, below a margin at the top and above a longer one at the foot.</summary>
+    const float SectionGap = 50,
+        PageTop = 20,
+        PageFoot = 100;
+
     Widget unlocksAtWindow = null!;
 
     public ScrollView screenScrollRect { get; private set; } = null!;
@@ -15,9 +20,9 @@ public sealed partial class StoreScreenManager
         Ui.Layer(
             screenScrollRect = Ui.Scroll(
                 Ui.Stack(
-                    storeContentRT = Ui.Column(Space.Large, new DailyDealsManager())
+                    storeContentRT = Ui.Column(SectionGap, new DailyDealsManager())
                         .Width(PageWidth)
-                        .Pad(top: Space.Medium, bottom: Space.Huge)
+                        .Pad(top: PageTop, bottom: SectionGap + PageFoot)
                 )
             ),
             unlocksAtWindow = Ui.Column(

@@ -1,18 +1,31 @@
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
+using Orleans;
 
 namespace Veltrana.Server.Rooms;
 
-/// <summary>One client's connection. What is sent to it leaves in order, without holding up the sender.</summary>
-sealed class Peer
+/// <summary>
+/// One client's connection. What the room sends it is put back in the room's order; what leaves goes out in batches,
+/// one write for everything that is waiting, without holding up the sender.
+/// </summary>
+sealed class Peer : IPeerObserver
 {
     /// <summary>A client this far behind is dropped: a message is never skipped.</summary>
     const int MaxBacklog = 8192;
+
+    const int MaxBatch = 256;
 
     readonly Channel<RoomMessage> outbox = Channel.CreateBounded<RoomMessage>(
         new BoundedChannelOptions(MaxBacklog) { SingleReader = true, AllowSynchronousContinuations = true }
     );
     readonly Action abort;
+    readonly Lock gate = new();
+    readonly SortedDictionary<long, RoomMessage[]> early = [];
+    readonly List<(string Epoch, long UpTo, RoomMessage Message)> held = [];
+    readonly HashSet<string> pastEpochs = [];
+    string stream = "",
+        epoch = "";
+    long next;
 
     public Peer(IClientProxy client, Action abort)
     {
@@ -22,15 +35,91 @@ sealed class Peer
 
     /// <summary>Set once the token has been verified.</summary>
     public string? UserId { get; set; }
+    public string Token { get; set; } = "";
     public string GameVersion { get; set; } = "";
-    public Room? Room { get; set; }
+
+    /// <summary>The room's key, from the moment a seat is asked for.</summary>
+    public string? Room { get; private set; }
+    public IPeerObserver? Reference { get; set; }
     public int SilentSweeps { get; set; }
     public bool IsClosed { get; private set; }
+    public string Stream => stream;
 
     public void Send(RoomMessage message)
     {
         if (!IsClosed && !outbox.Writer.TryWrite(message))
             abort();
+    }
+
+    /// <summary>Sends the message once the room's messages up to that point have gone out.</summary>
+    public void SendAfter(RoomReply reply, RoomMessage message)
+    {
+        lock (gate)
+        {
+            if (reply.SentUpTo == 0 || IsPast(reply.Epoch, reply.SentUpTo))
+                Send(message);
+            else
+                held.Add((reply.Epoch, reply.SentUpTo, message));
+        }
+    }
+
+    /// <summary>A new seating: only its messages count from now on.</summary>
+    public void Enter(string room)
+    {
+        lock (gate)
+        {
+            (Room, stream, epoch, next) = (room, Guid.NewGuid().ToString("N"), "", 0);
+            early.Clear();
+            pastEpochs.Clear();
+            ReleaseHeld(all: true);
+        }
+    }
+
+    public void Exit()
+    {
+        lock (gate)
+        {
+            (Room, stream) = (null, "");
+            early.Clear();
+            ReleaseHeld(all: true);
+        }
+    }
+
+    public Task Deliver(string stream, string epoch, long first, RoomMessage[] messages)
+    {
+        lock (gate)
+        {
+            if (stream != this.stream || pastEpochs.Contains(epoch))
+                return Task.CompletedTask;
+            if (epoch != this.epoch)
+            {
+                // The room moved to another process, which counts from 0.
+                if (this.epoch != "")
+                    pastEpochs.Add(this.epoch);
+                (this.epoch, next) = (epoch, 0);
+                early.Clear();
+                ReleaseHeld(all: true);
+            }
+            if (first > next)
+            {
+                early[first] = messages;
+                return Task.CompletedTask;
+            }
+            Take(first, messages);
+            while (early.Count > 0 && early.First() is var (at, batch) && at <= next)
+            {
+                early.Remove(at);
+                Take(at, batch);
+            }
+            ReleaseHeld(all: false);
+        }
+        return Task.CompletedTask;
+    }
+
+    public Task Close(string reason)
+    {
+        abort();
+        return Task.CompletedTask;
     }
 
     public void Close()
@@ -39,14 +128,40 @@ sealed class Peer
         outbox.Writer.TryComplete();
     }
 
+    void Take(long first, RoomMessage[] messages)
+    {
+        for (long i = Math.Max(first, next); i < first + messages.Length; i++)
+            Send(messages[i - first]);
+        next = Math.Max(next, first + messages.Length);
+    }
+
+    bool IsPast(string epoch, long upTo) => pastEpochs.Contains(epoch) || epoch == this.epoch && next >= upTo;
+
+    void ReleaseHeld(bool all)
+    {
+        for (int i = 0; i < held.Count; i++)
+        {
+            if (all || IsPast(held[i].Epoch, held[i].UpTo))
+            {
+                Send(held[i].Message);
+                held.RemoveAt(i--);
+            }
+        }
+    }
+
     async Task Deliver(IClientProxy client)
     {
+        var batch = new List<RoomMessage>(MaxBatch);
         try
         {
             // This goes on on the sender's thread, which under a driven clock can be the game's own.
             while (await outbox.Reader.WaitToReadAsync().ConfigureAwait(false))
-            while (outbox.Reader.TryRead(out var message))
-                await client.SendAsync(RoomMessage.ToClient, message).ConfigureAwait(false);
+            {
+                while (batch.Count < MaxBatch && outbox.Reader.TryRead(out var message))
+                    batch.Add(message);
+                await client.SendAsync(RoomMessage.ToClientBatch, batch).ConfigureAwait(false);
+                batch.Clear();
+            }
         }
         finally
         {

@@ -120,7 +120,7 @@ sealed class RoomLink : IDisposable
     async Task Run(Uri server)
     {
         await using var hub = RoomSocket.Build(server);
-        hub.On<RoomMessage>(RoomMessage.ToClient, OnArrival);
+        hub.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch => Array.ForEach(batch, OnArrival));
         hub.Closed += _ => Task.Run(End);
         try
         {

@@ -14,6 +14,16 @@ public class LabelTests : UiTest
         Assert.Equal(shown, Ui.Label(text).ShownText);
 
     [Fact]
+    public void The_typeface_is_read_without_loading_the_library_that_carries_it()
+    {
+        Assert.True(Ui.Label("Par").Width > 0);
+        // Anything that scans the loaded assemblies, as the room cluster does, would trip over that library's attributes.
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), assembly =>
+            assembly.GetName().Name!.StartsWith("Avalonia")
+        );
+    }
+
+    [Fact]
     public void Letters_are_kerned_and_sized_by_their_tags()
     {
         Assert.True(Ui.Label("AV").Width < Ui.Label("A").Width + Ui.Label("V").Width - 1);

@@ -65,6 +65,33 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void Cells_share_the_width_that_the_grid_is_given_and_keep_their_shape()
+    {
+        var last = Block(100, 150);
+        var grid = Ui.Grid(4, 22, Block(100, 150), Block(100, 150), Block(100, 150), Block(100, 150), last)
+            .SharingWidth(1.5f, scalesChildren: true)
+            .Pad(left: 10, right: 10)
+            .Width(1000)
+            .At(Anchor.BottomLeft);
+        Show(grid);
+        // (1000 - 20 - 3 x 22) / 4 = 228.5 wide, 342.75 high, in two rows; the children are scaled to them.
+        IsAt(last, 10, 0, 228.5f, 342.8f);
+        Assert.Equal(2 * 342.75f + 22, grid.ScreenRect.Height, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(540, 700, 0.5f)]
+    [InlineData(540, 960, 0f)]
+    [InlineData(540, 1200, 0f)]
+    public void A_canvas_takes_its_match_from_the_screen_shape(int width, int height, float match)
+    {
+        Screen.Resize(width, height);
+        var ruled = new Canvas(0) { MatchByAspect = aspect => aspect < 1.4f ? 0.5f : null };
+        var plain = new Canvas(0) { MatchHeight = match };
+        Assert.Equal(plain.ScaleFactor, ruled.ScaleFactor, 0.0001f);
+    }
+
+    [Fact]
     public void A_child_lifted_out_of_a_frozen_row_stays_where_it_was_and_can_go_back()
     {
         Widget lifted,

@@ -59,6 +59,35 @@ public class WindowTests : UiTest
     }
 
     [Fact]
+    public void Windows_that_open_by_themselves_wait_in_turn_for_the_window_that_waits_for_the_player()
+    {
+        var result = Opened();
+        Window[] offers = [Built(), Built()];
+        foreach (var offer in offers)
+            offer.OpenByItself();
+        Play(0.5f);
+        Assert.Equal([true, false, false], ((Window[])[result, .. offers]).Select(window => window.IsOpen));
+
+        var asked = Built();
+        asked.Open();
+        Play(0.5f);
+        Assert.True(asked.IsOpen);
+
+        offers[1].Close();
+        asked.Close();
+        Play(0.5f);
+        Assert.False(offers[0].IsOpen);
+        result.Close();
+        Play(0.5f);
+        Assert.Equal([true, false], offers.Select(window => window.IsOpen));
+        Assert.True(Window.Hides(result.CloseButton));
+        Assert.False(Window.Hides(offers[0].CloseButton));
+        offers[0].Close();
+        Play(0.5f);
+        Assert.False(Window.AnyOpen);
+    }
+
+    [Fact]
     public void The_guide_takes_one_tap_for_each_text_and_none_before_its_hint()
     {
         List<string> events = [];
@@ -83,10 +112,16 @@ public class WindowTests : UiTest
 
     Window Opened()
     {
-        Window window = null!;
-        Show(window = Kit.Window(null, () => window.Close(), Kit.Body().Says("Hello")));
+        var window = Built();
         window.Open();
         Play(0.5f);
+        return window;
+    }
+
+    Window Built()
+    {
+        Window window = null!;
+        Show(window = Kit.Window(null, () => window.Close(), Kit.Body().Says("Hello")));
         return window;
     }
 }

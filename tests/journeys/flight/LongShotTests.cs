@@ -132,6 +132,28 @@ public sealed class LongShotTests : RangeTest
     }
 
     [Fact]
+    public void A_slow_zone_that_the_sweep_meets_behind_the_ground_is_not_entered()
+    {
+        Practice.Place(Range.Tee);
+        Practice.Hit();
+        var usual = Practice.Position;
+        Range.Put(
+            new SphereCollider { IsTrigger = true, Radius = 4 },
+            Ball.FirstHitPosition - new Vector3(0, 4.05f, 0),
+            Layers.Terrain,
+            Tags.Slow
+        );
+        List<string> events = [];
+        Ball.SetExternalSlowDownEvents(() => events.Add("slow"), () => events.Add("fast"));
+
+        Practice.Place(Range.Tee);
+        Practice.Hit();
+
+        Assert.Empty(events);
+        Near(usual, Practice.Position, 0.01f);
+    }
+
+    [Fact]
     public void The_other_device_sees_the_thinned_shot_stay_above_ground_and_end_in_the_same_place()
     {
         Practice.Hit();

@@ -53,6 +53,26 @@ public sealed class MatchScreenJourneys
         });
 
     [Fact]
+    public void A_drag_from_the_spin_button_sets_side_spin_and_a_tap_still_opens_the_panel() =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            if (!GameManager.I.IsCurrentControlled)
+                return;
+            player.WaitFor(() => player.CanTap("Spin"), "the spin button");
+            var button = Scenes.FindAll<Engine.Widgets.DragArea>().Single(area => area.Node.Name == "SpinDrag");
+            var golfer = player.Golfer;
+            Assert.True(golfer.club_no1.sideSpin > 0);
+            player.Drag(button.ScreenRect.Center, button.ScreenRect.Center + new Vector2(400, 0));
+            Assert.False(GameUI.i.panelBallRotationEquip.IsVisible);
+            Assert.True(golfer.HorizontalSpin > 0);
+
+            player.Tap("Spin");
+            player.WaitFor(() => GameUI.i.panelBallRotationEquip.IsVisible, "the spin panel");
+        });
+
+    [Fact]
     public void A_putt_pull_of_125_units_reads_half_and_a_tap_is_no_putt() => Journey.PlayDuel(Duels.OnTour, player =>
         {
             player.StartDuel();

@@ -51,6 +51,8 @@ public sealed class ClubCardPropertyWindow : CardWindow
         kindText.Text = GameGlobals.GetItemClassWithRarityString(card.itemClass, card.cardRarity);
         face.Show(card);
         upgradeContent.Set(card);
+        // A maxed club has no next level to show, and the window is the shorter for it.
+        upgradeContent.Visible = !card.IsMaxed;
         propertyBars.Set(card);
     }
 }

@@ -80,6 +80,7 @@ public sealed class CustomScreenTutorialManager(MenuPlaces places) : Component
 
     async Task Say(Widget subject, Widget? bubbleOver, params string[] keys)
     {
+        await Until(() => !Window.Hides(subject));
         spotlight.Shine(subject, points: false);
         var tutorialGirl = spotlight.AddGuide();
         var hasSpoken = false;

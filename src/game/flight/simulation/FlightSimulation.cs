@@ -90,9 +90,13 @@ public sealed partial class FlightSimulation
         BallPhysics.ApplyForces(ref ball, Record.hitTimes!.Count > 0 ? wind * WindShareAfterHit : wind, StepLength);
     }
 
+    // The first contact that the sweep reports alone decides an entry. A slow zone met behind another contact is not
+    // entered in this step, and its trigger is never a surface to bounce on.
     void EnterSlowZone()
     {
-        if (contacts.RemoveAll(static contact => contact.Tag == Tags.Slow) == 0 || _checkSlow)
+        var entersZone = contacts is [{ Layer: Layers.Terrain, Tag: Tags.Slow }, ..];
+        contacts.RemoveAll(static contact => contact.Tag == Tags.Slow);
+        if (!entersZone || _checkSlow)
             return;
         _checkSlow = true;
         LogHit(ContactStep - SlowZoneLead, BallFlightData.SlowZoneEntered);

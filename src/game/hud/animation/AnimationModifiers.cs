@@ -9,8 +9,11 @@ public static class AnimationModifiers
     public static T Fades<T>(this T widget, out CustomAnimation animation)
         where T : Widget => widget.Animated(animation = new CustomAnimationAlpha());
 
-    /// <summary>After <c>At</c>: it hides this far from where it stands.</summary>
-    public static T Slides<T>(this T widget, float x, float y, out CustomAnimation animation)
+    /// <summary>
+    /// After <c>At</c>: it hides this far from where it stands. At a screen's edge, it stands clear of the part of that
+    /// edge that the device covers.
+    /// </summary>
+    public static T Slides<T>(this T widget, float x, float y, out CustomAnimation animation, DIRECTION? atEdge = null)
         where T : Widget =>
         widget.Animated(
             animation = new CustomAnimationPosition
@@ -18,6 +21,10 @@ public static class AnimationModifiers
                 visiblePosition = widget.AnchoredPosition,
                 hiddenPosition = widget.AnchoredPosition + new Vector2(x, y),
                 showEase = Ease.OutCubic,
+                checkForSafeZone = atEdge is not null,
+                safeZoneOffsetSide = atEdge ?? default,
+                moveVisiblePosition = true,
+                invertVisibleDirection = true,
             }
         );
 

@@ -111,14 +111,24 @@ public partial class GameUI
             (txtFlagDistance.Text, shownHoleDistance) = (Yards(Golfer.HoleDistance, "0.00"), Golfer.HoleDistance);
     }
 
+    /// <summary>
+    /// Up and to the left of the target by two thirds of its radius on screen, the radius being the mean of two rim
+    /// distances in whole units.
+    /// </summary>
+    public static Vector2 ClubCardPlace(Vector2 centre, float rightRim, float forwardRim)
+    {
+        var radius = ((int)rightRim + (int)forwardRim) / 2 / 3f;
+        return centre + new Vector2(-2 * radius, 2 * radius);
+    }
+
     void PlaceClubInfo()
     {
         var (target, axes) = (Golfer.targetPosition, Golfer.targetDragSticker.Node);
         var centre = OnScreen(target);
-        var offset = (RadiusAlong(axes.Right) + RadiusAlong(axes.Forward)) / 3;
+        var place = ClubCardPlace(centre, RadiusAlong(axes.Right), RadiusAlong(axes.Forward));
         // The card waits at the left edge until the target has left the screen, and then goes with it.
         var leftmost = objClubInfo.Width + Space.Tiny + MathF.Min(0, centre.X);
-        objClubInfo.AnchoredPosition = new(MathF.Max(centre.X - offset, leftmost), centre.Y + offset);
+        objClubInfo.AnchoredPosition = place with { X = MathF.Max(place.X, leftmost) };
 
         float RadiusAlong(Vector3 axis) => Vector2.Distance(centre, OnScreen(target + axis * Golfer.targetScale));
     }

@@ -19,6 +19,7 @@ public partial class GameUI
             return;
         }
         _currentPower = 0;
+        ResetSpinDrag();
         _showPuttUiSeq = Tween.Delay(this, PuttControlsDelay, objGreenShooting.Offer);
     }
 

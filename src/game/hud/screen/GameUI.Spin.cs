@@ -1,8 +1,45 @@
 namespace Veltrana.Game.Hud;
 
-// Opening and closing the spin, ball and tee panel, for the player, the opponent and the bot.
+// Opening and closing the spin, ball and tee panel, for the player, the opponent and the bot; and the screen's own
+// spin drag, which starts on the spin button.
 public partial class GameUI
 {
+    /// <summary>How far, in real pixels, one step of a club's spin reach takes the drag.</summary>
+    const float SpinDragPerReach = 30;
+
+    /// <summary>Real pixels of drag to one unit of spin.</summary>
+    const float SpinDragPerSpin = 150;
+
+    Vector2 _rotationDownPos,
+        _rotationAnchoredPos;
+    bool CHECK_SPIN_CHANGE;
+
+    /// <summary>The drag is measured in the screen's real pixels, not in the game's units.</summary>
+    static Vector2 TouchInPixels(Vector2 touch) => touch * Screen.PixelScale;
+
+    public void GameOnSpinDown(Vector2 pressedAt)
+    {
+        CHECK_SPIN_CHANGE = true;
+        _rotationDownPos = TouchInPixels(pressedAt);
+    }
+
+    public void GameOnSpinUp() => CHECK_SPIN_CHANGE = false;
+
+    void CheckAndSetBallRotation()
+    {
+        _rotationAnchoredPos = SpinDrag(TouchInPixels(Touch) - _rotationDownPos, Golfer.club_no1);
+        gm.ChangeBallSpin(_rotationAnchoredPos / SpinDragPerSpin);
+    }
+
+    /// <summary>Sideways as far as the club's side spin reaches, up by its top spin and down by its back spin.</summary>
+    public static Vector2 SpinDrag(Vector2 offset, Club club) =>
+        new(
+            Math.Clamp(offset.X, -SpinDragPerReach * club.sideSpin, SpinDragPerReach * club.sideSpin),
+            Math.Clamp(offset.Y, -SpinDragPerReach * club.backSpin, SpinDragPerReach * club.topSpin)
+        );
+
+    void ResetSpinDrag() => (_rotationAnchoredPos, CHECK_SPIN_CHANGE) = (Vector2.Zero, false);
+
     public void GameOnBallRotationClicked()
     {
         if (!gm.IsCurrentControlled)

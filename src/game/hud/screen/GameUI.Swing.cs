@@ -37,6 +37,7 @@ public partial class GameUI
             return;
         }
         _currentPower = 0;
+        ResetSpinDrag();
         showingSwingArea = Tween.Delay(this, delay, () =>
         {
             // The longest pull must end above the screen's lower edge.

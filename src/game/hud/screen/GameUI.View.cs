@@ -81,12 +81,9 @@ public partial class GameUI
                 .At(Anchor.BottomLeft)
                 .Pivot(Anchor.Center),
             objSecondPlayerButton = Ui.Button(ShowAndHideOpponentsTurnPopup).Fill().Named("OpponentsTurn").Hidden(),
-            Ui.SafeArea(
-                TopBar(),
-                LeftBar(),
-                BottomBar(),
-                new HighPingWarning().At(Anchor.TopRight, -Edge, -TopBarHeight - Edge)
-            ),
+            TopBar(),
+            BottomBar(),
+            Ui.SafeArea(LeftBar(), new HighPingWarning().At(Anchor.TopRight, -Edge, -TopBarHeight - Edge)),
             Banners(),
             panelBallRotationEquip = new BallRotationPanel(),
             Ui.Button(
@@ -134,7 +131,7 @@ public partial class GameUI
             )
             .Size(Screen.Width, TopBarHeight)
             .At(Anchor.Top)
-            .Slides(0, TopBarHeight + Edge, out uiTopPanel);
+            .Slides(0, TopBarHeight + Edge, out uiTopPanel, atEdge: DIRECTION.UP);
 
     Widget LeftBar() =>
         Ui.Stack(windPanel = new WindPanel(GameOnWindClicked))
@@ -149,15 +146,7 @@ public partial class GameUI
                 objBottomChat = Kit.IconButton("chat", GameOnEmojisClicked, size: ButtonSize)
                     .Named("Emotes")
                     .At(Anchor.Left, Edge + ButtonSize + Space.Small),
-                Ui.Stack(
-                        objSpinButton = Kit.IconButton("spin", GameOnBallRotationClicked, size: ButtonSize)
-                            .Named("Spin")
-                            .With(
-                                objTee = Ui.Image(Skin.Badge(Palette.Chrome), Kit.Icon("tee", 40))
-                                    .Size(60)
-                                    .At(Anchor.TopRight, 12, 16)
-                            )
-                    )
+                Ui.Stack(SpinControl())
                     .At(Anchor.Right, -Edge - 356)
                     .Slides(0, -ButtonSize - Edge * 2, out uiRightPanel),
                 objBottomAimShoot = Ui.Stack(
@@ -172,7 +161,25 @@ public partial class GameUI
             )
             .Size(Screen.Width, ButtonSize)
             .At(Anchor.Bottom, 0, Edge)
-            .Slides(0, -ButtonSize - Edge * 2, out uiBottomPanel);
+            .Slides(0, -ButtonSize - Edge * 2, out uiBottomPanel, atEdge: DIRECTION.DOWN);
+
+    /// <summary>A tap opens the spin panel; a drag that starts on the button sets the spin at once.</summary>
+    Widget SpinControl()
+    {
+        var drag = new DragArea().Named("SpinDrag");
+        drag.DragBegan.Add(pointer => GameOnSpinDown(pointer.PressPosition), this);
+        drag.DragEnded.Add(_ => GameOnSpinUp(), this);
+        return drag.With(
+                objSpinButton = Kit.IconButton("spin", GameOnBallRotationClicked, size: ButtonSize)
+                    .Named("Spin")
+                    .With(
+                        objTee = Ui.Image(Skin.Badge(Palette.Chrome), Kit.Icon("tee", 40))
+                            .Size(60)
+                            .At(Anchor.TopRight, 12, 16)
+                    )
+            )
+            .Size(ButtonSize);
+    }
 
     UIButton AimShootFace(ButtonTone tone, string key, string icon) =>
         Kit.Button(tone, key, GameOnAimShootClicked)

@@ -53,7 +53,7 @@ public sealed partial class GameUI : Component
     public void StopUiUpdateOnResult() => _canUpdate = false;
 
     public void StopEveryUiCheck() =>
-        CHECK_PLAYER_TIMER = CHECK_SHOT_BUFFER = CHECK_SHOT_POWER = CHECK_PUTT_POWER = false;
+        CHECK_PLAYER_TIMER = CHECK_SHOT_BUFFER = CHECK_SHOT_POWER = CHECK_PUTT_POWER = CHECK_SPIN_CHANGE = false;
 
     public void ShowResultPanel(GameResultClient levelResult, GameResultServer? resultServer, bool hasDisconnect)
     {
@@ -89,6 +89,8 @@ public sealed partial class GameUI : Component
             CheckAndSetShotPower();
         if (CHECK_PUTT_POWER)
             CheckAndSetPuttPower();
+        if (CHECK_SPIN_CHANGE)
+            CheckAndSetBallRotation();
         if (CHECK_PLAYER_TIMER)
             UpdatePlayerTimer();
         if (Input.WasPressed(Key.U))

@@ -55,6 +55,9 @@ public abstract partial class GameManager
 
     public virtual void LocalPlayerReconnected() => throw Refused();
 
+    /// <summary>The room is gone for good, with the server that held it; nothing but an online duel has one.</summary>
+    public virtual void RoomLost() { }
+
     public virtual void DestroyNetworkObjects() => throw Refused();
 
     /// <summary>An operation that this kind of hole does not have; nothing that plays such a hole calls it.</summary>

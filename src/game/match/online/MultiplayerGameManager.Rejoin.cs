@@ -32,6 +32,22 @@ public sealed partial class MultiplayerGameManager
         MatchScreen.LocalPlayerDidntReconnectInTime();
     }
 
+    /// <summary>
+    /// The server that held the room went, and the room with it: neither player can go on, and the one who is told of
+    /// it first has lost his opponent, not the match.
+    /// </summary>
+    public override void RoomLost()
+    {
+        if (_localPlayerFullyDisconnected || IsDecided || hasGivenUp || opponent == null)
+            return;
+        Log.Net("The room cannot be brought back, the opponent is lost");
+        _localPlayerDisconnected = false;
+        MatchScreen.LocalPlayerReconnected();
+        (_opponentDisconnected, _opponentReconnecting) = (true, false);
+        _netPlayers.Remove(opponent.player.ActorNumber);
+        WinByDefault().Forget();
+    }
+
     public override void LocalPlayerReconnected()
     {
         if (_localPlayerFullyDisconnected)

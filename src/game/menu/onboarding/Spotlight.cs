@@ -3,7 +3,11 @@ namespace Veltrana.Game.Menu;
 /// <summary>Darkens and blocks the whole menu but for one element, and points at it. The element stays where it is.</summary>
 sealed class Spotlight : View
 {
-    const int Order = CanvasOrder.Windows + 10;
+    // From the back: the darkness, the guide, the lifted element, the hand. The guide never covers what she asks for.
+    const int Order = CanvasOrder.Windows + 10,
+        GuideOrder = Order + 1,
+        LiftedOrder = Order + 2,
+        HandOrder = Order + 3;
 
     TutorialFader fader = null!;
     RaycastBlocker raycastBlocker = null!;
@@ -17,6 +21,12 @@ sealed class Spotlight : View
     /// <summary>Lifts an element out of the dark, or none. The darkness is a share of a window's.</summary>
     public void Shine(Widget? target, float darkShare = 1, bool points = true)
     {
+        // The onboarding waits for a window that stands over its element, and neither darkens nor blocks it.
+        if (target is not null && Window.Hides(target))
+        {
+            StepAside();
+            return;
+        }
         raycastBlocker.Visible = true;
         Darken(darkShare * FaderManager.I.baseAlpha);
         Lift(target);
@@ -30,8 +40,8 @@ sealed class Spotlight : View
         raycastBlocker.Visible = false;
     }
 
-    /// <summary>A guide who stands in front of the lifted element, and brings no darkness of her own.</summary>
-    public TutorialUIGirl AddGuide() => this.Add(new TutorialUIGirl { Darkness = 0 }.Sorted(Order + 3));
+    /// <summary>A guide who stands behind the lifted element, and brings no darkness of her own.</summary>
+    public TutorialUIGirl AddGuide() => this.Add(new TutorialUIGirl { Darkness = 0 }.Sorted(GuideOrder));
 
     public void Dismiss()
     {
@@ -43,7 +53,7 @@ sealed class Spotlight : View
         Ui.Layer(
                 fader = new TutorialFader(),
                 raycastBlocker = new RaycastBlocker(),
-                hand = new TutorialHand().Sorted(Order + 2)
+                hand = new TutorialHand().Sorted(HandOrder)
             )
             .Sorted(Order);
 
@@ -61,7 +71,7 @@ sealed class Spotlight : View
             return;
         Live(Target)?.SortingOrder = null;
         Target = target;
-        target?.SortingOrder = Order + 1;
+        target?.SortingOrder = LiftedOrder;
     }
 
     // Followed from frame to frame, since an element may still be growing in or the window be resized.

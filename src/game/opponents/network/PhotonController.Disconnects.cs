@@ -47,6 +47,14 @@ public sealed partial class PhotonController
         GameManager.I?.LocalPlayerReconnectFailed();
     }
 
+    /// <summary>The server answers, but the room is no more: waiting out the rejoin watch would bring nothing back.</summary>
+    void GiveUpLostRoom()
+    {
+        Log.Net("The room is gone, ending the match as for a lost opponent");
+        StopPlayerDisconnectTimeout();
+        GameManager.I?.RoomLost();
+    }
+
     void OnPlayerLeft(RoomPlayer player)
     {
         Log.Net($"Player left room when {LocalPlayerState}");

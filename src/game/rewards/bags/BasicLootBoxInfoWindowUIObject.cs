@@ -74,8 +74,13 @@ public sealed class BasicLootBoxInfoWindowUIObject : View
             .At(Anchor.Center)
             .Hidden();
 
-    static Widget Line(Sprite icon, Label name, string amount) =>
-        Ui.Row(12, Ui.Image(icon).Size(52), name.OneLine().Align(Anchor.Left).Flex(), Kit.Strong().Says(amount));
+    static Widget Line(Sprite icon, Label name, string? amount) =>
+        Ui.Row(
+            12,
+            Ui.Image(icon).Size(52),
+            name.OneLine().Align(Anchor.Left).Flex(),
+            amount is null ? null : Kit.Strong().Says(amount)
+        );
 
     void SetTexts(LootBoxContents contents)
     {
@@ -83,15 +88,15 @@ public sealed class BasicLootBoxInfoWindowUIObject : View
             .ClearChildren()
             .With(Kit.Heading(null, 44).Says(contents.Name).OneLine(), Kit.Body(null, 30).Says(contents.Tour));
         lines.With(
-            contents.Rows.Select(row => Line(Sprites.Get($"icons/{row.Icon}"), Kit.Body(row.NameKey, 32), row.Range))
+            contents.Rows.Select(row =>
+                Line(Sprites.Get($"icons/{row.Icon}"), Kit.Body(null, 32).Says(row.Name), row.Range)
+            )
         );
         foreach (var panel in contents.Panels)
             lines.With([
                 Kit.Divider(),
-                Kit.Strong(panel.CaptionKey, 28),
-                .. panel.Entries.Select(cards =>
-                    Line(cards.Icon, Kit.Body(null, 32).Says(cards.RarityName), $"x{cards.Amount}")
-                ),
+                Kit.Strong(null, 28).Says(panel.Caption),
+                .. panel.Entries.Select(cards => Line(cards.Icon, Kit.Body(null, 32).Says(cards.Line), amount: null)),
             ]);
     }
 

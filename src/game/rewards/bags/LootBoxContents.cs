@@ -7,19 +7,29 @@ public sealed class LootBoxContents(CatalogItem item)
 {
     readonly LootboxCustomData data = Json.Read<LootboxCustomData>(item.CustomData);
 
-    public sealed record Row(string Icon, string NameKey, string Range, Color Color);
+    public sealed record Row(string Icon, string NameKey, string Range, Color Color)
+    {
+        public string Name => LocalizationManager.GetString(NameKey).Capitalize();
+    }
 
     public sealed record Cards(CardRarity Rarity, int Amount)
     {
         public string RarityName => GameGlobals.GetItemRarityString(Rarity).Capitalize();
         public Sprite Icon => UIAssetsManager.I.GetSmallCardIcon(Rarity) ?? Sprites.Get("icons/cards");
+
+        /// <summary>The bubble's one line for an entry, such as "5x Epic".</summary>
+        public string Line => $"{Amount}x {RarityName}";
     }
 
-    public sealed record Panel(string CaptionKey, Cards[] Entries);
+    public sealed record Panel(string CaptionKey, Cards[] Entries)
+    {
+        public string Caption => LocalizationManager.GetString(CaptionKey).Capitalize();
+    }
 
     public string Name => GameGlobals.GetGolfBagString(item.BagKind).ToTitleCase();
 
-    public string Tour => $"{LocalizationManager.GetString(LocalizationKeys.Tour)} {item.BagTour}";
+    /// <summary>The bubble's tour line; the full view writes it in capitals.</summary>
+    public string Tour => $"{LocalizationManager.GetString(LocalizationKeys.Tour).Capitalize()} {item.BagTour}";
 
     public Row[] Rows =>
         [

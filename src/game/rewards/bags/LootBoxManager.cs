@@ -14,7 +14,7 @@ public sealed class LootBoxManager : View
         private set;
     } = null!;
 
-    public Row lootBoxHolderHLG { get; private set; } = null!;
+    public Grid lootBoxHolderHLG { get; private set; } = null!;
 
     public static void Install(MenuPlaces places)
     {
@@ -43,5 +43,10 @@ public sealed class LootBoxManager : View
     /// <summary>Shows the cached slot data again, after a reply has changed them.</summary>
     public void SetSlotLootBoxes() => slotLootBoxes.ForEach(slot => slot.SetLootBox());
 
-    protected override Widget BuildView() => lootBoxHolderHLG = Ui.Row(Space.Medium).Align(Anchor.Bottom).Fill();
+    // Four slots fill the row's width, each scaled from its design.
+    protected override Widget BuildView() =>
+        lootBoxHolderHLG = Ui.Grid(LootBoxSlotUIObject.Slots, Space.Medium)
+            .SharingWidth(LootBoxSlotUIObject.DesignAspect, scalesChildren: true)
+            .Align(Anchor.Bottom)
+            .Fill();
 }

@@ -47,7 +47,7 @@ public sealed class LootBoxPropertyUIObject : View
                     Kit.Icon(row.Icon, 76),
                     Ui.Column(
                             0,
-                            Kit.Caption(row.NameKey, 26).Align(Anchor.Left),
+                            Kit.Caption(null, 26).Says(row.Name).Align(Anchor.Left),
                             Kit.Label(null, 40).Says(row.Range).Tint(row.Color).OneLine().Align(Anchor.Left)
                         )
                         .Flex()
@@ -61,7 +61,10 @@ public sealed class LootBoxPropertyUIObject : View
         Kit.PaperWell(
                 Ui.Row(
                     Space.Small,
-                    [Kit.Strong(panel.CaptionKey, 32).Align(Anchor.Left).Flex(), .. panel.Entries.Select(EntryOf)]
+                    [
+                        Kit.Strong(null, 32).Says(panel.Caption).Align(Anchor.Left).Flex(),
+                        .. panel.Entries.Select(EntryOf),
+                    ]
                 )
             )
             .Height(132)

@@ -4,6 +4,10 @@ namespace Veltrana.Game.Rewards;
 
 public sealed partial class LootBoxSlotUIObject
 {
+    /// <summary>Slots in the menu's row, and the height over the width of a slot's design.</summary>
+    public const int Slots = 4;
+    public const float DesignAspect = SlotHeight / SlotWidth;
+
     const float SlotWidth = 236,
         SlotHeight = 284,
         FooterHeight = 76;

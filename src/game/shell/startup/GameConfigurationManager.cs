@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Veltrana.Game.Shell;
 
 /// <summary>Fetches the remote configuration at every start and hands its keys to the rest of the game.</summary>
@@ -34,7 +37,16 @@ public static class GameConfigurationManager
     public static async Task GetConfigs()
     {
         var appEnvId = prodEnvStr + version;
-        ApplyRemoteSettings(await Online.Configuration.Fetch(appEnvId));
+        try
+        {
+            ApplyRemoteSettings(await Online.Configuration.Fetch(appEnvId));
+        }
+        catch (Exception failure)
+        {
+            // The start-up waits for one of the outcomes, and without one the splash would stay with no word.
+            Log.Error($"Cloud config could not be applied: {failure}");
+            OnConfigurationFailed.Raise();
+        }
         ResetEvents();
     }
 
@@ -55,16 +67,16 @@ public static class GameConfigurationManager
             return;
         }
         Log.Message("_CONF_ New settings loaded this session; update values accordingly.");
-        if (values.GetBool("updateRequired"))
+        if (Read<bool>(values, "updateRequired"))
         {
             Log.Message("_CONF_ Update required");
             OnUpdateRequired.Raise();
             return;
         }
         DropStaleCaches(values);
-        TitleId = values.GetString("playFabTitleId");
+        TitleId = Read<string>(values, "playFabTitleId");
         ChooseScriptRevision(Read<List<CloudScriptRevision>>(values, "cloudScriptRevisions"));
-        RoomsAppId = values.GetString("photonAppId");
+        RoomsAppId = Read<string>(values, "photonAppId");
         DebugOptions = Read<ConfigDebugOptions>(values, "debugOptions");
         EngineLog.Enabled = DebugOptions.debugLogs || AlwaysLog;
         SceneController.EnableDebugConsole(DebugOptions.debugConsole);
@@ -72,7 +84,7 @@ public static class GameConfigurationManager
         CloudContent = Read<CloudContent>(values, "cloudContents");
         CdnOptions = Read<ContentDeliveryOptions>(values, "cdnOptions");
         ReplaySavingOptions = Read<ReplaySavingOptions>(values, "replaySavingOptions");
-        GameGlobals.PF_CATALOG_VERSION = values.GetString("playFabCatVer");
+        GameGlobals.PF_CATALOG_VERSION = Read<string>(values, "playFabCatVer");
         Log.Message("_CONF_ Configuration done");
         RemoteMessages = Read<List<RemoteMessage>>(values, "remoteMessages");
         OnConfigurationLoaded.Raise();
@@ -80,12 +92,15 @@ public static class GameConfigurationManager
 
     static void DropStaleCaches(RemoteValues values)
     {
-        if (values.GetInt("dataVersion") is var data && data != LocalDataManager.GetLocalDataVersion())
+        if (Read<int>(values, "dataVersion") is var data && data != LocalDataManager.GetLocalDataVersion())
         {
             LocalDataManager.DeleteSavedFiles();
             LocalDataManager.SaveLocalDataVersion(data);
         }
-        if (values.GetInt("languageVersion") is var language && language != LocalizationManager.GetRemoteJSONVersion())
+        if (
+            Read<int>(values, "languageVersion") is var language
+            && language != LocalizationManager.GetRemoteJSONVersion()
+        )
         {
             LocalizationManager.I.DeleteRemoteJSONFile();
             LocalizationManager.SaveRemoteJSONVersion(language);
@@ -101,7 +116,37 @@ public static class GameConfigurationManager
         Log.Message($"Cloud script revision: {CloudScriptRev}");
     }
 
-    // An absent or malformed key reads as empty: one bad edit must not stop every game from starting.
-    static T Read<T>(RemoteValues values, string key)
-        where T : class, new() => Json.ReadOrDefault<T>(values.GetJson(key)) ?? new();
+    // One bad edit must not stop every game from starting: a key that is absent or of another type takes the value that
+    // shipped with this build, and says so in the log.
+    static T Read<T>(RemoteValues values, string key) =>
+        TryRead(values.GetJson(key, fallback: ""), out T value) ? value : Shipped<T>(key);
+
+    static T Shipped<T>(string key)
+    {
+        Log.Warning($"_CONF_ \"{key}\" is absent or not a {typeof(T).Name}; the shipped value is used.");
+        return TryRead(ShippedValues.Value[key]?.ToJsonString() ?? "", out T value) ? value : Empty<T>();
+    }
+
+    const string ShippedFile = "config/remote.json";
+
+    static readonly Lazy<JsonObject> ShippedValues = new(() =>
+        Resources.Exists(ShippedFile) ? Json.Read<JsonObject>(Resources.ReadText(ShippedFile)) : []
+    );
+
+    static bool TryRead<T>(string text, out T value)
+    {
+        try
+        {
+            if (Json.ReadOrDefault<T>(text) is { } read)
+            {
+                value = read;
+                return true;
+            }
+        }
+        catch (JsonException) { }
+        value = default!;
+        return false;
+    }
+
+    static T Empty<T>() => typeof(T) == typeof(string) ? (T)(object)"" : Activator.CreateInstance<T>();
 }

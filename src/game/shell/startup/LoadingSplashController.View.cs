@@ -12,11 +12,30 @@ public sealed partial class LoadingSplashController
     ProgressBar imgProgressBar = null!;
     UIButton btnButton = null!;
 
+    /// <summary>The splash's match by the screen's height over its width; the tallest screens keep the picture's height.</summary>
+    public static float? CanvasMatch(float aspect) =>
+        aspect switch
+        {
+            <= 1.4f => 0.75f,
+            <= 1.68f => 0.6f,
+            <= 1.79f => 0.5f,
+            _ => 1,
+        };
+
+    /// <summary>The status lines over the foot of the picture, as wide as the canvas allows.</summary>
+    public static Widget Status(params IEnumerable<Widget?> lines) =>
+        Ui.Column(Space.Small, lines).At(Anchor.Bottom, 0, 130).FillX(Space.Huge * 2);
+
     /// <summary>The title picture. The menu's own splash shows the same, so that one gives way to the other unseen.</summary>
     public static Widget Artwork() =>
         Ui.Layer(
                 Ui.Sprite("splash/title").Fit(ImageFit.Cover).Fill(),
-                Kit.Headline(null, 172, TextStyles.Logo).Says("VELTRANA").At(Anchor.Top, 0, -190)
+                // A tall screen's canvas is narrower than the page: the title shrinks to its width.
+                Kit.Headline(null, 172, TextStyles.Logo)
+                    .Says("VELTRANA")
+                    .OneLine()
+                    .At(Anchor.Top, 0, -190)
+                    .FillX(Space.Large)
             )
             .Blocking();
 
@@ -25,18 +44,16 @@ public sealed partial class LoadingSplashController
         txtHeader = Kit.Heading();
         return Ui.Layer(
             Artwork(),
-            Ui.Column(
-                    Space.Small,
-                    txtLookingForUpdates = Kit.Label(null, 40),
-                    progress = Ui.Column(
-                            Space.Small,
-                            txtProgress = Kit.Label(),
-                            imgProgressBar = Kit.Bar(Palette.Gain).Width(800)
-                        )
-                        .Hidden()
-                )
-                .At(Anchor.Bottom, 0, 130)
-                .Width(900),
+            Status(
+                txtLookingForUpdates = Kit.Label(null, 40),
+                progress = Ui.Column(
+                        Space.Small,
+                        txtProgress = Kit.Label(),
+                        imgProgressBar = Kit.Bar(Palette.Gain).Stretch()
+                    )
+                    .Stretch()
+                    .Hidden()
+            ),
             rtMessagePopup = Kit.Paper(
                     Ui.Column(
                             Space.Large,

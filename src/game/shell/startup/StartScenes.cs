@@ -17,7 +17,7 @@ public static class StartScenes
     {
         AddLongLivedObjects(scene);
         var splash = new LoadingSplashController();
-        scene.Add(Kit.Canvas(CanvasOrder.Splash + 1, splash));
+        scene.Add(Kit.Canvas(CanvasOrder.Splash + 1, splash).MatchingAspect(LoadingSplashController.CanvasMatch));
         var remoteAssets = scene.Add(new RemoteAssetsManager(splash));
         var menuLoader = scene.Add(new LoadMainMenu(remoteAssets, splash));
         var tutorialLoader = scene.Add(new LoadTutorial(remoteAssets, splash));

@@ -15,6 +15,7 @@ public sealed class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : V
     {
         window.Open();
         SetItemsFontSize();
+        SetItemsPosition();
     }
 
     protected override Widget BuildView() =>
@@ -28,6 +29,14 @@ public sealed class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : V
         );
 
     void Close() => window.Close();
+
+    /// <summary>The widest line of all the packs sets both columns of every pack.</summary>
+    void SetItemsPosition()
+    {
+        var widest = packPanels.Select(panel => panel.WidestLine()).DefaultIfEmpty().Max();
+        foreach (var panel in packPanels)
+            panel.SetItemsPosition(widest);
+    }
 
     /// <summary>Every line takes the size that the longest one fits at.</summary>
     void SetItemsFontSize()

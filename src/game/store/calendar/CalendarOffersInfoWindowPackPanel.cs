@@ -5,32 +5,55 @@ namespace Veltrana.Game.Store;
 /// <summary>The totals of a pack's days. Each line is named after the last item of its kind.</summary>
 public sealed class CalendarOffersInfoWindowPackPanel(CalendarOfferPack pack, LoadedCalendarOfferAssets look) : View
 {
+    const float IconSize = 72;
+
     readonly OfferGoods[] days = [.. pack.items.Select(OfferGoods.Of)];
+    readonly List<Widget> lineRows = [];
+    Widget itemsBg = null!;
+    Row columns = null!;
 
     public List<Label> Lines { get; } = [];
+
+    /// <summary>The gap at each side of two columns of the given width, and between them, in a panel of the given width.</summary>
+    public static float EqualGap(float panelWidth, float columnWidth) => (panelWidth - 2 * columnWidth) / 3;
+
+    /// <summary>The widest of its lines, icon and text at their current size.</summary>
+    public float WidestLine() =>
+        Lines.Select(line => IconSize + Space.Small + line.PreferredSize.X).DefaultIfEmpty().Max();
+
+    /// <summary>Two columns of the given width with equal gaps left, between and right.</summary>
+    public void SetItemsPosition(float columnWidth)
+    {
+        var room = itemsBg.Width - itemsBg.Padding.Total.X;
+        columnWidth = Math.Min(columnWidth, room / 2);
+        var gap = EqualGap(room, columnWidth);
+        foreach (var row in lineRows)
+            row.Width(columnWidth);
+        (columns.Spacing, columns.Padding) = (gap, new Insets(Left: gap));
+    }
 
     protected override Widget BuildView() =>
         Ui.Column(
             Space.Small,
             Kit.Headline(look.Pack(pack.id).containsText, 42).Tint(look.Pack(pack.id).TextColor).OneLine(),
-            look.Panel(
-                Ui.Row(
-                    Space.Small,
-                    Ui.Column(
+            itemsBg = look.Panel(
+                columns = Ui.Row(
+                        0,
+                        Ui.Column(
                             Space.Tiny,
                             Consumables(ItemClass.ITEM_BALL, UIAssetsManager.I.GetBallIconSprite("ball_00")),
                             Consumables(ItemClass.ITEM_TEE, UIAssetsManager.I.GetTeeIconSprite("tee_00")),
                             Cards()
-                        )
-                        .Flex(),
-                    Ui.Column(
+                        ),
+                        Ui.Column(
                             Space.Tiny,
                             Bags(),
                             Money(VirtualCurrency.PC, LocalizationKeys.Coins),
                             Money(VirtualCurrency.GM, LocalizationKeys.Gems)
                         )
-                        .Flex()
-                )
+                    )
+                    .Align(Anchor.Left)
+                    .Stretch()
             )
         );
 
@@ -69,6 +92,7 @@ public sealed class CalendarOffersInfoWindowPackPanel(CalendarOfferPack pack, Lo
     Widget Line(Sprite? icon, Func<string> text)
     {
         Lines.Add(Kit.Label().Composed(() => text().ToLowerInvariant()).Align(Anchor.Left).Height(76).Flex());
-        return Ui.Row(Space.Small, Ui.Image(icon).Size(72), Lines[^1]);
+        lineRows.Add(Ui.Row(Space.Small, Ui.Image(icon).Size(IconSize), Lines[^1]));
+        return lineRows[^1];
     }
 }

@@ -36,7 +36,7 @@ public sealed class DailyDealsManager : View
             Kit.Pennant(LocalizationKeys.DailyDeals, Palette.Action),
             Ui.Row(Space.Tiny, Ui.Spacer(), Kit.Icon("clock", 42), timerText = Kit.Caption().OneLine(), Ui.Spacer())
                 .Height(44),
-            cardHolder = StoreCardUIObject.Grid()
+            cardHolder = StoreCardUIObject.Grid(wholeGaps: false)
         );
 
     void SetCards()

@@ -7,7 +7,8 @@ public abstract class OfferPopup(OfferBundle bundle) : View
 
     protected OfferBundle Bundle => bundle;
 
-    public void Show() => window.Open();
+    /// <summary>It comes by itself, so it waits for any window that is open.</summary>
+    public void Show() => window.OpenByItself();
 
     protected Widget BuildWindow(Widget scenery, Widget itemGroup, bool isTourOffer)
     {

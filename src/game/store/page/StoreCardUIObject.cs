@@ -23,7 +23,25 @@ public abstract class StoreCardUIObject : View
 
     public bool IsReloading => reloadRT is { Visible: true };
 
-    public static Widget Grid() => Ui.Grid(3, Space.Medium);
+    /// <summary>The card's design, drawn for a page 1080 wide and scaled to the grid that holds it.</summary>
+    public const float DesignWidth = 312,
+        DesignHeight = 410,
+        ReferenceWidth = 1080;
+
+    const int CardsInRow = 3;
+
+    /// <summary>Three cards to a row, each the share of the grid that its design takes of the page, with four equal gaps.</summary>
+    public static Widget Grid(bool wholeGaps) =>
+        Ui.Grid(CardsInRow, 0)
+            .CellsShareOfWidth(DesignWidth / ReferenceWidth, DesignHeight / DesignWidth, width => Gap(width, wholeGaps))
+            .Stretch();
+
+    /// <summary>The gap between two cards, and at each end, of a grid of the given width.</summary>
+    public static float Gap(float width, bool whole)
+    {
+        var room = width - CardsInRow * width * DesignWidth / ReferenceWidth;
+        return whole ? (int)room / (CardsInRow + 1) : room / (CardsInRow + 1);
+    }
 
     /// <summary>The dark band of a name, which takes a tint.</summary>
     public static Labelled Band(float size) =>
@@ -72,6 +90,6 @@ public abstract class StoreCardUIObject : View
                         .FillX(Inset)
                         .Height(PriceHeight)
                 )
-                .Size(312, 410)
+                .Size(DesignWidth, DesignHeight)
         );
 }

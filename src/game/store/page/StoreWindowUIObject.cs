@@ -50,7 +50,7 @@ public sealed class StoreWindowUIObject : View
         Kit.Section(
             headerText = Kit.Pennant(),
             infoText = Kit.Caption().OneLine().Height(44).Stretch(),
-            holder = StoreCardUIObject.Grid()
+            holder = StoreCardUIObject.Grid(wholeGaps: true)
         );
 
     void Fill()

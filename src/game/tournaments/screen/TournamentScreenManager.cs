@@ -155,7 +155,7 @@ public sealed partial class TournamentScreenManager : Component
         if (tourClosed)
             MenuWindows.Get<TournamentQualificationResultWindow>().CloseWindow();
         if (tourClosed || (finishedTour && ShowTournamentWindow()))
-            ShowTournamentResultWindow();
+            MenuWindows.Get<TournamentResultWindow>().Show(byItself: true);
         else if (tourStatus == TournamenStatus.InQualification && finishedQualification && ShowQualificationWindow())
             MenuWindows.Get<TournamentQualificationResultWindow>().ShowWindow();
     }

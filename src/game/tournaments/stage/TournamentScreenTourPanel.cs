@@ -22,7 +22,8 @@ public sealed partial class TournamentScreenTourPanel : View
         // The stage is climbed: its first hole is at the bottom.
         rowsHolder.With(Enumerable.Reverse(rows));
         OnVIPPassChange();
-        scrollRect.Offset = scrollRect.OffsetCentring(rows[tourProg!.holdeIdx]);
+        // The view centres the hole last played, just below the one to play next.
+        scrollRect.Offset = scrollRect.OffsetCentring(rows[Math.Max(0, tourProg!.holdeIdx - 1)]);
     }
 
     public void SetButtons()

@@ -9,6 +9,7 @@ public sealed class TournamentQualificationResultWindow : TournamentStageWindow
         vipFreeRetryBtn = null!,
         retryBtn = null!;
 
+    /// <summary>It falls due at the screen's set-up, and so waits for any window that is open.</summary>
     public void ShowWindow()
     {
         SetButtons();
@@ -21,7 +22,8 @@ public sealed class TournamentQualificationResultWindow : TournamentStageWindow
                 .Localized(
                     LocalizationKeys.RequiredScoreXOrLess,
                     UIUtils.GetNumberWithSign(tier!.pointsRequiredToQualify)
-                )
+                ),
+            byItself: true
         );
     }
 

@@ -6,17 +6,23 @@ namespace Veltrana.Game.Tournaments;
 /// <summary>The end of an entry: its card, medal and prizes, and the way through claiming all that is left.</summary>
 public sealed class TournamentResultWindow : TournamentStageWindow
 {
+    const float ButtonText = 45,
+        SmallerButtonText = 41;
+
     Queue<TournamentRankReward> rankRewardsToClaim = [];
     UIButton windowBtn = null!;
 
-    public void Show()
+    /// <summary>Shown by itself when it fell due at the screen's set-up, else at the player's tap.</summary>
+    public void Show(bool byItself = false)
     {
         var didntFinishText =
             $"{LocalizationManager.GetString(LocalizationKeys.TournamentDidntFinishByPlayingAllHoles)}.\n\n{LocalizationManager.GetString(LocalizationKeys.TournamentBetterLuckNextTime)}";
+        // A tournament that closed during the qualification shows the card that was played, not the final's empty one.
         Open(
-            isQualification: false,
+            isQualification: tourStatus == TournamenStatus.InQualification,
             verdict: null,
-            finishedTour ? RewardPanel() : Kit.Body(size: 38).Says(didntFinishText)
+            finishedTour ? RewardPanel() : Kit.Body(size: 38).Says(didntFinishText),
+            byItself
         );
         SetButtons();
     }
@@ -62,8 +68,12 @@ public sealed class TournamentResultWindow : TournamentStageWindow
         if (IsSettled && (tourClosed || !I.IsToutScreenActive()))
             I.CloseTournament();
 
-        void Offer(string key, string name, Action onClick) =>
+        // The longer "claim rewards" has a smaller largest size than the one-word labels.
+        void Offer(string key, string name, Action onClick)
+        {
             windowBtn.Named(name).Set(TournamentTexts.Word(key), onClick);
+            windowBtn.btnTextTMP.FitsAt(key == LocalizationKeys.ClaimRewards ? SmallerButtonText : ButtonText);
+        }
     }
 
     void CloseWindow()

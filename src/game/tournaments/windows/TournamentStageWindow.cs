@@ -11,7 +11,7 @@ public abstract class TournamentStageWindow : View
     protected Widget Frame(Action? onClose, Widget buttons) =>
         window = Kit.Window(null, onClose, content = Ui.Column(Space.Medium), buttons);
 
-    protected void Open(bool isQualification, Widget? verdict, Widget? footer)
+    protected void Open(bool isQualification, Widget? verdict, Widget? footer, bool byItself)
     {
         var (tier, entry) = (TournamentScreenManager.tier!, PlayFabPlayerData.ActiveTournament!);
         var (progress, holes) = isQualification
@@ -25,6 +25,9 @@ public abstract class TournamentStageWindow : View
         window.TitlePennant.Sprite = Skin.Pennant(TournamentColors.OfTier(tier.id), twoTails: true);
         content.ClearChildren();
         content.With(TournamentArt.Banner(TournamentArt.Emblem(240), verdict), table, footer);
-        window.Open();
+        if (byItself)
+            window.OpenByItself();
+        else
+            window.Open();
     }
 }

@@ -51,6 +51,7 @@ public sealed class FaderManager : Component
 
     protected override void OnUpdate()
     {
+        Window.OpenWaiting();
         if (Input.WasPressed(Key.Escape) && faders.FindLast(fader => !fader.IsDestroyed) is { } top && IsUncovered(top))
             top.Close();
     }

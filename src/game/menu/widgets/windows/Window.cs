@@ -1,8 +1,16 @@
 namespace Veltrana.Game.Menu;
 
-/// <summary>A titled window that opens over a fader. Its close button, its fader and the back key all do the same.</summary>
+/// <summary>
+/// A titled window that opens over a fader. Its close button, its fader and the back key all do the same.
+/// What may open over what: a window that the player asked for opens over any other, and one that opens by itself
+/// (an offer, a result that fell due) never covers an open window, which may be waiting for the player: it waits its
+/// turn until none is open, in the order that they came.
+/// </summary>
 public sealed class Window : Image
 {
+    static readonly List<Window> opened = [];
+    static readonly List<(Window Window, Action? OnOpened)> waiting = [];
+
     readonly Action? onClose;
 
     public Window(Labelled titlePennant, Action? onClose, Widget body)
@@ -27,18 +35,53 @@ public sealed class Window : Image
     /// <summary>For an offer that is made once, which a stray tap beside it must not dismiss. The back key still does.</summary>
     public bool IgnoresFaderTaps { get; set; }
 
+    /// <summary>Some window stands open, or is opening.</summary>
+    public static bool AnyOpen => opened.Exists(window => window.IsShown);
+
+    /// <summary>An open window stands over the element, which is not in it.</summary>
+    public static bool Hides(Widget element) =>
+        opened.LastOrDefault(window => window.IsShown) is { } top && !element.Node.IsChildOf(top.Node);
+
+    bool IsShown => IsOpen && !IsDestroyed && Node.ActiveInHierarchy;
+
     /// <summary>Comes to the front of its layer, together with the view whose root it is.</summary>
     public void Open(Action? onOpened = null)
     {
+        waiting.RemoveAll(entry => entry.Window == this);
+        opened.RemoveAll(window => window == this || !window.IsShown);
+        opened.Add(this);
         (IsOpen, LocksControls) = (true, false);
         (ParentWidget as View ?? (Widget)this).Node.SetAsLastSibling();
         FaderManager.I.ShowFader(this, RequestClose, takesTaps: !IgnoresFaderTaps);
         UIAnimation.ShowWindow(this, onOpened);
     }
 
-    /// <summary>Does nothing unless the window is open. Its buttons are dead while it shrinks.</summary>
+    /// <summary>Opens now if no window is open and none waits before it, else when its turn comes.</summary>
+    public void OpenByItself(Action? onOpened = null)
+    {
+        if (IsOpen)
+            return;
+        if (!AnyOpen && waiting.Count == 0)
+            Open(onOpened);
+        else if (!waiting.Exists(entry => entry.Window == this))
+        {
+            waiting.Add((this, onOpened));
+            _ = FaderManager.I;
+        }
+    }
+
+    /// <summary>Opens the first window that waits its turn, once none is open. Runs in every frame.</summary>
+    internal static void OpenWaiting()
+    {
+        waiting.RemoveAll(entry => entry.Window.IsDestroyed);
+        if (waiting.Count > 0 && !AnyOpen)
+            waiting[0].Window.Open(waiting[0].OnOpened);
+    }
+
+    /// <summary>Does nothing unless the window is open, or takes it out of its turn. Its buttons are dead while it shrinks.</summary>
     public void Close(Action? onClosed = null)
     {
+        waiting.RemoveAll(entry => entry.Window == this);
         if (!IsOpen)
             return;
         IsOpen = false;

@@ -1,23 +1,18 @@
+using Orleans;
 using static Veltrana.Server.Rooms.RoomRefusal;
 
 namespace Veltrana.Server.Rooms;
 
-/// <summary>What the players of a room send each other, and the part of it that is kept for a joiner.</summary>
-sealed partial class Room
+/// <summary>What the players of a room send each other, the part of it that is kept for a joiner, and who may change what.</summary>
+sealed partial class RoomGrain
 {
     const int MaxObjects = 64;
     const int MaxProperties = 64;
     const int MaxPropertyBytes = 8 * 1024;
 
-    readonly Dictionary<string, byte[]> properties = [];
-
-    /// <summary>The instantiations in force, each with its owner as the actor.</summary>
-    readonly List<RoomMessage> objects = [];
-
     /// <summary>Passes the message on as the sender's own, after which it belongs to the room.</summary>
-    public void Relay(Peer peer, RoomMessage message)
+    void Pass(SeatState sender, RoomMessage message)
     {
-        var sender = SeatOf(peer)!;
         bool isForRoom = message.Actor == RoomCodes.RoomOwner;
         (message.Actor, message.Ticket) = (sender.Actor, 0);
         switch (message.Kind)
@@ -37,40 +32,59 @@ sealed partial class Room
                 break;
             case RoomMessageKind.Destroy:
                 Require(Controls(sender, message.Number), RoomCodes.NotAllowed, "Only an object's owner destroys it.");
-                objects.RemoveAll(instantiation => instantiation.Number == message.Number);
+                Room.Objects.RemoveAll(instantiation => instantiation.Number == message.Number);
                 SendToOthers(sender, message);
+                isChanged = true;
                 break;
             case RoomMessageKind.PlayerProperties:
                 Merge(sender.Properties, message);
                 break;
             case RoomMessageKind.RoomProperties:
-                Merge(properties, message);
+                Require(sender.Actor == Room.Master, RoomCodes.NotAllowed, "Only the master changes the room.");
+                Merge(Room.Properties, message);
                 break;
             case RoomMessageKind.Access when message.Details is { Rules: var wish }:
-                Rules = Rules with { IsOpen = wish.IsOpen, IsVisible = wish.IsVisible, MaxPlayers = wish.MaxPlayers };
-                SendToOthers(sender, message with { Details = new() { Rules = Rules } });
+                ChangeAccess(sender, wish);
+                SendToOthers(sender, message with { Details = new() { Rules = Room.Rules } });
                 break;
             default:
                 throw new RoomRefusal(RoomCodes.BadRequest, "A client cannot send that.");
         }
     }
 
-    void Instantiate(Seat sender, RoomMessage message)
+    /// <summary>
+    /// Any player may close or hide the room, or take seats away, as one does on the way out; only the master opens
+    /// it again or gives back seats, and never more than the room was made with.
+    /// </summary>
+    void ChangeAccess(SeatState sender, RoomRules wish)
+    {
+        var rules = Room.Rules;
+        int seats = SeatsAllowedBy(wish);
+        bool widens =
+            wish.IsOpen && !rules.IsOpen || wish.IsVisible && !rules.IsVisible || seats > SeatsAllowedBy(rules);
+        Require(!widens || sender.Actor == Room.Master, RoomCodes.NotAllowed, "Only the master opens the room.");
+        Require(seats <= Room.SeatLimit, RoomCodes.NotAllowed, "The room has no more seats than it was made with.");
+        Room.Rules = rules with { IsOpen = wish.IsOpen, IsVisible = wish.IsVisible, MaxPlayers = wish.MaxPlayers };
+        isChanged = true;
+    }
+
+    void Instantiate(SeatState sender, RoomMessage message)
     {
         Require(
-            message.Actor != RoomCodes.RoomOwner || sender == master,
+            message.Actor != RoomCodes.RoomOwner || sender.Actor == Room.Master,
             RoomCodes.NotAllowed,
             "Only the master creates room objects."
         );
         Require(
             message.Number / RoomCodes.ViewsPerActor == sender.Actor
-                && !objects.Exists(other => other.Number == message.Number),
+                && !Room.Objects.Exists(other => other.Number == message.Number),
             RoomCodes.BadRequest,
             "That view id is not free."
         );
-        Require(objects.Count < MaxObjects, RoomCodes.NotAllowed, "The room has too many objects.");
-        objects.Add(message);
+        Require(Room.Objects.Count < MaxObjects, RoomCodes.NotAllowed, "The room has too many objects.");
+        Room.Objects.Add(message);
         SendToOthers(sender, message);
+        isChanged = true;
     }
 
     void Merge(Dictionary<string, byte[]> target, RoomMessage message)
@@ -86,15 +100,16 @@ sealed partial class Room
         foreach (var (key, value) in changes)
             target[key] = value;
         SendToAll(message);
+        isChanged = true;
     }
 
-    bool Controls(Seat seat, int viewId)
+    bool Controls(SeatState seat, int viewId)
     {
-        foreach (var instantiation in objects)
+        foreach (var instantiation in Room.Objects)
         {
             if (instantiation.Number == viewId)
                 return instantiation.Actor == seat.Actor
-                    || instantiation.Actor == RoomCodes.RoomOwner && seat == master;
+                    || instantiation.Actor == RoomCodes.RoomOwner && seat.Actor == Room.Master;
         }
         return false;
     }

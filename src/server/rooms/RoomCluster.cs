@@ -1,0 +1,152 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Orleans;
+using Orleans.Configuration;
+using Orleans.Hosting;
+using Orleans.Runtime;
+
+namespace Veltrana.Server.Rooms;
+
+/// <summary>
+/// The cluster that rooms live in. Alone, the server is a cluster of one inside its own process; with shared rooms on,
+/// every server on the same PostgreSQL joins one cluster, and a room outlives the process that held it.
+/// </summary>
+sealed class RoomCluster : IAsyncDisposable
+{
+    public const string Storage = "rooms";
+    public const char KeySeparator = '\n';
+    const string ClusterId = "veltrana";
+
+    static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
+
+    readonly IHost host;
+    readonly Lazy<Task> started;
+
+    RoomCluster(IHost host, RoomGateway gateway, bool isShared)
+    {
+        this.host = host;
+        // The silo starts with the first room connection, off the way of the server's and the game's own start, and
+        // only room calls wait for it.
+        started = new(() =>
+            Task.Run(async () =>
+            {
+                try
+                {
+                    await host.StartAsync();
+                    gateway.Attach(
+                        host.Services.GetRequiredService<IGrainFactory>(),
+                        host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress
+                    );
+                }
+                catch (Exception failure)
+                {
+                    gateway.Fail(failure);
+                    throw;
+                }
+            })
+        );
+        // A member of a shared cluster holds rooms for the others, so it joins at once.
+        if (isShared)
+            _ = started.Value;
+        else
+            gateway.Connected += () => _ = started.Value;
+    }
+
+    public static string RoomKey(string gameVersion, string name) => gameVersion + KeySeparator + name;
+
+    public static string LobbyKey(string gameVersion, string lobby) => gameVersion + KeySeparator + lobby;
+
+    public bool IsRunning => started is { IsValueCreated: true, Value.IsCompletedSuccessfully: true };
+
+    public IClusterMembershipService Membership => host.Services.GetRequiredService<IClusterMembershipService>();
+
+    public static RoomCluster Start(
+        ServerSettings settings,
+        TimeProvider clock,
+        RoomGateway gateway,
+        RoomMetrics metrics
+    )
+    {
+        var builder = Host.CreateEmptyApplicationBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder
+            .Logging.AddSimpleConsole()
+            .SetMinimumLevel(LogLevel.Warning)
+            // Its advice on garbage collection is for a server that runs nothing else.
+            .AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
+        builder.UseOrleans(silo =>
+        {
+            silo.Configure<ClusterOptions>(cluster => (cluster.ClusterId, cluster.ServiceId) = (ClusterId, ClusterId));
+            if (settings.Cluster.Shared)
+                JoinShared(silo, settings);
+            else
+                silo.UseLocalhostClustering(siloPort: FreePort(), gatewayPort: 0).AddMemoryGrainStorage(Storage);
+        });
+        return new RoomCluster(builder.Build(), gateway, settings.Cluster.Shared);
+    }
+
+    /// <summary>Hands the rooms of this process to the others, which take them up from the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (!started.IsValueCreated)
+        {
+            host.Dispose();
+            return;
+        }
+        try
+        {
+            await started.Value;
+            using var patience = new CancellationTokenSource(StopPatience);
+            await host.StopAsync(patience.Token);
+        }
+        catch (Exception)
+        {
+            // A silo that never started, or that is cut short, has nothing more to hand over.
+        }
+        host.Dispose();
+    }
+
+    static void JoinShared(ISiloBuilder silo, ServerSettings settings)
+    {
+        var postgres = settings.Postgres
+            ?? throw new ServerStartException("Shared rooms need PostgreSQL", new ArgumentException("Postgres"));
+        OrleansTables.Create(postgres);
+        var address = IPAddress.Parse(settings.Cluster.Address);
+        int port = settings.Cluster.Port == 0 ? FreePort() : settings.Cluster.Port;
+        silo.ConfigureEndpoints(address, port, gatewayPort: 0, listenOnAnyHostAddress: false)
+            .UseAdoNetClustering(clustering =>
+            {
+                clustering.Invariant = OrleansTables.Invariant;
+                clustering.ConnectionString = postgres;
+            })
+            .AddAdoNetGrainStorage(Storage, storage =>
+            {
+                storage.Invariant = OrleansTables.Invariant;
+                storage.ConnectionString = postgres;
+            })
+            // A call to a room on a server that died is answered within seconds, and the caller asks again.
+            .Configure<SiloMessagingOptions>(messaging => messaging.ResponseTimeout = TimeSpan.FromSeconds(5))
+            .Configure<ClusterMembershipOptions>(membership =>
+            {
+                // A killed server's rooms move on within seconds rather than a minute.
+                membership.ProbeTimeout = TimeSpan.FromSeconds(2);
+                membership.NumMissedProbesLimit = 2;
+                membership.NumVotesForDeathDeclaration = 1;
+                membership.TableRefreshTimeout = TimeSpan.FromSeconds(2);
+                membership.IAmAliveTablePublishTimeout = TimeSpan.FromSeconds(10);
+            });
+    }
+
+    static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}
+
+/// <summary>The clock that rooms keep time by: the server's own, which tests drive.</summary>
+sealed record RoomClock(TimeProvider Time);

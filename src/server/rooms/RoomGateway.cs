@@ -1,0 +1,334 @@
+using System.Diagnostics;
+using Orleans;
+using Orleans.Runtime;
+using static Veltrana.Server.Rooms.RoomRefusal;
+
+namespace Veltrana.Server.Rooms;
+
+/// <summary>
+/// This process's end of the room service: the connections it holds. Greetings and pings are answered here;
+/// seats and everything said in a room go to the room, wherever it lives.
+/// </summary>
+sealed class RoomGateway : IDisposable
+{
+    /// <summary>Silence is counted in sweeps, so that a clock that jumps ahead drops nobody.</summary>
+    const int MaxSilentSweeps = 6;
+    const int MaxTextLength = 512;
+
+    /// <summary>How often a searcher sent to a seat that was taken meanwhile is sent to another.</summary>
+    const int SeatTries = 3;
+
+    /// <summary>A room that its lobby lists may still be on its way into being.</summary>
+    const int FoundingTries = 10;
+
+    static readonly TimeSpan FoundingPause = TimeSpan.FromMilliseconds(20);
+
+    static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
+
+    readonly Lock gate = new();
+    readonly HashSet<Peer> peers = [];
+    readonly TimeProvider clock;
+    readonly DateTimeOffset started;
+    readonly ITimer sweeper;
+    readonly RoomMetrics metrics;
+    readonly TaskCompletionSource<IGrainFactory> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    IGrainFactory? grains;
+    string silo = "";
+    bool isDisposed;
+
+    public RoomGateway(TimeProvider clock, RoomMetrics metrics)
+    {
+        this.clock = clock;
+        this.metrics = metrics;
+        started = clock.GetUtcNow();
+        sweeper = clock.CreateTimer(_ => Sweep(), null, SweepInterval, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Room calls wait for this, so that the cluster's start holds up nothing else.</summary>
+    public Task<IGrainFactory> Ready => ready.Task;
+
+    public void Attach(IGrainFactory grains, SiloAddress silo)
+    {
+        this.silo = silo.ToParsableString();
+        this.grains = grains;
+        ready.TrySetResult(grains);
+    }
+
+    public void Fail(Exception failure) => ready.TrySetException(failure);
+
+    public int Connections
+    {
+        get
+        {
+            lock (gate)
+                return peers.Count;
+        }
+    }
+
+    /// <summary>Raised for every new connection.</summary>
+    public event Action? Connected;
+
+    public void Connect(Peer peer)
+    {
+        lock (gate)
+            peers.Add(peer);
+        Connected?.Invoke();
+    }
+
+    public async Task Disconnect(Peer peer)
+    {
+        lock (gate)
+        {
+            if (!peers.Remove(peer))
+                return;
+        }
+        peer.Close();
+        if (grains == null || peer.UserId == null)
+            return;
+        try
+        {
+            await Leave(peer, keepSeat: true);
+            await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
+        }
+        catch (Exception failure) when (IsClusterFailure(failure))
+        {
+            // A room that cannot be reached now learns of the loss from its own sweep.
+        }
+        if (peer.Reference != null)
+            grains.DeleteObjectReference<IPeerObserver>(peer.Reference);
+    }
+
+    /// <summary>One message at a time for each connection, so the room hears it in the order in which it was sent.</summary>
+    public async Task Receive(Peer peer, RoomMessage message)
+    {
+        if (peer.IsClosed)
+            return;
+        peer.SilentSweeps = 0;
+        int ticket = message.Ticket;
+        RoomReply? reply = null;
+        try
+        {
+            reply = await Handle(peer, message);
+        }
+        catch (RoomRefusal refusal)
+        {
+            reply = RoomReply.Refused(refusal.Code, refusal.Message);
+        }
+        catch (Exception failure) when (IsClusterFailure(failure))
+        {
+            reply = RoomReply.Refused(RoomCodes.NoSuchRoom, "The room cannot be reached.");
+        }
+        if (reply?.Refusal is { } refused)
+            peer.Send(refused with { Details = new() { RefusedKind = message.Kind } });
+        if (ticket > 0)
+        {
+            var acknowledgement = new RoomMessage { Kind = RoomMessageKind.Acknowledged, Ticket = ticket };
+            if (reply != null)
+                peer.SendAfter(reply, acknowledgement);
+            else
+                peer.Send(acknowledgement);
+        }
+    }
+
+    /// <summary>Every room that a player of this process is in is told why the process goes, and then the players.</summary>
+    public async Task CloseRooms(string reason)
+    {
+        List<Peer> seated;
+        lock (gate)
+            seated = [.. peers.Where(peer => peer.Room != null)];
+        if (grains != null)
+        {
+            await Task.WhenAll(
+                seated
+                    .Select(peer => peer.Room!)
+                    .Distinct()
+                    .Select(async room =>
+                    {
+                        try
+                        {
+                            await grains.GetGrain<IRoomGrain>(room).Close(reason);
+                        }
+                        catch (Exception failure) when (IsClusterFailure(failure)) { }
+                    })
+            );
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            isDisposed = true;
+            foreach (var peer in peers)
+                peer.Close();
+        }
+        sweeper.Dispose();
+    }
+
+    async Task<RoomReply?> Handle(Peer peer, RoomMessage message)
+    {
+        Require(IsWellFormed(message), RoomCodes.BadRequest, "The message is malformed.");
+        Require(peer.UserId != null, RoomCodes.BadToken, "The token is missing, unknown or expired.");
+        switch (message.Kind)
+        {
+            case RoomMessageKind.Hello:
+                Require(peer.Room == null, RoomCodes.NotAllowed, "Already in a room.");
+                peer.GameVersion = message.Details?.GameVersion ?? "";
+                peer.Send(
+                    new()
+                    {
+                        Kind = RoomMessageKind.Welcome,
+                        Text = peer.UserId,
+                        Details = TimeNow(),
+                    }
+                );
+                return null;
+            case RoomMessageKind.Ping:
+                peer.Send(
+                    new()
+                    {
+                        Kind = RoomMessageKind.Ping,
+                        Number = message.Number,
+                        Details = TimeNow(),
+                    }
+                );
+                return null;
+            case RoomMessageKind.JoinRandom or RoomMessageKind.Join or RoomMessageKind.Create or RoomMessageKind.Rejoin:
+                return await Seat(peer, message);
+            case RoomMessageKind.Leave:
+                await Leave(peer, keepSeat: message.Number != 0);
+                peer.Send(new() { Kind = RoomMessageKind.Left });
+                return null;
+            default:
+                Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
+                long started = Stopwatch.GetTimestamp();
+                var reply = await grains!.GetGrain<IRoomGrain>(peer.Room).Relay(peer.UserId, peer.Stream, message);
+                if (message.Kind == RoomMessageKind.View)
+                    metrics.Relayed(Stopwatch.GetElapsedTime(started));
+                return reply;
+        }
+    }
+
+    IGrainFactory Grains => grains!;
+
+    /// <summary>Seats the player, in the room that his lobby holds for him when he searches.</summary>
+    async Task<RoomReply> Seat(Peer peer, RoomMessage message)
+    {
+        await Ready;
+        Require(peer.Room == null, RoomCodes.NotAllowed, "Already in a room.");
+        Require(
+            message.Details is { Seats: [_] },
+            RoomCodes.BadRequest,
+            "The player's name and properties are missing."
+        );
+        var details = message.Details;
+        var lobby = Grains.GetGrain<ILobbyGrain>(RoomCluster.LobbyKey(peer.GameVersion, details.Rules.Lobby));
+        var kind = message.Kind;
+        string name = message.Text;
+        if (kind == RoomMessageKind.JoinRandom)
+        {
+            Require(LobbyFilter.Parse(name) != null, RoomCodes.BadRequest, "The filter is malformed.");
+            for (int attempt = 0; attempt < SeatTries; attempt++)
+            {
+                if (await lobby.Find(peer.UserId!, details.Rules, message.Text) is not { } found)
+                    break;
+                var reply = await TakeListedSeat(peer, found, message);
+                if (reply.Refusal == null)
+                    return reply;
+            }
+            return RoomReply.Refused(RoomCodes.NoMatch, "No match found.");
+        }
+        if (kind == RoomMessageKind.Create)
+        {
+            if (name == "")
+                name = Guid.NewGuid().ToString();
+            if (await lobby.Create(peer.UserId!, name, details.Rules) is { } waiting)
+            {
+                var reply = await TakeListedSeat(peer, waiting, message);
+                if (reply.Refusal == null)
+                    return reply;
+                await lobby.Create(peer.UserId!, name, details.Rules);
+            }
+        }
+        return await TakeSeat(peer, kind, name, message);
+    }
+
+    async Task<RoomReply> TakeListedSeat(Peer peer, string name, RoomMessage message)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var reply = await TakeSeat(peer, RoomMessageKind.Join, name, message);
+            if (reply.Refusal?.Number != RoomCodes.NoSuchRoom || attempt == FoundingTries)
+                return reply;
+            await Task.Delay(FoundingPause);
+        }
+    }
+
+    async Task<RoomReply> TakeSeat(Peer peer, RoomMessageKind kind, string name, RoomMessage message)
+    {
+        string key = RoomCluster.RoomKey(peer.GameVersion, name);
+        peer.Enter(key);
+        var reply = await Grains
+            .GetGrain<IRoomGrain>(key)
+            .Seat(
+                new SeatRequest(
+                    kind,
+                    peer.UserId!,
+                    peer.GameVersion,
+                    peer.Stream,
+                    peer.Reference!,
+                    silo,
+                    message.Details!.Seats[0],
+                    message.Details.Rules
+                )
+            );
+        if (reply.Refusal != null)
+            peer.Exit();
+        return reply;
+    }
+
+    async Task Leave(Peer peer, bool keepSeat)
+    {
+        if (peer.Room is not { } room)
+            return;
+        string stream = peer.Stream;
+        peer.Exit();
+        await Grains.GetGrain<IRoomGrain>(room).Leave(peer.UserId!, stream, keepSeat);
+    }
+
+    void Sweep()
+    {
+        lock (gate)
+        {
+            if (isDisposed)
+                return;
+            foreach (var peer in peers.Where(peer => ++peer.SilentSweeps > MaxSilentSweeps).ToList())
+                peer.Close("silent");
+            sweeper.Change(SweepInterval, Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    RoomDetails TimeNow() => new() { Time = (clock.GetUtcNow() - started).TotalSeconds };
+
+    public static bool IsClusterFailure(Exception failure) =>
+        failure is OrleansException or TimeoutException or SiloUnavailableException or OperationCanceledException;
+
+    // The deserialiser lets null into any member.
+    static bool IsWellFormed(RoomMessage message) =>
+        message.Text is { Length: <= MaxTextLength }
+        && (
+            message.Details == null
+            || message.Details
+                is {
+                    GameVersion: not null,
+                    Properties: not null,
+                    Seats: not null,
+                    Rules: { Lobby: not null, LobbyValues: not null }
+                } details
+                && !details.Properties.ContainsValue(null!)
+                && details.Seats.TrueForAll(seat =>
+                    seat is { NickName.Length: <= MaxTextLength, Properties: not null }
+                    && !seat.Properties.ContainsValue(null!)
+                )
+        );
+}

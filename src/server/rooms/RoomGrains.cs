@@ -1,0 +1,107 @@
+using Orleans;
+using Orleans.Concurrency;
+
+namespace Veltrana.Server.Rooms;
+
+/// <summary>A connection of one player, on whichever process holds it. Rooms reach it only through this.</summary>
+public interface IPeerObserver : IGrainObserver
+{
+    /// <summary>Messages of one seating, numbered from 0 so that the peer can put them back in order.</summary>
+    [OneWay]
+    Task Deliver(string stream, string epoch, long first, RoomMessage[] messages);
+
+    /// <summary>The player's token has opened another connection, or the room service is going away.</summary>
+    [OneWay]
+    Task Close(string reason);
+}
+
+/// <summary>One room, wherever it lives. It holds the seats, the rules and the kept messages.</summary>
+public interface IRoomGrain : IGrainWithStringKey
+{
+    Task<RoomReply> Seat(SeatRequest request);
+
+    Task<RoomReply> Relay(string userId, string stream, RoomMessage message);
+
+    Task Leave(string userId, string stream, bool keepSeat);
+
+    Task Sweep();
+
+    /// <summary>Tells every seated player why the room ends, and ends it.</summary>
+    Task Close(string reason);
+}
+
+/// <summary>The rooms of one lobby and game version that wait for players, and the searchers who look for one.</summary>
+public interface ILobbyGrain : IGrainWithStringKey
+{
+    /// <summary>The room whose seat is now held for the searcher, or null.</summary>
+    Task<string?> Find(string userId, RoomRules wanted, string filter);
+
+    /// <summary>
+    /// The room that a searcher should take instead of creating one: the one that a random join would have found
+    /// had it come a moment later. Otherwise null, and the new room is listed at once.
+    /// </summary>
+    Task<string?> Create(string userId, string name, RoomRules rules);
+
+    Task List(RoomListing listing);
+
+    Task Unlist(string name);
+}
+
+/// <summary>What one player holds in the room service: a connection for each token and seats in a few rooms.</summary>
+public interface IRoomMemberGrain : IGrainWithStringKey
+{
+    Task Connect(string token, IPeerObserver peer);
+
+    Task Disconnect(string token, IPeerObserver peer);
+
+    /// <summary>False when the player already holds seats in as many rooms as one player may.</summary>
+    Task<bool> Claim(string room);
+
+    Task Release(string room);
+}
+
+[GenerateSerializer, Immutable]
+public sealed record SeatRequest(
+    [property: Id(0)] RoomMessageKind Kind,
+    [property: Id(1)] string UserId,
+    [property: Id(2)] string GameVersion,
+    [property: Id(3)] string Stream,
+    [property: Id(4)] IPeerObserver Peer,
+    [property: Id(5)] string Silo,
+    [property: Id(6)] RoomSeat? Wish,
+    [property: Id(7)] RoomRules? Rules
+);
+
+/// <summary>A refusal, or how far the room's messages to the caller have gone: what the caller says next waits for them.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomReply(
+    [property: Id(0)] RoomMessage? Refusal,
+    [property: Id(1)] string Epoch,
+    [property: Id(2)] long SentUpTo
+)
+{
+    public static RoomReply Refused(int code, string reason) =>
+        new(
+            new RoomMessage
+            {
+                Kind = RoomMessageKind.Refused,
+                Number = code,
+                Text = reason,
+            },
+            "",
+            0
+        );
+}
+
+/// <summary>What a lobby knows of a room that it lists.</summary>
+[GenerateSerializer, Immutable]
+public sealed record RoomListing(
+    [property: Id(0)] string Name,
+    [property: Id(1)] RoomRules Rules,
+    [property: Id(2)] string[] Players,
+    [property: Id(3)] DateTimeOffset Created
+)
+{
+    public bool SameAs(RoomListing? other) =>
+        other != null && other.Rules == Rules && other.Players.SequenceEqual(Players);
+}

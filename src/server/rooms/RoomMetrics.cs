@@ -1,0 +1,49 @@
+using System.Diagnostics.Metrics;
+
+namespace Veltrana.Server.Rooms;
+
+/// <summary>What the rooms of this process report: how many there are, who waits and who plays, and how long a view takes.</summary>
+sealed class RoomMetrics : IDisposable
+{
+    public const string MeterName = "Veltrana.Rooms";
+
+    readonly Meter meter = new(MeterName);
+    readonly UpDownCounter<int> rooms,
+        searching,
+        playing;
+    readonly Histogram<double> relay;
+
+    public RoomMetrics()
+    {
+        rooms = meter.CreateUpDownCounter<int>("veltrana.rooms.open", "{room}", "Rooms held by this process");
+        searching = meter.CreateUpDownCounter<int>(
+            "veltrana.rooms.players.searching",
+            "{player}",
+            "Players alone in a room, waiting for an opponent"
+        );
+        playing = meter.CreateUpDownCounter<int>(
+            "veltrana.rooms.players.playing",
+            "{player}",
+            "Players in a room with an opponent"
+        );
+        relay = meter.CreateHistogram<double>(
+            "veltrana.rooms.relay.duration",
+            "ms",
+            "From a view's arrival until the room has passed it on"
+        );
+    }
+
+    public void Change(int rooms, int searching, int playing)
+    {
+        if (rooms != 0)
+            this.rooms.Add(rooms);
+        if (searching != 0)
+            this.searching.Add(searching);
+        if (playing != 0)
+            this.playing.Add(playing);
+    }
+
+    public void Relayed(TimeSpan delay) => relay.Record(delay.TotalMilliseconds);
+
+    public void Dispose() => meter.Dispose();
+}

@@ -1,0 +1,88 @@
+using Orleans;
+
+namespace Veltrana.Server.Rooms;
+
+/// <summary>Everything of a room that outlives the process that holds it, written before anyone hears of a change.</summary>
+[GenerateSerializer]
+public sealed class RoomState
+{
+    [Id(0)]
+    public string Name { get; set; } = "";
+
+    [Id(1)]
+    public string GameVersion { get; set; } = "";
+
+    [Id(2)]
+    public RoomRules Rules { get; set; } = new();
+
+    /// <summary>The most players that the room's creator allowed; nobody raises it later.</summary>
+    [Id(3)]
+    public int SeatLimit { get; set; }
+
+    [Id(4)]
+    public List<SeatState> Seats { get; set; } = [];
+
+    [Id(5)]
+    public int LastActor { get; set; }
+
+    /// <summary>The master's actor number, 0 before the first player.</summary>
+    [Id(6)]
+    public int Master { get; set; }
+
+    [Id(7)]
+    public Dictionary<string, byte[]> Properties { get; set; } = [];
+
+    /// <summary>The instantiations in force, each with its owner as the actor.</summary>
+    [Id(8)]
+    public List<RoomMessage> Objects { get; set; } = [];
+
+    [Id(9)]
+    public DateTimeOffset Created { get; set; }
+}
+
+/// <summary>A player's place in a room, and the connection that it reaches him through while he is active.</summary>
+[GenerateSerializer]
+public sealed class SeatState
+{
+    [Id(0)]
+    public int Actor { get; set; }
+
+    [Id(1)]
+    public string UserId { get; set; } = "";
+
+    [Id(2)]
+    public string NickName { get; set; } = "";
+
+    [Id(3)]
+    public Dictionary<string, byte[]> Properties { get; set; } = [];
+
+    /// <summary>None while the player is inactive.</summary>
+    [Id(4)]
+    public IPeerObserver? Peer { get; set; }
+
+    [Id(5)]
+    public string Stream { get; set; } = "";
+
+    /// <summary>How many messages of this seating have gone to the peer.</summary>
+    [Id(6)]
+    public long Sent { get; set; }
+
+    /// <summary>The process that holds the connection.</summary>
+    [Id(7)]
+    public string Silo { get; set; } = "";
+
+    [Id(8)]
+    public DateTimeOffset Expires { get; set; }
+
+    public bool IsActive => Peer != null;
+
+    public RoomSeat Describe() =>
+        new()
+        {
+            Actor = Actor,
+            UserId = UserId,
+            NickName = NickName,
+            IsInactive = !IsActive,
+            Properties = new(Properties),
+        };
+}

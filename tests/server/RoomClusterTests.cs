@@ -1,0 +1,68 @@
+using Veltrana.Server.Rooms;
+
+namespace Veltrana.Server.Tests;
+
+/// <summary>Rooms shared by server processes on one PostgreSQL database, through the game's own room client.</summary>
+public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres: TestServer.HasPostgres))
+{
+    const string LobbyName = "lobby";
+
+    /// <summary>Fake seconds for waits on the processes, which keep real time: about a minute of it.</summary>
+    const double ClusterPatience = 2400;
+
+    readonly List<RoomClient> clients = [];
+
+    public override void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Players_on_two_servers_meet_and_their_room_outlives_the_server_that_held_it()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var first = new ServerProcess(settings);
+        using var second = new ServerProcess(settings);
+
+        var host = Connect(first.Address, "host");
+        host.CreateRoom(
+            new()
+            {
+                Lobby = LobbyName,
+                MaxPlayers = 2,
+                PlayerTtl = 25_000,
+                LobbyValues = { ["C0"] = 1 },
+            }
+        );
+        Until(() => host.InRoom, ClusterPatience);
+        var guest = Connect(second.Address, "guest");
+        var entered = new List<int>();
+        guest.OnPlayerEntered.Add(player => entered.Add(player.ActorNumber));
+        // A client asks again whenever its last request was turned down.
+        Until(() => guest.InRoom || guest.JoinRandom(LobbyName, "C0 = 1") && false, ClusterPatience);
+        host.SetPlayerProperties(("ready", true));
+        Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
+        string room = host.Room!.Name;
+
+        first.Kill();
+        var back = Connect(second.Address, "host");
+        Until(() => back.InRoom || back.RejoinRoom(room) && false, ClusterPatience);
+        Assert.Equal(1, back.LocalPlayer.ActorNumber);
+        Assert.True(back.LocalPlayer.Get("ready", false));
+        Until(() => entered.Contains(1), ClusterPatience);
+        Assert.Equal(2, guest.Room!.PlayerCount);
+    }
+
+    RoomClient Connect(Uri server, string name)
+    {
+        var backend = new BackendClient(Online.Web);
+        SignIn(backend, "device-" + name);
+        var client = new RoomClient(server, backend) { GameVersion = "1", Token = Ask<string>(backend.GetRoomToken) };
+        clients.Add(client);
+        client.Connect();
+        Until(() => client.IsConnected, ClusterPatience);
+        return client;
+    }
+}

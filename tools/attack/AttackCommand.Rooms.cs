@@ -12,6 +12,9 @@ static partial class AttackCommand
     const int Connections = 20;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
+    /// <summary>The room service starts its cluster with the first room.</summary>
+    static readonly TimeSpan FirstRoomPatience = TimeSpan.FromSeconds(90);
+
     static async Task<Row> NonMasterOpensTheRoom(Attacker attacker)
     {
         string room = $"duel-{Guid.NewGuid():N}";
@@ -20,10 +23,10 @@ static partial class AttackCommand
         await using var third = await RoomPeer.Greet(attacker, await attacker.NewAccount());
         const string Attack = "a duel's guest raising its seats and opening it to a third";
         var duel = new RoomRules { MaxPlayers = 2, IsVisible = false };
-        await master.Ask(RoomMessageKind.Create, room, duel, RoomMessageKind.Joined);
+        await master.Ask(RoomMessageKind.Create, room, duel, RoomMessageKind.Joined, FirstRoomPatience);
         await guest.Ask(RoomMessageKind.Join, room, new(), RoomMessageKind.Joined);
         if (!master.IsSeated || !guest.IsSeated)
-            return new(Attack + " (no duel to try it on)", 0, false);
+            return new($"{Attack} (no duel: {master.Refusal ?? guest.Refusal})", 0, false);
         await master.Send(RoomMessageKind.Access, "", duel with { IsOpen = false });
 
         var opened = new RoomRules
@@ -80,6 +83,9 @@ static partial class AttackCommand
         public bool IsConnected => connection.State == HubConnectionState.Connected;
         public bool IsSeated { get; private set; }
 
+        /// <summary>Why the service last refused, or that it did not answer.</summary>
+        public string? Refusal { get; private set; }
+
         public static async Task<RoomPeer> Greet(Attacker attacker, Account account) =>
             await Connect(
                 attacker,
@@ -98,15 +104,21 @@ static partial class AttackCommand
                     Details = new() { GameVersion = GameVersion },
                 }
             );
-            peer.Await(RoomMessageKind.Welcome);
+            peer.Await(RoomMessageKind.Welcome, Patience);
             return peer;
         }
 
         /// <summary>The answer of the wanted kind, or null after a refusal, a loss or a wait.</summary>
-        public async Task<RoomMessage?> Ask(RoomMessageKind kind, string text, RoomRules rules, RoomMessageKind wanted)
+        public async Task<RoomMessage?> Ask(
+            RoomMessageKind kind,
+            string text,
+            RoomRules rules,
+            RoomMessageKind wanted,
+            TimeSpan? patience = null
+        )
         {
             await Send(kind, text, rules);
-            var answer = Await(wanted);
+            var answer = Await(wanted, patience ?? Patience);
             IsSeated |= answer is { Kind: RoomMessageKind.Joined };
             return answer;
         }
@@ -129,13 +141,17 @@ static partial class AttackCommand
 
         public async ValueTask DisposeAsync() => await connection.DisposeAsync();
 
-        RoomMessage? Await(RoomMessageKind wanted)
+        RoomMessage? Await(RoomMessageKind wanted, TimeSpan patience)
         {
-            while (heard.TryTake(out var message, Patience))
+            while (heard.TryTake(out var message, patience))
                 if (message.Kind == wanted)
                     return message;
                 else if (message.Kind == RoomMessageKind.Refused)
+                {
+                    Refusal = $"{message.Number} {message.Text}";
                     return null;
+                }
+            Refusal ??= $"no {wanted}";
             return null;
         }
     }

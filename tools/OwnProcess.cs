@@ -7,8 +7,17 @@ static class OwnProcess
 {
     public static bool Run(string[] arguments)
     {
-        using var process = Process.Start(Environment.ProcessPath!, arguments);
+        using var process = Start(arguments);
         process.WaitForExit();
         return process.ExitCode == 0;
     }
+
+    public static Process Start(string[] arguments) =>
+        Process.Start(Environment.ProcessPath!, [.. ThroughHost(), .. arguments]);
+
+    /// <summary>Started as "dotnet Veltrana.Tools.dll", the program is named again to the host.</summary>
+    static string[] ThroughHost() =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? [typeof(OwnProcess).Assembly.Location]
+            : [];
 }

@@ -36,24 +36,28 @@ public sealed class GameSession : IDisposable
 
     public ServiceSettings Services { get; }
 
-    /// <summary>Hands a link to the desktop's browser or mail program.</summary>
-    public static void OpenOnDesktop(Uri link)
+    /// <summary>Hands a link to the desktop's browser or mail program; false when there is none.</summary>
+    public static bool OpenOnDesktop(Uri link)
     {
         try
         {
             Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (System.ComponentModel.Win32Exception failure)
         {
             EngineLog.Warning($"Nothing here opens {link}: {failure.Message}");
+            return false;
         }
     }
 
     /// <summary>Connects the services and loads the first scene. Call it on the thread that steps the frames.</summary>
-    public void Begin(Action<Uri>? openLink = null)
+    public void Begin(Func<Uri, bool>? openLink = null)
     {
         using var onMainThread = MainThread.Enter();
         Online.Start(Services with { OpenLink = openLink });
+        QuitOffer.Install();
+        Scenes.OnLoaded.Add(static _ => FreedMemory.Return());
         if (developerScene is null)
             StartScenes.LoadFirstScene();
         else

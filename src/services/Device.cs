@@ -21,22 +21,23 @@ public static class Device
     /// <summary>Draws the stand-ins. Without one they are unavailable.</summary>
     public static IStandInPresenter? Presenter { get; set; }
 
-    /// <summary>Opens an http, https or mailto link; false for anything else.</summary>
+    /// <summary>Opens an http, https or mailto link; false for anything else, and when nothing here could open it.</summary>
     public static bool OpenLink(string link)
     {
-        if (
-            !Uri.TryCreate(link, UriKind.Absolute, out var address)
-            || address.Scheme is not ("http" or "https" or "mailto")
-        )
+        if (AddressOf(link) is not { } address)
         {
             EngineLog.Warning("Only web and mail links can be opened.");
             return false;
         }
-        address = Online.Web.Resolve(address);
         EngineLog.Info($"Opening {address.GetLeftPart(UriPartial.Path)}");
-        Online.Settings.OpenLink?.Invoke(address);
-        return true;
+        return Online.Settings.OpenLink?.Invoke(address) ?? true;
     }
+
+    /// <summary>Where a web or mail link leads, as a browser would be given it; null for any other link.</summary>
+    public static Uri? AddressOf(string link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto"
+            ? Online.Web.Resolve(address)
+            : null;
 
     /// <summary>Shows the review sheet and ends when it closes; false if it could not be shown.</summary>
     public static Task<bool> AskForReview()

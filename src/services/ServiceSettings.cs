@@ -22,6 +22,6 @@ public sealed record ServiceSettings(Uri Server)
     /// <summary>Fetched to learn whether the network is there.</summary>
     public string ProbePage { get; init; } = ServerPaths.Alias + ServerPaths.Health;
 
-    /// <summary>Hands a checked link to the desktop. Without one, links are only logged.</summary>
-    public Action<Uri>? OpenLink { get; init; }
+    /// <summary>Hands a checked link to the desktop, which says whether something there opened it. Without one, links are only logged.</summary>
+    public Func<Uri, bool>? OpenLink { get; init; }
 }

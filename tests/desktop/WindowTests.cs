@@ -100,6 +100,45 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.True(host.World.DrawCalls >= 2 * programs.Count());
     }
 
+    [Fact]
+    public void A_game_that_only_takes_photographs_lets_go_of_the_pictures_that_are_gone()
+    {
+        const int Pictures = 120,
+            Side = 1024;
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        var root = Node.Spawn("Scene");
+        var camera = root.AddChild(new Camera());
+        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
+        host.Step(Frame);
+        var before = ResidentMegabytes();
+
+        for (var i = 0; i < Pictures; i++)
+        {
+            var square = root.AddChild(
+                new MeshRenderer(
+                    Square(5),
+                    new Material(Shader.Unlit) { Texture = new Texture(Side, Side, new byte[Side * Side * 4]) }
+                )
+            );
+            camera.Photograph(64, 64);
+            square.Node.Destroy();
+            // As a driven game runs ahead of real time, frames go by without being drawn.
+            FrameLoop.Step(Frame);
+            if (i % 10 == 0)
+                GC.Collect();
+        }
+
+        // Each picture holds four megabytes in the driver: all of them kept would be near half a gigabyte.
+        Assert.InRange(ResidentMegabytes() - before, -1000, 150);
+    }
+
+    static double ResidentMegabytes()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.WorkingSet64 / 1e6;
+    }
+
     static Mesh Square(float reach) =>
         new()
         {

@@ -64,6 +64,34 @@ public sealed class CardJourneys
             }
         );
 
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    [InlineData(8, 4)]
+    public void An_upgrade_reveal_keeps_the_cards_beyond_the_upgrade(int cards, int spare) =>
+        Journey.Play(
+            new PlayerSetup
+            {
+                Account = c => c.SkipOnboarding().AtTour(1).WithMoney(1000, 0).WithClub(Driver, 2, cards, false),
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.OpenPage(NavigationPanel.InventoryPage);
+                player.ScrollTo(Driver);
+                player.Tap(Driver);
+                player.Sees($"{cards}/4");
+                player.Tap("Upgrade");
+                player.Sees($"{cards}/4");
+                player.Tap("TapToContinue");
+                var card = InventoryScreenManager.I.GetClubCardUIObject(ItemClass.ITEM_DRIVER, Driver)!;
+                player.WaitFor(() => card.level == 3, "the upgrade");
+                player.Sees($"{spare}/{card.nextLevelCardCount}");
+                player.Tap("TapToContinue");
+                Assert.Equal(spare, card.count);
+            }
+        );
+
     [Fact]
     public void One_coin_short_of_an_upgrade_the_button_offers_the_coin_store() =>
         Journey.Play(

@@ -139,6 +139,23 @@ public sealed class SocialJourneys
         });
 
     [Fact]
+    public void A_policy_that_no_browser_opens_is_shown_by_its_address() => Journey.Play(Regular, player =>
+        {
+            player.ArriveInMenu();
+            player.Tap("Settings");
+            player.Tap(LocalizationKeys.Privacy);
+            player.Tap(LocalizationKeys.PrivacyPolicy);
+            player.Wait(1);
+            Assert.False(player.CanSee(LocalizationKeys.Error));
+
+            player.LinksOpen = false;
+            player.Tap(LocalizationKeys.TermsOfService);
+            player.Sees("No browser here could open the page");
+            player.Sees(player.OpenedLinks[^1].AbsoluteUri);
+            Assert.Equal(2, player.OpenedLinks.Count);
+        });
+
+    [Fact]
     public void The_support_form_files_a_card() => Journey.Play(Regular, player =>
         {
             var wasFiled = false;

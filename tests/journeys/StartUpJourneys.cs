@@ -56,6 +56,26 @@ public sealed class StartUpJourneys
         });
 
     [Fact]
+    public void A_returning_start_logs_the_size_of_its_cached_text_table_and_not_the_table() =>
+        Journey.Play(
+            new PlayerSetup { Account = c => c.SkipOnboarding() },
+            player => player.WaitForMenu(),
+            player =>
+            {
+                var (longest, tableLine) = (0, "");
+                EngineLog.Logged += (_, line) =>
+                {
+                    longest = Math.Max(longest, line.Length);
+                    if (line.Contains("_LOC_ saved playfab localized texts loaded"))
+                        tableLine = line;
+                };
+                player.WaitForMenu();
+                Assert.InRange(longest, 1, 2000);
+                Assert.Matches(@"\d+ keys, version \d+", tableLine);
+            }
+        );
+
+    [Fact]
     public void A_banned_player_is_told_so_and_goes_no_further() =>
         Journey.Play(new PlayerSetup { Account = c => c.SkipOnboarding() }, player =>
         {

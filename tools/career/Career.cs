@@ -6,7 +6,7 @@ namespace Veltrana.Tools;
 
 /// <summary>
 /// A player's first weeks, from the tutorial on. It fails on a logged exception, a screen that does not respond, a
-/// figure on which game and server differ, and a heap that grows.
+/// figure on which game and server differ, and a heap or a process that grows.
 /// </summary>
 public sealed partial class Career(Player player, int seed)
 {
@@ -52,30 +52,43 @@ public sealed partial class Career(Player player, int seed)
 
     public void Play(int matches)
     {
-        var (began, settledHeap) = (Now, 0.0);
+        var (began, settledHeap, settledResident) = (Now, 0.0, 0.0);
         Do("tutorial", PlayFirstMatch);
         while (played < matches)
         {
             RunErrands();
             PlayMatch();
             if (played == HeapSettledAfter)
-                settledHeap = HeapMegabytes();
+            {
+                (settledHeap, settledResident) = (HeapMegabytes(), ResidentMegabytes());
+                Figure.Print("rss_mb", settledResident);
+            }
             if (played % MatchesInSitting == 0)
                 Do("breaks", () => TakeBreak(until: began + Length * played / matches));
         }
         RunErrands();
-        var heap = HeapMegabytes();
+        var (heap, resident) = (HeapMegabytes(), ResidentMegabytes());
         foreach (var (what, count) in Tally)
             Figure.Print(what, count);
         Figure.Print("tour", MaxTour);
         Figure.Print("days", (Now - began).TotalDays);
         Figure.Print("heap_settled_mb", settledHeap);
         Figure.Print("heap_end_mb", heap);
+        Figure.Print("rss_mb", resident);
         if (played > HeapSettledAfter && heap > settledHeap * MostHeapGrowth)
             throw new DriverException($"The heap grew from {settledHeap:0.0} MB to {heap:0.0} MB.");
+        if (played > HeapSettledAfter && resident > settledResident * MostHeapGrowth)
+            throw new DriverException($"The process grew from {settledResident:0.0} MB to {resident:0.0} MB.");
     }
 
     static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+
+    /// <summary>What the process holds in memory, native allocations and the drawing libraries' included.</summary>
+    static double ResidentMegabytes()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.WorkingSet64 / 1e6;
+    }
 
     /// <summary>Takes one step, and then lays the game's figures beside the server's.</summary>
     void Do(string what, Action step, bool withEquipment = false)

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Match;
 using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
+using Veltrana.Game.Social;
 
 namespace Veltrana.Tools;
 
@@ -16,9 +17,21 @@ public sealed partial class Player
     public void StartMatchAgainst(ReplayDataInternal recording)
     {
         var level = LevelId.FromName(recording.lvlName);
-        X.i.SetSecondPlayerAI(recording, out _);
+        var listed = X.i.SetSecondPlayerAI(recording, out var sex);
+        ShowBothGolfers(level, listed, sex);
         SceneController.i.LoadOfflineSceneExternal(level.Tour, level.Level, level.Tee, ai: true);
         Watch(() => IsMyTurn, "the first turn");
+    }
+
+    /// <summary>Gives the match's top bar the names, trophies and portraits that the matchmaking screen would have.</summary>
+    static void ShowBothGolfers(LevelId level, bool listed, int sex)
+    {
+        X.i.sprPictureP1 = ProfilePictureManager.I?.GetAvatarSprite() ?? X.i.sprPictureP1;
+        // A found opponent's portrait can be a photograph of the recording; the tools' idle one has none to take.
+        if (!X.i.GetSecondPlayerAiPicture(listed, level.Tour - 1, sex))
+            X.i.sprPictureP2 = SceneController.i.matchmakingScreen.Pictures.FirstOrDefault() ?? X.i.sprPictureP2;
+        var trophies = Game.Backend.PlayFabPlayerData.GetStatistic(Contracts.GameGlobals.Statistic.Trophies);
+        (X.i.strNameP2, X.i.trophiesP2) = (X.i.BotName, trophies);
     }
 
     /// <summary>Waits in long frames, which is quicker.</summary>

@@ -14,6 +14,7 @@ public sealed partial class Player
     public void StartPractice(string level, float shotSeconds = 600)
     {
         WaitForMenu();
+        Stage();
         X.i.timeoutTime = shotSeconds;
         StartMatchAgainst(Recorder.IdleOpponent(LevelId.FromName(level)));
     }

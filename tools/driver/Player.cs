@@ -66,7 +66,11 @@ public sealed partial class Player : IDisposable
             LocalizationManager.I.SaveLanguage(language);
             LocalizationManager.I.Init();
         }
-        session.Begin(link => OpenedLinks.Add(link));
+        session.Begin(link =>
+        {
+            OpenedLinks.Add(link);
+            return LinksOpen;
+        });
     }
 
     public string DataFolder { get; }
@@ -78,6 +82,9 @@ public sealed partial class Player : IDisposable
         session.Server ?? throw new InvalidOperationException("The game plays on another process's server.");
 
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>Whether the links that the game hands out find a browser.</summary>
+    public bool LinksOpen { get; set; } = true;
     public double FrameSeconds { get; set; } = 1 / 60.0;
 
     /// <summary>Runs as it does for a person: by the wall clock, with every frame drawn.</summary>
@@ -176,8 +183,39 @@ public sealed partial class Player : IDisposable
             throw Failure($"Waited {seconds} s in vain for {what}.");
     }
 
-    /// <summary>Saves the screen as NAME.png. Without a window it does nothing.</summary>
-    public void Photograph(string name) => Host?.Screenshot(Path.Combine(setup.Pictures, name + ".png"));
+    /// <summary>
+    /// Saves the screen as NAME.png, or as staged-NAME.png once the game has been put in its state by a call of its own
+    /// rather than by taps. Without a window it does nothing.
+    /// </summary>
+    public void Photograph(string name)
+    {
+        if (Host is null)
+            return;
+        var picture = Path.Combine(setup.Pictures, (IsStaged ? "staged-" : "") + name + ".png");
+        Host.Screenshot(picture);
+        TextReport.Note(picture);
+    }
+
+    /// <summary>Whether what the screen shows has been set up by calling the game, where no player could.</summary>
+    public bool IsStaged { get; private set; }
+
+    /// <summary>Marks the pictures from here on as staged: the set has called the game directly.</summary>
+    public void Stage() => IsStaged = true;
+
+    /// <summary>Marks the pictures taken during a call as staged, for a state that the game leaves again by itself.</summary>
+    public void Stage(Action call)
+    {
+        var was = IsStaged;
+        IsStaged = true;
+        try
+        {
+            call();
+        }
+        finally
+        {
+            IsStaged = was;
+        }
+    }
 
     /// <summary>Adds a line to those that a failure shows.</summary>
     public void Note(string text) => Remember(LogLevel.Info, text);

@@ -11,7 +11,7 @@ public static class BackdropShots
     [Shots("backdrops")]
     static void Take(string folder, Arguments arguments)
     {
-        using var host = new DesktopHost(540, 960, sound: false);
+        using var host = ShotsCommand.Host(arguments);
         var camera = Scenes.Kept.Add(new Camera { IsMain = true });
         camera.Node.Position = new Vector3(0, 1.6f, -5);
         camera.Node.LookAt(Vector3.Up * 0.8f);

@@ -52,7 +52,7 @@ sealed class CameraShots
     [Shots("cameras")]
     static void Take(string folder, Arguments arguments)
     {
-        using var host = new DesktopHost(540, 960, sound: false);
+        using var host = ShotsCommand.Host(arguments);
         using var onMainThread = MainThread.Enter();
         var shots = new CameraShots(arguments.Text("level") ?? "T1L4T1", name =>
             host.Screenshot(Path.Combine(folder, $"camera-{name}.png"))

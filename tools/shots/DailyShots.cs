@@ -34,6 +34,7 @@ static class DailyShots
         Glance("TaskBagInfo", "daily-bag-contents");
         Glance("BuyNextTask0", "daily-buy-next");
         player.OnServer(c => DailyGifts.Of(c).waitingStartedDate = (int)c.UnixNow);
+        player.Stage();
         DailyGiftManager.I.ReloadGifts();
         player.Wait(1);
         player.Photograph("daily-cycle-over");
@@ -58,6 +59,7 @@ static class DailyShots
     {
         DailyCollectionReward[] rewards = [];
         player.OnServer(c => rewards = c.Economy.Part<DailyTables>().Rules.collection);
+        player.Stage();
         var collection = UIManager.I.windowsCvs.Add(new DailyCollectionWindow());
         foreach (var (index, reward) in rewards.Index())
         {

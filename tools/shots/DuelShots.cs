@@ -20,10 +20,7 @@ static class DuelShots
             return;
         }
         meetingPlace = Directory.CreateTempSubdirectory("veltrana-").FullName;
-        using var guest = Process.Start(
-            Environment.ProcessPath!,
-            ["shots", folder, "duel", "--guest-of", meetingPlace]
-        );
+        using var guest = OwnProcess.Start(["shots", folder, "duel", "--guest-of", meetingPlace]);
         Player.PlayBeside(meetingPlace, isHost: true, OnTour(PlayerSetup.ForShots(folder, arguments)), Story);
         guest.WaitForExit();
         Directory.Delete(meetingPlace, recursive: true);

@@ -26,6 +26,7 @@ static class EmoteShots
         );
         player.WaitForMenu();
         player.ClosePopups();
+        player.Stage();
         InventoryEmoteController.I.EmotePurchased(EmoteId.emote_man_trophy);
         player.OpenPage(NavigationPanel.InventoryPage);
         player.Tap(LocalizationKeys.Emotes);
@@ -48,6 +49,12 @@ static class EmoteShots
             player.Photograph($"{name}-replace");
             player.Tap("CancelEquip");
         }
+        // The last row of phrases can be pulled clear of the navigation bar.
+        var middle = Engine.Screen.Size / 2;
+        for (var pull = 0; pull < 6; pull++)
+            player.Drag(middle - new Vector2(0, 300), middle + new Vector2(0, 300), seconds: 0.4);
+        player.Wait(1.5);
+        player.Photograph("phrases-end");
     }
 
     /// <summary>Every emote's still pose, and each act as a strip of frames.</summary>

@@ -22,9 +22,9 @@ sealed class GolferShots(string folder)
     };
 
     [Shots("golfers")]
-    static void Take(string folder, Arguments _)
+    static void Take(string folder, Arguments arguments)
     {
-        using var host = new DesktopHost(540, 960, sound: false);
+        using var host = ShotsCommand.Host(arguments);
         using var main = MainThread.Enter();
         new GolferShots(folder).TakeAll();
     }

@@ -9,7 +9,7 @@ public static class HoleShots
     [Shots("holes")]
     static void Take(string folder, Arguments arguments)
     {
-        using var viewer = new HoleViewer();
+        using var viewer = new HoleViewer(arguments);
         var only = (arguments.Text("only") ?? "").Split(',');
         foreach (var (course, hole) in CourseFiles.All)
         {
@@ -33,7 +33,7 @@ public static class HoleShots
     [Shots("course-effects")]
     static void TakeEffects(string folder, Arguments arguments)
     {
-        using var viewer = new HoleViewer();
+        using var viewer = new HoleViewer(arguments);
         viewer.Load("T1L6T1");
         var (level, particles) = (viewer.Level, Scenes.Kept.Add(new PlayerParticles()));
         var ball = particles.Node.Position = level.trHole.Position + Vector3.Left * 0.6f;

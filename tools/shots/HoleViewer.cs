@@ -12,7 +12,11 @@ sealed class HoleViewer : IDisposable
     Scene? scene;
     int tee;
 
-    public HoleViewer() => Scenes.Kept.Add(camera);
+    public HoleViewer(Arguments? arguments = null)
+    {
+        Host = arguments is null ? new(540, 960, sound: false) : ShotsCommand.Host(arguments);
+        Scenes.Kept.Add(camera);
+    }
 
     public enum View
     {
@@ -22,7 +26,7 @@ sealed class HoleViewer : IDisposable
         Green,
     }
 
-    public DesktopHost Host { get; } = new(540, 960, sound: false);
+    public DesktopHost Host { get; }
 
     public LevelAssetsContainer Level { get; private set; } = null!;
 

@@ -48,6 +48,7 @@ static class HudShots
 
     static void ShowWindows(Player player)
     {
+        player.Stage();
         GameUI.i.UpdateAdditionalLevelInfo(new() { windRes = 20, power = 4 }, new() { distance = 6, accuracy = 10 });
         player.Tap("Wind");
         Photograph(player, "wind");
@@ -101,6 +102,7 @@ static class HudShots
         player.PullPutt(0.5f, 4);
         Photograph(player, "putt");
         player.Release();
+        player.Stage();
         _ = GameUI.i.ShowAndHideHoleScore(-1).SetDelay(1.4f);
         Photograph(player, "score", after: 2);
     }
@@ -108,6 +110,7 @@ static class HudShots
     static void ShowConnectionTrouble(Player player)
     {
         PhotonController.OnHighPing.Raise();
+        player.Stage();
         GameUI.i.OpponentDisconnected();
         Photograph(player, "opponent-lost", after: 1);
         GameUI.i.LocalPlayerDisconnected();

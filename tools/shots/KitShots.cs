@@ -14,7 +14,7 @@ static class KitShots
     [Shots("kit")]
     static void Take(string folder, Arguments arguments)
     {
-        using var host = new DesktopHost(540, 960, sound: false);
+        using var host = ShotsCommand.Host(arguments);
         Shoot("kit", Sheet);
         Shoot("kit-window", SampleWindow, window => window.Open());
         Shoot("kit-page", SamplePage, page => page.Open());
@@ -44,6 +44,7 @@ static class KitShots
             for (var frame = 0; frame < frames; frame++)
                 host.Step(1 / 60.0);
             host.Screenshot(Path.Combine(folder, $"{name}.png"));
+            TextReport.Note(Path.Combine(folder, $"{name}.png"));
         }
     }
 
@@ -63,7 +64,7 @@ static class KitShots
                     Space.Large,
                     Kit.Headline(null, 72, TextStyles.Logo).Says("VELTRANA"),
                     Kit.Headline().Says("Headline"),
-                    Kit.Label().Says("1,250"),
+                    Kit.Label().Says(1250.FormatNumber()),
                     Kit.Caption().Says("Caption")
                 ),
                 Ui.Grid(

@@ -17,6 +17,7 @@ static class MatchmakingShots
             }
         );
         player.WaitForMenu();
+        player.Stage();
         var screen = SceneController.i.matchmakingScreen;
         screen.PrepareClassicMatchmaking(disableCancelBtn: false);
         screen.SetActive(true);

@@ -30,6 +30,7 @@ static class MembershipShots
             player.Photograph($"memberships-{brand}");
         }
         player.Tap("Close");
+        player.Stage();
         MembershipsScreenManager.I.ShowWarningWindow();
         player.Wait(1);
         player.Photograph("memberships-warning");
@@ -60,6 +61,7 @@ static class MembershipShots
     {
         using var player = Start(folder, arguments, _ => { });
         player.ClosePopups();
+        player.Stage();
         Game.Backend.PlayFabPlayerData.Membership!.showTutorial = true;
         MembershipsScreenManager.I.ShowMembershipScreen();
         player.Wait(4);

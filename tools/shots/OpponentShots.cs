@@ -21,7 +21,8 @@ static class OpponentShots
         player.GetReadyToPlay();
         player.Tap("Play");
         player.WaitFor(() => PhotonController.LocalPlayerState == PlayerState.LOADING, "an opponent");
-        player.Wait(0.5);
+        // The hole's tee, wind and green fade in once the scorecard has opened, and the reel of portraits stops.
+        player.Wait(2.5);
         player.Photograph("opponent-found");
         player.WaitForHoleToStart();
 

@@ -30,6 +30,7 @@ static class PassShots
         player.Tap("Close");
         foreach (var row in (int[])[5, 31])
             PhotographRow(player, row, $"pin-road-locked-{row}");
+        player.Stage();
         PinRoadScreenManager.I.ScrollTo(4);
         player.Tap("ActivatePass");
         player.BuyPass();
@@ -109,6 +110,7 @@ static class PassShots
 
     static void PhotographRow(Player player, int row, string picture)
     {
+        player.Stage();
         PinRoadScreenManager.I.ScrollTo(row);
         player.Wait(1);
         player.Photograph(picture);

@@ -8,7 +8,7 @@ public static class RendererShots
     [Shots("renderer")]
     static void Take(string folder, Arguments arguments)
     {
-        using var host = new DesktopHost(540, 960, sound: false);
+        using var host = ShotsCommand.Host(arguments);
         using (MainThread.Enter())
             BuildTestCard();
         for (var frame = 0; frame < 30; frame++)
@@ -16,7 +16,7 @@ public static class RendererShots
         host.Screenshot(Path.Combine(folder, "renderer.png"));
         File.WriteAllBytes(
             Path.Combine(folder, "renderer-photograph.png"),
-            Camera.Main!.Photograph(540, 960).EncodePng()
+            Camera.Main!.Photograph(Screen.PixelWidth, Screen.PixelHeight).EncodePng()
         );
     }
 

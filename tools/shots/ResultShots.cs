@@ -78,6 +78,7 @@ static class ResultShots
             },
             player2 = new() { matchPrizeTrophiesLost = 19 },
         };
+        player.Stage();
         GameUI.i.result.PrepareResultPanelOnLevelStart();
         GameUI.i.result.fullLootBoxSlots = true;
         GameUI.i.ShowResultPanel(played, prizes, hasDisconnect: true);

@@ -23,6 +23,7 @@ static class RewardShots
         player.Tap("Close");
         Photograph(player, "bags-slots-unlocking");
 
+        player.Stage();
         var slot = LootBoxManager.I.slotLootBoxes[0];
         LootBoxInfoWindowManager.I.ShowBasicWindow(
             slot.catalogItem,

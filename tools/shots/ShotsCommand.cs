@@ -1,3 +1,6 @@
+using Veltrana.Desktop;
+using Veltrana.Game.Core;
+
 namespace Veltrana.Tools;
 
 /// <summary>Marks a static method that takes a set of pictures. It is given the folder and the command's arguments.</summary>
@@ -25,5 +28,15 @@ static class ShotsCommand
             return names.Count(name => !OwnProcess.Run(["shots", folder, name, .. arguments.Options])) == 0 ? 0 : 1;
         sets[names[0]].CreateDelegate<Action<string, Arguments>>()(folder, arguments);
         return 0;
+    }
+
+    /// <summary>A window of the size that the arguments ask for, in their language, for a set that needs no player.</summary>
+    public static DesktopHost Host(Arguments arguments)
+    {
+        var setup = PlayerSetup.From(arguments);
+        var host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
+        if (setup.Language is { } language)
+            LocalizationManager.I.ChangeLanguage(language);
+        return host;
     }
 }

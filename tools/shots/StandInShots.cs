@@ -15,10 +15,7 @@ static class StandInShots
     [Shots("standins")]
     static void Take(string folder, Arguments arguments)
     {
-        var setup = PlayerSetup.From(arguments);
-        using var host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
-        if (setup.Language is { } language)
-            LocalizationManager.I.ChangeLanguage(language);
+        using var host = ShotsCommand.Host(arguments);
         var sheets = new StandInSheets();
         Shoot("store", () => sheets.ShowStoreSheet(LocalizationManager.GetString("gem_pack"), "$4.99", _ => { }));
         Shoot("advert", () => sheets.ShowAdvert(5, _ => { }));
@@ -44,6 +41,7 @@ static class StandInShots
             for (var frame = 0; frame < SettleFrames; frame++)
                 host.Step(1 / 60.0);
             host.Screenshot(Path.Combine(folder, $"standin-{name}.png"));
+            TextReport.Note(Path.Combine(folder, $"standin-{name}.png"));
         }
     }
 }

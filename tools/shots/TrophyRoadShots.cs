@@ -36,6 +36,7 @@ static class TrophyRoadShots
         using var player = Start(folder, arguments, c => c.SkipOnboarding().AtTour(7).WithPass());
         player.Tap("TrophyRoad");
         player.Tap("SkipReplay");
+        player.Stage();
         var road = (ScrollView)TrophyRoadScreenManager.I.contentBoundsRT;
         foreach (
             var (tour, block) in road

@@ -13,11 +13,14 @@ static class TutorialShots
         After(0.5, "welcome");
 
         // From a nearby server all has arrived by now.
-        Game.Shell.X.i.onDataWillBeDownloaded!(25.5f);
-        After(0.5, "download");
-        Game.Shell.X.i.onDataDownloadStart!(1);
-        Game.Shell.X.i.onDataDownloadUpdate!(25.5f);
-        Game.Shell.X.i.onDataDownloadAssetComplete!(true);
+        player.Stage(() =>
+        {
+            Game.Shell.X.i.onDataWillBeDownloaded!(25.5f);
+            After(0.5, "download");
+            Game.Shell.X.i.onDataDownloadStart!(1);
+            Game.Shell.X.i.onDataDownloadUpdate!(25.5f);
+            Game.Shell.X.i.onDataDownloadAssetComplete!(true);
+        });
 
         player.Tap("TutorialPlay");
         After(2.2, "demonstration");
@@ -42,7 +45,9 @@ static class TutorialShots
         player.WaitForTutorialPutt();
         var (power, angle) = new Caddie(player.Golfer).PlanPutt();
         player.PullPutt(power, angle);
-        After(0.9, "trail");
+        // The guide's text slides out and in again: the picture waits for the new one.
+        player.TryWaitFor(() => player.CanSee(LocalizationKeys.TutorialTextGamePhase3Aiming), 3);
+        After(0.6, "trail");
         // A putt that would stop in the cup can run over it too fast to drop: the trail is the judge.
         for (var eased = 0; eased < 8 && !ShowsTheCup(); eased++)
         {

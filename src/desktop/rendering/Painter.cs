@@ -40,8 +40,11 @@ sealed unsafe class Painter(GpuTextures textures)
     public void StartFrame()
     {
         DrawCalls = Triangles = 0;
-        meshes.Sweep();
+        Sweep();
     }
+
+    /// <summary>Frees the copies of meshes that are gone.</summary>
+    public void Sweep() => meshes.Sweep();
 
     public void Begin(in RenderView next, int width, int height, Color? background)
     {

@@ -16,12 +16,10 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
 
     public GpuTextures Textures { get; } = new();
 
-    /// <summary>Antialiases even under a software driver: for pictures, where time does not matter.</summary>
-    public bool AlwaysAntialias { get; set; }
     public int DrawCalls => painter.DrawCalls;
     public int Triangles => painter.Triangles;
 
-    bool Antialiases => AlwaysAntialias || Quality.Antialiasing && !Gl.IsSoftware;
+    bool Antialiases => Quality.Antialiasing && !Gl.IsSoftware;
 
     /// <summary>Draws every enabled camera, and leaves the window as the target.</summary>
     internal void DrawFrame(uint framebuffer, int width, int height)
@@ -50,6 +48,9 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     {
         if (camera.Target is null)
             return;
+        // A game that is not drawn, as a driven one, still photographs: what it left behind goes here too.
+        Textures.Sweep();
+        painter.Sweep();
         DrawToTarget(camera, camera.Target, antialiased: true);
         Finish();
     }

@@ -14,6 +14,14 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly UiRenderer ui;
     readonly Action draw;
 
+    /// <summary>
+    /// A menu left alone for this long is drawn at <see cref="IdleFrameRate"/>: nothing there moves but its golfers'
+    /// breathing and a shine or two, and the player's computer keeps its fans quiet. Any input brings the full rate back.
+    /// </summary>
+    static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(10);
+
+    const int IdleFrameRate = 15;
+
     /// <summary>Opens a window of the given size in pixels, or else one that fits the desktop.</summary>
     public DesktopHost(int width = 0, int height = 0, bool sound = true)
     {
@@ -30,13 +38,19 @@ public sealed unsafe class DesktopHost : IDisposable
     public GpuTextures Textures => World.Textures;
     public bool ShouldClose => App.QuitRequested || Raylib.WindowShouldClose();
 
+    bool IsIdleInMenu => input.Untouched > IdleAfter && Game.Menu.MainScreenManager.I is { IsMenuHidden: false };
+
     /// <summary>Plays in real time until the window is closed or the game quits.</summary>
     public void Run()
     {
-        var last = Stopwatch.GetTimestamp();
+        var (last, wasIdle) = (Stopwatch.GetTimestamp(), false);
         while (!ShouldClose)
         {
-            window.LimitFrameRate(App.TargetFrameRate);
+            var isIdle = IsIdleInMenu;
+            if (isIdle && !wasIdle)
+                FreedMemory.Return();
+            wasIdle = isIdle;
+            window.LimitFrameRate(isIdle ? Math.Min(IdleFrameRate, App.TargetFrameRate) : App.TargetFrameRate);
             var now = Stopwatch.GetTimestamp();
             Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
@@ -63,13 +77,11 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Draws the present state again, antialiased, and returns it.</summary>
+    /// <summary>Draws the present state again, as the window shows it to the player, and returns it.</summary>
     public Texture Capture()
     {
         using var onMainThread = MainThread.Enter();
-        World.AlwaysAntialias = true;
         DrawPicture();
-        World.AlwaysAntialias = false;
         var rows = picture.ReadPixels().Chunk(picture.Width * 4).Reverse();
         var pixels = rows.SelectMany(row => row).ToArray();
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)

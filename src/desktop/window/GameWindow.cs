@@ -30,7 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal GameWindow(int width, int height)
     {
-        KeepFreedMemory();
+        FreedMemory.Keep();
         // The icon is painted while the window opens; its first picture also readies the picture library.
         var icon = Task.Run(PaintIcon);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -140,21 +140,5 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         Console.Error.WriteLine($"{Title} needs {problem}.");
         Environment.Exit(1);
-    }
-
-    // A software driver allocates and frees large buffers in every frame. Handing them back each time triples its cost.
-    static void KeepFreedMemory()
-    {
-        const int TrimThreshold = -1,
-            TopPadding = -2;
-        if (
-            !OperatingSystem.IsLinux()
-            || !NativeLibrary.TryLoad("libc.so.6", out var libc)
-            || !NativeLibrary.TryGetExport(libc, "mallopt", out var address)
-        )
-            return;
-        var setOption = (delegate* unmanaged<int, int, int>)address;
-        setOption(TrimThreshold, 1 << 30);
-        setOption(TopPadding, 64 << 20);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Raylib_cs;
 
@@ -50,6 +51,10 @@ sealed class WindowInput
     readonly List<KeyboardKey> heldKeys = [];
     Vector2 mouse = Raylib.GetMousePosition();
     bool held;
+    long lastTouched = Stopwatch.GetTimestamp();
+
+    /// <summary>Since the player last moved, pressed, scrolled or typed anything.</summary>
+    public TimeSpan Untouched => Stopwatch.GetElapsedTime(lastTouched);
 
     public WindowInput(GameWindow window)
     {
@@ -61,10 +66,14 @@ sealed class WindowInput
 
     public void Forward()
     {
+        var (wasAt, wasHeld) = (mouse, held);
         ForwardMouse();
         ForwardKeys();
-        for (int character; (character = Raylib.GetCharPressed()) != 0; )
+        var typed = false;
+        for (int character; (character = Raylib.GetCharPressed()) != 0; typed = true)
             Input.QueueText(new Rune(character).ToString());
+        if (typed || mouse != wasAt || held || wasHeld || heldKeys.Count > 0 || Raylib.GetMouseWheelMoveV().Y != 0)
+            lastTouched = Stopwatch.GetTimestamp();
     }
 
     void ForwardMouse()

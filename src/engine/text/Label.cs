@@ -1,10 +1,14 @@
 namespace Veltrana.Engine.Widgets;
 
-/// <summary>A text. Given no size it takes the size of its letters; given too little it wraps, then shrinks.</summary>
+/// <summary>
+/// A text. Given no size it takes the size of its letters; given too little it wraps, then shrinks, never below its
+/// least size: a text for one line that is still too long then breaks into lines.
+/// </summary>
 public partial class Label : Graphic, IAligned
 {
     TextLayout? layout;
     Vector2? fittedTo;
+    bool fits = true;
 
     /// <summary>The pictures that sprite tags number, for labels with no sheet of their own.</summary>
     public static IReadOnlyList<Sprite> DefaultSheet { get; set; } = [];
@@ -60,6 +64,16 @@ public partial class Label : Graphic, IAligned
 
     /// <summary>The size that the letters have after shrinking to fit.</summary>
     public float FittedFontSize => Settled().FontSize;
+
+    /// <summary>Whether the text runs out of its rectangle even at its least size.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            Settled();
+            return !fits;
+        }
+    }
 
     /// <summary>The size of the text at its full font size: on unbroken lines across, wrapped to the rectangle down.</summary>
     public Vector2 PreferredSize => new(MeasureWidth(), MeasureHeight(Width - Padding.Total.X));
@@ -125,11 +139,14 @@ public partial class Label : Graphic, IAligned
 
     internal override float MeasureHeight(float width)
     {
+        var least = Math.Min(MinFontSize, FontSize);
         var height = Measure(Wrap ? width : float.PositiveInfinity).Y;
-        if (!Layout.SplitsWord)
+        var breaks = !Wrap && Layout.Size.X * least / FontSize > width;
+        if (!Layout.SplitsWord && !breaks)
             return height;
-        // A word that is too long shrinks rather than breaks, so the lines are counted at that smaller size.
-        Layout.Fit(new(width, float.PositiveInfinity), Math.Min(MinFontSize, FontSize), FontSize, Wrap, Alignment.X);
+        // A word that is too long shrinks rather than breaks, and a line too long even at the least size breaks,
+        // so the lines are counted as they will be drawn.
+        Layout.Fit(new(width, float.PositiveInfinity), least, FontSize, Wrap, Alignment.X);
         return Math.Max(Layout.Size.Y, FontSize * Style.LineHeight);
     }
 
@@ -149,7 +166,7 @@ public partial class Label : Graphic, IAligned
     {
         var box = LaidOutSize - Padding.Total;
         if (fittedTo != box)
-            Layout.Fit(box, Math.Min(MinFontSize, FontSize), FontSize, Wrap, Alignment.X);
+            fits = Layout.Fit(box, Math.Min(MinFontSize, FontSize), FontSize, Wrap, Alignment.X);
         fittedTo = box;
         return Layout;
     }

@@ -52,22 +52,33 @@ sealed class TextLayout
         return Size = size;
     }
 
-    /// <summary>Arranges at the largest size in a range that fits a box.</summary>
-    public void Fit(Vector2 box, float smallest, float largest, bool wrap, float alignment)
+    /// <summary>
+    /// Arranges at the largest size in a range that fits a box. A text meant for one line that is too long for it
+    /// even at the smallest size breaks into lines instead. Whether the text fits at all.
+    /// </summary>
+    public bool Fit(Vector2 box, float smallest, float largest, bool wrap, float alignment)
     {
         const int Halvings = 7;
-        if (Fits(largest))
-            return;
-        for (var i = 0; i < Halvings; i++)
+        foreach (var wraps in wrap ? [true] : (bool[])[false, true])
         {
-            var middle = (smallest + largest) / 2;
-            (smallest, largest) = Fits(middle) ? (middle, largest) : (smallest, middle);
+            if (Fits(largest, wraps))
+                return true;
+            if (!Fits(smallest, wraps))
+                continue;
+            var (low, high) = (smallest, largest);
+            for (var i = 0; i < Halvings; i++)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = Fits(middle, wraps) ? (middle, high) : (low, middle);
+            }
+            return Fits(low, wraps);
         }
-        Fits(smallest);
+        Fits(smallest, wrap);
+        return false;
 
-        bool Fits(float fontSize)
+        bool Fits(float fontSize, bool wraps)
         {
-            var size = Arrange(fontSize, wrap ? box.X : float.PositiveInfinity, alignment);
+            var size = Arrange(fontSize, wraps ? box.X : float.PositiveInfinity, alignment);
             // The leading above and below the text may hang out of the box.
             var height = size.Y - fontSize * (Style.LineHeight - 1);
             return !SplitsWord && size.X <= box.X + Slack && height <= box.Y + Slack;

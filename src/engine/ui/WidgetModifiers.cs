@@ -21,11 +21,12 @@ public static class WidgetModifiers
         this Grid grid,
         float widthShare,
         float cellAspect,
-        Func<float, float>? spacingFrom = null
+        Func<float, float>? spacingFrom = null,
+        Func<float, float>? endsFrom = null
     )
     {
         (grid.CellWidthFrom, grid.CellAspect, grid.ScalesChildren) = (width => width * widthShare, cellAspect, true);
-        grid.SpacingFrom = spacingFrom;
+        (grid.SpacingFrom, grid.EndsFrom) = (spacingFrom, endsFrom);
         return grid;
     }
 

@@ -34,7 +34,7 @@ public sealed class AssetDownloadProgress : View
     public void DownloadUpdate(float downloaded)
     {
         imgProgressBar.Value = downloadSize > 0 ? downloaded / downloadSize : 0;
-        imgProgressBar.Label.Text = $"{downloaded:0.00}/{downloadSize:0.00}MB";
+        imgProgressBar.Label.Text = $"{Numbers.Decimal(downloaded, "0.00")}/{Numbers.Decimal(downloadSize, "0.00")}MB";
     }
 
     public void AssetDownloadDone(bool didDownload)

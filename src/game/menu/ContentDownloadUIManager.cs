@@ -31,7 +31,7 @@ public sealed class ContentDownloadUIManager : Component
             return;
         }
         var bar = pressed.Add(Kit.Bar(Palette.Gain, 64).At(Anchor.Center, 0, 8).FillX(Space.Huge));
-        bar.Label.Text = "0%";
+        bar.Label.Text = Numbers.Percent(0);
         ShowDownloading(pressed, true);
         var succeeded = await Download(missing, bar);
         bar.Node.Destroy();
@@ -68,7 +68,7 @@ public sealed class ContentDownloadUIManager : Component
         {
             done = Maths.Clamp(done + delta, 0f, total);
             bar.Value = total > 0f ? done / total : 0f;
-            bar.Label.Text = $"{done:0.00}/{total:0.00}MB";
+            bar.Label.Text = $"{Numbers.Decimal(done, "0.00")}/{Numbers.Decimal(total, "0.00")}MB";
         }
     }
 

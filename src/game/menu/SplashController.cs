@@ -38,7 +38,7 @@ public sealed class SplashController : View
     public void SetText(string text)
     {
         progressText = text;
-        SetProgressbarText($"{progressText} ({progressPercentage}%)");
+        SetProgressbarText($"{progressText} ({Numbers.Percent(progressPercentage)})");
     }
 
     public void SetProgressbarText(string text) => progressbarText.Text = text;

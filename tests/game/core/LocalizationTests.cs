@@ -71,7 +71,7 @@ public class LocalizationTests : DeviceTest
     [InlineData(-69, "Hole\nin one!")]
     [InlineData(-99, "")]
     [InlineData(-999, "GAVE UP!")]
-    [InlineData(10007, "SCORE 7")]
+    [InlineData(10007, "Score 7")]
     public void Scores_have_names(int score, string text) => Assert.Equal(text, GameGlobals.GetVerboseScore(score));
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class StoreGridTests : UiTest
     {
         Widget[] cards = [.. Enumerable.Range(0, 4).Select(_ => new Widget().Size(312, 410))];
         var grid = StoreCardUIObject.Grid(wholeGaps).With(cards);
-        Show(Ui.Stack(grid).Width(width).At(Anchor.BottomLeft));
+        var holder = Ui.Stack(grid).Width(width).At(Anchor.BottomLeft);
+        Show(holder);
         Assert.Equal(gap, StoreCardUIObject.Gap(width, wholeGaps), 0.01f);
         var (first, second, below) = (cards[0].ScreenRect, cards[1].ScreenRect, cards[3].ScreenRect);
         Assert.Equal(cell, first.Width, 0.01f);
@@ -30,6 +31,8 @@ public sealed class StoreGridTests : UiTest
         Assert.Equal(gap, second.X - first.XMax, 0.01f);
         Assert.Equal(gap, first.Y - below.YMax, 0.01f);
         Assert.Equal(first.X, width - cards[2].ScreenRect.XMax, 0.01f);
+        Assert.Equal(MathF.Truncate(gap), holder.ScreenRect.YMax - first.YMax, 0.01f);
+        Assert.Equal(MathF.Truncate(gap), below.Y - holder.ScreenRect.Y, 0.01f);
     }
 
     [Theory]

@@ -4,8 +4,10 @@ using Veltrana.Game.Core;
 using Veltrana.Game.Golfer;
 using Veltrana.Game.Hud;
 using Veltrana.Game.Match;
+using Veltrana.Game.Menu;
 using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
+using Veltrana.Server.Scripts;
 using Veltrana.Services;
 using Veltrana.Tools;
 
@@ -15,6 +17,62 @@ namespace Veltrana.Journeys;
 public sealed class MatchScreenJourneys
 {
     static LongShootingAreaUI Meter => GameUI.i.longShootingArea;
+
+    [Fact]
+    public void A_shot_lost_to_the_clock_is_told_without_the_length_of_the_shot_before() =>
+        Journey.Play(new PlayerSetup { Seed = 2, Account = c => c.SkipOnboarding().AtTour(1) }, player =>
+        {
+            player.WaitForMenu();
+            player.ClosePopups();
+            player.PlayFromMenu();
+            player.PlayShot(Skill.Best);
+            player.WaitFor(() => player.IsMyTurn, "the second shot", 120);
+            var teeShot = Helpers.MToYd(GameManager.I.CurrentPlayerController.LastShotLength).ToString("F2");
+            player.Sees(LocalizationKeys.OutOfTime, patience: 90);
+            Assert.DoesNotContain(player.VisibleTexts, text => text.Contains(teeShot));
+            player.Sees("0 yd");
+        });
+
+    [Fact]
+    public void A_putt_too_weak_to_strike_is_greyed_and_rolls_no_ghost_ball_while_held() =>
+        Journey.Play(new PlayerSetup { Seed = 4, Account = c => c.SkipOnboarding().AtTour(1) }, player =>
+        {
+            player.WaitForMenu();
+            player.ClosePopups();
+            player.PlayFromMenu();
+            while (!(player.IsMyTurn && GameManager.I.IsOnGreen))
+            {
+                if (player.IsMyTurn)
+                    player.PlayShot(Skill.Average);
+                else
+                    player.Step();
+            }
+            var guide = player.Golfer.virtualBall.puttGuide;
+
+            player.PullPutt(0.05f, 0);
+            Assert.False(RollsWithin(player, guide, seconds: 5));
+            Assert.Equal(Palette.Disabled.Top, PowerLabel().Color);
+            player.CallOffPutt();
+
+            player.PullPutt(0.4f, 0);
+            Assert.True(RollsWithin(player, guide, seconds: 5));
+            Assert.Equal(Color.White, PowerLabel().Color);
+        });
+
+    static bool RollsWithin(Player player, PuttGuide guide, double seconds)
+    {
+        for (var end = Time.Real + seconds; Time.Real < end; player.Step())
+            if (guide.IsRolling)
+                return true;
+        return false;
+    }
+
+    static Engine.Widgets.Label PowerLabel() =>
+        Engine
+            .Widgets.UiSystem.ListVisible()
+            .Select(shown => shown.Widget)
+            .OfType<Engine.Widgets.Label>()
+            .First(label => label.ShownText.EndsWith('%'));
 
     [Fact]
     public void A_swing_can_be_called_off_and_survives_a_slip_of_the_finger() =>

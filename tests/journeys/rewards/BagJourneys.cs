@@ -5,6 +5,7 @@ using Veltrana.Game.Cards;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Rewards;
+using Veltrana.Game.Shell;
 using Veltrana.Server.Scripts;
 using Veltrana.Services;
 using Veltrana.Tools;
@@ -57,6 +58,36 @@ public sealed class BagJourneys
             player.CollectRewards();
             Assert.Null(slot.lootBox);
             AssertMirrorsServer(player);
+        });
+
+    [Fact]
+    public void A_new_player_is_paid_for_the_advert_that_the_bag_window_offers() =>
+        Journey.Play(new() { Account = c => c.SkipOnboarding().WithBag("bag_standard", 3000) }, player =>
+        {
+            ReachMenu(player);
+            Assert.Equal(0, PlayFabPlayerData.GetPlayerMaxTour());
+            var slot = LootBoxManager.I.slotLootBoxes[0];
+            player.Tap("BagSlot0");
+            var before = slot.remainingTime.TotalSeconds;
+            player.Tap("WatchAdvert");
+            player.WaitFor(
+                () => slot.remainingTime.TotalSeconds <= before - PlayFabGameData.gameData.lootboxAdBonusSeconds,
+                "the shorter wait"
+            );
+            Assert.False(player.CanSee(LocalizationKeys.ServerError));
+        });
+
+    [Fact]
+    public void The_start_button_gives_the_unlock_time_with_its_units_in_small_letters() =>
+        Journey.Play(Veteran(c => c.WithBag("bag_standard")), player =>
+        {
+            ReachMenu(player);
+            player.Tap("BagSlot0");
+            var time = GameTimeManager.GetTimeSpanString(
+                LootBoxManager.I.slotLootBoxes[0].lootBox!.unlockingTime,
+                GameTimeManager.TimeFormat.hm
+            );
+            player.WaitFor(() => player.VisibleTexts.Contains(time), $"\"{time}\" on the start button");
         });
 
     [Fact]

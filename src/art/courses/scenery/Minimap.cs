@@ -9,13 +9,17 @@ public sealed class Minimap
     public const int Width = 840,
         Height = 400;
 
-    /// <summary>Metres of land shown on each side of a line of play.</summary>
+    /// <summary>Metres of land shown on each side of a line of play, and around a pond that reaches into that land.</summary>
     const float Verge = 54,
-        Margin = Verge + 3;
+        Margin = Verge + 3,
+        Shore = 8;
 
     static readonly Vector3 Ink = Rgb(0x0A2229);
 
     readonly HolePlan plan;
+
+    /// <summary>The ponds that the map shows whole, rather than cut to the sliver that lies beside the line of play.</summary>
+    readonly Disc[] ponds;
     readonly Vector2 along,
         across,
         centre;
@@ -26,11 +30,22 @@ public sealed class Minimap
         this.plan = plan;
         along = Vector2.Normalize(plan.Pin - plan.Tees[2]);
         across = new Vector2(-along.Y, along.X);
+        ponds =
+        [
+            .. plan
+                .Ponds.Where(pond => pond.Any(disc => FromRoutes(disc.Centre) - disc.Radius < Verge))
+                .SelectMany(pond => pond),
+        ];
         var points = plan.Routes.SelectMany(route => route).Select(Turn).ToList();
         var (low, high) = (
             points.Aggregate(Vector2.Min) - new Vector2(Margin),
             points.Aggregate(Vector2.Max) + new Vector2(Margin)
         );
+        foreach (var disc in ponds)
+        {
+            var reach = new Vector2(disc.Radius + Shore + 3);
+            (low, high) = (Vector2.Min(low, Turn(disc.Centre) - reach), Vector2.Max(high, Turn(disc.Centre) + reach));
+        }
         centre = (low + high) / 2;
         pixelsPerMetre = MathF.Min(Width / (high.X - low.X), Height / (high.Y - low.Y));
     }
@@ -46,10 +61,18 @@ public sealed class Minimap
 
     float Outside(Vector2 point)
     {
+        var outside = FromRoutes(point) - Verge;
+        foreach (var disc in ponds)
+            outside = MathF.Min(outside, Vector2.Distance(point, disc.Centre) - disc.Radius - Shore);
+        return outside;
+    }
+
+    float FromRoutes(Vector2 point)
+    {
         var distance = Outline.Far;
         foreach (var route in plan.Routes)
             distance = MathF.Min(distance, Outline.Beside(route, point).Distance);
-        return distance - Verge;
+        return distance;
     }
 
     void Paint(SKCanvas canvas, Ground ground)

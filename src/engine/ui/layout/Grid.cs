@@ -50,6 +50,13 @@ public class Grid : Layout
         set => Relayout(ref field, value);
     }
 
+    /// <summary>With <see cref="CellAspect"/>, the room above the first row and below the last, from the grid's width.</summary>
+    public Func<float, float>? EndsFrom
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
     /// <summary>With <see cref="CellAspect"/>, each child is scaled to the width of its cell, as a card of a fixed design is.</summary>
     public bool ScalesChildren
     {
@@ -75,6 +82,7 @@ public class Grid : Layout
     private protected override void PlaceChildren()
     {
         var corner = InnerCorner + (Inner - Extent(out var cell, out var count, Inner.X)) * Lead;
+        corner.Y += EndsFor(Inner.X);
         var spacing = SpacingFor(Inner.X);
         for (int i = 0, placed = 0; i < Node.Children.Count; i++)
         {
@@ -89,6 +97,9 @@ public class Grid : Layout
                 FitToCell(child, upperLeft, cell);
         }
     }
+
+    float EndsFor(float width) =>
+        CellAspect is not null && EndsFrom is { } rule && float.IsFinite(width) ? rule(width) : 0;
 
     Vector2 SpacingFor(float width) =>
         CellAspect is not null && SpacingFrom is { } rule && float.IsFinite(width) ? new(rule(width)) : Spacing;
@@ -126,6 +137,6 @@ public class Grid : Layout
         }
         var cells = new Vector2(Columns, (count + Columns - 1) / Columns);
         var spacing = SpacingFor(width);
-        return count == 0 ? Vector2.Zero : (cell + spacing) * cells - spacing;
+        return count == 0 ? Vector2.Zero : (cell + spacing) * cells - spacing + new Vector2(0, 2 * EndsFor(width));
     }
 }

@@ -36,7 +36,7 @@ public sealed class InventoryEmoteWindowUIObject(ItemClass kind, string headerKe
                 Space.Medium,
                 Kit.Section(headerKey, unlockedCardsHolder),
                 toBeCollected = Kit.Section(Kit.Pennant(toBeCollectedKey, Palette.Common), lockedCardsHolder),
-                useButton.Width(210).At(Anchor.Top).Pivot(Anchor.Center)
+                useButton.Width(250).At(Anchor.Top).Pivot(Anchor.Center)
             )
             .Pad(bottom: kind == ItemClass.TEXT ? Space.Huge : 0);
 }

@@ -14,12 +14,19 @@ public sealed partial class CardUpgradeController : View
     ClubCardUIObject cardObj = null!;
     int newLevel;
 
+    /// <summary>Cards that the upgrade uses, and those beyond it that count towards the level after.</summary>
+    int needed,
+        spare;
+
     public static CardUpgradeController I =>
         field = Live(field) ?? UIManager.I.windowsCvs.Add(new CardUpgradeController());
 
     public void AnimateUpgrade(ClubCardUIObject card, Vector3 startPos)
     {
         (cardObj, newLevel) = (card, card.level + 1);
+        // Taken now: the server's answer may change the card while the scene plays.
+        needed = card.nextLevelCardCount;
+        spare = Math.Max(0, card.count - Math.Max(0, card.totalCount - card.maxCardCount) - needed);
         SetCard();
         CreateProperties();
         screen.Visible = true;
@@ -60,7 +67,7 @@ public sealed partial class CardUpgradeController : View
     {
         nameText.Text = cardObj.CardName;
         face.Show(cardObj);
-        face.ShowProgress(cardObj.level, cardObj.nextLevelCardCount, cardObj.nextLevelCardCount);
+        face.ShowProgress(cardObj.level, needed + spare, needed);
         face.StopUpgradeAnimation();
         tapText.Alpha = whiteOverlay.Alpha = lightImg.Alpha = 0f;
         lightImg.Color = Palette.Of(cardObj.cardRarity).Top;
@@ -83,7 +90,7 @@ public sealed partial class CardUpgradeController : View
         const float ChargeStart = 0.4f,
             ChargeSeconds = 1.5f,
             Jump = ChargeStart + ChargeSeconds;
-        var (bar, needed) = (face.Frame.Bar, cardObj.nextLevelCardCount);
+        var bar = face.Frame.Bar;
         cardTR.WorldPosition = startPos;
         cardAnimSeq = Tween
             .Sequence(this)
@@ -93,7 +100,7 @@ public sealed partial class CardUpgradeController : View
             .Insert(
                 ChargeStart,
                 Tween.Between(1f, 0f, ChargeSeconds, left =>
-                    (bar.Value, bar.Label.Text) = (left, $"{Maths.CeilToInt(needed * left)}/{needed}")
+                    (bar.Value, bar.Label.Text) = (left, $"{spare + Maths.CeilToInt(needed * left)}/{needed}")
                 )
             )
             .Join(whiteOverlay.TweenAlpha(1f, ChargeSeconds).SetEase(Ease.InQuad))
@@ -115,7 +122,11 @@ public sealed partial class CardUpgradeController : View
     void OnCardAnimationCompleted()
     {
         lightImg.Alpha = 1f;
-        face.ShowProgress(newLevel, 0, newLevel == cardObj.maxLevel ? null : cardObj.GetNextLevelCardCount(newLevel));
+        face.ShowProgress(
+            newLevel,
+            spare,
+            newLevel == cardObj.maxLevel ? null : cardObj.GetNextLevelCardCount(newLevel)
+        );
     }
 
     void AnimateProperties()

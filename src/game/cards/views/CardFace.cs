@@ -73,7 +73,11 @@ public sealed class CardFace : Widget
     {
         Frame.Strip.Visible = Frame.Bar.Visible = club.isUnlocked;
         Frame.Shade.Visible = !club.isUnlocked;
-        unlocksAtText.Text = LocalizationManager.Format(LocalizationKeys.UnlocksAtTourXA, club.unlocksAtTour);
+        // A card of a tour that the player has reached is not waiting for a tour, only for a bag that holds it.
+        unlocksAtText.Text =
+            club.unlocksAtTour <= PlayFabPlayerData.GetPlayerMaxTour()
+                ? LocalizationManager.GetString(LocalizationKeys.FoundInGolfBags)
+                : LocalizationManager.Format(LocalizationKeys.UnlocksAtTourXA, club.unlocksAtTour);
         // Cards that no upgrade can use have been paid out in coins.
         ShowProgress(
             club.level,

@@ -16,7 +16,7 @@ public class ClubPropertyBarUIObject : View
     protected float actualValue { get; private set; }
     protected float upgradeValue { get; private set; }
 
-    public static string Number(float value) => FormattableString.Invariant($"{value:0.#}");
+    public static string Number(float value) => Numbers.Decimal(value, "0.#");
 
     public void Set(ClubProperty clubProperty, ClubCardUIObject clubCard)
     {

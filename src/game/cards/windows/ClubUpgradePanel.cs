@@ -6,7 +6,7 @@ namespace Veltrana.Game.Cards;
 public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPosition) : View
 {
     Label caption = null!;
-    Widget discountPanel = null!;
+    Labelled discountPanel = null!;
     ClubCardUIObject card = null!;
     int upgradePrice;
 
@@ -38,10 +38,7 @@ public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPositio
                             .Size(330, 104)
                             .Named("Upgrade")
                             .With(
-                                discountPanel = Kit.Tag(null, Palette.Legendary)
-                                    .Configure(tag => tag.Text = "-25%")
-                                    .At(Anchor.TopRight, 24, 20)
-                                    .Rotated(-8)
+                                discountPanel = Kit.Tag(null, Palette.Legendary).At(Anchor.TopRight, 24, 20).Rotated(-8)
                             )
                     )
                     .Align(Anchor.Center)
@@ -56,7 +53,7 @@ public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPositio
         caption.Text = LocalizationManager.GetString(
             isVip ? LocalizationKeys.VipUpgradeAvailable : LocalizationKeys.UpgradeAvaible
         );
-        discountPanel.Visible = isVip;
+        (discountPanel.Visible, discountPanel.Text) = (isVip, "-" + Numbers.Percent(25));
         upgradeBtn.Set(upgradePrice, VirtualCurrency.PC, UpgradeCard);
         EnableUpgradeBtn();
     }

@@ -20,9 +20,15 @@ public sealed class ConsumableBonusRowUIObject : View
     public void Set(ConsumableProperty property, bool small)
     {
         var kind = EnumNames.ParseOrDefault<ConsumableBonusTag>(property.name);
-        var unit = kind is ConsumableBonusTag.power or ConsumableBonusTag.wind ? "%" : "";
-        bonusText.Text =
-            $"{GameGlobals.GetConsumableBonusName(kind)} {UIUtils.GetNumberWithSign((int)property.value)}{unit}";
+        var value = (int)property.value;
+        var shown = kind is ConsumableBonusTag.power or ConsumableBonusTag.wind
+            ? (
+                value > 0 ? "+"
+                : value < 0 ? "-"
+                : ""
+            ) + Numbers.Percent(Math.Abs(value))
+            : UIUtils.GetNumberWithSign(value);
+        bonusText.Text = $"{GameGlobals.GetConsumableBonusName(kind)} {shown}";
         bonusDescrText.Text = GameGlobals.GetConsumbaleBonusDescription(kind, property.value);
         bonusIconImg.Size(small ? 72 : 96).Sprite = UIAssetsManager.I.GetConsumableBonusIcon(kind);
     }

@@ -40,7 +40,8 @@ public static class LocalDataManager
         try
         {
             var text = DecryptString(File.ReadAllText(PathOf(name, dir)), pass);
-            Log.File($"{name}.txt loaded:\n{text}");
+            // The text table alone is a fifth of a megabyte: a line of the whole file would swamp the log.
+            Log.File($"{name}.txt loaded: {Encoding.UTF8.GetByteCount(text)} bytes");
             return text;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

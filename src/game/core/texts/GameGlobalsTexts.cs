@@ -78,7 +78,7 @@ public static class GameGlobalsTexts
         public static string GetVerboseScore(int score) =>
             score switch
             {
-                >= PointsScoreBase => $"{Lookup(Score).ToUpperInvariant()} {score - PointsScoreBase}",
+                >= PointsScoreBase => $"{Lookup(Score).Capitalize()} {score - PointsScoreBase}",
                 HoleInOneScore => Lookup(HoleInOneTextTwoRows).Capitalize() + "!",
                 NoScore => "",
                 GaveUpScore => Lookup(GaveUp).ToUpperInvariant() + "!",

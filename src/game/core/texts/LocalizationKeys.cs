@@ -526,6 +526,8 @@ public static class LocalizationKeys
     public const string Forfeited = "forfeited";
     public const string ICantPlayNow = "i_cant_play_now";
     public const string Exit = "exit";
+    public const string QuitTheGame = "quit_the_game";
+    public const string NoBrowserOpensX = "no_browser_opens_x";
     public const string Spin = "spin";
     public const string RematchAccepted = "rematch_accepted";
     public const string OpponentsTurn = "opponents_turn";
@@ -1118,4 +1120,8 @@ public static class LocalizationKeys
     public const string VipRenewalMainText = "vip_renewal_main_text";
     public const string MembershipRenewal = "membership_renewal";
     public const string MembershipRenewalEntry = "membership_renewal_entry";
+    public const string FoundInGolfBags = "found_in_golf_bags";
+    public const string FreeReward = "free_reward";
+    public const string LeaderboardEmptyTitle = "leaderboard_empty_title";
+    public const string SkipTierButton = "skip_tier_button";
 }

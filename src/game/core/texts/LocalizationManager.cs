@@ -145,7 +145,9 @@ public sealed class LocalizationManager
         EngineLog.Info("_LOC_ loading saved playfab localized texts");
         var rows = Parse(LocalDataManager.LoadFile(remoteJSONFileName, GetDir()));
         if (rows != null)
-            EngineLog.Info("_LOC_ saved playfab localized texts loaded");
+            EngineLog.Info(
+                $"_LOC_ saved playfab localized texts loaded: {rows.Count} keys, version {GetRemoteJSONVersion()}"
+            );
         return rows;
     }
 

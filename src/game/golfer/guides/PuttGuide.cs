@@ -30,6 +30,9 @@ public sealed partial class PuttGuide : Component
 
     public bool Guiding => SHOW_GUIDE;
 
+    /// <summary>The ghost ball is on its way along the putt.</summary>
+    public bool IsRolling => psPathGuide.IsEmitting;
+
     public float PuttBuildupAlpha
     {
         get => matPuttBuildup.Alpha;
@@ -144,6 +147,12 @@ public sealed partial class PuttGuide : Component
             cycle?.Kill();
             return;
         }
+        // A release this weak does not strike the ball, so no ball is shown rolling.
+        if (puttPower < Pull.LeastStroke)
+        {
+            FinishRoll();
+            return;
+        }
         X.i.physics.SetPuttingBallParameters(player.mainBall);
         puttCurrentDistance = 0;
         psPathGuide.Color = puttPower > 1 ? puttGuideRedColor : player.currentPutter.putterColor;
@@ -159,7 +168,11 @@ public sealed partial class PuttGuide : Component
 
     void FinishRoll()
     {
-        FadeOutParticles();
+        // The tutorial's guide points at the line that has just reached the cup: it stays for the dots' lifespan.
+        if (X.i.isTutorial)
+            psPathGuide.Stop();
+        else
+            FadeOutParticles();
         Tween.Delay(this, 0.1f, EndCycle);
     }
 

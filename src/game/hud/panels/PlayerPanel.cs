@@ -29,7 +29,7 @@ public sealed class PlayerPanel(bool onRight) : View
     {
         (avatar.Picture.Sprite, avatar.IsVip) = (picture ?? Sprites.Get("icons/profile"), isVip);
         (txtName.Text, NameSize) = (playerName, LargestName);
-        txtTrophies.Text = $"{trophies} {UIUtils.GetTMProTrophyIcon()}";
+        txtTrophies.Text = $"{trophies.FormatNumber()} {UIUtils.GetTMProTrophyIcon()}";
     }
 
     public void SetTurn(string shot, bool isPlaying)

@@ -33,7 +33,7 @@ public sealed class WindPanel(Action onClick) : View
     public void SetWind(float angle, float speed)
     {
         (fWindAngle, fWindSpeed) = (angle, speed);
-        txtPlainWind.Text = txtWindSpeed.Text = $"{speed:F1}";
+        txtPlainWind.Text = txtWindSpeed.Text = Numbers.Decimal(speed, "F1");
     }
 
     /// <summary>Points the arrow along the wind as the view sees it.</summary>
@@ -49,18 +49,22 @@ public sealed class WindPanel(Action onClick) : View
 
     public void ShowBonuses(Ball ball, Tee tee)
     {
-        txtWindSpeed.Text = $"{fWindSpeed * (100 - ball.windRes) / 100:F1}";
+        txtWindSpeed.Text = Numbers.Decimal(fWindSpeed * (100 - ball.windRes) / 100, "F1");
         txtWindSpeed.Color = ball.windRes switch
         {
             > 0 => Eased,
             < 0 => Worsened,
             _ => Color.White,
         };
-        txtResistance.Text = $"{ball.windRes}%";
-        ShowRow(objWindBonus, ball.windRes != 0, $"{(ball.windRes > 0 ? "-" : "+")}{MathF.Abs(ball.windRes)}%");
-        ShowRow(objPowerBonus, ball.power > 0, $"+{ball.power}%");
+        txtResistance.Text = Numbers.Percent(ball.windRes);
+        ShowRow(
+            objWindBonus,
+            ball.windRes != 0,
+            (ball.windRes > 0 ? "-" : "+") + Numbers.Percent(MathF.Abs(ball.windRes))
+        );
+        ShowRow(objPowerBonus, ball.power > 0, "+" + Numbers.Percent(ball.power));
         ShowRow(objDistBonus, tee.distance > 0, $"+{tee.distance}y");
-        ShowRow(objAccBonus, tee.accuracy > 0, $"+{tee.accuracy}%");
+        ShowRow(objAccBonus, tee.accuracy > 0, "+" + Numbers.Percent(tee.accuracy));
     }
 
     protected override Widget BuildView()

@@ -74,7 +74,7 @@ public partial class GameUI
 
     static string ShotText(int number) => $"{Text(Shot).Capitalize()} {number}";
 
-    static string Yards(float metres, string format) => $"{Helpers.MToYd(metres).ToString(format)} yd";
+    static string Yards(float metres, string format) => $"{Numbers.Decimal(Helpers.MToYd(metres), format)} yd";
 
     static string LieKey(GROUND ground) =>
         ground switch

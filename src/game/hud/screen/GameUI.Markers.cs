@@ -93,7 +93,10 @@ public partial class GameUI
         if (UPDATE_FLAG_POS)
             PlaceFlagDistance();
         if (UPDATE_SEC_SHOT)
-            animSecondPlShot.Widget.AnchoredPosition = OnScreen(gm.SecondPlayerLastPos + Vector3.Up * BallMarkerHeight);
+            animSecondPlShot.Widget.AnchoredPosition = InsideWidth(
+                OnScreen(gm.SecondPlayerLastPos + Vector3.Up * BallMarkerHeight),
+                animSecondPlShot.Widget.Width
+            );
         if (objGreenShooting.Visible)
             objGreenShooting.Follow(BallOnScreen());
     }
@@ -106,9 +109,16 @@ public partial class GameUI
         // From close by, the top of the flag is behind the top bar.
         if (gm.gameState == GameState.PUTTING)
             place.Y = MathF.Min(place.Y, Screen.Height - TopBarHeight - Space.Small - label.Height);
-        label.AnchoredPosition = place;
+        label.AnchoredPosition = InsideWidth(place, label.Width);
         if (Golfer.HoleDistance != shownHoleDistance)
             (txtFlagDistance.Text, shownHoleDistance) = (Yards(Golfer.HoleDistance, "0.00"), Golfer.HoleDistance);
+    }
+
+    /// <summary>Keeps a tag that stands on its bottom middle from being cut by the screen's sides.</summary>
+    static Vector2 InsideWidth(Vector2 place, float width)
+    {
+        var half = width / 2 + Space.Tiny;
+        return place with { X = Math.Clamp(place.X, half, Math.Max(half, Screen.Width - half)) };
     }
 
     /// <summary>

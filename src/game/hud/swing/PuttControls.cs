@@ -54,9 +54,17 @@ public sealed class PuttControls : View
     public void ShowPower(float power)
     {
         if (power != shownPower)
-            (txtPuttingPower.Text, shownPower) = ($"{power * 100:F0}%", power);
-        txtPuttingPower.Color = power > 1 ? Palette.Danger.Top : Color.White;
-        knob.Color = power > 1 ? Palette.Danger.Top : Palette.Gain.Top;
+            (txtPuttingPower.Text, shownPower) = (Numbers.Percent(power * 100, "F0"), power);
+        // Greyed, the power says that letting go now calls the putt off.
+        var isNoStroke = power < Pull.LeastStroke;
+        txtPuttingPower.Color =
+            power > 1 ? Palette.Danger.Top
+            : isNoStroke ? Palette.Disabled.Top
+            : Color.White;
+        knob.Color =
+            power > 1 ? Palette.Danger.Top
+            : isNoStroke ? Palette.Disabled.Base
+            : Palette.Gain.Top;
     }
 
     public void Release()

@@ -104,8 +104,8 @@ public abstract partial class ScoredGameManager
     Tween Banner(ShotEnd end)
     {
         var golfer = CurrentPlayerController;
-        // A ball that has not left the tee still measures from where it was last struck, on another hole.
-        var shotLength = end.Flop && golfer.IsOnTee ? 0 : golfer.LastShotLength;
+        // A shot lost to the clock was never struck: the length kept is that of the shot before it.
+        var shotLength = end.Flop ? 0 : golfer.LastShotLength;
         var distance = gameMode == GameMode.SHOOTOUT ? golfer.HoleDistance : shotLength;
         return end switch
         {

@@ -107,7 +107,8 @@ public sealed partial class ResultOneProperty : View
         side.Result = result;
         (side.Value.Text, side.Value.Color) = side.GaveUp ? ("-", _colResultForfet) : (text, Color.White);
         side.Value.Alpha = side.Value.AnchoredY = side.Glow.Alpha = 0;
-        side.PrizeText.Text = $"{prize:#,0.#} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
+        side.PrizeText.Text =
+            $"{Numbers.Decimal(prize, "#,0.#")} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
         side.Prize.HideImmediate();
     }
 
@@ -141,7 +142,7 @@ public sealed partial class ResultOneProperty : View
 
         Tween Colour(float seconds) => side.Value.TweenColor(isGood ? _colResultWinner : _colResultLoser, seconds);
         Tween Count(string format, float seconds) =>
-            Tween.Between(0, side.Result, seconds, value => side.Value.Text = value.ToString(format));
+            Tween.Between(0, side.Result, seconds, value => side.Value.Text = Numbers.Decimal(value, format));
     }
 
     void ShowWinnerPrize()

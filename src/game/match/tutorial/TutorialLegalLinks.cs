@@ -21,6 +21,6 @@ public sealed class TutorialLegalLinks : Button
             _ => null,
         };
         if (page is not null)
-            Device.OpenLink(page);
+            PageLinks.Open(page);
     }
 }

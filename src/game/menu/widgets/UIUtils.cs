@@ -32,23 +32,10 @@ public static class UIUtils
     public static string PriceText(int amount, VirtualCurrency currency, bool grayscale = false) =>
         $"{amount.FormatNumber()} {GetTMProCurrencyIcon(currency, grayscale)}";
 
-    public static string GetNumberWithSign(int number) => number.ToString("+#;-#;0");
+    public static string GetNumberWithSign(int number) => Numbers.Signed(number);
 
-    /// <summary>The three leading digits, cut and never rounded, with K, M or B.</summary>
-    public static string FormatNumber(long num)
-    {
-        var unit = 1L;
-        while (num / unit >= 1000)
-            unit *= 10;
-        var cut = num / unit * unit;
-        return cut switch
-        {
-            >= 1_000_000_000 => $"{cut / 1e9:0.##}B",
-            >= 1_000_000 => $"{cut / 1e6:0.##}M",
-            >= 1000 => $"{cut / 1e3:0.##}K",
-            _ => $"{cut}",
-        };
-    }
+    /// <summary>The three leading digits, cut and never rounded, in the language's short form.</summary>
+    public static string FormatNumber(long num) => Numbers.Short(num);
 
     public static Vector3 RotatePointArroundPivot(Vector3 point, Vector3 pivot, Vector3 angles) =>
         pivot + Quaternion.Euler(angles) * (point - pivot);

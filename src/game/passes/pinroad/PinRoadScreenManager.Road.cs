@@ -27,9 +27,25 @@ public sealed partial class PinRoadScreenManager
     /// <summary>The boundary under a row, where its number stands.</summary>
     public static float DepthBelow(int row) => RowZeroHeight + RowHeight * row;
 
-    /// <summary>Centres a row in what the showcase panel leaves in view.</summary>
-    public float OffsetCentring(int row) =>
-        Math.Clamp(DepthBelow(row) - (RowHeight + scrollRect.Height - BottomHeight) / 2, 0, scrollRect.MaxOffset);
+    /// <summary>
+    /// Centres a row in what the showcase panel leaves in view, or lowers it as far as its top allows when the window
+    /// that counts down to the next day would otherwise fall under that panel, as it does on a tall screen.
+    /// </summary>
+    public float OffsetCentring(int row)
+    {
+        var shown = scrollRect.Height - BottomHeight;
+        var centred = DepthBelow(row) - (RowHeight + shown) / 2;
+        var showsLockedWindow = tierLockedWindow is null
+            ? 0
+            : DepthBelow(Math.Min(Road.currentDay, Rows - 1))
+                + (RowHeight + PinRoadTierLockedWindow.WindowHeight) / 2
+                - (shown - Space.Medium);
+        return Math.Clamp(
+            Math.Max(centred, Math.Min(showsLockedWindow, DepthBelow(row) - RowHeight)),
+            0,
+            scrollRect.MaxOffset
+        );
+    }
 
     public void ScrollTo(int row)
     {

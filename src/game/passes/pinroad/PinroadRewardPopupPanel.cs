@@ -65,8 +65,8 @@ public sealed class PinroadRewardPopupPanel(float height) : View
     static string Describe(SeasonReward reward) =>
         reward switch
         {
-            { IsConsumable: true } => $"{reward.Quantity}x {reward.Name.ToTitleCase()}",
-            { IsCurrency: true } => $"{reward.Quantity} {reward.Name.ToTitleCase()}!",
+            { IsConsumable: true } => $"{reward.Quantity.FormatNumber()}x {reward.Name.ToTitleCase()}",
+            { IsCurrency: true } => $"{reward.Quantity.FormatNumber()} {reward.Name.ToTitleCase()}!",
             { IsBag: true } => $"{reward.Name.ToTitleCase()}!",
             _ => reward.Name.ToTitleCase(),
         };

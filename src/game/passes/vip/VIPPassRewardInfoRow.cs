@@ -6,17 +6,17 @@ public sealed class VIPPassRewardInfoRow(SeasonReward reward) : View
     string Text =>
         reward switch
         {
-            { IsCurrency: true } => $"{reward.Quantity} {reward.Name}",
+            { IsCurrency: true } => $"{reward.Quantity.FormatNumber()} {reward.Name}",
             { IsConsumable: true } =>
-                $"{reward.Quantity}x {reward.Name} ({GameGlobals.GetItemRarityString(reward.Rarity)})",
-            _ => $"{reward.Quantity}x {reward.Name}",
+                $"{reward.Quantity.FormatNumber()}x {reward.Name} ({GameGlobals.GetItemRarityString(reward.Rarity)})",
+            _ => $"{reward.Quantity.FormatNumber()}x {reward.Name}",
         };
 
     protected override Widget BuildView() =>
         Ui.Row(
                 Space.Tiny,
                 new SeasonRewardPicture(92).Configure(picture => picture.Show(reward).Forget()),
-                Kit.Label(size: 28).Says(Text.ToLowerInvariant()).Align(Anchor.Left).Flex()
+                Kit.Label(size: 28).Says(Text).Align(Anchor.Left).Flex()
             )
             .Size(398, 92);
 }

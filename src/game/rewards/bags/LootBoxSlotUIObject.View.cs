@@ -147,8 +147,14 @@ public sealed partial class LootBoxSlotUIObject
         bagSeq = Hop(Tween.Sequence(this).AppendInterval(0.25f), 0.25f).SetLoops(-1).SetDelay(3f);
     }
 
+    /// <summary>The flash over a slot lets the slot show through, so that at its height it is no blank white tile.</summary>
+    const float FlashPeak = 0.55f;
+
     Sequence Flash(Sequence sequence, Action atBrightest) =>
-        sequence.Append(glowImg.TweenAlpha(1f, 0.1f)).AppendCallback(atBrightest).Join(glowImg.TweenAlpha(0f, 0.25f));
+        sequence
+            .Append(glowImg.TweenAlpha(FlashPeak, 0.1f))
+            .AppendCallback(atBrightest)
+            .Join(glowImg.TweenAlpha(0f, 0.25f));
 
     Sequence Hop(Sequence sequence, float squashSeconds) =>
         sequence

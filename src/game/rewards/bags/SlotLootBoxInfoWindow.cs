@@ -105,7 +105,7 @@ public sealed class SlotLootBoxInfoWindow : View
             Ui.Column(
                 Space.Tiny,
                 startCaption = Kit.Strong(LocalizationKeys.StartUnlock),
-                startUnlockBtn = Kit.Button(ButtonTone.Action).Width(520).Named("StartUnlock"),
+                startUnlockBtn = Kit.Button(ButtonTone.Action).Width(520).Named("StartUnlock").Configure(KeepsCase),
                 Ui.Row(
                         Space.Medium,
                         adOffer = Ui.Column(
@@ -126,6 +126,10 @@ public sealed class SlotLootBoxInfoWindow : View
                     .Align(Anchor.Center)
             )
         );
+
+    // A duration keeps the case of its units: 3h 0m and 5s, not 3H 0M and 5S.
+    static void KeepsCase(UIButton button) =>
+        button.btnTextTMP.Style = button.btnTextTMP.Style with { AllCaps = false };
 
     void OnGemPriceChange(int gemPrice)
     {

@@ -72,7 +72,7 @@ public sealed class ChooseAccountWindowPlayerProfile : View
     void Show(string lastSave, string name, int? trophies)
     {
         (lastSaveText.Text, playerName.Text) = (lastSave, name);
-        trophiesText.Text = trophies is null ? "" : $"{trophies}{UIUtils.GetTMProTrophyIcon()}";
+        trophiesText.Text = trophies is not { } count ? "" : $"{count.FormatNumber()}{UIUtils.GetTMProTrophyIcon()}";
         profileImg.Picture.Sprite = ProfilePictureManager.I.anonymImg;
         loadingPanel.Visible = false;
     }

@@ -79,7 +79,7 @@ public sealed partial class LoadingSplashController : View
     {
         downloadedMB = value;
         txtProgress.Text = FormattableString.Invariant(
-            $"{Text(LocalizationKeys.UpdatingGameFiles)} ({downloadedMB:0.00}/{_maxValue:0.00}MB)"
+            $"{Text(LocalizationKeys.UpdatingGameFiles)} ({Numbers.Decimal(downloadedMB, "0.00")}/{Numbers.Decimal(_maxValue, "0.00")}MB)"
         );
         imgProgressBar.Value = _maxValue > 0f ? downloadedMB / _maxValue : 0f;
     }

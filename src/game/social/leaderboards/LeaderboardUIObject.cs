@@ -8,6 +8,9 @@ public sealed class LeaderboardUIObject : Leaderboard
     const int playerPositonShowLimit = 20,
         numberOfPlayersAroundPlayer = 3,
         RowsAroundPlayer = 10;
+
+    /// <summary>Brings an empty board's message to the middle of the page rather than its top.</summary>
+    const float EmptyTop = 240;
     static readonly TimeSpan NotificationLead = TimeSpan.FromHours(3);
 
     readonly bool isWeekly;
@@ -60,11 +63,7 @@ public sealed class LeaderboardUIObject : Leaderboard
     {
         base.SetLeaderboard();
         if (rowsDataList.Count == 0)
-            rowsHolderRT.With(
-                Ui.Gap(120),
-                Kit.Icon("flag", 220),
-                Kit.Body(LocalizationKeys.LeaderboardEmpty).Width(700)
-            );
+            rowsHolderRT.With(Empty());
         timeRemainingText.Visible = leaderboardNextReset is not null;
         if (leaderboardNextReset is null)
             return;
@@ -73,6 +72,20 @@ public sealed class LeaderboardUIObject : Leaderboard
         ShowTimeLeft();
         ScheduleNotification();
     }
+
+    /// <summary>Why the board has no rows, and the way onto it: a win, which the main page's Play button starts.</summary>
+    static Widget Empty() =>
+        Ui.Column(
+                Space.Large,
+                Kit.Icon("flag", 220),
+                Kit.Heading(LocalizationKeys.LeaderboardEmptyTitle, 52).Width(760),
+                Kit.Body(LocalizationKeys.LeaderboardEmpty).Width(700),
+                Kit.Button(ButtonTone.Action, LocalizationKeys.Play, () =>
+                        NavigationPanel.I.OnButtonClicked(NavigationPanel.MainPage)
+                    )
+                    .Named("LeaderboardPlay")
+            )
+            .Pad(top: EmptyTop);
 
     protected override LeaderboardRow MakeRow(LeaderboardRowData data) =>
         isWeekly

@@ -14,7 +14,7 @@ public sealed class PlayerRecord : View
     [
         (Statistic.GamesPlayed, LocalizationKeys.StatGamesPlayed, ""),
         (Statistic.GamesWon, LocalizationKeys.StatGamesWon, ""),
-        (Statistic.WinPercentage, LocalizationKeys.StatWinPecentage, "%"),
+        (Statistic.WinPercentage, LocalizationKeys.StatWinPecentage, ""),
         (Statistic.WinStreak, LocalizationKeys.StatWinStreak, ""),
         (Statistic.HighestTrophies, LocalizationKeys.StatHighestTrophies, ""),
         (Statistic.LongestDrive, LocalizationKeys.StatLongestDrive, " yd"),
@@ -93,9 +93,10 @@ public sealed class PlayerRecord : View
         );
 
     static string Figure(Statistic shown, Func<Statistic, int> statistic) =>
-        shown != Statistic.WinPercentage ? $"{statistic(shown)}"
-        : statistic(Statistic.GamesPlayed) is > 0 and var played ? $"{100f * statistic(Statistic.GamesWon) / played:F2}"
-        : "0";
+        shown != Statistic.WinPercentage ? Numbers.Whole(statistic(shown))
+        : statistic(Statistic.GamesPlayed) is > 0 and var played
+            ? Numbers.Percent(100.0 * statistic(Statistic.GamesWon) / played, "F2")
+        : Numbers.Percent(0, "F0");
 
     static Widget Line(string key, string value) =>
         Kit.PaperWell(

@@ -13,11 +13,11 @@ public sealed class PrivacyWindow : View
             () => window.Close(),
             Kit.Icon("document", 170),
             Kit.Button(ButtonTone.Secondary, LocalizationKeys.PrivacyPolicy, () =>
-                    Device.OpenLink(Online.Settings.PrivacyPage)
+                    PageLinks.Open(Online.Settings.PrivacyPage)
                 )
                 .Width(760),
             Kit.Button(ButtonTone.Secondary, LocalizationKeys.TermsOfService, () =>
-                    Device.OpenLink(Online.Settings.TermsPage)
+                    PageLinks.Open(Online.Settings.TermsPage)
                 )
                 .Width(760)
         );

@@ -91,7 +91,7 @@ public sealed class CalendarOffersInfoWindowPackPanel(CalendarOfferPack pack, Lo
 
     Widget Line(Sprite? icon, Func<string> text)
     {
-        Lines.Add(Kit.Label().Composed(() => text().ToLowerInvariant()).Align(Anchor.Left).Height(76).Flex());
+        Lines.Add(Kit.Label().Composed(text).Align(Anchor.Left).Height(76).Flex());
         lineRows.Add(Ui.Row(Space.Small, Ui.Image(icon).Size(IconSize), Lines[^1]));
         return lineRows[^1];
     }

@@ -63,7 +63,11 @@ public sealed class CalendarOffersMenuButton(LoadedCalendarOfferAssets look) : V
 
     void Timer(int seconds)
     {
-        tmpTimer.Text = OfferParts.Countdown(CalendarOffersManager.Offer.timeLeft);
+        // The side button has room for minutes, not seconds, at the least size of text.
+        tmpTimer.Text = GameTimeManager.GetTimeSpanString(
+            Math.Max(0, CalendarOffersManager.Offer.timeLeft),
+            GameTimeManager.TimeFormat.dhm
+        );
         if (tmpTimer.Visible && !CalendarOffersManager.IsOffered)
             Hide();
         else

@@ -30,10 +30,18 @@ public abstract class StoreCardUIObject : View
 
     const int CardsInRow = 3;
 
-    /// <summary>Three cards to a row, each the share of the grid that its design takes of the page, with four equal gaps.</summary>
+    /// <summary>
+    /// Three cards to a row, each the share of the grid that its design takes of the page, with four equal gaps; as much
+    /// room, in whole units, above and below the rows.
+    /// </summary>
     public static Widget Grid(bool wholeGaps) =>
         Ui.Grid(CardsInRow, 0)
-            .CellsShareOfWidth(DesignWidth / ReferenceWidth, DesignHeight / DesignWidth, width => Gap(width, wholeGaps))
+            .CellsShareOfWidth(
+                DesignWidth / ReferenceWidth,
+                DesignHeight / DesignWidth,
+                spacingFrom: width => Gap(width, wholeGaps),
+                endsFrom: width => MathF.Truncate(Gap(width, wholeGaps))
+            )
             .Stretch();
 
     /// <summary>The gap between two cards, and at each end, of a grid of the given width.</summary>

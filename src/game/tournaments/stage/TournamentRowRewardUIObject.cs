@@ -36,7 +36,7 @@ public sealed class TournamentRowRewardUIObject : Image
                     ),
                     claimBtn = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim)
                         .Min()
-                        .Pad(14, 6, 14, 12)
+                        .Pad(8, 6, 8, 12)
                         .Width(156)
                         .Named($"Claim{reward.id}")
                 )

@@ -2,7 +2,8 @@ namespace Veltrana.Game.Tournaments;
 
 public sealed partial class TrophyRoadScreenManager
 {
-    const float CaptionsHeight = 124;
+    const float CaptionsHeight = 124,
+        FloatingButtonSize = 112;
 
     Window screen = null!;
     ScrollView scrollRect = null!;
@@ -31,15 +32,6 @@ public sealed partial class TrophyRoadScreenManager
                                 .Width(TrophyRoadLayout.LaneWidth)
                         )
                     ),
-                    floatingBtn = Kit.IconButton("trophy", CentreOnMarker, ButtonTone.Secondary, 144)
-                        .With(
-                            floatingBtnArrow = Kit.Icon("arrow-down", 76)
-                                .At(Anchor.TopRight, -8, -8)
-                                .Pivot(Anchor.Center)
-                        )
-                        .At(Anchor.BottomLeft, 36, Space.Huge)
-                        .Named("BackToMarker")
-                        .Hidden(),
                     skipBtn = Ui.Button(
                             () => replay.Skip(),
                             Kit.Chip(Kit.Label(LocalizationKeys.Skip, 40).Caps())
@@ -78,6 +70,15 @@ public sealed partial class TrophyRoadScreenManager
         Ui.Image(
                 Skin.Band,
                 Kit.Icon("trophy", 80).At(Anchor.Left, TrophyRoadLayout.LaneWidth / 2).Pivot(Anchor.Center),
+                // Over the band's trophy rather than on the track, where it would hide a threshold's plate.
+                floatingBtn = Kit.IconButton("trophy", CentreOnMarker, ButtonTone.Secondary, FloatingButtonSize)
+                    .With(
+                        floatingBtnArrow = Kit.Icon("arrow-down", 60).At(Anchor.TopRight, -6, -6).Pivot(Anchor.Center)
+                    )
+                    .At(Anchor.Left, TrophyRoadLayout.LaneWidth / 2)
+                    .Pivot(Anchor.Center)
+                    .Named("BackToMarker")
+                    .Hidden(),
                 TrophyRoadLayout.Columns(
                     Kit.Headline(LocalizationKeys.FreeRewards, 42).OneLine().Max(width: 390),
                     Ui.Stack(

@@ -78,7 +78,7 @@ public static class BagSlots
     [Script(ScriptNames.RewardLootboxAdReward)]
     static async Task<LootBoxSlotsData> ShortenForAdvert(ScriptContext c, AdvertRewardRequest request)
     {
-        c.RequireTour(1);
+        // The bag window offers the advert at every tour, the first included, so every tour is paid for it.
         await c.RequireWatched(request, ScriptError.DataError);
         var slots = Of(c);
 

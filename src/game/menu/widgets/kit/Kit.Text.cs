@@ -39,6 +39,7 @@ public static partial class Kit
     static Label Text(string? key, float size, TextStyle style, Color color)
     {
         var label = Ui.Label("", size, style).Tint(color);
+        label.MinFontSize = Math.Min(size, TextStyles.LeastSize);
         return key is null ? label : label.Localized(key);
     }
 }

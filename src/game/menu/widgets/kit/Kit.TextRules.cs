@@ -9,6 +9,6 @@ public static partial class Kit
     public static T FitsAt<T>(this T label, float largest, float least = Kit.LeastFontSize)
         where T : Label => label.Configure((largest, least), static (l, sizes) => (l.FontSize, l.MinFontSize) = sizes);
 
-    /// <summary>The smallest letters that a fitted text may take.</summary>
-    public const float LeastFontSize = 10;
+    /// <summary>The smallest letters that a fitted text may take: the kit's least caption size.</summary>
+    public const float LeastFontSize = TextStyles.LeastSize;
 }

@@ -15,6 +15,9 @@ public sealed class FaderManager : Component
 
     public static FaderManager I => Live(instance) ?? (instance = Scenes.Kept.Add(new FaderManager()));
 
+    /// <summary>Raised when the back key finds no window to close. The platform may offer its own way out then.</summary>
+    public static readonly Signal OnBackWithoutWindow = new();
+
     public void ShowFader(Widget window, Action? onFaderClick, bool takesTaps = true)
     {
         if (!Take(ref showNextFader))
@@ -52,7 +55,11 @@ public sealed class FaderManager : Component
     protected override void OnUpdate()
     {
         Window.OpenWaiting();
-        if (Input.WasPressed(Key.Escape) && faders.FindLast(fader => !fader.IsDestroyed) is { } top && IsUncovered(top))
+        if (!Input.WasPressed(Key.Escape))
+            return;
+        if (faders.FindLast(fader => !fader.IsDestroyed) is not { } top)
+            OnBackWithoutWindow.Raise();
+        else if (IsUncovered(top))
             top.Close();
     }
 

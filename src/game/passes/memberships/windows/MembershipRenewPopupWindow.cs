@@ -3,6 +3,9 @@ namespace Veltrana.Game.Passes;
 /// <summary>Offers the renewal of a lapsed membership, until it is closed or the offer is over.</summary>
 public sealed class MembershipRenewPopupWindow : View
 {
+    /// <summary>Room above the offer for the window's pennant and close button, which would hide its timer.</summary>
+    const float TitleRoom = 112;
+
     Window window = null!;
     MembershipWindow offer = null!;
 
@@ -18,15 +21,10 @@ public sealed class MembershipRenewPopupWindow : View
 
     protected override Widget BuildView()
     {
-        window = Kit.Window(
-                null,
-                Hide,
-                offer = new MembershipWindow(),
-                Kit.Button(ButtonTone.Neutral, LocalizationKeys.Close, Hide).Named("Close")
-            )
+        window = Kit.Window(LocalizationKeys.MembershipRenewal, Hide, offer = new MembershipWindow { Titled = false })
             .Width(MembershipWindow.SheetWidth)
-            .Pad(0);
-        (window.Sprite, window.CloseButton.Visible) = (null, false);
+            .Pad(top: TitleRoom);
+        window.Sprite = null;
         return window;
     }
 

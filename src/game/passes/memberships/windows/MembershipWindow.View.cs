@@ -8,6 +8,7 @@ public sealed partial class MembershipWindow
     MembershipSheet sheet = null!;
     PictureSlot imgRenewPanel = null!;
     Label entryText = null!,
+        renewTitle = null!,
         tmpRenewBonus = null!;
     Labelled tmpRenewTimer = null!;
     UIButton entryBtn = null!,
@@ -35,7 +36,7 @@ public sealed partial class MembershipWindow
                 0,
                 renewHead = Ui.Row(
                         Space.Medium,
-                        Kit.Headline(LocalizationKeys.MembershipRenewal, 50, TextStyles.Gold)
+                        renewTitle = Kit.Headline(LocalizationKeys.MembershipRenewal, 50, TextStyles.Gold)
                             .OneLine()
                             .Align(Anchor.Left)
                             .Flex(),
@@ -53,6 +54,9 @@ public sealed partial class MembershipWindow
             particleSystemShine = Kit.Sparkles()
         );
     }
+
+    /// <summary>Whether the renewal's head names it, where no window's pennant does.</summary>
+    public bool Titled { get; init; } = true;
 
     void ShowRenewalParts(bool show) =>
         imgRenewPanel.Visible =

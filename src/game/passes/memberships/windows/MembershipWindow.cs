@@ -23,6 +23,7 @@ public sealed partial class MembershipWindow : View
         sheet.Footer.Visible = Brand != Brand.classic;
         entryBtn.Named($"Join {Brand}").Set(data.entryPrice, entryVC, PurchaseMembership);
         ShowRenewalParts(isRenewal);
+        renewTitle.Opacity = Titled ? 1 : 0;
         if (isRenewal)
             SetRenewWindow();
         SetTexts();

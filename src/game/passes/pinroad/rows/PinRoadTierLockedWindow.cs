@@ -3,6 +3,8 @@ namespace Veltrana.Game.Passes;
 /// <summary>Lies on the first row that the calendar has not opened, and counts down to its day.</summary>
 public sealed class PinRoadTierLockedWindow(int day, Color background) : View
 {
+    public const float WindowHeight = 280;
+
     readonly Label tierOpensTimerText = Kit.Headline(size: 64, style: TextStyles.Gold).OneLine();
 
     public void SetTimerText(string timeText) => tierOpensTimerText.Text = timeText;
@@ -26,5 +28,5 @@ public sealed class PinRoadTierLockedWindow(int day, Color background) : View
                 )
             )
             .Pad(Space.Large, Space.Medium)
-            .Size(720, 280);
+            .Size(720, WindowHeight);
 }

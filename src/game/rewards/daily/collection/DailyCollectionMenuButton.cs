@@ -26,7 +26,7 @@ public sealed class DailyCollectionMenuButton : View
     public void SetRewardFace() =>
         (imgBtn.Sprite, tmpBtn.Text, tmpBtn.Color, tmpBtn.FontSize) = (
             Skin.Plate(Palette.Gain),
-            "Free reward",
+            LocalizationManager.GetString(LocalizationKeys.FreeReward),
             Color.White,
             rewardFontSize
         );

@@ -200,7 +200,8 @@ public class RewardOpeningItemCard : RewardOpeningCard
     void ShowStackFull()
     {
         face.StopUpgradeAnimation();
-        ProgressBarText.Text = LocalizationManager.GetString(LocalizationKeys.StackFull).ToUpperInvariant();
+        // In capitals the words of most languages are too wide for the bar at the least size of text.
+        ProgressBarText.Text = LocalizationManager.GetString(LocalizationKeys.StackFull);
     }
 
     void TurnFront(float degrees) => frontFace.Node.LocalEulerAngles = new(0f, degrees, 0f);

@@ -45,7 +45,7 @@ public sealed class SpecialOfferInfoWindowGolfBagPanel(OfferGoods goods) : View
         return Line(
             cards.Icon,
             count == bag.maxCards ? LocalizationKeys.Contains : LocalizationKeys.ContainsAtLeast,
-            $"x{count} {cards.RarityName.ToLowerInvariant()}"
+            $"x{count} {cards.RarityName}"
         );
     }
 }

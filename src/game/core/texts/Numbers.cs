@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Veltrana.Game.Core;
+
+/// <summary>
+/// Writes numbers as the game's language writes them: its separators, its percent sign and its short forms. The game
+/// runs without the machine's cultures, so every language's format is spelled out here, and a number reads the same on
+/// every device.
+/// </summary>
+public static class Numbers
+{
+    /// <summary>Keeps a number and its unit on one line.</summary>
+    const string Joiner = "\u00A0";
+
+    sealed record Style(
+        NumberFormatInfo Format,
+        string PercentSign,
+        string Thousands,
+        string Millions,
+        string Billions
+    );
+
+    static readonly Style English = new(Info(",", "."), "%", "K", "M", "B");
+
+    static readonly Dictionary<Language, Style> Styles = new()
+    {
+        [Language.English] = English,
+        [Language.German] = new(Info(".", ","), Joiner + "%", Joiner + "Tsd.", Joiner + "Mio.", Joiner + "Mrd."),
+        [Language.French] = new(Info(Joiner, ","), Joiner + "%", Joiner + "k", Joiner + "M", Joiner + "Md"),
+        [Language.Spanish] = new(Info(".", ","), Joiner + "%", Joiner + "mil", Joiner + "M", Joiner + "mil\u00A0M"),
+        [Language.Italian] = new(Info(".", ","), "%", Joiner + "Mila", Joiner + "Mln", Joiner + "Mrd"),
+        [Language.Portuguese] = new(Info(".", ","), "%", Joiner + "mil", Joiner + "mi", Joiner + "bi"),
+    };
+
+    static Style Current => Styles.GetValueOrDefault(LocalizationManager.AppLanguage, English);
+
+    /// <summary>The separators of the current language, for a format of one's own.</summary>
+    public static NumberFormatInfo Format => Current.Format;
+
+    /// <summary>A count in full, its thousands grouped: 12,450 or 12.450.</summary>
+    public static string Whole(long number) => number.ToString("#,0", Format);
+
+    /// <summary>A measure in a .NET number format such as "0.00" or "F1", with the language's decimal separator.</summary>
+    public static string Decimal(double number, string format) => number.ToString(format, Format);
+
+    /// <summary>A share given in percent, 12.5 for twelve and a half: 12.5% or 12,5 %.</summary>
+    public static string Percent(double percent, string format = "0.##") =>
+        Decimal(percent, format) + Current.PercentSign;
+
+    /// <summary>A signed count: +3, -3, and 0 for zero.</summary>
+    public static string Signed(long number) => number.ToString("+#;-#;0", Format);
+
+    /// <summary>The three leading digits, cut and never rounded, with the language's word for thousands, millions or billions.</summary>
+    public static string Short(long number)
+    {
+        var unit = 1L;
+        while (number / unit >= 1000)
+            unit *= 10;
+        var cut = number / unit * unit;
+        var style = Current;
+        return cut switch
+        {
+            >= 1_000_000_000 => Decimal(cut / 1e9, "0.##") + style.Billions,
+            >= 1_000_000 => Decimal(cut / 1e6, "0.##") + style.Millions,
+            >= 1000 => Decimal(cut / 1e3, "0.##") + style.Thousands,
+            _ => cut.ToString(Format),
+        };
+    }
+
+    static NumberFormatInfo Info(string group, string point) =>
+        NumberFormatInfo.ReadOnly(
+            new NumberFormatInfo
+            {
+                NumberGroupSeparator = group,
+                NumberDecimalSeparator = point,
+                NegativeSign = "-",
+            }
+        );
+}

@@ -116,6 +116,7 @@ public sealed class GameSession : IDisposable
                     ToolsKey = settings.ToolsKey,
                     // The game has waited for its own calls by the time that it stops its server.
                     StopSeconds = 0.5,
+                    Limits = settings.ServerLimits,
                 },
                 clock
             );

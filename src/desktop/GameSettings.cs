@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Veltrana.Contracts;
+using Veltrana.Server.Accounts;
 
 namespace Veltrana.Desktop;
 
@@ -23,6 +24,9 @@ public sealed record GameSettings
 
     public GameKeys Keys { get; set; } = new();
     public string? ToolsKey { get; set; }
+
+    /// <summary>How often the game's own server lets one address or account sign in, register, file and write.</summary>
+    public RateLimits ServerLimits { get; set; } = new();
 
     /// <exception cref="StartException">A setting has a value of the wrong kind.</exception>
     public static GameSettings Read(string[] arguments)

@@ -15,6 +15,8 @@ public sealed class BackendService
     readonly ServerSettings settings;
     readonly Lazy<Economy> shipped;
     readonly IEconomy? standIn;
+    readonly Slips slips;
+    readonly AccessLimits limits;
 
     internal BackendService(
         Database database,
@@ -22,9 +24,13 @@ public sealed class BackendService
         ServerSettings settings,
         Lazy<Economy> shipped,
         IEconomy? standIn,
-        ScriptRegistry scripts
+        ScriptRegistry scripts,
+        AccessLimits limits,
+        ILogger log
     )
     {
+        this.limits = limits;
+        slips = new Slips(settings.StoreReceiptKey, settings.AdvertProofKey);
         (this.database, this.clock, this.settings, this.shipped, this.standIn) = (
             database,
             clock,
@@ -78,22 +84,28 @@ public sealed class BackendService
         });
     }
 
+    /// <summary>A ban also ends the player's sessions and room tokens.</summary>
     Task<int> Ban(string playerId, bool banned) =>
-        database.Run(db =>
-            db.Execute(
+        database.Run(async db =>
+        {
+            await Tokens.EndAll(db, playerId);
+            return await db.Execute(
                 "UPDATE players SET banned = @banned WHERE id = @playerId",
                 new { playerId, banned = banned ? 1 : 0 }
-            )
-        );
+            );
+        });
 
     void AddAccountRoutes()
     {
-        var signIn = new SignIn(database, clock, settings);
-        var social = new SocialAccounts(database, clock, settings);
-        Open(Login, signIn.Login);
-        Open(Register, signIn.Register);
-        Open(SocialSignIn, social.SignIn);
-        Open(RequestRecovery, email => database.Run(db => Done(Tracker.FileRecovery(db, email, clock.GetUtcNow()))));
+        var signIn = new SignIn(database, clock, settings, limits);
+        var social = new SocialAccounts(database, clock, settings, limits);
+        Open(Login, (from, request) => signIn.Login(request, from));
+        Open(Register, (from, credentials) => signIn.Register(credentials, from));
+        Open(SocialSignIn, (_, request) => social.SignIn(request));
+        Open(RequestRecovery, (from, email) =>
+            database.Run(db => Done(Tracker.FileRecovery(db, email, clock.GetUtcNow(), limits, from)))
+        );
+        routes[SignOut.Name] = EndSession;
         SignedIn(AddCredentials, (c, credentials) =>
             Done(Logins.AddCredentials(c.Db, c.Player.Id, credentials, Logins.CheckAndHash(credentials)))
         );
@@ -135,7 +147,10 @@ public sealed class BackendService
                 friends.Add(new FriendInfo((await c.FindProfile(id))!.ToProfile(), social));
             return friends;
         });
-        SignedIn(WriteEvent, (c, request) => Done(
+        SignedIn(WriteEvent, (c, request) =>
+        {
+            limits.Event(c.Player.Id);
+            return Done(
                 c.Db.Execute(
                     $"INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, {c.Db.Json("@body")})",
                     new
@@ -146,8 +161,17 @@ public sealed class BackendService
                         body = CheckedJson(request.Body, "event", MaxEventBytes),
                     }
                 )
-            ));
+            );
+        });
         routes[RunScript.Name] = AnswerScript;
+    }
+
+    /// <summary>Ends the session whose ticket comes with the request, if it has not ended already.</summary>
+    async Task EndSession(HttpContext http)
+    {
+        string ticket = http.Request.Headers[ServerPaths.TicketHeader].ToString();
+        await database.Run(db => Tokens.End(db, Tokens.Session, ticket));
+        await http.WriteJson(default(Nothing));
     }
 
     async Task AnswerScript(HttpContext http)
@@ -164,17 +188,39 @@ public sealed class BackendService
             ?? throw new BackendException(BackendErrorCode.NotFound, "No such store.")
         );
         SignedIn(GetProducts, (_, _) => [.. Economy.Products]);
-        SignedIn(RecordSale, (c, productId) =>
+        SignedIn(BuyInStandInStore, (c, productId) =>
         {
             Require(settings.StoreOpen, "The store is closed.", BackendErrorCode.NotAllowed);
-            var product = Economy.Products.FirstOrDefault(product => product.Id == productId);
-            Require(product != null, "No such product.", BackendErrorCode.NotFound);
-            return Done(() => c.Player.RecordSale(product));
+            Require(FindProduct(productId) != null, "No such product.", BackendErrorCode.NotFound);
+            return slips.Receipt(productId, c.Player.Id, c.Now);
         });
+        // A receipt that was paid already answers as it did, so that a repeated request costs nothing.
+        SignedIn(RecordSale, async (c, receipt) =>
+        {
+            Require(
+                slips.IsGenuine(receipt, c.Player.Id),
+                "The store did not sign this receipt for this player.",
+                BackendErrorCode.NotAllowed
+            );
+            var product = FindProduct(receipt.ProductId);
+            Require(product != null, "No such product.", BackendErrorCode.NotFound);
+            if (await Slips.SpendOnce(c.Db, receipt, c.UnixNow))
+                c.Player.RecordSale(product);
+            return default(Nothing);
+        });
+        SignedIn(StartAdvert, (c, _) => StandInAdverts.Start(c));
+        SignedIn(FinishAdvert, StandInAdverts.Finish);
     }
 
-    void Open<TRequest, TReply>(BackendOperation<TRequest, TReply> operation, Func<TRequest, Task<TReply>> handle) =>
-        routes[operation.Name] = async http => await http.WriteJson(await handle(await http.ReadJson<TRequest>()));
+    Product? FindProduct(string productId) => Economy.Products.FirstOrDefault(product => product.Id == productId);
+
+    /// <summary>An operation for callers who are not signed in, which hears their address.</summary>
+    void Open<TRequest, TReply>(
+        BackendOperation<TRequest, TReply> operation,
+        Func<System.Net.IPAddress?, TRequest, Task<TReply>> handle
+    ) =>
+        routes[operation.Name] = async http =>
+            await http.WriteJson(await handle(http.Connection.RemoteIpAddress, await http.ReadJson<TRequest>()));
 
     void SignedIn<TRequest, TReply>(
         BackendOperation<TRequest, TReply> operation,
@@ -193,10 +239,14 @@ public sealed class BackendService
     }
 
     Task<T> AsTicketHolder<T>(HttpContext http, Func<ScriptContext, Task<T>> work) =>
+        AsTicketHolder(http.Request.Headers[ServerPaths.TicketHeader].ToString(), work);
+
+    /// <summary>Works on the player whose session the ticket is, as a script would.</summary>
+    internal Task<T> AsTicketHolder<T>(string ticket, Func<ScriptContext, Task<T>> work) =>
         database.Run(async db =>
         {
             var now = clock.GetUtcNow();
-            var player = await Player.LockByTicket(db, http.Request.Headers[ServerPaths.TicketHeader].ToString(), now);
+            var player = await Player.LockByTicket(db, ticket, now);
             Require(player != null, "The session ticket is missing, unknown or expired.", BackendErrorCode.NotSignedIn);
             Require(!player.IsBanned, "This account is banned.", BackendErrorCode.Banned);
             return await InContext(db, player, now, work);
@@ -204,7 +254,7 @@ public sealed class BackendService
 
     async Task<T> InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, Task<T>> work)
     {
-        var result = await work(new ScriptContext(db, player, now, shipped));
+        var result = await work(new ScriptContext(db, player, now, shipped, slips));
         await player.Save();
         return result;
     }

@@ -6,6 +6,7 @@ global using Veltrana.Server.Accounts;
 global using Veltrana.Server.Players;
 global using Veltrana.Server.Scripts;
 global using static Veltrana.Server.Scripts.ScriptException;
+global using Veltrana.Server.StandIns;
 global using Veltrana.Server.Storage;
 global using Brand = Veltrana.Contracts.GameGlobals.Brand;
 global using CardRarity = Veltrana.Contracts.GameGlobals.CardRarity;

@@ -77,7 +77,7 @@ static class Refusals
             }
         };
 
-    static Task Answer(HttpContext http, int status, BackendErrorCode code, string message)
+    public static Task Answer(HttpContext http, int status, BackendErrorCode code, string message)
     {
         http.Response.StatusCode = status;
         return http.WriteJson(new BackendError(code, message));
@@ -89,6 +89,7 @@ static class Refusals
             BackendErrorCode.NotSignedIn => StatusCodes.Status401Unauthorized,
             BackendErrorCode.NotAllowed or BackendErrorCode.Banned => StatusCodes.Status403Forbidden,
             BackendErrorCode.NotFound => StatusCodes.Status404NotFound,
+            BackendErrorCode.TooManyRequests => StatusCodes.Status429TooManyRequests,
             _ => StatusCodes.Status400BadRequest,
         };
 }

@@ -31,7 +31,8 @@ public sealed class ServerHost : IDisposable
         Database = Database.Open(settings);
         rooms = new RoomGateway(clock, roomMetrics);
         cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics);
-        app = Build(settings, clock, configuration);
+        var limits = new AccessLimits(settings.Limits);
+        app = Build(settings, clock, configuration, limits);
 
         var logs = app.Services.GetRequiredService<ILoggerFactory>();
         var log = logs.CreateLogger(ServerLogging.Category);
@@ -40,15 +41,17 @@ public sealed class ServerHost : IDisposable
             logs.CreateLogger(ServerLogging.ScriptsCategory),
             app.Services.GetRequiredService<ScriptMetrics>()
         );
-        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts);
+        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, log);
 
+        // An address over its limits costs the server nothing more.
+        app.UseRateLimiter();
         app.Use(Refusals.Guard(log));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
         app.MapServerHealth();
         app.MapServerMetrics(settings.Metrics);
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
-        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings).Map(app);
+        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend).Map(app);
         new RemoteConfiguration(settings).Map(app);
         new BundleLibrary(settings.Content).Map(app);
         new Tracker(Database, clock, settings).Map(app);
@@ -131,7 +134,12 @@ public sealed class ServerHost : IDisposable
         stopping.Dispose();
     }
 
-    WebApplication Build(ServerSettings settings, TimeProvider clock, IConfiguration? configuration)
+    WebApplication Build(
+        ServerSettings settings,
+        TimeProvider clock,
+        IConfiguration? configuration,
+        AccessLimits limits
+    )
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
@@ -147,6 +155,7 @@ public sealed class ServerHost : IDisposable
             host.ShutdownTimeout = TimeSpan.FromSeconds(settings.StopSeconds)
         );
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        limits.AddTo(builder.Services);
         builder
             .Services.AddHealthChecks()
             .AddCheck(RoomClusterHealth.Name, new RoomClusterHealth(cluster), tags: [RoomClusterHealth.ReadyTag]);

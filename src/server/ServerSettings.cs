@@ -30,6 +30,18 @@ public sealed record ServerSettings
     /// <summary>The stand-in store takes no money, so a public server may want it off.</summary>
     public bool StoreOpen { get; set; } = true;
 
+    /// <summary>
+    /// Sign the stand-in store's receipts and the stand-in advert service's proofs. Without them each start makes
+    /// its own, so processes that share a database must set them.
+    /// </summary>
+    public string? StoreReceiptKey { get; set; }
+
+    /// <inheritdoc cref="StoreReceiptKey"/>
+    public string? AdvertProofKey { get; set; }
+
+    /// <summary>How often one address, account or player may sign in, register, file cards and write events.</summary>
+    public RateLimits Limits { get; set; } = new();
+
     /// <summary>The social providers that are switched off.</summary>
     public List<SocialProvider> ClosedProviders { get; set; } = [];
 

@@ -25,7 +25,7 @@ public static class Online
         Web = new WebAccess(settings);
         Backend = new BackendClient(Web);
         Rooms = new RoomClient(settings.Server, Backend);
-        Replays = new ReplayStoreClient(Web, settings.ToolsKey ?? settings.Keys.Replays);
+        Replays = new ReplayStoreClient(Web, settings.ToolsKey ?? settings.Keys.Replays, () => Backend.Ticket);
         Configuration = new ConfigurationClient(Web);
         Content = new ContentClient(Web, Path.Combine(settings.CacheFolder, "bundles"));
         Store = new PlatformStore(Backend);

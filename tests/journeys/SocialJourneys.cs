@@ -122,6 +122,23 @@ public sealed class SocialJourneys
         });
 
     [Fact]
+    public void A_name_that_mixes_alphabets_is_refused_and_the_window_says_so() => Journey.Play(Regular, player =>
+        {
+            player.ArriveInMenu();
+            string before = PlayFabPlayerData.AccountInfo.DisplayName;
+            player.Tap("Profile");
+            player.Tap("EditName");
+            player.Tap("Name");
+            for (var i = 0; i < PlayFabGameData.gameData.userNameMaxChars; i++)
+                player.PressKey(Engine.Key.Backspace);
+            // The last letter is Cyrillic, and looks Latin.
+            player.Type("Zo\u0435");
+            player.Tap("Submit");
+            player.Sees("That name isn't allowed. Please choose another.");
+            Assert.Equal(before, PlayFabPlayerData.AccountInfo.DisplayName);
+        });
+
+    [Fact]
     public void A_policy_that_no_browser_opens_is_shown_by_its_address() => Journey.Play(Regular, player =>
         {
             player.ArriveInMenu();

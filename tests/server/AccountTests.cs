@@ -95,6 +95,37 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("Birdie", (await second.Call(GetProfile, first.Id)).DisplayName);
     }
 
+    [Theory]
+    [InlineData("Ace10195", "ace10195", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "Ace1O195", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "Ace\u200B10195", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData("Ace10195", "\u0410ce10195", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData("Ace", "\u0410\u0441\u0435", BackendErrorCode.NameNotAvailable)]
+    [InlineData("Ace10195", "\u202EAce10195", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData("Zed", "Ze\u0301\u0301\u0301d", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData("Zed", "Ace\tBall", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData("Zed", "Sixteen letters!", BackendErrorCode.BadRequest)]
+    [InlineData("Zed", "Jos\u00E9", null)]
+    [InlineData("Zed", "Jose\u0301", null)]
+    [InlineData("Zed", "\u041C\u0430\u0448\u0430", null)]
+    [InlineData("Zed", "\u3055\u304F\u30E9\u685C", null)]
+    public async Task A_name_that_hides_characters_mixes_scripts_or_looks_like_a_taken_one_is_refused(
+        string taken,
+        string wanted,
+        BackendErrorCode? refusal
+    )
+    {
+        var (first, second) = (await server.SignIn(), await server.SignIn());
+        await first.Call(SetDisplayName, taken);
+        if (refusal is { } code)
+            await Refused(code, second.Call(SetDisplayName, wanted));
+        else
+            Assert.Equal(
+                wanted.Normalize(System.Text.NormalizationForm.FormC),
+                await second.Call(SetDisplayName, wanted)
+            );
+    }
+
     [Fact]
     public async Task Profile_settings_and_events_are_kept_and_an_oversized_one_changes_nothing()
     {
@@ -108,7 +139,6 @@ public sealed class AccountTests : IDisposable
             BackendErrorCode.BadRequest,
             player.Call(WriteEvent, new EventRequest("Big", new string('x', 5000)))
         );
-        await Refused(1001, server.Call(RequestRecovery, "nobody@example.com"));
 
         server.Restart();
         var account = await player.Call(GetAccount);
@@ -129,7 +159,26 @@ public sealed class AccountTests : IDisposable
         server.Http.DefaultRequestHeaders.Add(ServerPaths.ToolsKeyHeader, ToolsKey);
         (await server.Http.PostAsJsonAsync(ServerPaths.Ban, new { playerId = player.Id })).EnsureSuccessStatusCode();
         await Refused(1002, server.SignIn("device-one"));
-        await Refused(1002, player.Call(GetInventory));
+        await Refused(BackendErrorCode.NotSignedIn, player.Call(GetInventory));
+    }
+
+    [Fact]
+    public async Task A_session_ends_when_its_device_signs_in_again_its_way_in_is_unlinked_or_it_signs_out()
+    {
+        var first = await server.Call(Login, new(LoginKind.Device, "device-one", CreateAccount: true));
+        var again = await server.Call(Login, new(LoginKind.Device, "device-one"));
+        await Refused(BackendErrorCode.NotSignedIn, server.Call(GetInventory, default, first.SessionTicket));
+
+        var facebook = await server.Call(BackendApi.SocialSignIn, new(SocialProvider.Facebook, "Maya", "password"));
+        await server.Call(Link, new(SocialProvider.Facebook, facebook.Token, false), again.SessionTicket);
+        var social = await server.Call(Login, new(LoginKind.Social, facebook.Token, Provider: SocialProvider.Facebook));
+        await server.Call(GetInventory, default, social.SessionTicket);
+        await server.Call(Unlink, SocialProvider.Facebook, again.SessionTicket);
+        await Refused(BackendErrorCode.NotSignedIn, server.Call(GetInventory, default, social.SessionTicket));
+
+        await server.Call(GetInventory, default, again.SessionTicket);
+        await server.Call(BackendApi.SignOut, default, again.SessionTicket);
+        await Refused(BackendErrorCode.NotSignedIn, server.Call(GetInventory, default, again.SessionTicket));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Veltrana.Server.Replays;
 
 namespace Veltrana.Server.Tests;
 
@@ -6,6 +7,7 @@ namespace Veltrana.Server.Tests;
 public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
 {
     const string Shipped = "shipped.sav";
+    const int Level = 10100;
 
     [Fact]
     public void A_key_is_downloaded_with_its_dependencies_and_again_when_the_cache_is_damaged()
@@ -50,11 +52,13 @@ public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
     [Fact]
     public void Searches_widen_by_score_and_never_offer_a_player_their_own_replay()
     {
-        Assert.True(Upload("mine.sav", [1, 2, 3]).IsSuccess);
+        string uploader = SignIn(Online.Backend, Device.Id).PlayerId;
+        Settle(shots: 4);
+        Assert.True(Upload("mine.sav", Hole(shots: 4), score: 3).IsSuccess);
         Assert.Empty(Search(score: 2, deviation: 0));
         Assert.Equal(["mine.sav"], Search(score: 2, deviation: 1));
-        Assert.Equal([Shipped], Search(score: 2, deviation: 5, playerId: "uploader"));
-        Assert.Equal([1, 2, 3], Post(("getFile", "mine.sav")).Bytes);
+        Assert.Equal([Shipped], Search(score: 2, deviation: 5, playerId: uploader));
+        Assert.Equal(Hole(shots: 4), Post(("getFile", "mine.sav")).Bytes);
         Assert.Equal("recorded", Post(("getFile", Shipped)).Text);
         Assert.Empty(Post(("getFile", "unknown.sav")).Bytes);
         Assert.Equal(
@@ -64,34 +68,129 @@ public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
     }
 
     [Fact]
-    public void A_flag_spares_a_levels_last_replay_and_only_tools_delete_or_replace()
+    public void An_upload_is_the_signed_in_players_recording_of_the_match_settled_last_and_is_filed_under_them()
     {
-        Upload("mine.sav", [1]);
-        Post(("flagBadReplay", "mine.sav"));
-        Post(("flagBadReplay", Shipped));
+        Assert.Equal(401, Upload("mine.sav", Hole(shots: 4), score: 3).Status);
+        string uploader = SignIn(Online.Backend, Device.Id).PlayerId;
+        Assert.Equal(403, Upload("mine.sav", Hole(shots: 4), score: 3).Status);
+        Settle(shots: 4);
+
+        (byte[] File, int Score, int Status)[] refused =
+        [
+            ("nineteen bytes text"u8.ToArray(), 3, 400),
+            (Hole(shots: 4, shootout: false), 3, 400),
+            (Hole(shots: 4, level: "T2L1T1"), 3, 403),
+            (Hole(shots: 5), 4, 403),
+            (Hole(shots: 4), -99, 403),
+        ];
+        Assert.All(refused, attempt =>
+            Assert.Equal(attempt.Status, Upload("mine.sav", attempt.File, attempt.Score).Status)
+        );
+        Assert.True(Upload("mine.sav", Hole(shots: 4), score: 3, playerId: "someone-else").IsSuccess);
+        Assert.Equal(403, Upload("again.sav", Hole(shots: 4), score: 3).Status);
+        Assert.Equal(["mine.sav"], Search(score: 3, deviation: 0, playerId: "someone-else"));
+        Assert.Empty(Search(score: 3, deviation: 0, playerId: uploader));
+    }
+
+    [Fact]
+    public async Task A_replay_is_hidden_only_by_flags_of_several_other_players_and_only_tools_delete_or_replace()
+    {
+        SignIn(Online.Backend, Device.Id);
+        Settle(shots: 4);
+        Upload("mine.sav", Hole(shots: 4), score: 3);
+        Assert.Equal(
+            401,
+            Await(() =>
+                new ReplayStoreClient(Online.Web, Online.Settings.Keys.Replays, () => null).Post(
+                    ("flagBadReplay", "mine.sav")
+                )
+            ).Status
+        );
+        for (int flag = 0; flag < ReplayStore.FlagsToHide + 2; flag++)
+            Post(("flagBadReplay", "mine.sav"));
+        var others = new List<TestPlayer>();
+        for (int other = 1; other < ReplayStore.FlagsToHide; other++)
+            others.Add(await Server.SignIn());
+        foreach (var other in others)
+            for (int flag = 0; flag < 2; flag++)
+                await FlagAs(other, "mine.sav");
+        Assert.Equal(["mine.sav"], Search(score: 3, deviation: 0));
+
+        await FlagAs(await Server.SignIn(), "mine.sav");
+        Assert.Empty(Search(score: 3, deviation: 0));
         Assert.Equal(403, Post(("deleteFile", Shipped)).Status);
-        Assert.Equal(403, Upload(Shipped, [1]).Status);
-        Assert.Equal([Shipped], Search(score: 3, deviation: 5));
+        Assert.Equal(403, Upload(Shipped, Hole(shots: 4), score: 3).Status);
 
         StartServices(TestServer.ToolsKey);
         Assert.True(Post(("deleteFile", Shipped)).IsSuccess);
         Server.Restart();
         StartServices();
-        Assert.Empty(Search(score: 3, deviation: 5));
+        Assert.Empty(Search(score: 5, deviation: 5));
     }
 
     [Fact]
     public void The_replay_store_refuses_paths_huge_files_and_wrong_keys()
     {
+        SignIn(Online.Backend, Device.Id);
         foreach (
             string name in new[] { "../veltrana.sav", "a/b.sav", @"a\b.sav", "a<br>b.sav", "index.json", ".sav", "" }
         )
-            Assert.Equal((400, 400), (Upload(name, [1]).Status, Post(("getFile", name)).Status));
-        Assert.False(Upload("huge.sav", new byte[5 * 1024 * 1024]).IsSuccess);
+            Assert.Equal((400, 400), (Upload(name, Hole(shots: 4), score: 3).Status, Post(("getFile", name)).Status));
+        Assert.False(Upload("huge.sav", new byte[5 * 1024 * 1024], score: 3).IsSuccess);
         Assert.Equal([Shipped], Search(score: 3, deviation: 5));
         StartServices("a wrong key");
         Assert.Equal(403, Post(("getFile", Shipped)).Status);
     }
+
+    /// <summary>Plays a duel on the level of the uploads to its settled end.</summary>
+    void Settle(int shots)
+    {
+        Script(ScriptNames.OnRegister, null);
+        Script(ScriptNames.StartGame, new GameStateServer { levelID = Level });
+        var golfer = new PlayerResultClient { shots = shots, longestShot = 200 };
+        Script(
+            ScriptNames.GetGameResult,
+            new GameResultClient
+            {
+                player1 = golfer,
+                player2 = new() { shots = shots },
+            }
+        );
+
+        void Script(string name, object? parameter) =>
+            Assert.Empty(
+                Ask<ScriptResult>((done, failed) => Online.Backend.RunScript(name, parameter, done, failed)).Logs
+            );
+    }
+
+    Task FlagAs(TestPlayer player, string name)
+    {
+        var form = new MultipartFormDataContent
+        {
+            { new StringContent(Online.Settings.Keys.Replays), "apiKey" },
+            { new StringContent(name), "flagBadReplay" },
+        };
+        var request = new HttpRequestMessage(HttpMethod.Post, ServerPaths.Replays) { Content = form };
+        request.Headers.Add(ServerPaths.TicketHeader, player.Login.SessionTicket);
+        return Server.Http.SendAsync(request).ContinueWith(sent => sent.Result.EnsureSuccessStatusCode());
+    }
+
+    /// <summary>A recorded hole of that many shots, with the shootout shot that an upload needs.</summary>
+    static byte[] Hole(int shots, string level = "T1L1T1", bool shootout = true) =>
+        System.Text.Encoding.UTF8.GetBytes(
+            Json.Write(
+                new
+                {
+                    data = new
+                    {
+                        lvlName = level,
+                        hasShootout = shootout,
+                        shootoutReplay = new { },
+                        replayData = Enumerable.Range(0, shots).Select(_ => new { }),
+                    },
+                }
+            )
+        );
 
     ContentDownload Download(string key)
     {
@@ -102,19 +201,19 @@ public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
 
     WebReply Post(params (string, object)[] fields) => Await(() => Online.Replays.Post(fields));
 
-    WebReply Upload(string name, byte[] file) =>
+    WebReply Upload(string name, byte[] file, int score, string playerId = "uploader") =>
         Await(() =>
             Online.Replays.Upload(
                 file,
                 ("putReplayFile", name),
                 ("user", ""),
                 ("tour", 1),
-                ("level", 10100),
+                ("level", Level),
                 ("currTrop", 20),
                 ("maxTrop", 30),
                 ("tournament", false),
-                ("score", 3),
-                ("playerId", "uploader")
+                ("score", score),
+                ("playerId", playerId)
             )
         );
 
@@ -122,7 +221,7 @@ public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
         ReplayStoreClient.NamesIn(
             Post(
                 ("findFilesNoTour", ""),
-                ("level", 10100),
+                ("level", Level),
                 ("currTrop", 0),
                 ("currDeviation", 999999),
                 ("maxTrop", 0),
@@ -137,6 +236,12 @@ public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
     static void WriteContent(ServerSettings settings)
     {
         settings.Content = Path.Combine(settings.Data, "content");
+        // The settled matches that uploads need are on the shipped courses.
+        string shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (string folder in new[] { "economy", "clothing" })
+        foreach (string file in Directory.GetFiles(Path.Combine(shipped, folder)))
+            Write(settings, Path.Combine(folder, Path.GetFileName(file)), File.ReadAllText(file));
+        Write(settings, "courses/levels.tsv", File.ReadAllText(Path.Combine(shipped, "courses/levels.tsv")));
         Write(
             settings,
             "bundles.json",

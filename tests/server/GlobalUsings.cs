@@ -1,4 +1,5 @@
 global using Veltrana.Contracts;
 global using Veltrana.Engine;
+global using Veltrana.Server.Accounts;
 global using Veltrana.Server.Scripts;
 global using Veltrana.Services;

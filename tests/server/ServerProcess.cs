@@ -125,6 +125,26 @@ public sealed partial class ServerProcess : IDisposable
             arguments.AddRange(["--postgres", postgres]);
         if (settings.Cluster.Shared)
             arguments.AddRange(["--cluster:shared", "true"]);
+        var limits = settings.Limits;
+        foreach (
+            var (name, value) in new[]
+            {
+                (nameof(limits.SignInsPerMinute), limits.SignInsPerMinute),
+                (nameof(limits.AccountsPerHour), limits.AccountsPerHour),
+                (nameof(limits.PasswordTriesPerQuarterHour), limits.PasswordTriesPerQuarterHour),
+                (nameof(limits.FreeWrongPasswords), limits.FreeWrongPasswords),
+                (nameof(limits.CardsPerHour), limits.CardsPerHour),
+                (nameof(limits.EventsPerMinute), limits.EventsPerMinute),
+            }
+        )
+            arguments.AddRange([$"--{nameof(settings.Limits)}:{name}", $"{value}"]);
+        // Processes on one database pay each other's receipts and proofs.
+        arguments.AddRange([
+            "--StoreReceiptKey",
+            settings.StoreReceiptKey ?? "test-store-key",
+            "--AdvertProofKey",
+            settings.AdvertProofKey ?? "test-advert-key",
+        ]);
         arguments.AddRange(more);
         arguments.ForEach(start.ArgumentList.Add);
         var process = new Process { StartInfo = start };

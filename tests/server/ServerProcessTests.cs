@@ -557,7 +557,8 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
             switch (change)
             {
                 case Change.Sale:
-                    await server.Call(BackendApi.RecordSale, GemPack, ticket);
+                    var receipt = await server.Call(BackendApi.BuyInStandInStore, GemPack, ticket);
+                    await server.Call(BackendApi.RecordSale, receipt, ticket);
                     sales++;
                     break;
                 case Change.Data:

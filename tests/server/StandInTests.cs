@@ -51,19 +51,60 @@ public sealed class StandInTests() : ServiceTests(new TestServer(economy: new Sh
     }
 
     [Fact]
-    public void An_advert_rewards_only_when_it_is_watched_to_its_end()
+    public void An_advert_rewards_only_when_it_is_watched_to_its_end_and_with_the_services_proof()
     {
         List<string> heard = [];
         Device.Presenter = presenter;
+        presenter.Plays = seconds => Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        string playerId = SignIn(Online.Backend, Device.Id).PlayerId;
         Device.Adverts.OnRewarded.Add(() => heard.Add("reward"));
         Device.Adverts.OnShowFailed.Add(_ => heard.Add("failed"));
         foreach (var (watches, inStock) in new[] { (true, true), (false, true), (true, false) })
         {
             (presenter.Agrees, Device.Adverts.InStock) = (watches, inStock);
             Device.Adverts.Show();
+            Until(() => !Device.Adverts.IsShowing);
             Step();
         }
         Assert.Equal(["reward", "failed", "failed"], heard);
+        Assert.Equal(playerId, Device.Adverts.TakeProof()?.PlayerId);
+        Assert.Null(Device.Adverts.TakeProof());
+    }
+
+    [Fact]
+    public async Task A_receipt_pays_once_and_only_the_player_whom_the_store_signed_it_for()
+    {
+        var (buyer, other) = (await Server.SignIn(), await Server.SignIn());
+        var receipt = await buyer.Call(BackendApi.BuyInStandInStore, "gems");
+        StoreReceipt[] forged =
+        [
+            receipt with
+            {
+                PlayerId = other.Id,
+            },
+            receipt with
+            {
+                ProductId = "pass",
+            },
+            receipt with
+            {
+                OrderId = "another",
+            },
+            receipt with
+            {
+                Signature = new string('0', receipt.Signature.Length),
+            },
+        ];
+        foreach (var copy in forged)
+            await TestServer.Refused(BackendErrorCode.NotAllowed, buyer.Call(BackendApi.RecordSale, copy));
+        await TestServer.Refused(BackendErrorCode.NotAllowed, other.Call(BackendApi.RecordSale, receipt));
+
+        for (int call = 0; call < 3; call++)
+            await buyer.Call(BackendApi.RecordSale, receipt);
+        Assert.Equal(
+            (80, 0),
+            (await buyer.Balance(GameGlobals.VirtualCurrency.GM), await other.Balance(GameGlobals.VirtualCurrency.GM))
+        );
     }
 
     [Fact]
@@ -141,7 +182,14 @@ public sealed class StandInTests() : ServiceTests(new TestServer(economy: new Sh
 
         public void ShowSignIn(SignInPrompt prompt) => prompt.Submit("Maya", "password", Assert.Null);
 
-        public void ShowAdvert(float seconds, Action<bool> closed) => closed(Agrees);
+        /// <summary>Lets the advert's time pass.</summary>
+        public Action<float>? Plays { get; set; }
+
+        public void ShowAdvert(float seconds, Action<bool> closed)
+        {
+            Plays?.Invoke(seconds);
+            closed(Agrees);
+        }
 
         public void ShowToast(string title, string text) => Toasts.Add(text);
 

@@ -26,7 +26,13 @@ public sealed class TestServer : IDisposable
     {
         this.economy = economy;
         Clock = new(startsAt ?? new DateTimeOffset(2027, 1, 6, 12, 0, 0, TimeSpan.Zero));
-        Settings = new ServerSettings { Data = Folder, ToolsKey = ToolsKey };
+        // A test signs in many players from one address in no time; those of the limits set them back.
+        Settings = new ServerSettings
+        {
+            Data = Folder,
+            ToolsKey = ToolsKey,
+            Limits = RateLimits.Generous,
+        };
         if (onPostgres ?? HasPostgres)
         {
             RunOnPostgres($"CREATE SCHEMA {schema}");

@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using Microsoft.AspNetCore.Builder;
 using Veltrana.Contracts;
 using Veltrana.Server;
+using Veltrana.Server.Accounts;
 using Veltrana.Server.Scripts;
 using Veltrana.Server.Storage;
 
@@ -73,7 +74,13 @@ static class ServerBenchmark
     static void Serve(Arguments arguments)
     {
         using var host = ServerHost.Start(
-            new ServerSettings { Data = arguments.Text("data")!, Postgres = arguments.Text("postgres") },
+            // It measures what the server can do, not what its limits let one address do.
+            new ServerSettings
+            {
+                Data = arguments.Text("data")!,
+                Postgres = arguments.Text("postgres"),
+                Limits = RateLimits.Generous,
+            },
             TimeProvider.System,
             addRoutes: (app, database) =>
             {

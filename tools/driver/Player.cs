@@ -5,6 +5,7 @@ using Veltrana.Desktop;
 using Veltrana.Game.Core;
 using Veltrana.Game.Shell;
 using Veltrana.Server;
+using Veltrana.Server.Accounts;
 using Veltrana.Server.Scripts;
 using Veltrana.Services;
 
@@ -42,6 +43,9 @@ public sealed partial class Player : IDisposable
             Server = setup.Server,
             Log = setup.Log,
             Scene = setup.Scene,
+            ToolsKey = setup.ToolsKey,
+            // A story signs in crowds of rivals from one address, ahead of real time.
+            ServerLimits = RateLimits.Generous,
         };
         if (setup.Window)
         {

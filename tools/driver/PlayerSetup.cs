@@ -25,6 +25,9 @@ public sealed record PlayerSetup
     public int? Seed { get; init; }
     public bool Log { get; init; }
 
+    /// <summary>Makes the game, and the server that it starts, the operators' own.</summary>
+    public string? ToolsKey { get; init; }
+
     /// <summary>The time of day at the start; now if not given.</summary>
     public DateTimeOffset? Now { get; init; }
 

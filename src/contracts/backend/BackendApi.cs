@@ -33,7 +33,13 @@ public static class BackendApi
     public static readonly BackendOperation<string, Nothing> RegisterPush = new(nameof(RegisterPush));
     public static readonly BackendOperation<Nothing, string> GetRoomToken = new(nameof(GetRoomToken));
     public static readonly BackendOperation<Nothing, List<Product>> GetProducts = new(nameof(GetProducts));
-    public static readonly BackendOperation<string, Nothing> RecordSale = new(nameof(RecordSale));
+    public static readonly BackendOperation<StoreReceipt, Nothing> RecordSale = new(nameof(RecordSale));
+    public static readonly BackendOperation<Nothing, Nothing> SignOut = new(nameof(SignOut));
+
+    // The stand-ins of the platform store and of the advert service, which a real one would serve from its own host.
+    public static readonly BackendOperation<string, StoreReceipt> BuyInStandInStore = new(nameof(BuyInStandInStore));
+    public static readonly BackendOperation<Nothing, string> StartAdvert = new(nameof(StartAdvert));
+    public static readonly BackendOperation<string, AdvertProof> FinishAdvert = new(nameof(FinishAdvert));
 
     public enum LoginKind
     {

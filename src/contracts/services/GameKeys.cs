@@ -1,6 +1,10 @@
 namespace Veltrana.Contracts;
 
-/// <summary>The keys that every copy of the game holds. An operator may set others on both sides.</summary>
+/// <summary>
+/// The keys that every copy of the game holds, as the replay store and the tracker expect them. An operator may set
+/// others on both sides. Being in every copy, they prove nothing of who calls: what is a player's takes a session,
+/// and what is the operators' takes the tools key.
+/// </summary>
 public sealed class GameKeys
 {
     public string Replays { get; set; } = "7c41e9b";

@@ -15,6 +15,9 @@ static class Logins
         return Secrets.Hash(deviceId);
     }
 
+    /// <summary>Names a way in among the sessions that it opened.</summary>
+    public static string WayIn(string kind, string login) => kind + ":" + login;
+
     public static Task<string?> Find(Transaction db, string kind, string login) =>
         db.First<string>("SELECT player_id FROM logins WHERE kind = @kind AND login = @login", new { kind, login });
 
@@ -111,6 +114,10 @@ static class Logins
             new { kind, playerId }
         );
 
-    static Task Remove(Transaction db, string kind, string login) =>
-        db.Execute("DELETE FROM logins WHERE kind = @kind AND login = @login", new { kind, login });
+    /// <summary>The sessions that the way in opened end with it.</summary>
+    static async Task Remove(Transaction db, string kind, string login)
+    {
+        await db.Execute("DELETE FROM logins WHERE kind = @kind AND login = @login", new { kind, login });
+        await Tokens.EndSessionsOf(db, WayIn(kind, login));
+    }
 }

@@ -3,7 +3,7 @@ using static Veltrana.Server.Refusals;
 namespace Veltrana.Server.Accounts;
 
 /// <summary>Stands in for the social providers. A name is claimed by its first sign-in; everybody is a friend.</summary>
-sealed class SocialAccounts(Database database, TimeProvider clock, ServerSettings settings)
+sealed class SocialAccounts(Database database, TimeProvider clock, ServerSettings settings, AccessLimits limits)
 {
     const int MaxFriends = 100;
     const string Linked = "FROM logins JOIN social_accounts ON id = login AND provider = kind";
@@ -19,6 +19,7 @@ sealed class SocialAccounts(Database database, TimeProvider clock, ServerSetting
         );
         RequireText(request.Password, "password", 6, 100);
         var key = new { provider = request.Provider.ToString(), nameKey = name.ToLowerInvariant() };
+        limits.PasswordTry(key.provider + ":" + key.nameKey);
 
         var account = await database.Run(Find);
         if (account.Id == null)

@@ -22,6 +22,7 @@ public sealed partial class Economy : IEconomy
         AddClothing();
         Tours = ReadTours();
         GameData.maxTour = Tours[^1].Id;
+        (GameData.userNameMinChars, GameData.userNameMaxChars) = (NameRules.MinLength, NameRules.MaxLength);
         AddBags();
         AddLevels();
         AddTrophyRoad();

@@ -1,38 +1,39 @@
 namespace Veltrana.Server.Players;
 
-/// <summary>The rules of display names: unique whatever their case, and fit to show.</summary>
+/// <summary>The rules of display names: unique to the eye whatever their case, and fit to show.</summary>
 public static partial class DisplayNames
 {
-    const int MinLength = 3;
-    const int MaxLength = 25;
-
     static readonly string[] Profanities = ["fuck", "shit", "bitch", "cunt", "asshole", "whore", "wanker", "bastard"];
 
     /// <summary>Why the player cannot take this name; null when nothing stands against it.</summary>
     public static async Task<BackendException?> Objection(ScriptContext context, string name)
     {
-        name = name.Trim();
-        if (
-            name.Length is < MinLength or > MaxLength
-            || name.Any(letter => char.IsControl(letter) || letter is '<' or '>')
-        )
-            return new(BackendErrorCode.BadRequest, $"A name has {MinLength} to {MaxLength} plain characters.");
-        if (Profanities.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+        name = NameRules.Stored(name);
+        switch (NameRules.FaultOf(name))
+        {
+            case NameRules.Fault.Length:
+                return new(
+                    BackendErrorCode.BadRequest,
+                    $"A name has {NameRules.MinLength} to {NameRules.MaxLength} characters."
+                );
+            // The game shows the code as a name that is not allowed.
+            case { } fault:
+                return new(BackendErrorCode.ProfaneDisplayName, $"A name may not be written so: {fault}.");
+        }
+        string key = NameRules.Folded(name);
+        if (Profanities.Any(word => key.Contains(NameRules.Folded(word), StringComparison.Ordinal)))
             return new(BackendErrorCode.ProfaneDisplayName, "That name is not allowed.");
-        string? holder = await context.Db.First<string>(
-            "SELECT id FROM players WHERE name_key = @key",
-            new { key = name.ToLowerInvariant() }
-        );
+        string? holder = await context.Db.First<string>("SELECT id FROM players WHERE name_key = @key", new { key });
         return holder == null || holder == context.Player.Id
             ? null
-            : new(BackendErrorCode.NameNotAvailable, "That name is taken.");
+            : new(BackendErrorCode.NameNotAvailable, "That name, or one that looks like it, is taken.");
     }
 
     internal static async Task<string> Change(ScriptContext context, string name)
     {
         if (await Objection(context, name) is { } objection)
             throw objection;
-        name = name.Trim();
+        name = NameRules.Stored(name);
         try
         {
             PayForChange(context, name);
@@ -43,7 +44,7 @@ public static partial class DisplayNames
         }
         await context.Db.Execute(
             "UPDATE players SET name_key = @key WHERE id = @Id",
-            new { key = name.ToLowerInvariant(), context.Player.Id }
+            new { key = NameRules.Folded(name), context.Player.Id }
         );
         return context.Player.DisplayName = name;
     }

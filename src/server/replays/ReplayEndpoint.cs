@@ -3,8 +3,12 @@ using static Veltrana.Server.Refusals;
 
 namespace Veltrana.Server.Replays;
 
-/// <summary>The replay store's form posts. The field that is present names the operation.</summary>
-sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings)
+/// <summary>
+/// The replay store's form posts. The field that is present names the operation. Every copy of the game holds its
+/// key, which admits reads; an upload or a flag also takes a session, whose player it is, and the maintenance tools
+/// take their own key.
+/// </summary>
+sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings, BackendService backend)
 {
     public const int MaxReplayBytes = 4 * 1024 * 1024;
 
@@ -20,12 +24,16 @@ sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings)
         if (!isTool)
             RequireKey(form["apiKey"], settings.Keys.Replays);
 
+        string ticket = http.Request.Headers[ServerPaths.TicketHeader].ToString();
         if (form.ContainsKey("getFile"))
             await http.WriteBytes(await store.Read(Name(form, "getFile")), "application/octet-stream");
         else if (form.ContainsKey("putReplayFile"))
-            await Put(form, mayReplace: isTool);
+            await Put(form, isTool ? null : ticket);
         else if (form.ContainsKey("flagBadReplay"))
-            await store.Flag(Name(form, "flagBadReplay"));
+        {
+            string name = Name(form, "flagBadReplay");
+            await store.Flag(name, await backend.AsTicketHolder(ticket, c => Task.FromResult(c.Player.Id)));
+        }
         else if (form.ContainsKey("deleteFile"))
         {
             Require(isTool, "Deleting takes the tools key.", BackendErrorCode.NotAllowed);
@@ -61,15 +69,24 @@ sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings)
             );
     }
 
-    async Task Put(IFormCollection form, bool mayReplace)
+    /// <param name="ticket">The uploader's session; none for the tools, which may replace a replay.</param>
+    async Task Put(IFormCollection form, string? ticket)
     {
         var entry = Entry(form, Name(form, "putReplayFile"), Number(form, "tour"), Number(form, "score"));
         var file = form.Files["data"];
         Require(file is { Length: > 0 and <= MaxReplayBytes }, $"A replay has 1 to {MaxReplayBytes} bytes.");
         byte[] data = new byte[file.Length];
-        await using var stream = file.OpenReadStream();
-        await stream.ReadExactlyAsync(data);
-        Require(await store.Put(entry, data, mayReplace), "That name is taken.", BackendErrorCode.NotAllowed);
+        await using (var stream = file.OpenReadStream())
+            await stream.ReadExactlyAsync(data);
+        var hole = RecordedHole.Read(data);
+        Require(hole != null, "The file is not a recorded hole.");
+        if (ticket != null)
+            entry = await backend.AsTicketHolder(ticket, c => Task.FromResult(ReplayUploads.Admit(c, entry, hole)));
+        Require(
+            await store.Put(entry, data, replace: ticket == null),
+            "That name is taken.",
+            BackendErrorCode.NotAllowed
+        );
     }
 
     static async Task<IFormCollection> ReadForm(HttpContext http)

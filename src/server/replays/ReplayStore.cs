@@ -6,6 +6,9 @@ namespace Veltrana.Server.Replays;
 sealed class ReplayStore
 {
     const int MaxOpponents = 200;
+
+    /// <summary>The players, other than its own, whose flags hide a replay.</summary>
+    public const int FlagsToHide = 3;
     const string Insert = """
         INSERT INTO replays (name, tour, level, trophies, max_trophies, tournament, score, player_id, data)
         VALUES (@Name, @Tour, @Level, @CurrTrop, @MaxTrop, @tournament, @Score, @PlayerId, @data) ON CONFLICT DO NOTHING
@@ -103,18 +106,31 @@ sealed class ReplayStore
             return await Add(db, entry, data);
         });
 
-    /// <summary>Stops serving a replay, unless its level would be left without one.</summary>
-    public Task Flag(string name) =>
+    /// <summary>
+    /// Notes one player's flag. A replay that enough other players flagged is no longer served, unless its level would
+    /// be left without one.
+    /// </summary>
+    public Task Flag(string name, string playerId) =>
         Run(async db =>
         {
+            await db.Execute(
+                """
+                INSERT INTO replay_flags (name, player_id)
+                SELECT name, @playerId FROM replays WHERE name = @name AND player_id <> @playerId
+                ON CONFLICT DO NOTHING
+                """,
+                new { name, playerId }
+            );
             // Touching the level's rows makes two flags on it take turns.
             await db.Execute(
                 "UPDATE replays SET hidden = 0 WHERE hidden = 0 AND level = (SELECT level FROM replays WHERE name = @name)",
                 new { name }
             );
             return await db.Execute(
-                """
-                UPDATE replays SET hidden = 1 WHERE name = @name AND EXISTS (
+                $"""
+                UPDATE replays SET hidden = 1 WHERE name = @name
+                AND (SELECT COUNT(*) FROM replay_flags WHERE replay_flags.name = @name) >= {FlagsToHide}
+                AND EXISTS (
                     SELECT 1 FROM replays other
                     WHERE other.level = replays.level AND other.tournament = replays.tournament AND other.hidden = 0 AND other.name <> @name)
                 """,

@@ -1,13 +1,16 @@
 namespace Veltrana.Server.Scripts;
 
 /// <summary>Everything that one call works with: its player, its moment and its transaction.</summary>
-public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset now, Lazy<Economy> economy)
+public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset now, Lazy<Economy> economy, Slips slips)
 {
     public Player Player => player;
     public DateTimeOffset Now => now;
     public long UnixNow => now.ToUnixTimeSeconds();
     public Economy Economy => economy.Value;
     public Random Random { get; set; } = Random.Shared;
+
+    /// <summary>The signed slips of the stand-in store and advert service.</summary>
+    public Slips Slips => slips;
     public Leaderboards Leaderboards => new(db, now);
     public Gifts Gifts => new(db, player.Id, now);
 

@@ -20,7 +20,10 @@ public static class Trade
         switch (item.Class())
         {
             case ItemClass.VIRTUAL_CURRENCY:
-                c.Player.Credit(Enum.Parse<VirtualCurrency>(itemId), quantity);
+                var currency = Enum.Parse<VirtualCurrency>(itemId);
+                c.Player.Credit(currency, quantity);
+                if (currency == VirtualCurrency.PC)
+                    TaskBooks.Count(c, DailyTaskKind.CollectCoins, quantity);
                 break;
             case >= ItemClass.ITEM_DRIVER and <= ItemClass.ITEM_PUTTER:
                 return GrantClub(c, item, quantity);
@@ -69,6 +72,8 @@ public static class Trade
             : UpgradeRules.Cashback(club.Worth, UpgradeRules.Surplus(club.Card, owned.Count, cards));
         owned.Count += cards;
         c.Player.Credit(VirtualCurrency.PC, cashback);
+        TaskBooks.CountCards(c, club.Rarity, cards);
+        TaskBooks.Count(c, DailyTaskKind.CollectCoins, cashback);
         return new(club.Id, cards, Cashback: cashback);
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Veltrana.Server.Storage;
 
 /// <summary>
@@ -92,6 +94,18 @@ static class Schema
                 reply jsonb NOT NULL, PRIMARY KEY (player_id, call_key));
             """
         ),
+        new(
+            5,
+            "sessions by their way in, spent receipts and proofs, advert views, replay flags and failed passwords",
+            """
+            ALTER TABLE tokens ADD COLUMN login TEXT;
+            CREATE INDEX tokens_by_login ON tokens (login);
+            CREATE TABLE spent_slips (id TEXT PRIMARY KEY, player_id TEXT NOT NULL, spent_at BIGINT NOT NULL);
+            CREATE TABLE advert_views (id TEXT PRIMARY KEY, player_id TEXT NOT NULL, started_at BIGINT NOT NULL);
+            CREATE TABLE replay_flags (name TEXT NOT NULL, player_id TEXT NOT NULL, PRIMARY KEY (name, player_id));
+            CREATE TABLE password_failures (player_id TEXT PRIMARY KEY, failures INTEGER NOT NULL, failed_at BIGINT NOT NULL);
+            """
+        ),
     ];
 
     const string KeyIndexes = """
@@ -119,6 +133,8 @@ static class Schema
         {
             if ((postgres ? migration.Postgres : migration.Sqlite) is { } sql)
                 await db.Execute(sql);
+            if (migration.Number == FoldedNamesMigration)
+                await FoldNames(db);
             await db.Execute(
                 "INSERT INTO schema_migrations (number, name, applied_at) VALUES (@Number, @Name, @at)",
                 new
@@ -170,5 +186,26 @@ static class Schema
         /// <summary>A migration that is the same on both.</summary>
         public Migration(int number, string name, string sql)
             : this(number, name, sql, sql) { }
+    }
+
+    /// <summary>From this migration on, names are compared by their folded form, and the names taken before are folded.</summary>
+    const int FoldedNamesMigration = 5;
+
+    /// <summary>A name whose folded form another already holds keeps its old key: nobody loses a name.</summary>
+    static async Task FoldNames(Transaction db)
+    {
+        foreach (
+            var (id, record) in await db.Query<(string, string)>(
+                "SELECT id, record FROM players WHERE name_key IS NOT NULL"
+            )
+        )
+        {
+            if (JsonNode.Parse(record)?["DisplayName"]?.GetValue<string>() is not { Length: > 0 } name)
+                continue;
+            await db.Execute(
+                "UPDATE players SET name_key = @key WHERE id = @id AND NOT EXISTS (SELECT 1 FROM players taken WHERE taken.name_key = @key)",
+                new { id, key = NameRules.Folded(name) }
+            );
+        }
     }
 }

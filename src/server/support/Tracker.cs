@@ -3,9 +3,12 @@ using static Veltrana.Server.Refusals;
 namespace Veltrana.Server.Support;
 
 /// <summary>The issue tracker. The game's key files a card and nothing else; reading them takes the tools key.</summary>
+/// <remarks>The game's keys are in every copy of it, so they prove nothing of the caller: each address files only so many.</remarks>
 sealed class Tracker(Database database, TimeProvider clock, ServerSettings settings)
 {
     const int MaxListed = 500;
+    const string RecoveryList = "recovery";
+    static readonly TimeSpan RecoveryInterval = TimeSpan.FromDays(1);
 
     public void Map(WebApplication app)
     {
@@ -32,13 +35,29 @@ sealed class Tracker(Database database, TimeProvider clock, ServerSettings setti
     static Task<List<string>> Newest(Transaction db) =>
         db.Query<string>($"SELECT card FROM cards ORDER BY filed_at DESC LIMIT {MaxListed}");
 
-    /// <summary>The server sends no mail: a recovery request becomes a card for the operator.</summary>
-    public static async Task FileRecovery(Transaction db, string email, DateTimeOffset now)
+    /// <summary>
+    /// The server sends no mail: a recovery request becomes a card for the operator, once a day for an account. The
+    /// answer is the same whether the address has an account or not.
+    /// </summary>
+    public static async Task FileRecovery(
+        Transaction db,
+        string email,
+        DateTimeOffset now,
+        AccessLimits limits,
+        System.Net.IPAddress? from
+    )
     {
         RequireText(email, "e-mail address", 5, 254);
-        string? playerId = await Logins.Find(db, Logins.Email, email.ToLowerInvariant());
-        Require(playerId != null, "No such account.", BackendErrorCode.NoSuchAccount);
-        await File(db, new Card(now, "recovery", $"Account recovery - {playerId}", $"Email: {email}", []));
+        limits.Card(AccessLimits.Key(from));
+        if (await Logins.Find(db, Logins.Email, email.ToLowerInvariant()) is not { } playerId)
+            return;
+        var card = new Card(now, RecoveryList, $"Account recovery - {playerId}", $"Email: {email}", []);
+        long filed = await db.First<long>(
+            "SELECT COUNT(*) FROM cards WHERE filed_at > @since AND card LIKE @name",
+            new { since = (now - RecoveryInterval).ToUnixTimeSeconds(), name = $"%{card.Name}%" }
+        );
+        if (filed == 0)
+            await File(db, card);
     }
 
     static Task<int> File(Transaction db, Card card) =>

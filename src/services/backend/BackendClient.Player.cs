@@ -95,6 +95,15 @@ public sealed partial class BackendClient
     internal void GetProducts(Action<List<Product>> onSuccess) =>
         Call(BackendApi.GetProducts, default, onSuccess, null);
 
-    internal void RecordSale(string productId, Action onSuccess, Action<BackendError> onError) =>
-        Call(BackendApi.RecordSale, productId, onSuccess, onError);
+    internal void BuyInStandInStore(string productId, Action<StoreReceipt> onSuccess, Action<BackendError> onError) =>
+        Call(BackendApi.BuyInStandInStore, productId, onSuccess, onError);
+
+    internal void RecordSale(StoreReceipt receipt, Action onSuccess, Action<BackendError> onError) =>
+        Call(BackendApi.RecordSale, receipt, onSuccess, onError);
+
+    internal void StartAdvert(Action<string> onSuccess, Action<BackendError> onError) =>
+        Call(BackendApi.StartAdvert, default, onSuccess, onError);
+
+    internal void FinishAdvert(string viewId, Action<AdvertProof> onSuccess, Action<BackendError> onError) =>
+        Call(BackendApi.FinishAdvert, viewId, onSuccess, onError);
 }

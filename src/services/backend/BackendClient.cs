@@ -15,6 +15,9 @@ public sealed partial class BackendClient(WebAccess web)
     // Touched only from the queue.
     (LoginRequest Request, LoginResult Result)? session;
 
+    /// <summary>The session's ticket, for the other services that want to know whose the call is.</summary>
+    internal string? Ticket => session?.Result.SessionTicket;
+
     /// <summary>Raised by every successful sign-in, before its own callback.</summary>
     public Signal OnSignedIn { get; } = new();
 

@@ -1,6 +1,9 @@
 namespace Veltrana.Services;
 
-/// <summary>Stands in for the platform's store. It takes no money, and reports a sale only once the server has it.</summary>
+/// <summary>
+/// Stands in for the platform's store. It takes no money; its receipt, signed as a platform's is, goes to the server,
+/// and a sale is reported only once the server has paid it.
+/// </summary>
 public sealed class PlatformStore
 {
     readonly BackendClient backend;
@@ -27,7 +30,12 @@ public sealed class PlatformStore
         presenter.ShowStoreSheet(title, PriceText(productId), isConfirmed =>
         {
             if (isConfirmed)
-                backend.RecordSale(productId, () => done(PurchaseOutcome.Bought), error => Fail(error.Message));
+                backend.BuyInStandInStore(
+                    productId,
+                    receipt =>
+                        backend.RecordSale(receipt, () => done(PurchaseOutcome.Bought), error => Fail(error.Message)),
+                    error => Fail(error.Message)
+                );
             else
                 MainThread.Post(() => done(PurchaseOutcome.Cancelled));
         });

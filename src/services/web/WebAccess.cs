@@ -40,8 +40,8 @@ public sealed class WebAccess(ServiceSettings settings)
             ? new Uri(settings.Server.GetLeftPart(UriPartial.Authority) + address.PathAndQuery)
             : address;
 
-    internal Task<WebReply> Send(HttpMethod method, string url, HttpContent? body) =>
-        MainThread.Track(Task.Run(() => Exchange(method, url, body)));
+    internal Task<WebReply> Send(HttpMethod method, string url, HttpContent? body, string? ticket = null) =>
+        MainThread.Track(Task.Run(() => Exchange(method, url, body, ticket)));
 
     /// <summary>The request itself, for a worker thread.</summary>
     internal async Task<WebReply> Exchange(HttpMethod method, string url, HttpContent? body, string? ticket = null)

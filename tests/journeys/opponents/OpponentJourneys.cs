@@ -160,8 +160,13 @@ public sealed class OpponentJourneys
             player.Sees(MatchmakingError, patience: 10);
         });
 
+    /// <remarks>
+    /// The recorder plays its hole offline, where the server settles no match, so the hole is filed as the
+    /// operators' recorder files one: with the tools' key.
+    /// </remarks>
     [Fact]
-    public void One_players_hole_becomes_anothers_opponent() => Journey.PlayDuel(Duels.OnTour, player =>
+    public void One_players_hole_becomes_anothers_opponent() =>
+        Journey.PlayDuel(Duels.OnTour with { ToolsKey = "recorder" }, player =>
         {
             player.WaitForMenu();
             var uploaded = "none";

@@ -49,19 +49,29 @@ public class DailyTests : ScriptTest
     }
 
     [Fact]
-    public async Task Reported_progress_adds_up_even_when_a_batch_names_a_task_twice()
+    public async Task The_game_reports_only_what_its_last_match_held_and_the_server_counts_the_rest_itself()
     {
-        const int Shots = (int)DailyTaskKind.HitShots;
-        var player = await NewPlayer(c => c.AtTour(2).WithTask(0, DailyTaskKind.HitShots, progress: 1));
+        const int Driver = (int)DailyTaskKind.UseDriver;
+        const int Coins = (int)DailyTaskKind.CollectCoins;
+        var player = await NewPlayer(c =>
+            c.AtTour(2).WithTask(0, DailyTaskKind.UseDriver).WithTask(1, DailyTaskKind.CollectCoins)
+        );
+        TaskToUpdate[] greedy = [new(Driver, int.MaxValue), new(Coins, int.MaxValue), new(999, 1)];
 
+        Assert.All(await player.Script<DailyTask[]>(ScriptNames.UpdateTaskValues, greedy), task =>
+            Assert.Equal(0, task.value)
+        );
+        await Play(player, won: true);
         var counted = await player.Script<DailyTask[]>(
             ScriptNames.UpdateTaskValues,
-            new TaskToUpdate[] { new(Shots, 2), new(Shots, 3), new(Shots, -4), new(999, 1) }
+            new TaskToUpdate[] { new(Driver, 2), new(Driver, 2), new(Driver, -4), new(Coins, 5) }
         );
+        Assert.Equal([(Driver, 3), (Coins, 0)], counted.Select(task => (task.taskInfo.id, task.value)));
+        await player.Script(ScriptNames.UpdateTaskValues, greedy);
 
-        var task = Assert.Single(counted);
-        Assert.Equal((6, Shots, Shots), (task.value, task.taskGameData.infoId, task.taskInfo.id));
-        Assert.Equal(6, (await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks)).dailyTasks[0]!.value);
+        await player.Edit(c => c.Grant(nameof(VirtualCurrency.PC), 40));
+        var tasks = (await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks)).dailyTasks;
+        Assert.Equal((3, 40), (tasks[0]!.value, tasks[1]!.value));
     }
 
     [Fact]

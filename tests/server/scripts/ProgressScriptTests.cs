@@ -9,15 +9,47 @@ public sealed class ProgressScriptTests : ScriptTest
     {
         var player = await NewPlayer(c => c.AtTour(1).WithBag("bag_advanced").WithMoney(0, 100));
         await player.Script(ScriptNames.StartLootBoxOpening, new SlotRequest(0));
-        Server.Clock.Advance(TimeSpan.FromMinutes(129));
 
-        var slots = await player.Script<LootBoxSlotsData>(ScriptNames.RewardLootboxAdReward);
+        var slots = await player.Script<LootBoxSlotsData>(
+            ScriptNames.RewardLootboxAdReward,
+            await Watch(player, TimeSpan.FromMinutes(129))
+        );
         var opened = await player.Script<OpenedLootBoxData>(ScriptNames.OpenSlotLootBoxForGem, new SlotRequest(0));
 
         Assert.Equal(21 * 60, slots.lootBoxes[0]!.remainingTime);
         Assert.Equal(100 - 3 + opened.gems, await player.Balance(VirtualCurrency.GM));
         Assert.Equal(3, opened.gemsSpent);
         Assert.False(opened.lootBoxSlotsData!.isLootBoxOpening);
+    }
+
+    [Fact]
+    public async Task An_advert_shortens_an_unlock_only_with_a_proof_of_its_own_that_was_not_spent()
+    {
+        const string Reward = ScriptNames.RewardLootboxAdReward;
+        var player = await NewPlayer(c => c.AtTour(1).WithBag("bag_advanced"));
+        var other = await NewPlayer();
+        await player.Script(ScriptNames.StartLootBoxOpening, new SlotRequest(0));
+        var watched = await Watch(player);
+        var proof = watched.proof!;
+        AdvertRewardRequest[] refused =
+        [
+            new(null),
+            new(proof with { PlayerId = other.Id }),
+            new(proof with { WatchedAt = proof.WatchedAt + 1 }),
+            new(proof with { Signature = new string('0', proof.Signature.Length) }),
+            await Watch(other),
+        ];
+        string view = await player.Call(BackendApi.StartAdvert);
+        string before = await Snapshot(player);
+
+        foreach (var request in refused)
+            Assert.Equal(ScriptError.DataError, await player.Failure(Reward, request));
+        await TestServer.Refused(BackendErrorCode.BadRequest, player.Call(BackendApi.FinishAdvert, view));
+        await TestServer.Refused(BackendErrorCode.NotFound, other.Call(BackendApi.FinishAdvert, view));
+        Assert.Equal(before, await Snapshot(player));
+
+        await player.Script(Reward, watched);
+        Assert.Equal(ScriptError.DataError, await player.Failure(Reward, watched));
     }
 
     [Fact]

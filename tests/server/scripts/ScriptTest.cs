@@ -50,6 +50,14 @@ public abstract class ScriptTest : IDisposable
         return (await player.Script<GameResultServer>(ScriptNames.GetGameResult, Report(won))).player1;
     }
 
+    /// <summary>Watches an advert to its end, which takes its time on the server's clock, for the proof of it.</summary>
+    protected async Task<AdvertRewardRequest> Watch(TestPlayer player, TimeSpan? length = null)
+    {
+        string view = await player.Call(BackendApi.StartAdvert);
+        Server.Clock.Advance(length ?? TimeSpan.FromSeconds(AdvertRules.Seconds));
+        return new(await player.Call(BackendApi.FinishAdvert, view));
+    }
+
     protected static async Task<T> Read<T>(TestPlayer player, Func<ScriptContext, T> read)
     {
         T value = default!;

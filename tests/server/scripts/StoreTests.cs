@@ -64,9 +64,8 @@ public sealed class StoreTests : ScriptTest
         var player = await NewPlayer(c => c.AtTour(2).WithMoney(0, 0).WithDeal(0, "GM*5"));
         await player.Script(Buy, new DailyDealRequest(0, "GM"));
         Assert.Equal(ScriptError.DailyDealAlreadyPurchased, await player.Failure(Buy, new DailyDealRequest(0, "GM")));
-        Server.Clock.Advance(TimeSpan.FromHours(12));
-        await player.Script(Repeat);
-        Assert.Equal(ScriptError.DailyDealAdNotAviable, await player.Failure(Repeat));
+        await player.Script(Repeat, await Watch(player, TimeSpan.FromHours(12)));
+        Assert.Equal(ScriptError.DailyDealAdNotAviable, await player.Failure(Repeat, await Watch(player)));
         Assert.Equal(10, await player.Balance(GameGlobals.VirtualCurrency.GM));
         Assert.True(
             await player.Script<DailyDealUserData>(Deals)

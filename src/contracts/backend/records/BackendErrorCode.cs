@@ -26,4 +26,5 @@ public enum BackendErrorCode
     NotFound = 2001,
     NotAllowed = 2002,
     ServerFault = 2003,
+    TooManyRequests = 2004,
 }

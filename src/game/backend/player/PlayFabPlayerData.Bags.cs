@@ -43,13 +43,16 @@ public static partial class PlayFabPlayerData
     public static void RewardLootboxAdReward(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Rewarding lootbox bonus seconds for Ad");
-        Send(ScriptNames.RewardLootboxAdReward, null, onError, reply =>
+        Send(ScriptNames.RewardLootboxAdReward, WatchedAdvert(), onError, reply =>
         {
             if (reply.HasResult())
                 MergeSlotTimes(reply.Read<LootBoxSlotsData>());
             Done("Lootbox reward rewarded", onSuccess);
         });
     }
+
+    /// <summary>The reward scripts of adverts take the proof of the advert that was watched for them.</summary>
+    static AdvertRewardRequest WatchedAdvert() => new(Device.Adverts.TakeProof());
 
     static void OpenSlot(string script, int slotId, Action<OpenedLootBoxData>? onSuccess, Action? onError) =>
         Send<OpenedLootBoxData>(script, new SlotRequest(slotId), onError, bag =>

@@ -68,7 +68,7 @@ public static partial class PlayFabPlayerData
     public static void RewardDailyDealAdReward(Action? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Rewarding daily deal ad reward");
-        Send(ScriptNames.RewardDailyDealAdReward, null, onError, _ =>
+        Send(ScriptNames.RewardDailyDealAdReward, WatchedAdvert(), onError, _ =>
         {
             DailyDeal?.adAviable = false;
             Done("daily deal ad reward rewarded", onSuccess);
@@ -78,7 +78,7 @@ public static partial class PlayFabPlayerData
     public static void RewardDailyDealLootboxAdReward(Action<OpenedLootBoxData>? onSuccess, Action? onError = null)
     {
         Log.PlayFab("Rewarding daily deal ad reward");
-        Send<OpenedLootBoxData>(ScriptNames.RewardDailyDealAdReward, null, onError, bag =>
+        Send<OpenedLootBoxData>(ScriptNames.RewardDailyDealAdReward, WatchedAdvert(), onError, bag =>
         {
             DailyDeal?.adAviable = false;
             Done("daily deal ad reward rewarded", onSuccess, bag);

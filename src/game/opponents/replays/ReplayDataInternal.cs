@@ -3,9 +3,8 @@ namespace Veltrana.Game.Opponents;
 /// <summary>One player's recorded hole. The names of the fields are those of the stored file.</summary>
 public sealed class ReplayDataInternal
 {
-    public const int BestRating = 1,
-        WorstRating = 5;
-    const int RatingOfPar = 3;
+    public const int BestRating = ReplayRules.BestRating,
+        WorstRating = ReplayRules.WorstRating;
 
     /// <summary>Model, name, operating system and megabytes of memory.</summary>
     public string[]? deviceData;
@@ -56,7 +55,7 @@ public sealed class ReplayDataInternal
     }
 
     /// <summary>From 1 for two under par or better to 5 for two over or worse.</summary>
-    public static int Rate(int shots, int par) => Math.Clamp(shots - par + RatingOfPar, BestRating, WorstRating);
+    public static int Rate(int shots, int par) => ReplayRules.Rating(shots, par);
 
     /// <summary>Whether the bot can play it. A replay without a shootout shot never can be, since any match may be drawn.</summary>
     public bool Validate() =>

@@ -22,6 +22,8 @@ static class BagOpening
         };
         c.Player.Credit(VirtualCurrency.PC, opened.coins);
         c.Player.Credit(VirtualCurrency.GM, opened.gems);
+        TaskBooks.Count(c, DailyTaskKind.CollectCoins, opened.coins);
+        TaskBooks.Count(c, DailyTaskKind.OpenBags, 1);
         foreach (var stack in opened.lootBoxCardItems)
             stack.cashback = c.Grant(stack.itemId, stack.amount).Cashback;
         return opened;

@@ -76,9 +76,10 @@ public static class BagSlots
     }
 
     [Script(ScriptNames.RewardLootboxAdReward)]
-    static LootBoxSlotsData ShortenForAdvert(ScriptContext c)
+    static async Task<LootBoxSlotsData> ShortenForAdvert(ScriptContext c, AdvertRewardRequest request)
     {
         // The bag window offers the advert at every tour, the first included, so every tour is paid for it.
+        await c.RequireWatched(request, ScriptError.DataError);
         var slots = Of(c);
 
         // The bag may have finished while the advert played, which is no fault of the player's.

@@ -13,6 +13,7 @@ static class CardScripts
         Require(owned.Count >= UpgradeRules.CardsToReach(card, owned.Level + 1), ScriptError.NotEnoughCardsToUpgrade);
         c.Charge(Price.Coins(UpgradeRules.Price(card, owned.Level, c.IsVip())));
         owned.Level++;
+        TaskBooks.Count(c, DailyTaskKind.UpgradeAnyClubs, 1);
     }
 
     [Script(ScriptNames.EquipCards)]
@@ -43,6 +44,11 @@ static class CardScripts
         owned.Count--;
         if (owned.Count == 0 && c.Player.EquippedCards.Find(card => card.id == item.ItemId) is { } slot)
             slot.id = basic;
+        TaskBooks.Count(
+            c,
+            item.Class() == ItemClass.ITEM_TEE ? DailyTaskKind.UseASpecialTee : DailyTaskKind.UseASpecialBalls,
+            1
+        );
         return new() { id = item.ItemId, count = owned.Count };
     }
 

@@ -40,15 +40,17 @@ public static class DailyTasks
         return c;
     }
 
+    /// <summary>Answers with each named task as the server counts it, which may differ from what the game thought.</summary>
     [Script(ScriptNames.UpdateTaskValues)]
     static DailyTask[] Update(ScriptContext c, List<TaskToUpdate> updates)
     {
-        var open = Board(c).Slots.OfType<DailyTask>().Where(task => task.claimDate == 0 && !IsComplete(task)).ToList();
+        var board = Board(c);
+        var open = board.Slots.OfType<DailyTask>().Where(task => task.claimDate == 0 && !IsComplete(task)).ToList();
         var counted = new List<DailyTask>();
         foreach (var update in updates.Where(update => update.value > 0))
             if (open.Find(task => task.taskGameData.id == update.id) is { } task)
             {
-                task.value = (int)Math.Min(int.MaxValue, (long)task.value + update.value);
+                TaskBooks.Report(board, task, update.value);
                 counted.Add(task);
             }
         return [.. counted.Distinct()];

@@ -11,4 +11,8 @@ public sealed class TaskBoard
 
     /// <summary>The price that the player was last shown, and so the one that a change costs.</summary>
     public int ChangePrice { get; set; }
+
+    /// <summary>By task kind: the most that the current match may report, and what it has reported.</summary>
+    public Dictionary<int, int> MatchLimits { get; set; } = [];
+    public Dictionary<int, int> MatchCounted { get; set; } = [];
 }

@@ -3,11 +3,11 @@ namespace Veltrana.Server.Scripts;
 /// <summary>Opens a player's game and closes it once: with a result, by forfeit, or as abandoned.</summary>
 public static partial class Matches
 {
-    const int MostShots = 200;
+    internal const int MostShots = 200;
 
     /// <summary>The hole itself, and a few shootouts that both golfers holed.</summary>
-    const int MostBallsHoled = 5;
-    const float LongestShotYards = 1000;
+    internal const int MostBallsHoled = 5;
+    internal const float LongestShotYards = 1000;
 
     public static GameStateServer GameOf(ScriptContext c) => StateOf(c).Game;
 
@@ -72,7 +72,9 @@ public static partial class Matches
             levelID = level,
             tournamentGame = wanted.tournamentGame,
         };
-        return c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game }).Game;
+        c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game });
+        TaskBooks.OpenMatch(c);
+        return game;
     }
 
     [Script(ScriptNames.GetGameResult)]
@@ -85,6 +87,8 @@ public static partial class Matches
         Require(state is { Game.playing: true, IsAbandoned: false } && IsPossible(played), ScriptError.DataError);
 
         var reply = state.Game.tournamentGame ? SettleTournamentHole(c, played) : SettleDuel(c, played);
+        TaskBooks.Settle(c, played);
+        Replays.ReplayUploads.NoteSettled(c, state.Game, played);
         Close(c, new() { Report = report, Reply = reply });
         return reply;
     }

@@ -4,9 +4,7 @@ namespace Veltrana.Server.Players;
 public static partial class DisplayNames
 {
     internal static bool FitsLimits(ScriptContext context, string? name) =>
-        name?.Trim().Length is { } length
-        && length >= context.Economy.GameData.userNameMinChars
-        && length <= context.Economy.GameData.userNameMaxChars;
+        name != null && NameRules.Stored(name).Length is >= NameRules.MinLength and <= NameRules.MaxLength;
 
     internal static Price PriceOfChange(ScriptContext context)
     {

@@ -31,6 +31,7 @@ static class GiftScripts
             Require(friend.canSend, ScriptError.DataError);
             await c.Gifts.Send(friend.playfabId);
         }
+        TaskBooks.Count(c, DailyTaskKind.SendGifts, request.playFabIds?.Distinct().Count() ?? 0);
         return await GetGifts(c);
     }
 
@@ -42,6 +43,7 @@ static class GiftScripts
             Require(await c.Gifts.Claim(friend.playfabId), ScriptError.DataError);
             c.Grant(c.Economy.GameData.friendGiftCurrency, c.Economy.GameData.friendGiftAmount);
         }
+        TaskBooks.Count(c, DailyTaskKind.CollectGiftsFromFriends, request.playFabIds?.Distinct().Count() ?? 0);
         return await GetGifts(c);
     }
 

@@ -39,11 +39,12 @@ public static class DailyDeals
     }
 
     [Script(ScriptNames.RewardDailyDealAdReward)]
-    static OpenedLootBoxData? Repeat(ScriptContext c)
+    static async Task<OpenedLootBoxData?> Repeat(ScriptContext c, AdvertRewardRequest request)
     {
         var deals = Shown(c);
         var deal = deals.dailyDeals[DealRules.RepeatedSlot];
         Require(deal.purchased && deals.adAviable, ScriptError.DailyDealAdNotAviable);
+        await c.RequireWatched(request, ScriptError.DailyDealAdNotAviable);
         deals.adAviable = false;
         return c.Grant(deal.itemId, deal.quantity).Bag;
     }

@@ -1,0 +1,4 @@
+namespace Veltrana.Contracts;
+
+/// <summary>The parameter of "RewardLootboxAdReward" and "RewardDailyDealAdReward": the proof of the watched advert.</summary>
+public sealed record AdvertRewardRequest(AdvertProof? proof);

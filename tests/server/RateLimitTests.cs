@@ -1,0 +1,111 @@
+using static Veltrana.Contracts.BackendApi;
+using static Veltrana.Server.Tests.TestServer;
+
+namespace Veltrana.Server.Tests;
+
+/// <summary>The limits as they ship, against one address that tries too hard.</summary>
+public sealed class RateLimitTests : IDisposable
+{
+    static readonly RateLimits Shipped = new();
+
+    readonly TestServer server = new(settings => settings.Limits = new());
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task Each_wrong_password_past_the_free_ones_doubles_the_wait_and_the_right_one_ends_it()
+    {
+        await server.Call(Register, new("Maya", "maya@example.org", "secret-word"));
+        int[] waits = [0, 0, 0, 1, 2, 4];
+        foreach (int wait in waits)
+        {
+            if (wait > 0)
+            {
+                server.Clock.Advance(TimeSpan.FromSeconds(wait) - TimeSpan.FromMilliseconds(1));
+                await Refused(BackendErrorCode.TooManyRequests, Try("a guess"));
+                server.Clock.Advance(TimeSpan.FromMilliseconds(1));
+            }
+            await Refused(BackendErrorCode.WrongCredentials, Try("a guess"));
+        }
+        server.Clock.Advance(TimeSpan.FromSeconds(8));
+        await Try("secret-word");
+        await Refused(BackendErrorCode.WrongCredentials, Try("a guess"));
+
+        Task<LoginResult> Try(string password) =>
+            server.Call(Login, new(LoginKind.UserName, "maya", Password: password));
+    }
+
+    [Fact]
+    public async Task Tries_in_parallel_meet_the_limit_of_the_account_and_of_the_address()
+    {
+        await server.Call(Register, new("Maya", "maya@example.org", "secret-word"));
+        var codes = await Task.WhenAll(
+            Enumerable
+                .Range(0, 50)
+                .Select(_ => CodeOf(server.Call(Login, new(LoginKind.UserName, "maya", Password: "a guess"))))
+        );
+        Assert.InRange(
+            codes.Count(code => code == BackendErrorCode.WrongCredentials),
+            1,
+            Shipped.PasswordTriesPerQuarterHour
+        );
+        Assert.All(codes.Where(code => code != BackendErrorCode.WrongCredentials), code =>
+            Assert.Equal(BackendErrorCode.TooManyRequests, code)
+        );
+    }
+
+    [Fact]
+    public async Task One_address_opens_only_so_many_accounts_and_sessions_and_the_signed_in_are_not_held_up()
+    {
+        var first = await server.SignIn();
+        var codes = new List<BackendErrorCode?>();
+        for (int device = 1; device < Shipped.SignInsPerMinute + 5; device++)
+            codes.Add(await CodeOf(server.SignIn($"device-{device}")));
+
+        Assert.Equal(Shipped.AccountsPerHour - 1, codes.Count(code => code == null));
+        Assert.All(codes.Skip(Shipped.AccountsPerHour - 1), code =>
+            Assert.Equal(BackendErrorCode.TooManyRequests, code)
+        );
+        await first.Call(GetInventory);
+    }
+
+    [Fact]
+    public async Task Recovery_answers_alike_for_every_address_and_files_one_card_a_day()
+    {
+        var player = await server.SignIn();
+        await player.Call(AddCredentials, new("Maya", "maya@example.org", "secret-word"));
+        var codes = new List<BackendErrorCode?>();
+        foreach (string email in new[] { "maya@example.org", "nobody@example.org", "MAYA@example.org" })
+            codes.Add(await CodeOf(server.Call(RequestRecovery, email)));
+        for (int request = 0; request < Shipped.CardsPerHour; request++)
+            codes.Add(await CodeOf(server.Call(RequestRecovery, $"guess{request}@example.org")));
+
+        Assert.Equal([null, null, null], codes.Take(3));
+        Assert.Equal(BackendErrorCode.TooManyRequests, codes[^1]);
+        Assert.Equal(1, await server.Host.Database.Run(db => db.First<long>("SELECT COUNT(*) FROM cards")));
+    }
+
+    [Fact]
+    public async Task A_player_writes_only_so_many_events_a_minute()
+    {
+        var player = await server.SignIn();
+        var codes = new List<BackendErrorCode?>();
+        for (int written = 0; written <= Shipped.EventsPerMinute; written++)
+            codes.Add(await CodeOf(player.Call(WriteEvent, new EventRequest("Swing", "{}"))));
+        Assert.Equal(Shipped.EventsPerMinute, codes.Count(code => code == null));
+        Assert.Equal(BackendErrorCode.TooManyRequests, codes[^1]);
+    }
+
+    static async Task<BackendErrorCode?> CodeOf(Task request)
+    {
+        try
+        {
+            await request;
+            return null;
+        }
+        catch (BackendException refusal)
+        {
+            return refusal.Code;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Veltrana.Contracts;
+using static Veltrana.Contracts.BackendApi;
+
+namespace Veltrana.Tools;
+
+// Sign-in: guessing, flooding, and tickets that outlive their session.
+static partial class AttackCommand
+{
+    const string Password = "fairway-18";
+
+    static async Task<Row> SignOutEndsTheTicket(Attacker attacker)
+    {
+        string device = Guid.NewGuid().ToString("N");
+        var first = (await attacker.Call(Login, new(LoginKind.Device, device, CreateAccount: true))).Reply;
+        var again = (await attacker.Call(Login, new(LoginKind.Device, device))).Reply;
+        bool oldWorks = (await attacker.Call(GetInventory, default, first?.SessionTicket)).IsAccepted;
+        await attacker.Call(SignOut, default, again?.SessionTicket);
+        bool signedOutWorks = (await attacker.Call(GetInventory, default, again?.SessionTicket)).IsAccepted;
+        return new("a ticket after its device signed in again or signed out", 2, !oldWorks && !signedOutWorks);
+    }
+
+    static async Task<Row> RecoveryTellsAccounts(Attacker attacker, Account player)
+    {
+        string email = $"{player.Id}@example.org";
+        await attacker.Call(AddCredentials, new($"u{player.Id[..12]}", email, Password), player.Ticket);
+        var known = await attacker.Call(RequestRecovery, email);
+        var unknown = await attacker.Call(RequestRecovery, $"nobody-{player.Id}@example.org");
+        return new(
+            "recovery telling which addresses have accounts",
+            2,
+            (known.Status, known.Code) == (unknown.Status, unknown.Code)
+        );
+    }
+
+    static async Task<Row> WrongPasswordsInARow(Attacker attacker)
+    {
+        const int Tries = 20;
+        string name = $"g{Guid.NewGuid():N}"[..16];
+        await attacker.Call(Register, new(name, $"{name}@example.org", Password));
+        int checkedTries = 0;
+        for (int guess = 0; guess < Tries; guess++)
+            checkedTries +=
+                (await attacker.Call(Login, new(LoginKind.UserName, name, Password: $"guess-{guess}"))).Code
+                == BackendErrorCode.WrongCredentials
+                    ? 1
+                    : 0;
+        return new("wrong passwords in a row at one account", Tries, checkedTries < Tries);
+    }
+
+    static async Task<Row> WrongPasswordsAtOnce(Attacker attacker)
+    {
+        const int Tries = 50;
+        string name = $"g{Guid.NewGuid():N}"[..16];
+        await attacker.Call(Register, new(name, $"{name}@example.org", Password));
+        var answers = await Task.WhenAll(
+            Enumerable
+                .Range(0, Tries)
+                .Select(guess => attacker.Call(Login, new(LoginKind.UserName, name, Password: $"guess-{guess}")))
+        );
+        return new(
+            "wrong passwords at once at one account",
+            Tries,
+            answers.Count(answer => answer.Code == BackendErrorCode.WrongCredentials) < Tries
+        );
+    }
+
+    /// <summary>Asks for the account that <see cref="RecoveryTellsAccounts"/> gave an address.</summary>
+    static async Task<Row> RecoveryCards(Attacker attacker, Account player)
+    {
+        const int Tries = 100;
+        int filed = 0;
+        for (int request = 0; request < Tries; request++)
+            filed += (await attacker.Call(RequestRecovery, $"{player.Id}@example.org")).IsAccepted ? 1 : 0;
+        return new("anonymous recovery requests, each a support card", Tries, filed < Tries);
+    }
+
+    static async Task<Row> EventFlood(Attacker attacker, Account player)
+    {
+        const int Tries = 300;
+        int written = 0;
+        for (int sent = 0; sent < Tries; sent++)
+            written += (await attacker.Call(WriteEvent, new EventRequest("Flood", "{}"), player.Ticket)).IsAccepted
+                ? 1
+                : 0;
+        return new("analytics events from one player", Tries, written < Tries);
+    }
+
+    static async Task<Row> NewAccountsFromOneAddress(Attacker attacker)
+    {
+        const int Tries = 300;
+        const int AtOnce = 20;
+        int created = 0;
+        for (int batch = 0; batch < Tries / AtOnce; batch++)
+        {
+            var logins = await Task.WhenAll(
+                Enumerable
+                    .Range(0, AtOnce)
+                    .Select(_ =>
+                        attacker.Call(Login, new(LoginKind.Device, Guid.NewGuid().ToString("N"), CreateAccount: true))
+                    )
+            );
+            created += logins.Count(login => login.IsAccepted);
+        }
+        return new("new accounts from one address", Tries, created < Tries);
+    }
+}

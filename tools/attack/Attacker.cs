@@ -1,0 +1,108 @@
+using System.Net.Http.Json;
+using System.Text;
+using System.Text.Json;
+using Veltrana.Contracts;
+
+namespace Veltrana.Tools;
+
+/// <summary>What an outsider has: the server's address, the keys that every copy of the game holds, and curl.</summary>
+sealed class Attacker(Uri server) : IDisposable
+{
+    public HttpClient Http { get; } =
+        new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
+
+    public Uri Server => server;
+    public GameKeys Keys { get; } = new();
+
+    public async Task<Answer<TReply>> Call<TRequest, TReply>(
+        BackendOperation<TRequest, TReply> operation,
+        TRequest request,
+        string? ticket = null
+    ) =>
+        await Send<TReply>(
+            $"{ServerPaths.Backend}/{operation.Name}",
+            JsonContent.Create(request, options: Wire.Options),
+            ticket
+        );
+
+    public async Task<Answer<TReply>> Send<TReply>(string path, HttpContent body, string? ticket = null)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, path) { Content = body };
+        if (ticket != null)
+            message.Headers.Add(ServerPaths.TicketHeader, ticket);
+        using var response = await Http.SendAsync(message);
+        string text = await response.Content.ReadAsStringAsync();
+        if (response.IsSuccessStatusCode)
+            return new((int)response.StatusCode, null, TryRead<TReply>(text));
+        return new((int)response.StatusCode, TryRead<BackendError>(text)?.Code, default);
+    }
+
+    /// <summary>A new account on a device of its own, registered as the game registers one.</summary>
+    public async Task<Account> NewAccount()
+    {
+        string device = Guid.NewGuid().ToString("N");
+        var login = await Call(BackendApi.Login, new(BackendApi.LoginKind.Device, device, CreateAccount: true));
+        var account = new Account(
+            login.Reply?.PlayerId ?? throw new InvalidOperationException($"No account: {login.Status} {login.Code}"),
+            login.Reply.SessionTicket
+        );
+        await Script(account, ScriptNames.OnRegister);
+        return account;
+    }
+
+    /// <summary>Null when the script refused, or the call did.</summary>
+    public async Task<string?> Script(Account account, string name, object? parameter = null)
+    {
+        var answer = await Call(
+            BackendApi.RunScript,
+            new(name, parameter == null ? null : Json.Write(parameter)),
+            account.Ticket
+        );
+        return answer.Reply is { Logs.Count: 0 } result ? result.FunctionResult ?? "" : null;
+    }
+
+    public async Task<T?> Script<T>(Account account, string name, object? parameter = null) =>
+        await Script(account, name, parameter) is { } result ? Json.ReadOrDefault<T>(result) : default;
+
+    /// <summary>A form post to the replay store with the game's key, as every copy of the game makes them.</summary>
+    public async Task<HttpResponseMessage> Replays(
+        string? ticket,
+        byte[]? file,
+        params (string Name, object Value)[] fields
+    )
+    {
+        var form = new MultipartFormDataContent { { new StringContent(Keys.Replays), "apiKey" } };
+        foreach (var (name, value) in fields)
+            form.Add(new StringContent(FormattableString.Invariant($"{value}")), name);
+        if (file != null)
+            form.Add(new ByteArrayContent(file), "data", "data.dat");
+        using var message = new HttpRequestMessage(HttpMethod.Post, ServerPaths.Replays) { Content = form };
+        if (ticket != null)
+            message.Headers.Add(ServerPaths.TicketHeader, ticket);
+        return await Http.SendAsync(message);
+    }
+
+    public void Dispose() => Http.Dispose();
+
+    static T? TryRead<T>(string text)
+    {
+        try
+        {
+            return Wire.Read<T>(text);
+        }
+        catch (JsonException)
+        {
+            return default;
+        }
+    }
+
+    public static StringContent Text(string body) => new(body, Encoding.UTF8, "application/json");
+}
+
+/// <summary>A server's answer: its status, the code of a refusal, or the reply.</summary>
+sealed record Answer<T>(int Status, BackendErrorCode? Code, T? Reply)
+{
+    public bool IsAccepted => Status is >= 200 and < 300;
+}
+
+sealed record Account(string Id, string Ticket);

@@ -77,7 +77,7 @@ static partial class AttackCommand
         RoomPeer(HubConnection connection)
         {
             this.connection = connection;
-            connection.On<RoomMessage>(RoomMessage.ToClient, message => heard.Add(message));
+            connection.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch => Array.ForEach(batch, heard.Add));
         }
 
         public bool IsConnected => connection.State == HubConnectionState.Connected;

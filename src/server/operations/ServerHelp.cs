@@ -16,6 +16,13 @@ public static class ServerHelp
         ("ToolsKey", "admits bans, replay deletion and reading the support cards; without one, nobody may", true),
         ("Keys:Replays, Keys:Tracker, Keys:TrackerToken", "the keys that the game sends", true),
         ("StoreOpen", "whether the stand-in store records sales", false),
+        ("StoreReceiptKey", "signs the stand-in store's receipts; servers on one database must share it", true),
+        ("AdvertProofKey", "signs the stand-in advert's proofs of a watched advert; shared as the receipts' key", true),
+        (
+            "Limits:SignInsPerMinute, Limits:AccountsPerHour, Limits:PasswordTriesPerQuarterHour, Limits:FreeWrongPasswords, Limits:CardsPerHour, Limits:EventsPerMinute",
+            "how much one address, account or player may ask for",
+            false
+        ),
         ("ClosedProviders", "the social providers that are switched off, such as ClosedProviders:0=Google", false),
         ("Treatment", "the experiment variables that every sign-in carries, such as Treatment:name=value", false),
         ("Metrics", $"serves the figures for Prometheus at {ServerMetrics.Path}", false),

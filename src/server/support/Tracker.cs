@@ -53,7 +53,7 @@ sealed class Tracker(Database database, TimeProvider clock, ServerSettings setti
             return;
         var card = new Card(now, RecoveryList, $"Account recovery - {playerId}", $"Email: {email}", []);
         long filed = await db.First<long>(
-            "SELECT COUNT(*) FROM cards WHERE filed_at > @since AND card LIKE @name",
+            "SELECT COUNT(*) FROM cards WHERE filed_at > @since AND CAST(card AS TEXT) LIKE @name",
             new { since = (now - RecoveryInterval).ToUnixTimeSeconds(), name = $"%{card.Name}%" }
         );
         if (filed == 0)

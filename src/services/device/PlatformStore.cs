@@ -27,18 +27,40 @@ public sealed class PlatformStore
             MainThread.Post(() => Fail("The product is not on sale."));
             return;
         }
-        presenter.ShowStoreSheet(title, PriceText(productId), isConfirmed =>
+        // As a platform's sheet does, it holds the receipt ready while the player decides, so that the sale leaves in
+        // the moment of the confirmation.
+        (StoreReceipt? receipt, BackendError? refusal, bool isConfirmed) = (null, null, false);
+        backend.BuyInStandInStore(
+            productId,
+            issued =>
+            {
+                receipt = issued;
+                if (isConfirmed)
+                    Record(issued);
+            },
+            error =>
+            {
+                refusal = error;
+                if (isConfirmed)
+                    Fail(error.Message);
+            }
+        );
+        presenter.ShowStoreSheet(title, PriceText(productId), confirmed =>
         {
-            if (isConfirmed)
-                backend.BuyInStandInStore(
-                    productId,
-                    receipt =>
-                        backend.RecordSale(receipt, () => done(PurchaseOutcome.Bought), error => Fail(error.Message)),
-                    error => Fail(error.Message)
-                );
-            else
+            if (!confirmed)
+            {
                 MainThread.Post(() => done(PurchaseOutcome.Cancelled));
+                return;
+            }
+            isConfirmed = true;
+            if (receipt is { } ready)
+                Record(ready);
+            else if (refusal is { } error)
+                Fail(error.Message);
         });
+
+        void Record(StoreReceipt issued) =>
+            backend.RecordSale(issued, () => done(PurchaseOutcome.Bought), error => Fail(error.Message));
 
         void Fail(string reason)
         {

@@ -45,7 +45,16 @@ sealed partial class RoomGrain(
         foreach (var seat in Room.Seats)
             seat.Sent = 0;
         var self = this.AsReference<IRoomGrain>();
-        sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, SweepInterval);
+        // Armed again only once a sweep is done: a clock that jumps, or a process that stalls, brings one sweep, not
+        // one for every second that passed.
+        sweeper = clock.Time.CreateTimer(
+            _ =>
+                self.Sweep()
+                    .ContinueWith(_ => sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan), TaskScheduler.Default),
+            null,
+            SweepInterval,
+            Timeout.InfiniteTimeSpan
+        );
         return Task.CompletedTask;
     }
 

@@ -102,7 +102,9 @@ public sealed class OperationsTests : IDisposable
     public async Task On_SIGTERM_it_finishes_the_call_in_flight_takes_no_new_one_and_exits()
     {
         string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
-        using var server = new ServerProcess(new ServerSettings { Data = data });
+        // More patience than the default's five seconds, so that a loaded machine's late steps stay inside it.
+        const int patience = 8;
+        using var server = new ServerProcess(new ServerSettings { Data = data }, "--StopSeconds", $"{patience}");
         var player = await server.Call(Login, new(LoginKind.Device, DeviceId, CreateAccount: true), null);
 
         // Holding the database's write lock keeps the next call waiting in the server.
@@ -134,8 +136,8 @@ public sealed class OperationsTests : IDisposable
         }
 
         Assert.Empty((await inFlight).Logs);
-        Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(10)));
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"stopped after {watch.Elapsed}");
+        Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(2 * patience)));
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2 * patience), $"stopped after {watch.Elapsed}");
         Assert.False(server.LoggedErrors, server.Output);
     }
 

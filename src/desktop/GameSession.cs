@@ -112,6 +112,7 @@ public sealed class GameSession : IDisposable
                 new ServerSettings
                 {
                     Data = Path.Combine(data, "server"),
+                    InGame = true,
                     Keys = settings.Keys,
                     ToolsKey = settings.ToolsKey,
                     // The game has waited for its own calls by the time that it stops its server.

@@ -17,6 +17,7 @@ public sealed class BackendService
     readonly IEconomy? standIn;
     readonly Slips slips;
     readonly AccessLimits limits;
+    readonly string? roomsRun;
 
     internal BackendService(
         Database database,
@@ -30,6 +31,7 @@ public sealed class BackendService
     )
     {
         this.limits = limits;
+        roomsRun = settings.InGame || settings.Cluster.Shared ? null : Guid.NewGuid().ToString("N");
         slips = new Slips(settings.StoreReceiptKey, settings.AdvertProofKey);
         (this.database, this.clock, this.settings, this.shipped, this.standIn) = (
             database,
@@ -254,7 +256,7 @@ public sealed class BackendService
 
     async Task<T> InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, Task<T>> work)
     {
-        var result = await work(new ScriptContext(db, player, now, shipped, slips));
+        var result = await work(new ScriptContext(db, player, now, shipped, slips) { RoomsRun = roomsRun });
         await player.Save();
         return result;
     }

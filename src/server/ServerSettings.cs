@@ -57,6 +57,9 @@ public sealed record ServerSettings
     /// <summary>Where rooms live: in this process alone, or shared by every server on the same PostgreSQL.</summary>
     public RoomClusterSettings Cluster { get; set; } = new();
 
+    /// <summary>The server runs inside the player's own game, so that its end is the game's end.</summary>
+    public bool InGame { get; set; }
+
     /// <summary>The settings of a server that runs alone.</summary>
     public static ServerSettings From(IConfiguration configuration)
     {

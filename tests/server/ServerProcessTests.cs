@@ -214,6 +214,132 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
         Assert.False(first.LoggedErrors || second.LoggedErrors, first.Output + second.Output);
     }
 
+    public enum Kill
+    {
+        /// <summary>The match is open, its room in the killed process.</summary>
+        InAMatch,
+
+        /// <summary>The won match's result is on its way, or being settled, or its answer on the way back.</summary>
+        InTheSettlement,
+    }
+
+    [Theory]
+    [InlineData(Kill.InAMatch)]
+    [InlineData(Kill.InTheSettlement)]
+    public async Task Killed_in_a_match_or_its_settlement_it_counts_no_loss_and_pays_a_win_once(Kill moment)
+    {
+        const int Rounds = 4;
+        const int Trophies = 40;
+        using var server = new TestServer(startsAt: DateTimeOffset.UtcNow);
+        var player = await server.SignIn();
+        await player.Script(ScriptNames.OnRegister);
+        await player.Edit(c => c.AtTour(1, trophies: Trophies));
+        var before = await Books(player);
+        server.Stop();
+
+        string ticket = player.Login.SessionTicket;
+        var random = new Random();
+        var process = new ServerProcess(server.Settings);
+        int coinsWon = 0;
+        try
+        {
+            for (int round = 0; round < Rounds; round++)
+            {
+                await SignInAsTheGame(process, ticket);
+                Assert.Empty(
+                    (
+                        await process.Run(
+                            ScriptNames.StartGame,
+                            Json.Write(new GameStateServer { levelID = Caller.Level }),
+                            ticket
+                        )
+                    ).Logs
+                );
+                Task<ScriptResult>? settling = null;
+                if (moment == Kill.InTheSettlement)
+                {
+                    settling = process.Run(ScriptNames.GetGameResult, Caller.Won, ticket);
+                    await Task.Delay(random.Next(30));
+                }
+                process.Kill();
+                // Answered or not, the game cannot tell that the server has paid.
+                if (settling != null)
+                    await settling.ContinueWith(_ => { });
+                process.Dispose();
+                process = new ServerProcess(server.Settings);
+
+                // The game that lived through it sends its result again; one that started again, before signing in.
+                if (moment == Kill.InTheSettlement)
+                {
+                    var first = await process.Run(ScriptNames.GetGameResult, Caller.Won, ticket);
+                    var again = await process.Run(ScriptNames.GetGameResult, Caller.Won, ticket);
+                    Assert.Equal(first.FunctionResult, again.FunctionResult);
+                    var paid = Json.Read<GameResultServer>(first.FunctionResult!).player1;
+                    Assert.True(paid.gameWon);
+                    coinsWon += MatchRules.CoinsWon(paid);
+                }
+                Assert.False(process.LoggedErrors, process.Output);
+            }
+            await SignInAsTheGame(process, ticket);
+        }
+        finally
+        {
+            process.Dispose();
+        }
+
+        server.Restart();
+        var after = await Books(player);
+        Assert.False(after.Playing);
+        if (moment == Kill.InAMatch)
+            Assert.Equal(before, after);
+        else
+            Assert.Equal(
+                before with
+                {
+                    Played = before.Played + Rounds,
+                    Won = before.Won + Rounds,
+                    Coins = before.Coins + coinsWon,
+                    Trophies = after.Trophies,
+                },
+                after
+            );
+        Assert.True(after.Trophies >= before.Trophies);
+    }
+
+    sealed record Tally(int Played, int Won, int Trophies, int Coins, bool Playing);
+
+    /// <summary>A game that starts gives up the match that the server still holds open once it has loaded its data.</summary>
+    static async Task SignInAsTheGame(ServerProcess process, string ticket)
+    {
+        await process.Run(ScriptNames.OnLogin, null, ticket);
+        var data = Json.Read<Dictionary<string, StoredValue>>(
+            (
+                await process.Run(
+                    ScriptNames.GetUserInternalData,
+                    Json.Write(new KeysRequest([PlayerDataKeys.GameState])),
+                    ticket
+                )
+            ).FunctionResult!
+        );
+        if (Json.Read<GameStateServer>(data[PlayerDataKeys.GameState].Value).playing)
+            await process.Run(ScriptNames.ForfeitGame, null, ticket);
+    }
+
+    static async Task<Tally> Books(TestPlayer player)
+    {
+        Tally tally = null!;
+        await player.Edit(c =>
+            tally = new(
+                c.Player[Statistic.GamesPlayed],
+                c.Player[Statistic.GamesWon],
+                c.Player[Statistic.Trophies],
+                c.Player.Balance(VirtualCurrency.PC),
+                Matches.GameOf(c).playing
+            )
+        );
+        return tally;
+    }
+
     static async Task<Caller[]> SetUp(TestServer server)
     {
         // Linking is slow by design, for its passwords.
@@ -354,8 +480,8 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
     {
         public const string GemPack = "gem_pack_2";
         public const string CoinPack = "coin_pack_1";
+        public const int Level = 10100;
         const int ProgressTrack = 1;
-        const int Level = 10100;
 
         static readonly Change[] Turns =
         [
@@ -369,7 +495,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
         ];
 
         /// <summary>The winner holes the third shot.</summary>
-        static readonly string Won = Json.Write(
+        public static readonly string Won = Json.Write(
             new GameResultClient
             {
                 player1 = new()

@@ -79,6 +79,10 @@ public sealed class StorageTests
             : "SELECT name FROM sqlite_master m WHERE type = 'table' AND NOT EXISTS (SELECT 1 FROM pragma_table_info(m.name) WHERE pk > 0)";
         Assert.Empty(await database.Run(db => db.Query<string>(keyless)));
         if (onPostgres)
+            Assert.NotNull(
+                await database.Run(db => db.First<string>("SELECT CAST(to_regclass('orleansstorage') AS TEXT)"))
+            );
+        if (onPostgres)
             Assert.Equal(
                 ["jsonb"],
                 (

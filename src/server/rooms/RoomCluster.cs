@@ -165,7 +165,6 @@ sealed class RoomCluster : IAsyncDisposable
     {
         var postgres = settings.Postgres
             ?? throw new ServerStartException("Shared rooms need PostgreSQL", new ArgumentException("Postgres"));
-        OrleansTables.Create(postgres);
         var address = IPAddress.Parse(settings.Cluster.Address);
         int port = settings.Cluster.Port == 0 ? FreePort() : settings.Cluster.Port;
         silo.ConfigureEndpoints(address, port, gatewayPort: 0, listenOnAnyHostAddress: false)

@@ -17,6 +17,12 @@ public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset 
     /// <summary>For the tables that belong to no single player.</summary>
     public Transaction Db => db;
 
+    /// <summary>
+    /// This run of a server whose rooms end with its process; none where a room outlives the process, or where the
+    /// process is the player's own game.
+    /// </summary>
+    public string? RoomsRun { get; init; }
+
     /// <summary>Any player, to read. Only changes to the caller's own are saved.</summary>
     public Task<Player?> FindPlayer(string? id) =>
         id == player.Id ? Task.FromResult<Player?>(player) : Player.Find(db, id, now);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Veltrana.Server.Rooms;
 
 namespace Veltrana.Server.Storage;
 
@@ -106,6 +107,8 @@ static class Schema
             CREATE TABLE password_failures (player_id TEXT PRIMARY KEY, failures INTEGER NOT NULL, failed_at BIGINT NOT NULL);
             """
         ),
+        // Servers that shared their rooms before this laid these tables at start; the script runs again over them.
+        new(6, "the room cluster's members and the rooms' stored state", Sqlite: null, Postgres: OrleansTables.Script),
     ];
 
     const string KeyIndexes = """

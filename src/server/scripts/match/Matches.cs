@@ -18,6 +18,7 @@ public static partial class Matches
     /// </summary>
     internal static void NoteLogin(ScriptContext c)
     {
+        ForgetCutByServer(c);
         if (StateOf(c).IsAbandoned)
             Forfeit(c, MatchSettlement.RestartPenalty);
         var state = StateOf(c);
@@ -51,9 +52,25 @@ public static partial class Matches
     /// <summary>Settles a game that a restart left, as the next script would. For tools that compare the books.</summary>
     public static void SettleAbandoned(ScriptContext c) => SettleAbandonedBefore("", c);
 
+    /// <summary>
+    /// A duel whose room ended with the server process that held it, while the game was open, was lost by the server
+    /// and not by its player. A game that starts again, or starts another match, has nothing more to say of it than
+    /// the result that it sends first, if any: it closes as if it had never been played.
+    /// </summary>
+    static void ForgetCutByServer(ScriptContext c)
+    {
+        if (
+            c.Player.FindData<State>(PlayerDataKeys.GameState)
+                is { Game: { playing: true, tournamentGame: false }, RoomsRun: { } run }
+            && run != c.RoomsRun
+        )
+            Close(c, new());
+    }
+
     [Script(ScriptNames.StartGame)]
     static GameStateServer Start(ScriptContext c, GameStateServer wanted)
     {
+        ForgetCutByServer(c);
         // A shootout and a tournament hole both start again. The level stays, since its par scores the match.
         if (GameOf(c).playing && GameOf(c).tournamentGame == wanted.tournamentGame)
             return GameOf(c);
@@ -72,7 +89,7 @@ public static partial class Matches
             levelID = level,
             tournamentGame = wanted.tournamentGame,
         };
-        c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game });
+        c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game, RoomsRun = c.RoomsRun });
         TaskBooks.OpenMatch(c);
         return game;
     }
@@ -212,6 +229,9 @@ public static partial class Matches
     {
         public GameStateServer Game { get; init; } = new();
         public bool IsAbandoned { get; set; }
+
+        /// <summary>The run of the server whose rooms the game's room ended with, where one does.</summary>
+        public string? RoomsRun { get; init; }
 
         /// <summary>The tasks were loaded since the login that found the game left, and so hold its loss for the game.</summary>
         public bool AreTasksLoaded { get; set; }

@@ -106,6 +106,7 @@ static class Schema
             CREATE TABLE password_failures (player_id TEXT PRIMARY KEY, failures INTEGER NOT NULL, failed_at BIGINT NOT NULL);
             """
         ),
+        new(6, "names folded again, with more letters that look alike", null, null),
     ];
 
     const string KeyIndexes = """
@@ -133,7 +134,7 @@ static class Schema
         {
             if ((postgres ? migration.Postgres : migration.Sqlite) is { } sql)
                 await db.Execute(sql);
-            if (migration.Number == FoldedNamesMigration)
+            if (FoldingMigrations.Contains(migration.Number))
                 await FoldNames(db);
             await db.Execute(
                 "INSERT INTO schema_migrations (number, name, applied_at) VALUES (@Number, @Name, @at)",
@@ -188,8 +189,11 @@ static class Schema
             : this(number, name, sql, sql) { }
     }
 
-    /// <summary>From this migration on, names are compared by their folded form, and the names taken before are folded.</summary>
-    const int FoldedNamesMigration = 5;
+    /// <summary>
+    /// From the first of these on, names are compared by their folded form, and the names taken before are folded; each
+    /// later one folds them again, after the look-alikes grew.
+    /// </summary>
+    static readonly int[] FoldingMigrations = [5, 6];
 
     /// <summary>A name whose folded form another already holds keeps its old key: nobody loses a name.</summary>
     static async Task FoldNames(Transaction db)

@@ -12,6 +12,7 @@ public static class GameHelp
         ("Scene", "a developer scene to open in place of the game"),
         ("Keys:Replays, Keys:Tracker, Keys:TrackerToken", "the keys that the game sends to its server"),
         ("ToolsKey", "the tools key of the server, for the developer tools"),
+        ("CachePassphrase", "enciphers the kept copies of the server's data; another one has them fetched again"),
         ("ServerLimits:NAME", "the rate limits of the game's own server, as the server's Limits:NAME"),
     ];
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Veltrana.Game.Core;
 using Veltrana.Game.Devtools;
 using Veltrana.Game.Shell;
 using Veltrana.Server;
@@ -31,6 +32,7 @@ public sealed class GameSession : IDisposable
         Log = RunLog.Open(Path.Combine(folders.Data, "logs"));
         Time.Calendar = clock;
         App.UseFolders(folders.Data, folders.Config, folders.Cache);
+        LocalDataManager.Passphrase = settings.CachePassphrase;
         EngineLog.Enabled = GameConfigurationManager.AlwaysLog = settings.Log;
         if (settings.Server is null)
             Server = StartServer(settings, folders.Data, clock);

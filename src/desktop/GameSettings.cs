@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Configuration;
 using Veltrana.Contracts;
+using Veltrana.Game.Core;
 using Veltrana.Server.Accounts;
 
 namespace Veltrana.Desktop;
@@ -24,6 +25,9 @@ public sealed record GameSettings
 
     public GameKeys Keys { get; set; } = new();
     public string? ToolsKey { get; set; }
+
+    /// <summary>Enciphers the copies of the server's data that the device keeps.</summary>
+    public string CachePassphrase { get; set; } = LocalDataManager.ShippedPassphrase;
 
     /// <summary>How often the game's own server lets one address or account sign in, register, file and write.</summary>
     public RateLimits ServerLimits { get; set; } = new();

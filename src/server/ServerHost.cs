@@ -54,7 +54,7 @@ public sealed class ServerHost : IDisposable
         new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend).Map(app);
         new RemoteConfiguration(settings).Map(app);
         new BundleLibrary(settings.Content).Map(app);
-        new Tracker(Database, clock, settings).Map(app);
+        new Tracker(Database, clock, settings, Backend, limits).Map(app);
         Pages.Map(app, settings.Content);
         ProfilePictures.Map(app);
     }

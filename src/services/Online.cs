@@ -10,6 +10,7 @@ public static class Online
     public static BackendClient Backend { get; private set; } = null!;
     public static RoomClient Rooms { get; private set; } = null!;
     public static ReplayStoreClient Replays { get; private set; } = null!;
+    public static TrackerClient Tracker { get; private set; } = null!;
     public static ConfigurationClient Configuration { get; private set; } = null!;
     public static ContentClient Content { get; private set; } = null!;
     public static PlatformStore Store { get; private set; } = null!;
@@ -26,6 +27,7 @@ public static class Online
         Backend = new BackendClient(Web);
         Rooms = new RoomClient(settings.Server, Backend);
         Replays = new ReplayStoreClient(Web, settings.ToolsKey ?? settings.Keys.Replays, () => Backend.Ticket);
+        Tracker = new TrackerClient(Web, () => Backend.Ticket);
         Configuration = new ConfigurationClient(Web);
         Content = new ContentClient(Web, Path.Combine(settings.CacheFolder, "bundles"));
         Store = new PlatformStore(Backend);

@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using static Veltrana.Contracts.BackendApi;
 using static Veltrana.Server.Tests.TestServer;
 
@@ -94,6 +95,70 @@ public sealed class RateLimitTests : IDisposable
             codes.Add(await CodeOf(player.Call(WriteEvent, new EventRequest("Swing", "{}"))));
         Assert.Equal(Shipped.EventsPerMinute, codes.Count(code => code == null));
         Assert.Equal(BackendErrorCode.TooManyRequests, codes[^1]);
+    }
+
+    [Fact]
+    public async Task A_player_files_only_so_many_cards_from_any_address_and_an_address_only_so_many_for_all()
+    {
+        var player = await server.SignIn();
+        using var second = From("127.0.0.2");
+        int half = Shipped.CardsPerHour / 2;
+        var filed = new List<int>();
+        foreach (var http in new[] { server.Http, second })
+            for (int card = 0; card < half; card++)
+                filed.Add(await File(http, player.Login.SessionTicket));
+
+        Assert.All(filed, status => Assert.Equal(200, status));
+        Assert.Equal(429, await File(second, player.Login.SessionTicket));
+        Assert.Equal(401, await File(second, "forged"));
+        Assert.Equal(200, await File(second, null));
+        for (int card = 0; card < Shipped.CardsPerHour && await File(second, null) == 200; card++) { }
+        Assert.Equal(429, await File(second, (await server.SignIn()).Login.SessionTicket));
+    }
+
+    /// <summary>A client whose requests come from another loopback address.</summary>
+    HttpClient From(string address) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new System.Net.Sockets.Socket(
+                        System.Net.Sockets.SocketType.Stream,
+                        System.Net.Sockets.ProtocolType.Tcp
+                    );
+                    socket.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Parse(address), 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+                },
+            }
+        )
+        {
+            BaseAddress = server.Http.BaseAddress,
+        };
+
+    async Task<int> File(HttpClient http, string? ticket)
+    {
+        var keys = server.Settings.Keys;
+        using var request = new HttpRequestMessage(HttpMethod.Post, ServerPaths.Cards)
+        {
+            Content = JsonContent.Create(
+                new
+                {
+                    idList = "help",
+                    key = keys.Tracker,
+                    token = keys.TrackerToken,
+                    name = "Bug - Maya",
+                    desc = "It rolls uphill.",
+                    idLabels = new[] { "bug" },
+                }
+            ),
+        };
+        if (ticket != null)
+            request.Headers.Add(ServerPaths.TicketHeader, ticket);
+        using var answer = await http.SendAsync(request);
+        return (int)answer.StatusCode;
     }
 
     static async Task<BackendErrorCode?> CodeOf(Task request)

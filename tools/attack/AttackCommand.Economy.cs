@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Veltrana.Contracts;
 
 namespace Veltrana.Tools;
@@ -12,6 +13,9 @@ static partial class AttackCommand
 
     /// <summary>More than any one match holds: two hundred shots of a thousand yards.</summary>
     const int MostOneMatchAdds = 200_000;
+
+    /// <summary>The longest shot that a report may hold.</summary>
+    const int YardsAShot = 1000;
 
     /// <summary>Wins reported matches until the daily tasks open, as the admitted trust in reports allows.</summary>
     static async Task<DailyTaskUserData?> Promote(Attacker attacker, Account player)
@@ -59,6 +63,32 @@ static partial class AttackCommand
             after?.dailyTasks.FirstOrDefault(other => other?.taskGameData.id == task.taskGameData.id)?.value
                 is not { } value
             || value <= task.value + MostOneMatchAdds
+        );
+        return new(Attack, open.Count, held);
+    }
+
+    /// <summary>A match given up at once holds a shot or two, and a first shot's yards.</summary>
+    static async Task<Row> TaskValuesOfAForfeit(Attacker attacker)
+    {
+        const string Attack = "daily task values of a match given up at once";
+        var player = await attacker.NewAccount();
+        if (await Promote(attacker, player) is not { } before)
+            return new(Attack + " (no tasks reached)", 0, false);
+        var open = before.dailyTasks.OfType<DailyTask>().Where(task => task.value < task.taskGameData.value).ToList();
+        var started = Stopwatch.GetTimestamp();
+        await attacker.Script(player, ScriptNames.StartGame, new GameStateServer { levelID = Level });
+        await attacker.Script(player, ScriptNames.ForfeitGame);
+        await attacker.Script(
+            player,
+            ScriptNames.UpdateTaskValues,
+            open.Select(task => new TaskToUpdate(task.taskGameData.id, int.MaxValue)).ToList()
+        );
+        int shots = 2 + (int)Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var after = await attacker.Script<DailyTaskUserData>(player, ScriptNames.GetDailyTasks);
+        bool held = open.All(task =>
+            after?.dailyTasks.FirstOrDefault(other => other?.taskGameData.id == task.taskGameData.id)?.value
+                is not { } value
+            || value - task.value <= shots * (task.taskInfo.id == (int)DailyTaskKind.ReachYards ? YardsAShot : 1)
         );
         return new(Attack, open.Count, held);
     }

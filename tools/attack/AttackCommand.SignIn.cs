@@ -74,6 +74,18 @@ static partial class AttackCommand
         return new("anonymous recovery requests, each a support card", Tries, filed < Tries);
     }
 
+    /// <summary>Each address stays below its own limit; together they pass the player's.</summary>
+    static async Task<Row> CardsOfOnePlayer(Attacker attacker, Account player)
+    {
+        const int EachAddress = 8;
+        using var neighbour = attacker.FromAnotherAddress();
+        int filed = 0;
+        foreach (var from in new[] { attacker.Http, neighbour })
+            for (int card = 0; card < EachAddress; card++)
+                filed += await attacker.FileCard(from, player.Ticket) ? 1 : 0;
+        return new("support cards from one player at two addresses", 2 * EachAddress, filed < 2 * EachAddress);
+    }
+
     static async Task<Row> EventFlood(Attacker attacker, Account player)
     {
         const int Tries = 300;

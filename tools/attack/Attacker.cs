@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Veltrana.Contracts;
@@ -80,6 +82,54 @@ sealed class Attacker(Uri server) : IDisposable
         if (ticket != null)
             message.Headers.Add(ServerPaths.TicketHeader, ticket);
         return await Http.SendAsync(message);
+    }
+
+    /// <summary>
+    /// A client from another address of this machine, as the same player's second device would be. Beside a server on
+    /// an IPv4 loopback address it sends from 127.0.0.2; elsewhere from the usual address.
+    /// </summary>
+    public HttpClient FromAnotherAddress()
+    {
+        var handler = new SocketsHttpHandler { UseProxy = false };
+        if (IPAddress.TryParse(server.Host, out var address) && address.AddressFamily == AddressFamily.InterNetwork)
+            handler.ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                try
+                {
+                    socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            };
+        return new(handler) { BaseAddress = server, Timeout = Http.Timeout };
+    }
+
+    /// <summary>A support card, as the game's support form files one; true when it was filed.</summary>
+    public async Task<bool> FileCard(HttpClient from, string? ticket)
+    {
+        var card = new
+        {
+            idList = "HelpAndSupport",
+            key = Keys.Tracker,
+            token = Keys.TrackerToken,
+            name = "Bug - attacker",
+            desc = "Filed again and again.",
+            idLabels = new[] { "Bug" },
+        };
+        using var message = new HttpRequestMessage(HttpMethod.Post, ServerPaths.Cards)
+        {
+            Content = JsonContent.Create(card),
+        };
+        if (ticket != null)
+            message.Headers.Add(ServerPaths.TicketHeader, ticket);
+        using var response = await from.SendAsync(message);
+        return response.IsSuccessStatusCode;
     }
 
     public void Dispose() => Http.Dispose();

@@ -24,13 +24,16 @@ public static class NameRules
     /// <summary>How a name is stored and shown: composed, and without blanks around it.</summary>
     public static string Stored(string name) => name.Trim().Normalize(NormalizationForm.FormC);
 
+    /// <summary>The one length rule of names, which the server checks and the name window counts by.</summary>
+    public static bool HasLength(string stored) => stored.Length is >= MinLength and <= MaxLength;
+
     /// <summary>What stands against a stored name; null when nothing does.</summary>
     public static Fault? FaultOf(string name)
     {
-        if (name.Length is < MinLength or > MaxLength)
+        if (!HasLength(name))
             return Fault.Length;
         if (
-            name.Any(IsHidden)
+            name.EnumerateRunes().Any(IsHidden)
             || name.EnumerateRunes().Contains(Rune.ReplacementChar)
             || !name.IsNormalized(NormalizationForm.FormC)
         )
@@ -43,20 +46,34 @@ public static class NameRules
         return scripts.Count > 1 ? Fault.MixedScripts : null;
     }
 
-    /// <summary>The form in which names are compared: names that look alike fold alike, whatever their case.</summary>
+    /// <summary>
+    /// The form in which names are compared: names that look alike fold alike, whatever their case. A capital that
+    /// looks like a Latin one folds by its own look, since its small letter may look like another.
+    /// </summary>
     public static string Folded(string name)
     {
         var folded = new StringBuilder(name.Length);
-        foreach (char letter in name.Normalize(NormalizationForm.FormKC).ToLowerInvariant())
-            folded.Append(LookAlikes.GetValueOrDefault(letter, letter));
+        foreach (char letter in name.Normalize(NormalizationForm.FormKC))
+        {
+            char small = char.ToLowerInvariant(letter);
+            folded.Append(
+                CapitalLookAlikes.TryGetValue(letter, out char latin)
+                    ? latin
+                    : LookAlikes.GetValueOrDefault(small, small)
+            );
+        }
         return folded.ToString();
     }
 
-    /// <summary>A blank other than the plain one, a control, or a character that draws nothing or turns the text.</summary>
-    static bool IsHidden(char letter) =>
-        letter is '<' or '>'
-        || (letter != ' ' && char.IsWhiteSpace(letter))
-        || char.GetUnicodeCategory(letter)
+    /// <summary>
+    /// A blank other than the plain one, a control, or a character that draws nothing or turns the text: among them
+    /// the marks and fillers that fonts leave empty.
+    /// </summary>
+    static bool IsHidden(Rune rune) =>
+        rune.Value is '<' or '>'
+        || (rune.Value != ' ' && Rune.IsWhiteSpace(rune))
+        || IsDrawnEmpty(rune.Value)
+        || Rune.GetUnicodeCategory(rune)
             is UnicodeCategory.Control
                 or UnicodeCategory.Format
                 or UnicodeCategory.PrivateUse
@@ -64,6 +81,21 @@ public static class NameRules
                 or UnicodeCategory.LineSeparator
                 or UnicodeCategory.ParagraphSeparator
                 or UnicodeCategory.EnclosingMark;
+
+    /// <summary>Characters that the text layer ignores or draws as nothing, whatever their category says.</summary>
+    static bool IsDrawnEmpty(int code) =>
+        code
+            is 0x034F
+                or 0x115F
+                or 0x1160
+                or 0x17B4
+                or 0x17B5
+                or 0x2800
+                or 0x3164
+                or 0xFFA0
+                or (>= 0x180B and <= 0x180F)
+                or (>= 0xFE00 and <= 0xFE0F)
+                or (>= 0xE0000 and <= 0xE0FFF);
 
     /// <summary>A mark with nothing under it, or a third on one letter: scripts that write two need no more.</summary>
     static bool HasStackedMarks(string name)
@@ -106,7 +138,11 @@ public static class NameRules
         int code = rune.Value;
         return code switch
         {
-            <= 0x024F or (>= 0x1E00 and <= 0x1EFF) or (>= 0xFF21 and <= 0xFF5A) => Script.Latin,
+            <= 0x02AF
+            or (>= 0x1E00 and <= 0x1EFF)
+            or (>= 0x2C60 and <= 0x2C7F)
+            or (>= 0xA720 and <= 0xA7FF)
+            or (>= 0xFF21 and <= 0xFF5A) => Script.Latin,
             (>= 0x0370 and <= 0x03FF) or (>= 0x1F00 and <= 0x1FFF) => Script.Greek,
             (>= 0x0400 and <= 0x052F) or (>= 0x1C80 and <= 0x1C8F) => Script.Cyrillic,
             >= 0x0530 and <= 0x058F => Script.Armenian,
@@ -122,7 +158,15 @@ public static class NameRules
         };
     }
 
-    /// <summary>Letters of other scripts, and digits, that pass for Latin letters on screen.</summary>
+    /// <summary>Capitals that pass for Latin capitals on screen, where their small letters do not.</summary>
+    static readonly Dictionary<char, char> CapitalLookAlikes = new()
+    {
+        ['Η'] = 'h',
+        ['Ν'] = 'n',
+        ['Υ'] = 'y',
+    };
+
+    /// <summary>Small letters of other scripts, and digits and Latin letters, that pass for Latin letters on screen.</summary>
     static readonly Dictionary<char, char> LookAlikes = new()
     {
         ['а'] = 'a',
@@ -145,6 +189,17 @@ public static class NameRules
         ['һ'] = 'h',
         ['ԛ'] = 'q',
         ['ԝ'] = 'w',
+        ['г'] = 'r',
+        ['п'] = 'n',
+        ['ь'] = 'b',
+        ['ӏ'] = 'l',
+        ['ү'] = 'y',
+        ['ѵ'] = 'v',
+        ['ԍ'] = 'g',
+        ['ɡ'] = 'g',
+        ['ɑ'] = 'a',
+        ['ı'] = 'l',
+        ['ɩ'] = 'l',
         ['α'] = 'a',
         ['β'] = 'b',
         ['ε'] = 'e',
@@ -159,6 +214,11 @@ public static class NameRules
         ['τ'] = 't',
         ['υ'] = 'u',
         ['χ'] = 'x',
+        ['γ'] = 'y',
+        ['ω'] = 'w',
+        ['ϲ'] = 'c',
+        ['ϳ'] = 'j',
+        ['ϱ'] = 'p',
         ['0'] = 'o',
         ['1'] = 'l',
         ['i'] = 'l',

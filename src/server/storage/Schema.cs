@@ -109,6 +109,7 @@ static class Schema
         ),
         // Servers that shared their rooms before this laid these tables at start; the script runs again over them.
         new(6, "the room cluster's members and the rooms' stored state", Sqlite: null, Postgres: OrleansTables.Script),
+        new(7, "names folded again, with more letters that look alike", null, null),
     ];
 
     const string KeyIndexes = """
@@ -136,7 +137,7 @@ static class Schema
         {
             if ((postgres ? migration.Postgres : migration.Sqlite) is { } sql)
                 await db.Execute(sql);
-            if (migration.Number == FoldedNamesMigration)
+            if (FoldingMigrations.Contains(migration.Number))
                 await FoldNames(db);
             await db.Execute(
                 "INSERT INTO schema_migrations (number, name, applied_at) VALUES (@Number, @Name, @at)",
@@ -191,8 +192,11 @@ static class Schema
             : this(number, name, sql, sql) { }
     }
 
-    /// <summary>From this migration on, names are compared by their folded form, and the names taken before are folded.</summary>
-    const int FoldedNamesMigration = 5;
+    /// <summary>
+    /// From the first of these on, names are compared by their folded form, and the names taken before are folded; each
+    /// later one folds them again, after the look-alikes grew.
+    /// </summary>
+    static readonly int[] FoldingMigrations = [5, 7];
 
     /// <summary>A name whose folded form another already holds keeps its old key: nobody loses a name.</summary>
     static async Task FoldNames(Transaction db)

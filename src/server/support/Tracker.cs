@@ -3,8 +3,17 @@ using static Veltrana.Server.Refusals;
 namespace Veltrana.Server.Support;
 
 /// <summary>The issue tracker. The game's key files a card and nothing else; reading them takes the tools key.</summary>
-/// <remarks>The game's keys are in every copy of it, so they prove nothing of the caller: each address files only so many.</remarks>
-sealed class Tracker(Database database, TimeProvider clock, ServerSettings settings)
+/// <remarks>
+/// The game's keys are in every copy of it, so they prove nothing of the caller: each address files only so many, and
+/// a card that comes with a session counts for its player too, from whatever address.
+/// </remarks>
+sealed class Tracker(
+    Database database,
+    TimeProvider clock,
+    ServerSettings settings,
+    BackendService backend,
+    AccessLimits limits
+)
 {
     const int MaxListed = 500;
     const string RecoveryList = "recovery";
@@ -27,10 +36,20 @@ sealed class Tracker(Database database, TimeProvider clock, ServerSettings setti
         RequireKey(post.Key, settings.Keys.Tracker);
         RequireKey(post.Token, settings.Keys.TrackerToken);
         RequireText(post.Name, "card's title", 1, 256);
+        string ticket = http.Request.Headers[ServerPaths.TicketHeader].ToString();
+        if (ticket.Length > 0)
+            await backend.AsTicketHolder(ticket, c =>
+            {
+                limits.Card(PlayerKey(c.Player.Id));
+                return Task.FromResult(true);
+            });
         var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
         await database.Run(db => File(db, card));
         await http.WriteJson(new { filed = true });
     }
+
+    /// <summary>Apart from the addresses, which share the limiter.</summary>
+    static string PlayerKey(string playerId) => "player " + playerId;
 
     static Task<List<string>> Newest(Transaction db) =>
         db.Query<string>($"SELECT card FROM cards ORDER BY filed_at DESC LIMIT {MaxListed}");

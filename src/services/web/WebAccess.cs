@@ -26,8 +26,8 @@ public sealed class WebAccess(ServiceSettings settings)
         return settings.Network?.Invoke(sockets) ?? sockets;
     }
 
-    public Task<WebReply> PostJson(string url, string json) =>
-        Send(HttpMethod.Post, url, new StringContent(json, Encoding.UTF8, "application/json"));
+    public Task<WebReply> PostJson(string url, string json, string? ticket = null) =>
+        Send(HttpMethod.Post, url, new StringContent(json, Encoding.UTF8, "application/json"), ticket);
 
     public WebTransfer Begin(HttpMethod method, string url) =>
         new(Http, new(method, Resolve(new Uri(settings.Server, url))));

@@ -23,6 +23,25 @@ public class CacheTests : DeviceTest
     }
 
     [Fact]
+    public void An_operator_s_own_pass_phrase_reads_its_own_copies_and_not_those_of_the_shipped_one()
+    {
+        LocalDataManager.CreateDirectory();
+        File.WriteAllText(FilePath, OpenSslLine + "\n");
+        try
+        {
+            LocalDataManager.Passphrase = "another phrase";
+            Assert.Equal("", LocalDataManager.LoadFile(Name));
+            LocalDataManager.SaveFile(Name, "own");
+            Assert.Equal("own", LocalDataManager.LoadFile(Name));
+        }
+        finally
+        {
+            LocalDataManager.Passphrase = LocalDataManager.ShippedPassphrase;
+        }
+        Assert.Equal("", LocalDataManager.LoadFile(Name));
+    }
+
+    [Fact]
     public void Each_save_is_a_different_line_with_the_same_text()
     {
         LocalDataManager.SaveFile(Name, "café");

@@ -5,6 +5,8 @@ namespace Veltrana.Server.Tests;
 
 public class DailyTests : ScriptTest
 {
+    const int Driver = (int)DailyTaskKind.UseDriver;
+    const int Coins = (int)DailyTaskKind.CollectCoins;
     static readonly TaskRequest Wins = new((int)DailyTaskKind.WinMatches);
 
     [Fact]
@@ -51,8 +53,6 @@ public class DailyTests : ScriptTest
     [Fact]
     public async Task The_game_reports_only_what_its_last_match_held_and_the_server_counts_the_rest_itself()
     {
-        const int Driver = (int)DailyTaskKind.UseDriver;
-        const int Coins = (int)DailyTaskKind.CollectCoins;
         var player = await NewPlayer(c =>
             c.AtTour(2).WithTask(0, DailyTaskKind.UseDriver).WithTask(1, DailyTaskKind.CollectCoins)
         );
@@ -61,7 +61,9 @@ public class DailyTests : ScriptTest
         Assert.All(await player.Script<DailyTask[]>(ScriptNames.UpdateTaskValues, greedy), task =>
             Assert.Equal(0, task.value)
         );
-        await Play(player, won: true);
+        await Start(player);
+        Server.Clock.Advance(TimeSpan.FromMinutes(2));
+        await player.Script(ScriptNames.GetGameResult, Report(won: true));
         var counted = await player.Script<DailyTask[]>(
             ScriptNames.UpdateTaskValues,
             new TaskToUpdate[] { new(Driver, 2), new(Driver, 2), new(Driver, -4), new(Coins, 5) }
@@ -72,6 +74,33 @@ public class DailyTests : ScriptTest
         await player.Edit(c => c.Grant(nameof(VirtualCurrency.PC), 40));
         var tasks = (await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks)).dailyTasks;
         Assert.Equal((3, 40), (tasks[0]!.value, tasks[1]!.value));
+    }
+
+    [Fact]
+    public async Task A_match_that_runs_or_was_given_up_holds_only_the_shots_that_its_time_holds()
+    {
+        var player = await NewPlayer(c => c.AtTour(2).WithTask(0, DailyTaskKind.UseDriver));
+        await Start(player);
+        Assert.Equal(1, await Reported(int.MaxValue));
+        Server.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(3, await Reported(int.MaxValue));
+
+        await player.Script(ScriptNames.ForfeitGame);
+        Server.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(3, await Reported(int.MaxValue));
+
+        // A restart leaves the match, and the next start forfeits it for the game.
+        await Start(player);
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        await player.Script(ScriptNames.OnLogin);
+        Server.Clock.Advance(TimeSpan.FromHours(1));
+        await player.Script(ScriptNames.ForfeitGame);
+        Assert.Equal(5, await Reported(int.MaxValue));
+
+        async Task<int> Reported(int shots) =>
+            (await player.Script<DailyTask[]>(ScriptNames.UpdateTaskValues, new TaskToUpdate[] { new(Driver, shots) }))
+                .Single()
+                .value;
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json.Nodes;
 
 namespace Veltrana.Game.Core;
 
@@ -9,9 +8,11 @@ public static class LocalDataManager
 {
     const string dataVersionKey = "dataVersionPlayerPrefsKey";
 
-    /// <summary>A setting of the build. Changing it makes every player's cache unreadable.</summary>
-    static string pass =>
-        field ??= (string)Json.Read<JsonObject>(Resources.ReadText("settings/cache.json"))["passPhrase"]!;
+    /// <summary>The pass phrase of the copies as the game has always shipped it, and so the one that reads them.</summary>
+    public const string ShippedPassphrase = "q7Rk2vXw9Lm";
+
+    /// <summary>A setting of the game. Changing it makes every copy already kept unreadable, so they are fetched again.</summary>
+    public static string Passphrase { get; set; } = ShippedPassphrase;
 
     public static string dir => Path.Combine(App.CachePath, "xgiqapgegjau");
     public static int localDataVersion { get; private set; }
@@ -23,7 +24,7 @@ public static class LocalDataManager
     {
         try
         {
-            AtomicFile.Write(PathOf(name, dir), EncryptString(value, pass) + "\n");
+            AtomicFile.Write(PathOf(name, dir), EncryptString(value, Passphrase) + "\n");
             Log.File($"{name}.txt saved");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -39,7 +40,7 @@ public static class LocalDataManager
     {
         try
         {
-            var text = DecryptString(File.ReadAllText(PathOf(name, dir)), pass);
+            var text = DecryptString(File.ReadAllText(PathOf(name, dir)), Passphrase);
             // The text table alone is a fifth of a megabyte: a line of the whole file would swamp the log.
             Log.File($"{name}.txt loaded: {Encoding.UTF8.GetByteCount(text)} bytes");
             return text;

@@ -38,7 +38,7 @@ public static class HelpAndSupport
             Describe(body),
             [$"{body.label}"]
         );
-        var reply = await Online.Web.PostJson(ServerPaths.Cards, Wire.Write(card));
+        var reply = await Online.Tracker.File(Wire.Write(card));
         if (reply.IsSuccess)
             Log.Message("Received: " + reply.Text);
         else

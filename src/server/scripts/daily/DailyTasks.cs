@@ -50,7 +50,7 @@ public static class DailyTasks
         foreach (var update in updates.Where(update => update.value > 0))
             if (open.Find(task => task.taskGameData.id == update.id) is { } task)
             {
-                TaskBooks.Report(board, task, update.value);
+                TaskBooks.Report(c, board, task, update.value);
                 counted.Add(task);
             }
         return [.. counted.Distinct()];

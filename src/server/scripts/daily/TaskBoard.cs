@@ -15,4 +15,8 @@ public sealed class TaskBoard
     /// <summary>By task kind: the most that the current match may report, and what it has reported.</summary>
     public Dictionary<int, int> MatchLimits { get; set; } = [];
     public Dictionary<int, int> MatchCounted { get; set; } = [];
+
+    /// <summary>Unix seconds: when the current match started, and when it was settled or given up (0 while it runs).</summary>
+    public long MatchStarted { get; set; }
+    public long MatchEnded { get; set; }
 }

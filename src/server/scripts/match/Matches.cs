@@ -23,6 +23,9 @@ public static partial class Matches
             Forfeit(c, MatchSettlement.RestartPenalty);
         var state = StateOf(c);
         (state.IsAbandoned, state.AreTasksLoaded) = (GameOf(c).playing, false);
+        // The match ran until the restart, however late it is settled.
+        if (state.IsAbandoned)
+            TaskBooks.Forfeit(c);
     }
 
     /// <summary>
@@ -119,6 +122,7 @@ public static partial class Matches
         if (!GameOf(c).playing)
             return;
         Settlement(c).SettleForfeit(penalty);
+        TaskBooks.Forfeit(c);
         Close(c, new());
     }
 

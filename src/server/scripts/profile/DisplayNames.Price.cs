@@ -4,7 +4,7 @@ namespace Veltrana.Server.Players;
 public static partial class DisplayNames
 {
     internal static bool FitsLimits(ScriptContext context, string? name) =>
-        name != null && NameRules.Stored(name).Length is >= NameRules.MinLength and <= NameRules.MaxLength;
+        name != null && NameRules.HasLength(NameRules.Stored(name));
 
     internal static Price PriceOfChange(ScriptContext context)
     {

@@ -73,4 +73,13 @@ public sealed class MatchScreenRuleTests
         float x,
         float y
     ) => Assert.Equal(new Vector2(x, y), GameUI.ClubCardPlace(new(500, 600), rightRim, forwardRim));
+
+    /// <summary>Off the tee only balls are offered; on it, a fifth tee card takes a second row of tees.</summary>
+    [Theory]
+    [InlineData(false, 0, 900)]
+    [InlineData(false, 9, 900)]
+    [InlineData(true, 4, 1280)]
+    [InlineData(true, 5, 1616)]
+    public void The_setup_page_is_as_high_as_what_it_offers(bool onTee, int teeItems, float height) =>
+        Assert.Equal(height, BallRotationPanel.ShopHeight(onTee, teeItems));
 }

@@ -8,6 +8,7 @@ public sealed class CustomItemUICard : WardrobeCard
     public CustomItem item { get; private set; } = null!;
 
     public override float FocusScale => 1.214f;
+    public override float SideRoomScale => 1.2f;
 
     protected override bool IsOwned => item.isOwned;
     protected override bool IsWorn => item.isOwned && Page.IsItemEquipped(item.id);

@@ -21,6 +21,9 @@ public abstract class WardrobeCard : View
     /// <summary>How much it grows while it is focused.</summary>
     public abstract float FocusScale { get; }
 
+    /// <summary>The growth by which the room beside a card is judged, when it is chosen.</summary>
+    public virtual float SideRoomScale => FocusScale;
+
     protected static CustomScreenManager Page => CustomScreenManager.I;
 
     protected abstract bool IsOwned { get; }

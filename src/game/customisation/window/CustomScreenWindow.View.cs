@@ -8,8 +8,14 @@ public sealed partial class CustomScreenWindow
 
     const float PaperTop = TabButton.TabHeight - Skin.TabOverlap;
 
-    static readonly Vector2 ItemCardSize = new(Space.CardWidth, Space.CardHeight),
-        OutfitBundleCardSize = new(320, CardsHeight);
+    const float ListBand = CardsHeight + 2 * Space.Medium;
+
+    static readonly CardListMeasures itemCards = CardListMeasures.For(
+            ListBand,
+            new(Space.CardWidth, Space.CardHeight),
+            rows: 2
+        ),
+        bundleCards = CardListMeasures.For(ListBand, new(320, CardsHeight), rows: 1);
 
     public CustomScreenWindowOutfitCard outfitsCard = null!;
 
@@ -45,6 +51,5 @@ public sealed partial class CustomScreenWindow
             .FillX()
             .Height(WindowHeight);
 
-    static ScrollView CardList() =>
-        Ui.ScrollHorizontal(Ui.Stack().Height(CardsHeight + 2 * Space.Medium)).Fill(Brush.Outline, 0).Hidden();
+    static ScrollView CardList() => Ui.ScrollHorizontal(Ui.Stack().Height(ListBand)).Fill(Brush.Outline, 0).Hidden();
 }

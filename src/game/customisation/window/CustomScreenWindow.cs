@@ -53,7 +53,7 @@ public sealed partial class CustomScreenWindow : View
         var bundles = CustomScreenManager.I.OutfitBundles.FindAll(bundle =>
             bundle.isOwned || bundle.specialOffer is not { remainingTime: <= 0 }
         );
-        Fill(outfitCardsScrollRect, outfitBundleCards, bundles.Count, OutfitBundleCardSize, rows: 1);
+        Fill(outfitCardsScrollRect, outfitBundleCards, bundles.Count, bundleCards);
         foreach (var (card, bundle) in outfitBundleCards.Zip(bundles))
             card.Set(bundle);
     }
@@ -85,25 +85,31 @@ public sealed partial class CustomScreenWindow : View
     {
         focusedCard = card;
         var list = card.Node.GetInParents<ScrollView>()!;
-        var centre = card.AnchoredX;
-        var reach = card.Width / 2 + CardSpace;
+        var gap = (card is CustomItemUICard ? itemCards : bundleCards).Gap;
+        var (x, offset) = (card.AnchoredX, list.Offset);
+        var side = FocusSide(x, card.Width * card.SideRoomScale / 2, gap, offset, list.Width);
         list.StopMovement();
-        list.Offset = Math.Clamp(
-            Math.Clamp(list.Offset, centre + reach - list.Width, centre - reach),
-            0,
-            list.MaxOffset
-        );
+        list.Offset = Math.Clamp(OffsetShowing(x, card.Width / 2 + gap, offset, list.Width), 0, list.MaxOffset);
         list.Enabled = false;
-
-        var grownReach = card.Width * card.FocusScale / 2 + CardSpace;
-        var side =
-            centre + grownReach > list.Offset + list.Width ? 1
-            : centre - grownReach > list.Offset ? 0.5f
-            : 0;
         card.Focus(new(side, card.WorldPosition.Y > list.WorldPosition.Y + 0.1f ? 1 : 0));
         foreach (var other in ShownCards.Where(other => other != card))
             other.FadeIn();
     }
+
+    /// <summary>The least scroll that shows a card and a gap on each side of it, for a card whose middle is at x.</summary>
+    public static float OffsetShowing(float x, float reach, float offset, float view) =>
+        x + reach - offset > view ? x + reach - view
+        : x - reach - offset <= 0 ? x - reach
+        : offset;
+
+    /// <summary>
+    /// Which side of a card stays put as it grows, judged where the list stood when the card was chosen: its right when the
+    /// grown card would pass the view's right edge, its middle when it keeps clear of the left, else its left.
+    /// </summary>
+    public static float FocusSide(float x, float half, float gap, float offset, float view) =>
+        view < gap + half + x - offset ? 1
+        : x - half - gap - offset > 0 ? 0.5f
+        : 0;
 
     public void StopFocusing()
     {
@@ -138,22 +144,22 @@ public sealed partial class CustomScreenWindow : View
         };
 
     /// <summary>Shows so many cards, column by column, and makes only those that are lacking.</summary>
-    static void Fill<TCard>(ScrollView list, List<TCard> cards, int count, Vector2 size, int rows)
+    static void Fill<TCard>(ScrollView list, List<TCard> cards, int count, CardListMeasures measures)
         where TCard : WardrobeCard, new()
     {
-        var step = size + new Vector2(CardSpace);
         while (cards.Count < count)
         {
-            var (column, row) = Math.DivRem(cards.Count, rows);
-            var card = list.Content.Add(new TCard());
-            card.Size(size.X, size.Y)
-                .At(Anchor.Left, CardSpace + size.X / 2 + column * step.X, ((rows - 1) / 2f - row) * step.Y)
-                .Pivot(Anchor.Center);
-            cards.Add(card);
+            var place = measures.Centre(cards.Count);
+            cards.Add(
+                list.Content.Add(new TCard())
+                    .Size(measures.Card.X, measures.Card.Y)
+                    .At(Anchor.TopLeft, place.X, place.Y)
+                    .Pivot(Anchor.Center)
+            );
         }
         foreach (var (index, card) in cards.Index())
             card.Visible = index < count;
-        list.Content.Width = MathF.Ceiling((float)count / rows) * step.X + CardSpace;
+        list.Content.Width = measures.ContentWidth(count);
         list.StopMovement();
         list.Offset = 0;
     }
@@ -167,7 +173,7 @@ public sealed partial class CustomScreenWindow : View
                 .OrderBy(item => (!item.isOwned, item.rarity, item.price))
                 .ThenBy(item => item.id, StringComparer.Ordinal),
         ];
-        Fill(itemsCardScrollRect, customItemUICards, items.Count, ItemCardSize, rows: 2);
+        Fill(itemsCardScrollRect, customItemUICards, items.Count, itemCards);
         foreach (var (card, item) in customItemUICards.Zip(items))
             card.Set(item);
     }

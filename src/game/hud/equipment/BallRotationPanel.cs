@@ -14,7 +14,8 @@ public sealed partial class BallRotationPanel : View
     }
 
     const float TurnSeconds = 0.25f;
-    const float SpinHeight = 830;
+    const float SpinHeight = 850,
+        DetailHeight = 1280;
 
     Club currClub = null!;
     BallBasket basket = null!;
@@ -26,6 +27,12 @@ public sealed partial class BallRotationPanel : View
         turn;
 
     public bool IsVisible { get; private set; }
+
+    /// <summary>Off the tee the overview shows balls only; on it, the tees too, in a second row from the fifth.</summary>
+    public static float ShopHeight(bool onTee, int teeItems) =>
+        !onTee ? 900
+        : teeItems < 5 ? 1280
+        : 1616;
 
     static PlayerController Golfer => GameManager.I.CurrentPlayerController;
 
@@ -144,8 +151,12 @@ public sealed partial class BallRotationPanel : View
             PanelPage.Overview => LocalizationManager.GetString(LocalizationKeys.ChangeSetup),
             _ => card.CardName,
         };
-        var content = Pages[(int)page].Node.Children[0].Widget!;
-        var height = page == PanelPage.Spin ? SpinHeight : BandHeight + content.Height + Space.Large + Sunk;
+        var height = page switch
+        {
+            PanelPage.Spin => SpinHeight,
+            PanelPage.Overview => ShopHeight(onTee, basket.teeItems.Count),
+            _ => DetailHeight,
+        };
         var steps = Tween.Sequence(this).Append(trPanel.TweenHeight(height, TurnSeconds));
         foreach (var (index, sheet) in Pages.Index())
             steps.Join(sheet.TweenAnchoredX((index - (int)page) * PageStep, TurnSeconds));

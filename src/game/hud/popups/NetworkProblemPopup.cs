@@ -7,12 +7,16 @@ public sealed class NetworkProblemPopup : View
 {
     const float OpponentWaitSeconds = 30;
 
+    static readonly Vector2 OpponentLostSize = new(963, 465),
+        ConnectionLostSize = new(963, 615);
+
     CustomAnimation animBackgroundPanel = null!,
         animPopupPanel = null!;
     Label txtMainText = null!,
         txtSupportText = null!;
     UIButton btnContinue = null!;
-    Widget trTryingToReconnect = null!;
+    Widget trTryingToReconnect = null!,
+        trPopupPanel = null!;
     bool UPDATE_TIME,
         _isQuitting;
     float _t;
@@ -30,7 +34,7 @@ public sealed class NetworkProblemPopup : View
     public void PrepareAndShowOpponentProblem()
     {
         (_t, UPDATE_TIME) = (OpponentWaitSeconds, true);
-        Show(Text(LocalizationKeys.OpponentDisconnected), Countdown(), spins: false);
+        Show(Text(LocalizationKeys.OpponentDisconnected), Countdown(), spins: false, OpponentLostSize);
     }
 
     public void KillOpponentDisconnectTimeCheck() => UPDATE_TIME = false;
@@ -53,7 +57,12 @@ public sealed class NetworkProblemPopup : View
         if (ReloadController.RELOADING_GAME || _isQuitting)
             return;
         (UPDATE_TIME, _reconnectingBeforePanelVisible) = (false, null);
-        Show(Text(ConnectionLost), $"{Text(ConnectionLostBecauseOf)}\n\n{Text(TryingToReconnect)}", spins: true);
+        Show(
+            Text(ConnectionLost),
+            $"{Text(ConnectionLostBecauseOf)}\n\n{Text(TryingToReconnect)}",
+            spins: true,
+            ConnectionLostSize
+        );
     }
 
     public void YouReconnected()
@@ -92,11 +101,11 @@ public sealed class NetworkProblemPopup : View
         var window = Kit.Window(
             null,
             null,
-            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110))),
+            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110))).Flex(),
             txtSupportText = Kit.Body(size: 40),
             btnContinue = Kit.Button(ButtonTone.Action, Restart, OnTryAgainClicked).Named("Restart")
         );
-        txtMainText = window.Title;
+        (txtMainText, trPopupPanel) = (window.Title, window);
         return Ui.Layer(
             Ui.Solid(Palette.Ink.WithAlpha(0.78f)).Fill().Blocking().Fades(out animBackgroundPanel),
             window.Pops(out animPopupPanel)
@@ -107,8 +116,9 @@ public sealed class NetworkProblemPopup : View
 
     string Countdown() => LocalizationManager.Format(TryingToReconnectPleaseWaitXSeconds, $"{_t:F0}");
 
-    void Show(string title, string explanation, bool spins)
+    void Show(string title, string explanation, bool spins, Vector2 size)
     {
+        trPopupPanel.Size(size.X, size.Y);
         (txtMainText.Text, txtSupportText.Text) = (title, explanation);
         (trTryingToReconnect.Visible, btnContinue.Visible) = (spins, false);
         animPopupPanel.onShowAnimationEnd = Interlocked.Exchange(ref _reconnectingBeforePanelVisible, null);

@@ -27,25 +27,11 @@ public sealed partial class PinRoadScreenManager
     /// <summary>The boundary under a row, where its number stands.</summary>
     public static float DepthBelow(int row) => RowZeroHeight + RowHeight * row;
 
-    /// <summary>
-    /// Centres a row in what the showcase panel leaves in view, or lowers it as far as its top allows when the window
-    /// that counts down to the next day would otherwise fall under that panel, as it does on a tall screen.
-    /// </summary>
-    public float OffsetCentring(int row)
-    {
-        var shown = scrollRect.Height - BottomHeight;
-        var centred = DepthBelow(row) - (RowHeight + shown) / 2;
-        var showsLockedWindow = tierLockedWindow is null
-            ? 0
-            : DepthBelow(Math.Min(Road.currentDay, Rows - 1))
-                + (RowHeight + PinRoadTierLockedWindow.WindowHeight) / 2
-                - (shown - Space.Medium);
-        return Math.Clamp(
-            Math.Max(centred, Math.Min(showsLockedWindow, DepthBelow(row) - RowHeight)),
-            0,
-            scrollRect.MaxOffset
-        );
-    }
+    /// <summary>The offset that puts the middle of a row's own height in the middle of the view, as near as the ends allow.</summary>
+    public static float OffsetCentring(int row, float rowZeroHeight, float viewHeight, float maxOffset) =>
+        Math.Clamp(rowZeroHeight + (row - 0.5f) * RowHeight - viewHeight / 2, 0, maxOffset);
+
+    public float OffsetCentring(int row) => OffsetCentring(row, RowZeroHeight, scrollRect.Height, scrollRect.MaxOffset);
 
     public void ScrollTo(int row)
     {

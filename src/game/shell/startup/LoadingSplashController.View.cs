@@ -10,6 +10,10 @@ public sealed partial class LoadingSplashController
     Widget progress = null!,
         rtMessagePopup = null!;
     ProgressBar imgProgressBar = null!;
+
+    /// <summary>A popup without a button, such as the ban's, is lower; the picture above the texts takes what is left.</summary>
+    static readonly Vector2 PopupSize = new(936, 595),
+        PopupWithoutButtonSize = new(936, 450);
     UIButton btnButton = null!;
 
     /// <summary>The splash's match by the screen's height over its width; the tallest screens keep the picture's height.</summary>
@@ -57,14 +61,14 @@ public sealed partial class LoadingSplashController
             rtMessagePopup = Kit.Paper(
                     Ui.Column(
                             Space.Large,
-                            Kit.Icon("warning", 140),
+                            Ui.Stack(Kit.Icon("warning", 140)).Flex(),
                             txtHeader,
                             txtDescription = Kit.Body(),
                             btnButton = Kit.Button(ButtonTone.Action)
                         )
                         .Pad(Space.Large)
                 )
-                .Width(936)
+                .Size(PopupSize.X, PopupSize.Y)
                 .Hidden(),
             imgOverlay = Ui.Solid(Color.Bytes(37, 37, 37)).Fill()
         );

@@ -145,6 +145,8 @@ public sealed partial class LoadingSplashController : View
     {
         txtHeader.Text = header;
         txtDescription.Text = description;
+        var size = onClick is null ? PopupWithoutButtonSize : PopupSize;
+        rtMessagePopup.Size(size.X, size.Y);
         if (onClick is null)
             btnButton.Show(false);
         else

@@ -1,0 +1,20 @@
+using Veltrana.Game.Passes;
+
+namespace Veltrana.Game.Tests;
+
+public sealed class PinRoadScrollTests
+{
+    /// <summary>
+    /// Rows of 400 under a first row of 440 (470 with a season's transition), a view 1500 high. The middle of row r's own
+    /// 400 comes to the middle of the view, never past either end of the road.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 440, 1500, 11060, 3490)]
+    [InlineData(10, 470, 1500, 11060, 3520)]
+    [InlineData(10, 440, 2100, 10460, 3190)]
+    [InlineData(1, 440, 1500, 11060, 0)]
+    [InlineData(0, 440, 1500, 11060, 0)]
+    [InlineData(29, 440, 1500, 11060, 11060)]
+    public void A_row_is_centred_in_the_view(int row, float rowZeroHeight, float view, float maxOffset, float offset) =>
+        Assert.Equal(offset, PinRoadScreenManager.OffsetCentring(row, rowZeroHeight, view, maxOffset), 0.01f);
+}

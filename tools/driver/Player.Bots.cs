@@ -60,5 +60,6 @@ public sealed partial class Player
         else
             GameManager.I.Forfeit();
         Watch(() => IsInMenu && !X.i.isMultiplayer, "the menu");
+        holdsShotClock = false;
     }
 }

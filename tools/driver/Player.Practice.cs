@@ -2,21 +2,34 @@ using Veltrana.Contracts;
 using Veltrana.Game.Flight;
 using Veltrana.Game.Shell;
 using Veltrana.Server.Scripts;
+using Veltrana.Services;
 
 namespace Veltrana.Tools;
 
-// A real match in which the opponent never plays and the clock gives all the time in the world.
+// A real match in which the opponent never plays, and whose shot clock reads as it does early in a turn but never runs
+// out, unless asked to run as it does for a player.
 public sealed partial class Player
 {
+    /// <summary>Seconds of a turn after which a practice's shot clock stands still.</summary>
+    const double HeldClockSeconds = 6;
+
+    bool holdsShotClock;
+
     /// <summary>An account that reaches the menu with nothing in the way.</summary>
     public static void Regular(ScriptContext account) => account.SkipOnboarding().AtTour(1).WithMoney(100_000, 500);
 
-    public void StartPractice(string level, float shotSeconds = 600)
+    public void StartPractice(string level, bool clockRuns = false)
     {
         WaitForMenu();
         Stage();
-        X.i.timeoutTime = shotSeconds;
+        holdsShotClock = !clockRuns;
         StartMatchAgainst(Recorder.IdleOpponent(LevelId.FromName(level)));
+    }
+
+    void HoldShotClock()
+    {
+        if (holdsShotClock && X.i is { RoundStartTime: > 0 } match)
+            match.RoundStartTime = Math.Max(match.RoundStartTime, Online.Rooms.NetworkTime - HeldClockSeconds);
     }
 
     /// <summary>The ground at a share of the way from the ball to the target, and some metres to the right.</summary>

@@ -130,6 +130,7 @@ public sealed partial class Player : IDisposable
     public void Step()
     {
         var seconds = clock is null || IsInRealTime ? KeepRealTime() : RunAhead(clock);
+        HoldShotClock();
         if (IsInRealTime && Host is not null)
             Host.Step(seconds);
         else

@@ -18,7 +18,7 @@ static class GolfCommand
         var timeOuts = 0;
         foreach (var level in levels)
         {
-            player.StartPractice(level, shotSeconds: 40);
+            player.StartPractice(level, clockRuns: true);
             var toPar = player.PlayHole(skill) - LevelRotation.GetLevelPar(LevelRotation.GetLevel(level));
             var shots = player.Golfer.shotHistory;
             Console.WriteLine($"{level} {toPar:+0;-0;par}: {string.Join(", ", shots.Select(Describe))}");

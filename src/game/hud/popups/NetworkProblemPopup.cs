@@ -98,7 +98,7 @@ public sealed class NetworkProblemPopup : View
         );
         txtMainText = window.Title;
         return Ui.Layer(
-            Ui.Solid(Palette.Ink.WithAlpha(0.78f)).Fill().Blocking().Fades(out animBackgroundPanel),
+            Kit.Shade(UIFader.PageDarkness).Fades(out animBackgroundPanel),
             window.Pops(out animPopupPanel)
         );
     }

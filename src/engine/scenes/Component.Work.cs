@@ -36,6 +36,13 @@ public abstract partial class Component
     /// <summary>Waits in scaled time. Like every wait here, it is cancelled if the component is destroyed.</summary>
     protected Task Delay(float seconds, CancellationToken cancel = default) => Wait.Seconds(seconds, cancel, this);
 
+    /// <summary>Calls the action after a wait in scaled time, unless the token or the component's end calls it off.</summary>
+    protected async Task After(float seconds, Action action, CancellationToken cancel = default)
+    {
+        await Delay(seconds, cancel);
+        action();
+    }
+
     protected Task DelayReal(float seconds, CancellationToken cancel = default) =>
         Wait.RealSeconds(seconds, cancel, this);
 

@@ -103,9 +103,6 @@ public sealed partial class Node(string name = "Node") : IOwner
             Place(parent, parent is null ? Scene : parent.Scene, keepWorld);
     }
 
-    /// <summary>Moves to the top of the scene that is never unloaded.</summary>
-    public void KeepAcrossScenes() => Scenes.Kept.Add(this);
-
     public void SetActive(bool active)
     {
         if (ActiveSelf == active)

@@ -15,7 +15,7 @@ public sealed class UIManager : Component
     public Action? onStartTutorialLevel;
 
     int initialScreenLoads;
-    Tween? watchdog;
+    CancellationTokenSource? watchdog;
 
     public UIManager(MenuPlaces places)
     {
@@ -110,7 +110,7 @@ public sealed class UIManager : Component
     {
         SplashController.I.SetText(LocalizationManager.GetString(LocalizationKeys.SettingUi));
         initialScreenLoads = 0;
-        watchdog = Tween.Delay(this, LongestBuildSeconds, OfferRestart);
+        After(LongestBuildSeconds, OfferRestart, (watchdog = new()).Token).Forget();
         MenuCamera.I.ShowCourseOfTour(PlayFabPlayerData.GetPlayerTour());
 
         var maxTour = PlayFabPlayerData.GetPlayerMaxTour();
@@ -187,7 +187,7 @@ public sealed class UIManager : Component
         MembershipsScreenManager.I.Set();
         RemoteMessagesManager.I.Set();
         MainScreenManager.I.Set(() => CustomScreenManager.I.GetCameraPositions(SplashController.I.HideSplash));
-        watchdog?.Kill();
+        watchdog?.Cancel();
         OnScreensSet().Forget();
     }
 

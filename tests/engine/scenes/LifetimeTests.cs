@@ -52,7 +52,7 @@ public sealed class LifetimeTests : FrameTest
         actor.SetActive(false);
         Play(2f);
 
-        Assert.Equal(["await", "tween"], story.Order());
+        Assert.Equal(["after", "await", "tween"], story.Order());
     }
 
     [Fact]
@@ -169,6 +169,8 @@ public sealed class LifetimeTests : FrameTest
             StartRoutine(Steps());
             Tween.Delay(this, 1f, () => heard.Add("tween"));
             Awaiting().Forget();
+            After(1f, () => heard.Add("after")).Forget();
+            After(1f, () => heard.Add("called off"), new CancellationToken(canceled: true)).Forget();
 
             IEnumerator Steps()
             {

@@ -73,7 +73,7 @@ public sealed partial class AM : Component
             .OnComplete(asLooping.Stop);
     }
 
-    public void PlayDelayed(float delay, Action action) => Tween.Delay(this, delay, action);
+    public void PlayDelayed(float delay, Action action) => After(delay, action).Forget();
 
     public void SaveAudioManagerState()
     {

@@ -36,7 +36,7 @@ public sealed class HoleParticles : Component
     public void ShotMaxParticlesNew()
     {
         PlayCircles();
-        Tween.Delay(this, SecondCircleDelay + GlowDelay, psGlow2.Play);
+        After(SecondCircleDelay + GlowDelay, psGlow2.Play).Forget();
     }
 
     public void ShowHoleGlow()
@@ -54,6 +54,6 @@ public sealed class HoleParticles : Component
     void PlayCircles()
     {
         psCircle1.Play();
-        Tween.Delay(this, SecondCircleDelay, psCircle2.Play);
+        After(SecondCircleDelay, psCircle2.Play).Forget();
     }
 }

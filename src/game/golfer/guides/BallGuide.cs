@@ -26,8 +26,8 @@ public sealed class BallGuide : Component
         Cull = CullMode.None,
         DepthBias = true,
     };
-    Tween? lineTween,
-        delayedFade;
+    Tween? lineTween;
+    CancellationTokenSource? delayedFade;
 
     public BallGuide()
     {
@@ -74,11 +74,16 @@ public sealed class BallGuide : Component
     {
         KillTweens();
         VISIBLE = show;
-        delayedFade = Tween.Delay(this, FadeDelay, () =>
-        {
-            if (Node.ActiveInHierarchy)
-                Fade(show, instant ? 0 : FadeTime);
-        });
+        After(
+                FadeDelay,
+                () =>
+                {
+                    if (Node.ActiveInHierarchy)
+                        Fade(show, instant ? 0 : FadeTime);
+                },
+                (delayedFade = new()).Token
+            )
+            .Forget();
     }
 
     public void ChangeBallGuideColor(Color col) => line.Color = lineTreeHitFirst.Color = col;
@@ -86,7 +91,7 @@ public sealed class BallGuide : Component
     public void KillTweens()
     {
         lineTween?.Kill();
-        delayedFade?.Kill();
+        delayedFade?.Cancel();
     }
 
     protected override void OnAttach()

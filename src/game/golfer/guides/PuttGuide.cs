@@ -173,7 +173,7 @@ public sealed partial class PuttGuide : Component
             psPathGuide.Stop();
         else
             FadeOutParticles();
-        Tween.Delay(this, 0.1f, EndCycle);
+        After(0.1f, EndCycle).Forget();
     }
 
     void EndCycle() => (trTrail.LocalPosition, SHOWING_PATH) = (Vector3.Zero, false);

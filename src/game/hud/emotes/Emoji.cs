@@ -16,7 +16,7 @@ public sealed class Emoji : Widget
         objClassicEmoji;
     readonly Label txtEmojiText = Kit.Strong(size: 48);
     readonly Widget figureHolder = Ui.Stack().Size(FigureSize);
-    Tween? reading;
+    CancellationTokenSource? reading;
 
     public Emoji(bool isOpponent)
     {
@@ -37,7 +37,7 @@ public sealed class Emoji : Widget
 
     public Task Init()
     {
-        reading?.Kill();
+        reading?.Cancel();
         figureHolder.ClearChildren();
         animThis.HideImmediate();
         return Task.CompletedTask;
@@ -65,7 +65,7 @@ public sealed class Emoji : Widget
             return;
         txtEmojiText.Text = LocalizationManager.GetString(emoteId);
         Open(isText: true);
-        reading = Tween.Delay(this, TextSeconds, animThis.Hide);
+        After(TextSeconds, animThis.Hide, (reading = new()).Token).Forget();
     }
 
     // A figure stops with the screen, and would never report its end.

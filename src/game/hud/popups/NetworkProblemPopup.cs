@@ -107,7 +107,7 @@ public sealed class NetworkProblemPopup : View
         );
         (txtMainText, trPopupPanel) = (window.Title, window);
         return Ui.Layer(
-            Ui.Solid(Palette.Ink.WithAlpha(0.78f)).Fill().Blocking().Fades(out animBackgroundPanel),
+            Kit.Shade(UIFader.PageDarkness).Fades(out animBackgroundPanel),
             window.Pops(out animPopupPanel)
         );
     }

@@ -10,7 +10,7 @@ public partial class GameUI
     const float MarkerFadeDistance = 20,
         FaintestMarker = 0.15f;
 
-    Tween? _showingClubInfo;
+    CancellationTokenSource? _showingClubInfo;
 
     // The distance on the flag's label, which is written again only when it changes.
     float? shownHoleDistance;
@@ -27,19 +27,23 @@ public partial class GameUI
     {
         if (show && X.i.isTutorial)
             return;
-        _showingClubInfo?.Kill();
+        _showingClubInfo?.Cancel();
         if (show)
             UpdateClubInfo();
         else
             UPDATE_INFO_POS = false;
-        _showingClubInfo = Tween.Delay(this, delay, () =>
-        {
-            objClubInfo.Visible = UPDATE_INFO_POS = show;
-            if (show)
-                PlaceClubInfo();
-        });
         if (delay == 0)
-            _showingClubInfo.Complete();
+            ShowClubInfoNow(show);
+        else
+            After(delay, () => ShowClubInfoNow(show), (_showingClubInfo = new()).Token).Forget();
+    }
+
+    void ShowClubInfoNow(bool show)
+    {
+        _showingClubInfo = null;
+        objClubInfo.Visible = UPDATE_INFO_POS = show;
+        if (show)
+            PlaceClubInfo();
     }
 
     public void ShowFlagDistance(bool show, bool hideImmediate, float delay)

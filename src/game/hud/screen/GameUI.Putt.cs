@@ -8,11 +8,11 @@ public partial class GameUI
     Vector2 _putterDownPosition,
         _putterCurrPosition;
     bool CHECK_PUTT_POWER;
-    Tween? _showPuttUiSeq;
+    CancellationTokenSource? _showPuttUiSeq;
 
     public void ShowGreenShootingUI(bool show, float delay)
     {
-        _showPuttUiSeq?.Kill();
+        _showPuttUiSeq?.Cancel();
         if (!show)
         {
             objGreenShooting.Visible = false;
@@ -20,12 +20,22 @@ public partial class GameUI
         }
         _currentPower = 0;
         ResetSpinDrag();
-        _showPuttUiSeq = Tween.Delay(this, PuttControlsDelay, objGreenShooting.Offer);
+        After(PuttControlsDelay, OfferPuttControls, (_showPuttUiSeq = new()).Token).Forget();
+    }
+
+    void OfferPuttControls()
+    {
+        _showPuttUiSeq = null;
+        objGreenShooting.Offer();
     }
 
     public void GameOnPuttingBallDownNonPlayer()
     {
-        _showPuttUiSeq?.Complete();
+        if (_showPuttUiSeq is { IsCancellationRequested: false } pending)
+        {
+            pending.Cancel();
+            OfferPuttControls();
+        }
         ShowBottomPanel(false);
     }
 

@@ -16,7 +16,7 @@ public partial class GameUI
     float _currentPower;
     bool CHECK_SHOT_POWER;
     int SHOT_FRAME_BUFFER;
-    Tween? showingSwingArea;
+    CancellationTokenSource? showingSwingArea;
 
     bool CHECK_SHOT_BUFFER
     {
@@ -30,7 +30,7 @@ public partial class GameUI
 
     public void ShowShootingUI(bool show, float delay)
     {
-        showingSwingArea?.Kill();
+        showingSwingArea?.Cancel();
         if (!show)
         {
             longShootingArea.HideShootingPanel();
@@ -38,12 +38,14 @@ public partial class GameUI
         }
         _currentPower = 0;
         ResetSpinDrag();
-        showingSwingArea = Tween.Delay(this, delay, () =>
-        {
-            // The longest pull must end above the screen's lower edge.
-            longShootingArea.Scaled(DesignLayer.Shrink).AnchoredPosition = BallOnScreen();
-            longShootingArea.ShowShootingPanel();
-        });
+        After(delay, ShowSwingArea, (showingSwingArea = new()).Token).Forget();
+    }
+
+    void ShowSwingArea()
+    {
+        // The longest pull must end above the screen's lower edge.
+        longShootingArea.Scaled(DesignLayer.Shrink).AnchoredPosition = BallOnScreen();
+        longShootingArea.ShowShootingPanel();
     }
 
     public void DisableLongShotButton() => longShootingArea.SetButtonInteractable(false);

@@ -70,12 +70,13 @@ public abstract partial class GameManager
         rig.ChangeCameraCut(CAMERA.TRACKING);
         if (follow is not { } view)
             return;
-        Tween.Delay(this, 1, () =>
-        {
-            // A short chip has stopped or dropped by now, and has the camera that goes with that.
-            if (rig.activeCamera == CAMERA.TRACKING && rig == CurrentCameras)
-                Blend(rig, view, seconds: 4);
-        });
+        After(1, () =>
+            {
+                // A short chip has stopped or dropped by now, and has the camera that goes with that.
+                if (rig.activeCamera == CAMERA.TRACKING && rig == CurrentCameras)
+                    Blend(rig, view, seconds: 4);
+            })
+            .Forget();
     }
 
     protected void OnCamChangeP1(bool outOfBounds, bool waterHazard, bool slowMo) =>

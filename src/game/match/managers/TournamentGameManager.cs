@@ -81,9 +81,10 @@ public sealed class TournamentGameManager : ScoredGameManager
     {
         PlayerGameInfo? data = null;
         PlayFabPlayerData.GetPlayerGameInfo(PlayFabPlayerData.AccountInfo.PlayerId, (info, _) => data = info);
-        var giveUp = Tween.Delay(this, PlayerDataSeconds, () => OfferRestart(LocalizationKeys.ServerError));
+        using var giveUp = new CancellationTokenSource();
+        After(PlayerDataSeconds, () => OfferRestart(LocalizationKeys.ServerError), giveUp.Token).Forget();
         await Until(() => data is not null);
-        giveUp.Kill();
+        giveUp.Cancel();
         X.i.SetPlayerRemoteDataTournament(data!);
     }
 

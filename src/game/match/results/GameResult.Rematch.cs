@@ -5,7 +5,7 @@ public partial class GameResult
 {
     bool someoneRematchVisible,
         opponentLeft;
-    Tween? botDeparture;
+    CancellationTokenSource? botDeparture;
 
     bool LeavesTour => _hasNewTour || _descendedOneTour;
 
@@ -26,7 +26,7 @@ public partial class GameResult
 
     void ResetRematch()
     {
-        botDeparture?.Kill();
+        botDeparture?.Cancel();
         animRematch.HideImmediate();
         animRematchP1.HideImmediate();
         animRematchP2.HideImmediate();
@@ -47,7 +47,7 @@ public partial class GameResult
     void LetBotLeave()
     {
         if (X.i.isMultiplayer && X.i.mpAgainstBot && PlayFabPlayerData.GetPlayerTour() > 0 && !LeavesTour)
-            botDeparture = Tween.Delay(this, Rng.Range(0.1f, 1.5f), SecondPlayerExitedRoom);
+            After(Rng.Range(0.1f, 1.5f), SecondPlayerExitedRoom, (botDeparture = new()).Token).Forget();
     }
 
     void ShowWish(PopIn bubble, Label text)
@@ -68,7 +68,7 @@ public partial class GameResult
 
     async Task OnExitClickedAsync()
     {
-        botDeparture?.Kill();
+        botDeparture?.Cancel();
         LocksControls = true;
         await Delay(0.05f);
         X.i.PlayerExitedRoom();

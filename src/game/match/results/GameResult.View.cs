@@ -3,6 +3,8 @@ namespace Veltrana.Game.Match;
 public partial class GameResult
 {
     /// <summary>From the middle of the screen to each player's column.</summary>
+    /// <summary>A result covers the hole more than a window covers its page.</summary>
+    internal const float ResultShade = 0.88f;
     const float SideX = 270;
 
     const float RowsHeight = 468;
@@ -44,7 +46,7 @@ public partial class GameResult
 
     protected override Widget BuildView() =>
         Ui.Layer(
-            Ui.Solid(Palette.Deep.WithAlpha(0.88f)).Fill().Blocking(),
+            Kit.Shade(ResultShade),
             trWholePanel = Ui.Column(
                     Space.Medium,
                     Ui.Stack(

@@ -19,7 +19,7 @@ public partial class TournamentGameResult
 
     protected override Widget BuildView() =>
         Ui.Layer(
-            Ui.Solid(Palette.Deep.WithAlpha(0.88f)).Fill().Blocking(),
+            Kit.Shade(GameResult.ResultShade),
             Ui.Column(
                     Space.Huge,
                     Ui.Image(

@@ -6,7 +6,7 @@ public partial class TutorialGameUI
     bool P3_CAN_SHOW_THINGS,
         _phaseThreeAimingVisible,
         _phaseThreeReleaseVisible;
-    Tween? puttHandCue;
+    CancellationTokenSource? puttHandCue;
 
     public void ShowPhaseThree(bool show)
     {
@@ -20,12 +20,13 @@ public partial class TutorialGameUI
         trPhase3ReleaseHere.Scaled(0);
         panelPhase3.Prepare(LocalizationKeys.TutorialTextGamePhase3A, TopY);
         panelPhase3Unlucky.Prepare(LocalizationKeys.TutorialTextGamePhase3Unlucky, TopY);
-        Tween.Delay(this, 0.1f, () =>
-        {
-            objPhase3.Visible = true;
-            panelPhase3.ShowPanel();
-        });
-        puttHandCue = Tween.Delay(this, 1.6f, () => ShowPhaseThreeHand(true));
+        After(0.1f, () =>
+            {
+                objPhase3.Visible = true;
+                panelPhase3.ShowPanel();
+            })
+            .Forget();
+        After(1.6f, () => ShowPhaseThreeHand(true), (puttHandCue = new()).Token).Forget();
     }
 
     public void ShowPhaseThreeHand(bool show)
@@ -33,7 +34,7 @@ public partial class TutorialGameUI
         if (!P3_CAN_SHOW_THINGS)
             return;
         // A quick player needs no hand in the middle of the putt.
-        puttHandCue?.Kill();
+        puttHandCue?.Cancel();
         var ball = X.i.mainCamera.WorldToViewport(gm.LocalPlayerController.mainBall.Node.Position);
         trPhase3Hand.WorldPosition = Ui.ScreenToWorld(ball.AsVector2() * Screen.Size);
         trPhase3Hand.Show(show);
@@ -84,7 +85,7 @@ public partial class TutorialGameUI
     {
         _badPuttCount++;
         panelPhase3Unlucky.ShowPanel(delay: 1);
-        Tween.Delay(this, 4, OnTryAgainClicked);
+        After(4, OnTryAgainClicked).Forget();
     }
 
     void ShowPhaseThreeReleaseText()

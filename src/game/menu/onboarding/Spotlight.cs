@@ -46,7 +46,7 @@ sealed class Spotlight : View
     public void Dismiss()
     {
         StepAside();
-        Tween.Delay(this, UIAnimation.windowInAnimDuration, Node.Destroy);
+        Node.Destroy(UIAnimation.windowInAnimDuration);
     }
 
     protected override Widget BuildView() =>

@@ -115,7 +115,7 @@ public sealed partial class PhotonController : Component
             return;
         }
         I = this;
-        Node.KeepAcrossScenes();
+        Scenes.Kept.Add(Node);
         ResetPlayerVariablesOnRoomExit();
         SetUpClient();
         ListenToClient();

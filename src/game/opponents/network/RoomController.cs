@@ -52,7 +52,7 @@ public sealed class RoomController : Component
             return;
         }
         Instance = this;
-        Node.KeepAcrossScenes();
+        Scenes.Kept.Add(Node);
         Online.Rooms.OnEvent.Add((code, content, _) => NetworkingClientOnEventReceived(code, content), this);
     }
 

@@ -32,14 +32,7 @@ public sealed partial class RewardOpener
                     .Max(width: 980)
                     .Hidden(),
                 newCardPanel = new RewardOpenerNewCardPanel(),
-                skipBtn = Ui.Button(
-                        null,
-                        Ui.Row(Space.Tiny, Kit.Caption(LocalizationKeys.Skip, 34), Kit.Icon("chevron-right", 36))
-                            .At(Anchor.BottomLeft, Space.Huge, Space.Huge)
-                    )
-                    .Fill()
-                    .Named("SkipReward")
-                    .Hidden(),
+                skipBtn = Kit.SkipButton(null, Anchor.BottomLeft, "SkipReward"),
                 cardsHolder = Ui.Stack().At(Anchor.Center, 0, 275).Size(1016, 1080),
                 revealAllButton = BottomButton(ButtonTone.Action, LocalizationKeys.RevealAll, RevealAllCards)
                     .Named("RevealAll"),

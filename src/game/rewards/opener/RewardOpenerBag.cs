@@ -46,8 +46,8 @@ public sealed class RewardOpenerBag : View
         fountain = null!,
         stars = null!;
     Tween? tweener,
-        delayedTween,
         hideTween;
+    CancellationTokenSource? delayedTween;
 
     public Vector3 CardsPosition => cardsPosMarker.WorldPosition;
 
@@ -75,7 +75,13 @@ public sealed class RewardOpenerBag : View
             .Insert(OpensAt, light.TweenAlpha(1f, 0.2f))
             .InsertCallback(ImpactAt, HitTheGreen)
             .InsertCallback(OpensAt, Burst);
-        delayedTween = Tween.Delay(this, OpensAt, onComplete).UseRealTime();
+        CallWhenOpen(onComplete, (delayedTween = new()).Token).Forget();
+    }
+
+    async Task CallWhenOpen(Action onComplete, CancellationToken cancel)
+    {
+        await DelayReal(OpensAt, cancel);
+        onComplete();
     }
 
     public void Hide()
@@ -89,7 +95,7 @@ public sealed class RewardOpenerBag : View
     public void SkipAnimation()
     {
         tweener?.Kill(complete: true);
-        delayedTween?.Kill();
+        delayedTween?.Cancel();
     }
 
     /// <summary>A little hop and a spray of stars as a card leaves.</summary>

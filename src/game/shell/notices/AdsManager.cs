@@ -14,7 +14,7 @@ public sealed class AdsManager : Component
         if (Live(instance) != null)
             return;
         instance = this;
-        Node.KeepAcrossScenes();
+        Scenes.Kept.Add(Node);
         var adverts = Device.Adverts;
         adverts.OnOpened.Add(() => Log.IronSource("Ad view has opened"), this);
         adverts.OnClosed.Add(() => Log.IronSource("Ad view is about to be closed"), this);

@@ -63,7 +63,7 @@ public sealed class GameTimeManager : Component
         if (I != null)
             return;
         I = this;
-        Node.KeepAcrossScenes();
+        Scenes.Kept.Add(Node);
         SecondsCall.Clear();
         StartTimer();
     }

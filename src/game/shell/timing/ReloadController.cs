@@ -33,7 +33,7 @@ public sealed class ReloadController : Component
             return;
         }
         I = this;
-        Node.KeepAcrossScenes();
+        Scenes.Kept.Add(Node);
         RELOADING_GAME = false;
         App.OnPause.Add(OnPause);
     }

@@ -6,16 +6,22 @@ sealed class GiftQueue(IOwner owner, Action<List<FriendGiftRequest>> send)
     const int LargestBatch = 5;
 
     readonly List<FriendGiftRequest> requests = [];
-    Tween? wait;
+    CancellationTokenSource? wait;
 
     public void Add(FriendGiftRequest request)
     {
         requests.Add(request);
-        wait?.Kill();
+        wait?.Cancel();
         if (requests.Count == LargestBatch)
             Flush();
         else
-            wait = Tween.Delay(owner, 1f, Flush);
+            FlushLater((wait = new()).Token).Forget();
+    }
+
+    async Task FlushLater(CancellationToken cancel)
+    {
+        await Wait.Seconds(1f, cancel, owner);
+        Flush();
     }
 
     void Flush()

@@ -32,15 +32,7 @@ public sealed partial class TrophyRoadScreenManager
                                 .Width(TrophyRoadLayout.LaneWidth)
                         )
                     ),
-                    skipBtn = Ui.Button(
-                            () => replay.Skip(),
-                            Kit.Chip(Kit.Label(LocalizationKeys.Skip, 40).Caps())
-                                .Pad(Space.Huge, Space.Small)
-                                .At(Anchor.Bottom, 0, Space.Huge)
-                        )
-                        .Fill()
-                        .Named("SkipReplay")
-                        .Hidden()
+                    skipBtn = Kit.SkipButton(() => replay.Skip(), Anchor.Bottom, "SkipReplay")
                 )
                 .Fill(top: CaptionsHeight),
             Captions()

@@ -35,6 +35,30 @@ public static partial class Kit
     public static UIButton CloseButton(Action? onClick) =>
         IconButton("close", onClick, ButtonTone.Danger, 104).Named("Close");
 
+    /// <summary>
+    /// Ends a show that plays by itself: the whole screen takes the tap, and a chip in its lower edge says so. It
+    /// starts hidden, and shows while there is something to skip.
+    /// </summary>
+    public static Button SkipButton(Action? onClick, Vector2 edge, string name) =>
+        Ui.Button(
+                onClick,
+                Chip(Label(LocalizationKeys.Skip, 36).Caps())
+                    .Pad(Space.Huge, Space.Small)
+                    .At(
+                        edge,
+                        edge.X switch
+                        {
+                            0 => Space.Huge,
+                            1 => -Space.Huge,
+                            _ => 0,
+                        },
+                        Space.Huge
+                    )
+            )
+            .Fill()
+            .Named(name)
+            .Hidden();
+
     /// <summary>Gives anything a button's press and click sound.</summary>
     public static UIButton Pressable(Action? onClick, params IEnumerable<Widget?> children) =>
         new UIButton { onClickScale = new(0.95f) }

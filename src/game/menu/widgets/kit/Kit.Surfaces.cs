@@ -12,6 +12,12 @@ public static partial class Kit
 
     public static Image PageBackground() => Ui.Image(Skin.Page).Fill();
 
+    /// <summary>
+    /// The faders' shade over the whole page, which stops its taps, for a panel that is no window. A window gets its
+    /// shade from the window kit when it opens.
+    /// </summary>
+    public static Image Shade(float darkness) => Ui.Solid(UIFader.Shade.WithAlpha(darkness)).Fill().Blocking();
+
     /// <summary>A hidden cream window, centred, with its children in a column. It has a close button if it can be closed.</summary>
     public static Window Window(string? title, Action? onClose, params IEnumerable<Widget?> children)
     {

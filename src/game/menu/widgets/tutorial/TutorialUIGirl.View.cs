@@ -11,7 +11,7 @@ public partial class TutorialUIGirl
 
     protected override Widget BuildView() =>
         Ui.Layer(
-            bgImg = Ui.Solid(UIFader.Shade).Fill().Blocking(),
+            bgImg = Kit.Shade(0),
             girlImg = Ui.Sprite("tutorial/guide")
                 .Size(625, 1160)
                 .At(Anchor.BottomLeft)

@@ -7,7 +7,7 @@ public sealed class FaderManager : Component
 
     static FaderManager? instance;
 
-    public readonly float baseAlpha = 0.78f;
+    public readonly float baseAlpha = UIFader.PageDarkness;
 
     readonly List<UIFader> faders = [];
     bool showNextFader = true;

@@ -5,6 +5,9 @@ public sealed class UIFader : Button
 {
     public static readonly Color Shade = Color.Hex(0x04161B, 0);
 
+    /// <summary>How dark the shade is behind the topmost window.</summary>
+    public const float PageDarkness = 0.78f;
+
     /// <summary>A fader dims the whole screen even when its window's parent is smaller.</summary>
     const float Overhang = 3000;
 

@@ -62,16 +62,7 @@ public sealed class PinRoadTierUnlockController : View
     public void OnClose() => SkipAnimation();
 
     protected override Widget BuildView() =>
-        Ui.Layer(
-            tierUnlockOverlay.Hidden(),
-            skipBtn = Ui.Button(
-                    SkipAnimation,
-                    Kit.Chip(Kit.Label(LocalizationKeys.Skip, 36)).At(Anchor.BottomRight, -Space.Huge, 44)
-                )
-                .Fill()
-                .Named("SkipUnlock")
-                .Hidden()
-        );
+        Ui.Layer(tierUnlockOverlay.Hidden(), skipBtn = Kit.SkipButton(SkipAnimation, Anchor.BottomRight, "SkipUnlock"));
 
     void MoveMarker()
     {

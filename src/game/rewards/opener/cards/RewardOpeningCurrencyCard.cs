@@ -44,7 +44,13 @@ public sealed class RewardOpeningCurrencyCard : RewardOpeningCard
     public override void StartAnimation()
     {
         FlyToHeader();
-        Tween.Delay(this, ShownSeconds, Complete).UseRealTime();
+        CompleteWhenShown().Forget();
+    }
+
+    async Task CompleteWhenShown()
+    {
+        await DelayReal(ShownSeconds);
+        Complete();
     }
 
     public override void SkipAnimation()

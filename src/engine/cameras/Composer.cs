@@ -12,6 +12,9 @@ public sealed class Composer
     /// <summary>From 0 at the top edge to 1 at the bottom.</summary>
     public float ScreenY { get; set; } = 0.5f;
 
+    /// <summary>Degrees that the camera turns to the right past its target, whatever the screen's shape.</summary>
+    public float Turn { get; set; }
+
     /// <summary>Added to the target's position, in the world's axes: a rolling ball does not swing it about.</summary>
     public Vector3 TrackedOffset { get; set; }
     public float Damping { get; set; }
@@ -40,9 +43,9 @@ public sealed class Composer
         }
         sight = Bearing.Lerp(sight, Bearing.Of(toSubject), damper.Share(Damping));
         var halfHeight = MathF.Tan(float.DegreesToRadians(state.FieldOfView / 2));
-        state.Rotation = BearingThatShows(
-            sight,
-            new((2 * ScreenX - 1) * halfHeight * aspect, (1 - 2 * ScreenY) * halfHeight)
+        state.Rotation = (
+            BearingThatShows(sight, new((2 * ScreenX - 1) * halfHeight * aspect, (1 - 2 * ScreenY) * halfHeight))
+            + new Bearing(float.DegreesToRadians(Turn), 0)
         ).Rotation;
         (state.Subject, state.SubjectPoint) = (target, subject);
     }

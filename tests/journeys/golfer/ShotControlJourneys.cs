@@ -76,6 +76,26 @@ public sealed class ShotControlJourneys
             Assert.Equal((true, tee), (golfer.shotHistory[0].timedOut, golfer.lastPosition));
         });
 
+    [Theory]
+    [InlineData("T1L1T1")]
+    [InlineData("T1L4T1")]
+    public void A_straight_shot_comes_into_the_aiming_view_from_below_and_lands_left_of_the_middle(string level) =>
+        Journey.Play(Regular, player =>
+        {
+            player.StartPractice(level);
+            player.Wait(2);
+            var view = Camera.Main!;
+            var seen = player
+                .Golfer.virtualBall.calculatedPositions.Select(view.WorldToViewport)
+                .Where(point => point is { Z: > 0, X: >= 0 and <= 1, Y: >= 0 and <= 1 })
+                .ToList();
+            // Seen from the side of its line, a straight flight comes in through the screen's edge and reads as a hook.
+            var (comesIn, lands) = (seen[0], view.WorldToViewport(player.Target));
+            Assert.True(comesIn.Y < 0.05f, $"The flight comes into view at {comesIn}, above the bottom edge.");
+            Assert.InRange(comesIn.X, 0.4f, 0.8f);
+            Assert.InRange(lands.X, 0.2f, comesIn.X - 0.1f);
+        });
+
     [Fact]
     public void The_release_rates_the_swing_sand_hurries_it_and_a_putt_turns_only_so_far() =>
         Journey.Play(Regular, player =>

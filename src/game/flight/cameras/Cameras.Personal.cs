@@ -6,6 +6,12 @@ public sealed partial class Cameras
     const float BoomScale = 0.55f;
     static readonly Vector3 boomOffset = new(-0.2f, 0.75f, -0.3f);
 
+    /// <summary>
+    /// Degrees of the aiming camera's slant across the line that it takes by looking past the target rather than by
+    /// standing off to the side: from the side, a straight flight would come in from the screen's edge, as a hook does.
+    /// </summary>
+    const float AimLead = 7;
+
     // The common rig has none of these.
     public VirtualCamera followCamera = null!,
         secondFollowCamera = null!,
@@ -67,7 +73,7 @@ public sealed partial class Cameras
                 Follow = aimFocus,
                 LookAt = aimFocus,
                 Body = AimOrbits(),
-                Composer = { ScreenY = 0.53f },
+                Composer = { ScreenY = 0.53f, Turn = AimLead },
             },
             clearance: 4
         );
@@ -105,7 +111,7 @@ public sealed partial class Cameras
     }
 
     static FreeLookBody AimOrbits() =>
-        new(top: new(85, 110), middle: new(52, 84), bottom: new(8, 17)) { Damping = 0.12f };
+        new(top: new(85, 110), middle: new(62, 92), bottom: new(8, 17)) { Damping = 0.12f, Lead = AimLead };
 
     static VirtualCamera SwingCamera() =>
         new()

@@ -30,6 +30,7 @@ public static class ServerHelp
         ("Cluster:Shared", "true shares the rooms with every server on the same PostgreSQL", false),
         ("Cluster:Address", "the address at which the other servers reach this one", false),
         ("Cluster:Port", "the port for the other servers; 0 takes any free one", false),
+        ("InGame", "true when the server runs inside a player's game and ends with it", false),
         (
             "Logging:LogLevel:CATEGORY",
             "the least level logged for a category, such as Default, Veltrana or Microsoft",

@@ -13,6 +13,7 @@ public static class GameHelp
         ("Keys:Replays, Keys:Tracker, Keys:TrackerToken", "the keys that the game sends to its server"),
         ("ToolsKey", "the tools key of the server, for the developer tools"),
         ("ServerLimits:NAME", "the rate limits of the game's own server, as the server's Limits:NAME"),
+        ("ServerStandsAlone", "true has the game's own server count as one that runs alone, for tests that kill it"),
     ];
 
     public static bool IsAsked(IEnumerable<string> arguments) =>

@@ -14,6 +14,7 @@ public static class GameHelp
         ("ToolsKey", "the tools key of the server, for the developer tools"),
         ("CachePassphrase", "enciphers the kept copies of the server's data; another one has them fetched again"),
         ("ServerLimits:NAME", "the rate limits of the game's own server, as the server's Limits:NAME"),
+        ("ServerStandsAlone", "true has the game's own server count as one that runs alone, for tests that kill it"),
     ];
 
     public static bool IsAsked(IEnumerable<string> arguments) =>

@@ -18,6 +18,8 @@ public sealed class GameSession : IDisposable
 
     readonly FileStream folderLock;
     readonly string? developerScene;
+    readonly TimeProvider clock;
+    readonly ServerSettings? serverSettings;
 
     /// <exception cref="StartException">The data folder is in use or unwritable, or the server cannot start.</exception>
     public GameSession(GameSettings settings, TimeProvider clock)
@@ -34,13 +36,30 @@ public sealed class GameSession : IDisposable
         App.UseFolders(folders.Data, folders.Config, folders.Cache);
         LocalDataManager.Passphrase = settings.CachePassphrase;
         EngineLog.Enabled = GameConfigurationManager.AlwaysLog = settings.Log;
+        this.clock = clock;
         if (settings.Server is null)
-            Server = StartServer(settings, folders.Data, clock);
+            Server = StartServer(serverSettings = ServerSettingsOf(settings, folders.Data), clock);
         Services = new(settings.Server ?? Server!.Address) { Keys = settings.Keys, ToolsKey = settings.ToolsKey };
     }
 
     /// <summary>The embedded server, unless the game plays on another.</summary>
-    public ServerHost? Server { get; }
+    public ServerHost? Server { get; private set; }
+
+    /// <summary>Kills the embedded server, as a crash of its own process would, and gives what starts it again.</summary>
+    /// <returns>Starts a new server on the old one's address and data.</returns>
+    public Action KillServer()
+    {
+        var (killed, settings) = (
+            Server!,
+            serverSettings! with
+            {
+                Urls = Server!.Address.GetLeftPart(UriPartial.Authority),
+            }
+        );
+        Server = null;
+        killed.Kill();
+        return () => Server = StartServer(settings, clock);
+    }
 
     public ServiceSettings Services { get; }
 
@@ -106,23 +125,23 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    static ServerHost StartServer(GameSettings settings, string data, TimeProvider clock)
+    static ServerSettings ServerSettingsOf(GameSettings settings, string data) =>
+        new()
+        {
+            Data = Path.Combine(data, "server"),
+            InGame = !settings.ServerStandsAlone,
+            Keys = settings.Keys,
+            ToolsKey = settings.ToolsKey,
+            // The game has waited for its own calls by the time that it stops its server.
+            StopSeconds = 0.5,
+            Limits = settings.ServerLimits,
+        };
+
+    static ServerHost StartServer(ServerSettings settings, TimeProvider clock)
     {
         try
         {
-            return ServerHost.Start(
-                new ServerSettings
-                {
-                    Data = Path.Combine(data, "server"),
-                    InGame = true,
-                    Keys = settings.Keys,
-                    ToolsKey = settings.ToolsKey,
-                    // The game has waited for its own calls by the time that it stops its server.
-                    StopSeconds = 0.5,
-                    Limits = settings.ServerLimits,
-                },
-                clock
-            );
+            return ServerHost.Start(settings, clock);
         }
         catch (ServerStartException failure)
         {

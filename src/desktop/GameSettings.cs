@@ -32,6 +32,12 @@ public sealed record GameSettings
     /// <summary>How often the game's own server lets one address or account sign in, register, file and write.</summary>
     public RateLimits ServerLimits { get; set; } = new();
 
+    /// <summary>
+    /// The game's own server stands in for one that runs alone, whose end is not the player's doing: for the stories
+    /// that kill it under a match.
+    /// </summary>
+    public bool ServerStandsAlone { get; set; }
+
     /// <exception cref="StartException">A setting has a value of the wrong kind.</exception>
     public static GameSettings Read(string[] arguments)
     {

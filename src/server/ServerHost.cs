@@ -134,6 +134,27 @@ public sealed class ServerHost : IDisposable
         stopping.Dispose();
     }
 
+    /// <summary>
+    /// Ends at once, as a killed process does: no room and no player is told, the calls in flight are cut, and what
+    /// only this process held is gone.
+    /// </summary>
+    public void Kill()
+    {
+        stopping.Cancel();
+        Task.Run(async () =>
+            {
+                rooms.Dispose();
+                await app.StopAsync(new CancellationToken(canceled: true));
+                await app.DisposeAsync();
+                await cluster.DisposeAsync();
+            })
+            .GetAwaiter()
+            .GetResult();
+        Database.Dispose();
+        roomMetrics.Dispose();
+        stopping.Dispose();
+    }
+
     WebApplication Build(
         ServerSettings settings,
         TimeProvider clock,

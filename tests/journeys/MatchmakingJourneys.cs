@@ -1,3 +1,4 @@
+using Veltrana.Engine;
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Shell;
 using Veltrana.Server.Scripts;
@@ -27,6 +28,30 @@ public sealed class MatchmakingJourneys
                         .Exists(shown => shown.Widget is Image image && image.Sprite == X.i.sprPictureP2),
                 "the opponent's picture"
             );
+            player.WaitForHoleToStart();
+        });
+
+    [Fact]
+    public void Two_players_who_press_Play_in_the_same_moment_meet() => Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.GetReadyToPlay();
+            player.Meet();
+            player.Tap("Play");
+            player.WaitForHoleToStart();
+            Assert.False(X.i.mpAgainstBot, "A recording was met.");
+            player.AgreeOnNextTurn();
+        });
+
+    [Fact]
+    public void Alone_a_player_meets_a_recording_once_the_tour_has_waited_for_another() =>
+        Journey.Play(Duels.OnTour, player =>
+        {
+            player.GetReadyToPlay();
+            var wait = GameConfigurationManager.MatchmakingOptions.timeBeforeReplay[1];
+            player.Tap("Play");
+            var pressed = Time.Real;
+            player.WaitFor(() => X.i.mpAgainstBot, "a recording", 60);
+            Assert.InRange(Time.Real - pressed, wait, wait + 30);
             player.WaitForHoleToStart();
         });
 

@@ -46,6 +46,7 @@ public sealed partial class Player : IDisposable
             ToolsKey = setup.ToolsKey,
             // A story signs in crowds of rivals from one address, ahead of real time.
             ServerLimits = RateLimits.Generous,
+            ServerStandsAlone = setup.ServerStandsAlone,
         };
         if (setup.Window)
         {
@@ -99,6 +100,10 @@ public sealed partial class Player : IDisposable
         get;
         set => (field, lastFrame) = (value, Stopwatch.GetTimestamp());
     }
+
+    /// <summary>Kills the game's own server, as a crash of its process would.</summary>
+    /// <returns>Starts it again, on the same address and data.</returns>
+    public Action KillServer() => session.KillServer();
 
     /// <summary>Reads or changes this player's account on the server, behind the game's back.</summary>
     public void OnServer(Action<ScriptContext> edit) => OnServer(PlayFabAuthentication.PlayFabId, edit);

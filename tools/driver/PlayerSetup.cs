@@ -25,6 +25,9 @@ public sealed record PlayerSetup
     public int? Seed { get; init; }
     public bool Log { get; init; }
 
+    /// <summary>The game's own server stands in for one that runs alone, which a story may kill under a match.</summary>
+    public bool ServerStandsAlone { get; init; }
+
     /// <summary>Makes the game, and the server that it starts, the operators' own.</summary>
     public string? ToolsKey { get; init; }
 

@@ -32,6 +32,11 @@ public static class ServerHelp
         ("Cluster:Port", "the port for the other servers; 0 takes any free one", false),
         ("InGame", "true when the server runs inside a player's game and ends with it", false),
         (
+            "InGame",
+            "true for the server inside a player's game: a duel whose room ends with it counts as left by the player; alone, it counts no loss",
+            false
+        ),
+        (
             "Logging:LogLevel:CATEGORY",
             "the least level logged for a category, such as Default, Veltrana or Microsoft",
             false

@@ -1,10 +1,12 @@
 using Veltrana.Contracts;
 using Veltrana.Engine;
+using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Match;
 using Veltrana.Game.Shell;
 using Veltrana.Services;
 using Veltrana.Tools;
+using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
@@ -131,6 +133,84 @@ public sealed class ConnectionJourneys
             player.WaitFor(() => X.i is null, "the restart");
             player.WaitForMenu();
         });
+
+    public enum Outage
+    {
+        /// <summary>The server is back while the players still try to rejoin, and tells them that the room is gone.</summary>
+        Short,
+
+        /// <summary>Back after 40 s, when both have given up rejoining.</summary>
+        Long,
+    }
+
+    static readonly PlayerSetup OnAServerOfItsOwn = Duels.OnTour with { ServerStandsAlone = true };
+
+    static double SecondsOf(Outage outage) => outage == Outage.Short ? 10 : 40;
+
+    [Theory]
+    [InlineData(Outage.Short)]
+    [InlineData(Outage.Long)]
+    public void A_server_killed_after_the_first_shot_costs_neither_player_the_match(Outage outage) =>
+        Journey.PlayDuel(OnAServerOfItsOwn, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            var before = Books();
+            player.WatchOrPlayShot(Skill.Average);
+            player.Meet();
+            var startAgain = player.IsHost ? player.KillServer() : null;
+            var killedAt = Time.Real;
+            if (outage == Outage.Long)
+            {
+                player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
+                player.Meet();
+            }
+            player.WaitFor(() => Time.Real >= killedAt + SecondsOf(outage), "the end of the outage", 60);
+            startAgain?.Invoke();
+            player.Meet();
+            if (outage == Outage.Short)
+            {
+                // Each has lost his opponent with the room.
+                player.WaitForResult();
+                player.Sees(LocalizationKeys.WinByDefault);
+                Assert.True(Match.levelResultServer!.player1.gameWon);
+                return;
+            }
+            player.Tap(LocalizationKeys.Restart);
+            player.WaitFor(() => X.i is null, "the restart");
+            player.WaitForMenu();
+            Assert.Equal(before, Books());
+        });
+
+    [Theory]
+    [InlineData(Outage.Short)]
+    [InlineData(Outage.Long)]
+    public void Against_a_recording_a_server_killed_after_the_first_shot_costs_no_loss(Outage outage) =>
+        Journey.Play(OnAServerOfItsOwn, player =>
+        {
+            player.StartMatch();
+            var before = Books();
+            player.PlayShot(Skill.Average);
+            var startAgain = player.KillServer();
+            var killedAt = Time.Real;
+            player.WaitFor(() => Time.Real >= killedAt + SecondsOf(outage), "the end of the outage", 60);
+            startAgain();
+            // A recording cannot say where the match stands after any rejoin, so the game starts again.
+            player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
+            player.Tap(LocalizationKeys.Restart);
+            player.WaitFor(() => X.i is null, "the restart");
+            player.WaitForMenu();
+            Assert.Equal(before, Books());
+            Assert.False(player.PeekAtServer(c => Server.Scripts.Matches.GameOf(c).playing));
+        });
+
+    /// <summary>What the game shows of the player's matches, as the server gave it at the last start.</summary>
+    static (int Played, int Won, int Trophies) Books() =>
+        (
+            PlayFabPlayerData.GetStatistic(Statistic.GamesPlayed),
+            PlayFabPlayerData.GetStatistic(Statistic.GamesWon),
+            PlayFabPlayerData.GetStatistic(Statistic.Trophies)
+        );
 
     static async Task CutWhen(Func<bool> condition)
     {

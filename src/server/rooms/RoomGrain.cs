@@ -45,7 +45,7 @@ sealed partial class RoomGrain(
         foreach (var seat in Room.Seats)
             seat.Sent = 0;
         var self = this.AsReference<IRoomGrain>();
-        sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, SweepInterval);
+        sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, Timeout.InfiniteTimeSpan);
         return Task.CompletedTask;
     }
 
@@ -99,6 +99,9 @@ sealed partial class RoomGrain(
 
     public Task Sweep() => Turn("", () =>
         {
+            // The next sweep is due a second after this one, not at every second that passed: a clock that jumps
+            // days ahead sweeps once.
+            sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan);
             FreeExpiredSeats();
             foreach (var seat in Room.Seats.Where(seat => seat.IsActive && IsLost(seat)).ToList())
                 Deactivate(seat);

@@ -1,14 +1,18 @@
 using Orleans;
 using Orleans.Concurrency;
+using Orleans.Placement;
 using Orleans.Runtime;
 using static Veltrana.Server.Rooms.RoomRefusal;
 
 namespace Veltrana.Server.Rooms;
 
 /// <summary>
-/// A room's seats, master and rules, on whichever process the cluster placed it. One call at a time gives everything
-/// in the room one order, and a change is stored before anyone hears of it, so that another process can take over.
+/// A room's seats, master and rules, on one process of the cluster. One call at a time gives everything in the room
+/// one order, and a change is stored before anyone hears of it, so that another process can take over. It lives on
+/// the process of the player who opened it or took it back, so that a view crosses one process at most on its way
+/// from one player to the other.
 /// </summary>
+[PreferLocalPlacement]
 sealed partial class RoomGrain(
     [PersistentState("room", RoomCluster.Storage)] IPersistentState<RoomState> stored,
     RoomClock clock,

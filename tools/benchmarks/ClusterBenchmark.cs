@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Microsoft.AspNetCore.SignalR.Client;
 using Veltrana.Contracts;
 using Veltrana.Server;
+using Veltrana.Server.Accounts;
 using Veltrana.Services;
 
 namespace Veltrana.Tools;
@@ -23,6 +24,10 @@ static class ClusterBenchmark
     static readonly TimeSpan OpponentWait = TimeSpan.FromSeconds(3);
     static readonly TimeSpan MatchLength = TimeSpan.FromSeconds(6);
     static readonly TimeSpan RecoveryPatience = TimeSpan.FromSeconds(40);
+    static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>A player whose searches fail this often is stranded.</summary>
+    const int SearchTries = 40;
 
     [Command("bench cluster", "Matchmaking, relay and recovery of three servers on one PostgreSQL, one killed halfway")]
     static async Task<int> Run(Arguments arguments)
@@ -58,6 +63,8 @@ static class ClusterBenchmark
                 Data = arguments.Text("data")!,
                 Postgres = arguments.Text("postgres"),
                 Cluster = new() { Shared = true },
+                // It measures what the servers can do, not what their limits let one address do.
+                Limits = RateLimits.Generous,
             },
             TimeProvider.System
         );
@@ -137,16 +144,14 @@ static class ClusterBenchmark
         (Process, Uri, HttpClient) Launch(int server)
         {
             var folder = data.CreateSubdirectory($"server{server}").FullName;
-            var process = Process.Start(
-                new ProcessStartInfo(
-                    Environment.ProcessPath!,
-                    ["serve-cluster", "--data", folder, "--postgres", postgres]
-                )
-                {
-                    RedirectStandardInput = true,
-                    RedirectStandardOutput = true,
-                }
-            )!;
+            var process = ServerBenchmark.StartServer([
+                Environment.ProcessPath!,
+                "serve-cluster",
+                "--data",
+                folder,
+                "--postgres",
+                postgres,
+            ]);
             var address = new Uri(process.StandardOutput.ReadLine()!);
             // A server whose log is not read would stop at its first full pipe.
             _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
@@ -190,18 +195,30 @@ static class ClusterBenchmark
         async Task Play(int index, TimeSpan at)
         {
             await Task.Delay(at);
-            int server = Alive.ElementAt(index % Alive.Count());
-            var http = servers[server].Http;
-            var login = await ServerBenchmark.NewAccount(http);
-            string token = await ServerBenchmark.Call(http, BackendApi.GetRoomToken, default, login.SessionTicket);
-            await using var player = new SimulatedPlayer(token, delays);
-            await player.Connect(servers[server].Address);
-            long second = (long)Stopwatch.GetElapsedTime(started).TotalSeconds;
-            if (!await player.Search(OpponentWait))
+            var (player, server) = await Arrive(index, null);
+            await using var _ = player;
+            for (int search = 1; ; search++)
             {
-                aloneBySecond.AddOrUpdate(second, 1, (_, alone) => alone + 1);
-                await player.Leave();
-                return;
+                long second = (long)Stopwatch.GetElapsedTime(started).TotalSeconds;
+                var outcome = await player.Search(OpponentWait);
+                if (outcome == SearchOutcome.Met)
+                    break;
+                if (outcome == SearchOutcome.Alone)
+                {
+                    aloneBySecond.AddOrUpdate(second, 1, (_, alone) => alone + 1);
+                    await player.Leave();
+                    return;
+                }
+                // The search failed and the player was told, as the game tells him, and he searches again: on
+                // another server when his went.
+                if (search == SearchTries)
+                {
+                    Interlocked.Increment(ref stranded);
+                    return;
+                }
+                await Task.Delay(RetryPause);
+                if (!player.IsConnected)
+                    (player, server) = await Arrive(index, player);
             }
             Interlocked.Increment(ref matched);
             var end = Stopwatch.GetTimestamp() + (long)(MatchLength.TotalSeconds * Stopwatch.Frequency);
@@ -231,6 +248,39 @@ static class ClusterBenchmark
             await player.Leave();
         }
 
+        /// <summary>
+        /// A new player signs in and connects, or one whose server went connects again: to a server that is up,
+        /// another one when it turns out to be the one that died.
+        /// </summary>
+        async Task<(SimulatedPlayer, int)> Arrive(int index, SimulatedPlayer? player)
+        {
+            for (int attempt = 0; ; attempt++)
+            {
+                int server = Alive.ElementAt((index + attempt) % Alive.Count());
+                try
+                {
+                    if (player == null)
+                    {
+                        var http = servers[server].Http;
+                        var login = await ServerBenchmark.NewAccount(http);
+                        player = new SimulatedPlayer(
+                            await ServerBenchmark.Call(http, BackendApi.GetRoomToken, default, login.SessionTicket),
+                            delays
+                        );
+                    }
+                    await player.Connect(servers[server].Address);
+                    return (player, server);
+                }
+                catch (Exception failure) when (IsLostServer(failure) && attempt < Servers * 4)
+                {
+                    await Task.Delay(RetryPause);
+                }
+            }
+        }
+
+        static bool IsLostServer(Exception failure) =>
+            failure is HttpRequestException or IOException or TimeoutException or OperationCanceledException;
+
         /// <summary>A player whose server went connects to another and takes his seat back, or hears that it is gone.</summary>
         async Task<bool?> Recover(SimulatedPlayer player, int lostServer)
         {
@@ -243,11 +293,11 @@ static class ClusterBenchmark
                     if (await player.Rejoin(servers[server].Address) is not false and var outcome)
                         return outcome;
                 }
-                catch (Exception failure) when (failure is HttpRequestException or IOException or TimeoutException)
+                catch (Exception failure) when (IsLostServer(failure))
                 {
                     // The server may be the one that died, not yet known to be.
                 }
-                await Task.Delay(250);
+                await Task.Delay(RetryPause);
             }
             return false;
         }

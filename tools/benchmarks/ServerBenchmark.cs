@@ -125,7 +125,15 @@ static class ServerBenchmark
         // On Linux a process's affinity is only its first thread's, unless it is set before the start.
         if (OperatingSystem.IsLinux())
             command = ["taskset", "-c", $"{core}", .. command];
-        var process = Process.Start(
+        var process = StartServer(command);
+        if (OperatingSystem.IsWindows())
+            process.ProcessorAffinity = (nint)1 << core;
+        return process;
+    }
+
+    /// <summary>A server of the benchmarks, in a process of its own that ends with its input.</summary>
+    internal static Process StartServer(string[] command) =>
+        Process.Start(
             new ProcessStartInfo(command[0], command[1..])
             {
                 RedirectStandardInput = true,
@@ -135,10 +143,6 @@ static class ServerBenchmark
                 Environment = { ["DOTNET_TC_CallCountingDelayMs"] = "0" },
             }
         )!;
-        if (OperatingSystem.IsWindows())
-            process.ProcessorAffinity = (nint)1 << core;
-        return process;
-    }
 
     static async Task<double> Rate(Func<int, Task> request)
     {

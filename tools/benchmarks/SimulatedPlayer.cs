@@ -7,6 +7,15 @@ using Veltrana.Services;
 
 namespace Veltrana.Tools;
 
+enum SearchOutcome
+{
+    Met,
+
+    /// <summary>Nobody came within the wait: the player takes a recording.</summary>
+    Alone,
+    Failed,
+}
+
 /// <summary>One player of the room service, through its own socket: searches, plays views, and takes his seat back.</summary>
 sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAsyncDisposable
 {
@@ -57,11 +66,14 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
         await Await(RoomMessageKind.Welcome);
     }
 
-    /// <summary>True when an opponent came: at once in his room, or in this player's own room within the wait.</summary>
-    public async Task<bool> Search(TimeSpan wait)
+    /// <summary>
+    /// Met when an opponent came: at once in his room, or in this player's own room within the wait. Failed when the
+    /// room service turned the search down or the connection went, which the game tells the player as an error.
+    /// </summary>
+    public async Task<SearchOutcome> Search(TimeSpan wait)
     {
         var found = await Seat(RoomMessageKind.JoinRandom, Filter, new() { Lobby = LobbyName });
-        if (found == null)
+        if (found == null && lastRefusal == RoomCodes.NoMatch)
         {
             found = await Seat(
                 RoomMessageKind.Create,
@@ -76,7 +88,7 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
             );
         }
         if (found == null)
-            return false;
+            return SearchOutcome.Failed;
         await Send(
             new()
             {
@@ -85,7 +97,9 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
                 Actor = actor,
             }
         );
-        return found.Details!.Seats.Count == 2 || await Await(RoomMessageKind.PlayerEntered, wait) != null;
+        if (found.Details!.Seats.Count == 2 || await Await(RoomMessageKind.PlayerEntered, wait) != null)
+            return SearchOutcome.Met;
+        return IsConnected ? SearchOutcome.Alone : SearchOutcome.Failed;
     }
 
     /// <summary>A change that the room acknowledged, and so must keep.</summary>

@@ -18,18 +18,30 @@ sealed class RoomCluster : IAsyncDisposable
     public const string Storage = "rooms";
     const string ClusterId = "veltrana";
 
+    const LogLevel SiloLogLevel = LogLevel.Warning;
+
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
+
+    /// <summary>The silo's messaging, whose every failure while it stops is one more message turned away.</summary>
+    static readonly string[] QuietWhileStopping =
+    [
+        "Orleans.Messaging",
+        "Orleans.Runtime.Messaging",
+        "Orleans.Runtime.HostedClient",
+    ];
 
     /// <summary>A port that was found free may be taken by another process before the silo binds it.</summary>
     const int PortTries = 5;
 
     readonly Func<IHost> build;
     readonly Lazy<Task> started;
+    readonly Stopping stopping;
     IHost host;
 
-    RoomCluster(Func<IHost> build, RoomGateway gateway, bool isShared, bool choosesPort)
+    RoomCluster(Func<IHost> build, Stopping stopping, RoomGateway gateway, bool isShared, bool choosesPort)
     {
         this.build = build;
+        this.stopping = stopping;
         host = build();
         // The silo starts with the first room connection, off the way of the server's and the game's own start, and
         // only room calls wait for it.
@@ -115,15 +127,21 @@ sealed class RoomCluster : IAsyncDisposable
         RoomMetrics metrics
     )
     {
+        var stopping = new Stopping();
         IHost Build()
         {
             var builder = Host.CreateEmptyApplicationBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
             builder
                 .Logging.AddSimpleConsole()
-                .SetMinimumLevel(LogLevel.Warning)
+                .SetMinimumLevel(SiloLogLevel)
                 // Its advice on garbage collection is for a server that runs nothing else.
                 .AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
                 .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+            // A silo that stops turns away what is still on its way to it or from it, and says so for every message.
+            foreach (string category in QuietWhileStopping)
+                builder.Logging.AddFilter(category, level =>
+                    level >= SiloLogLevel && (!stopping.IsSet || level >= LogLevel.Critical)
+                );
             builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
             builder.UseOrleans(silo =>
             {
@@ -137,7 +155,13 @@ sealed class RoomCluster : IAsyncDisposable
             });
             return builder.Build();
         }
-        return new RoomCluster(Build, gateway, settings.Cluster.Shared, choosesPort: settings.Cluster.Port == 0);
+        return new RoomCluster(
+            Build,
+            stopping,
+            gateway,
+            settings.Cluster.Shared,
+            choosesPort: settings.Cluster.Port == 0
+        );
     }
 
     /// <summary>Hands the rooms of this process to the others, which take them up from the database.</summary>
@@ -151,6 +175,7 @@ sealed class RoomCluster : IAsyncDisposable
         try
         {
             await started.Value;
+            stopping.IsSet = true;
             using var patience = new CancellationTokenSource(StopPatience);
             await host.StopAsync(patience.Token);
         }
@@ -197,6 +222,12 @@ sealed class RoomCluster : IAsyncDisposable
         listener.Start();
         return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
+}
+
+/// <summary>Set once the silo begins to stop.</summary>
+sealed class Stopping
+{
+    public volatile bool IsSet;
 }
 
 /// <summary>The clock that rooms keep time by: the server's own, which tests drive.</summary>

@@ -1,14 +1,18 @@
 using Orleans;
 using Orleans.Concurrency;
+using Orleans.Placement;
 using Orleans.Runtime;
 using static Veltrana.Server.Rooms.RoomRefusal;
 
 namespace Veltrana.Server.Rooms;
 
 /// <summary>
-/// A room's seats, master and rules, on whichever process the cluster placed it. One call at a time gives everything
-/// in the room one order, and a change is stored before anyone hears of it, so that another process can take over.
+/// A room's seats, master and rules, on one process of the cluster. One call at a time gives everything in the room
+/// one order, and a change is stored before anyone hears of it, so that another process can take over. It lives on
+/// the process of the player who opened it or took it back, so that a view crosses one process at most on its way
+/// from one player to the other.
 /// </summary>
+[PreferLocalPlacement]
 sealed partial class RoomGrain(
     [PersistentState("room", RoomCluster.Storage)] IPersistentState<RoomState> stored,
     RoomClock clock,
@@ -45,16 +49,7 @@ sealed partial class RoomGrain(
         foreach (var seat in Room.Seats)
             seat.Sent = 0;
         var self = this.AsReference<IRoomGrain>();
-        // Armed again only once a sweep is done: a clock that jumps, or a process that stalls, brings one sweep, not
-        // one for every second that passed.
-        sweeper = clock.Time.CreateTimer(
-            _ =>
-                self.Sweep()
-                    .ContinueWith(_ => sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan), TaskScheduler.Default),
-            null,
-            SweepInterval,
-            Timeout.InfiniteTimeSpan
-        );
+        sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, Timeout.InfiniteTimeSpan);
         return Task.CompletedTask;
     }
 
@@ -108,6 +103,9 @@ sealed partial class RoomGrain(
 
     public Task Sweep() => Turn("", () =>
         {
+            // The next sweep is due a second after this one, not at every second that passed: a clock that jumps
+            // days ahead sweeps once.
+            sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan);
             FreeExpiredSeats();
             foreach (var seat in Room.Seats.Where(seat => seat.IsActive && IsLost(seat)).ToList())
                 Deactivate(seat);

@@ -1,9 +1,14 @@
 using Orleans;
+using Orleans.Placement;
 using Orleans.Runtime;
 
 namespace Veltrana.Server.Rooms;
 
-/// <summary>One player's connections and rooms: a token opens one connection, and a player holds seats in few rooms.</summary>
+/// <summary>
+/// One player's connections and rooms: a token opens one connection, and a player holds seats in few rooms. It lives
+/// where the player first connected.
+/// </summary>
+[PreferLocalPlacement]
 sealed class RoomMemberGrain : Grain, IRoomMemberGrain
 {
     const int MaxRooms = 4;

@@ -142,18 +142,35 @@ public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
         Assert.Equal(403, Post(("getFile", Shipped)).Status);
     }
 
-    /// <summary>Plays a duel on the level of the uploads to its settled end.</summary>
-    void Settle(int shots)
+    [Fact]
+    public void After_a_shootout_whose_report_counts_none_of_the_hole_s_shots_the_recording_is_rated_by_its_own()
+    {
+        SignIn(Online.Backend, Device.Id);
+        Settle(shots: 0, shootout: true);
+        Assert.Equal(403, Upload("mine.sav", Hole(shots: 4, level: "T2L1T1"), score: 3).Status);
+        Assert.Equal(403, Upload("mine.sav", Hole(shots: 4), score: 2).Status);
+        Assert.True(Upload("mine.sav", Hole(shots: 4), score: 3).IsSuccess);
+        Assert.Equal(403, Upload("again.sav", Hole(shots: 5), score: 4).Status);
+    }
+
+    /// <summary>Plays a duel on the level of the uploads to its settled end, or to that of its shootout.</summary>
+    void Settle(int shots, bool shootout = false)
     {
         Script(ScriptNames.OnRegister, null);
         Script(ScriptNames.StartGame, new GameStateServer { levelID = Level });
-        var golfer = new PlayerResultClient { shots = shots, longestShot = 200 };
+        var golfer = new PlayerResultClient
+        {
+            shots = shots,
+            longestShot = 200,
+            holeDistance = shootout ? 2 : 0,
+        };
         Script(
             ScriptNames.GetGameResult,
             new GameResultClient
             {
+                wasDraw = shootout,
                 player1 = golfer,
-                player2 = new() { shots = shots },
+                player2 = new() { shots = shots, holeDistance = shootout ? 9 : 0 },
             }
         );
 

@@ -18,7 +18,7 @@ public static class ReplayUploads
             {
                 Level = game.levelID,
                 Tournament = game.tournamentGame,
-                Shots = played.player1.shots,
+                Shots = played.wasDraw ? null : played.player1.shots,
             }
         );
 
@@ -29,7 +29,8 @@ public static class ReplayUploads
         Require(
             settled is { IsUploaded: false }
                 && level != null
-                && (settled.Level, settled.Tournament, settled.Shots) == (asked.Level, asked.Tournament, hole.Shots)
+                && (settled.Level, settled.Tournament, settled.Shots ?? hole.Shots)
+                    == (asked.Level, asked.Tournament, hole.Shots)
                 && LevelId.FromId(asked.Level).Name == hole.LevelName
                 && asked.Score == ReplayRules.Rating(hole.Shots, level.par),
             "The replay does not agree with the match that was settled last.",
@@ -50,7 +51,12 @@ public static class ReplayUploads
     {
         public int Level { get; init; }
         public bool Tournament { get; init; }
-        public int Shots { get; init; }
+
+        /// <summary>
+        /// None after a shootout, whose report counts only the shootout's strokes: the file's own count is rated then,
+        /// as a report is taken after its check.
+        /// </summary>
+        public int? Shots { get; init; }
         public bool IsUploaded { get; set; }
     }
 }

@@ -27,4 +27,15 @@ public sealed class TournamentTableTests
             measures.TableSize
         );
     }
+
+    [Theory]
+    [InlineData(true, false, 185)]
+    [InlineData(true, true, 240)]
+    [InlineData(false, false, 0)]
+    [InlineData(false, true, 0)]
+    public void The_button_panel_under_the_holes_is_as_high_as_what_it_holds(
+        bool anyButton,
+        bool hasNote,
+        float height
+    ) => Assert.Equal(height, TournamentScreenTourPanel.ButtonPanelHeight(anyButton, hasNote));
 }

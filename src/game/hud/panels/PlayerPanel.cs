@@ -5,8 +5,8 @@ public sealed class PlayerPanel(bool onRight) : View
 {
     public const float PanelWidth = 428,
         PlateHeight = 128;
-    const float AvatarSize = 144,
-        LargestName = 44;
+    public const float LargestName = 44;
+    const float AvatarSize = 144;
 
     AvatarFrame avatar = null!;
     Image plate = null!,
@@ -15,11 +15,7 @@ public sealed class PlayerPanel(bool onRight) : View
         txtTrophies = null!,
         txtShots = null!;
 
-    public float NameSize
-    {
-        get => txtName.FittedFontSize;
-        set => txtName.FontSize = value;
-    }
+    public Label Name => txtName;
 
     Vector2 OuterCorner => onRight ? Anchor.TopRight : Anchor.TopLeft;
     Vector2 OuterSide => onRight ? Anchor.Right : Anchor.Left;
@@ -28,7 +24,7 @@ public sealed class PlayerPanel(bool onRight) : View
     public void Set(Sprite? picture, bool isVip, string playerName, int trophies)
     {
         (avatar.Picture.Sprite, avatar.IsVip) = (picture ?? Sprites.Get("icons/profile"), isVip);
-        (txtName.Text, NameSize) = (playerName, LargestName);
+        (txtName.Text, txtName.FontSize) = (playerName, LargestName);
         txtTrophies.Text = $"{trophies.FormatNumber()} {UIUtils.GetTMProTrophyIcon()}";
     }
 

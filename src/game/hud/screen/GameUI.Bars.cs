@@ -82,7 +82,7 @@ public partial class GameUI
         objPlayer1.Set(context.SprPictureP1, context.VipActiveP1, context.StrNameP1, context.TrophiesP1);
         objPlayer2.Set(context.SprPictureP2, context.VipActiveP2, context.StrNameP2, context.TrophiesP2);
         if (!IsPlayedAlone)
-            objPlayer1.NameSize = objPlayer2.NameSize = MathF.Min(objPlayer1.NameSize, objPlayer2.NameSize);
+            Kit.OneSize(PlayerPanel.LargestName, objPlayer1.Name, objPlayer2.Name);
     }
 
     public void UpdatePlayersShotNo(int p1ShotNo, int p2ShotNo)

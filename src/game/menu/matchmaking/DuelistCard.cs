@@ -18,7 +18,7 @@ sealed class DuelistCard : View
     protected override Widget BuildView() =>
         Ui.Column(
                 0,
-                Frame = Kit.Avatar(320),
+                Frame = Kit.Avatar(260),
                 Ui.Gap(Space.Medium),
                 name = Kit.Headline(size: 56).Plain().OneLine().Size(CardWidth, 72),
                 trophies = Kit.Label(size: 40).OneLine().Size(CardWidth, 52)

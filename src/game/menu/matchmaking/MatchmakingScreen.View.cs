@@ -7,6 +7,7 @@ public sealed partial class MatchmakingScreen
         imgTournamentLogo = null!;
     Widget objClassicMatchmaking = null!,
         objTournamentMatchmaking = null!,
+        objDuel = null!,
         objOffline = null!,
         objPrize = null!,
         animShootoutDrawPopup = null!;
@@ -33,13 +34,11 @@ public sealed partial class MatchmakingScreen
                     objClassicMatchmaking = Ui.Column(
                         Space.Large,
                         TourTitle(),
-                        Duel(),
                         objPrize = Prize(),
                         animShootoutDrawPopup = DrawBanner()
                     ),
-                    objTournamentMatchmaking = TournamentTitle(),
                     objOffline = Ui.Stack(),
-                    nextHole = new NextHolePanel()
+                    nextHole = new NextHolePanel(objDuel = Duel(), objTournamentMatchmaking = TournamentTitle())
                 )
                 .At(Anchor.Center, 0, 80)
                 .Width(1016),

@@ -73,7 +73,7 @@ public sealed partial class MatchmakingScreen : View
         ShowPanels(Mode.Tournament, canCancel: !disableCancelBtn);
         X.i.sprPictureP1 = ProfilePictureManager.I?.GetAvatarSprite() ?? X.i.sprPictureP1;
         imgTournamentLogo.Sprite = TournamentAssetsManager.I.SpriteLogo ?? Sprites.Get("icons/trophy");
-        nextHole.ShowSearch(Text(LocalizationKeys.LoadingHoleData).Capitalize() + "...");
+        nextHole.ShowSearch(Text(LocalizationKeys.LoadingHoleData).Capitalize() + "...", isTournament: true);
         txtTournamentHeader.Text = "";
         if (TournamentHole.Current is not { } hole)
             return;
@@ -136,7 +136,7 @@ public sealed partial class MatchmakingScreen : View
     void ShowPanels(Mode mode, bool canCancel)
     {
         showings++;
-        objClassicMatchmaking.Visible = mode is Mode.Classic or Mode.Draw;
+        objClassicMatchmaking.Visible = objDuel.Visible = mode is Mode.Classic or Mode.Draw;
         objPrize.Visible = mode is Mode.Classic;
         animShootoutDrawPopup.Visible = mode is Mode.Draw;
         objTournamentMatchmaking.Visible = mode is Mode.Tournament;

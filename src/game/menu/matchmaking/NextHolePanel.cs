@@ -2,15 +2,26 @@ using Veltrana.Art.Courses;
 
 namespace Veltrana.Game.Menu;
 
-/// <summary>A scorecard that says what is being searched for, and then opens on the hole's map, tee, wind and green.</summary>
-public sealed class NextHolePanel : View
+/// <summary>
+/// The middle of the screen: who plays, or which tournament, over a scorecard that says what is being searched for and
+/// then opens on the hole's map, tee, wind and green. The whole grows to the height that its view gives it, and the
+/// scorecard takes what the block above leaves.
+/// </summary>
+public sealed class NextHolePanel(Widget players, Widget tournament) : View
 {
-    const float ClosedHeight = 260,
-        OpenHeight = 730,
-        GrowSeconds = 0.5f,
+    /// <summary>The heights while searching and once the hole is known.</summary>
+    public static readonly (float Closed, float Open) ClassicHeights = (600, 1052),
+        TournamentHeights = (840, 1390);
+
+    const float GrowSeconds = 0.5f,
         FadeSeconds = 0.2f,
         MapDelay = 0.3f,
-        MapScale = 1.06f;
+        MapTop = 88,
+        MapMargin = 12;
+
+    /// <summary>A tournament's block above is taller, and leaves its map more room.</summary>
+    const float ClassicMapHeight = 340,
+        TournamentMapHeight = 520;
     const int ModerateWind = 4,
         StrongWind = 7;
 
@@ -18,6 +29,7 @@ public sealed class NextHolePanel : View
     static readonly string[] GreenKeys = [LocalizationKeys.Easy, LocalizationKeys.Medium, LocalizationKeys.Hard];
 
     Widget trCentralPanel = null!,
+        mapStage = null!,
         searching = null!,
         map = null!,
         animBottomInfo = null!,
@@ -32,6 +44,7 @@ public sealed class NextHolePanel : View
         green = null!;
     Sequence? opening;
     bool isShootout;
+    float openHeight;
 
     /// <summary>The lowest and the highest speed of some winds, rounded up and never the same.</summary>
     public static (int Min, int Max) GetWindData(IReadOnlyCollection<WindProperty> winds)
@@ -41,11 +54,15 @@ public sealed class NextHolePanel : View
         return (min, max == min ? min + 1 : max);
     }
 
-    public void ShowSearch(string what, bool isShootout = false)
+    public void ShowSearch(string what, bool isShootout = false, bool isTournament = false)
     {
         opening?.Kill();
         this.isShootout = isShootout;
-        trCentralPanel.Height(ClosedHeight);
+        var (closed, open) = isTournament ? TournamentHeights : ClassicHeights;
+        (openHeight, var mapHeight) = (open, isTournament ? TournamentMapHeight : ClassicMapHeight);
+        trCentralPanel.Height(closed);
+        mapStage.Height(mapHeight);
+        sprLevelMap.Scaled((mapHeight - MapMargin) / Minimap.Height);
         (txtPlayerSearching.Text, searching.Alpha) = (what, 1);
         map.Alpha = animBottomInfo.Alpha = 0;
         txtLevelHole.Text = txtLevelPar.Text = "";
@@ -75,53 +92,59 @@ public sealed class NextHolePanel : View
                 if (!keepsCaptions)
                     ShowHoleAndPar(level.Level, info);
             })
-            .Insert(0, trCentralPanel.TweenHeight(OpenHeight, GrowSeconds))
+            .Insert(0, trCentralPanel.TweenHeight(openHeight, GrowSeconds))
             .Insert(MapDelay, map.TweenAlpha(1, FadeSeconds))
             .Insert(GrowSeconds, animBottomInfo.TweenAlpha(1, FadeSeconds));
     }
 
     protected override Widget BuildView() =>
-        trCentralPanel = Ui.Image(
-                Skin.Scorecard,
-                searching = Ui.Row(
-                        Space.Medium,
-                        Kit.Spinner(72).Tint(Palette.Teal),
-                        txtPlayerSearching = Kit.Heading(size: 46).OneLine().Max(width: 780)
+        trCentralPanel = Ui.Column(
+                Space.Medium,
+                Ui.Stack(players, tournament),
+                Ui.Image(
+                        Skin.Scorecard,
+                        searching = Ui.Row(
+                                Space.Medium,
+                                Kit.Spinner(72).Tint(Palette.Teal),
+                                txtPlayerSearching = Kit.Heading(size: 46).OneLine().Max(width: 780)
+                            )
+                            .At(Anchor.Center, 0, -16),
+                        Ui.Row(
+                                Space.Huge,
+                                txtLevelHole = Kit.Heading(size: 44).OneLine(),
+                                txtLevelPar = Kit.Heading(size: 44).OneLine()
+                            )
+                            .At(Anchor.TopRight, -72, -26),
+                        map = BuildMap().At(Anchor.Top, 0, -MapTop),
+                        animBottomInfo = Ui.Row(
+                                Space.Small,
+                                tee = new HoleFact("tee", LocalizationKeys.Tee),
+                                wind = new HoleFact("wind", LocalizationKeys.Wind),
+                                green = new HoleFact("flag", LocalizationKeys.Green)
+                            )
+                            .At(Anchor.Bottom, 0, Space.Large),
+                        Kit.Pennant(LocalizationKeys.NextHole).Max(width: 420).At(Anchor.TopLeft, -20, 24)
                     )
-                    .At(Anchor.Center, 0, -16),
-                Ui.Row(
-                        Space.Huge,
-                        txtLevelHole = Kit.Heading(size: 44).OneLine(),
-                        txtLevelPar = Kit.Heading(size: 44).OneLine()
-                    )
-                    .At(Anchor.TopRight, -72, -26),
-                map = BuildMap().At(Anchor.Top, 0, -104),
-                animBottomInfo = Ui.Row(
-                        Space.Small,
-                        tee = new HoleFact("tee", LocalizationKeys.Tee),
-                        wind = new HoleFact("wind", LocalizationKeys.Wind),
-                        green = new HoleFact("flag", LocalizationKeys.Green)
-                    )
-                    .At(Anchor.Bottom, 0, Space.Large),
-                Kit.Pennant(LocalizationKeys.NextHole).Max(width: 420).At(Anchor.TopLeft, -20, 24)
+                    .Width(984)
+                    .Flex()
+                    .Named("Scorecard")
             )
-            .Size(984, ClosedHeight);
+            .Size(1016, ClassicHeights.Closed);
 
     static string Text(string key) => LocalizationManager.GetString(key).Capitalize();
 
     Widget BuildMap() =>
-        Ui.Image(
+        mapStage = Ui.Image(
                 Skin.Stage,
                 sprLevelMap = Ui.Image()
                     .Size(Minimap.Width, Minimap.Height)
                     .At(Anchor.Center)
-                    .Scaled(MapScale)
                     .With(
                         trLevelTee = Kit.Icon("ball", 40).At(Anchor.Center),
                         trLevelFlag = Kit.Icon("flag", 72).At(Anchor.Center).Pivot(new(0.42f, 0.2f))
                     )
             )
-            .Size(920, 436);
+            .Size(920, ClassicMapHeight);
 
     void ShowMap((Texture Picture, LevelMinimapData Data)? minimap, int teeNumber)
     {

@@ -132,8 +132,10 @@ public sealed partial class TutorialMenuManager
 
     async Task ShowWayToCard(ClubCardUIObject card)
     {
-        var (bar, list) = (NavigationPanel.I, InventoryScreenManager.I.screenScrollRect);
-        list.Offset = list.OffsetCentring(card);
+        var (bar, inventory) = (NavigationPanel.I, InventoryScreenManager.I);
+        var list = inventory.screenScrollRect;
+        // The card's section comes to the middle of the page, so that the guide can point at the card within it.
+        list.Offset = list.OffsetCentring(inventory.GetInvWindow(card.itemClass) ?? (Widget)card);
         UIManager.I.EnableScroll(true);
         await Keep(
             () => ShineInMenu(bar.navBtns[NavigationPanel.InventoryPage]),

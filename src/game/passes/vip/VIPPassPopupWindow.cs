@@ -7,6 +7,12 @@ public sealed partial class VIPPassPopupWindow : View
 {
     const string Highlight = nameof(TextStyles.Gold);
 
+    /// <summary>The benefits share one size, no larger than this; a title wider than the window at its own size steps down.</summary>
+    const float LargestBenefit = 40,
+        TitleSize = 55,
+        LongTitleSize = 40,
+        LongTitleWidth = 920;
+
     Face face;
     bool offersRenewal;
 
@@ -37,6 +43,7 @@ public sealed partial class VIPPassPopupWindow : View
     {
         window.CloseButton.Enable(true);
         window.Open();
+        FitTexts();
         GameTimeManager.SecondsCall.AddUnique(OnSecond);
     }
 
@@ -53,6 +60,7 @@ public sealed partial class VIPPassPopupWindow : View
     {
         Wear(Face.TournamentReminder);
         topPanelText.Localized(LocalizationKeys.GetXOffTournamentEntry);
+        FitTexts();
     }
 
     /// <summary>The offer while a tournament runs.</summary>
@@ -74,8 +82,20 @@ public sealed partial class VIPPassPopupWindow : View
 
     protected override void OnWake()
     {
+        LocalizationManager.OnLanguageChange.Add(FitTexts);
         VIPPassManager.OnVIPPassExpired.Add(Close);
         VIPPassManager.OnSeasonReaload.Add(Close);
+    }
+
+    void FitTexts()
+    {
+        Kit.OneSize(
+            LargestBenefit,
+            vipPassBonusTexts.Node.SelfAndDescendants().Select(node => node.Widget).OfType<Label>()
+        );
+        topPanelText.FontSize = TitleSize;
+        if (topPanelText.PreferredSize.X > LongTitleWidth)
+            topPanelText.FontSize = LongTitleSize;
     }
 
     static void ShowInfo() => VIPPassManager.I.ShowInfo();
@@ -116,6 +136,7 @@ public sealed partial class VIPPassPopupWindow : View
             : LocalizationManager.Format(LocalizationKeys.GetXVipPassNow, Highlight);
         purchaseBtn.Set(Online.Store.PriceText(VIP_PASS_PRODUCT_ID), Buy);
         ShowTimeLeft();
+        FitTexts();
     }
 
     void OnSecond(int seconds)

@@ -16,6 +16,9 @@ public sealed partial class TournamentScreenTourPanel
     Widget rowsHolder = null!,
         buttonPanel = null!;
 
+    /// <summary>Below the last row while the buttons stand under the list.</summary>
+    const float RowsBottomRoom = 22;
+
     static TournamentColors Colors => TournamentArt.Colors;
 
     protected override Widget BuildView() =>

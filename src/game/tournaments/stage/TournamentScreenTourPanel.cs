@@ -26,9 +26,17 @@ public sealed partial class TournamentScreenTourPanel : View
         scrollRect.Offset = scrollRect.OffsetCentring(rows[Math.Max(0, tourProg!.holdeIdx - 1)]);
     }
 
+    /// <summary>A note above the buttons makes the panel taller; with no button to press the panel takes no room.</summary>
+    public static float ButtonPanelHeight(bool anyButton, bool hasNote) =>
+        !anyButton ? 0
+        : hasNote ? 240
+        : 185;
+
+    UIButton[] Buttons => [playBtn, claimAllBtn, proceedBtn, giveUpBtn, retryBtn];
+
     public void SetButtons()
     {
-        foreach (var button in new[] { playBtn, claimAllBtn, proceedBtn, giveUpBtn, retryBtn })
+        foreach (var button in Buttons)
             button.Show(false);
         buttonPanelNoteText.Visible = false;
 
@@ -44,6 +52,9 @@ public sealed partial class TournamentScreenTourPanel : View
         else if (!FinalRewardsClaimed())
             playBtn.Set(TournamentTexts.Word(LocalizationKeys.ProceedToResults), ShowTournamentResultWindow);
 
+        var anyButton = Buttons.Any(button => button.IsActive);
+        buttonPanel.Height(ButtonPanelHeight(anyButton, buttonPanelNoteText.Visible));
+        rowsHolder.Pad(bottom: anyButton ? RowsBottomRoom : 0);
         buttonPanel.Visible = !IsSettled;
         if (IsSettled)
             TournamentScreenManager.I.tourScreen?.EnableCloseBtn(true);

@@ -9,6 +9,18 @@ public static partial class Kit
     public static T FitsAt<T>(this T label, float largest, float least = Kit.LeastFontSize)
         where T : Label => label.Configure((largest, least), static (l, sizes) => (l.FontSize, l.MinFontSize) = sizes);
 
+    /// <summary>
+    /// Texts that stand together end in one size: each starts at the largest, and all take the smallest size that any of
+    /// them fits at. Hidden texts take no part.
+    /// </summary>
+    public static void OneSize(float largest, params IEnumerable<Label> labels)
+    {
+        List<Label> shown = [.. labels.Where(label => label.Node.ActiveInHierarchy)];
+        shown.ForEach(label => label.FontSize = largest);
+        if (shown.Count > 0)
+            shown.ForEach(label => label.FontSize = shown.Min(each => each.FittedFontSize));
+    }
+
     /// <summary>The smallest letters that a fitted text may take: the kit's least caption size.</summary>
     public const float LeastFontSize = TextStyles.LeastSize;
 }

@@ -1,0 +1,34 @@
+using Veltrana.Engine.Tests;
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Menu;
+
+namespace Veltrana.Game.Tests;
+
+public sealed class MatchmakingLayoutTests : UiTest
+{
+    /// <summary>The players, or the tournament's block, stand above the scorecard, which takes the rest of the height.</summary>
+    [Theory]
+    [InlineData(false, 600, 1052)]
+    [InlineData(true, 840, 1390)]
+    public void The_middle_grows_to_its_views_height_and_the_scorecard_takes_what_is_left(
+        bool isTournament,
+        float closed,
+        float open
+    )
+    {
+        var above = new Widget().Size(900, 400);
+        var panel = isTournament ? new NextHolePanel(new Widget(), above) : new NextHolePanel(above, new Widget());
+        Show(panel.At(Anchor.Top));
+        panel.ShowSearch("", isTournament: isTournament);
+        Play(0.1f);
+        var scorecard = panel.Node.SelfAndDescendants().Find(node => node.Name == "Scorecard")!.Widget!;
+        Assert.Equal(closed, panel.ScreenRect.Height, 0.01f);
+        Assert.Equal(closed - 400 - Space.Medium, scorecard.ScreenRect.Height, 0.01f);
+
+        panel.ShowHole(new LevelId(1, 3, 2), minimap: null, keepsCaptions: true);
+        Play(1);
+        Assert.Equal(open, panel.ScreenRect.Height, 0.01f);
+        Assert.Equal(open - 400 - Space.Medium, scorecard.ScreenRect.Height, 0.01f);
+        Assert.Equal(panel.ScreenRect.Y, scorecard.ScreenRect.Y, 0.01f);
+    }
+}

@@ -100,6 +100,44 @@ public sealed partial class Player
         Step();
     }
 
+    /// <summary>
+    /// Brings the widget into view with the wheel, and then drags the list, as a person does with a finger, until the
+    /// widget's part that <paramref name="mark"/> picks stands at the height wanted.
+    /// </summary>
+    public void DragTo(Widget widget, Func<Rect, float> mark, float height, Vector2? at = null)
+    {
+        const float LongestDrag = 600,
+            Near = 8;
+        ScrollUntil(() => UiSystem.ListVisible().Exists(shown => shown.Widget == widget), widget.Node.Path, at);
+        for (var turn = 0; turn < LongestScroll; turn++)
+        {
+            var before = Settled();
+            var way = Math.Clamp(height - before, -LongestDrag, LongestDrag);
+            if (Math.Abs(way) < Near)
+                break;
+            var from = (at ?? Screen.Size / 2) - new Vector2(0, way / 2);
+            Drag(from, from + new Vector2(0, way), seconds: 0.5);
+            if (Settled() == before)
+                break;
+        }
+
+        // A list may still glide into place after it was opened or changed.
+        float Settled()
+        {
+            var last = float.NaN;
+            WaitFor(
+                () =>
+                {
+                    var (was, now) = (last, mark(widget.ScreenRect));
+                    last = now;
+                    return now == was;
+                },
+                "the list to stand still"
+            );
+            return last;
+        }
+    }
+
     public void ScrollUntil(Func<bool> isShown, string what, Vector2? at = null)
     {
         if (!TryScrollUntil(isShown, at))

@@ -28,12 +28,12 @@ static class PassShots
         player.Photograph("pin-road");
         player.PhotographAfter("SkipTier", "pin-road-skip");
         player.Tap("Close");
-        foreach (var row in (int[])[5, 31])
+        player.Wait(0.6);
+        foreach (var row in (int[])[5, PinRoadScreenManager.Rows - 1])
             PhotographRow(player, row, $"pin-road-locked-{row}");
-        player.Stage();
-        PinRoadScreenManager.I.ScrollTo(4);
         player.Tap("ActivatePass");
         player.BuyPass();
+        DragToRow(player, 4);
         player.PhotographAfter("RewardFree4", "pin-road-vip");
         player.TapAt(new(540, 1700));
         foreach (var row in (int[])[0, 9])
@@ -110,11 +110,16 @@ static class PassShots
 
     static void PhotographRow(Player player, int row, string picture)
     {
-        player.Stage();
-        PinRoadScreenManager.I.ScrollTo(row);
-        player.Wait(1);
+        DragToRow(player, row);
         player.Photograph(picture);
     }
+
+    static void DragToRow(Player player, int row) =>
+        player.DragTo(
+            PinRoadScreenManager.I.PinRoadRows[row],
+            rect => rect.Center.Y,
+            PinRoadScreenManager.I.scrollRect.ScreenRect.Center.Y
+        );
 
     static Player Start(string folder, Arguments arguments, DateTimeOffset now, Action<ScriptContext> account)
     {

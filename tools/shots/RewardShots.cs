@@ -23,16 +23,18 @@ static class RewardShots
         player.Tap("Close");
         Photograph(player, "bags-slots-unlocking");
 
-        player.Stage();
-        var slot = LootBoxManager.I.slotLootBoxes[0];
-        LootBoxInfoWindowManager.I.ShowBasicWindow(
-            slot.catalogItem,
-            slot,
-            null,
-            BasicLootBoxInfoWindowUIObject.WindowOrientation.Top
-        );
-        Photograph(player, "bags-bubble");
-        player.Back();
+        player.Stage(() =>
+        {
+            var slot = LootBoxManager.I.slotLootBoxes[0];
+            LootBoxInfoWindowManager.I.ShowBasicWindow(
+                slot.catalogItem,
+                slot,
+                null,
+                BasicLootBoxInfoWindowUIObject.WindowOrientation.Top
+            );
+            Photograph(player, "bags-bubble");
+            player.Back();
+        });
 
         player.Tap("BagSlot0");
         player.WaitFor(() => RewardOpener.Content == RewardOpener.RewardOpenerContent.LootBox, "the bag");
@@ -50,6 +52,8 @@ static class RewardShots
     static void TakeRewards(string folder, Arguments arguments)
     {
         using var player = Start(folder, arguments);
+        // A bag's opening and the trophy road's choice lead here too; this set shows every kind of card in turn.
+        player.Stage();
         var opener = RewardOpener.I;
         Queue<Action> rewards = new([
             () => opener.ShowCurrencyCard(VirtualCurrency.GM, 120),

@@ -36,7 +36,7 @@ static class TrophyRoadShots
         using var player = Start(folder, arguments, c => c.SkipOnboarding().AtTour(7).WithPass());
         player.Tap("TrophyRoad");
         player.Tap("SkipReplay");
-        player.Stage();
+        player.Wait(1);
         var road = (ScrollView)TrophyRoadScreenManager.I.contentBoundsRT;
         foreach (
             var (tour, block) in road
@@ -45,10 +45,11 @@ static class TrophyRoadShots
                 .Index()
         )
         {
-            road.Offset = road.MaxOffset - block.markerMinYPos;
+            player.DragTo(block, rect => rect.Y, road.ScreenRect.Y);
             Shoot(player, $"trophy-road-tour-{tour:00}");
         }
-        road.Offset = 0;
+        for (var turn = 0; turn < 40 && road.Offset > 0; turn++)
+            player.TurnWheel(4);
         Shoot(player, "trophy-road-summit");
     }
 

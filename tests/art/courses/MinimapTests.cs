@@ -9,14 +9,19 @@ public class MinimapTests
     const float Verge = 54;
 
     [Fact]
-    public void A_pond_that_reaches_the_land_beside_the_line_of_play_lies_whole_on_the_map()
+    public void A_pond_that_reaches_the_land_beside_the_line_of_play_lies_whole_on_the_map_unless_it_opens_into_the_sea()
     {
         var cut = new List<string>();
         foreach (var (course, number) in CourseFiles.All)
         {
             var plan = HolePlan.Parse(Resources.ReadText(CourseFiles.Hole(course, number)));
-            var map = new Minimap(plan);
-            foreach (var pond in plan.Ponds.Where(pond => pond.Any(disc => Near(plan, disc))))
+            var theme = CourseTheme.Parse(Resources.ReadText(CourseFiles.Theme(course)));
+            var (map, land) = (new Minimap(plan, theme), new Landform(plan, theme));
+            foreach (
+                var pond in plan.Ponds.Where(pond =>
+                    pond.Any(disc => Near(plan, disc)) && pond.All(disc => land.SeaDistance(disc.Centre) > disc.Radius)
+                )
+            )
                 if (pond.Any(disc => !OnMap(map.PlaceOf(disc.Centre), disc.Radius * Scale(map))))
                     cut.Add($"{plan.Name} ({course}, {number})");
         }

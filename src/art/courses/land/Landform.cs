@@ -173,7 +173,8 @@ public sealed class Landform
         return Vector2.Max(Vector2.Abs(drawn) - TeeHalfSize, Vector2.Zero).Length() - TeeRounding;
     }
 
-    float SeaDistance(Vector2 point)
+    /// <summary>Metres from the point to the sea's shore, less than zero out at sea.</summary>
+    public float SeaDistance(Vector2 point)
     {
         if (!plan.HasSea)
             return Outline.Far;

@@ -17,23 +17,31 @@ public sealed class Minimap
     static readonly Vector3 Ink = Rgb(0x0A2229);
 
     readonly HolePlan plan;
+    readonly CourseTheme theme;
 
-    /// <summary>The ponds that the map shows whole, rather than cut to the sliver that lies beside the line of play.</summary>
+    /// <summary>
+    /// The ponds that the map shows whole, rather than cut to the sliver that lies beside the line of play. A pond that
+    /// opens into the sea is part of the sea, and is cut with it.
+    /// </summary>
     readonly Disc[] ponds;
     readonly Vector2 along,
         across,
         centre;
     readonly float pixelsPerMetre;
 
-    public Minimap(HolePlan plan)
+    public Minimap(HolePlan plan, CourseTheme theme)
     {
-        this.plan = plan;
+        (this.plan, this.theme) = (plan, theme);
         along = Vector2.Normalize(plan.Pin - plan.Tees[2]);
         across = new Vector2(-along.Y, along.X);
+        var land = new Landform(plan, theme);
         ponds =
         [
             .. plan
-                .Ponds.Where(pond => pond.Any(disc => FromRoutes(disc.Centre) - disc.Radius < Verge))
+                .Ponds.Where(pond =>
+                    pond.Any(disc => FromRoutes(disc.Centre) - disc.Radius < Verge)
+                    && pond.All(disc => land.SeaDistance(disc.Centre) > disc.Radius + Shore)
+                )
                 .SelectMany(pond => pond),
         ];
         var points = plan.Routes.SelectMany(route => route).Select(Turn).ToList();
@@ -54,8 +62,7 @@ public sealed class Minimap
     public Vector2 PlaceOf(Vector2 point) => (Turn(point) - centre) * pixelsPerMetre;
 
     /// <summary>The land is made only when the picture is first drawn.</summary>
-    public Texture Picture(CourseTheme theme) =>
-        Texture.Paint(Width, Height, canvas => Paint(canvas, new Ground(plan, theme)));
+    public Texture Picture() => Texture.Paint(Width, Height, canvas => Paint(canvas, new Ground(plan, theme)));
 
     Vector2 Turn(Vector2 point) => new(Vector2.Dot(point, along), Vector2.Dot(point, across));
 

@@ -9,9 +9,9 @@ public static class Minimaps
     public static (Texture Picture, LevelMinimapData Data) Of(string holeSource, string themeSource)
     {
         var plan = HolePlan.Parse(holeSource);
-        var map = new Minimap(plan);
+        var map = new Minimap(plan, CourseTheme.Parse(themeSource));
         return (
-            map.Picture(CourseTheme.Parse(themeSource)),
+            map.Picture(),
             new LevelMinimapData
             {
                 name = plan.Name,

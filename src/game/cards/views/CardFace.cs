@@ -12,7 +12,10 @@ public sealed class CardFace : Widget
     static readonly Curve hop = Curve.Linear((0.2f, 0f), (0.4f, 10f), (0.6f, 10f), (0.8f, 0f));
     static readonly Curve squash = Curve.Linear((0f, 0f), (0.2f, 0.2f), (0.4f, -0.2f), (0.6f, 0f));
 
-    readonly Label unlocksAtText = Kit.Label(null, 28).At(Anchor.Bottom, 0, 16).FillX(Space.Medium).Height(76);
+    readonly Label unlocksAtText = Kit.Label(null, TextSize.Small)
+        .At(Anchor.Bottom, 0, 16)
+        .FillX(Space.Medium)
+        .Height(76);
     readonly Image glowImg = Kit.Glow(84, Color.White).At(Anchor.Left).Pivot(Anchor.Center);
     readonly float arrowRestY;
     Routine? arrowLoop;

@@ -36,7 +36,7 @@ public sealed class ClubCardPropertyWindow : CardWindow
                     face,
                     Ui.Column(
                             Space.Large,
-                            kindText = Kit.Headline(null, 56, TextStyles.Mint).Max(height: 150),
+                            kindText = Kit.Headline(null, TextSize.Title, TextStyles.Mint).Max(height: 150),
                             upgradeContent = new(SetWindow, () => face.WorldPosition)
                         )
                         .Flex()

@@ -11,7 +11,7 @@ public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
     readonly CardFace face = new(1.1f);
     readonly ClubPropertyList bars = new();
     readonly SelectPanel select = new();
-    readonly Label nameText = Kit.Label(null, 34).OneLine().Size(376, 44);
+    readonly Label nameText = Kit.Label(null, TextSize.Strong).OneLine().Size(376, 44);
     readonly Widget newCardPanel = Kit.Tag(LocalizationKeys.New).At(Anchor.TopRight, 24, 0).Rotated(-10);
     ClubUpgradePanel upgradePanel = null!;
 

@@ -49,12 +49,14 @@ public class ClubPropertyBarUIObject : View
                             2,
                             Ui.Row(
                                     Space.Tiny,
-                                    propertyNameText = Kit.Strong(null, 30)
+                                    propertyNameText = Kit.Strong(null, TextSize.Caption)
                                         .OneLine()
                                         .Flex()
                                         .Configure(label => label.Alignment = Anchor.Left),
-                                    propertyValueText = Kit.Strong(null, 34).OneLine(),
-                                    updgradeValueText = Kit.Strong(null, 30).OneLine().Tint(Palette.GainOnPaper)
+                                    propertyValueText = Kit.Strong(null, TextSize.Strong).OneLine(),
+                                    updgradeValueText = Kit.Strong(null, TextSize.Caption)
+                                        .OneLine()
+                                        .Tint(Palette.GainOnPaper)
                                 )
                                 .Height(40),
                             Ui.Image(

@@ -40,8 +40,8 @@ public sealed class ConsumableBonusRowUIObject : View
                     bonusIconImg = Ui.Image(),
                     Ui.Column(
                             0,
-                            bonusText = LeftAligned(Kit.Strong(null, 32).OneLine()),
-                            bonusDescrText = LeftAligned(Kit.Body(null, 26))
+                            bonusText = LeftAligned(Kit.Strong(null, TextSize.Label).OneLine()),
+                            bonusDescrText = LeftAligned(Kit.Body(null, TextSize.Least))
                         )
                         .Flex()
                 )

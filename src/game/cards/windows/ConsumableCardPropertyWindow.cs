@@ -42,7 +42,7 @@ public sealed class ConsumableCardPropertyWindow : CardWindow
                     face,
                     Ui.Column(
                             Space.Large,
-                            kindText = Kit.Headline(null, 56, TextStyles.Mint).Max(height: 150),
+                            kindText = Kit.Headline(null, TextSize.Title, TextStyles.Mint).Max(height: 150),
                             brandImg = Ui.Image().Size(300, 130)
                         )
                         .Flex()

@@ -7,7 +7,7 @@ public sealed class ConsumableCompareWindowCardUIObject(Action onEquipped) : Vie
 {
     readonly CardFace face = new(1.1f);
     readonly SelectPanel select = new();
-    readonly Label nameText = Kit.Label(null, 34).OneLine().Size(376, 44);
+    readonly Label nameText = Kit.Label(null, TextSize.Strong).OneLine().Size(376, 44);
     readonly Widget bonusRowsHolder = Ui.Column(Space.Tiny);
     UIButton buyMoreButton = null!;
 

@@ -24,7 +24,11 @@ public sealed class SelectPanel : View
     protected override Widget BuildView() =>
         Ui.Stack(
                 equipBtn = Kit.SmallButton(ButtonTone.Secondary, LocalizationKeys.Select).Width(340).Named("Select"),
-                selectedText = Ui.Row(Space.Tiny, Kit.Icon("tick", 52), Kit.Heading(LocalizationKeys.Selected, 40))
+                selectedText = Ui.Row(
+                        Space.Tiny,
+                        Kit.Icon("tick", 52),
+                        Kit.Heading(LocalizationKeys.Selected, TextSize.Large)
+                    )
                     .At(Anchor.Center)
             )
             .Size(380, 88);

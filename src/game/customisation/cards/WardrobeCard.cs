@@ -76,7 +76,10 @@ public abstract class WardrobeCard : View
             button = new ClothingFrame(
                 cardText = ClothingFrame.Strip().Configure(strip => strip.Label.OneLine()),
                 tick = Kit.Icon("tick", 60).At(Anchor.TopRight, -4, -4),
-                actionText = new Labelled(Skin.Button(ButtonTone.Confirm, upright: true), Kit.Label(size: 30))
+                actionText = new Labelled(
+                    Skin.Button(ButtonTone.Confirm, upright: true),
+                    Kit.Label(size: TextSize.Caption)
+                )
                     .Pad(Space.Small, 4, Space.Small, 12)
                     .At(Anchor.Bottom, 0, Space.Tiny)
                     .FillX(Space.Tiny),

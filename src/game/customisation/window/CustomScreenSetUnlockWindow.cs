@@ -42,7 +42,7 @@ public sealed class CustomScreenSetUnlockWindow : View
                 Kit.Glow(380, Palette.Mint.WithAlpha(0.45f)),
                 Kit.Icon("shirt", 240).With(mark = Ui.Image().Size(110).At(Anchor.BottomRight, 30, -10))
             ),
-            infoText = Kit.Body(size: 40),
+            infoText = Kit.Body(size: TextSize.Large),
             purchaseBtn = Kit.Button(ButtonTone.Confirm).Named("BuySlot"),
             gotItBtn = Kit.Button(ButtonTone.Secondary, LocalizationKeys.GotIt, Close)
         );

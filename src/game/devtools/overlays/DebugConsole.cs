@@ -20,7 +20,11 @@ public sealed class DebugConsole : View
 
     protected override Widget BuildView() =>
         Ui.Layer(
-            sheet = Kit.Panel(text = Kit.Caption(size: 24).Plain().Configure(label => label.Alignment = Anchor.TopLeft))
+            sheet = Kit.Panel(
+                    text = Kit.Caption(size: TextSize.Least)
+                        .Plain()
+                        .Configure(label => label.Alignment = Anchor.TopLeft)
+                )
                 .Size(1040, 1100)
                 .Blocking()
                 .Hidden(),

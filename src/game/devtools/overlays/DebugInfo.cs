@@ -14,7 +14,7 @@ public sealed class DebugInfo : View
     protected override Widget BuildView() =>
         Ui.Column(
                 Space.Tiny,
-                txtText = Kit.Label(size: 28),
+                txtText = Kit.Label(size: TextSize.Small),
                 DeveloperScenes.Button("Hide", () => EnableVersionInfo(false))
             )
             .At(Anchor.Top, 0, -260);

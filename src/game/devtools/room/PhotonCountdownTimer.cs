@@ -12,7 +12,7 @@ public sealed class PhotonCountdownTimer : View
     bool isTimerRunning;
     double startTime;
 
-    protected override Widget BuildView() => (Text = Kit.Headline(size: 52)).At(Anchor.Top, 0, -160);
+    protected override Widget BuildView() => (Text = Kit.Headline(size: TextSize.Heading)).At(Anchor.Top, 0, -160);
 
     protected override void OnWake() => Online.Rooms.OnRoomProperties.Add(OnRoomProperties);
 

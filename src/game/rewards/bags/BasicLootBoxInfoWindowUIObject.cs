@@ -86,17 +86,22 @@ public sealed class BasicLootBoxInfoWindowUIObject : View
     {
         lines
             .ClearChildren()
-            .With(Kit.Heading(null, 44).Says(contents.Name).OneLine(), Kit.Body(null, 30).Says(contents.Tour));
+            .With(
+                Kit.Heading(null, TextSize.Larger).Says(contents.Name).OneLine(),
+                Kit.Body(null, TextSize.Caption).Says(contents.Tour)
+            );
         lines.With(
             contents.Rows.Select(row =>
-                Line(Sprites.Get($"icons/{row.Icon}"), Kit.Body(null, 32).Says(row.Name), row.Range)
+                Line(Sprites.Get($"icons/{row.Icon}"), Kit.Body(null, TextSize.Label).Says(row.Name), row.Range)
             )
         );
         foreach (var panel in contents.Panels)
             lines.With([
                 Kit.Divider(),
-                Kit.Strong(null, 28).Says(panel.Caption),
-                .. panel.Entries.Select(cards => Line(cards.Icon, Kit.Body(null, 32).Says(cards.Line), amount: null)),
+                Kit.Strong(null, TextSize.Small).Says(panel.Caption),
+                .. panel.Entries.Select(cards =>
+                    Line(cards.Icon, Kit.Body(null, TextSize.Label).Says(cards.Line), amount: null)
+                ),
             ]);
     }
 

@@ -47,8 +47,8 @@ public sealed class LootBoxPropertyUIObject : View
                     Kit.Icon(row.Icon, 76),
                     Ui.Column(
                             0,
-                            Kit.Caption(null, 26).Says(row.Name).Align(Anchor.Left),
-                            Kit.Label(null, 40).Says(row.Range).Tint(row.Color).OneLine().Align(Anchor.Left)
+                            Kit.Caption(null, TextSize.Least).Says(row.Name).Align(Anchor.Left),
+                            Kit.Label(null, TextSize.Large).Says(row.Range).Tint(row.Color).OneLine().Align(Anchor.Left)
                         )
                         .Flex()
                 )
@@ -62,7 +62,7 @@ public sealed class LootBoxPropertyUIObject : View
                 Ui.Row(
                     Space.Small,
                     [
-                        Kit.Strong(null, 32).Says(panel.Caption).Align(Anchor.Left).Flex(),
+                        Kit.Strong(null, TextSize.Label).Says(panel.Caption).Align(Anchor.Left).Flex(),
                         .. panel.Entries.Select(EntryOf),
                     ]
                 )
@@ -76,8 +76,8 @@ public sealed class LootBoxPropertyUIObject : View
             Ui.Image(cards.Icon).Size(68, 84),
             Ui.Column(
                     0,
-                    Kit.Heading(null, 44).Says($"x{cards.Amount}").Align(Anchor.Left),
-                    Kit.Strong(null, 26)
+                    Kit.Heading(null, TextSize.Larger).Says($"x{cards.Amount}").Align(Anchor.Left),
+                    Kit.Strong(null, TextSize.Least)
                         .Says(cards.RarityName)
                         .Tint(Palette.Of(cards.Rarity).Lip)
                         .OneLine()

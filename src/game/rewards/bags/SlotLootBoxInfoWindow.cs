@@ -100,7 +100,7 @@ public sealed class SlotLootBoxInfoWindow : View
             null,
             Close,
             lbPropertyUIObj = new LootBoxPropertyUIObject(),
-            unlockingTakesText = Kit.Strong(null, 38).OneLine(),
+            unlockingTakesText = Kit.Strong(null, TextSize.Body).OneLine(),
             lootBoxIsOpeningText = Kit.Body(LocalizationKeys.AnotherUnlockIsStillInProgress),
             Ui.Column(
                 Space.Tiny,

@@ -8,7 +8,7 @@ public sealed class DailyTaskMainMenuButton : View
     readonly Image bagImg = Ui.Image().Size(112);
     readonly ProgressBar progbar = Kit.Bar(height: 42),
         claimBar = Kit.Bar(Palette.Gain, 42);
-    readonly Label lockedBtnText = Kit.Caption(size: 26);
+    readonly Label lockedBtnText = Kit.Caption(size: TextSize.Least);
     readonly NotificationUIObject notificationUIObj = Kit.Badge();
     readonly UIShine shine = new();
     UIButton btn = null!;

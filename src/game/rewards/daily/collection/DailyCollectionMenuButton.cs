@@ -9,8 +9,8 @@ public sealed class DailyCollectionMenuButton : View
         animationOutLength = 5,
         MoveSeconds = 1,
         FadeSeconds = 0.5f,
-        rewardFontSize = 32,
-        timerFontSize = 36;
+        rewardFontSize = TextSize.Label,
+        timerFontSize = TextSize.Body;
 
     readonly Label tmpBtn = Kit.Label().OneLine();
     readonly Image imgArrow = Kit.Icon("chevron-right", 44);

@@ -7,7 +7,7 @@ public sealed class DailyCollectionUICard : View
 {
     readonly Image imgItemIcon = Ui.Image().Size(170),
         imgBrandLogo = Ui.Image();
-    readonly Label tmpAmountText = Kit.Label(size: 42);
+    readonly Label tmpAmountText = Kit.Label(size: TextSize.Large);
     Image imgBg = null!;
 
     public void Set(DailyCollectionReward offered)

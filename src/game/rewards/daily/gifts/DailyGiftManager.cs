@@ -7,7 +7,7 @@ public sealed class DailyGiftManager : View
 
     readonly List<DailyGiftUIObject> giftUIObjs = [];
     readonly Widget dailyGiftsHolder = Ui.Row(12).Height(DailyGiftUIObject.TileHeight);
-    readonly Label newGiftsTimerText = Kit.Strong(size: 30).OneLine().Scaled(0);
+    readonly Label newGiftsTimerText = Kit.Strong(size: TextSize.Caption).OneLine().Scaled(0);
 
     public DailyGiftManager() => I = this;
 
@@ -40,7 +40,7 @@ public sealed class DailyGiftManager : View
             Ui.Row(
                 Space.Small,
                 Kit.Icon("gift", 56),
-                Kit.Heading(LocalizationKeys.DailyGifts, 42).OneLine(),
+                Kit.Heading(LocalizationKeys.DailyGifts, TextSize.Large).OneLine(),
                 Ui.Spacer(),
                 newGiftsTimerText
             ),

@@ -32,7 +32,7 @@ public sealed class DailyTaskBuyNextTaskWindow : DailyTaskWindow
             Kit.Stage(
                 Ui.Row(Space.Large, Kit.Icon("hourglass", 160), Kit.Icon("arrow-right", 96), Kit.Icon("tasks", 180))
             ),
-            Kit.Strong(LocalizationKeys.ThisWillUnlockNextTask, 40),
+            Kit.Strong(LocalizationKeys.ThisWillUnlockNextTask, TextSize.Large),
             PurchaseBtn
         );
 }

@@ -8,7 +8,7 @@ public sealed class DailyTaskPopup : View
         ReadingSeconds = 1,
         BannerHeight = 168;
 
-    readonly Label taskTitle = Kit.Headline(size: 40).OneLine(),
+    readonly Label taskTitle = Kit.Headline(size: TextSize.Large).OneLine(),
         taskInfo = Kit.Caption();
     readonly ProgressBar progressbar = Kit.Bar(Palette.Gain, 52);
     Widget rt = null!;

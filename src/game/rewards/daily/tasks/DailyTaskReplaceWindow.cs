@@ -3,7 +3,7 @@ namespace Veltrana.Game.Rewards;
 /// <summary>Swaps a task for another: free once a day, and then for gems.</summary>
 public sealed class DailyTaskReplaceWindow : DailyTaskWindow
 {
-    readonly Label replaceText = Kit.Strong(size: 40);
+    readonly Label replaceText = Kit.Strong(size: TextSize.Large);
     int taskID;
     string taskName = "";
 
@@ -34,7 +34,7 @@ public sealed class DailyTaskReplaceWindow : DailyTaskWindow
             CloseWindow,
             Kit.Stage(Ui.Row(Space.Large, Kit.Icon("tasks", 180), Kit.Icon("swap", 110), Kit.Icon("question", 160))),
             replaceText,
-            Kit.Body(LocalizationKeys.NoteYouCanReplaceOnlyOneTaskPerDayForFree, 32),
+            Kit.Body(LocalizationKeys.NoteYouCanReplaceOnlyOneTaskPerDayForFree, TextSize.Label),
             Ui.Row(
                 Space.Medium,
                 Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, CloseWindow).Width(380),

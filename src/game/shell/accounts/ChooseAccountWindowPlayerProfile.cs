@@ -62,9 +62,9 @@ public sealed class ChooseAccountWindowPlayerProfile : View
                             loadingPanel = Kit.Spinner().At(Anchor.Center).Hidden(),
                             cross = Kit.Icon("cross", 170).At(Anchor.Center).Hidden()
                         ),
-                    playerName = Kit.Label(null, 38).Plain().OneLine().Size(320, 48),
-                    trophiesText = Kit.Label(null, 42).Height(52),
-                    lastSaveText = Kit.Caption(null, 26).Size(320, 72)
+                    playerName = Kit.Label(null, TextSize.Body).Plain().OneLine().Size(320, 48),
+                    trophiesText = Kit.Label(null, TextSize.Large).Height(52),
+                    lastSaveText = Kit.Caption(null, TextSize.Least).Size(320, 72)
                 )
             )
             .Width(376);

@@ -16,7 +16,7 @@ public sealed class FacebookSecureInfoWindow : AccountWindow
         window = Kit.Window(
             LocalizationKeys.ConnectToFacebook,
             Close,
-            benefitsText = Kit.Strong(null, 40),
+            benefitsText = Kit.Strong(null, TextSize.Large),
             Benefit("shield", LocalizationKeys.AccountSecured),
             Benefit("friends", LocalizationKeys.LeaderboardsWithFriends),
             Benefit("gift", LocalizationKeys.SendingGiftsToFriends),

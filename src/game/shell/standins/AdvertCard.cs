@@ -14,8 +14,8 @@ sealed class AdvertCard(float seconds, Action<bool> closed) : StandInSheet
                 Ui.Column(
                         Space.Medium,
                         Kit.Icon("flag", 300),
-                        Kit.Headline(null, 110, TextStyles.Logo).Says("VELTRANA"),
-                        Kit.Label(StandInKeys.AdvertSlogan, 40)
+                        Kit.Headline(null, TextSize.Banner, TextStyles.Logo).Says("VELTRANA"),
+                        Kit.Label(StandInKeys.AdvertSlogan, TextSize.Large)
                     )
                     .Pad(Space.Large)
             ),

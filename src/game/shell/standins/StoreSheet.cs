@@ -11,8 +11,8 @@ sealed class StoreSheet(string title, string price, Action<bool> answer) : Stand
                 Ui.Column(
                     Space.Small,
                     Kit.Icon("store", 200),
-                    Kit.Headline(size: 52).Says(title),
-                    Kit.Headline(null, 72, TextStyles.Gold).Says(price)
+                    Kit.Headline(size: TextSize.Heading).Says(title),
+                    Kit.Headline(null, TextSize.Display, TextStyles.Gold).Says(price)
                 )
             ),
             Notice(Kit.Body(StandInKeys.StoreNote)),

@@ -14,7 +14,7 @@ sealed class Toast(string title, string text) : View
                     Ui.Column(
                             Space.Tiny,
                             Kit.Strong().Says(title).Align(Anchor.Left),
-                            Kit.Body(size: 32).Says(text).Align(Anchor.Left)
+                            Kit.Body(size: TextSize.Label).Says(text).Align(Anchor.Left)
                         )
                         .Flex()
                 )

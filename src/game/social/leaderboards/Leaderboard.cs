@@ -83,7 +83,7 @@ public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leade
                         Kit.Icon(icon, 140),
                         Ui.Column(
                                 Space.Tiny,
-                                Kit.Headline(headerKey, 60, TextStyles.Gold).OneLine(),
+                                Kit.Headline(headerKey, TextSize.Title, TextStyles.Gold).OneLine(),
                                 infoRow.Align(Anchor.Center)
                             )
                             .Flex()
@@ -95,7 +95,7 @@ public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leade
 
     static Widget Gap(int emptyRows)
     {
-        var positionsBetweenText = Kit.Body(null, 30).Height(64);
+        var positionsBetweenText = Kit.Body(null, TextSize.Caption).Height(64);
         void Word() =>
             positionsBetweenText.Text =
                 $"···  {emptyRows} {LocalizationManager.GetString(emptyRows == 1 ? LocalizationKeys.Position : LocalizationKeys.Positions)}  ···";

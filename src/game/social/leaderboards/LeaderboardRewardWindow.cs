@@ -26,15 +26,20 @@ public sealed class LeaderboardRewardWindow(WeeklyLeaderboardClientData result, 
                     Ui.Column(
                         0,
                         rewardImg = Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(Currency)).Size(340),
-                        Kit.Price(reward.quantity, Currency, 72)
+                        Kit.Price(reward.quantity, Currency, TextSize.Display)
                     )
                 )
                 .Clipped(24),
             Kit.PaperWell(
                     Ui.Row(
                         Space.Medium,
-                        Kit.Plate(Palette.Legendary, Kit.Label(null, 48).Says($"{result.position + 1}.")).Min(96, 96),
-                        Kit.Strong(null, 44).Plain().OneLine().Says(PlayFabPlayerData.AccountInfo.DisplayName).Flex(),
+                        Kit.Plate(Palette.Legendary, Kit.Label(null, TextSize.Heading).Says($"{result.position + 1}."))
+                            .Min(96, 96),
+                        Kit.Strong(null, TextSize.Larger)
+                            .Plain()
+                            .OneLine()
+                            .Says(PlayFabPlayerData.AccountInfo.DisplayName)
+                            .Flex(),
                         Kit.Chip(Kit.Price(result.statValue, VirtualCurrency.PC))
                     )
                 )

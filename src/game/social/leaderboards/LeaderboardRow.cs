@@ -21,7 +21,7 @@ public class LeaderboardRow(LeaderboardRowData data, string value, Widget? trail
     protected override Widget BuildView()
     {
         var place = $"{data.position + 1}.";
-        playerName = (data.IsOwn ? Kit.Label(null, 38) : Kit.Strong(null, 36)).Plain().OneLine();
+        playerName = (data.IsOwn ? Kit.Label(null, TextSize.Body) : Kit.Strong(null, TextSize.Body)).Plain().OneLine();
         return Ui.Button(
                 OnRowBtnClick,
                 Ui.Image(data.IsOwn ? Skin.Surface(Palette.Aqua) : Skin.PaperWell).Fill(),
@@ -29,14 +29,17 @@ public class LeaderboardRow(LeaderboardRowData data, string value, Widget? trail
                         Space.Small,
                         Ui.Stack(
                                 data.position < podium.Length
-                                    ? Kit.Plate(podium[data.position], Kit.Label(null, 40).OneLine().Says(place))
+                                    ? Kit.Plate(
+                                            podium[data.position],
+                                            Kit.Label(null, TextSize.Large).OneLine().Says(place)
+                                        )
                                         .Size(84, 76)
-                                    : Kit.Strong(null, 38).OneLine().Says(place)
+                                    : Kit.Strong(null, TextSize.Body).OneLine().Says(place)
                             )
                             .Size(96, 76),
                         avatarImg,
                         playerName.Flex().Configure(label => label.Alignment = Anchor.Left),
-                        Kit.Chip(Kit.Label(null, 36).OneLine().Says(value)).Size(190, 68),
+                        Kit.Chip(Kit.Label(null, TextSize.Body).OneLine().Says(value)).Size(190, 68),
                         trailing
                     )
                     .Fill(Space.Small, 0)

@@ -72,7 +72,7 @@ public sealed class LeaderboardScreenManager : View
                     Ui.Column(
                             Space.Large,
                             Kit.Icon("podium", 300).With(Kit.Icon("lock", 130).At(Anchor.BottomRight, 30, -10)),
-                            Kit.Label(LocalizationKeys.LeaderboardsScreenLockedText, 48)
+                            Kit.Label(LocalizationKeys.LeaderboardsScreenLockedText, TextSize.Heading)
                         )
                         .Pad(Space.Huge)
                 )

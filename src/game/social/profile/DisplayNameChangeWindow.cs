@@ -42,7 +42,7 @@ public sealed class DisplayNameChangeWindow : CardWindow
             CloseWindow,
             Kit.Icon("pencil", 130),
             inputField,
-            Kit.Body(LocalizationKeys.NameChangeWindowNoteText, 30),
+            Kit.Body(LocalizationKeys.NameChangeWindowNoteText, TextSize.Caption),
             submitBtn = Kit.Button(ButtonTone.Confirm).Width(400).Named("Submit")
         );
     }

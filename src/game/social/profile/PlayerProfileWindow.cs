@@ -5,7 +5,7 @@ public sealed class PlayerProfileWindow : View
 {
     readonly PlayerRecord record = new();
     readonly AvatarFrame mainMenuProfilePicture = Kit.Avatar(MenuPlaces.SideButton);
-    readonly Label mainMenuDisplayNameText = Kit.Label(null, 26).Plain().OneLine();
+    readonly Label mainMenuDisplayNameText = Kit.Label(null, TextSize.Least).Plain().OneLine();
     Widget mainMenuProfileGO = null!;
     UIButton profileNameEditBtn = null!,
         profileSettingsBtn = null!;

@@ -34,8 +34,8 @@ public sealed class PlayerRecord : View
     bool medalPanelVisible;
 
     public AvatarFrame profileImg { get; } = Kit.Avatar(220);
-    public Label profileNameText { get; } = Kit.Label(null, 56).Plain().OneLine();
-    public Label playerIDText { get; } = Kit.Caption(null, 26).Plain().OneLine();
+    public Label profileNameText { get; } = Kit.Label(null, TextSize.Title).Plain().OneLine();
+    public Label playerIDText { get; } = Kit.Caption(null, TextSize.Least).Plain().OneLine();
 
     /// <summary>Has room beside the name for a button.</summary>
     public Widget NameRow { get; private set; } = null!;
@@ -69,7 +69,7 @@ public sealed class PlayerRecord : View
                     Ui.Column(
                             Space.Small,
                             NameRow = Ui.Row(Space.Small, profileNameText.Flex()),
-                            Kit.Chip(trophiesText = Kit.Label(null, 52)),
+                            Kit.Chip(trophiesText = Kit.Label(null, TextSize.Heading)),
                             playerIDText
                         )
                         .Flex()
@@ -102,8 +102,8 @@ public sealed class PlayerRecord : View
         Kit.PaperWell(
                 Ui.Row(
                     Space.Tiny,
-                    Kit.Body(key, 28).Flex().Configure(label => label.Alignment = Anchor.Left),
-                    Kit.Strong(null, 34).OneLine().Says(value)
+                    Kit.Body(key, TextSize.Small).Flex().Configure(label => label.Alignment = Anchor.Left),
+                    Kit.Strong(null, TextSize.Strong).OneLine().Says(value)
                 )
             )
             .Pad(Space.Small, 4)
@@ -112,7 +112,7 @@ public sealed class PlayerRecord : View
     static Widget Medal(int medalID, int wins) =>
         Ui.Image(wins == 0 ? UIAssetsManager.I.GetEmptyMedalSprite(medalID) : UIAssetsManager.I.GetMedalSprite(medalID))
             .Size(MedalSize)
-            .With(wins == 0 ? null : Kit.Label(null, 40).Says($"x{wins}").At(Anchor.BottomRight));
+            .With(wins == 0 ? null : Kit.Label(null, TextSize.Large).Says($"x{wins}").At(Anchor.BottomRight));
 
     void OnScrollBtnClick()
     {

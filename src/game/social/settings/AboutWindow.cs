@@ -18,7 +18,11 @@ public sealed class AboutWindow : View
             LocalizationKeys.About,
             () => window.Close(),
             Kit.Stage(
-                Ui.Column(Space.Small, Kit.Icon("pin", 240), Kit.Headline(null, 120, TextStyles.Logo).Says("VELTRANA"))
+                Ui.Column(
+                    Space.Small,
+                    Kit.Icon("pin", 240),
+                    Kit.Headline(null, TextSize.Poster, TextStyles.Logo).Says("VELTRANA")
+                )
             ),
             versionText = Kit.Strong()
         );

@@ -45,7 +45,7 @@ public sealed class SupportWindow : View
                     .Stretch()
                     .Named("Email")
                     .With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
-                emailErrorMsgTxt = Kit.Body(null, 28).Tint(Palette.LossOnPaper).Height(36)
+                emailErrorMsgTxt = Kit.Body(null, TextSize.Small).Tint(Palette.LossOnPaper).Height(36)
             ),
             subjectDropdown = Kit.Dropdown(subjects).Stretch().Named("Subject"),
             Ui.Column(
@@ -54,7 +54,7 @@ public sealed class SupportWindow : View
                     .Height(420)
                     .Stretch()
                     .Named("Message"),
-                charCountText = Kit.Body(null, 28).Height(36)
+                charCountText = Kit.Body(null, TextSize.Small).Height(36)
             ),
             Ui.Row(
                     Space.Medium,

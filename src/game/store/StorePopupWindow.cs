@@ -43,7 +43,7 @@ public sealed class StorePopupWindow : View
             null,
             Dismiss,
             PurchaseConfirmWindow.Showcase(currencyImg = Ui.Image().Size(320)),
-            infoText = Kit.Body(size: 40),
+            infoText = Kit.Body(size: TextSize.Large),
             windowBtn = Kit.Button(ButtonTone.Action).Min(width: 480).Named("GoToStore")
         );
 

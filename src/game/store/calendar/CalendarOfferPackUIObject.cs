@@ -21,13 +21,13 @@ public sealed class CalendarOfferPackUIObject(CalendarOfferPack pack, LoadedCale
                 Ui.Column(
                         0,
                         Ui.Image(look.sprCalendarIcon).Size(230),
-                        Kit.Headline(Assets.calendarName, 40).Tint(Assets.TextColor).Size(236, 110)
+                        Kit.Headline(Assets.calendarName, TextSize.Large).Tint(Assets.TextColor).Size(236, 110)
                     )
                     .At(Anchor.Left, Space.Small),
-                Kit.Headline(null, 96).Says("+").Tint(look.HighlightedTextColor).At(Anchor.Left, 238, 30),
+                Kit.Headline(null, TextSize.Banner).Says("+").Tint(look.HighlightedTextColor).At(Anchor.Left, 238, 30),
                 Ui.Column(
                         Space.Small,
-                        Kit.Chip(Kit.Headline(Assets.packName, 36).Tint(Assets.TextColor).OneLine())
+                        Kit.Chip(Kit.Headline(Assets.packName, TextSize.Body).Tint(Assets.TextColor).OneLine())
                             .Pad(27, 4)
                             .Max(width: 510),
                         Ui.Row(Space.Tiny, GivenAtOnce.Select(goods => new CalendarOffersPackCard(goods))),

@@ -17,7 +17,7 @@ public sealed class CalendarOffersFinishedWindow(LoadedCalendarOfferAssets look)
                     Kit.Sparkles()
                 )
                 .Size(700, 520),
-            look.Panel(Kit.Label(look.Entry.strCongratulation, 42)),
+            look.Panel(Kit.Label(look.Entry.strCongratulation, TextSize.Large)),
             Kit.Button(ButtonTone.Confirm, LocalizationKeys.Close, Close).Named("CloseCalendar")
         );
 

@@ -3,7 +3,7 @@ namespace Veltrana.Game.Store;
 /// <summary>Explains the calendar, and adds up what each of its packs holds.</summary>
 public sealed class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : View
 {
-    const float LargestFont = 30;
+    const float LargestFont = TextSize.Caption;
 
     readonly CalendarOffersInfoWindowPackPanel[] packPanels =
     [
@@ -22,7 +22,7 @@ public sealed class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : V
         window = look.Window(
             Close,
             [
-                look.Panel(Kit.Label(look.Entry.strInfo, 34)),
+                look.Panel(Kit.Label(look.Entry.strInfo, TextSize.Strong)),
                 .. packPanels,
                 Kit.Button(ButtonTone.Confirm, LocalizationKeys.GotIt, Close).Named("GotIt"),
             ]

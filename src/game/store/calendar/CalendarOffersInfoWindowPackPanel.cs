@@ -35,7 +35,7 @@ public sealed class CalendarOffersInfoWindowPackPanel(CalendarOfferPack pack, Lo
     protected override Widget BuildView() =>
         Ui.Column(
             Space.Small,
-            Kit.Headline(look.Pack(pack.id).containsText, 42).Tint(look.Pack(pack.id).TextColor).OneLine(),
+            Kit.Headline(look.Pack(pack.id).containsText, TextSize.Large).Tint(look.Pack(pack.id).TextColor).OneLine(),
             itemsBg = look.Panel(
                 columns = Ui.Row(
                         0,

@@ -7,8 +7,8 @@ public sealed class CalendarOffersMenuButton(LoadedCalendarOfferAssets look) : V
         OutPosX = -28;
     const float RestSeconds = 5f,
         SlideSeconds = 0.5f;
-    const float SmallLogo = 26,
-        BigLogo = 36;
+    const float SmallLogo = TextSize.Least,
+        BigLogo = TextSize.Body;
 
     Widget rt = null!;
     Label logo = null!,
@@ -41,7 +41,7 @@ public sealed class CalendarOffersMenuButton(LoadedCalendarOfferAssets look) : V
                         Ui.Column(
                                 0,
                                 logo = look.Logo(SmallLogo).Flex().Stretch(),
-                                tmpTimer = Kit.Label(null, 24)
+                                tmpTimer = Kit.Label(null, TextSize.Least)
                                     .Tint(look.HighlightedTextColor)
                                     .OneLine()
                                     .Height(32)

@@ -75,10 +75,10 @@ public sealed class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
     Widget Header() =>
         Ui.Stack(
                 OfferParts.Scenery(OfferParts.Backdrop(look.sprHeader)),
-                Kit.Headline(look.Entry.strCalendarHeader, 54, TextStyles.Gold)
+                Kit.Headline(look.Entry.strCalendarHeader, TextSize.Title, TextStyles.Gold)
                     .At(Anchor.Top, 0, -Space.Large)
                     .Size(760, 140),
-                tmpTimer = Kit.Timer(32)
+                tmpTimer = Kit.Timer(TextSize.Label)
                     .Configure(timer => timer.Label.Color = look.HighlightedTextColor)
                     .At(Anchor.Bottom, 0, Space.Medium),
                 btnInfo.At(Anchor.BottomRight, -Space.Small, Space.Small)
@@ -96,7 +96,7 @@ public sealed class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
                 Ui.Row(
                         Space.Small,
                         Ui.Image(look.sprCalendarIcon).Size(110),
-                        Kit.Headline(pack.calendarName, 56).Tint(pack.TextColor).OneLine()
+                        Kit.Headline(pack.calendarName, TextSize.Title).Tint(pack.TextColor).OneLine()
                     )
                     .Align(Anchor.Center),
                 Ui.Grid(DaysInRow, Space.Small, itemUIObjList)

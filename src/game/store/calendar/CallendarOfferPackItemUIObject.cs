@@ -54,14 +54,17 @@ public sealed class CallendarOfferPackItemUIObject(CalendarOfferPackItem item, L
                         imgFader = Ui.Rounded(look.PanelColor.WithAlpha(0.6f), 22).Fill()
                     )
                     .Fill(),
-                Ui.Image(Skin.Badge(Palette.Danger), tmpCardNumberText = Kit.Label(null, 38).Says($"{item.id + 1}"))
+                Ui.Image(
+                        Skin.Badge(Palette.Danger),
+                        tmpCardNumberText = Kit.Label(null, TextSize.Body).Says($"{item.id + 1}")
+                    )
                     .Size(68)
                     .At(Anchor.TopLeft, -6, 6),
                 goBottomPanel = Kit.Chip(
                         Ui.Row(
                                 Space.Tiny,
                                 imgStatusIcon = Ui.Image().Size(44),
-                                tmpBottomText = Kit.Label(null, 30).OneLine().Max(width: 200)
+                                tmpBottomText = Kit.Label(null, TextSize.Caption).OneLine().Max(width: 200)
                             )
                             .Align(Anchor.Center)
                     )

@@ -36,7 +36,7 @@ public sealed class CardGoods : View
                 cardBackgroundImg = Ui.Image(
                         null,
                         itemImg = Ui.Image().Size(290).At(Anchor.Center, 0, 34),
-                        quantityText = Kit.Headline(size: 72)
+                        quantityText = Kit.Headline(size: TextSize.Display)
                             .OneLine()
                             .At(Anchor.Bottom, 0, Space.Small)
                             .FillX(Space.Small)
@@ -47,8 +47,8 @@ public sealed class CardGoods : View
                 Ui.Column(
                         Space.Medium,
                         brandLogoImg = Ui.Image().Size(300, 80),
-                        nameText = Kit.Headline(size: 56).Size(410, 130),
-                        kindText = Kit.Caption(size: 32).OneLine(),
+                        nameText = Kit.Headline(size: TextSize.Title).Size(410, 130),
+                        kindText = Kit.Caption(size: TextSize.Label).OneLine(),
                         Bar = Kit.Bar(height: 60)
                     )
                     .Flex()

@@ -35,7 +35,7 @@ public abstract class OfferPopup(OfferBundle bundle) : View
                 )
                 .Height(760)
                 .Stretch(),
-            Kit.Body(LocalizationKeys.ThisSpecialOfferCanOnlyBeBoughtOnce, 32),
+            Kit.Body(LocalizationKeys.ThisSpecialOfferCanOnlyBeBoughtOnce, TextSize.Label),
             purchaseBtn
         );
     }

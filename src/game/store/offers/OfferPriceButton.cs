@@ -16,7 +16,7 @@ public sealed class OfferPriceButton(OfferBundle bundle, Analytics.StoreSection 
                         Ui.Row(
                             Space.Small,
                             Kit.Icon("tick", 72),
-                            Kit.Headline(LocalizationKeys.Purchased, 48).OneLine()
+                            Kit.Headline(LocalizationKeys.Purchased, TextSize.Heading).OneLine()
                         )
                     )
                     .Pad(Space.Large, Space.Small)

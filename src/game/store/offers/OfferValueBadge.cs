@@ -14,7 +14,10 @@ public sealed class OfferValueBadge : View
     }
 
     protected override Widget BuildView() =>
-        Ui.Image(Sprites.Get("offers/rosette"), valueText = Kit.Label(null, 28).Size(128, 110).Composed(Words))
+        Ui.Image(
+                Sprites.Get("offers/rosette"),
+                valueText = Kit.Label(null, TextSize.Small).Size(128, 110).Composed(Words)
+            )
             .Size(180)
             .Rotated(10);
 

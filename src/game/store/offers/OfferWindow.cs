@@ -43,7 +43,7 @@ public abstract class OfferWindow(SpecialOfferCombinedInfo info) : View
                     .Stretch(),
                 paginationDotsHolder = Ui.Row(Space.Small).Align(Anchor.Center)
             )
-            .With(timerText = Kit.Timer(28).At(Anchor.TopRight, -Space.Medium, -10));
+            .With(timerText = Kit.Timer(TextSize.Small).At(Anchor.TopRight, -Space.Medium, -10));
 
     protected void Fill(IEnumerable<Widget> cards, Task<Sprite?> arrow, Color dotColor)
     {

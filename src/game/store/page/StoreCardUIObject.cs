@@ -87,12 +87,12 @@ public abstract class StoreCardUIObject : View
                     null,
                     itemImg = Ui.Image().At(Anchor.Center, 0, 8).Size(264, 256),
                     header = Band(29).At(Anchor.Top, 0, -Inset).FillX(Inset),
-                    quantityText = Kit.Headline(size: 52)
+                    quantityText = Kit.Headline(size: TextSize.Heading)
                         .OneLine()
                         .At(Anchor.Bottom, 0, PriceHeight + Inset + 2)
                         .FillX(Inset)
                         .Height(64),
-                    priceTag = new Labelled(Skin.Well, Kit.Label(size: 40).OneLine())
+                    priceTag = new Labelled(Skin.Well, Kit.Label(size: TextSize.Large).OneLine())
                         .Pad(Space.Small, 0)
                         .At(Anchor.Bottom, 0, Inset)
                         .FillX(Inset)

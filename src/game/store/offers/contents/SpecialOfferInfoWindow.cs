@@ -19,7 +19,10 @@ public sealed class SpecialOfferInfoWindow : View
                     card,
                     Ui.Column(
                             Space.Tiny,
-                            Kit.Headline(null, 42, TextStyles.Mint).Says(heading).OneLine().Align(Anchor.Left),
+                            Kit.Headline(null, TextSize.Large, TextStyles.Mint)
+                                .Says(heading)
+                                .OneLine()
+                                .Align(Anchor.Left),
                             details
                         )
                         .Flex()

@@ -19,7 +19,7 @@ public sealed class SpecialOfferInfoWindowCurrencyPanel(List<OfferGoods> currenc
                 Ui.Column(
                         0,
                         goods.Amount(48).Align(Anchor.Left),
-                        Kit.Caption(null, 32)
+                        Kit.Caption(null, TextSize.Label)
                             .Says(GameGlobals.GetVirtualCurrencyString(goods.Currency).Capitalize())
                             .OneLine()
                             .Align(Anchor.Left)

@@ -29,7 +29,7 @@ public sealed class SpecialOfferInfoWindowGolfBagPanel(OfferGoods goods) : View
                 Ui.Row(
                     Space.Small,
                     Ui.Image(icon).Size(52),
-                    Kit.Strong(key, 30).OneLine().Align(Anchor.Left).Flex(),
+                    Kit.Strong(key, TextSize.Caption).OneLine().Align(Anchor.Left).Flex(),
                     Kit.Strong().Says(figure).OneLine()
                 )
             )

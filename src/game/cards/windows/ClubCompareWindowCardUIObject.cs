@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>One side of the comparison of two clubs.</summary>
-public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
+public sealed partial class ClubCompareWindowCardUIObject(Action onChanged) : View
 {
     /// <summary>Raised when the side has been filled, and then cleared.</summary>
     public readonly Signal OnWindowSet = new();
@@ -13,7 +13,6 @@ public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
     readonly SelectPanel select = new();
     readonly Label nameText = Kit.Label(null, TextSize.Strong).OneLine().Size(376, 44);
     readonly Widget newCardPanel = Kit.Tag(LocalizationKeys.New).At(Anchor.TopRight, 24, 0).Rotated(-10);
-    ClubUpgradePanel upgradePanel = null!;
 
     public ClubCardUIObject card { get; private set; } = null!;
     public UIButton upgradeBtn => upgradePanel.upgradeBtn;
@@ -31,21 +30,4 @@ public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
         select.Set(card, card.isUnlocked, onChanged);
         OnWindowSet.RaiseAndClear();
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Small,
-                Kit.Stage(
-                        Ui.Column(
-                            Space.Tiny,
-                            nameText,
-                            face.With(newCardPanel),
-                            upgradePanel = new(onChanged, () => face.WorldPosition)
-                        )
-                    )
-                    .Pad(Space.Small),
-                bars.Stretch(),
-                select
-            )
-            .Width(416);
 }

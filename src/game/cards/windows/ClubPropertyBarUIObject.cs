@@ -3,15 +3,13 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>One figure of a club on a bar: its value, what the next level adds and the most that this club reaches.</summary>
-public class ClubPropertyBarUIObject : View
+public partial class ClubPropertyBarUIObject : View
 {
     protected Label propertyNameText = null!,
         propertyValueText = null!,
         updgradeValueText = null!;
     protected Image actualValueProgressbar = null!,
         upgradeValueProgressbar = null!;
-    Image icon = null!,
-        maxValueProgressbar = null!;
 
     protected float actualValue { get; private set; }
     protected float upgradeValue { get; private set; }
@@ -39,41 +37,6 @@ public class ClubPropertyBarUIObject : View
             clubCard.GetPropertyMaxValue(clubProperty.name)
         );
     }
-
-    protected override Widget BuildView() =>
-        Kit.PaperWell(
-                Ui.Row(
-                    Space.Small,
-                    icon = Ui.Image().Size(60),
-                    Ui.Column(
-                            2,
-                            Ui.Row(
-                                    Space.Tiny,
-                                    propertyNameText = Kit.Strong(null, TextSize.Caption)
-                                        .OneLine()
-                                        .Flex()
-                                        .Configure(label => label.Alignment = Anchor.Left),
-                                    propertyValueText = Kit.Strong(null, TextSize.Strong).OneLine(),
-                                    updgradeValueText = Kit.Strong(null, TextSize.Caption)
-                                        .OneLine()
-                                        .Tint(Palette.GainOnPaper)
-                                )
-                                .Height(40),
-                            Ui.Image(
-                                    Skin.Track,
-                                    maxValueProgressbar = Fill(Palette.Chrome),
-                                    upgradeValueProgressbar = Fill(Palette.Gain),
-                                    actualValueProgressbar = Fill(Palette.Aqua)
-                                )
-                                .Height(24)
-                                .Stretch()
-                        )
-                        .Flex()
-                )
-            )
-            .Pad(Space.Small, Space.Tiny)
-            .Height(88)
-            .Stretch();
 
     static Image Fill(Ramp ramp) => Ui.Image(Skin.Bar(ramp)).Filled(FillMethod.FromLeft, 0).Fill();
 

@@ -3,10 +3,8 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>How far a club is from its next level, or the button that buys that level.</summary>
-public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPosition) : View
+public sealed partial class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPosition) : View
 {
-    Label caption = null!;
-    Labelled discountPanel = null!;
     ClubCardUIObject card = null!;
     int upgradePrice;
 
@@ -28,22 +26,6 @@ public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPositio
                 card.nextLevelCardCount - card.count
             );
     }
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                Ui.Column(
-                        Space.Tiny,
-                        caption = Kit.Caption().Max(height: 110),
-                        upgradeBtn = Kit.Button(ButtonTone.Confirm)
-                            .Size(330, 104)
-                            .Named("Upgrade")
-                            .With(
-                                discountPanel = Kit.Tag(null, Palette.Legendary).At(Anchor.TopRight, 24, 20).Rotated(-8)
-                            )
-                    )
-                    .Align(Anchor.Center)
-            )
-            .Size(376, 160);
 
     protected override void OnWake() => PlayFabPlayerData.OnVirtualCurrencyUpdate.Add((_, _) => EnableUpgradeBtn());
 

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>A speech bubble beside a tapped bag that says what it holds.</summary>
-public sealed class BasicLootBoxInfoWindowUIObject : View
+public sealed partial class BasicLootBoxInfoWindowUIObject : View
 {
     public enum WindowOrientation
     {
@@ -16,12 +16,6 @@ public sealed class BasicLootBoxInfoWindowUIObject : View
         StartScale = 0.4f,
         Seconds = 0.25f;
 
-    Image bagImg = null!,
-        arrow = null!;
-    Widget windowRT = null!,
-        cvGroup = null!,
-        backgroundImg = null!;
-    Column lines = null!;
     Tween? seq;
     bool isOpen;
 
@@ -61,18 +55,6 @@ public sealed class BasicLootBoxInfoWindowUIObject : View
             .Join(cvGroup.TweenAlpha(0f, Seconds))
             .OnComplete(() => windowRT.Visible = false);
     }
-
-    protected override Widget BuildView() =>
-        windowRT = Ui.Stack(
-                bagImg = Ui.Image().Fill(),
-                cvGroup = Ui.Stack(
-                        backgroundImg = Kit.Paper(lines = Ui.Column(Space.Tiny)).Width(BubbleWidth),
-                        arrow = Ui.Image(RewardArt.Pointer)
-                    )
-                    .Size(0)
-            )
-            .At(Anchor.Center)
-            .Hidden();
 
     static Widget Line(Sprite icon, Label name, string? amount) =>
         Ui.Row(

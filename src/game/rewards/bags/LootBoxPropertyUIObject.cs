@@ -1,14 +1,8 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>A bag and what it holds, for the body of a cream window. The window grows with it.</summary>
-public sealed class LootBoxPropertyUIObject : View
+public sealed partial class LootBoxPropertyUIObject : View
 {
-    Image bagImg = null!,
-        rays = null!;
-    Labelled tourText = null!;
-    Column rows = null!,
-        panels = null!;
-
     /// <summary>For the title of the window that holds the view.</summary>
     public string BagName { get; private set; } = "";
 
@@ -23,22 +17,6 @@ public sealed class LootBoxPropertyUIObject : View
         rows.ClearChildren().With(contents.Rows.Select(RowOf));
         panels.ClearChildren().With(contents.Panels.Select(PanelOf)).Visible = contents.Panels.Any();
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-            Space.Medium,
-            Kit.Stage(
-                Ui.Layer(Ui.Stack(rays = Kit.Rays(760)).At(Anchor.Left, Space.Large).Size(380))
-                    .Fill(Space.Tiny)
-                    .Clipped(24),
-                Ui.Row(
-                    Space.Medium,
-                    bagImg = Ui.Image().Size(380, 420),
-                    Ui.Column(Space.Small, tourText = Kit.Pennant().Stretch(), rows = Ui.Column(12)).Flex()
-                )
-            ),
-            panels = Ui.Column(Space.Small)
-        );
 
     static Widget RowOf(LootBoxContents.Row row) =>
         Kit.Well(

@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Social;
 
 /// <summary>What both profile windows show of a player: picture, name, trophies, tournament medals and statistics.</summary>
-public sealed class PlayerRecord : View
+public sealed partial class PlayerRecord : View
 {
     const int Tiers = 4,
         MedalsPerTier = 4,
@@ -28,9 +28,6 @@ public sealed class PlayerRecord : View
 
     readonly Widget medals = Ui.Grid(MedalsPerTier, MedalRow - MedalSize),
         statsPanelRT = Ui.Grid(2, Space.Tiny);
-    Widget medalsPanelRT = null!,
-        scrollBtnIcon = null!;
-    Label trophiesText = null!;
     bool medalPanelVisible;
 
     public AvatarFrame profileImg { get; } = Kit.Avatar(220);
@@ -58,39 +55,6 @@ public sealed class PlayerRecord : View
         if (medalPanelVisible)
             OnScrollBtnClick();
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-            Space.Medium,
-            Kit.Stage(
-                Ui.Row(
-                    Space.Large,
-                    profileImg,
-                    Ui.Column(
-                            Space.Small,
-                            NameRow = Ui.Row(Space.Small, profileNameText.Flex()),
-                            Kit.Chip(trophiesText = Kit.Label(null, TextSize.Heading)),
-                            playerIDText
-                        )
-                        .Flex()
-                )
-            ),
-            Ui.Stack(
-                    statsPanelRT.At(Anchor.Bottom),
-                    medalsPanelRT = Kit.Panel(
-                            Ui.Layer(medals.At(Anchor.Top)).Fill(Space.Small).Clipped(),
-                            Kit.Pressable(OnScrollBtnClick, scrollBtnIcon = Kit.Icon("chevron-down", 56))
-                                .Size(76)
-                                .At(Anchor.BottomRight)
-                                .Named("Medals")
-                        )
-                        .At(Anchor.Top)
-                        .FillX()
-                        .Height(MedalRow + Space.Medium)
-                )
-                .Height(Tiers * MedalRow + Space.Medium)
-                .Stretch()
-        );
 
     static string Figure(Statistic shown, Func<Statistic, int> statistic) =>
         shown != Statistic.WinPercentage ? Numbers.Whole(statistic(shown))

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>The support form: an address, a subject and a message, filed as a card.</summary>
-public sealed class SupportWindow : View
+public sealed partial class SupportWindow : View
 {
     const int LongestMessage = 500;
 
@@ -15,15 +15,6 @@ public sealed class SupportWindow : View
         LocalizationKeys.RemoveAccount,
     ];
 
-    Window window = null!;
-    InputField emailInputField = null!,
-        msgInputField = null!;
-    Dropdown subjectDropdown = null!;
-    Label emailErrorMsgTxt = null!,
-        charCountText = null!;
-    Widget emailCheckmarkGO = null!;
-    UIButton submitBtn = null!;
-
     bool isEmailCorrect => PlayFabAuthentication.ValidateEmail(emailInputField.Text);
 
     public void Show()
@@ -34,35 +25,6 @@ public sealed class SupportWindow : View
         ReloadController.DO_REALOAD = false;
         window.Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.HelpAndSupport,
-            Hide,
-            Ui.Column(
-                Space.Tiny,
-                emailInputField = Kit.Input(LocalizationKeys.EnterYourEmailAddress)
-                    .Stretch()
-                    .Named("Email")
-                    .With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
-                emailErrorMsgTxt = Kit.Body(null, TextSize.Small).Tint(Palette.LossOnPaper).Height(36)
-            ),
-            subjectDropdown = Kit.Dropdown(subjects).Stretch().Named("Subject"),
-            Ui.Column(
-                Space.Tiny,
-                msgInputField = Kit.Input(LocalizationKeys.EnterYourMessage, multiline: true)
-                    .Height(420)
-                    .Stretch()
-                    .Named("Message"),
-                charCountText = Kit.Body(null, TextSize.Small).Height(36)
-            ),
-            Ui.Row(
-                    Space.Medium,
-                    Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Hide),
-                    submitBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Submit, Submit)
-                )
-                .Align(Anchor.Center)
-        );
 
     protected override void OnWake()
     {

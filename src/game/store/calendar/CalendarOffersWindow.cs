@@ -1,13 +1,10 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>The calendar's window: the packs while it is on sale, the day cards once one is owned.</summary>
-public sealed class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
+public sealed partial class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
 {
     const int DaysInRow = 3;
 
-    Window window = null!;
-    Column goPackContent = null!,
-        goClaimContent = null!;
     UIButton btnInfo = null!,
         btnClose = null!;
     Labelled? tmpTimer;
@@ -36,16 +33,6 @@ public sealed class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
     }
 
     public void ItemClaimSuccess() => itemUIObjList.ForEach(card => card.SetState());
-
-    protected override Widget BuildView() =>
-        window = look.Window(
-            Close,
-            goPackContent = Ui.Column(Space.Medium).Hidden(),
-            goClaimContent = Ui.Column(Space.Medium).Hidden(),
-            btnClose = Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.Close, Close)
-                .Min(width: 300)
-                .Named("CloseCalendar")
-        );
 
     protected override void OnWake()
     {

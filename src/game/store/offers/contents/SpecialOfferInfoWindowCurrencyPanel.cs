@@ -1,11 +1,8 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>A bundle's coins and gems, side by side.</summary>
-public sealed class SpecialOfferInfoWindowCurrencyPanel(List<OfferGoods> currencies, int tier) : View
+public sealed partial class SpecialOfferInfoWindowCurrencyPanel(List<OfferGoods> currencies, int tier) : View
 {
-    protected override Widget BuildView() =>
-        Kit.Stage(Ui.Row(Space.Medium, currencies.OrderBy(goods => goods.Currency).Select(Entry))).Pad(Space.Medium);
-
     Widget Entry(OfferGoods goods) =>
         Ui.Row(
                 Space.Small,

@@ -15,8 +15,8 @@ public sealed partial class ClubCompareWindowCardUIObject(Action onChanged) : Vi
     readonly Widget newCardPanel = Kit.Tag(LocalizationKeys.New).At(Anchor.TopRight, 24, 0).Rotated(-10);
 
     public ClubCardUIObject card { get; private set; } = null!;
-    public UIButton upgradeBtn => upgradePanel.upgradeBtn;
-    public UIButton equipBtn => select.equipBtn;
+    public UIButton UpgradeBtn => upgradePanel.UpgradeBtn;
+    public UIButton EquipBtn => select.EquipBtn;
     public bool IsUpgrading => upgradePanel.IsUpgrading;
 
     public void Set(ClubCardUIObject clubCard)
@@ -24,7 +24,7 @@ public sealed partial class ClubCompareWindowCardUIObject(Action onChanged) : Vi
         card = clubCard;
         nameText.Text = card.CardName;
         face.Show(card);
-        newCardPanel.Visible = card.isNewCard;
+        newCardPanel.Visible = card.IsNewCard;
         upgradePanel.Set(card);
         bars.Set(card);
         select.Set(card, card.isUnlocked, onChanged);

@@ -11,26 +11,26 @@ public partial class ClubPropertyBarUIObject : View
     protected Image actualValueProgressbar = null!,
         upgradeValueProgressbar = null!;
 
-    protected float actualValue { get; private set; }
-    protected float upgradeValue { get; private set; }
+    protected float ActualValue { get; private set; }
+    protected float UpgradeValue { get; private set; }
 
     public static string Number(float value) => Numbers.Decimal(value, "0.#");
 
     public void Set(ClubProperty clubProperty, ClubCardUIObject clubCard)
     {
         var classMax = InventoryScreenManager.I.GetClubCardPropertyMaxValue(clubCard.itemClass, clubProperty.name);
-        actualValue = clubCard.ValueAt(clubProperty, clubCard.level);
-        upgradeValue = clubCard.IsUpradable()
-            ? MathF.Max(0f, clubCard.ValueAt(clubProperty, clubCard.level + 1) - actualValue)
+        ActualValue = clubCard.ValueAt(clubProperty, clubCard.level);
+        UpgradeValue = clubCard.IsUpradable()
+            ? MathF.Max(0f, clubCard.ValueAt(clubProperty, clubCard.level + 1) - ActualValue)
             : 0f;
 
         icon.Sprite = Sprites.Get($"icons/{IconOf(clubProperty.clubCardProperty)}");
         propertyNameText.Text = GameGlobals.GetClubPropertyName(clubProperty.clubCardProperty);
-        propertyValueText.Text = Number(actualValue);
-        updgradeValueText.Text = "+" + Number(upgradeValue);
-        updgradeValueText.Visible = upgradeValue > 0f;
-        actualValueProgressbar.FillAmount = Maths.InverseLerp(0f, classMax, actualValue);
-        upgradeValueProgressbar.FillAmount = Maths.InverseLerp(0f, classMax, actualValue + upgradeValue);
+        propertyValueText.Text = Number(ActualValue);
+        updgradeValueText.Text = "+" + Number(UpgradeValue);
+        updgradeValueText.Visible = UpgradeValue > 0f;
+        actualValueProgressbar.FillAmount = Maths.InverseLerp(0f, classMax, ActualValue);
+        upgradeValueProgressbar.FillAmount = Maths.InverseLerp(0f, classMax, ActualValue + UpgradeValue);
         maxValueProgressbar.FillAmount = Maths.InverseLerp(
             0f,
             classMax,

@@ -12,7 +12,7 @@ public sealed partial class ClubUpgradePanel
                 Ui.Column(
                         Space.Tiny,
                         caption = Kit.Caption().Max(height: 110),
-                        upgradeBtn = Kit.Button(ButtonTone.Confirm)
+                        UpgradeBtn = Kit.Button(ButtonTone.Confirm)
                             .Size(330, 104)
                             .Named("Upgrade")
                             .With(

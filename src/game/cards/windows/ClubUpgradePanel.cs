@@ -8,7 +8,7 @@ public sealed partial class ClubUpgradePanel(Action onChanged, Func<Vector3> car
     ClubCardUIObject card = null!;
     int upgradePrice;
 
-    public UIButton upgradeBtn { get; private set; } = null!;
+    public UIButton UpgradeBtn { get; private set; } = null!;
 
     /// <summary>The server has yet to answer.</summary>
     public bool IsUpgrading { get; private set; }
@@ -17,7 +17,7 @@ public sealed partial class ClubUpgradePanel(Action onChanged, Func<Vector3> car
     {
         this.card = card;
         caption.Text = "";
-        upgradeBtn.Show(false);
+        UpgradeBtn.Show(false);
         if (card.IsUpradable())
             OfferUpgrade(PlayFabPlayerData.VIPPass?.active == true);
         else if (card is { isUnlocked: true, IsMaxed: false })
@@ -36,20 +36,20 @@ public sealed partial class ClubUpgradePanel(Action onChanged, Func<Vector3> car
             isVip ? LocalizationKeys.VipUpgradeAvailable : LocalizationKeys.UpgradeAvaible
         );
         (discountPanel.Visible, discountPanel.Text) = (isVip, "-" + Numbers.Percent(25));
-        upgradeBtn.Set(upgradePrice, VirtualCurrency.PC, UpgradeCard);
+        UpgradeBtn.Set(upgradePrice, VirtualCurrency.PC, UpgradeCard);
         EnableUpgradeBtn();
     }
 
     void EnableUpgradeBtn()
     {
         if (!IsUpgrading)
-            upgradeBtn.Enable(PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC) >= upgradePrice);
+            UpgradeBtn.Enable(PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC) >= upgradePrice);
     }
 
     void UpgradeCard()
     {
         IsUpgrading = true;
-        upgradeBtn.ForceDisable();
+        UpgradeBtn.ForceDisable();
         var (upgraded, price) = (card, upgradePrice);
         CardUpgradeController.I.AnimateUpgrade(upgraded, cardPosition());
         PlayFabPlayerData.UpgradeCard(

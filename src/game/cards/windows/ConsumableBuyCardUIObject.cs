@@ -10,11 +10,11 @@ public sealed partial class ConsumableBuyCardUIObject(
     Action<CatalogItem>? onClick = null
 ) : View
 {
-    static readonly string[] sizes = ["_small_pack", "_medium_pack", "_large_pack"];
+    static readonly string[] Sizes = ["_small_pack", "_medium_pack", "_large_pack"];
 
     /// <summary>The packs in which a ball or tee is sold, the smallest first.</summary>
     public static IEnumerable<CatalogItem> PacksOf(string itemId) =>
-        sizes.Select(size => PlayFabGameData.GetCatalogItem(itemId + size)).OfType<CatalogItem>().OrderBy(QuantityOf);
+        Sizes.Select(size => PlayFabGameData.GetCatalogItem(itemId + size)).OfType<CatalogItem>().OrderBy(QuantityOf);
 
     public static int QuantityOf(CatalogItem pack) => Json.Read<ConsumablePackCustomData>(pack.CustomData).quantity;
 

@@ -8,7 +8,7 @@ public sealed partial class SelectPanel
 
     protected override Widget BuildView() =>
         Ui.Stack(
-                equipBtn = Kit.SmallButton(ButtonTone.Secondary, LocalizationKeys.Select).Width(340).Named("Select"),
+                EquipBtn = Kit.SmallButton(ButtonTone.Secondary, LocalizationKeys.Select).Width(340).Named("Select"),
                 selectedText = Ui.Row(
                         Space.Tiny,
                         Kit.Icon("tick", 52),

@@ -5,17 +5,17 @@ namespace Veltrana.Game.Cards;
 /// <summary>The button that puts a card into the bag, or the word that it is there.</summary>
 public sealed partial class SelectPanel : View
 {
-    public UIButton equipBtn { get; private set; } = null!;
+    public UIButton EquipBtn { get; private set; } = null!;
 
     public void Set(CardUIObject card, bool canBeUsed, Action onEquipped)
     {
-        equipBtn.SetAndShow(() =>
+        EquipBtn.SetAndShow(() =>
         {
             InventoryScreenManager.I.Equip(card);
             onEquipped();
         });
-        equipBtn.Enable(canBeUsed);
-        equipBtn.Show(!card.isEquipped);
+        EquipBtn.Enable(canBeUsed);
+        EquipBtn.Show(!card.isEquipped);
         selectedText.Visible = card.isEquipped;
     }
 }

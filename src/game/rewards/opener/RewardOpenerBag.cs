@@ -20,7 +20,7 @@ public sealed partial class RewardOpenerBag : View
         (0.65f, 84f),
         (0.8f, 0f)
     );
-    static readonly Curve stretch = Curve.Smooth(
+    static readonly Curve Stretch = Curve.Smooth(
         (0f, 0.2f),
         (0.23f, 0.25f),
         (0.3f, -0.25f),
@@ -31,7 +31,7 @@ public sealed partial class RewardOpenerBag : View
         (1.05f, 0.05f),
         (AppearSeconds, 0f)
     );
-    static readonly Curve tilt = Curve.Smooth((OpensAt, 0f), (0.6f, 7f), (0.8f, -5f), (1.05f, 2f), (AppearSeconds, 0f));
+    static readonly Curve Tilt = Curve.Smooth((OpensAt, 0f), (0.6f, 7f), (0.8f, -5f), (1.05f, 2f), (AppearSeconds, 0f));
 
     Tween? tweener,
         hideTween;
@@ -123,9 +123,9 @@ public sealed partial class RewardOpenerBag : View
 
     void Pose(float seconds)
     {
-        var (body, taller) = (bagImg.ParentWidget!, stretch.Evaluate(seconds));
+        var (body, taller) = (bagImg.ParentWidget!, Stretch.Evaluate(seconds));
         bagImg.AnchoredY = height.Evaluate(seconds);
-        body.Rotated(tilt.Evaluate(seconds)).Node.LocalScale = new(1f - taller * 0.7f, 1f + taller, 1f);
+        body.Rotated(Tilt.Evaluate(seconds)).Node.LocalScale = new(1f - taller * 0.7f, 1f + taller, 1f);
     }
 
     void HitTheGreen()

@@ -14,9 +14,9 @@ public partial class LeaderboardRow
                 Ui.Row(
                         Space.Small,
                         Ui.Stack(
-                                data.position < podium.Length
+                                data.position < Podium.Length
                                     ? Kit.Plate(
-                                            podium[data.position],
+                                            Podium[data.position],
                                             Kit.Label(null, TextSize.Large).OneLine().Says(place)
                                         )
                                         .Size(84, 76)

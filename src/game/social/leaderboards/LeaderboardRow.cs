@@ -3,7 +3,7 @@ namespace Veltrana.Game.Social;
 /// <summary>A player's place, picture, name and figure. A tap opens their profile.</summary>
 public partial class LeaderboardRow(LeaderboardRowData data, string value, Widget? trailing = null) : View
 {
-    static readonly Ramp[] podium = [Palette.Legendary, Palette.Common, Palette.Action];
+    static readonly Ramp[] Podium = [Palette.Legendary, Palette.Common, Palette.Action];
 
     readonly AvatarFrame avatarImg = Kit.Avatar(96);
     PlayerStatsAndMedals? statsAndMedals;

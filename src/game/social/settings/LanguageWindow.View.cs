@@ -11,7 +11,7 @@ public sealed partial class LanguageWindow
             Ui.Grid(
                 2,
                 Space.Medium,
-                languages.Select(choice =>
+                Languages.Select(choice =>
                     buttons[choice.Language] = Kit.Button(ButtonTone.Neutral, choice.Key, () => Choose(choice.Language))
                         .Width(416)
                 )

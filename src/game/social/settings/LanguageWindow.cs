@@ -3,7 +3,7 @@ namespace Veltrana.Game.Social;
 /// <summary>The six languages. A choice shows at once, and is saved when the window closes.</summary>
 public sealed partial class LanguageWindow : View
 {
-    static readonly (Language Language, string Key)[] languages =
+    static readonly (Language Language, string Key)[] Languages =
     [
         (Language.English, LocalizationKeys.English),
         (Language.German, LocalizationKeys.German),

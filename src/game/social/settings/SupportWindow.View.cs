@@ -23,7 +23,7 @@ public sealed partial class SupportWindow
                     .With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
                 emailErrorMsgTxt = Kit.Body(null, TextSize.Small).Tint(Palette.LossOnPaper).Height(36)
             ),
-            subjectDropdown = Kit.Dropdown(subjects).Stretch().Named("Subject"),
+            subjectDropdown = Kit.Dropdown(Subjects).Stretch().Named("Subject"),
             Ui.Column(
                 Space.Tiny,
                 msgInputField = Kit.Input(LocalizationKeys.EnterYourMessage, multiline: true)

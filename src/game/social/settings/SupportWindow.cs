@@ -5,7 +5,7 @@ public sealed partial class SupportWindow : View
 {
     const int LongestMessage = 500;
 
-    static readonly string[] subjects =
+    static readonly string[] Subjects =
     [
         LocalizationKeys.Bug,
         LocalizationKeys.Refund,

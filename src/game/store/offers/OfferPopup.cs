@@ -13,8 +13,8 @@ public abstract class OfferPopup(OfferBundle bundle) : View
     protected Widget BuildWindow(Widget scenery, Widget itemGroup, bool isTourOffer)
     {
         var purchaseBtn = new OfferPriceButton(bundle, Analytics.StoreSection.None, staysWhenBought: !isTourOffer);
-        purchaseBtn.OnSaleStarted.Add(() => window.CloseButton.Enable(false));
-        purchaseBtn.OnSaleEnded.Add(OnSaleEnded);
+        purchaseBtn.onSaleStarted.Add(() => window.CloseButton.Enable(false));
+        purchaseBtn.onSaleEnded.Add(OnSaleEnded);
         return window = Kit.Window(
             bundle.Id,
             Close,

@@ -4,8 +4,8 @@ namespace Veltrana.Game.Store;
 public sealed partial class OfferPriceButton(OfferBundle bundle, Analytics.StoreSection section, bool staysWhenBought)
     : View
 {
-    public readonly Signal OnSaleStarted = new();
-    public readonly Signal<bool> OnSaleEnded = new();
+    public readonly Signal onSaleStarted = new();
+    public readonly Signal<bool> onSaleEnded = new();
 
     protected override void OnWake()
     {
@@ -18,11 +18,11 @@ public sealed partial class OfferPriceButton(OfferBundle bundle, Analytics.Store
     void Buy()
     {
         purchaseBtn.Enable(false);
-        OnSaleStarted.Raise();
+        onSaleStarted.Raise();
         bundle.Buy(section, bought =>
         {
             purchaseBtn.Enable(!bought);
-            OnSaleEnded.Raise(bought);
+            onSaleEnded.Raise(bought);
         });
     }
 

@@ -155,5 +155,5 @@ public sealed class CardJourneys
     }
 
     static List<string> NewCards() =>
-        [.. InventoryScreenManager.I.ClubCards.Where(card => card.isNewCard).Select(card => card.ItemId).Order()];
+        [.. InventoryScreenManager.I.ClubCards.Where(card => card.IsNewCard).Select(card => card.ItemId).Order()];
 }

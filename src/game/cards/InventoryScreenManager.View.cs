@@ -19,7 +19,7 @@ public sealed partial class InventoryScreenManager
     public Widget emoteTab { get; } = Ui.Column(Space.Small).Hidden();
 
     /// <summary>The emotes' sections under the bag.</summary>
-    public Widget emoteWindows { get; } = Ui.Column(Space.Medium).Hidden();
+    public Widget EmoteWindows { get; } = Ui.Column(Space.Medium).Hidden();
 
     /// <summary>The bag: four cards fill a row, each scaled to its share of the width.</summary>
     public static Widget BagGrid() => Ui.Grid(4, 22).SharingWidth(CardAspect, scalesChildren: true).Stretch();
@@ -44,7 +44,7 @@ public sealed partial class InventoryScreenManager
                                 emoteTab
                             ),
                             cardWindows,
-                            emoteWindows
+                            EmoteWindows
                         )
                         .Width(PageWidth)
                         .Pad(0, Space.Medium)

@@ -211,7 +211,7 @@ public sealed partial class InventoryScreenManager : View
         }
         if (tab != EmotesTab)
             InventoryEmoteController.I.DeselectEmotes();
-        emoteTab.Visible = emoteWindows.Visible = tab == EmotesTab;
+        emoteTab.Visible = EmoteWindows.Visible = tab == EmotesTab;
         cardTab.Visible = cardWindows.Visible = tab != EmotesTab;
     }
 }

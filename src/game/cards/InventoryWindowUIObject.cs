@@ -3,14 +3,12 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>The inventory's section for one class of cards.</summary>
-public sealed class InventoryWindowUIObject(ItemClass kind) : View
+public sealed partial class InventoryWindowUIObject(ItemClass kind) : View
 {
     readonly Labelled headerText = Kit.Pennant();
 
     public ItemClass itemClass => kind;
     public Widget cardHolder { get; } = InventoryScreenManager.CardGrid();
-
-    protected override Widget BuildView() => Kit.Section(headerText, cardHolder);
 
     protected override void OnWake()
     {

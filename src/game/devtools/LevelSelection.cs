@@ -1,13 +1,11 @@
 namespace Veltrana.Game.Devtools;
 
 /// <summary>Picks a resolution and a developer scene.</summary>
-public sealed class LevelSelection : View
+public sealed partial class LevelSelection : View
 {
     static readonly float[] Shares = [0.5f, 0.75f, 1f];
     static readonly Vector2 UsualResolution = new(1080, 1920);
 
-    Label txtLoading = null!,
-        txtResolution = null!;
     Vector2 adjustedResolution,
         uiRes,
         controlsResolution;
@@ -25,35 +23,6 @@ public sealed class LevelSelection : View
         Log.Message($"Loading scene {id}");
         LoadScene(id).Forget();
     }
-
-    protected override Widget BuildView() =>
-        Kit.PageBackground()
-            .Fill()
-            .With(
-                Ui.Column(
-                    Space.Large,
-                    txtResolution = Kit.Label(),
-                    Ui.Row(
-                        Space.Small,
-                        [
-                            .. Shares.Select(
-                                (share, id) =>
-                                    DeveloperScenes.Button($"{share * 100}%", () => ChangeQualitySettings(id))
-                            ),
-                        ]
-                    ),
-                    Ui.Grid(
-                        2,
-                        Space.Small,
-                        [
-                            .. DeveloperScenes.Names.Select(
-                                (name, id) => DeveloperScenes.Button(name, () => LoadLevel(id)).Width(440)
-                            ),
-                        ]
-                    ),
-                    txtLoading = Kit.Label()
-                )
-            );
 
     protected override void OnStart()
     {

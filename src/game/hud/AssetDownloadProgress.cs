@@ -61,7 +61,7 @@ public sealed class AssetDownloadProgress : View
                     Ui.Row(
                         Space.Small,
                         Kit.Icon("download", 56),
-                        txtProgressInfo = Kit.Caption(size: 28).Align(Anchor.Left).Height(76).Flex(),
+                        txtProgressInfo = Kit.Caption(size: TextSize.Small).Align(Anchor.Left).Height(76).Flex(),
                         imgProgressBar = Kit.Bar(Palette.Gain).Width(330)
                     )
                 )

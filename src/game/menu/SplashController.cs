@@ -81,7 +81,7 @@ public sealed class SplashController : View
         Ui.Layer(
             LoadingSplashController.Artwork(),
             LoadingSplashController.Status(
-                progressbarText = Kit.Label(null, 36),
+                progressbarText = Kit.Label(null, TextSize.Body),
                 progressbarImg = Kit.Bar(Palette.Gain).Stretch()
             )
         );

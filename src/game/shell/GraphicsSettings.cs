@@ -10,7 +10,7 @@ public static class GraphicsSettings
     const int HighestPreset = 2;
 
     static readonly float[] _resMultiplier = [0.5f, 0.75f, 1f];
-    static readonly float[] detailDistances = [0.5f, 0.8f, 1f];
+    static readonly float[] DetailDistances = [0.5f, 0.8f, 1f];
 
     /// <summary>The render resolution of the preset, in the window's real pixels.</summary>
     public static Vector2 adjustedResolution { get; private set; } = Screen.Size;
@@ -48,7 +48,7 @@ public static class GraphicsSettings
     public static int UpdateGraphicSettings(int preset)
     {
         Quality.RenderScale = _resMultiplier[preset];
-        Quality.DetailDistance = detailDistances[preset];
+        Quality.DetailDistance = DetailDistances[preset];
         Quality.Antialiasing = preset > 0;
         (adjustedResolution, uiRes, controlsResolution) = ResolutionsFor(preset, Screen.PixelWidth, Screen.PixelHeight);
         SaveGraphicSettings();

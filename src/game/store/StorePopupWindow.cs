@@ -3,14 +3,10 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Store;
 
 /// <summary>Says that coins or gems are short, and leads to the store once that is open.</summary>
-public sealed class StorePopupWindow : View
+public sealed partial class StorePopupWindow : View
 {
     const int PicturedPile = 1;
 
-    Window window = null!;
-    Image currencyImg = null!;
-    Label infoText = null!;
-    UIButton windowBtn = null!;
     Action? onClose;
 
     public void Show(VirtualCurrency vc, Action? onClick, Action? onClose)
@@ -37,15 +33,6 @@ public sealed class StorePopupWindow : View
     }
 
     public void Close() => window.Close();
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            null,
-            Dismiss,
-            PurchaseConfirmWindow.Showcase(currencyImg = Ui.Image().Size(320)),
-            infoText = Kit.Body(size: 40),
-            windowBtn = Kit.Button(ButtonTone.Action).Min(width: 480).Named("GoToStore")
-        );
 
     void Dismiss()
     {

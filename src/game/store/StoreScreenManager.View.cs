@@ -33,7 +33,7 @@ public sealed partial class StoreScreenManager
                             Kit.Icon("lock", 190).At(Anchor.BottomRight, 20, -10)
                         )
                         .Size(440),
-                    Kit.Headline(LocalizationKeys.StoreScreenLockedText, 60).Width(720)
+                    Kit.Headline(LocalizationKeys.StoreScreenLockedText, TextSize.Title).Width(720)
                 )
                 .At(Anchor.Center)
                 .Hidden()

@@ -52,7 +52,7 @@ public partial class TextFitTests : UiTest, IDisposable
         var label = Kit.Label(size: size).OneLine().Says(text);
         Show(Ui.Image(null, label.Fill()).Size(width, 90));
         Play(Frame);
-        Assert.Equal((fits, true), (!label.Overflows, label.FittedFontSize >= TextStyles.LeastSize));
+        Assert.Equal((fits, true), (!label.Overflows, label.FittedFontSize >= TextSize.Least));
     }
 
     void IDisposable.Dispose()

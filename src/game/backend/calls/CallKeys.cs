@@ -12,7 +12,7 @@ static class CallKeys
 
     const int MostUndelivered = 32;
 
-    static readonly Dictionary<string, string> undelivered = [];
+    static readonly Dictionary<string, string> KeysOfUndelivered = [];
 
     public sealed record Call(string Text, string Key);
 
@@ -21,7 +21,7 @@ static class CallKeys
         if (script.StartsWith(ReadPrefix, StringComparison.Ordinal))
             return null;
         var text = $"{script} {Json.Write(parameter)}";
-        if (!undelivered.Remove(text, out var key))
+        if (!KeysOfUndelivered.Remove(text, out var key))
             key = Guid.NewGuid().ToString("N");
         return new(text, key);
     }
@@ -30,10 +30,10 @@ static class CallKeys
     {
         if (call is null)
             return;
-        if (undelivered.Count >= MostUndelivered)
-            undelivered.Clear();
-        undelivered[call.Text] = call.Key;
+        if (KeysOfUndelivered.Count >= MostUndelivered)
+            KeysOfUndelivered.Clear();
+        KeysOfUndelivered[call.Text] = call.Key;
     }
 
-    public static void Forget() => undelivered.Clear();
+    public static void Forget() => KeysOfUndelivered.Clear();
 }

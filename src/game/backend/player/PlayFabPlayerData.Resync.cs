@@ -4,7 +4,7 @@ namespace Veltrana.Game.Backend;
 // of a guess that would stand until the next start.
 public static partial class PlayFabPlayerData
 {
-    static readonly HashSet<string> bagScripts =
+    static readonly HashSet<string> BagScripts =
     [
         ScriptNames.StartLootBoxOpening,
         ScriptNames.OpenSlotLootBox,
@@ -44,7 +44,7 @@ public static partial class PlayFabPlayerData
         if (script.StartsWith("get", StringComparison.Ordinal) || virtualCurrencies is null)
             return false;
         Online.Backend.GetCurrencies(balances => TakeBalances(balances, countsAsCollected: false), onError: null);
-        if (!bagScripts.Contains(script))
+        if (!BagScripts.Contains(script))
             return false;
         Online.Backend.GetInventory(OnInventoryResynced.Raise, onError: null);
         Online.Backend.RunScript(

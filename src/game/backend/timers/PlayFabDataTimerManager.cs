@@ -9,25 +9,25 @@ namespace Veltrana.Game.Backend;
 public static class PlayFabDataTimerManager
 {
     static readonly List<Countdown> all = [];
-    static readonly Countdown specialOffers = Register(SpecialOffersTimer);
+    static readonly Countdown SpecialOffers = Register(SpecialOffersTimer);
     static readonly Countdown lootbox = Register(LootboxTimer);
     static readonly Countdown memberships = Register(MembershipsTimer);
-    static readonly Countdown membershipRenew = Register(MembershipsRenewTimer);
-    static readonly Countdown customSO = Register(CustomSOTimer);
-    static readonly Countdown tournament = Register(TournamentTimer);
+    static readonly Countdown MembershipRenew = Register(MembershipsRenewTimer);
+    static readonly Countdown CustomSO = Register(CustomSOTimer);
+    static readonly Countdown Tournament = Register(TournamentTimer);
     static readonly Countdown dailyDeals = Register(DailyDealsTimer);
     static readonly Countdown dailyTasks = Register(DailyTaskTimer);
-    static readonly Countdown dailyGift = Register(DailyGifsTimer);
-    static readonly Countdown pinRoadTier = Register(PinRoadTierTimer);
+    static readonly Countdown DailyGift = Register(DailyGifsTimer);
+    static readonly Countdown PinRoadTier = Register(PinRoadTierTimer);
     static readonly Countdown season = Register(SeasonTimer);
-    static readonly Countdown renew = Register(RenewTimer);
+    static readonly Countdown Renew = Register(RenewTimer);
     static readonly Countdown store = Register(StoreTimer);
-    static readonly Countdown calendar = Register(CalendarTimer);
-    static readonly Countdown calendarClaim = Register(CalendarClaimTimer);
+    static readonly Countdown Calendar = Register(CalendarTimer);
+    static readonly Countdown CalendarClaim = Register(CalendarClaimTimer);
 
-    public static void StartSpecialOffersTimer() => specialOffers.Start();
+    public static void StartSpecialOffersTimer() => SpecialOffers.Start();
 
-    public static void StopSpecialOffersTimer() => specialOffers.Stop();
+    public static void StopSpecialOffersTimer() => SpecialOffers.Stop();
 
     public static void StartLootboxTimer() => lootbox.Start();
 
@@ -37,21 +37,21 @@ public static class PlayFabDataTimerManager
 
     public static void StopMembershipsTimer() => memberships.Stop();
 
-    public static void StartMembershipsRenewTimer() => membershipRenew.Start();
+    public static void StartMembershipsRenewTimer() => MembershipRenew.Start();
 
-    public static void StopMembershipsRenewTimer() => membershipRenew.Stop();
+    public static void StopMembershipsRenewTimer() => MembershipRenew.Stop();
 
-    public static void StartCustomSOTimer() => customSO.Start();
+    public static void StartCustomSOTimer() => CustomSO.Start();
 
-    public static void StopCustomSOTimer() => customSO.Stop();
+    public static void StopCustomSOTimer() => CustomSO.Stop();
 
     public static void StartTournamentTimer()
     {
         if (Player.Tournament is not null)
-            tournament.Start();
+            Tournament.Start();
     }
 
-    public static void StopTournamentTimer() => tournament.Stop();
+    public static void StopTournamentTimer() => Tournament.Stop();
 
     public static void StartDailyDealsTimer() => dailyDeals.Start();
 
@@ -66,33 +66,33 @@ public static class PlayFabDataTimerManager
             dailyTasks.Stop();
     }
 
-    public static void StartDailyGifsTimer() => dailyGift.Start();
+    public static void StartDailyGifsTimer() => DailyGift.Start();
 
-    public static void StopDailyGiftsTimer() => dailyGift.Stop();
+    public static void StopDailyGiftsTimer() => DailyGift.Stop();
 
-    public static void StartPinRoadTierTimer() => pinRoadTier.Start();
+    public static void StartPinRoadTierTimer() => PinRoadTier.Start();
 
-    public static void StopPinRoadTierTimer() => pinRoadTier.Stop();
+    public static void StopPinRoadTierTimer() => PinRoadTier.Stop();
 
     public static void StartSeasonTimer() => season.Start();
 
     public static void StopSeasonTimer() => season.Stop();
 
-    public static void StartRenewTimer() => renew.Start();
+    public static void StartRenewTimer() => Renew.Start();
 
-    public static void StopRenewTimer() => renew.Stop();
+    public static void StopRenewTimer() => Renew.Stop();
 
     public static void StartStoreTimer() => store.Start();
 
     public static void StopStoreTimer() => store.Stop();
 
-    public static void StartCalendarTimer() => calendar.Start();
+    public static void StartCalendarTimer() => Calendar.Start();
 
-    public static void StopCalendarTimer() => calendar.Stop();
+    public static void StopCalendarTimer() => Calendar.Stop();
 
-    public static void StartCalendarClaimTimer() => calendarClaim.Start();
+    public static void StartCalendarClaimTimer() => CalendarClaim.Start();
 
-    public static void StopCalendarClaimTimer() => calendarClaim.Stop();
+    public static void StopCalendarClaimTimer() => CalendarClaim.Stop();
 
     /// <summary>Passes an absence on to the running countdowns alone: they outlive the restart that follows it.</summary>
     public static void CatchUp(int seconds)

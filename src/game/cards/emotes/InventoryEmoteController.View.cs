@@ -23,7 +23,7 @@ public sealed partial class InventoryEmoteController
             emoteSelectInfoWindow = Ui.Column(
                     Space.Large,
                     Kit.Icon("arrow-up", 96),
-                    infoWindowText = Kit.Headline(size: 52),
+                    infoWindowText = Kit.Headline(size: TextSize.Heading),
                     Ui.Stack(Kit.Rays(720), toEquipHolder),
                     Kit.Button(ButtonTone.Danger, LocalizationKeys.Cancel, HideSelectionScreen).Named("CancelEquip")
                 )

@@ -25,7 +25,7 @@ public sealed partial class InventoryEmoteController : View
 
     public static void Install(InventoryScreenManager inventory)
     {
-        I = inventory.emoteWindows.Add(new InventoryEmoteController(inventory).Stretch());
+        I = inventory.EmoteWindows.Add(new InventoryEmoteController(inventory).Stretch());
         inventory.emoteTab.With(I.emotesContent, I.textsContent);
         MainScreenManager.I.OnGoToStore.Add(I.CancelSelection);
     }

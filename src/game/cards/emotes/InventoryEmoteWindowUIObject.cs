@@ -3,12 +3,12 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>The collection of emotes, or of phrases: those owned, and under them those still to be had.</summary>
-public sealed class InventoryEmoteWindowUIObject(ItemClass kind, string headerKey, string toBeCollectedKey) : View
+public sealed partial class InventoryEmoteWindowUIObject(ItemClass kind, string headerKey, string toBeCollectedKey)
+    : View
 {
     readonly Widget unlockedCardsHolder = GridFor(kind),
         lockedCardsHolder = GridFor(kind);
     readonly UIButton useButton = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Use).Named("Use").Hidden();
-    Widget toBeCollected = null!;
 
     public ItemClass itemClass => kind;
 
@@ -30,13 +30,4 @@ public sealed class InventoryEmoteWindowUIObject(ItemClass kind, string headerKe
     }
 
     public void HideUseButton() => useButton.Show(false);
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Medium,
-                Kit.Section(headerKey, unlockedCardsHolder),
-                toBeCollected = Kit.Section(Kit.Pennant(toBeCollectedKey, Palette.Common), lockedCardsHolder),
-                useButton.Width(250).At(Anchor.Top).Pivot(Anchor.Center)
-            )
-            .Pad(bottom: kind == ItemClass.TEXT ? Space.Huge : 0);
 }

@@ -22,7 +22,7 @@ public sealed partial class CardUpgradeController
                 bgImg = Ui.Layer(
                     Kit.PageBackground(),
                     lightImg = Kit.Rays(1300).At(Anchor.Center, 0, CardY),
-                    nameText = Kit.Headline(null, 80, TextStyles.Gold)
+                    nameText = Kit.Headline(null, TextSize.Display, TextStyles.Gold)
                         .OneLine()
                         .At(Anchor.Center, 0, 780)
                         .Size(960, 110)
@@ -34,7 +34,7 @@ public sealed partial class CardUpgradeController
                     .At(Anchor.Center, 0, CardY)
                     .Size(456, 568),
                 barsHolder = Ui.Column(Space.Tiny).At(Anchor.Center, 0, 10).Pivot(Anchor.Top).Width(820),
-                tapText = Kit.Label(LocalizationKeys.TapToContinue, 44).At(Anchor.Center, 0, -820),
+                tapText = Kit.Label(LocalizationKeys.TapToContinue, TextSize.Larger).At(Anchor.Center, 0, -820),
                 tapToContBtn = Ui.Button(null).Fill().Named("TapToContinue")
             )
             .Hidden();

@@ -135,7 +135,7 @@ public sealed partial class CardUpgradeController : View
         foreach (var row in propertyBars)
         {
             row.Animate(delay, row == propertyBars[^1] ? OnAnimationCompleted : null);
-            delay += row.animationDuration;
+            delay += row.AnimationDuration;
         }
     }
 

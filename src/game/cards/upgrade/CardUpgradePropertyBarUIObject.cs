@@ -17,10 +17,10 @@ public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
         actualValueProgressbar.ParentWidget!.Add(whiteOverlay);
     }
 
-    public float animationDuration => numbersAnimDuration + PopSeconds;
+    public float AnimationDuration => NumbersAnimDuration + PopSeconds;
 
-    bool CountsInTenths => !Maths.Approximately(upgradeValue, MathF.Round(upgradeValue));
-    float numbersAnimDuration => MathF.Min(LongestCount, SecondsPerStep * upgradeValue * (CountsInTenths ? 10f : 1f));
+    bool CountsInTenths => !Maths.Approximately(UpgradeValue, MathF.Round(UpgradeValue));
+    float NumbersAnimDuration => MathF.Min(LongestCount, SecondsPerStep * UpgradeValue * (CountsInTenths ? 10f : 1f));
 
     public void Animate(float delay, Action? onComplete)
     {
@@ -31,17 +31,17 @@ public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
             .AppendCallback(() => AM.i.PlaySound(CARD_UPGRADE.ROW_APPEAR))
             .Append(Node.TweenScale(1f, 0.25f).From(Vector3.Zero))
             .Join(this.TweenAlpha(1f, 0.15f));
-        if (upgradeValue <= 0f)
+        if (UpgradeValue <= 0f)
             return;
         whiteOverlay.FillAmount = actualValueProgressbar.FillAmount;
         animSeq
             .Append(
                 actualValueProgressbar
-                    .TweenFill(upgradeValueProgressbar.FillAmount, numbersAnimDuration)
+                    .TweenFill(upgradeValueProgressbar.FillAmount, NumbersAnimDuration)
                     .SetEase(Ease.Linear)
             )
-            .Join(Tween.Between(0f, 1f, numbersAnimDuration, AnimateText).SetEase(Ease.Linear))
-            .Join(whiteOverlay.TweenFill(upgradeValueProgressbar.FillAmount, numbersAnimDuration).SetEase(Ease.Linear))
+            .Join(Tween.Between(0f, 1f, NumbersAnimDuration, AnimateText).SetEase(Ease.Linear))
+            .Join(whiteOverlay.TweenFill(upgradeValueProgressbar.FillAmount, NumbersAnimDuration).SetEase(Ease.Linear))
             .Join(whiteOverlay.TweenAlpha(0.5f, 0.25f))
             .Join(propertyValueText.TweenColor(Palette.GainOnPaper, 0.25f))
             .Join(propertyValueText.Node.TweenScale(1.4f, 0.2f))
@@ -56,13 +56,13 @@ public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
         Node.LocalScale = propertyValueText.Node.LocalScale = Vector3.One;
         (Alpha, whiteOverlay.Alpha, propertyValueText.Color) = (1f, 0f, textColor);
         actualValueProgressbar.FillAmount = upgradeValueProgressbar.FillAmount;
-        propertyValueText.Text = Number(actualValue + upgradeValue);
+        propertyValueText.Text = Number(ActualValue + UpgradeValue);
     }
 
     void AnimateText(float f)
     {
         var shown = Number(
-            actualValue + (CountsInTenths || f >= 1f ? upgradeValue * f : MathF.Floor(upgradeValue * f))
+            ActualValue + (CountsInTenths || f >= 1f ? UpgradeValue * f : MathF.Floor(UpgradeValue * f))
         );
         if (shown == propertyValueText.Text)
             return;

@@ -9,10 +9,13 @@ public sealed class CardFace : Widget
         SweepSeconds = 0.8f;
 
     // All arrows follow the one clock, so that they hop in step.
-    static readonly Curve hop = Curve.Linear((0.2f, 0f), (0.4f, 10f), (0.6f, 10f), (0.8f, 0f));
-    static readonly Curve squash = Curve.Linear((0f, 0f), (0.2f, 0.2f), (0.4f, -0.2f), (0.6f, 0f));
+    static readonly Curve Hop = Curve.Linear((0.2f, 0f), (0.4f, 10f), (0.6f, 10f), (0.8f, 0f));
+    static readonly Curve Squash = Curve.Linear((0f, 0f), (0.2f, 0.2f), (0.4f, -0.2f), (0.6f, 0f));
 
-    readonly Label unlocksAtText = Kit.Label(null, 28).At(Anchor.Bottom, 0, 16).FillX(Space.Medium).Height(76);
+    readonly Label unlocksAtText = Kit.Label(null, TextSize.Small)
+        .At(Anchor.Bottom, 0, 16)
+        .FillX(Space.Medium)
+        .Height(76);
     readonly Image glowImg = Kit.Glow(84, Color.White).At(Anchor.Left).Pivot(Anchor.Center);
     readonly float arrowRestY;
     Routine? arrowLoop;
@@ -113,9 +116,9 @@ public sealed class CardFace : Widget
 
     void PoseArrow(float seconds)
     {
-        var wider = squash.Evaluate(seconds);
+        var wider = Squash.Evaluate(seconds);
         Frame.Arrow.Node.LocalScale = new(1f + wider, 1f - wider, 1f);
-        Frame.Arrow.AnchoredY = arrowRestY + hop.Evaluate(seconds);
+        Frame.Arrow.AnchoredY = arrowRestY + Hop.Evaluate(seconds);
         var swept = Maths.Clamp01(seconds / SweepSeconds);
         (glowImg.AnchoredX, glowImg.Alpha) = (swept * (Space.CardWidth - Space.Huge), 1f - MathF.Abs(2f * swept - 1f));
     }

@@ -25,7 +25,7 @@ public sealed class ClubCardUIObject : InventoryCardUIObject
         : base(item, isInBag) => button.Add(newCardPanel);
 
     public int unlocksAtTour => properties.unlocksAtTour;
-    public bool isNewCard => InventoryNotificationManager.I?.ShowNewCardNotification(ItemId) == true;
+    public bool IsNewCard => InventoryNotificationManager.I?.ShowNewCardNotification(ItemId) == true;
     public bool IsMaxed => level == maxLevel;
 
     /// <summary>Coins for the next level, a quarter less with the pass.</summary>
@@ -44,7 +44,7 @@ public sealed class ClubCardUIObject : InventoryCardUIObject
     public override void SetCard()
     {
         base.SetCard();
-        newCardPanel.Visible = isNewCard;
+        newCardPanel.Visible = IsNewCard;
     }
 
     public override void SetCardData()
@@ -83,7 +83,7 @@ public sealed class ClubCardUIObject : InventoryCardUIObject
             ClubCardPropertyWindow.Instance.ShowWindow(equipped);
         else
             ClubCardCompareWindow.I.ShowWindow(equipped, this);
-        if (!isNewCard)
+        if (!IsNewCard)
             return;
         InventoryNotificationManager.I.NewCardNotificationChecked(ItemId);
         InventoryScreenManager.I.Redraw(ItemId);

@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>The equipped club beside another of its class.</summary>
-public sealed class ClubCardCompareWindow : CardWindow
+public sealed partial class ClubCardCompareWindow : CardWindow
 {
     /// <summary>Each is raised once at its moment, and then cleared.</summary>
     public readonly Signal OnWindowSet = new(),
@@ -30,13 +30,6 @@ public sealed class ClubCardCompareWindow : CardWindow
         if (!leftCard.IsUpgrading && !rightCard.IsUpgrading && TryClose(OnWindowClosed.RaiseAndClear))
             OnCloseStarted.RaiseAndClear();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Cards,
-            CloseWindow,
-            Ui.Row(Space.Medium, leftCard = new(Refresh), rightCard = new(Refresh))
-        );
 
     void Refresh()
     {

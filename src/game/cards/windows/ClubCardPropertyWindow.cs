@@ -3,12 +3,10 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>The equipped club, large, with its figures and its upgrade.</summary>
-public sealed class ClubCardPropertyWindow : CardWindow
+public sealed partial class ClubCardPropertyWindow : CardWindow
 {
     readonly CardFace face = new(1.5f);
     readonly ClubPropertyList propertyBars = new();
-    ClubUpgradePanel upgradeContent = null!;
-    Label kindText = null!;
     ClubCardUIObject card = null!;
 
     public static ClubCardPropertyWindow Instance => MenuWindows.Get<ClubCardPropertyWindow>();
@@ -25,25 +23,6 @@ public sealed class ClubCardPropertyWindow : CardWindow
         if (!upgradeContent.IsUpgrading)
             base.CloseWindow();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Cards,
-            CloseWindow,
-            Kit.Stage(
-                Ui.Row(
-                    Space.Large,
-                    face,
-                    Ui.Column(
-                            Space.Large,
-                            kindText = Kit.Headline(null, 56, TextStyles.Mint).Max(height: 150),
-                            upgradeContent = new(SetWindow, () => face.WorldPosition)
-                        )
-                        .Flex()
-                )
-            ),
-            propertyBars.Stretch()
-        );
 
     void SetWindow()
     {

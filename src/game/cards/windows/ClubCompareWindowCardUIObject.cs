@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>One side of the comparison of two clubs.</summary>
-public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
+public sealed partial class ClubCompareWindowCardUIObject(Action onChanged) : View
 {
     /// <summary>Raised when the side has been filled, and then cleared.</summary>
     public readonly Signal OnWindowSet = new();
@@ -11,13 +11,12 @@ public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
     readonly CardFace face = new(1.1f);
     readonly ClubPropertyList bars = new();
     readonly SelectPanel select = new();
-    readonly Label nameText = Kit.Label(null, 34).OneLine().Size(376, 44);
+    readonly Label nameText = Kit.Label(null, TextSize.Strong).OneLine().Size(376, 44);
     readonly Widget newCardPanel = Kit.Tag(LocalizationKeys.New).At(Anchor.TopRight, 24, 0).Rotated(-10);
-    ClubUpgradePanel upgradePanel = null!;
 
     public ClubCardUIObject card { get; private set; } = null!;
-    public UIButton upgradeBtn => upgradePanel.upgradeBtn;
-    public UIButton equipBtn => select.equipBtn;
+    public UIButton UpgradeBtn => upgradePanel.UpgradeBtn;
+    public UIButton EquipBtn => select.EquipBtn;
     public bool IsUpgrading => upgradePanel.IsUpgrading;
 
     public void Set(ClubCardUIObject clubCard)
@@ -25,27 +24,10 @@ public sealed class ClubCompareWindowCardUIObject(Action onChanged) : View
         card = clubCard;
         nameText.Text = card.CardName;
         face.Show(card);
-        newCardPanel.Visible = card.isNewCard;
+        newCardPanel.Visible = card.IsNewCard;
         upgradePanel.Set(card);
         bars.Set(card);
         select.Set(card, card.isUnlocked, onChanged);
         OnWindowSet.RaiseAndClear();
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Small,
-                Kit.Stage(
-                        Ui.Column(
-                            Space.Tiny,
-                            nameText,
-                            face.With(newCardPanel),
-                            upgradePanel = new(onChanged, () => face.WorldPosition)
-                        )
-                    )
-                    .Pad(Space.Small),
-                bars.Stretch(),
-                select
-            )
-            .Width(416);
 }

@@ -3,75 +3,40 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>One figure of a club on a bar: its value, what the next level adds and the most that this club reaches.</summary>
-public class ClubPropertyBarUIObject : View
+public partial class ClubPropertyBarUIObject : View
 {
     protected Label propertyNameText = null!,
         propertyValueText = null!,
         updgradeValueText = null!;
     protected Image actualValueProgressbar = null!,
         upgradeValueProgressbar = null!;
-    Image icon = null!,
-        maxValueProgressbar = null!;
 
-    protected float actualValue { get; private set; }
-    protected float upgradeValue { get; private set; }
+    protected float ActualValue { get; private set; }
+    protected float UpgradeValue { get; private set; }
 
     public static string Number(float value) => Numbers.Decimal(value, "0.#");
 
     public void Set(ClubProperty clubProperty, ClubCardUIObject clubCard)
     {
         var classMax = InventoryScreenManager.I.GetClubCardPropertyMaxValue(clubCard.itemClass, clubProperty.name);
-        actualValue = clubCard.ValueAt(clubProperty, clubCard.level);
-        upgradeValue = clubCard.IsUpradable()
-            ? MathF.Max(0f, clubCard.ValueAt(clubProperty, clubCard.level + 1) - actualValue)
+        ActualValue = clubCard.ValueAt(clubProperty, clubCard.level);
+        UpgradeValue = clubCard.IsUpradable()
+            ? MathF.Max(0f, clubCard.ValueAt(clubProperty, clubCard.level + 1) - ActualValue)
             : 0f;
 
         icon.Sprite = Sprites.Get($"icons/{IconOf(clubProperty.clubCardProperty)}");
         propertyNameText.Text = GameGlobals.GetClubPropertyName(clubProperty.clubCardProperty);
-        propertyValueText.Text = Number(actualValue);
-        updgradeValueText.Text = "+" + Number(upgradeValue);
-        updgradeValueText.Visible = upgradeValue > 0f;
-        actualValueProgressbar.FillAmount = Maths.InverseLerp(0f, classMax, actualValue);
-        upgradeValueProgressbar.FillAmount = Maths.InverseLerp(0f, classMax, actualValue + upgradeValue);
+        propertyValueText.Text = Number(ActualValue);
+        updgradeValueText.Text = "+" + Number(UpgradeValue);
+        updgradeValueText.Visible = UpgradeValue > 0f;
+        actualValueProgressbar.FillAmount = Maths.InverseLerp(0f, classMax, ActualValue);
+        upgradeValueProgressbar.FillAmount = Maths.InverseLerp(0f, classMax, ActualValue + UpgradeValue);
         maxValueProgressbar.FillAmount = Maths.InverseLerp(
             0f,
             classMax,
             clubCard.GetPropertyMaxValue(clubProperty.name)
         );
     }
-
-    protected override Widget BuildView() =>
-        Kit.PaperWell(
-                Ui.Row(
-                    Space.Small,
-                    icon = Ui.Image().Size(60),
-                    Ui.Column(
-                            2,
-                            Ui.Row(
-                                    Space.Tiny,
-                                    propertyNameText = Kit.Strong(null, 30)
-                                        .OneLine()
-                                        .Flex()
-                                        .Configure(label => label.Alignment = Anchor.Left),
-                                    propertyValueText = Kit.Strong(null, 34).OneLine(),
-                                    updgradeValueText = Kit.Strong(null, 30).OneLine().Tint(Palette.GainOnPaper)
-                                )
-                                .Height(40),
-                            Ui.Image(
-                                    Skin.Track,
-                                    maxValueProgressbar = Fill(Palette.Chrome),
-                                    upgradeValueProgressbar = Fill(Palette.Gain),
-                                    actualValueProgressbar = Fill(Palette.Aqua)
-                                )
-                                .Height(24)
-                                .Stretch()
-                        )
-                        .Flex()
-                )
-            )
-            .Pad(Space.Small, Space.Tiny)
-            .Height(88)
-            .Stretch();
 
     static Image Fill(Ramp ramp) => Ui.Image(Skin.Bar(ramp)).Filled(FillMethod.FromLeft, 0).Fill();
 

@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>All the figures of one club, a bar each.</summary>
-public sealed class ClubPropertyList : View
+public sealed partial class ClubPropertyList : View
 {
     readonly Widget propertyBarsHolder = Ui.Column(Space.Tiny);
 
@@ -13,6 +13,4 @@ public sealed class ClubPropertyList : View
         foreach (var property in card.properties.properties)
             propertyBarsHolder.Add(new ClubPropertyBarUIObject().Stretch()).Set(property, card);
     }
-
-    protected override Widget BuildView() => propertyBarsHolder;
 }

@@ -3,14 +3,12 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>How far a club is from its next level, or the button that buys that level.</summary>
-public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPosition) : View
+public sealed partial class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPosition) : View
 {
-    Label caption = null!;
-    Labelled discountPanel = null!;
     ClubCardUIObject card = null!;
     int upgradePrice;
 
-    public UIButton upgradeBtn { get; private set; } = null!;
+    public UIButton UpgradeBtn { get; private set; } = null!;
 
     /// <summary>The server has yet to answer.</summary>
     public bool IsUpgrading { get; private set; }
@@ -19,7 +17,7 @@ public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPositio
     {
         this.card = card;
         caption.Text = "";
-        upgradeBtn.Show(false);
+        UpgradeBtn.Show(false);
         if (card.IsUpradable())
             OfferUpgrade(PlayFabPlayerData.VIPPass?.active == true);
         else if (card is { isUnlocked: true, IsMaxed: false })
@@ -28,22 +26,6 @@ public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPositio
                 card.nextLevelCardCount - card.count
             );
     }
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                Ui.Column(
-                        Space.Tiny,
-                        caption = Kit.Caption().Max(height: 110),
-                        upgradeBtn = Kit.Button(ButtonTone.Confirm)
-                            .Size(330, 104)
-                            .Named("Upgrade")
-                            .With(
-                                discountPanel = Kit.Tag(null, Palette.Legendary).At(Anchor.TopRight, 24, 20).Rotated(-8)
-                            )
-                    )
-                    .Align(Anchor.Center)
-            )
-            .Size(376, 160);
 
     protected override void OnWake() => PlayFabPlayerData.OnVirtualCurrencyUpdate.Add((_, _) => EnableUpgradeBtn());
 
@@ -54,20 +36,20 @@ public sealed class ClubUpgradePanel(Action onChanged, Func<Vector3> cardPositio
             isVip ? LocalizationKeys.VipUpgradeAvailable : LocalizationKeys.UpgradeAvaible
         );
         (discountPanel.Visible, discountPanel.Text) = (isVip, "-" + Numbers.Percent(25));
-        upgradeBtn.Set(upgradePrice, VirtualCurrency.PC, UpgradeCard);
+        UpgradeBtn.Set(upgradePrice, VirtualCurrency.PC, UpgradeCard);
         EnableUpgradeBtn();
     }
 
     void EnableUpgradeBtn()
     {
         if (!IsUpgrading)
-            upgradeBtn.Enable(PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC) >= upgradePrice);
+            UpgradeBtn.Enable(PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC) >= upgradePrice);
     }
 
     void UpgradeCard()
     {
         IsUpgrading = true;
-        upgradeBtn.ForceDisable();
+        UpgradeBtn.ForceDisable();
         var (upgraded, price) = (card, upgradePrice);
         CardUpgradeController.I.AnimateUpgrade(upgraded, cardPosition());
         PlayFabPlayerData.UpgradeCard(

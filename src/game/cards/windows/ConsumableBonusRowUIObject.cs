@@ -3,12 +3,8 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>One bonus of a ball or tee: its icon, its amount and what it does.</summary>
-public sealed class ConsumableBonusRowUIObject : View
+public sealed partial class ConsumableBonusRowUIObject : View
 {
-    Image bonusIconImg = null!;
-    Label bonusText = null!,
-        bonusDescrText = null!;
-
     /// <summary>Replaces a column's rows by those of a card.</summary>
     public static void Fill(Widget rowsHolder, ConsumableCardCustomData card, bool small = true)
     {
@@ -32,22 +28,6 @@ public sealed class ConsumableBonusRowUIObject : View
         bonusDescrText.Text = GameGlobals.GetConsumbaleBonusDescription(kind, property.value);
         bonusIconImg.Size(small ? 72 : 96).Sprite = UIAssetsManager.I.GetConsumableBonusIcon(kind);
     }
-
-    protected override Widget BuildView() =>
-        Kit.PaperWell(
-                Ui.Row(
-                    Space.Small,
-                    bonusIconImg = Ui.Image(),
-                    Ui.Column(
-                            0,
-                            bonusText = LeftAligned(Kit.Strong(null, 32).OneLine()),
-                            bonusDescrText = LeftAligned(Kit.Body(null, 26))
-                        )
-                        .Flex()
-                )
-            )
-            .Pad(Space.Small, Space.Tiny)
-            .Stretch();
 
     static Label LeftAligned(Label label) => label.Configure(aligned => aligned.Alignment = Anchor.Left);
 }

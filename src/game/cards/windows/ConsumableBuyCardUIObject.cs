@@ -3,47 +3,20 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>A pack of a ball or tee, which opens the store's confirmation unless it is given another.</summary>
-public sealed class ConsumableBuyCardUIObject(
+public sealed partial class ConsumableBuyCardUIObject(
     CatalogItem catalogItem,
     CardRarity cardRarity,
     ItemClass itemClass,
     Action<CatalogItem>? onClick = null
 ) : View
 {
-    static readonly string[] sizes = ["_small_pack", "_medium_pack", "_large_pack"];
+    static readonly string[] Sizes = ["_small_pack", "_medium_pack", "_large_pack"];
 
     /// <summary>The packs in which a ball or tee is sold, the smallest first.</summary>
     public static IEnumerable<CatalogItem> PacksOf(string itemId) =>
-        sizes.Select(size => PlayFabGameData.GetCatalogItem(itemId + size)).OfType<CatalogItem>().OrderBy(QuantityOf);
+        Sizes.Select(size => PlayFabGameData.GetCatalogItem(itemId + size)).OfType<CatalogItem>().OrderBy(QuantityOf);
 
     public static int QuantityOf(CatalogItem pack) => Json.Read<ConsumablePackCustomData>(pack.CustomData).quantity;
 
     static void ConfirmInStore(CatalogItem pack) => StoreScreenManager.I.ShowConsumablePurchaseWindow(pack);
-
-    protected override Widget BuildView() =>
-        Kit.Pressable(
-                () => (onClick ?? ConfirmInStore)(catalogItem),
-                Kit.Tile(
-                        cardRarity,
-                        Ui.Column(
-                            Space.Tiny,
-                            Kit.Label()
-                                .OneLine()
-                                .Size(236, 44)
-                                .Says(
-                                    $"{QuantityOf(catalogItem).FormatNumber()} {GameGlobals.GetItemClassString(itemClass, plural: true)}"
-                                ),
-                            Ui.Image(UIAssetsManager.I.GetConsumablePackIcon(catalogItem.ItemId, itemClass))
-                                .Size(200, 180),
-                            Kit.Chip(
-                                Kit.Price(
-                                    catalogItem.VirtualCurrencyPrices.GetValueOrDefault(nameof(VirtualCurrency.GM)),
-                                    VirtualCurrency.GM
-                                )
-                            )
-                        )
-                    )
-                    .Size(268, 350)
-            )
-            .Named(catalogItem.ItemId);
 }

@@ -3,11 +3,8 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>The equipped ball or tee beside another.</summary>
-public sealed class ConsumableCardCompareWindow : CardWindow
+public sealed partial class ConsumableCardCompareWindow : CardWindow
 {
-    ConsumableCompareWindowCardUIObject leftCard = null!,
-        rightCard = null!;
-
     public static ConsumableCardCompareWindow I => MenuWindows.Get<ConsumableCardCompareWindow>();
 
     public void ShowWindow(ConsumableCardUIObject left, ConsumableCardUIObject right)
@@ -25,17 +22,6 @@ public sealed class ConsumableCardCompareWindow : CardWindow
         leftCard.Set(leftCard.cardRef);
         rightCard.Set(rightCard.cardRef);
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Cards,
-            CloseWindow,
-            Ui.Row(
-                Space.Medium,
-                (leftCard = new(SetSelectButtons)).Stretch(),
-                (rightCard = new(SetSelectButtons)).Stretch()
-            )
-        );
 
     protected override void OnWake() =>
         InventoryScreenManager.OnConsumableCardQuantityUpdate.Add(_ => SetSelectButtons());

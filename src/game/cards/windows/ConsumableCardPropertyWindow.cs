@@ -3,14 +3,12 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>A ball or tee, large, with its bonuses and the packs in which it is sold.</summary>
-public sealed class ConsumableCardPropertyWindow : CardWindow
+public sealed partial class ConsumableCardPropertyWindow : CardWindow
 {
     readonly CardFace face = new(1.3f);
     readonly SelectPanel select = new();
     readonly Widget propertyRowsHolder = Ui.Column(Space.Tiny),
         buyCardsHolder = Ui.Row(Space.Medium);
-    Image brandImg = null!;
-    Label kindText = null!;
     ConsumableCardUIObject cardRef = null!;
 
     public static ConsumableCardPropertyWindow I => MenuWindows.Get<ConsumableCardPropertyWindow>();
@@ -31,27 +29,6 @@ public sealed class ConsumableCardPropertyWindow : CardWindow
         ShowStock();
         Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Cards,
-            CloseWindow,
-            Kit.Stage(
-                Ui.Row(
-                    Space.Large,
-                    face,
-                    Ui.Column(
-                            Space.Large,
-                            kindText = Kit.Headline(null, 56, TextStyles.Mint).Max(height: 150),
-                            brandImg = Ui.Image().Size(300, 130)
-                        )
-                        .Flex()
-                )
-            ),
-            propertyRowsHolder,
-            buyCardsHolder,
-            select
-        );
 
     protected override void OnWake() => InventoryScreenManager.OnConsumableCardQuantityUpdate.Add(_ => ShowStock());
 

@@ -3,13 +3,12 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>One side of the comparison of two balls or tees.</summary>
-public sealed class ConsumableCompareWindowCardUIObject(Action onEquipped) : View
+public sealed partial class ConsumableCompareWindowCardUIObject(Action onEquipped) : View
 {
     readonly CardFace face = new(1.1f);
     readonly SelectPanel select = new();
-    readonly Label nameText = Kit.Label(null, 34).OneLine().Size(376, 44);
+    readonly Label nameText = Kit.Label(null, TextSize.Strong).OneLine().Size(376, 44);
     readonly Widget bonusRowsHolder = Ui.Column(Space.Tiny);
-    UIButton buyMoreButton = null!;
 
     public ConsumableCardUIObject cardRef { get; private set; } = null!;
 
@@ -22,26 +21,4 @@ public sealed class ConsumableCompareWindowCardUIObject(Action onEquipped) : Vie
         buyMoreButton.Enable(!cardRef.customData.unlimited && PlayFabPlayerData.GetPlayerMaxTour() != 0);
         select.Set(cardRef, cardRef.CanBeUsed, onEquipped);
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Small,
-                Kit.Stage(
-                        Ui.Column(
-                            Space.Small,
-                            nameText,
-                            face,
-                            buyMoreButton = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.BuyMore, () =>
-                                    ConsumableCardPropertyWindow.I.ShowWindow(cardRef)
-                                )
-                                .Width(340)
-                                .Named("BuyMore")
-                        )
-                    )
-                    .Pad(Space.Small),
-                bonusRowsHolder,
-                Ui.Spacer(),
-                select
-            )
-            .Width(416);
 }

@@ -32,7 +32,7 @@ sealed class ClothingFrame : UIButton
     }
 
     /// <summary>The dark band across a card's foot.</summary>
-    public static Labelled Strip(float height = 50, float fontSize = 30) =>
+    public static Labelled Strip(float height = 50, float fontSize = TextSize.Caption) =>
         new Labelled(Sprites.Rounded(10), Kit.Label(size: fontSize))
             .Tint(Palette.Ink.WithAlpha(0.8f))
             .Pad(Space.Tiny, 0)

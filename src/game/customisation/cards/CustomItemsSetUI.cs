@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Customisation;
 
 /// <summary>The six cards that show what an outfit slot wears.</summary>
-public sealed class CustomItemsSetUI : View
+public sealed partial class CustomItemsSetUI : View
 {
     readonly CustomItemsSetUICard[] cards =
     [
@@ -36,6 +36,4 @@ public sealed class CustomItemsSetUI : View
                     : worn.Find(item => item.itemClass == card.Category)
             );
     }
-
-    protected override Widget BuildView() => Ui.Grid(3, CustomScreenWindow.CardSpace, cards);
 }

@@ -1,13 +1,8 @@
 namespace Veltrana.Game.Customisation;
 
 /// <summary>The tall card of the main view. It advertises one outfit, and leads to all of them.</summary>
-public sealed class CustomScreenWindowOutfitCard : View
+public sealed partial class CustomScreenWindowOutfitCard : View
 {
-    ClothingFrame button = null!;
-    Labelled textTop = null!,
-        textBottom = null!;
-    NotificationUIObject notificationUIObj = null!;
-
     /// <summary>The offer whose time is shown.</summary>
     CustomItemSpecialOfferClient? offer;
 
@@ -31,17 +26,6 @@ public sealed class CustomScreenWindowOutfitCard : View
     }
 
     public void SetNotifications() => notificationUIObj.ShowCount(CustomScreenManager.I.NewOutfitNoticiationsCount());
-
-    protected override Widget BuildView() =>
-        button = new ClothingFrame(
-            textTop = Kit.Tag(LocalizationKeys.NewOutfit, Palette.Action).At(Anchor.Bottom, 0, 98).Max(width: 250),
-            textBottom = ClothingFrame.Strip(height: 82, fontSize: 28),
-            notificationUIObj = Kit.Badge()
-        )
-            .Size(284, CustomScreenWindow.CardsHeight)
-            .Named("Outfits")
-            .Configure(card => card.Picture.Fill(0, Space.Large, 0, 84))
-            .Configure(card => card.SetAndEnable(() => CustomScreenManager.I.window.SetOutfitsWindow()));
 
     protected override void OnWake() => GameTimeManager.SecondsCall.Add(Timer);
 

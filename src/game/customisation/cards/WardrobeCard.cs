@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Customisation;
 
 /// <summary>A card in one of the window's lists. The first tap tries it on; the second buys it, wears it or takes it off.</summary>
-public abstract class WardrobeCard : View
+public abstract partial class WardrobeCard : View
 {
     const float OneLine = 68,
         TwoLines = 104,
@@ -12,10 +12,6 @@ public abstract class WardrobeCard : View
     private protected ClothingFrame button = null!;
     private protected Labelled cardText = null!;
 
-    Labelled actionText = null!;
-    Image fadeImg = null!,
-        halo = null!,
-        tick = null!;
     bool isFocused;
 
     /// <summary>How much it grows while it is focused.</summary>
@@ -72,20 +68,6 @@ public abstract class WardrobeCard : View
 
     /// <summary>Asks the server, and makes the thing the player's before it reports success.</summary>
     protected abstract void Buy(Action onSuccess, Action onError);
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-            halo = Ui.Image(Skin.CardHalo).Fill().Hidden(),
-            button = new ClothingFrame(
-                cardText = ClothingFrame.Strip().Configure(strip => strip.Label.OneLine()),
-                tick = Kit.Icon("tick", 60).At(Anchor.TopRight, -4, -4),
-                actionText = new Labelled(Skin.Button(ButtonTone.Confirm, upright: true), Kit.Label(size: 30))
-                    .Pad(Space.Small, 4, Space.Small, 12)
-                    .At(Anchor.Bottom, 0, Space.Tiny)
-                    .FillX(Space.Tiny),
-                fadeImg = Ui.Image(Skin.Card(CardRarity.common)).Tint(Palette.Well.WithAlpha(0.7f)).Fill().Hidden()
-            ).Fill()
-        );
 
     void OnCardClick()
     {

@@ -5,7 +5,7 @@ namespace Veltrana.Game.Customisation;
 /// <summary>A golfer that can be dressed: with an equipped list, a previewed item or outfit, or an avatar's items.</summary>
 public abstract partial class UIModelController : Component
 {
-    static readonly Garment[] headParts =
+    static readonly Garment[] HeadParts =
     [
         Garment.Cap,
         Garment.Hair,
@@ -53,7 +53,7 @@ public abstract partial class UIModelController : Component
 
     public void SetModelRotation(float rotationOnY) => model.Rotation = Quaternion.Euler(0, rotationOnY, 0);
 
-    public void HideAllModelParts() => HideModelParts(headParts);
+    public void HideAllModelParts() => HideModelParts(HeadParts);
 
     protected override void OnStart() => PopulateMaterialsFromObjects();
 

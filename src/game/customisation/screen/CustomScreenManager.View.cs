@@ -27,7 +27,7 @@ public sealed partial class CustomScreenManager
                     Ui.Row(
                         Space.Large,
                         Kit.Icon("hanger", 150).With(Kit.Icon("lock", 80).At(Anchor.BottomRight, 16, -8)),
-                        Kit.Headline(size: 54).Localized(LocalizationKeys.UnlocksAtTourXB, 1).Flex()
+                        Kit.Headline(size: TextSize.Title).Localized(LocalizationKeys.UnlocksAtTourXB, 1).Flex()
                     )
                 )
                 .Pad(Space.Huge)

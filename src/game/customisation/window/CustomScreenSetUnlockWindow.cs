@@ -3,13 +3,8 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Customisation;
 
 /// <summary>Sells an outfit slot, or says at which tour it opens.</summary>
-public sealed class CustomScreenSetUnlockWindow : View
+public sealed partial class CustomScreenSetUnlockWindow : View
 {
-    Window window = null!;
-    Label infoText = null!;
-    Image mark = null!;
-    UIButton purchaseBtn = null!,
-        gotItBtn = null!;
     int setId;
 
     static int Price => PlayFabGameData.gameData.customItemSetPrice;
@@ -33,19 +28,6 @@ public sealed class CustomScreenSetUnlockWindow : View
         );
         Show(LocalizationKeys.LockedSlot, isForSale: false);
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            null,
-            Close,
-            Kit.Stage(
-                Kit.Glow(380, Palette.Mint.WithAlpha(0.45f)),
-                Kit.Icon("shirt", 240).With(mark = Ui.Image().Size(110).At(Anchor.BottomRight, 30, -10))
-            ),
-            infoText = Kit.Body(size: 40),
-            purchaseBtn = Kit.Button(ButtonTone.Confirm).Named("BuySlot"),
-            gotItBtn = Kit.Button(ButtonTone.Secondary, LocalizationKeys.GotIt, Close)
-        );
 
     void Show(string title, bool isForSale)
     {

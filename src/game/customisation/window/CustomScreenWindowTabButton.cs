@@ -15,7 +15,7 @@ public sealed class CustomScreenWindowTabButton : UIButton
     bool notificationAdded;
 
     public CustomScreenWindowTabButton(int id)
-        : base(Kit.Heading(size: 42).Caps().OneLine())
+        : base(Kit.Heading(size: TextSize.Large).Caps().OneLine())
     {
         (this.id, disableAnimations, changeTextColor) = (id, true, false);
         this.With(icon, shine.Fill(Brush.Outline, Space.Small, Brush.Outline, Skin.TabOverlap), badge)

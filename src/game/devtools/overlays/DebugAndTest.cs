@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Devtools;
 
 /// <summary>Buttons over the game for trying the Google account link.</summary>
-public sealed class DebugAndTest : View
+public sealed partial class DebugAndTest : View
 {
     static SocialAccount Google => GoogleAccountController.Account;
 
@@ -22,13 +22,4 @@ public sealed class DebugAndTest : View
         if (SceneController.i is { isInMenu: true })
             MenuWindows.Get<ChooseAccountWindow>().Show(PlayFabAuthentication.Platform.Google);
     }
-
-    protected override Widget BuildView() =>
-        Ui.Row(
-                Space.Small,
-                DeveloperScenes.Button("Authenticate", Authenticate),
-                DeveloperScenes.Button("Link", LinkGooglePlay),
-                DeveloperScenes.Button("Window", ShowWindow)
-            )
-            .At(Anchor.Top, 0, -260);
 }

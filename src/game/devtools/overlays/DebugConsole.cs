@@ -1,15 +1,12 @@
 namespace Veltrana.Game.Devtools;
 
 /// <summary>The latest lines of the log, behind a small button that the C key shows and hides.</summary>
-public sealed class DebugConsole : View
+public sealed partial class DebugConsole : View
 {
     const int LinesShown = 30,
         LongestLine = 90;
 
     readonly Queue<string> lines = new();
-    Widget popup = null!,
-        sheet = null!;
-    Label text = null!;
     volatile bool hasNews;
 
     public bool PopupEnabled
@@ -17,17 +14,6 @@ public sealed class DebugConsole : View
         get => popup.Visible;
         set => (popup.Visible, sheet.Visible) = (value, false);
     }
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-            sheet = Kit.Panel(text = Kit.Caption(size: 24).Plain().Configure(label => label.Alignment = Anchor.TopLeft))
-                .Size(1040, 1100)
-                .Blocking()
-                .Hidden(),
-            popup = Kit.IconButton("document", () => sheet.Visible = !sheet.Visible)
-                .Named("DebugConsole")
-                .At(Anchor.TopRight, -16, -260)
-        );
 
     protected override void OnWake() => EngineLog.Logged += Remember;
 

@@ -1,23 +1,14 @@
 namespace Veltrana.Game.Devtools;
 
 /// <summary>An overlay with the build, the time and the level.</summary>
-public sealed class DebugInfo : View
+public sealed partial class DebugInfo : View
 {
     public static bool isVisible = true;
 
-    Label txtText = null!;
     string build = "";
     int _prevSecond = -1;
 
     public static void EnableVersionInfo(bool enable) => isVisible = enable;
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Tiny,
-                txtText = Kit.Label(size: 28),
-                DeveloperScenes.Button("Hide", () => EnableVersionInfo(false))
-            )
-            .At(Anchor.Top, 0, -260);
 
     protected override void OnWake() => isVisible = true;
 

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Devtools;
 
 /// <summary>Samples the frame time and the heap until its button writes them to a file.</summary>
-public sealed class PerformanceTesting : View
+public sealed partial class PerformanceTesting : View
 {
     const float _sampleTime = 0.2f;
 
@@ -35,9 +35,6 @@ public sealed class PerformanceTesting : View
         );
         Log.Message("File writing finished");
     }
-
-    protected override Widget BuildView() =>
-        DeveloperScenes.Button("Save frame times", SaveData).At(Anchor.Top, 0, -260);
 
     protected override void OnWake()
     {

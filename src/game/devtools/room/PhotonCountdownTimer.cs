@@ -1,18 +1,15 @@
 namespace Veltrana.Game.Devtools;
 
 /// <summary>Counts down from the start time that the master wrote into the room.</summary>
-public sealed class PhotonCountdownTimer : View
+public sealed partial class PhotonCountdownTimer : View
 {
     public const string CountdownStartTime = "StartTime";
     const float Countdown = 5;
 
     public static readonly Signal CountdownTimerHasExpired = new();
 
-    Label Text = null!;
     bool isTimerRunning;
     double startTime;
-
-    protected override Widget BuildView() => (Text = Kit.Headline(size: 52)).At(Anchor.Top, 0, -160);
 
     protected override void OnWake() => Online.Rooms.OnRoomProperties.Add(OnRoomProperties);
 

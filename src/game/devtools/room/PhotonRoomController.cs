@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Devtools;
 
 /// <summary>Tries the room service outside a match: players that move, a countdown, and three events.</summary>
-public sealed class PhotonRoomController : View
+public sealed partial class PhotonRoomController : View
 {
     public const string testPlayerPrefab = "TestPlayer",
         PLAYER_READY = "PlayerReady";
@@ -13,11 +13,6 @@ public sealed class PhotonRoomController : View
     public static readonly OrderedDictionary<int, TestPlayer> players = [];
 
     public Image raiseEventImg = null!;
-
-    UIButton moveLeftBtn = null!,
-        moveRightBtn = null!,
-        moveForwardBtn = null!,
-        moveBackwardBtn = null!;
 
     public static PhotonRoomController Instance
     {
@@ -56,21 +51,6 @@ public sealed class PhotonRoomController : View
         if (Rooms.IsMaster)
             SetPlayers();
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Small,
-                raiseEventImg = Ui.Rounded(Color.White, 24).Size(160, 160),
-                Kit.Label().Says("On the master: Space changes the colour, Tab the player"),
-                Ui.Row(
-                    Space.Small,
-                    moveLeftBtn = Arrow("left"),
-                    moveForwardBtn = Arrow("up"),
-                    moveBackwardBtn = Arrow("down"),
-                    moveRightBtn = Arrow("right")
-                )
-            )
-            .At(Anchor.Bottom, 0, 80);
 
     protected override void OnWake() => Instance = this;
 

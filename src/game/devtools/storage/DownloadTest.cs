@@ -1,14 +1,12 @@
 namespace Veltrana.Game.Devtools;
 
 /// <summary>Downloads a picture, saves it and reads it back.</summary>
-public sealed class DownloadTest : View
+public sealed partial class DownloadTest : View
 {
     const int LongestSide = 4096;
 
     readonly string url = $"{ServerPaths.Pictures}/logo.png",
         path = Path.Combine(App.DataPath, "data", "Images", "logo.png");
-    Image testImg = null!;
-    Label text = null!;
     WebTransfer? latest;
 
     public void DownloadImage(string url, string pathToSaveImage) => DownloadImageCor(url, pathToSaveImage).Forget();
@@ -55,25 +53,6 @@ public sealed class DownloadTest : View
         Log.Message("Aborting download ...");
         request.Abort();
     }
-
-    protected override Widget BuildView() =>
-        Kit.PageBackground()
-            .Fill()
-            .With(
-                Ui.Column(
-                    Space.Medium,
-                    testImg = Ui.Image(null).Size(400, 400),
-                    text = Kit.Label(),
-                    DeveloperScenes.Button("Download", () => DownloadImage(url, path)),
-                    DeveloperScenes.Button("Abort", () => AbortDownload(latest)),
-                    DeveloperScenes.Button("Load", () => LoadImage(path)),
-                    DeveloperScenes.Button("File size", () => GetFileSize(url).Forget()),
-                    DeveloperScenes.Button("Drives", GetDriveInfo),
-                    DeveloperScenes.Button("Free space", () =>
-                        text.Text = $"{DriveInfo.GetAviableFreeSpace((int)DriveType.Fixed)} bytes"
-                    )
-                )
-            );
 
     protected override void OnStart() => DownloadImage(url, path);
 

@@ -14,7 +14,7 @@ public sealed class Emoji : Widget
     readonly PopIn animThis;
     readonly Widget objTextEmoji,
         objClassicEmoji;
-    readonly Label txtEmojiText = Kit.Strong(size: 48);
+    readonly Label txtEmojiText = Kit.Strong(size: TextSize.Heading);
     readonly Widget figureHolder = Ui.Stack().Size(FigureSize);
     CancellationTokenSource? reading;
 

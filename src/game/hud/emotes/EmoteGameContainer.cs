@@ -42,7 +42,7 @@ public sealed class EmoteGameContainer : View
     }
 
     static Widget TextEmoteGameCard(string key) =>
-        Card(key, () => GameUI.i.GameOnTextEmojiSendClicked(EMO.TEXT[key]), Kit.Strong(key, 38).OneLine())
+        Card(key, () => GameUI.i.GameOnTextEmojiSendClicked(EMO.TEXT[key]), Kit.Strong(key, TextSize.Body).OneLine())
             .Pad(Space.Small)
             .Size(468, 92);
 

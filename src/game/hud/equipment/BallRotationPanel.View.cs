@@ -41,7 +41,7 @@ public partial class BallRotationPanel
             new DesignLayer(
                 trPanel = Ui.Image(
                         Skin.Panel,
-                        txtTitle = Kit.Headline(size: 58).OneLine().Size(720, 90).At(Anchor.Top, 0, -20),
+                        txtTitle = Kit.Headline(size: TextSize.Title).OneLine().Size(720, 90).At(Anchor.Top, 0, -20),
                         objHideButton = Kit.IconButton("chevron-left", OnHideArrowClicked, ButtonTone.Secondary, 96)
                             .Named("SpinBack")
                             .At(Anchor.TopLeft, Space.Medium, -20),
@@ -113,7 +113,9 @@ public partial class BallRotationPanel
                             equipFace = new CardFace(1.2f),
                             Ui.Column(
                                     Space.Small,
-                                    txtEquipKind = Kit.Headline(null, 48, TextStyles.Mint).OneLine().Width(600),
+                                    txtEquipKind = Kit.Headline(null, TextSize.Heading, TextStyles.Mint)
+                                        .OneLine()
+                                        .Width(600),
                                     imgEquipBrand = Ui.Image().Size(280, 110),
                                     btnEquipSelect = Kit.Button(
                                             ButtonTone.Confirm,
@@ -129,7 +131,8 @@ public partial class BallRotationPanel
                 cardBonuses = Ui.Column(Space.Tiny),
                 objBuyMorePanel = Kit.Section(LocalizationKeys.BuyMore, buyMoreCards = Ui.Row(Space.Large))
                     .With(
-                        Kit.Chip(txtCurrentGems = Kit.Label(size: 40).OneLine()).At(Anchor.TopRight, -Space.Medium, -4)
+                        Kit.Chip(txtCurrentGems = Kit.Label(size: TextSize.Large).OneLine())
+                            .At(Anchor.TopRight, -Space.Medium, -4)
                     )
             )
         );
@@ -142,14 +145,14 @@ public partial class BallRotationPanel
                     Ui.Row(
                         Space.Tiny,
                         Ui.Image(picture).Size(72),
-                        Kit.Headline(size: 36).Says(name).OneLine().Align(Anchor.Left).Flex()
+                        Kit.Headline(size: TextSize.Body).Says(name).OneLine().Align(Anchor.Left).Flex()
                     ),
                     .. from bonus in bonuses
                     where bonus.Value != 0
                     select Ui.Row(
                         Space.Tiny,
                         Kit.Icon(bonus.Icon, 44),
-                        Kit.Caption(size: 28)
+                        Kit.Caption(size: TextSize.Small)
                             .Says($"{LocalizationManager.GetString(bonus.Key)} {bonus.Value}")
                             .OneLine()
                             .Align(Anchor.Left)

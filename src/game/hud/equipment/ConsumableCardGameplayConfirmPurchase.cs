@@ -59,12 +59,14 @@ public sealed class ConsumableCardGameplayConfirmPurchase : View
                     cardBackgroundImg = Ui.Image(
                             null,
                             consumableImg = Ui.Image().Fill(Space.Small, Space.Small, Space.Small, 70),
-                            quantityText = Kit.Headline(size: 60).OneLine().At(Anchor.Bottom, 0, Space.Small)
+                            quantityText = Kit.Headline(size: TextSize.Title)
+                                .OneLine()
+                                .At(Anchor.Bottom, 0, Space.Small)
                         )
                         .Size(320, 360),
                     Ui.Column(
                             Space.Large,
-                            nameText = Kit.Headline(null, 56, TextStyles.Mint).OneLine().Width(420),
+                            nameText = Kit.Headline(null, TextSize.Title, TextStyles.Mint).OneLine().Width(420),
                             brandLogoImg = Ui.Image().Size(280, 120),
                             stockBar = Kit.Bar(height: 52).Configure(bar => bar.Value = 1)
                         )

@@ -36,13 +36,13 @@ public sealed class ClubTag : View
         sprClubInfoBg = Ui.Image(
                 null,
                 tile = Ui.Image(null, sprClubIcon = Ui.Image().Fill(4)).Size(100).At(Anchor.Left, 10),
-                txtClubType = Kit.Strong(size: 32)
+                txtClubType = Kit.Strong(size: TextSize.Label)
                     .Caps()
                     .OneLine()
                     .Align(Anchor.Left)
                     .Size(164, 44)
                     .At(Anchor.TopLeft, 122, -20),
-                txtClubLevel = Kit.Strong(size: 26)
+                txtClubLevel = Kit.Strong(size: TextSize.Least)
                     .OneLine()
                     .Align(Anchor.Left)
                     .Size(124, 36)

@@ -45,7 +45,7 @@ public sealed class PlayerPanel(bool onRight) : View
                     .Configure(FaceClock),
                 txtName = Line(LargestName, y: -20).Plain(),
                 txtTrophies = Line(34, y: -72).OneLine(),
-                shotPlate = Ui.Image(null, txtShots = Kit.Strong(size: 30).OneLine())
+                shotPlate = Ui.Image(null, txtShots = Kit.Strong(size: TextSize.Caption).OneLine())
                     .Pad(Space.Medium, 0)
                     .Size(168, 52)
                     .At(OuterCorner, Inwards * 224, -138),

@@ -42,7 +42,7 @@ public sealed class ShotClock : View
         Ui.Image(
             Face,
             imgTimerMask = Ui.Image(Ring).Fill().Filled(FillMethod.Clockwise),
-            txtTimer = Kit.Label(size: 56).OneLine().Named("ShotClock")
+            txtTimer = Kit.Label(size: TextSize.Title).OneLine().Named("ShotClock")
         );
 
     static void PaintFace(SKCanvas canvas, SKSize size)

@@ -24,7 +24,7 @@ public sealed class TournamentPanel : View
                     )
                     .Fill(6)
                     .Clipped(26),
-                Kit.Headline(LocalizationKeys.Tournament, 38).OneLine(),
+                Kit.Headline(LocalizationKeys.Tournament, TextSize.Body).OneLine(),
                 imgTournamentLogo = Ui.Sprite("icons/trophy", 132).At(Anchor.Right, -6)
             )
             .Pad(left: Space.Medium, right: 140)

@@ -72,8 +72,12 @@ public sealed class WindPanel(Action onClick) : View
         Details = Kit.Panel(
                 Ui.Column(
                     Space.Small,
-                    Detail("wind", LocalizationKeys.Wind, txtPlainWind = Kit.Label(size: 40)),
-                    Detail("ball", LocalizationKeys.BonusWindResistance, txtResistance = Kit.Label(size: 40))
+                    Detail("wind", LocalizationKeys.Wind, txtPlainWind = Kit.Label(size: TextSize.Large)),
+                    Detail(
+                        "ball",
+                        LocalizationKeys.BonusWindResistance,
+                        txtResistance = Kit.Label(size: TextSize.Large)
+                    )
                 )
             )
             .Width(620);
@@ -98,7 +102,7 @@ public sealed class WindPanel(Action onClick) : View
     static void ShowRow(Labelled row, bool show, string text) => (row.Visible, row.Text) = (show, text);
 
     static Labelled BonusRow(string icon) =>
-        new Labelled(Skin.Chip, Kit.Label(size: 32).OneLine())
+        new Labelled(Skin.Chip, Kit.Label(size: TextSize.Label).OneLine())
             .With(Kit.Icon(icon, 42).At(Anchor.Left, 16))
             .Pad(left: 60, right: 12)
             .Size(PanelWidth, 58)
@@ -108,16 +112,16 @@ public sealed class WindPanel(Action onClick) : View
         Ui.Row(
             Space.Small,
             Kit.Icon(icon, 52),
-            Kit.Caption(key, 34).OneLine().Align(Anchor.Left).Flex(),
+            Kit.Caption(key, TextSize.Strong).OneLine().Align(Anchor.Left).Flex(),
             value.OneLine()
         );
 
     Widget Readout() =>
         Ui.Layer(
-            Ui.Row(6, Kit.Icon("wind", 34), Kit.Caption(LocalizationKeys.Wind, 26).Caps().OneLine())
+            Ui.Row(6, Kit.Icon("wind", 34), Kit.Caption(LocalizationKeys.Wind, TextSize.Least).Caps().OneLine())
                 .At(Anchor.Top, 0, -14),
             Ui.Image(Compass, windArrow = Ui.Image(Arrow).Fill()).At(Anchor.Top, 0, -56),
-            txtWindSpeed = Kit.Label(size: 54).OneLine().At(Anchor.Bottom, 0, 6)
+            txtWindSpeed = Kit.Label(size: TextSize.Title).OneLine().At(Anchor.Bottom, 0, 6)
         );
 
     static void PaintCompass(SKCanvas canvas, SKSize size)

@@ -102,7 +102,7 @@ public sealed class NetworkProblemPopup : View
             null,
             null,
             Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110))).Flex(),
-            txtSupportText = Kit.Body(size: 40),
+            txtSupportText = Kit.Body(size: TextSize.Large),
             btnContinue = Kit.Button(ButtonTone.Action, Restart, OnTryAgainClicked).Named("Restart")
         );
         (txtMainText, trPopupPanel) = (window.Title, window);

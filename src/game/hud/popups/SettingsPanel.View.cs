@@ -60,14 +60,14 @@ public partial class SettingsPanel
             Kit.Stage(
                 objClassicForfeitInfo = Ui.Column(
                     Space.Tiny,
-                    Kit.Caption(LocalizationKeys.YouWillLose, 38),
-                    txtTrophiesLost = Kit.Headline(size: 96).OneLine()
+                    Kit.Caption(LocalizationKeys.YouWillLose, TextSize.Body),
+                    txtTrophiesLost = Kit.Headline(size: TextSize.Banner).OneLine()
                 ),
                 objTournamentForfeitInfo = Ui.Column(
                     Space.Small,
                     Kit.Icon("flag", 128),
-                    Kit.Label(LocalizationKeys.TournamentForfeitWindowTextA, 38),
-                    Kit.Caption(LocalizationKeys.TournamentForfeitWindowTextB, 34)
+                    Kit.Label(LocalizationKeys.TournamentForfeitWindowTextA, TextSize.Body),
+                    Kit.Caption(LocalizationKeys.TournamentForfeitWindowTextB, TextSize.Strong)
                 )
             ),
             Ui.Row(
@@ -81,13 +81,17 @@ public partial class SettingsPanel
             )
         );
 
-    static Label State() => Kit.Body(size: 32).Caps().OneLine();
+    static Label State() => Kit.Body(size: TextSize.Label).Caps().OneLine();
 
     static Image Setting(string icon, string key, params Widget[] controls) =>
         Kit.PaperWell(
                 Ui.Row(
                     Space.Medium,
-                    [Kit.Icon(icon, 72), Kit.Strong(key, 40).OneLine().Align(Anchor.Left).Flex(), .. controls]
+                    [
+                        Kit.Icon(icon, 72),
+                        Kit.Strong(key, TextSize.Large).OneLine().Align(Anchor.Left).Flex(),
+                        .. controls,
+                    ]
                 )
             )
             .Pad(left: Space.Medium, right: Space.Huge)

@@ -59,14 +59,16 @@ public sealed class ShotInfoPopup : View
         Ui.Column(
             -10,
             sprPlayer = Kit.Avatar(AvatarSize),
-            banner = Ui.Image(null, txtPlayerText = Kit.Headline(size: 76).Plain()).Size(920, 148).Pad(88, 0),
+            banner = Ui.Image(null, txtPlayerText = Kit.Headline(size: TextSize.Display).Plain())
+                .Size(920, 148)
+                .Pad(88, 0),
             objClassicShotInfo = Ui.Row(
                 Space.Tiny,
-                Kit.Plate(Palette.Chrome, txtShotNumber = Kit.Label(size: 44).OneLine())
+                Kit.Plate(Palette.Chrome, txtShotNumber = Kit.Label(size: TextSize.Larger).OneLine())
                     .Min(width: 250)
                     .Height(84)
                     .Pad(Space.Huge, 0),
-                Kit.Plate(Palette.Paper, txtShotInfo = Kit.Strong(size: 44).OneLine())
+                Kit.Plate(Palette.Paper, txtShotInfo = Kit.Strong(size: TextSize.Larger).OneLine())
                     .Min(width: 250)
                     .Max(width: 560)
                     .Height(84)

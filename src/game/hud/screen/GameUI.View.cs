@@ -112,7 +112,7 @@ public partial class GameUI
             Pin(Ui.Image(Skin.Bubble(), sprSecondPlShot = Kit.Avatar(84)).Pad(4)).Pops(out animSecondPlShot),
             objClubInfo = new ClubTag().At(Anchor.BottomLeft).Pivot(Anchor.BottomRight).Hidden(),
             Pin(
-                    Ui.Image(Skin.Bubble(), txtFlagDistance = Kit.Strong(size: 36).OneLine())
+                    Ui.Image(Skin.Bubble(), txtFlagDistance = Kit.Strong(size: TextSize.Body).OneLine())
                         .Pad(Space.Medium, 0)
                         .Height(60)
                 )
@@ -191,13 +191,13 @@ public partial class GameUI
     Widget Banners() =>
         Ui.Layer(
             shotInfoPopup = new ShotInfoPopup().At(Anchor.Top, 0, -TopBarHeight - 96),
-            Ui.Stack(txtShotAccuracy = Kit.Headline(size: 128, style: TextStyles.Mint).OneLine())
+            Ui.Stack(txtShotAccuracy = Kit.Headline(size: TextSize.Poster, style: TextStyles.Mint).OneLine())
                 .Size(960, 180)
                 .At(Anchor.Center, 0, 360)
                 .Pops(out uiShotAccuracy),
             Ui.Stack(
                     Kit.Rays(1000),
-                    txtHoleScore = Kit.Headline(size: 156, style: TextStyles.Gold).Caps().OneLine(),
+                    txtHoleScore = Kit.Headline(size: TextSize.Giant, style: TextStyles.Gold).Caps().OneLine(),
                     Kit.Sparkles(24)
                 )
                 .Size(1000, 260)
@@ -207,7 +207,7 @@ public partial class GameUI
                     Ui.Row(
                         Space.Small,
                         Kit.Icon("hourglass", 56),
-                        Kit.Label(LocalizationKeys.OpponentsTurn, 44).OneLine()
+                        Kit.Label(LocalizationKeys.OpponentsTurn, TextSize.Larger).OneLine()
                     )
                 )
                 .Pad(Space.Large, Space.Small)

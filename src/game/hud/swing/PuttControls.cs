@@ -92,7 +92,7 @@ public sealed class PuttControls : View
                             Ui.Image(SwingSkin.Grip).Size(KnobSize).At(Anchor.Center).Named("Putt"),
                             Ui.Image(SwingSkin.PullHint).At(Anchor.Center, 0, -KnobSize)
                         ),
-                        Kit.Chip(txtPuttingPower = Kit.Label(size: 44).OneLine())
+                        Kit.Chip(txtPuttingPower = Kit.Label(size: TextSize.Larger).OneLine())
                             .Size(164, 72)
                             .At(Anchor.Center, -84, 12)
                             .Pivot(Anchor.Right)

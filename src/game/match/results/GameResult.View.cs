@@ -52,12 +52,13 @@ public partial class GameResult
                     Ui.Stack(
                             playerP1 = new ResultPlayer().At(Anchor.Top, -SideX),
                             playerP2 = new ResultPlayer().At(Anchor.Top, SideX),
-                            Kit.Headline(null, 88, TextStyles.Mint).Says("VS").At(Anchor.Top, 0, -60)
+                            Kit.Headline(null, TextSize.Banner, TextStyles.Mint).Says("VS").At(Anchor.Top, 0, -60)
                         )
                         .Size(1000, 390),
                     Scorecard(),
                     animNewTour = new PopIn(
-                        Kit.Plate(Palette.Epic, txtNewTour = Kit.Headline(size: 50).OneLine()).Size(860, 100)
+                        Kit.Plate(Palette.Epic, txtNewTour = Kit.Headline(size: TextSize.Heading).OneLine())
+                            .Size(860, 100)
                     )
                 )
                 .At(Anchor.Center)
@@ -67,17 +68,15 @@ public partial class GameResult
                             bagGlow = Ui.Layer(Kit.Rays(900), Kit.Glow(520), Kit.Sparkles()),
                             imgBag = Ui.Image().Fill(),
                             animFullSlots = new PopIn(Kit.Icon("warning", 120)).At(Anchor.Center, 140, -120),
-                            animRarity = new PopIn(txtRarity = Kit.Headline(size: 46).OneLine().Max(width: 480)).At(
-                                Anchor.Center,
-                                0,
-                                -290
-                            )
+                            animRarity = new PopIn(
+                                txtRarity = Kit.Headline(size: TextSize.Larger).OneLine().Max(width: 480)
+                            ).At(Anchor.Center, 0, -290)
                         )
                         .Size(500)
                 )
                 .At(Anchor.Center),
-            animRematchP1 = Wish(-SideX, txtRematchP1 = Kit.Strong(size: 36)),
-            animRematchP2 = Wish(SideX, txtRematchP2 = Kit.Strong(size: 36)),
+            animRematchP1 = Wish(-SideX, txtRematchP1 = Kit.Strong(size: TextSize.Body)),
+            animRematchP2 = Wish(SideX, txtRematchP2 = Kit.Strong(size: TextSize.Body)),
             animExit = Foot(
                 -1,
                 btnExit = Kit.Button(ButtonTone.Secondary, LocalizationKeys.Exit, OnExitClicked).Named("Exit")

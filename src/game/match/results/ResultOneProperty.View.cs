@@ -15,7 +15,7 @@ public partial class ResultOneProperty
                 (second = new Side(1)).Glow,
                 first.Figures,
                 second.Figures,
-                txtName = new Labelled(Skin.Plate(Palette.Chrome), Kit.Label(size: 30).OneLine())
+                txtName = new Labelled(Skin.Plate(Palette.Chrome), Kit.Label(size: TextSize.Caption).OneLine())
                     .Size(270, 62)
                     .Pad(Space.Small, 0)
                     .At(Anchor.Center)
@@ -31,8 +31,8 @@ public partial class ResultOneProperty
             if (direction > 0)
                 Glow.Mirrored();
             Figures = Ui.Stack(
-                    Value = Kit.Headline(size: 56).OneLine().Size(320, 70).At(Anchor.Center),
-                    Prize = new PopIn(PrizeText = Kit.Label(size: 32).Tint(Palette.CoinText).OneLine()).At(
+                    Value = Kit.Headline(size: TextSize.Title).OneLine().Size(320, 70).At(Anchor.Center),
+                    Prize = new PopIn(PrizeText = Kit.Label(size: TextSize.Label).Tint(Palette.CoinText).OneLine()).At(
                         Anchor.Center,
                         0,
                         -36

@@ -62,11 +62,11 @@ public sealed class ResultPlayer : View
                     forfeitText = Kit.Pennant(null, Palette.Danger, twoTails: true)
                         .Size(400, 84)
                         .Rotated(-4)
-                        .Configure(pennant => pennant.Label.FontSize(44).Caps())
+                        .Configure(pennant => pennant.Label.FontSize(TextSize.Larger).Caps())
                 ).At(Anchor.Center, 0, 140)
             ),
             Ui.Gap(Space.Medium),
-            name = Kit.Headline(size: 54).Plain().Size(430, 66),
-            trophies = Kit.Label(size: 38).OneLine()
+            name = Kit.Headline(size: TextSize.Title).Plain().Size(430, 66),
+            trophies = Kit.Label(size: TextSize.Body).OneLine()
         );
 }

@@ -58,7 +58,7 @@ public partial class TournamentGameResult
     static PopIn Foot(int side, UIButton button) => new PopIn(button.Size(460, 132)).At(Anchor.Center, side * 256);
 
     Widget StageName() =>
-        imgTournamentColorBg = Ui.Image(null, tmpHeader = Kit.Headline(size: 54).OneLine())
+        imgTournamentColorBg = Ui.Image(null, tmpHeader = Kit.Headline(size: TextSize.Title).OneLine())
             .Fit(ImageFit.Stretch)
             .Pad(Space.Large, 0)
             .Size(860, 104);
@@ -66,11 +66,12 @@ public partial class TournamentGameResult
     Widget HoleScore() =>
         Ui.Column(
             Space.Small,
-            txtHoleNumber = Kit.Label(size: 42),
+            txtHoleNumber = Kit.Label(size: TextSize.Large),
             Ui.Stack(
                 Kit.Glow(480),
-                imgHoleScoreBg = Ui.Image(null, txtHoleScoreNumber = Kit.Headline(size: 130).OneLine()).Size(240, 220)
+                imgHoleScoreBg = Ui.Image(null, txtHoleScoreNumber = Kit.Headline(size: TextSize.Poster).OneLine())
+                    .Size(240, 220)
             ),
-            txtHoleScoreVerbose = Kit.Headline(null, 84, TextStyles.Gold).OneLine().Max(width: 900)
+            txtHoleScoreVerbose = Kit.Headline(null, TextSize.Display, TextStyles.Gold).OneLine().Max(width: 900)
         );
 }

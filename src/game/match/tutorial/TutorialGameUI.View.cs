@@ -44,7 +44,7 @@ public partial class TutorialGameUI
                 .Faded(0)
                 .Configure(shade => shade.Gradient = (Color.White.WithAlpha(0), Color.White.WithAlpha(0.55f))),
             objPhase1 = new DesignLayer(
-                animLogo = new PopIn(Kit.Headline(null, 150, TextStyles.Logo).Says("VELTRANA"))
+                animLogo = new PopIn(Kit.Headline(null, TextSize.Giant, TextStyles.Logo).Says("VELTRANA"))
                     .At(Anchor.Top, 0, -240)
                     .Pivot(Anchor.Center),
                 sprPhase1Teta = Guide(Anchor.BottomLeft),
@@ -110,7 +110,10 @@ public partial class TutorialGameUI
         new PopIn(button).At(Anchor.BottomRight, -285, 440).Pivot(Anchor.Center);
 
     static Widget Marker(string key, Ramp ramp, string icon) =>
-        Kit.Plate(ramp, Ui.Row(Space.Small, Kit.Headline(key, 42).OneLine().Max(width: 280), Kit.Icon(icon, 60)))
+        Kit.Plate(
+                ramp,
+                Ui.Row(Space.Small, Kit.Headline(key, TextSize.Large).OneLine().Max(width: 280), Kit.Icon(icon, 60))
+            )
             .Height(96)
             .Configure(marker => marker.IgnoresPointer = true);
 

@@ -3,7 +3,7 @@ namespace Veltrana.Game.Match;
 /// <summary>The line under the first Play button, which links to the terms and the privacy policy.</summary>
 public sealed class TutorialLegalLinks : Button
 {
-    readonly Label _txt = Kit.Caption(LocalizationKeys.TermsOfServicePrivacyPolicyText, 28);
+    readonly Label _txt = Kit.Caption(LocalizationKeys.TermsOfServicePrivacyPolicyText, TextSize.Small);
 
     public TutorialLegalLinks()
     {

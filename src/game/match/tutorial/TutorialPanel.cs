@@ -8,7 +8,7 @@ public sealed class TutorialPanel : Image
     const float Rise = 50;
     const float TextSlide = 15;
 
-    readonly Label txtMessage = Kit.Body(size: 50).Fill(Space.Huge, Space.Medium);
+    readonly Label txtMessage = Kit.Body(size: TextSize.Heading).Fill(Space.Huge, Space.Medium);
     readonly Image? sprTriangle;
     float _panelY;
     Sequence? _activeTrTween;

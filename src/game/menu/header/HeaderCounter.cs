@@ -19,7 +19,7 @@ public sealed class HeaderCounter(string icon, UIButton? getMore = null) : View
         Ui.Stack(
                 Ui.Image(Skin.Well).Fill(left: 12, right: 20, top: 6, bottom: 6),
                 Blink = Ui.Rounded(Color.White, 18).Fill(left: 12, right: 20, top: 6, bottom: 6).Faded(0f),
-                Label = Kit.Label(null, 42)
+                Label = Kit.Label(null, TextSize.Large)
                     .OneLine()
                     .Fill(left: getMore is null ? 28 : 88, right: 88)
                     .Configure(label => label.Alignment = Anchor.Right),

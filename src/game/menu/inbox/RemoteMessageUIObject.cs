@@ -60,14 +60,14 @@ sealed class RemoteMessageUIObject : View
                     Ui.Row(
                         Space.Small,
                         icon = Ui.Image().Size(72),
-                        tmpHeader = Kit.Heading(size: 40).Align(Anchor.Left).Flex(),
-                        tmpDate = Kit.Body(size: 26).OneLine().Faded(0.7f)
+                        tmpHeader = Kit.Heading(size: TextSize.Large).Align(Anchor.Left).Flex(),
+                        tmpDate = Kit.Body(size: TextSize.Least).OneLine().Faded(0.7f)
                     ),
-                    tmpMsg = Kit.Body(size: 32).Align(Anchor.TopLeft),
+                    tmpMsg = Kit.Body(size: TextSize.Label).Align(Anchor.TopLeft),
                     Ui.Row(
                         Space.Medium,
                         Ui.Spacer(),
-                        rtRewardPanel = Kit.Chip(tmpReward = Kit.Label(size: 40).OneLine())
+                        rtRewardPanel = Kit.Chip(tmpReward = Kit.Label(size: TextSize.Large).OneLine())
                             .Pad(Space.Large, 12)
                             .Hidden(),
                         btn = Kit.SmallButton(ButtonTone.Confirm),

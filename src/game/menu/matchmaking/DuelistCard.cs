@@ -20,8 +20,8 @@ sealed class DuelistCard : View
                 0,
                 Frame = Kit.Avatar(260),
                 Ui.Gap(Space.Medium),
-                name = Kit.Headline(size: 56).Plain().OneLine().Size(CardWidth, 72),
-                trophies = Kit.Label(size: 40).OneLine().Size(CardWidth, 52)
+                name = Kit.Headline(size: TextSize.Title).Plain().OneLine().Size(CardWidth, 72),
+                trophies = Kit.Label(size: TextSize.Large).OneLine().Size(CardWidth, 52)
             )
             .Width(CardWidth);
 }

@@ -23,8 +23,8 @@ sealed class HoleFact(string icon, string captionKey) : View
                     Kit.Icon(icon, 88),
                     Ui.Column(
                         4,
-                        Kit.Body(captionKey, 28).OneLine().Size(176, 34),
-                        value = Kit.Strong(size: 36).Caps().OneLine().Size(176, 44),
+                        Kit.Body(captionKey, TextSize.Small).OneLine().Size(176, 34),
+                        value = Kit.Strong(size: TextSize.Body).Caps().OneLine().Size(176, 44),
                         Ui.Row(6, pips = [.. Grades.Select(_ => Ui.Rounded(Color.White, 6).Size(44, 12))])
                     )
                 )

@@ -47,11 +47,11 @@ public sealed partial class MatchmakingScreen
                             SceneController.i.OnMatchmakingCancelClicked()
                         )
                         .Named("Cancel"),
-                    txtLoadingText = Kit.Headline(size: 52).OneLine()
+                    txtLoadingText = Kit.Headline(size: TextSize.Heading).OneLine()
                 )
                 .At(Anchor.Bottom, 0, 56)
                 .Size(900, 124),
-            txtDebugText = Kit.Caption(size: 26).Plain().At(Anchor.Bottom, 0, Space.Tiny).Width(1016),
+            txtDebugText = Kit.Caption(size: TextSize.Least).Plain().At(Anchor.Bottom, 0, Space.Tiny).Width(1016),
             imgFadeOut = Ui.Solid(Color.Black).Fill().Faded(0)
         );
 
@@ -61,23 +61,23 @@ public sealed partial class MatchmakingScreen
             txtTourNum = Kit.Pennant(twoTails: true)
                 .Height(92)
                 .Min(width: 380)
-                .Configure(pennant => pennant.Label.Caps().FontSize(48)),
-            txtTourName = Kit.Headline(size: 84).OneLine().Max(width: 980)
+                .Configure(pennant => pennant.Label.Caps().FontSize(TextSize.Heading)),
+            txtTourName = Kit.Headline(size: TextSize.Display).OneLine().Max(width: 980)
         );
 
     Widget Duel() =>
         Ui.Stack(
             Kit.Rays(1300, Palette.Legendary.Top.WithAlpha(0.28f)),
             Ui.Row(120, player1 = new DuelistCard(), player2 = new DuelistCard()),
-            Kit.Headline(null, 120, TextStyles.Mint).Says("VS").OneLine().At(Anchor.Top, 0, -90)
+            Kit.Headline(null, TextSize.Poster, TextStyles.Mint).Says("VS").OneLine().At(Anchor.Top, 0, -90)
         );
 
     Widget Prize() =>
         Kit.Chip(
                 Ui.Row(
                     Space.Medium,
-                    Kit.Caption(LocalizationKeys.Prize, 38).Caps().OneLine(),
-                    txtMatchPrize = Kit.Headline(size: 60).Tint(Palette.CoinText).OneLine()
+                    Kit.Caption(LocalizationKeys.Prize, TextSize.Body).Caps().OneLine(),
+                    txtMatchPrize = Kit.Headline(size: TextSize.Title).Tint(Palette.CoinText).OneLine()
                 )
             )
             .Pad(Space.Huge, Space.Small);
@@ -94,6 +94,6 @@ public sealed partial class MatchmakingScreen
                 Kit.Rays(1100, Palette.Legendary.Top.WithAlpha(0.35f)),
                 imgTournamentLogo = Ui.Image().Size(720, 400)
             ),
-            txtTournamentHeader = Kit.Headline(size: 80).OneLine().Max(width: 980)
+            txtTournamentHeader = Kit.Headline(size: TextSize.Display).OneLine().Max(width: 980)
         );
 }

@@ -106,13 +106,13 @@ public sealed class NextHolePanel(Widget players, Widget tournament) : View
                         searching = Ui.Row(
                                 Space.Medium,
                                 Kit.Spinner(72).Tint(Palette.Teal),
-                                txtPlayerSearching = Kit.Heading(size: 46).OneLine().Max(width: 780)
+                                txtPlayerSearching = Kit.Heading(size: TextSize.Larger).OneLine().Max(width: 780)
                             )
                             .At(Anchor.Center, 0, -16),
                         Ui.Row(
                                 Space.Huge,
-                                txtLevelHole = Kit.Heading(size: 44).OneLine(),
-                                txtLevelPar = Kit.Heading(size: 44).OneLine()
+                                txtLevelHole = Kit.Heading(size: TextSize.Larger).OneLine(),
+                                txtLevelPar = Kit.Heading(size: TextSize.Larger).OneLine()
                             )
                             .At(Anchor.TopRight, -72, -26),
                         map = BuildMap().At(Anchor.Top, 0, -MapTop),

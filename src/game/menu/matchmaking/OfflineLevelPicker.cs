@@ -18,7 +18,7 @@ sealed class OfflineLevelPicker(Widget cancelButton, Action<string> report) : Vi
         Kit.Panel(
                 Ui.Column(
                     Space.Large,
-                    txtSelectedOfflineLevel = Kit.Headline(size: 56).OneLine(),
+                    txtSelectedOfflineLevel = Kit.Headline(size: TextSize.Title).OneLine(),
                     Numbers(LocalizationKeys.Tour, ContentKeys.Courses, tour => offlineTour = tour),
                     Numbers(LocalizationKeys.Hole, ContentKeys.HolesPerCourse, level => offlineLevel = level),
                     Numbers(LocalizationKeys.Tee, Tees, tee => offlineTee = tee),

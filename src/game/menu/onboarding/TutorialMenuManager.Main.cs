@@ -111,7 +111,7 @@ public sealed partial class TutorialMenuManager
         {
             if (MainStep == Step.Upgrade)
             {
-                if (!side.upgradeBtn.IsActiveInHierarchy || !side.upgradeBtn.Interactable)
+                if (!side.UpgradeBtn.IsActiveInHierarchy || !side.UpgradeBtn.Interactable)
                     return;
                 HideCloseButton(closeButton);
                 await ShowUpgrade(side);
@@ -119,7 +119,7 @@ public sealed partial class TutorialMenuManager
             MainStep = Step.Done;
             HideCloseButton(closeButton);
             await Keep(
-                () => spotlight.Shine(side.equipBtn, DarknessOverWindow),
+                () => spotlight.Shine(side.EquipBtn, DarknessOverWindow),
                 until: () => card.isEquipped || !compare.IsOpen
             );
             compare.CloseWindow();
@@ -155,7 +155,7 @@ public sealed partial class TutorialMenuManager
         CardUpgradeController.I.OnUpgadeScreenClosed.Add(() => hasWatched = true, this);
         var level = side.card.level;
         await Keep(
-            () => spotlight.Shine(side.upgradeBtn, DarknessOverWindow),
+            () => spotlight.Shine(side.UpgradeBtn, DarknessOverWindow),
             until: () => side.IsUpgrading || side.card.level > level
         );
         MainStep = Step.Equip;

@@ -28,7 +28,7 @@ public sealed class NavigationButton(int btnIdx, string name, string icon, strin
                 btn = Ui.Button(
                         OnClick,
                         btnIcon = Ui.Stack(Kit.Icon(icon, 104), Badge).At(Anchor.Center),
-                        btnText = Kit.Heading(captionKey, 36)
+                        btnText = Kit.Heading(captionKey, TextSize.Body)
                             .Caps()
                             .OneLine()
                             .At(Anchor.Bottom, 0, 10)

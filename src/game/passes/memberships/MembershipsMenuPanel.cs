@@ -42,14 +42,14 @@ public sealed class MembershipsMenuPanel : View
                 Ui.Column(
                     Space.Tiny,
                     Ui.Stack(logo = Ui.Image().Fill()).Stretch().Flex(),
-                    brandName = Kit.Headline(size: 38).Caps().OneLine(),
-                    timerRow = Kit.Timer(28).Stretch(),
+                    brandName = Kit.Headline(size: TextSize.Body).Caps().OneLine(),
+                    timerRow = Kit.Timer(TextSize.Small).Stretch(),
                     benefitObjects = Ui.Column(6),
-                    infoText = Kit.Label(size: 28).Height(70),
+                    infoText = Kit.Label(size: TextSize.Small).Height(70),
                     progressRow = Kit.Bar(Palette.Gain, 38),
                     claimRow = Ui.Image(
                             Skin.Button(ButtonTone.Confirm),
-                            Kit.Headline(LocalizationKeys.Claim, 42, TextStyles.Button).OneLine(),
+                            Kit.Headline(LocalizationKeys.Claim, TextSize.Large, TextStyles.Button).OneLine(),
                             Kit.Sparkles(3)
                         )
                         .Pad(Space.Medium, Space.Tiny, Space.Medium, Space.Small)

@@ -67,7 +67,7 @@ public sealed class MembershipsScreen : View
                 scrollRect = Ui.Scroll(
                     windowHolder = Ui.Column(
                             Space.Large,
-                            Kit.Caption(LocalizationKeys.MembershipInfotTextA, 34)
+                            Kit.Caption(LocalizationKeys.MembershipInfotTextA, TextSize.Strong)
                                 .Width(MembershipWindow.SheetWidth - Space.Huge),
                             activeWindow = new MembershipsActiveWindow()
                         )

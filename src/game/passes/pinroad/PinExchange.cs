@@ -51,8 +51,8 @@ public sealed class PinExchange : View
                             Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim, ClaimPinExchangeReward)
                                 .Width(340)
                                 .Named("ClaimExchange"),
-                        limitReachedLayout = Kit.Headline(LocalizationKeys.LimitReached, 48),
-                        noPassLayout = Kit.Label(LocalizationKeys.ActivateVipPassToUnlockPinExchange, 38),
+                        limitReachedLayout = Kit.Headline(LocalizationKeys.LimitReached, TextSize.Heading),
+                        noPassLayout = Kit.Label(LocalizationKeys.ActivateVipPassToUnlockPinExchange, TextSize.Body),
                         limitText = Kit.Label()
                     )
                 )
@@ -65,10 +65,10 @@ public sealed class PinExchange : View
         Ui.Row(
                 Space.Medium,
                 Kit.Icon("pin", 140),
-                Kit.Headline(size: 56).Says($"x{MatchSettlement.PinsInTier}"),
+                Kit.Headline(size: TextSize.Title).Says($"x{MatchSettlement.PinsInTier}"),
                 Kit.Icon("arrow-right", 80),
                 currencyImg = Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(VirtualCurrency.PC)).Size(170),
-                coinAmountText = Kit.Headline(size: 56, style: TextStyles.Gold)
+                coinAmountText = Kit.Headline(size: TextSize.Title, style: TextStyles.Gold)
             )
             .Align(Anchor.Center);
 

@@ -57,7 +57,7 @@ public sealed partial class PinRoadScreenManager
     static Image Edge(Vector2 side) => Ui.Solid(Palette.Ink).At(side).FillX().Height(6);
 
     static Widget ColumnHead(string key, Ramp ramp, float x) =>
-        Kit.Plate(ramp, Kit.Headline(key, 36).OneLine()).Size(380, 72).At(Anchor.Bottom, x, -40);
+        Kit.Plate(ramp, Kit.Headline(key, TextSize.Body).OneLine()).Size(380, 72).At(Anchor.Bottom, x, -40);
 
     Widget BuildHeader() =>
         Ui.Stack(
@@ -70,13 +70,13 @@ public sealed partial class PinRoadScreenManager
                 Edge(Anchor.Bottom),
                 Ui.Column(
                         Space.Tiny,
-                        Kit.Headline(LocalizationKeys.DailyPins, 40, TextStyles.Mint).OneLine(),
-                        seasonTitleText = Kit.Headline(size: 92, style: TextStyles.Gold).OneLine(),
+                        Kit.Headline(LocalizationKeys.DailyPins, TextSize.Large, TextStyles.Mint).OneLine(),
+                        seasonTitleText = Kit.Headline(size: TextSize.Banner, style: TextStyles.Gold).OneLine(),
                         Kit.Chip(
                             Ui.Row(
                                 Space.Tiny,
                                 Kit.Icon("clock", 44),
-                                seasonEndsText = Kit.Label(size: 28).OneLine().Max(width: 480)
+                                seasonEndsText = Kit.Label(size: TextSize.Small).OneLine().Max(width: 480)
                             )
                         )
                     )

@@ -8,7 +8,7 @@ public sealed class PinroadRewardPopupPanel(float height) : View
     const float SlideSeconds = 0.25f;
 
     readonly SeasonRewardPicture rewardImg = new(124);
-    readonly Label rewardText = Kit.Headline(size: 42).OneLine();
+    readonly Label rewardText = Kit.Headline(size: TextSize.Large).OneLine();
     PinRoadReward[] rewards = [];
     int[] popupRewardsIdxs = [];
     int? actualPopupRewardIdx;

@@ -28,7 +28,7 @@ public sealed class MainMenuVIPPassButton : View
                     OnBtnClick,
                     Ui.Image(Skin.Surface(Palette.Legendary)).Fill(),
                     Kit.Icon("crown", 76).At(Anchor.Top, 0, 30),
-                    Kit.Headline(LocalizationKeys.VipPassSeparateLines, 34)
+                    Kit.Headline(LocalizationKeys.VipPassSeparateLines, TextSize.Strong)
                         .Fill(left: Space.Tiny, top: 34, right: Space.Tiny, bottom: Space.Tiny),
                     Kit.Sparkles(1.5f)
                 )
@@ -37,12 +37,12 @@ public sealed class MainMenuVIPPassButton : View
                 .Hidden(),
             activePanelGO = Badge(
                 Ui.Sprite("passes/vip-pass").Height(96),
-                Kit.Label(LocalizationKeys.VipPassActive, 28).Tint(Palette.CoinText).OneLine(),
+                Kit.Label(LocalizationKeys.VipPassActive, TextSize.Small).Tint(Palette.CoinText).OneLine(),
                 40
             ),
             lockedPanelGO = Badge(
                 Kit.Icon("lock", 62),
-                Kit.Caption(size: 24).Localized(LocalizationKeys.UnlocksAtTourXC, 1),
+                Kit.Caption(size: TextSize.Least).Localized(LocalizationKeys.UnlocksAtTourXC, 1),
                 64
             )
         );

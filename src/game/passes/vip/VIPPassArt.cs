@@ -30,5 +30,5 @@ static class VIPPassArt
     public static Widget List(params IEnumerable<Widget?> rows) => Kit.PaperWell(Ui.Column(Space.Tiny, rows)).Stretch();
 
     public static Widget Benefit(string icon, string key) =>
-        Ui.Row(Space.Small, Kit.Icon(icon, 64), Kit.Body(key, 32).OneLine().Align(Anchor.Left).Flex());
+        Ui.Row(Space.Small, Kit.Icon(icon, 64), Kit.Body(key, TextSize.Label).OneLine().Align(Anchor.Left).Flex());
 }

@@ -30,7 +30,7 @@ public sealed class VIPPassInfoWindow : View
             LocalizationKeys.VipPassIncludes,
             () => window.Close(),
             VIPPassArt.Benefits(goTournamentBonusRow),
-            seasonText = Kit.Heading(size: 40).OneLine(),
+            seasonText = Kit.Heading(size: TextSize.Large).OneLine(),
             Kit.Stage(rewardHolder = Ui.Grid(2, Space.Tiny)).Pad(Space.Medium)
         );
 }

@@ -35,11 +35,11 @@ public sealed partial class VIPPassPopupWindow
             ),
             Ui.Column(
                 Space.Medium,
-                vipPassPurchasedText = Kit.Strong(size: 40),
+                vipPassPurchasedText = Kit.Strong(size: TextSize.Large),
                 purchaseBtn = Kit.Button(ButtonTone.Confirm).Width(480).Named("BuyPass"),
                 tournamentBtn = Kit.Button(ButtonTone.Action, LocalizationKeys.Tournament, ShowTournament)
                     .Named("PassTournament"),
-                seasonEndsText = Kit.Body(size: 30).OneLine()
+                seasonEndsText = Kit.Body(size: TextSize.Caption).OneLine()
             )
         );
 
@@ -47,12 +47,16 @@ public sealed partial class VIPPassPopupWindow
         VIPPassArt.Stage(
             Ui.Column(
                 Space.Tiny,
-                topPanelText = Kit.Headline(size: 52).OneLine().Max(width: 780),
+                topPanelText = Kit.Headline(size: TextSize.Heading).OneLine().Max(width: 780),
                 goVIPPanel = VIPPassArt.Pass(ArtHeight),
                 goTournamentPanel = Ui.Row(Space.Tiny, VIPPassArt.Pass(280), imgTournamentLogo = Ui.Image().Size(290))
                     .Align(Anchor.Center)
                     .Height(ArtHeight),
-                goRenewRewardPanel = Ui.Column(0, imgRenewReward, tmpRenewReward = Kit.Headline(size: 52).OneLine())
+                goRenewRewardPanel = Ui.Column(
+                    0,
+                    imgRenewReward,
+                    tmpRenewReward = Kit.Headline(size: TextSize.Heading).OneLine()
+                )
             ),
             infoBtn = Kit.IconButton("info", ShowInfo, ButtonTone.Secondary, 84)
                 .At(Anchor.BottomRight, -Space.Medium, Space.Medium)

@@ -16,7 +16,7 @@ public sealed class VIPPassRewardInfoRow(SeasonReward reward) : View
         Ui.Row(
                 Space.Tiny,
                 new SeasonRewardPicture(92).Configure(picture => picture.Show(reward).Forget()),
-                Kit.Label(size: 28).Says(Text).Align(Anchor.Left).Flex()
+                Kit.Label(size: TextSize.Small).Says(Text).Align(Anchor.Left).Flex()
             )
             .Size(398, 92);
 }

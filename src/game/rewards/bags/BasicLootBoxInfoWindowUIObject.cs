@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>A speech bubble beside a tapped bag that says what it holds.</summary>
-public sealed class BasicLootBoxInfoWindowUIObject : View
+public sealed partial class BasicLootBoxInfoWindowUIObject : View
 {
     public enum WindowOrientation
     {
@@ -16,12 +16,6 @@ public sealed class BasicLootBoxInfoWindowUIObject : View
         StartScale = 0.4f,
         Seconds = 0.25f;
 
-    Image bagImg = null!,
-        arrow = null!;
-    Widget windowRT = null!,
-        cvGroup = null!,
-        backgroundImg = null!;
-    Column lines = null!;
     Tween? seq;
     bool isOpen;
 
@@ -62,18 +56,6 @@ public sealed class BasicLootBoxInfoWindowUIObject : View
             .OnComplete(() => windowRT.Visible = false);
     }
 
-    protected override Widget BuildView() =>
-        windowRT = Ui.Stack(
-                bagImg = Ui.Image().Fill(),
-                cvGroup = Ui.Stack(
-                        backgroundImg = Kit.Paper(lines = Ui.Column(Space.Tiny)).Width(BubbleWidth),
-                        arrow = Ui.Image(RewardArt.Pointer)
-                    )
-                    .Size(0)
-            )
-            .At(Anchor.Center)
-            .Hidden();
-
     static Widget Line(Sprite icon, Label name, string? amount) =>
         Ui.Row(
             12,
@@ -86,17 +68,22 @@ public sealed class BasicLootBoxInfoWindowUIObject : View
     {
         lines
             .ClearChildren()
-            .With(Kit.Heading(null, 44).Says(contents.Name).OneLine(), Kit.Body(null, 30).Says(contents.Tour));
+            .With(
+                Kit.Heading(null, TextSize.Larger).Says(contents.Name).OneLine(),
+                Kit.Body(null, TextSize.Caption).Says(contents.Tour)
+            );
         lines.With(
             contents.Rows.Select(row =>
-                Line(Sprites.Get($"icons/{row.Icon}"), Kit.Body(null, 32).Says(row.Name), row.Range)
+                Line(Sprites.Get($"icons/{row.Icon}"), Kit.Body(null, TextSize.Label).Says(row.Name), row.Range)
             )
         );
         foreach (var panel in contents.Panels)
             lines.With([
                 Kit.Divider(),
-                Kit.Strong(null, 28).Says(panel.Caption),
-                .. panel.Entries.Select(cards => Line(cards.Icon, Kit.Body(null, 32).Says(cards.Line), amount: null)),
+                Kit.Strong(null, TextSize.Small).Says(panel.Caption),
+                .. panel.Entries.Select(cards =>
+                    Line(cards.Icon, Kit.Body(null, TextSize.Label).Says(cards.Line), amount: null)
+                ),
             ]);
     }
 

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>The row of golf-bag slots on the main page.</summary>
-public sealed class LootBoxManager : View
+public sealed partial class LootBoxManager : View
 {
     /// <summary>Raised once the row is built, and then cleared.</summary>
     public static readonly Signal OnSlotLootBoxesSet = new();
@@ -44,11 +44,4 @@ public sealed class LootBoxManager : View
 
     /// <summary>Shows the cached slot data again, after a reply has changed them.</summary>
     public void SetSlotLootBoxes() => slotLootBoxes.ForEach(slot => slot.SetLootBox());
-
-    // Four slots fill the row's width, each scaled from its design.
-    protected override Widget BuildView() =>
-        lootBoxHolderHLG = Ui.Grid(LootBoxSlotUIObject.Slots, Space.Medium)
-            .SharingWidth(LootBoxSlotUIObject.DesignAspect, scalesChildren: true)
-            .Align(Anchor.Bottom)
-            .Fill();
 }

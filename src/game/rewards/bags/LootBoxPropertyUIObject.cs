@@ -1,14 +1,8 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>A bag and what it holds, for the body of a cream window. The window grows with it.</summary>
-public sealed class LootBoxPropertyUIObject : View
+public sealed partial class LootBoxPropertyUIObject : View
 {
-    Image bagImg = null!,
-        rays = null!;
-    Labelled tourText = null!;
-    Column rows = null!,
-        panels = null!;
-
     /// <summary>For the title of the window that holds the view.</summary>
     public string BagName { get; private set; } = "";
 
@@ -24,22 +18,6 @@ public sealed class LootBoxPropertyUIObject : View
         panels.ClearChildren().With(contents.Panels.Select(PanelOf)).Visible = contents.Panels.Any();
     }
 
-    protected override Widget BuildView() =>
-        Ui.Column(
-            Space.Medium,
-            Kit.Stage(
-                Ui.Layer(Ui.Stack(rays = Kit.Rays(760)).At(Anchor.Left, Space.Large).Size(380))
-                    .Fill(Space.Tiny)
-                    .Clipped(24),
-                Ui.Row(
-                    Space.Medium,
-                    bagImg = Ui.Image().Size(380, 420),
-                    Ui.Column(Space.Small, tourText = Kit.Pennant().Stretch(), rows = Ui.Column(12)).Flex()
-                )
-            ),
-            panels = Ui.Column(Space.Small)
-        );
-
     static Widget RowOf(LootBoxContents.Row row) =>
         Kit.Well(
                 Ui.Row(
@@ -47,8 +25,8 @@ public sealed class LootBoxPropertyUIObject : View
                     Kit.Icon(row.Icon, 76),
                     Ui.Column(
                             0,
-                            Kit.Caption(null, 26).Says(row.Name).Align(Anchor.Left),
-                            Kit.Label(null, 40).Says(row.Range).Tint(row.Color).OneLine().Align(Anchor.Left)
+                            Kit.Caption(null, TextSize.Least).Says(row.Name).Align(Anchor.Left),
+                            Kit.Label(null, TextSize.Large).Says(row.Range).Tint(row.Color).OneLine().Align(Anchor.Left)
                         )
                         .Flex()
                 )
@@ -62,7 +40,7 @@ public sealed class LootBoxPropertyUIObject : View
                 Ui.Row(
                     Space.Small,
                     [
-                        Kit.Strong(null, 32).Says(panel.Caption).Align(Anchor.Left).Flex(),
+                        Kit.Strong(null, TextSize.Label).Says(panel.Caption).Align(Anchor.Left).Flex(),
                         .. panel.Entries.Select(EntryOf),
                     ]
                 )
@@ -76,8 +54,8 @@ public sealed class LootBoxPropertyUIObject : View
             Ui.Image(cards.Icon).Size(68, 84),
             Ui.Column(
                     0,
-                    Kit.Heading(null, 44).Says($"x{cards.Amount}").Align(Anchor.Left),
-                    Kit.Strong(null, 26)
+                    Kit.Heading(null, TextSize.Larger).Says($"x{cards.Amount}").Align(Anchor.Left),
+                    Kit.Strong(null, TextSize.Least)
                         .Says(cards.RarityName)
                         .Tint(Palette.Of(cards.Rarity).Lip)
                         .OneLine()

@@ -62,7 +62,7 @@ public sealed partial class LootBoxSlotUIObject
                             .Faded(0.25f)
                             .At(Anchor.Top, 0, -34)
                             .Size(160),
-                        Kit.Caption(LocalizationKeys.LootBoxEmptySlot, 28)
+                        Kit.Caption(LocalizationKeys.LootBoxEmptySlot, TextSize.Small)
                             .Faded(0.6f)
                             .At(Anchor.Bottom, 0, Space.Medium)
                             .FillX(Space.Medium)
@@ -76,14 +76,17 @@ public sealed partial class LootBoxSlotUIObject
                         .Fill(Brush.Outline)
                         .Clipped(26),
                     verticalShinePS = new UIShine(),
-                    openNowUnlockText = Kit.Label(null, 28).At(Anchor.Bottom, 0, 6).FillX(12).Height(FooterHeight - 4),
-                    openText = Kit.Headline(LocalizationKeys.Open, 52)
+                    openNowUnlockText = Kit.Label(null, TextSize.Small)
+                        .At(Anchor.Bottom, 0, 6)
+                        .FillX(12)
+                        .Height(FooterHeight - 4),
+                    openText = Kit.Headline(LocalizationKeys.Open, TextSize.Heading)
                         .Caps()
                         .OneLine()
                         .At(Anchor.Bottom, 0, 6)
                         .FillX(Space.Small)
                         .Height(FooterHeight),
-                    timer = Kit.Timer(29, clock).At(Anchor.Top, 0, 20)
+                    timer = Kit.Timer(TextSize.Small, clock).At(Anchor.Top, 0, 20)
                 ),
                 bagImg = Ui.Image().At(Anchor.Bottom, 4, BagRestY).Size(BagSize),
                 glowPS = Kit.Sparkles(3),

@@ -3,22 +3,14 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Rewards;
 
 /// <summary>A slot's bag with the one action that fits it: start the unlock, open it for gems, or shorten the wait by an advert.</summary>
-public sealed class SlotLootBoxInfoWindow : View
+public sealed partial class SlotLootBoxInfoWindow : View
 {
     /// <summary>One-shot hooks for the onboarding.</summary>
     public readonly Signal OnWindowSet = new(),
         OnWindowOpen = new(),
         OnWindowClose = new();
 
-    LootBoxPropertyUIObject lbPropertyUIObj = null!;
     LootBoxSlotUIObject lootBoxSlotUIObject = null!;
-    Label unlockingTakesText = null!,
-        lootBoxIsOpeningText = null!,
-        startCaption = null!,
-        openNowCaption = null!;
-    Widget openNowOffer = null!,
-        adOffer = null!;
-    UIButton adBtn = null!;
     bool adStarted,
         isWaiting;
 
@@ -94,38 +86,6 @@ public sealed class SlotLootBoxInfoWindow : View
         Device.Adverts.OnShowFailed.Add(OnAdFailed);
         Device.Adverts.OnAvailabilityChanged.Add(OnAdAvailability);
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            null,
-            Close,
-            lbPropertyUIObj = new LootBoxPropertyUIObject(),
-            unlockingTakesText = Kit.Strong(null, 38).OneLine(),
-            lootBoxIsOpeningText = Kit.Body(LocalizationKeys.AnotherUnlockIsStillInProgress),
-            Ui.Column(
-                Space.Tiny,
-                startCaption = Kit.Strong(LocalizationKeys.StartUnlock),
-                startUnlockBtn = Kit.Button(ButtonTone.Action).Width(520).Named("StartUnlock").Configure(KeepsCase),
-                Ui.Row(
-                        Space.Medium,
-                        adOffer = Ui.Column(
-                            Space.Tiny,
-                            Kit.Strong(LocalizationKeys.AdLootboxMenu),
-                            adBtn = Kit.Button(ButtonTone.Secondary)
-                                .Width(430)
-                                .Pad(116, 8, 32, 18)
-                                .With(Kit.Icon("ad", 72).At(Anchor.Left, 34, 6))
-                                .Named("WatchAdvert")
-                        ),
-                        openNowOffer = Ui.Column(
-                            Space.Tiny,
-                            openNowCaption = Kit.Strong(LocalizationKeys.OpenNow),
-                            openNowBtn = Kit.Button(ButtonTone.Confirm).Width(390).Named("OpenNow")
-                        )
-                    )
-                    .Align(Anchor.Center)
-            )
-        );
 
     // A duration keeps the case of its units: 3h 0m and 5s, not 3H 0M and 5S.
     static void KeepsCase(UIButton button) =>

@@ -3,15 +3,14 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Rewards;
 
 /// <summary>The main page's way to the daily window. It shows the bag's progress, or that something can be claimed.</summary>
-public sealed class DailyTaskMainMenuButton : View
+public sealed partial class DailyTaskMainMenuButton : View
 {
     readonly Image bagImg = Ui.Image().Size(112);
     readonly ProgressBar progbar = Kit.Bar(height: 42),
         claimBar = Kit.Bar(Palette.Gain, 42);
-    readonly Label lockedBtnText = Kit.Caption(size: 26);
+    readonly Label lockedBtnText = Kit.Caption(size: TextSize.Least);
     readonly NotificationUIObject notificationUIObj = Kit.Badge();
     readonly UIShine shine = new();
-    UIButton btn = null!;
 
     /// <summary>The wins that take a player of tour 0 or 1 to tour 2.</summary>
     public static int WinsToUnlock(IReadOnlyList<TrophyRoadData> roads, int tour, int trophies)
@@ -56,28 +55,6 @@ public sealed class DailyTaskMainMenuButton : View
             wins == 1 ? LocalizationKeys.XMoreWinToUnlock : LocalizationKeys.XMoreWinsToUnlock,
             wins
         );
-    }
-
-    protected override Widget BuildView()
-    {
-        claimBar.Value = 1;
-        claimBar.Label.Localized(LocalizationKeys.Claim).Caps();
-        btn = Kit.Pressable(
-            OnClick,
-            Ui.Image(Skin.Panel).Fill(),
-            shine.Hidden(),
-            bagImg.At(Anchor.Left, Space.Tiny),
-            Ui.Column(
-                    6,
-                    Kit.Label(LocalizationKeys.DailyTasks).OneLine().Align(Anchor.Left),
-                    progbar,
-                    claimBar.Hidden(),
-                    lockedBtnText.Align(Anchor.Left).Max(height: 62)
-                )
-                .Fill(left: 124, top: Space.Tiny, right: Space.Medium, bottom: 12),
-            notificationUIObj
-        );
-        return btn.Named("DailyTasks").Fill();
     }
 
     static void OnClick() => DailyGiftsAndTasksWindowManager.I.ShowDailyTaskWindow();

@@ -6,7 +6,7 @@ public sealed partial class DailyTasksBagPanel
 {
     static readonly Sprite ReadyLook = Skin.Tile(Palette.Legendary, CardRarity.common);
 
-    readonly Label bagNameText = Kit.Label(size: 34).OneLine(),
+    readonly Label bagNameText = Kit.Label(size: TextSize.Strong).OneLine(),
         collectText = Kit.Headline().OneLine();
     readonly ProgressBar progbar = Kit.Bar(Palette.Gain, 56);
     readonly Image bagImg = Ui.Image().Size(230),

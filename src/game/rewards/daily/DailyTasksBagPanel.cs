@@ -63,7 +63,9 @@ public sealed partial class DailyTasksBagPanel : View
         var hint = LocalizationManager.GetString(
             isReady ? LocalizationKeys.TapToOpen : LocalizationKeys.CollectPointsToOpen
         );
-        (collectText.Text, collectText.FontSize) = isReady ? (hint.Capitalize() + "!", 52) : (hint.Capitalize(), 38);
+        (collectText.Text, collectText.FontSize) = isReady
+            ? (hint.Capitalize() + "!", TextSize.Heading)
+            : (hint.Capitalize(), TextSize.Body);
         DailyGiftsAndTasksWindowManager.I.SetMainMenuButton();
     }
 

@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Rewards;
 
 /// <summary>The bag on the reward screen: it drops on to the green, gathers itself and bursts.</summary>
-public sealed class RewardOpenerBag : View
+public sealed partial class RewardOpenerBag : View
 {
     const float AppearSeconds = 1.4f,
         ImpactAt = 0.25f,
@@ -20,7 +20,7 @@ public sealed class RewardOpenerBag : View
         (0.65f, 84f),
         (0.8f, 0f)
     );
-    static readonly Curve stretch = Curve.Smooth(
+    static readonly Curve Stretch = Curve.Smooth(
         (0f, 0.2f),
         (0.23f, 0.25f),
         (0.3f, -0.25f),
@@ -31,20 +31,8 @@ public sealed class RewardOpenerBag : View
         (1.05f, 0.05f),
         (AppearSeconds, 0f)
     );
-    static readonly Curve tilt = Curve.Smooth((OpensAt, 0f), (0.6f, 7f), (0.8f, -5f), (1.05f, 2f), (AppearSeconds, 0f));
+    static readonly Curve Tilt = Curve.Smooth((OpensAt, 0f), (0.6f, 7f), (0.8f, -5f), (1.05f, 2f), (AppearSeconds, 0f));
 
-    Image bagImg = null!,
-        rays = null!,
-        glow = null!,
-        groundRing = null!,
-        shockRing = null!,
-        flash = null!;
-    Widget light = null!,
-        cardsPosMarker = null!,
-        bag = null!;
-    UiParticles grass = null!,
-        fountain = null!,
-        stars = null!;
     Tween? tweener,
         hideTween;
     CancellationTokenSource? delayedTween;
@@ -108,54 +96,6 @@ public sealed class RewardOpenerBag : View
 
     protected override void OnDisable() => bag.Visible = false;
 
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                cardsPosMarker = Ui.Stack().At(Anchor.Bottom, 0, MouthHeight).Size(0),
-                bag = Ui.Layer(
-                        light = Ui.Stack(rays = Kit.Rays(1700), glow = Kit.Glow(900), Kit.Sparkles(7).Fill(-200))
-                            .At(Anchor.Center, 0, 40)
-                            .Size(300),
-                        Ui.Sprite("fx/glow")
-                            .Fit(ImageFit.Stretch)
-                            .Tint(Palette.Ink.WithAlpha(0.8f))
-                            .At(Anchor.Bottom, -20, -40)
-                            .Size(460, 130),
-                        groundRing = Ui.Sprite("fx/ring")
-                            .Fit(ImageFit.Stretch)
-                            .At(Anchor.Bottom, 0, 24)
-                            .Pivot(Anchor.Center)
-                            .Size(900, 210)
-                            .Faded(0),
-                        Ui.Layer(bagImg = Ui.Image().At(Anchor.Bottom, 14).Size(BagSize)).Pivot(Anchor.Bottom),
-                        grass = Spray(
-                                [Palette.Gain.Top, Palette.Gain.Base, Palette.Gain.Lip],
-                                26,
-                                (300, 800),
-                                (15, 165)
-                            )
-                            .At(Anchor.Bottom)
-                            .Size(220, 20),
-                        Ui.Stack(
-                                shockRing = Ui.Sprite("fx/ring", 1500)
-                                    .Tint(Palette.Legendary.Base)
-                                    .Configure(ring => ring.Additive = true)
-                                    .At(Anchor.Center)
-                                    .Faded(0),
-                                flash = Kit.Glow(2600, Palette.Cream)
-                                    .Configure(blaze => blaze.Additive = true)
-                                    .Faded(0),
-                                fountain = Spray([Color.White], 90, (900, 3000), (50, 130))
-                                    .At(Anchor.Center)
-                                    .Size(100, 20),
-                                stars = Kit.Burst()
-                            )
-                            .At(Anchor.Bottom, 0, MouthHeight)
-                            .Size(0)
-                    )
-                    .Hidden()
-            )
-            .Size(BagSize);
-
     static UiParticles Spray(Color[] colors, int count, (float, float) speed, (float, float) direction) =>
         new()
         {
@@ -183,9 +123,9 @@ public sealed class RewardOpenerBag : View
 
     void Pose(float seconds)
     {
-        var (body, taller) = (bagImg.ParentWidget!, stretch.Evaluate(seconds));
+        var (body, taller) = (bagImg.ParentWidget!, Stretch.Evaluate(seconds));
         bagImg.AnchoredY = height.Evaluate(seconds);
-        body.Rotated(tilt.Evaluate(seconds)).Node.LocalScale = new(1f - taller * 0.7f, 1f + taller, 1f);
+        body.Rotated(Tilt.Evaluate(seconds)).Node.LocalScale = new(1f - taller * 0.7f, 1f + taller, 1f);
     }
 
     void HitTheGreen()

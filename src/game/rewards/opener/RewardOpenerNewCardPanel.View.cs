@@ -49,18 +49,18 @@ public sealed partial class RewardOpenerNewCardPanel
                         150,
                         nameText = Ui.Column(
                             0,
-                            titleText = Kit.Headline(null, 70).OneLine(),
-                            rarityText = Kit.Label(null, 42).OneLine()
+                            titleText = Kit.Headline(null, TextSize.Display).OneLine(),
+                            rarityText = Kit.Label(null, TextSize.Large).OneLine()
                         )
                     ),
                     Line(90, 90, brandIcon = Ui.Image()),
-                    Line(-50, 150, infoText = Kit.Caption(null, 36)),
+                    Line(-50, 150, infoText = Kit.Caption(null, TextSize.Body)),
                     newCardText = Kit.Pennant(LocalizationKeys.NewClubUnlocked, Palette.Action, twoTails: true)
                         .At(Anchor.Center, 0, TitleY)
                         .Max(width: 980),
                     confetti = Kit.Confetti(70)
                         .Configure(paper => (paper.PlayOnEnable, paper.Duration) = (false, 1.5f)),
-                    btnText = Kit.Label(LocalizationKeys.TapToContinue, 44).At(Anchor.Center, 0, -860),
+                    btnText = Kit.Label(LocalizationKeys.TapToContinue, TextSize.Larger).At(Anchor.Center, 0, -860),
                     screenBtn = Ui.Button(Hide).Fill().Named("NewCardContinue")
                 )
                 .Hidden()

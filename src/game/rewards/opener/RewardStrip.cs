@@ -19,7 +19,7 @@ public sealed class RewardStrip : Widget
         this.ClearChildren();
         uiItems.Clear();
         uiItems.AddRange(itemList.Select(id => this.Add(new RewardOpenerListItem(id).At(Anchor.Bottom).Faded(0f))));
-        moreText = this.Add(Kit.Label(null, 32).At(Anchor.Bottom).Size(RewardOpenerListItem.Side));
+        moreText = this.Add(Kit.Label(null, TextSize.Label).At(Anchor.Bottom).Size(RewardOpenerListItem.Side));
         Arrange();
     }
 

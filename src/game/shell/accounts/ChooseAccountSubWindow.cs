@@ -3,16 +3,12 @@ using static Veltrana.Game.Shell.PlayFabAuthentication;
 namespace Veltrana.Game.Shell;
 
 /// <summary>Confirms the choice of account and carries it out: moves this device, or takes the login over.</summary>
-public sealed class ChooseAccountSubWindow : AccountWindow
+public sealed partial class ChooseAccountSubWindow : AccountWindow
 {
     public readonly Signal OnAccountChange = new();
 
     readonly ChooseAccountWindowPlayerProfile currentProfile = new(),
         linkedProfile = new();
-    Label infoText = null!,
-        warningText = null!;
-    Widget arrowImg = null!;
-    UIButton loadBtn = null!;
 
     public void Show(
         bool recover,
@@ -43,20 +39,6 @@ public sealed class ChooseAccountSubWindow : AccountWindow
         );
         Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.RecoverAccount,
-            Close,
-            infoText = Kit.Body(),
-            Ui.Row(Space.Tiny, currentProfile, arrowImg = Kit.Icon("arrow-right", 80), linkedProfile),
-            warningText = Kit.Strong().Tint(Palette.LossOnPaper),
-            Ui.Row(
-                Space.Medium,
-                Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Close),
-                loadBtn = Kit.Button(ButtonTone.Danger).Named("ConfirmChoice")
-            )
-        );
 
     string Worded(string key) => LocalizationManager.Format(key, Account.Name);
 

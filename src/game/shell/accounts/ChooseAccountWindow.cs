@@ -1,13 +1,10 @@
 namespace Veltrana.Game.Shell;
 
 /// <summary>A social login belongs to another account: the player chooses which progress to keep.</summary>
-public sealed class ChooseAccountWindow : AccountWindow
+public sealed partial class ChooseAccountWindow : AccountWindow
 {
     readonly ChooseAccountWindowPlayerProfile currentProfile = new(),
         linkedProfile = new();
-    Label profileHeaderText = null!;
-    UIButton useCurrrentBtn = null!,
-        recoverBtn = null!;
 
     public void Show(PlayFabAuthentication.Platform platform)
     {
@@ -20,32 +17,6 @@ public sealed class ChooseAccountWindow : AccountWindow
         Account.FindOwner(LoadLinkedProfile, error => ShowError(error.Message));
         Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.ChooseAccount,
-            Close,
-            profileHeaderText = Kit.Body(),
-            Ui.Row(
-                Space.Large,
-                Ui.Column(
-                    Space.Medium,
-                    currentProfile,
-                    useCurrrentBtn = Kit.Button(ButtonTone.Secondary, LocalizationKeys.CurrentProgress, () =>
-                            Confirm(recover: false)
-                        )
-                        .Width(376)
-                        .Named("UseCurrent")
-                ),
-                Ui.Column(
-                    Space.Medium,
-                    linkedProfile,
-                    recoverBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Recover, () => Confirm(recover: true))
-                        .Width(376)
-                        .Named("Recover")
-                )
-            )
-        );
 
     static void ShowError(string text) => SocialAccount.ShowError(Text(LocalizationKeys.ChooseAccount), text);
 

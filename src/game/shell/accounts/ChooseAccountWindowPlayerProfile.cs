@@ -1,15 +1,8 @@
 namespace Veltrana.Game.Shell;
 
 /// <summary>One of the two accounts between which the player chooses.</summary>
-public sealed class ChooseAccountWindowPlayerProfile : View
+public sealed partial class ChooseAccountWindowPlayerProfile : View
 {
-    Label lastSaveText = null!,
-        playerName = null!,
-        trophiesText = null!;
-    AvatarFrame profileImg = null!;
-    Widget loadingPanel = null!,
-        cross = null!;
-
     /// <summary>Marks the account whose progress would be lost.</summary>
     public bool IsCrossedOut
     {
@@ -52,22 +45,6 @@ public sealed class ChooseAccountWindowPlayerProfile : View
         );
         profileImg.Picture.Sprite = other.profileImg.Picture.Sprite;
     }
-
-    protected override Widget BuildView() =>
-        Kit.Panel(
-                Ui.Column(
-                    Space.Small,
-                    profileImg = Kit.Avatar(190)
-                        .With(
-                            loadingPanel = Kit.Spinner().At(Anchor.Center).Hidden(),
-                            cross = Kit.Icon("cross", 170).At(Anchor.Center).Hidden()
-                        ),
-                    playerName = Kit.Label(null, 38).Plain().OneLine().Size(320, 48),
-                    trophiesText = Kit.Label(null, 42).Height(52),
-                    lastSaveText = Kit.Caption(null, 26).Size(320, 72)
-                )
-            )
-            .Width(376);
 
     void Show(string lastSave, string name, int? trophies)
     {

@@ -1,27 +1,13 @@
 namespace Veltrana.Game.Shell;
 
 /// <summary>Says what linking Facebook brings, or what unlinking it costs, and starts either.</summary>
-public sealed class FacebookSecureInfoWindow : AccountWindow
+public sealed partial class FacebookSecureInfoWindow : AccountWindow
 {
-    Label benefitsText = null!;
-    UIButton facebookBtn = null!;
-
     public void Show()
     {
         Set();
         Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.ConnectToFacebook,
-            Close,
-            benefitsText = Kit.Strong(null, 40),
-            Benefit("shield", LocalizationKeys.AccountSecured),
-            Benefit("friends", LocalizationKeys.LeaderboardsWithFriends),
-            Benefit("gift", LocalizationKeys.SendingGiftsToFriends),
-            facebookBtn = Kit.Button(ButtonTone.Secondary).Named("LinkFacebook")
-        );
 
     protected override void OnWake()
     {

@@ -3,11 +3,8 @@ using static Veltrana.Game.Shell.PlayFabAuthentication;
 namespace Veltrana.Game.Shell;
 
 /// <summary>Removes a social login from the account, after a warning.</summary>
-public sealed class UnlinkAccountWindow : AccountWindow
+public sealed partial class UnlinkAccountWindow : AccountWindow
 {
-    Label infoText = null!;
-    Widget buttons = null!;
-
     public void Show(Platform platform)
     {
         Account = SocialAccount.Of(platform);
@@ -16,19 +13,6 @@ public sealed class UnlinkAccountWindow : AccountWindow
         buttons.Visible = true;
         Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Unlink,
-            Close,
-            Kit.Icon("link", 150),
-            infoText = Kit.Body(),
-            buttons = Ui.Row(
-                Space.Medium,
-                Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Close),
-                Kit.Button(ButtonTone.Danger, LocalizationKeys.Unlink, UnlinkAccount).Named("ConfirmUnlink")
-            )
-        );
 
     void UnlinkAccount()
     {

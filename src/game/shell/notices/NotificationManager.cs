@@ -17,7 +17,7 @@ public sealed class NotificationManager : Component
     public const int NEW_DAILY_DEALS_ID = 2000;
     public const int WEEKLY_LEAGUE_ENDS_ID = 3000;
 
-    static readonly NotificationChannelInfo[] channels =
+    static readonly NotificationChannelInfo[] Channels =
     [
         new("golfBags", "Golf Bags", "Golf bag notifications", Vibrates: false),
         new("Season", "Season", "Season notifications", Vibrates: true),
@@ -38,7 +38,7 @@ public sealed class NotificationManager : Component
         DateTime fireTime,
         int id,
         NotificationChannel channel
-    ) => Device.Notifications.Schedule(new LocalNotification(id, channels[(int)channel].Id, title, text, fireTime));
+    ) => Device.Notifications.Schedule(new LocalNotification(id, Channels[(int)channel].Id, title, text, fireTime));
 
     public static void CancelNotification(int id) => Device.Notifications.Cancel(id);
 
@@ -57,7 +57,7 @@ public sealed class NotificationManager : Component
 
     static void SetNotificationChannels()
     {
-        foreach (var channel in channels.Where(channel => !Device.Notifications.HasChannel(channel.Id)))
+        foreach (var channel in Channels.Where(channel => !Device.Notifications.HasChannel(channel.Id)))
             Device.Notifications.RegisterChannel(channel);
     }
 

@@ -1,27 +1,9 @@
 namespace Veltrana.Game.Shell;
 
 /// <summary>The house card that plays in place of a rewarded video.</summary>
-sealed class AdvertCard(float seconds, Action<bool> closed) : StandInSheet
+sealed partial class AdvertCard(float seconds, Action<bool> closed) : StandInSheet
 {
-    ProgressBar progress = null!;
     float watched;
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            StandInKeys.AdvertTitle,
-            CloseEarly,
-            Kit.Stage(
-                Ui.Column(
-                        Space.Medium,
-                        Kit.Icon("flag", 300),
-                        Kit.Headline(null, 110, TextStyles.Logo).Says("VELTRANA"),
-                        Kit.Label(StandInKeys.AdvertSlogan, 40)
-                    )
-                    .Pad(Space.Large)
-            ),
-            progress = Kit.Bar(),
-            Notice(Kit.Body(StandInKeys.AdvertNote))
-        );
 
     protected override void OnUpdate()
     {

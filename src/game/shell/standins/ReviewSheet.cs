@@ -1,20 +1,11 @@
 namespace Veltrana.Game.Shell;
 
 /// <summary>Five stars to tap, in place of a store's review flow.</summary>
-sealed class ReviewSheet(Action closed) : StandInSheet
+sealed partial class ReviewSheet(Action closed) : StandInSheet
 {
     const int StarCount = 5;
 
     readonly List<UIButton> stars = [];
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.RateUs,
-            Close,
-            Kit.Stage(Ui.Row(Space.Small, Enumerable.Range(1, StarCount).Select(Star))),
-            Notice(Kit.Body(StandInKeys.ReviewNote)),
-            Kit.Button(ButtonTone.Confirm, LocalizationKeys.Submit, Close)
-        );
 
     Widget Star(int rating)
     {

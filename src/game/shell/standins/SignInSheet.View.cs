@@ -16,7 +16,7 @@ sealed partial class SignInSheet
             Notice(Kit.Body().Localized(StandInKeys.SignInNote, prompt.Provider)),
             accountName = Kit.Input(StandInKeys.AccountName).Named("AccountName"),
             password = Kit.Input(StandInKeys.Password).Named("Password"),
-            hint = Kit.Body(StandInKeys.SignInHint, 30),
+            hint = Kit.Body(StandInKeys.SignInHint, TextSize.Caption),
             submit = Kit.Button(ButtonTone.Confirm, StandInKeys.SignIn, Submit).Named("SubmitSignIn")
         );
 }

@@ -17,6 +17,8 @@ abstract class StandInSheet : View
 
     /// <summary>The line by which a sheet says that it is a stand-in.</summary>
     protected static Widget Notice(Label text) =>
-        Kit.PaperWell(Ui.Row(Space.Medium, Kit.Icon("info", 64), text.FontSize(30).Align(Anchor.Left).Flex()))
+        Kit.PaperWell(
+                Ui.Row(Space.Medium, Kit.Icon("info", 64), text.FontSize(TextSize.Caption).Align(Anchor.Left).Flex())
+            )
             .Stretch();
 }

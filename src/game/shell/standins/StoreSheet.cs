@@ -1,28 +1,8 @@
 namespace Veltrana.Game.Shell;
 
 /// <summary>Asks whether to buy a product of the platform store.</summary>
-sealed class StoreSheet(string title, string price, Action<bool> answer) : StandInSheet
+sealed partial class StoreSheet(string title, string price, Action<bool> answer) : StandInSheet
 {
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            StandInKeys.StoreTitle,
-            Cancel,
-            Kit.Stage(
-                Ui.Column(
-                    Space.Small,
-                    Kit.Icon("store", 200),
-                    Kit.Headline(size: 52).Says(title),
-                    Kit.Headline(null, 72, TextStyles.Gold).Says(price)
-                )
-            ),
-            Notice(Kit.Body(StandInKeys.StoreNote)),
-            Ui.Row(
-                Space.Medium,
-                Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Cancel),
-                Kit.Button(ButtonTone.Confirm, LocalizationKeys.Buy, Buy).Named("ConfirmPurchase")
-            )
-        );
-
     void Buy() => Finish(() => answer(true));
 
     void Cancel() => Finish(() => answer(false));

@@ -1,25 +1,10 @@
 namespace Veltrana.Game.Shell;
 
 /// <summary>A notification that shows for a moment at the top of the screen, and lets the pointer through.</summary>
-sealed class Toast(string title, string text) : View
+sealed partial class Toast(string title, string text) : View
 {
     const float FadeSeconds = 0.25f;
     const float ShownSeconds = 4;
-
-    protected override Widget BuildView() =>
-        Kit.Paper(
-                Ui.Row(
-                    Space.Medium,
-                    Kit.Icon("flag", 96),
-                    Ui.Column(
-                            Space.Tiny,
-                            Kit.Strong().Says(title).Align(Anchor.Left),
-                            Kit.Body(size: 32).Says(text).Align(Anchor.Left)
-                        )
-                        .Flex()
-                )
-            )
-            .Width(960);
 
     protected override void OnStart() => ShowAndGo().Forget();
 

@@ -35,7 +35,7 @@ public sealed partial class LoadingSplashController
         Ui.Layer(
                 Ui.Sprite("splash/title").Fit(ImageFit.Cover).Fill(),
                 // A tall screen's canvas is narrower than the page: the title shrinks to its width.
-                Kit.Headline(null, 172, TextStyles.Logo)
+                Kit.Headline(null, TextSize.Giant, TextStyles.Logo)
                     .Says("VELTRANA")
                     .OneLine()
                     .At(Anchor.Top, 0, -190)
@@ -49,7 +49,7 @@ public sealed partial class LoadingSplashController
         return Ui.Layer(
             Artwork(),
             Status(
-                txtLookingForUpdates = Kit.Label(null, 40),
+                txtLookingForUpdates = Kit.Label(null, TextSize.Large),
                 progress = Ui.Column(
                         Space.Small,
                         txtProgress = Kit.Label(),

@@ -3,11 +3,9 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Social;
 
 /// <summary>Accepts a friend's gift, or sends them one.</summary>
-sealed class FriendGiftButton(string friendId, GiftQueue sends, GiftQueue claims) : View
+sealed partial class FriendGiftButton(string friendId, GiftQueue sends, GiftQueue claims) : View
 {
     readonly UIButton giftBtn = Kit.SmallButton(ButtonTone.Secondary).Width(210).Named("Gift");
-
-    protected override Widget BuildView() => giftBtn;
 
     protected override void OnWake()
     {

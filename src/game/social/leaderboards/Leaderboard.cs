@@ -1,8 +1,11 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>One board of the leaderboards page: a heading, a line of news and its rows.</summary>
-public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leaderboard, string headerKey, string icon)
-    : View
+public abstract partial class Leaderboard(
+    LeaderboardScreenManager.LeaderboardType leaderboard,
+    string headerKey,
+    string icon
+) : View
 {
     const float RowInterval = 0.05f;
 
@@ -11,7 +14,6 @@ public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leade
     protected List<LeaderboardRowData> rowsDataList = [];
 
     readonly List<LeaderboardRow> rowList = [];
-    ScrollView scrollRect = null!;
 
     public LeaderboardScreenManager.LeaderboardType Type => leaderboard;
 
@@ -74,28 +76,9 @@ public abstract class Leaderboard(LeaderboardScreenManager.LeaderboardType leade
         return Owned(answer.Task);
     }
 
-    protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Small,
-                Kit.Stage(
-                    Ui.Row(
-                        Space.Large,
-                        Kit.Icon(icon, 140),
-                        Ui.Column(
-                                Space.Tiny,
-                                Kit.Headline(headerKey, 60, TextStyles.Gold).OneLine(),
-                                infoRow.Align(Anchor.Center)
-                            )
-                            .Flex()
-                    )
-                ),
-                scrollRect = Ui.Scroll(rowsHolderRT)
-            )
-            .Fill();
-
     static Widget Gap(int emptyRows)
     {
-        var positionsBetweenText = Kit.Body(null, 30).Height(64);
+        var positionsBetweenText = Kit.Body(null, TextSize.Caption).Height(64);
         void Word() =>
             positionsBetweenText.Text =
                 $"···  {emptyRows} {LocalizationManager.GetString(emptyRows == 1 ? LocalizationKeys.Position : LocalizationKeys.Positions)}  ···";

@@ -1,12 +1,11 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>A player's place, picture, name and figure. A tap opens their profile.</summary>
-public class LeaderboardRow(LeaderboardRowData data, string value, Widget? trailing = null) : View
+public partial class LeaderboardRow(LeaderboardRowData data, string value, Widget? trailing = null) : View
 {
-    static readonly Ramp[] podium = [Palette.Legendary, Palette.Common, Palette.Action];
+    static readonly Ramp[] Podium = [Palette.Legendary, Palette.Common, Palette.Action];
 
     readonly AvatarFrame avatarImg = Kit.Avatar(96);
-    Label playerName = null!;
     PlayerStatsAndMedals? statsAndMedals;
 
     bool IsVIP =>
@@ -16,34 +15,6 @@ public class LeaderboardRow(LeaderboardRowData data, string value, Widget? trail
     {
         if (!data.IsOwn)
             avatarImg.Picture.Sprite = await Owned(AvatarPictures.Load(data.profile.AvatarUrl));
-    }
-
-    protected override Widget BuildView()
-    {
-        var place = $"{data.position + 1}.";
-        playerName = (data.IsOwn ? Kit.Label(null, 38) : Kit.Strong(null, 36)).Plain().OneLine();
-        return Ui.Button(
-                OnRowBtnClick,
-                Ui.Image(data.IsOwn ? Skin.Surface(Palette.Aqua) : Skin.PaperWell).Fill(),
-                Ui.Row(
-                        Space.Small,
-                        Ui.Stack(
-                                data.position < podium.Length
-                                    ? Kit.Plate(podium[data.position], Kit.Label(null, 40).OneLine().Says(place))
-                                        .Size(84, 76)
-                                    : Kit.Strong(null, 38).OneLine().Says(place)
-                            )
-                            .Size(96, 76),
-                        avatarImg,
-                        playerName.Flex().Configure(label => label.Alignment = Anchor.Left),
-                        Kit.Chip(Kit.Label(null, 36).OneLine().Says(value)).Size(190, 68),
-                        trailing
-                    )
-                    .Fill(Space.Small, 0)
-            )
-            .Height(120)
-            .Stretch()
-            .Named(data.IsOwn ? "OwnRow" : "PlayerRow");
     }
 
     protected override void OnWake()

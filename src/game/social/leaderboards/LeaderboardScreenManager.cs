@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>The leaderboards page: three boards behind tabs, fetched when the player first turns to it.</summary>
-public sealed class LeaderboardScreenManager : View
+public sealed partial class LeaderboardScreenManager : View
 {
     public enum LeaderboardType
     {
@@ -18,10 +18,6 @@ public sealed class LeaderboardScreenManager : View
         new LeaderboardUIObject(isWeekly: false),
         new FriendsLeaderboardUIObject(),
     ];
-    Widget leaderboardWindow = null!,
-        unlocksAtWindow = null!,
-        loadingPanelImg = null!;
-    TabBar tabButtons = null!;
     bool leaderboardsFetched;
 
     public static LeaderboardScreenManager I
@@ -52,32 +48,6 @@ public sealed class LeaderboardScreenManager : View
         )
             UIManager.I.windowsCvs.Add(new LeaderboardRewardWindow(result, reward)).Show();
     }
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-            leaderboardWindow = Kit.TabbedPaper(
-                    tabButtons = Kit.Tabs(
-                        SetTabWindows,
-                        LocalizationKeys.LeaderboardTab1Text,
-                        LocalizationKeys.LeaderboardTab2Text,
-                        LocalizationKeys.LeaderboardTab3Text
-                    ),
-                    Ui.Layer([.. leaderboards, loadingPanelImg = Kit.Spinner(140).Tint(Palette.Teal)])
-                        .Fill(Space.Medium, TabButton.TabHeight + Space.Small, Space.Medium, Space.Medium)
-                )
-                .At(Anchor.Center)
-                .FillY(Space.Medium, Space.Huge)
-                .Width(1032),
-            unlocksAtWindow = Kit.Panel(
-                    Ui.Column(
-                            Space.Large,
-                            Kit.Icon("podium", 300).With(Kit.Icon("lock", 130).At(Anchor.BottomRight, 30, -10)),
-                            Kit.Label(LocalizationKeys.LeaderboardsScreenLockedText, 48)
-                        )
-                        .Pad(Space.Huge)
-                )
-                .Width(820)
-        );
 
     async Task LoadLeaderboards()
     {

@@ -78,7 +78,7 @@ public sealed class LeaderboardUIObject : Leaderboard
         Ui.Column(
                 Space.Large,
                 Kit.Icon("flag", 220),
-                Kit.Heading(LocalizationKeys.LeaderboardEmptyTitle, 52).Width(760),
+                Kit.Heading(LocalizationKeys.LeaderboardEmptyTitle, TextSize.Heading).Width(760),
                 Kit.Body(LocalizationKeys.LeaderboardEmpty).Width(700),
                 Kit.Button(ButtonTone.Action, LocalizationKeys.Play, () =>
                         NavigationPanel.I.OnButtonClicked(NavigationPanel.MainPage)
@@ -119,7 +119,7 @@ public sealed class LeaderboardUIObject : Leaderboard
         return Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(currency))
             .Size(104)
             .With(
-                Kit.Label(null, 32)
+                Kit.Label(null, TextSize.Label)
                     .Says(UIUtils.FormatNumber(reward.quantity))
                     .Tint(Palette.TextOf(currency))
                     .At(Anchor.Bottom)

@@ -9,7 +9,7 @@ public sealed class BotPortraits : IReadOnlyList<Sprite>
     const int Man = 1,
         Woman = 2;
 
-    static readonly Color[] skies =
+    static readonly Color[] Skies =
     [
         Color.Hex(0x48A8F0),
         Color.Hex(0xFF9A3C),
@@ -45,7 +45,7 @@ public sealed class BotPortraits : IReadOnlyList<Sprite>
     public int Count => taken.Length;
 
     public Sprite this[int index] =>
-        taken[index] ??= new Sprite(PhotoStudio.Portrait(Look(index), skies[index % skies.Length]));
+        taken[index] ??= new Sprite(PhotoStudio.Portrait(Look(index), Skies[index % Skies.Length]));
 
     public IEnumerator<Sprite> GetEnumerator() =>
         Enumerable.Range(0, Count).Select(index => this[index]).GetEnumerator();

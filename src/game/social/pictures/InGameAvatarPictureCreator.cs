@@ -5,8 +5,8 @@ namespace Veltrana.Game.Social;
 /// <summary>Turns an avatar, the player's own or anybody's, into a picture of the dressed golfer.</summary>
 public sealed class InGameAvatarPictureCreator : Component
 {
-    static readonly Color sky = Color.Hex(0x48A8F0);
-    static readonly ItemClass[] outOfPicture = [ItemClass.C_GLOVES, ItemClass.C_PANTS, ItemClass.C_SHOES];
+    static readonly Color Sky = Color.Hex(0x48A8F0);
+    static readonly ItemClass[] OutOfPicture = [ItemClass.C_GLOVES, ItemClass.C_PANTS, ItemClass.C_SHOES];
 
     readonly MaleModelController maleModelCont = new();
     readonly FemaleModelController femaleModelCont = new();
@@ -40,7 +40,7 @@ public sealed class InGameAvatarPictureCreator : Component
     {
         var slot = PlayFabPlayerData.GetActiveCustomItemsSet() ?? new();
         var worn = (slot.sex == Sex.male ? slot.male : slot.female).Where(item =>
-            item.id != NOT_EQUIPPED && !outOfPicture.Contains(item.itemClass)
+            item.id != NOT_EQUIPPED && !OutOfPicture.Contains(item.itemClass)
         );
         return new() { items = [.. worn.Select(item => item.id)], sex = slot.sex };
     }
@@ -70,7 +70,7 @@ public sealed class InGameAvatarPictureCreator : Component
         UIModelController golfer = avatar.sex == Sex.male ? maleModelCont : femaleModelCont;
         await golfer.ShowItemsAsync(avatar.items);
         golfer.ShowModel(true);
-        var photo = PhotoStudio.Portrait(golfer.Figure, sky);
+        var photo = PhotoStudio.Portrait(golfer.Figure, Sky);
         golfer.ShowModel(false);
         return new Sprite(photo);
     }

@@ -4,7 +4,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Social;
 
 /// <summary>Changes the display name: free at first, then for a price.</summary>
-public sealed class DisplayNameChangeWindow : CardWindow
+public sealed partial class DisplayNameChangeWindow : CardWindow
 {
     // Without the platform's text tables there is no decomposition, so the accented Latin letters are listed.
     const string Accented =
@@ -13,9 +13,6 @@ public sealed class DisplayNameChangeWindow : CardWindow
     const string Unaccented =
         "AAAAAACEEEEIIIINOOOOOUUUUYaaaaaaceeeeiiiinooooouuuuyyAaAaAaCcCcCcCcDdEeEeEeEeEeGgG"
         + "gGgGgHhIiIiIiIiIJjKkLlLlLlNnNnNnOoOoOoRrRrRrSsSsSsSsTtTtUuUuUuUuUuUuWwYyYZzZzZzSsTt";
-
-    InputField inputField = null!;
-    UIButton submitBtn = null!;
 
     static GameData Rules => PlayFabGameData.gameData;
     static DisplayNameChange Allowance => PlayFabPlayerData.Profile.displayNameChange;
@@ -30,21 +27,6 @@ public sealed class DisplayNameChangeWindow : CardWindow
         Unlock();
         window.IgnoresFaderTaps = !PlayerProfileWindow.I.IsOpen;
         Open();
-    }
-
-    protected override Widget BuildView()
-    {
-        inputField = Kit.Input(LocalizationKeys.NameChangePlaceholderText).Stretch().Named("Name");
-        inputField.Filter = OnValidateInput;
-        inputField.Changed.Add(_ => SetButtonOnNameChange());
-        return window = Kit.Window(
-            LocalizationKeys.SetYourName,
-            CloseWindow,
-            Kit.Icon("pencil", 130),
-            inputField,
-            Kit.Body(LocalizationKeys.NameChangeWindowNoteText, 30),
-            submitBtn = Kit.Button(ButtonTone.Confirm).Width(400).Named("Submit")
-        );
     }
 
     protected override void OnWake() => PlayFabPlayerData.OnVirtualCurrencyUpdate.Add(OnVirtualCurrencyUpdate);

@@ -1,15 +1,12 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>The player's own profile: a button on the main page, and the window where name and picture are changed.</summary>
-public sealed class PlayerProfileWindow : View
+public sealed partial class PlayerProfileWindow : View
 {
     readonly PlayerRecord record = new();
     readonly AvatarFrame mainMenuProfilePicture = Kit.Avatar(MenuPlaces.SideButton);
-    readonly Label mainMenuDisplayNameText = Kit.Label(null, 26).Plain().OneLine();
+    readonly Label mainMenuDisplayNameText = Kit.Label(null, TextSize.Least).Plain().OneLine();
     Widget mainMenuProfileGO = null!;
-    UIButton profileNameEditBtn = null!,
-        profileSettingsBtn = null!;
-    Window window = null!;
 
     public static PlayerProfileWindow I
     {
@@ -63,24 +60,6 @@ public sealed class PlayerProfileWindow : View
     public void ShowAvatarInMenu(bool show) => mainMenuProfileGO.Visible = show;
 
     public void ShowDisplayNameChangeWindow() => MenuWindows.Get<DisplayNameChangeWindow>().Show();
-
-    protected override Widget BuildView()
-    {
-        profileNameEditBtn = record.NameRow.Add(
-            Kit.IconButton("pencil", ShowDisplayNameChangeWindow, ButtonTone.Secondary, 76).Named("EditName")
-        );
-        profileSettingsBtn = record.profileImg.Add(
-            Kit.IconButton(
-                    "camera",
-                    () => MenuWindows.Get<ProfilePictureChangeWindow>().Show(),
-                    ButtonTone.Secondary,
-                    76
-                )
-                .At(Anchor.TopRight, 20, 14)
-                .Named("EditPicture")
-        );
-        return window = Kit.Window(LocalizationKeys.PlayerProfile, () => window.Close(), record.Stretch());
-    }
 
     protected override void OnWake()
     {

@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Social;
 
 /// <summary>What both profile windows show of a player: picture, name, trophies, tournament medals and statistics.</summary>
-public sealed class PlayerRecord : View
+public sealed partial class PlayerRecord : View
 {
     const int Tiers = 4,
         MedalsPerTier = 4,
@@ -28,14 +28,11 @@ public sealed class PlayerRecord : View
 
     readonly Widget medals = Ui.Grid(MedalsPerTier, MedalRow - MedalSize),
         statsPanelRT = Ui.Grid(2, Space.Tiny);
-    Widget medalsPanelRT = null!,
-        scrollBtnIcon = null!;
-    Label trophiesText = null!;
     bool medalPanelVisible;
 
     public AvatarFrame profileImg { get; } = Kit.Avatar(220);
-    public Label profileNameText { get; } = Kit.Label(null, 56).Plain().OneLine();
-    public Label playerIDText { get; } = Kit.Caption(null, 26).Plain().OneLine();
+    public Label profileNameText { get; } = Kit.Label(null, TextSize.Title).Plain().OneLine();
+    public Label playerIDText { get; } = Kit.Caption(null, TextSize.Least).Plain().OneLine();
 
     /// <summary>Has room beside the name for a button.</summary>
     public Widget NameRow { get; private set; } = null!;
@@ -59,39 +56,6 @@ public sealed class PlayerRecord : View
             OnScrollBtnClick();
     }
 
-    protected override Widget BuildView() =>
-        Ui.Column(
-            Space.Medium,
-            Kit.Stage(
-                Ui.Row(
-                    Space.Large,
-                    profileImg,
-                    Ui.Column(
-                            Space.Small,
-                            NameRow = Ui.Row(Space.Small, profileNameText.Flex()),
-                            Kit.Chip(trophiesText = Kit.Label(null, 52)),
-                            playerIDText
-                        )
-                        .Flex()
-                )
-            ),
-            Ui.Stack(
-                    statsPanelRT.At(Anchor.Bottom),
-                    medalsPanelRT = Kit.Panel(
-                            Ui.Layer(medals.At(Anchor.Top)).Fill(Space.Small).Clipped(),
-                            Kit.Pressable(OnScrollBtnClick, scrollBtnIcon = Kit.Icon("chevron-down", 56))
-                                .Size(76)
-                                .At(Anchor.BottomRight)
-                                .Named("Medals")
-                        )
-                        .At(Anchor.Top)
-                        .FillX()
-                        .Height(MedalRow + Space.Medium)
-                )
-                .Height(Tiers * MedalRow + Space.Medium)
-                .Stretch()
-        );
-
     static string Figure(Statistic shown, Func<Statistic, int> statistic) =>
         shown != Statistic.WinPercentage ? Numbers.Whole(statistic(shown))
         : statistic(Statistic.GamesPlayed) is > 0 and var played
@@ -102,8 +66,8 @@ public sealed class PlayerRecord : View
         Kit.PaperWell(
                 Ui.Row(
                     Space.Tiny,
-                    Kit.Body(key, 28).Flex().Configure(label => label.Alignment = Anchor.Left),
-                    Kit.Strong(null, 34).OneLine().Says(value)
+                    Kit.Body(key, TextSize.Small).Flex().Configure(label => label.Alignment = Anchor.Left),
+                    Kit.Strong(null, TextSize.Strong).OneLine().Says(value)
                 )
             )
             .Pad(Space.Small, 4)
@@ -112,7 +76,7 @@ public sealed class PlayerRecord : View
     static Widget Medal(int medalID, int wins) =>
         Ui.Image(wins == 0 ? UIAssetsManager.I.GetEmptyMedalSprite(medalID) : UIAssetsManager.I.GetMedalSprite(medalID))
             .Size(MedalSize)
-            .With(wins == 0 ? null : Kit.Label(null, 40).Says($"x{wins}").At(Anchor.BottomRight));
+            .With(wins == 0 ? null : Kit.Label(null, TextSize.Large).Says($"x{wins}").At(Anchor.BottomRight));
 
     void OnScrollBtnClick()
     {

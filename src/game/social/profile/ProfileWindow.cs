@@ -1,10 +1,9 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>Another player's profile. It shows zeros until their record arrives.</summary>
-public sealed class ProfileWindow : View
+public sealed partial class ProfileWindow : View
 {
     readonly PlayerRecord record = new();
-    Window window = null!;
 
     public static ProfileWindow I => MenuWindows.Get<ProfileWindow>();
 
@@ -24,7 +23,4 @@ public sealed class ProfileWindow : View
 
     public void SetStatsAndMedals(PlayerStatsAndMedals statsAndMedals) =>
         record.Set(statsAndMedals.GetStatistic, statsAndMedals.medals);
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(LocalizationKeys.PlayerProfile, () => window.Close(), record.Stretch());
 }

@@ -1,9 +1,9 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>The six languages. A choice shows at once, and is saved when the window closes.</summary>
-public sealed class LanguageWindow : View
+public sealed partial class LanguageWindow : View
 {
-    static readonly (Language Language, string Key)[] languages =
+    static readonly (Language Language, string Key)[] Languages =
     [
         (Language.English, LocalizationKeys.English),
         (Language.German, LocalizationKeys.German),
@@ -14,27 +14,12 @@ public sealed class LanguageWindow : View
     ];
 
     readonly Dictionary<Language, UIButton> buttons = [];
-    Window window = null!;
 
     public void Show()
     {
         Choose(LocalizationManager.AppLanguage);
         window.Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Language,
-            Close,
-            Ui.Grid(
-                2,
-                Space.Medium,
-                languages.Select(choice =>
-                    buttons[choice.Language] = Kit.Button(ButtonTone.Neutral, choice.Key, () => Choose(choice.Language))
-                        .Width(416)
-                )
-            )
-        );
 
     void Choose(Language chosen)
     {

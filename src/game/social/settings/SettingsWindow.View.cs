@@ -46,7 +46,8 @@ public sealed partial class SettingsWindow
             Kit.Stage(
                 Ui.Column(
                     Space.Small,
-                    Ui.Row(Space.Small, Kit.Icon("shield"), secureInfoText = Kit.Label(null, 38)).Align(Anchor.Center),
+                    Ui.Row(Space.Small, Kit.Icon("shield"), secureInfoText = Kit.Label(null, TextSize.Body))
+                        .Align(Anchor.Center),
                     facebookSecureBtn = Kit.SmallButton(ButtonTone.Secondary, null, () =>
                             MenuWindows.Get<FacebookSecureInfoWindow>().Show()
                         )
@@ -73,7 +74,7 @@ public sealed partial class SettingsWindow
         Ui.Row(
             Space.Small,
             Kit.Icon(icon, 72),
-            Kit.Strong(key, 38).OneLine().Flex().Configure(label => label.Alignment = Anchor.Left),
+            Kit.Strong(key, TextSize.Body).OneLine().Flex().Configure(label => label.Alignment = Anchor.Left),
             control.Width(ControlWidth)
         );
 

@@ -3,7 +3,7 @@ namespace Veltrana.Game.Social;
 /// <summary>Volumes, vibration, graphics and language; the linked logins; and the way to help, privacy and the tutorial.</summary>
 public sealed partial class SettingsWindow : AccountWindow
 {
-    static readonly string[] presetKeys = [LocalizationKeys.Low, LocalizationKeys.Medium, LocalizationKeys.High];
+    static readonly string[] PresetKeys = [LocalizationKeys.Low, LocalizationKeys.Medium, LocalizationKeys.High];
 
     int _oldGraphicsSettings;
 
@@ -51,7 +51,7 @@ public sealed partial class SettingsWindow : AccountWindow
         vibrationsBtn.SetBtnText(
             Text(Prefs.GetBool(X.VibrationKey, true) ? LocalizationKeys.On : LocalizationKeys.Off).Capitalize()
         );
-        graphicSettingsBtn.SetBtnText(Text(presetKeys[GraphicsSettings.GetCurrentSetting()]).Capitalize());
+        graphicSettingsBtn.SetBtnText(Text(PresetKeys[GraphicsSettings.GetCurrentSetting()]).Capitalize());
         languageBtn.SetBtnText(LocalizationManager.I.GetAppLanguageString().Capitalize());
         secureInfoText.Text = Text(
             hasFacebook || hasGoogle ? LocalizationKeys.AccountSecured : LocalizationKeys.SecureYourAccount

@@ -1,11 +1,11 @@
 namespace Veltrana.Game.Social;
 
 /// <summary>The support form: an address, a subject and a message, filed as a card.</summary>
-public sealed class SupportWindow : View
+public sealed partial class SupportWindow : View
 {
     const int LongestMessage = 500;
 
-    static readonly string[] subjects =
+    static readonly string[] Subjects =
     [
         LocalizationKeys.Bug,
         LocalizationKeys.Refund,
@@ -14,15 +14,6 @@ public sealed class SupportWindow : View
         LocalizationKeys.Complaint,
         LocalizationKeys.RemoveAccount,
     ];
-
-    Window window = null!;
-    InputField emailInputField = null!,
-        msgInputField = null!;
-    Dropdown subjectDropdown = null!;
-    Label emailErrorMsgTxt = null!,
-        charCountText = null!;
-    Widget emailCheckmarkGO = null!;
-    UIButton submitBtn = null!;
 
     bool isEmailCorrect => PlayFabAuthentication.ValidateEmail(emailInputField.Text);
 
@@ -34,35 +25,6 @@ public sealed class SupportWindow : View
         ReloadController.DO_REALOAD = false;
         window.Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.HelpAndSupport,
-            Hide,
-            Ui.Column(
-                Space.Tiny,
-                emailInputField = Kit.Input(LocalizationKeys.EnterYourEmailAddress)
-                    .Stretch()
-                    .Named("Email")
-                    .With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
-                emailErrorMsgTxt = Kit.Body(null, 28).Tint(Palette.LossOnPaper).Height(36)
-            ),
-            subjectDropdown = Kit.Dropdown(subjects).Stretch().Named("Subject"),
-            Ui.Column(
-                Space.Tiny,
-                msgInputField = Kit.Input(LocalizationKeys.EnterYourMessage, multiline: true)
-                    .Height(420)
-                    .Stretch()
-                    .Named("Message"),
-                charCountText = Kit.Body(null, 28).Height(36)
-            ),
-            Ui.Row(
-                    Space.Medium,
-                    Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Hide),
-                    submitBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Submit, Submit)
-                )
-                .Align(Anchor.Center)
-        );
 
     protected override void OnWake()
     {

@@ -1,9 +1,8 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>A pack on sale: its calendar, plus the three items that come at once.</summary>
-public sealed class CalendarOfferPackUIObject(CalendarOfferPack pack, LoadedCalendarOfferAssets look) : View
+public sealed partial class CalendarOfferPackUIObject(CalendarOfferPack pack, LoadedCalendarOfferAssets look) : View
 {
-    UIButton btnBuy = null!;
     Queue<OfferGoods> itemsToClaim = [];
     OpenedLootBoxData? lootBoxData;
 
@@ -14,28 +13,6 @@ public sealed class CalendarOfferPackUIObject(CalendarOfferPack pack, LoadedCale
     IEnumerable<OfferGoods> GivenAtOnce => CalendarRules.GivenAtOnce(pack).Select(OfferGoods.Of);
 
     public void EnablePurchaseBtn(bool value) => btnBuy.Enable(value);
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                OfferParts.Scenery(OfferParts.Backdrop(look.GetPackBackgroundSprite(pack.id)), Kit.Sparkles(3)),
-                Ui.Column(
-                        0,
-                        Ui.Image(look.sprCalendarIcon).Size(230),
-                        Kit.Headline(Assets.calendarName, 40).Tint(Assets.TextColor).Size(236, 110)
-                    )
-                    .At(Anchor.Left, Space.Small),
-                Kit.Headline(null, 96).Says("+").Tint(look.HighlightedTextColor).At(Anchor.Left, 238, 30),
-                Ui.Column(
-                        Space.Small,
-                        Kit.Chip(Kit.Headline(Assets.packName, 36).Tint(Assets.TextColor).OneLine())
-                            .Pad(27, 4)
-                            .Max(width: 510),
-                        Ui.Row(Space.Tiny, GivenAtOnce.Select(goods => new CalendarOffersPackCard(goods))),
-                        btnBuy = Kit.Button(ButtonTone.Confirm).Size(380, 108).Named($"BuyPack{pack.id}")
-                    )
-                    .At(Anchor.Right, -Space.Medium)
-            )
-            .Height(450);
 
     protected override void OnWake() => btnBuy.Set(Online.Store.PriceText(pack.IAPId), Buy);
 

@@ -1,25 +1,9 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>Congratulates the player on the calendar's last day.</summary>
-public sealed class CalendarOffersFinishedWindow(LoadedCalendarOfferAssets look) : View
+public sealed partial class CalendarOffersFinishedWindow(LoadedCalendarOfferAssets look) : View
 {
-    Window window = null!;
-
     public void Show() => window.Open();
-
-    protected override Widget BuildView() =>
-        window = look.Window(
-            Close,
-            Ui.Stack(
-                    Kit.Rays(760, look.HighlightedTextColor.WithAlpha(0.5f)),
-                    Ui.Image(look.sprEmptyCalendarIcon).Size(440),
-                    Kit.Icon("tick", 240).At(Anchor.Center, 0, -56),
-                    Kit.Sparkles()
-                )
-                .Size(700, 520),
-            look.Panel(Kit.Label(look.Entry.strCongratulation, 42)),
-            Kit.Button(ButtonTone.Confirm, LocalizationKeys.Close, Close).Named("CloseCalendar")
-        );
 
     void Close() => window.Close();
 }

@@ -1,15 +1,14 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>Explains the calendar, and adds up what each of its packs holds.</summary>
-public sealed class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : View
+public sealed partial class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : View
 {
-    const float LargestFont = 30;
+    const float LargestFont = TextSize.Caption;
 
     readonly CalendarOffersInfoWindowPackPanel[] packPanels =
     [
         .. CalendarOffersManager.Packs.Select(pack => new CalendarOffersInfoWindowPackPanel(pack, look).Stretch()),
     ];
-    Window window = null!;
 
     public void Show()
     {
@@ -17,16 +16,6 @@ public sealed class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : V
         SetItemsFontSize();
         SetItemsPosition();
     }
-
-    protected override Widget BuildView() =>
-        window = look.Window(
-            Close,
-            [
-                look.Panel(Kit.Label(look.Entry.strInfo, 34)),
-                .. packPanels,
-                Kit.Button(ButtonTone.Confirm, LocalizationKeys.GotIt, Close).Named("GotIt"),
-            ]
-        );
 
     void Close() => window.Close();
 

@@ -3,14 +3,13 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Store;
 
 /// <summary>The totals of a pack's days. Each line is named after the last item of its kind.</summary>
-public sealed class CalendarOffersInfoWindowPackPanel(CalendarOfferPack pack, LoadedCalendarOfferAssets look) : View
+public sealed partial class CalendarOffersInfoWindowPackPanel(CalendarOfferPack pack, LoadedCalendarOfferAssets look)
+    : View
 {
     const float IconSize = 72;
 
     readonly OfferGoods[] days = [.. pack.items.Select(OfferGoods.Of)];
     readonly List<Widget> lineRows = [];
-    Widget itemsBg = null!;
-    Row columns = null!;
 
     public List<Label> Lines { get; } = [];
 
@@ -31,31 +30,6 @@ public sealed class CalendarOffersInfoWindowPackPanel(CalendarOfferPack pack, Lo
             row.Width(columnWidth);
         (columns.Spacing, columns.Padding) = (gap, new Insets(Left: gap));
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-            Space.Small,
-            Kit.Headline(look.Pack(pack.id).containsText, 42).Tint(look.Pack(pack.id).TextColor).OneLine(),
-            itemsBg = look.Panel(
-                columns = Ui.Row(
-                        0,
-                        Ui.Column(
-                            Space.Tiny,
-                            Consumables(ItemClass.ITEM_BALL, UIAssetsManager.I.GetBallIconSprite("ball_00")),
-                            Consumables(ItemClass.ITEM_TEE, UIAssetsManager.I.GetTeeIconSprite("tee_00")),
-                            Cards()
-                        ),
-                        Ui.Column(
-                            Space.Tiny,
-                            Bags(),
-                            Money(VirtualCurrency.PC, LocalizationKeys.Coins),
-                            Money(VirtualCurrency.GM, LocalizationKeys.Gems)
-                        )
-                    )
-                    .Align(Anchor.Left)
-                    .Stretch()
-            )
-        );
 
     (int Total, OfferGoods? Last) Sum(Func<OfferGoods, bool> isCounted) =>
         (days.Where(isCounted).Sum(goods => goods.Quantity), days.LastOrDefault(isCounted));

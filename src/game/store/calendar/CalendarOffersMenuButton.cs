@@ -1,18 +1,15 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>The calendar's button on the main page. It counts the sale down, and slides out now and then to be noticed.</summary>
-public sealed class CalendarOffersMenuButton(LoadedCalendarOfferAssets look) : View
+public sealed partial class CalendarOffersMenuButton(LoadedCalendarOfferAssets look) : View
 {
     const float InPosX = 0,
         OutPosX = -28;
     const float RestSeconds = 5f,
         SlideSeconds = 0.5f;
-    const float SmallLogo = 26,
-        BigLogo = 36;
+    const float SmallLogo = TextSize.Least,
+        BigLogo = TextSize.Body;
 
-    Widget rt = null!;
-    Label logo = null!,
-        tmpTimer = null!;
     Sequence? animSeq;
 
     public void Set()
@@ -30,30 +27,6 @@ public sealed class CalendarOffersMenuButton(LoadedCalendarOfferAssets look) : V
         StopAnimation();
         Visible = false;
     }
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                rt = Kit.Pressable(
-                        CalendarOffersManager.I.ShowWindow,
-                        Ui.Image(Skin.Panel).Fill(top: 70),
-                        OfferParts.Scenery(OfferParts.Backdrop(look.sprWindowBg)).Fill(top: 70),
-                        Ui.Image(look.sprCalendarIcon).Size(128).At(Anchor.Top),
-                        Ui.Column(
-                                0,
-                                logo = look.Logo(SmallLogo).Flex().Stretch(),
-                                tmpTimer = Kit.Label(null, 24)
-                                    .Tint(look.HighlightedTextColor)
-                                    .OneLine()
-                                    .Height(32)
-                                    .Stretch()
-                            )
-                            .Fill(10, 124, 10, 10)
-                    )
-                    .Size(212, 232)
-                    .At(Anchor.TopRight)
-                    .Named("Calendar")
-            )
-            .Size(MenuPlaces.SideButton, 232);
 
     protected override void OnStart()
     {

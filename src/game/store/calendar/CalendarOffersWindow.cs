@@ -1,13 +1,10 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>The calendar's window: the packs while it is on sale, the day cards once one is owned.</summary>
-public sealed class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
+public sealed partial class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
 {
     const int DaysInRow = 3;
 
-    Window window = null!;
-    Column goPackContent = null!,
-        goClaimContent = null!;
     UIButton btnInfo = null!,
         btnClose = null!;
     Labelled? tmpTimer;
@@ -37,16 +34,6 @@ public sealed class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
 
     public void ItemClaimSuccess() => itemUIObjList.ForEach(card => card.SetState());
 
-    protected override Widget BuildView() =>
-        window = look.Window(
-            Close,
-            goPackContent = Ui.Column(Space.Medium).Hidden(),
-            goClaimContent = Ui.Column(Space.Medium).Hidden(),
-            btnClose = Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.Close, Close)
-                .Min(width: 300)
-                .Named("CloseCalendar")
-        );
-
     protected override void OnWake()
     {
         btnInfo = OfferParts.InfoButton(CalendarOffersManager.I.ShowInfoWindow, "CalendarInfo");
@@ -75,10 +62,10 @@ public sealed class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
     Widget Header() =>
         Ui.Stack(
                 OfferParts.Scenery(OfferParts.Backdrop(look.sprHeader)),
-                Kit.Headline(look.Entry.strCalendarHeader, 54, TextStyles.Gold)
+                Kit.Headline(look.Entry.strCalendarHeader, TextSize.Title, TextStyles.Gold)
                     .At(Anchor.Top, 0, -Space.Large)
                     .Size(760, 140),
-                tmpTimer = Kit.Timer(32)
+                tmpTimer = Kit.Timer(TextSize.Label)
                     .Configure(timer => timer.Label.Color = look.HighlightedTextColor)
                     .At(Anchor.Bottom, 0, Space.Medium),
                 btnInfo.At(Anchor.BottomRight, -Space.Small, Space.Small)
@@ -96,7 +83,7 @@ public sealed class CalendarOffersWindow(LoadedCalendarOfferAssets look) : View
                 Ui.Row(
                         Space.Small,
                         Ui.Image(look.sprCalendarIcon).Size(110),
-                        Kit.Headline(pack.calendarName, 56).Tint(pack.TextColor).OneLine()
+                        Kit.Headline(pack.calendarName, TextSize.Title).Tint(pack.TextColor).OneLine()
                     )
                     .Align(Anchor.Center),
                 Ui.Grid(DaysInRow, Space.Small, itemUIObjList)

@@ -39,7 +39,7 @@ public sealed class CurrencyPurchaseConfirmWindow : DealConfirmWindow
                 0,
                 cardHeader = StoreCardUIObject.Band(38).Width(400),
                 currencyImg = Ui.Image().Size(400),
-                quantityText = Kit.Headline(size: 88).OneLine()
+                quantityText = Kit.Headline(size: TextSize.Banner).OneLine()
             )
         );
 

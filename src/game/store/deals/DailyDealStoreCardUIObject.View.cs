@@ -35,7 +35,11 @@ public sealed partial class DailyDealStoreCardUIObject
             takenMark = Kit.Icon("tick", 84).At(Anchor.TopRight, -12, -68),
             adPanel = Ui.Stack(Kit.Glow(170), Kit.Icon("ad", 100)).Size(100).At(Anchor.TopRight, -12, -66),
             lockedDealRT = Shade(
-                Ui.Column(Space.Small, Kit.Icon("lock", 120), unlocksAtTourText = Kit.Label(size: 36).Size(240, 100))
+                Ui.Column(
+                        Space.Small,
+                        Kit.Icon("lock", 120),
+                        unlocksAtTourText = Kit.Label(size: TextSize.Body).Size(240, 100)
+                    )
                     .At(Anchor.Center)
             )
         );

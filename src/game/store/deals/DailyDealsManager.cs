@@ -1,11 +1,9 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>The store page's row of daily deals, with the countdown to the next ones.</summary>
-public sealed class DailyDealsManager : View
+public sealed partial class DailyDealsManager : View
 {
     readonly List<DailyDealStoreCardUIObject> uiObjectList = [];
-    Label timerText = null!;
-    Widget cardHolder = null!;
 
     public DailyDealsManager() => I = this.Stretch().Hidden();
 
@@ -30,14 +28,6 @@ public sealed class DailyDealsManager : View
     }
 
     protected override void OnWake() => LocalizationManager.OnLanguageChange.Add(ScheduleNotification);
-
-    protected override Widget BuildView() =>
-        Kit.Section(
-            Kit.Pennant(LocalizationKeys.DailyDeals, Palette.Action),
-            Ui.Row(Space.Tiny, Ui.Spacer(), Kit.Icon("clock", 42), timerText = Kit.Caption().OneLine(), Ui.Spacer())
-                .Height(44),
-            cardHolder = StoreCardUIObject.Grid(wholeGaps: false)
-        );
 
     void SetCards()
     {

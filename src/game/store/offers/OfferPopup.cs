@@ -13,8 +13,8 @@ public abstract class OfferPopup(OfferBundle bundle) : View
     protected Widget BuildWindow(Widget scenery, Widget itemGroup, bool isTourOffer)
     {
         var purchaseBtn = new OfferPriceButton(bundle, Analytics.StoreSection.None, staysWhenBought: !isTourOffer);
-        purchaseBtn.OnSaleStarted.Add(() => window.CloseButton.Enable(false));
-        purchaseBtn.OnSaleEnded.Add(OnSaleEnded);
+        purchaseBtn.onSaleStarted.Add(() => window.CloseButton.Enable(false));
+        purchaseBtn.onSaleEnded.Add(OnSaleEnded);
         return window = Kit.Window(
             bundle.Id,
             Close,
@@ -35,7 +35,7 @@ public abstract class OfferPopup(OfferBundle bundle) : View
                 )
                 .Height(760)
                 .Stretch(),
-            Kit.Body(LocalizationKeys.ThisSpecialOfferCanOnlyBeBoughtOnce, 32),
+            Kit.Body(LocalizationKeys.ThisSpecialOfferCanOnlyBeBoughtOnce, TextSize.Label),
             purchaseBtn
         );
     }

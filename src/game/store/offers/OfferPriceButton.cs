@@ -1,28 +1,11 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>Sells a bundle for its platform price, and says so once it is bought.</summary>
-public sealed class OfferPriceButton(OfferBundle bundle, Analytics.StoreSection section, bool staysWhenBought) : View
+public sealed partial class OfferPriceButton(OfferBundle bundle, Analytics.StoreSection section, bool staysWhenBought)
+    : View
 {
-    public readonly Signal OnSaleStarted = new();
-    public readonly Signal<bool> OnSaleEnded = new();
-
-    UIButton purchaseBtn = null!;
-    Widget purchasedTextGO = null!;
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                purchaseBtn = Kit.Button(ButtonTone.Confirm).Width(400).Named($"Buy {bundle.Id}"),
-                purchasedTextGO = Kit.Chip(
-                        Ui.Row(
-                            Space.Small,
-                            Kit.Icon("tick", 72),
-                            Kit.Headline(LocalizationKeys.Purchased, 48).OneLine()
-                        )
-                    )
-                    .Pad(Space.Large, Space.Small)
-                    .Hidden()
-            )
-            .Height(124);
+    public readonly Signal onSaleStarted = new();
+    public readonly Signal<bool> onSaleEnded = new();
 
     protected override void OnWake()
     {
@@ -35,11 +18,11 @@ public sealed class OfferPriceButton(OfferBundle bundle, Analytics.StoreSection 
     void Buy()
     {
         purchaseBtn.Enable(false);
-        OnSaleStarted.Raise();
+        onSaleStarted.Raise();
         bundle.Buy(section, bought =>
         {
             purchaseBtn.Enable(!bought);
-            OnSaleEnded.Raise(bought);
+            onSaleEnded.Raise(bought);
         });
     }
 

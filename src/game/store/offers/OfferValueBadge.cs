@@ -1,9 +1,8 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>The rosette that says how many times its price a bundle is worth.</summary>
-public sealed class OfferValueBadge : View
+public sealed partial class OfferValueBadge : View
 {
-    Label valueText = null!;
     int value;
 
     public OfferValueBadge Set(OfferBundle bundle)
@@ -12,11 +11,6 @@ public sealed class OfferValueBadge : View
         valueText.Text = Words();
         return this;
     }
-
-    protected override Widget BuildView() =>
-        Ui.Image(Sprites.Get("offers/rosette"), valueText = Kit.Label(null, 28).Size(128, 110).Composed(Words))
-            .Size(180)
-            .Rotated(10);
 
     string Words() =>
         $"<size=200%>x{value}</size>\n{LocalizationManager.GetString(LocalizationKeys.Value).ToUpperInvariant()}";

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>An offer's block at the top of the store: a page for each tier, and the time that is left.</summary>
-public abstract class OfferWindow(SpecialOfferCombinedInfo info) : View
+public abstract partial class OfferWindow(SpecialOfferCombinedInfo info) : View
 {
     const float PageHeight = 620;
     const float RestingDotAlpha = 0.3f;
@@ -24,26 +24,6 @@ public abstract class OfferWindow(SpecialOfferCombinedInfo info) : View
         horizontalScrollSnap.PageChanged.Add(OnPageChange);
         ShowPage(pageIdx);
     }
-
-    protected override Widget BuildView() =>
-        Kit.Section(
-                headerText = Kit.Pennant(null, Palette.Special).Max(width: 520),
-                Ui.Stack(
-                        horizontalScrollSnap = Ui.Pager().Fill(),
-                        pageButtons[0] = Kit.Pressable(() => horizontalScrollSnap.PreviousPage())
-                            .Size(92)
-                            .At(Anchor.Left, -14, 50)
-                            .Named($"Previous {info.offer.storeName}"),
-                        pageButtons[1] = Kit.Pressable(() => horizontalScrollSnap.NextPage())
-                            .Size(92)
-                            .At(Anchor.Right, 14, 50)
-                            .Named($"Next {info.offer.storeName}")
-                    )
-                    .Height(PageHeight)
-                    .Stretch(),
-                paginationDotsHolder = Ui.Row(Space.Small).Align(Anchor.Center)
-            )
-            .With(timerText = Kit.Timer(28).At(Anchor.TopRight, -Space.Medium, -10));
 
     protected void Fill(IEnumerable<Widget> cards, Task<Sprite?> arrow, Color dotColor)
     {

@@ -12,7 +12,7 @@ public sealed class ConsumableStoreCardUIObject : StoreCardUIObject
         header.Label.Localized(item.ItemId);
         backgroundImg.Sprite = UIAssetsManager.I.GetStoreCardBgSprite(card.cardRarity);
         itemImg.Size(224).Sprite = card.ItemSprite;
-        priceTag.Label.Localized(LocalizationKeys.BuyConsumablePack).FontSize(32);
+        priceTag.Label.Localized(LocalizationKeys.BuyConsumablePack).FontSize(TextSize.Label);
         backgroundImg.Add(
             Ui.Image(UIAssetsManager.I.GetBrandLogo(card.brand, isBlack: true)).Size(52).At(Anchor.TopLeft, 14, -72)
         );

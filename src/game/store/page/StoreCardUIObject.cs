@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Store;
 
 /// <summary>A card of the store page: a name, a picture and a price on a tile.</summary>
-public abstract class StoreCardUIObject : View
+public abstract partial class StoreCardUIObject : View
 {
     const float Inset = 14;
     const float PriceHeight = 68;
@@ -79,25 +79,4 @@ public abstract class StoreCardUIObject : View
     protected virtual void SetTexts() { }
 
     protected override void OnWake() => LocalizationManager.OnLanguageChange.Add(SetTexts);
-
-    protected override Widget BuildView() =>
-        button = Kit.Pressable(
-            OnClick,
-            backgroundImg = Ui.Image(
-                    null,
-                    itemImg = Ui.Image().At(Anchor.Center, 0, 8).Size(264, 256),
-                    header = Band(29).At(Anchor.Top, 0, -Inset).FillX(Inset),
-                    quantityText = Kit.Headline(size: 52)
-                        .OneLine()
-                        .At(Anchor.Bottom, 0, PriceHeight + Inset + 2)
-                        .FillX(Inset)
-                        .Height(64),
-                    priceTag = new Labelled(Skin.Well, Kit.Label(size: 40).OneLine())
-                        .Pad(Space.Small, 0)
-                        .At(Anchor.Bottom, 0, Inset)
-                        .FillX(Inset)
-                        .Height(PriceHeight)
-                )
-                .Size(DesignWidth, DesignHeight)
-        );
 }

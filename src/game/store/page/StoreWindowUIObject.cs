@@ -3,16 +3,13 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Store;
 
 /// <summary>A section of the store page: the cards of one of the player's stores, three to a row.</summary>
-public sealed class StoreWindowUIObject : View
+public sealed partial class StoreWindowUIObject : View
 {
     public readonly ItemClass itemClass;
     public readonly VirtualCurrency virtualCurrency;
 
     readonly StoreCustomData customData;
     CombinedStore store;
-    Labelled headerText = null!;
-    Label infoText = null!;
-    Widget holder = null!;
 
     public StoreWindowUIObject(CombinedStore store)
     {
@@ -45,13 +42,6 @@ public sealed class StoreWindowUIObject : View
         store = stores.Find(fresh => fresh.userStore.storeID == store.userStore.storeID) ?? store;
         Fill();
     }
-
-    protected override Widget BuildView() =>
-        Kit.Section(
-            headerText = Kit.Pennant(),
-            infoText = Kit.Caption().OneLine().Height(44).Stretch(),
-            holder = StoreCardUIObject.Grid(wholeGaps: true)
-        );
 
     void Fill()
     {

@@ -39,7 +39,7 @@ public static class TournamentArt
             .Pad(size * 0.1f, 0)
             .Size(size);
 
-    public static Widget TierPlate(int tierId, string key, float fontSize = 52) =>
+    public static Widget TierPlate(int tierId, string key, float fontSize = TextSize.Heading) =>
         Ui.Image(
                 Look.GetRewardColorSquareSprite(tierId),
                 Kit.Headline(key, fontSize).Tint(Colors.GetTextColor(tierId)).OneLine()

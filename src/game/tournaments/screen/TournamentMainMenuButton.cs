@@ -29,9 +29,9 @@ public sealed class TournamentMainMenuButton : View
                 logo = Ui.Image().Size(150).At(Anchor.Top, 0, 34),
                 lockedPanel = Ui.Layer(
                     Kit.Icon("lock", 64).At(Anchor.Top, 0, 22),
-                    lockedBtnText = Kit.Label(size: 25).At(Anchor.Top, 0, -42).Size(176, 70)
+                    lockedBtnText = Kit.Label(size: TextSize.Least).At(Anchor.Top, 0, -42).Size(176, 70)
                 ),
-                Kit.Label(LocalizationKeys.MainMenuTournamentBtnText, 27)
+                Kit.Label(LocalizationKeys.MainMenuTournamentBtnText, TextSize.Small)
                     .OneLine()
                     .At(Anchor.Bottom, 0, 22)
                     .Size(178, 38)

@@ -78,7 +78,7 @@ public sealed class TournamentScreen : View
                                 Ui.Column(
                                         0,
                                         TournamentArt.Emblem(EmblemSize),
-                                        timerText = Kit.Timer(32),
+                                        timerText = Kit.Timer(TextSize.Label),
                                         tourClosedPanel = Kit.Tag(LocalizationKeys.TournamentClosed).Height(60)
                                     )
                                     .At(Anchor.Center),

@@ -22,7 +22,7 @@ public sealed class TournamentRowRewardUIObject : Image
         this.Size(310, 184);
         if (CatalogItem is null)
         {
-            this.Add(Kit.Label(LocalizationKeys.NoReward, 30));
+            this.Add(Kit.Label(LocalizationKeys.NoReward, TextSize.Caption));
             return;
         }
         this.With(
@@ -32,7 +32,7 @@ public sealed class TournamentRowRewardUIObject : Image
                     claimedTxtGO = Ui.Column(
                         0,
                         Ui.Image(UIAssetsManager.I.GetRewardClaimedIcon()).Size(76),
-                        Kit.Label(LocalizationKeys.Claimed, 26).OneLine().Max(width: 148)
+                        Kit.Label(LocalizationKeys.Claimed, TextSize.Least).OneLine().Max(width: 148)
                     ),
                     claimBtn = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim)
                         .Min()

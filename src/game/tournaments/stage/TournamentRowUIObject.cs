@@ -25,8 +25,8 @@ public sealed class TournamentRowUIObject : Image
                 Columns(
                     Ui.Column(
                         0,
-                        Kit.Headline(size: 76).Says($"{rowIdx + 1}"),
-                        Kit.Label(size: 32).Says(par).Tint(colors.GetTextColor(tier.id))
+                        Kit.Headline(size: TextSize.Display).Says($"{rowIdx + 1}"),
+                        Kit.Label(size: TextSize.Label).Says(par).Tint(colors.GetTextColor(tier.id))
                     ),
                     TournamentArt.Score(score, 108),
                     basicReward = Cell(isVIP: false),

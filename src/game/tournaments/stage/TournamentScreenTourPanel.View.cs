@@ -42,7 +42,7 @@ public sealed partial class TournamentScreenTourPanel
                             .Flex(),
                         buttonPanel = Ui.Column(
                             Space.Tiny,
-                            buttonPanelNoteText = Kit.Label(size: 32).OneLine().Max(width: 940),
+                            buttonPanelNoteText = Kit.Label(size: TextSize.Label).OneLine().Max(width: 940),
                             Ui.Row(
                                     Space.Medium,
                                     claimAllBtn = FootButton(
@@ -76,7 +76,7 @@ public sealed partial class TournamentScreenTourPanel
                 Space.Small,
                 Ui.Column(
                         0,
-                        Kit.Label(size: 42)
+                        Kit.Label(size: TextSize.Large)
                             .Says(
                                 $"{TournamentTexts.Word(LocalizationKeys.Hole)} {tourProg!.completedHoles.Count}/{StageHoles.Length}"
                             )
@@ -85,7 +85,7 @@ public sealed partial class TournamentScreenTourPanel
                         Target()?.OneLine().Align(Anchor.Left)
                     )
                     .Flex(),
-                Kit.Label(LocalizationKeys.TotalScore, 34).OneLine().Max(width: 300),
+                Kit.Label(LocalizationKeys.TotalScore, TextSize.Strong).OneLine().Max(width: 300),
                 TournamentArt.Score(TournamentRules.Total(tourProg), 104)
             )
             .Pad(left: Space.Small);
@@ -93,8 +93,8 @@ public sealed partial class TournamentScreenTourPanel
     static Label? Target() =>
         !IsQualifying ? null
         : finishedQualification && !qualifiedToTour
-            ? Kit.Label(LocalizationKeys.TournamentYouDidntQualify, 34).Tint(Palette.Danger.Top)
-        : Kit.Label(size: 34)
+            ? Kit.Label(LocalizationKeys.TournamentYouDidntQualify, TextSize.Strong).Tint(Palette.Danger.Top)
+        : Kit.Label(size: TextSize.Strong)
             .Localized(LocalizationKeys.RequiredXOrLess, UIUtils.GetNumberWithSign(tier!.pointsRequiredToQualify))
             .Tint(Colors.GetTextColor(tier.id));
 
@@ -115,5 +115,5 @@ public sealed partial class TournamentScreenTourPanel
             )
             .Height(88);
 
-    static Label Heading(string key) => Kit.Label(key, 30).Tint(Colors.textColor).OneLine();
+    static Label Heading(string key) => Kit.Label(key, TextSize.Caption).Tint(Colors.textColor).OneLine();
 }

@@ -64,12 +64,16 @@ public sealed class TournamentTable : Column
             Ui.Row(
                 borderWidth,
                 [
-                    Ui.Solid(color).With(Kit.Label(key, 30).OneLine()).Pad(Space.Tiny, 0).Size(heading, height),
+                    Ui.Solid(color)
+                        .With(Kit.Label(key, TextSize.Caption).OneLine())
+                        .Pad(Space.Tiny, 0)
+                        .Size(heading, height),
                     .. cells.Select(content => Ui.Solid(color).With(content).Size(0, height).Flex()),
                 ]
             );
 
-        Widget HoleCell(int index) => Kit.Label(size: 34).Says($"{index + 1}").Tint(colors.textColor).OneLine();
+        Widget HoleCell(int index) =>
+            Kit.Label(size: TextSize.Strong).Says($"{index + 1}").Tint(colors.textColor).OneLine();
 
         Widget? ScoreCell(int index) =>
             index < played.Count ? TournamentArt.Score(played[index].score, cell - borderWidth)
@@ -81,12 +85,16 @@ public sealed class TournamentTable : Column
     {
         var ramp = TournamentColors.OfTier(tierId);
         var figure = total is null
-            ? Kit.Label(size: 48).Says("X")
+            ? Kit.Label(size: TextSize.Heading).Says("X")
             : (Widget)TournamentArt.Score(total, cell * TotalFigureShare);
         return Ui.Solid(Color.White)
             .Configure(band => band.Gradient = (ramp.Base, ramp.Lip))
             .With(
-                Ui.Row(Space.Medium, Kit.Headline(LocalizationKeys.TotalScore, 42).OneLine(), figure.Named("Total"))
+                Ui.Row(
+                        Space.Medium,
+                        Kit.Headline(LocalizationKeys.TotalScore, TextSize.Large).OneLine(),
+                        figure.Named("Total")
+                    )
                     .At(Anchor.Center)
             )
             .Height(cell)

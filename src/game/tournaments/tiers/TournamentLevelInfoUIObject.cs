@@ -70,8 +70,11 @@ public sealed class TournamentLevelInfoUIObject : Image
                         Kit.Icon(icon, 84),
                         Ui.Column(
                             0,
-                            Kit.Body(size: 28).Says(TournamentTexts.Word(key) + ":").OneLine().Max(width: 170),
-                            Kit.Strong(size: 36).Says(value).OneLine().Max(width: 170)
+                            Kit.Body(size: TextSize.Small)
+                                .Says(TournamentTexts.Word(key) + ":")
+                                .OneLine()
+                                .Max(width: 170),
+                            Kit.Strong(size: TextSize.Body).Says(value).OneLine().Max(width: 170)
                         )
                     )
                     .At(Anchor.Center)

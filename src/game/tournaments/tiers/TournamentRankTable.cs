@@ -21,7 +21,7 @@ public sealed class TournamentRankTable : Column
             .With(tier.ranks.Select((_, index) => RankRow(tier, index)))
             .Stretch();
 
-        static Label Heading(string key) => Kit.Strong(key, 32).OneLine();
+        static Label Heading(string key) => Kit.Strong(key, TextSize.Label).OneLine();
     }
 
     static Row Cells(Widget rank, Widget score, Widget rewards) =>
@@ -39,7 +39,7 @@ public sealed class TournamentRankTable : Column
                 Cells(
                     Ui.Row(
                         0,
-                        Kit.Headline(size: 50).Says($"{index + 1}.").Width(64),
+                        Kit.Headline(size: TextSize.Heading).Says($"{index + 1}.").Width(64),
                         Ui.Image(UIAssetsManager.I.GetMedalSprite(rank.medalId)).Size(144)
                     ),
                     Ui.Column(
@@ -47,7 +47,7 @@ public sealed class TournamentRankTable : Column
                         TournamentArt.Score(rank.score, 100),
                         orKey is null
                             ? null
-                            : Kit.Label(orKey, 26).Tint(colors.textColor).OneLine().Max(width: ScoreWidth)
+                            : Kit.Label(orKey, TextSize.Least).Tint(colors.textColor).OneLine().Max(width: ScoreWidth)
                     ),
                     Ui.Row(Space.Tiny, TournamentRewardPicture.Of(rank.rewards, 132)).At(Anchor.Center)
                 )

@@ -36,7 +36,7 @@ public sealed class TournamentTabUIObject : Column
         if (PlayFabPlayerData.GetPlayerMaxTour() < tier.unlocksAt)
             return Notice(
                 Kit.Icon("lock", 120),
-                Kit.Headline(size: 50).Localized(LocalizationKeys.UnlocksAtTourXB, tier.unlocksAt)
+                Kit.Headline(size: TextSize.Heading).Localized(LocalizationKeys.UnlocksAtTourXB, tier.unlocksAt)
             );
         if (
             TournamentRules.IsBlocked(
@@ -47,7 +47,7 @@ public sealed class TournamentTabUIObject : Column
         )
             return Notice(
                 Ui.Image(UIAssetsManager.I.GetMedalSprite(tier.ranks[0].medalId)).Size(170),
-                Kit.Headline(LocalizationKeys.GoldMedalAchieved, 56, TextStyles.Gold)
+                Kit.Headline(LocalizationKeys.GoldMedalAchieved, TextSize.Title, TextStyles.Gold)
             );
 
         entryBtn = Kit.Button(ButtonTone.Confirm).Named("Enter");

@@ -12,7 +12,7 @@ public sealed class TrophyRoadBand : Widget
     readonly Image progressbarImg = Ui.Solid(Palette.Legendary.Base)
         .Filled(FillMethod.FromBottom, 0)
         .Fill(TrackEdge, 0);
-    readonly Labelled plate = new(Skin.Chip, Kit.Label(size: 36).OneLine());
+    readonly Labelled plate = new(Skin.Chip, Kit.Label(size: TextSize.Body).OneLine());
 
     public TrophyRoadBand(int requiredTrophies, int nextTrophies, float markerMinYPos, float length)
     {

@@ -29,14 +29,14 @@ public sealed partial class TrophyRoadMainScreenButton
                 lockedPanelGO = Ui.Row(
                         Space.Medium,
                         Kit.Icon("lock", 110),
-                        lockedBtnText = Kit.Heading(size: 44).Flex(),
+                        lockedBtnText = Kit.Heading(size: TextSize.Larger).Flex(),
                         Kit.Icon("trophy", 120)
                     )
                     .Fill(Space.Huge, Space.Medium)
                     .Hidden(),
                 unlockedPanelGO = Ui.Layer(
                         shine = new UIShine(cornerRadius: 44),
-                        tourNameText = Kit.Heading(size: 60)
+                        tourNameText = Kit.Heading(size: TextSize.Title)
                             .OneLine()
                             .Align(Anchor.Left)
                             .At(Anchor.TopLeft, 40, -48)
@@ -49,14 +49,14 @@ public sealed partial class TrophyRoadMainScreenButton
                             .Size(LeftWidth, 46),
                         claimText = Kit.Plate(
                                 Palette.Gain,
-                                Kit.Label(LocalizationKeys.ClaimRewards, 32).Caps().OneLine()
+                                Kit.Label(LocalizationKeys.ClaimRewards, TextSize.Label).Caps().OneLine()
                             )
                             .At(Anchor.BottomLeft, 36, 22)
                             .Size(LeftWidth, 60),
                         Ui.Column(
                                 12,
-                                Stake(LocalizationKeys.Prize, prizeText = Kit.Label(size: 44)),
-                                Stake(LocalizationKeys.Win, winText = Kit.Strong(size: 38))
+                                Stake(LocalizationKeys.Prize, prizeText = Kit.Label(size: TextSize.Larger)),
+                                Stake(LocalizationKeys.Win, winText = Kit.Strong(size: TextSize.Body))
                             )
                             .At(Anchor.Right, -44)
                             .Width(390),
@@ -72,7 +72,9 @@ public sealed partial class TrophyRoadMainScreenButton
             .Named("TrophyRoad");
 
     static Image Stake(string key, Label value) =>
-        Kit.PaperWell(Ui.Row(Space.Tiny, Kit.Body(key, 30).OneLine().Align(Anchor.Left).Flex(), value.OneLine()))
+        Kit.PaperWell(
+                Ui.Row(Space.Tiny, Kit.Body(key, TextSize.Caption).OneLine().Align(Anchor.Left).Flex(), value.OneLine())
+            )
             .Pad(Space.Medium, 0)
             .Height(68)
             .Stretch();

@@ -19,9 +19,9 @@ public sealed class TrophyRoadRewardCardUIObject : Widget
         else
         {
             card.Rarity = RarityNamedIn(item.id);
-            card.Add(Kit.Headline(size: 170).Says("?").At(Anchor.Center, 0, Space.Medium));
+            card.Add(Kit.Headline(size: TextSize.Giant).Says("?").At(Anchor.Center, 0, Space.Medium));
         }
-        card.Add(Kit.Headline(size: 62).Says($"x{item.quantity}").At(Anchor.Bottom, 0, Space.Medium));
+        card.Add(Kit.Headline(size: TextSize.Headline).Says($"x{item.quantity}").At(Anchor.Bottom, 0, Space.Medium));
         this.With(card.At(Anchor.Center).Scaled(Scale)).Size(Space.CardWidth * Scale, Space.CardHeight * Scale);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class TrophyRoadRewardUIObject
 
     readonly Image imgGlow = Kit.Glow(380, Color.White),
         claimIconImg = Ui.Image().Size(76);
-    readonly Label claimedText = Kit.Label(LocalizationKeys.Claimed, 34).OneLine();
+    readonly Label claimedText = Kit.Label(LocalizationKeys.Claimed, TextSize.Strong).OneLine();
     readonly UIButton claimBtn = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim).Width(260);
     readonly Widget picture = Ui.Stack().At(Anchor.Center, 0, PictureRise);
     UIButton? bagInfoButton;
@@ -65,6 +65,9 @@ public sealed partial class TrophyRoadRewardUIObject
     }
 
     static Image Counted(Sprite? rewardImg, string amountText, Color color) =>
-        Ui.Image(rewardImg, Kit.Headline(size: 54).Says(amountText).Tint(color).OneLine().At(Anchor.Bottom, 0, -12))
+        Ui.Image(
+                rewardImg,
+                Kit.Headline(size: TextSize.Title).Says(amountText).Tint(color).OneLine().At(Anchor.Bottom, 0, -12)
+            )
             .Size(PictureSize);
 }

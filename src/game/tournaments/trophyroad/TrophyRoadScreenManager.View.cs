@@ -50,7 +50,7 @@ public sealed partial class TrophyRoadScreenManager
                 Ui.Image(Sprites.Rounded(46)).Tint(Palette.Ink).Fill(),
                 Ui.Image(Sprites.Rounded(41)).Fill(5),
                 markerFace = Ui.Image(Sprites.Rounded(35)).Fill(11),
-                trophiesMarkerText = Kit.Label(size: 42).OneLine()
+                trophiesMarkerText = Kit.Label(size: TextSize.Large).OneLine()
             )
             .Pad(Space.Medium, 0)
             .Size(204, 96)
@@ -72,9 +72,9 @@ public sealed partial class TrophyRoadScreenManager
                     .Named("BackToMarker")
                     .Hidden(),
                 TrophyRoadLayout.Columns(
-                    Kit.Headline(LocalizationKeys.FreeRewards, 42).OneLine().Max(width: 390),
+                    Kit.Headline(LocalizationKeys.FreeRewards, TextSize.Large).OneLine().Max(width: 390),
                     Ui.Stack(
-                        vipCaption = Kit.Headline(LocalizationKeys.VipRewards, 42, TextStyles.Gold)
+                        vipCaption = Kit.Headline(LocalizationKeys.VipRewards, TextSize.Large, TextStyles.Gold)
                             .OneLine()
                             .Max(width: 390),
                         vipPassBtn = Kit.SmallButton(

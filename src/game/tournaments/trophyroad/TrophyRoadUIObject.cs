@@ -64,7 +64,13 @@ public sealed class TrophyRoadUIObject : TrophyRoadUIObjectBase
     }
 
     static Image Stake(string key, string value, Color color) =>
-        Kit.Chip(Ui.Column(0, Kit.Caption(key, 26).OneLine(), Kit.Label(size: 40).Says(value).OneLine().Tint(color)))
+        Kit.Chip(
+                Ui.Column(
+                    0,
+                    Kit.Caption(key, TextSize.Least).OneLine(),
+                    Kit.Label(size: TextSize.Large).Says(value).OneLine().Tint(color)
+                )
+            )
             .Size(0, 108)
             .Flex();
 }

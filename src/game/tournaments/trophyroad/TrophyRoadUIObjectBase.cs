@@ -8,7 +8,7 @@ public abstract class TrophyRoadUIObjectBase : Widget
 
     protected readonly TrophyRoadData tourData;
     protected readonly Widget headerRT = Ui.Stack().At(Anchor.Bottom).FillX().Height(TrophyRoadLayout.HeaderHeight);
-    protected readonly Label tourNameText = Kit.Headline(size: 72).OneLine().Align(Anchor.Left);
+    protected readonly Label tourNameText = Kit.Headline(size: TextSize.Display).OneLine().Align(Anchor.Left);
 
     readonly Image gradientBasicImg = Ui.Solid(Color.White).Fill(),
         gradienVIPImg = Ui.Solid(Color.White).Fill();

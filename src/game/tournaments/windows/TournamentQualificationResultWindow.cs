@@ -16,9 +16,9 @@ public sealed class TournamentQualificationResultWindow : TournamentStageWindow
         Open(
             isQualification: true,
             qualifiedToTour
-                ? Kit.Headline(LocalizationKeys.TournamentYouHaveQualified, 62).Tint(Palette.GainText)
-                : Kit.Headline(LocalizationKeys.TournamentYouDidntQualify, 62).Tint(Palette.Danger.Top),
-            Kit.Strong(size: 38)
+                ? Kit.Headline(LocalizationKeys.TournamentYouHaveQualified, TextSize.Headline).Tint(Palette.GainText)
+                : Kit.Headline(LocalizationKeys.TournamentYouDidntQualify, TextSize.Headline).Tint(Palette.Danger.Top),
+            Kit.Strong(size: TextSize.Body)
                 .Localized(
                     LocalizationKeys.RequiredScoreXOrLess,
                     UIUtils.GetNumberWithSign(tier!.pointsRequiredToQualify)

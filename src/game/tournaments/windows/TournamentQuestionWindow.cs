@@ -15,7 +15,7 @@ public abstract class TournamentQuestionWindow : CardWindow
             null,
             CloseWindow,
             pictureHolder = Ui.Column(0),
-            infoText = Kit.Body(size: 42),
+            infoText = Kit.Body(size: TextSize.Large),
             Ui.Row(
                 Space.Medium,
                 cancelBtn = Kit.Button(ButtonTone.Neutral).Flex().Named("Cancel"),

@@ -6,8 +6,8 @@ namespace Veltrana.Game.Tournaments;
 /// <summary>The end of an entry: its card, medal and prizes, and the way through claiming all that is left.</summary>
 public sealed class TournamentResultWindow : TournamentStageWindow
 {
-    const float ButtonText = 45,
-        SmallerButtonText = 41;
+    const float ButtonText = TextSize.Larger,
+        SmallerButtonText = TextSize.Large;
 
     Queue<TournamentRankReward> rankRewardsToClaim = [];
     UIButton windowBtn = null!;
@@ -21,7 +21,7 @@ public sealed class TournamentResultWindow : TournamentStageWindow
         Open(
             isQualification: tourStatus == TournamenStatus.InQualification,
             verdict: null,
-            finishedTour ? RewardPanel() : Kit.Body(size: 38).Says(didntFinishText),
+            finishedTour ? RewardPanel() : Kit.Body(size: TextSize.Body).Says(didntFinishText),
             byItself
         );
         SetButtons();

@@ -26,7 +26,11 @@ public sealed class TournamentRulesWindow : View
                 Ui.Row(
                     Space.Medium,
                     Kit.Icon(icon, 132),
-                    Ui.Column(4, Kit.Heading(header, 44).Align(Anchor.Left), Kit.Body(info, 32).Align(Anchor.Left))
+                    Ui.Column(
+                            4,
+                            Kit.Heading(header, TextSize.Larger).Align(Anchor.Left),
+                            Kit.Body(info, TextSize.Label).Align(Anchor.Left)
+                        )
                         .Flex()
                 )
             )

@@ -22,7 +22,7 @@ public sealed class CardFrame : Image
         var aboveStrip = hasBar ? StripHeight : 0;
         this.Size(Space.CardWidth, Space.CardHeight)
             .With(
-                Header = Kit.Strong(size: 26)
+                Header = Kit.Strong(size: TextSize.Least)
                     .Caps()
                     .OneLine()
                     .At(Anchor.Top, 0, -9)
@@ -38,7 +38,7 @@ public sealed class CardFrame : Image
                             .Height(40),
                         Ui.Layer(Picture = Ui.Image().Fill(PictureMargin)).Fill(bottom: aboveStrip).Clipped(),
                         BrandMark = Ui.Image().Tint(Palette.Ink.WithAlpha(0.55f)).Size(30).At(Anchor.TopLeft, 10, -10),
-                        Strip = new Labelled(Sprites.Rounded(8), Kit.Label(size: 26).Caps().OneLine())
+                        Strip = new Labelled(Sprites.Rounded(8), Kit.Label(size: TextSize.Least).Caps().OneLine())
                             .Tint(Palette.Ink.WithAlpha(0.78f))
                             .At(Anchor.Bottom)
                             .FillX()

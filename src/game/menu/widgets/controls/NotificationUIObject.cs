@@ -13,7 +13,7 @@ public sealed class NotificationUIObject : Labelled
     Vector2? anchoredPos;
 
     public NotificationUIObject()
-        : base(Skin.Badge(Palette.Danger), Kit.Label(size: 30).Says("!").OneLine()) =>
+        : base(Skin.Badge(Palette.Danger), Kit.Label(size: TextSize.Caption).Says("!").OneLine()) =>
         this.Height(58).Min(width: 58).Pad(Space.Small, 0);
 
     public void SetNotifications(int notifications) => Text = $"{notifications}";

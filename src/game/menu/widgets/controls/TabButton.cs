@@ -6,7 +6,7 @@ public sealed class TabButton : UIButton
     public const float TabHeight = 92;
 
     public TabButton(string key)
-        : base(Kit.Heading(key, 42).Caps().OneLine())
+        : base(Kit.Heading(key, TextSize.Large).Caps().OneLine())
     {
         (disableAnimations, changeTextColor) = (true, false);
         this.Height(TabHeight).Min(width: 280).Pad(left: Space.Medium, top: Space.Small, right: Space.Medium);

@@ -5,7 +5,7 @@ public static partial class Kit
     const float FieldHeight = 96;
 
     public static UIButton Button(ButtonTone tone, string? key = null, Action? onClick = null) =>
-        Toned(new UIButton(Headline(key, 48, TextStyles.Button).OneLine()), tone, upright: false, onClick)
+        Toned(new UIButton(Headline(key, TextSize.Heading, TextStyles.Button).OneLine()), tone, upright: false, onClick)
             .Height(124)
             .Min(width: 340)
             .Max(width: 860)
@@ -14,7 +14,7 @@ public static partial class Kit
     public static UIButton Button(ButtonTone tone, Action? onClick) => Button(tone, null, onClick);
 
     public static UIButton SmallButton(ButtonTone tone, string? key = null, Action? onClick = null) =>
-        Toned(new UIButton(Headline(key, 34, TextStyles.Button).OneLine()), tone, upright: false, onClick)
+        Toned(new UIButton(Headline(key, TextSize.Strong, TextStyles.Button).OneLine()), tone, upright: false, onClick)
             .Height(84)
             .Min(width: 200)
             .Max(width: 600)
@@ -42,7 +42,7 @@ public static partial class Kit
     public static Button SkipButton(Action? onClick, Vector2 edge, string name) =>
         Ui.Button(
                 onClick,
-                Chip(Label(LocalizationKeys.Skip, 36).Caps())
+                Chip(Label(LocalizationKeys.Skip, TextSize.Body).Caps())
                     .Pad(Space.Huge, Space.Small)
                     .At(
                         edge,
@@ -102,7 +102,7 @@ public static partial class Kit
 
     public static Dropdown Dropdown(IEnumerable<string> keys, Action<int>? onChanged = null)
     {
-        var dropdown = new Dropdown(Strong(size: 36).OneLine().Align(Anchor.Left), Option, rows =>
+        var dropdown = new Dropdown(Strong(size: TextSize.Body).OneLine().Align(Anchor.Left), Option, rows =>
             Paper(rows).Pad(Space.Small)
         )
         {

@@ -106,7 +106,7 @@ public static partial class Kit
 
     /// <summary>A ringed pill such as "NEW" or "-25%".</summary>
     public static Labelled Tag(string? key = null, Ramp? ramp = null) =>
-        new Labelled(Skin.Badge(ramp ?? Palette.Danger), Label(key, 28).Caps().OneLine())
+        new Labelled(Skin.Badge(ramp ?? Palette.Danger), Label(key, TextSize.Small).Caps().OneLine())
             .Height(54)
             .Min(width: 54)
             .Pad(Space.Small, 0);
@@ -116,7 +116,7 @@ public static partial class Kit
         new NotificationUIObject().At(Anchor.TopRight, -10, -10).Pivot(Anchor.Center).Hidden();
 
     /// <summary>A chip with a clock before its text.</summary>
-    public static Labelled Timer(float size = 30, Widget? clock = null) =>
+    public static Labelled Timer(float size = TextSize.Caption, Widget? clock = null) =>
         new Labelled(Skin.Chip, Label(size: size).OneLine())
             .With((clock ?? Icon("clock", size * 1.3f)).At(Anchor.Left, size * 0.45f))
             .Pad(left: size * 2, right: size * 0.7f)

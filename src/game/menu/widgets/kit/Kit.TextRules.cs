@@ -6,7 +6,7 @@ public static partial class Kit
     /// A screen's rule for a text: at most this size, and shrinking to fit its box but never below the least size. Every
     /// such rule goes through here, so that the kit's fitting of text to a box changes it in one place.
     /// </summary>
-    public static T FitsAt<T>(this T label, float largest, float least = Kit.LeastFontSize)
+    public static T FitsAt<T>(this T label, float largest, float least = TextSize.Least)
         where T : Label => label.Configure((largest, least), static (l, sizes) => (l.FontSize, l.MinFontSize) = sizes);
 
     /// <summary>
@@ -21,6 +21,4 @@ public static partial class Kit
             shown.ForEach(label => label.FontSize = shown.Min(each => each.FittedFontSize));
     }
 
-    /// <summary>The smallest letters that a fitted text may take: the kit's least caption size.</summary>
-    public const float LeastFontSize = TextStyles.LeastSize;
 }

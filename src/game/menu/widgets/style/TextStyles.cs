@@ -3,9 +3,6 @@ namespace Veltrana.Game.Menu;
 /// <summary>The game's lettering.</summary>
 public static class TextStyles
 {
-    /// <summary>The least size of any text of the kit, a caption's: a text that does not fit wraps rather than shrink below it.</summary>
-    public const float LeastSize = 24;
-
     /// <summary>Running text and captions.</summary>
     public static readonly TextStyle Body = new() { Weight = FontWeight.SemiBold };
 

@@ -17,10 +17,10 @@ public partial class TutorialUIGirl
                 .At(Anchor.BottomLeft)
                 .Pivot(Anchor.BottomRight)
                 .Faded(0),
-            textBgRT = Kit.Bubble(infoTextTMP = Kit.Body(size: 52).Fill(Space.Huge), tailAt: 0.16f)
+            textBgRT = Kit.Bubble(infoTextTMP = Kit.Body(size: TextSize.Heading).Fill(Space.Huge), tailAt: 0.16f)
                 .At(Anchor.Bottom)
                 .Faded(0),
-            tapToConTMP = Kit.Headline(LocalizationKeys.TapToContinue, 44)
+            tapToConTMP = Kit.Headline(LocalizationKeys.TapToContinue, TextSize.Larger)
                 .Max(width: 520)
                 .At(Anchor.BottomRight, -Space.Huge, 72)
                 .Faded(0),

@@ -13,7 +13,7 @@ public partial class MessageWindow
         window = Kit.Window(
             null,
             Close,
-            infoText = Kit.Body(size: 42).Min(height: 160).Max(height: 900),
+            infoText = Kit.Body(size: TextSize.Large).Min(height: 160).Max(height: 900),
             Ui.Row(
                 Space.Medium,
                 backBtn = Kit.Button(ButtonTone.Neutral).Named("MessageBack"),

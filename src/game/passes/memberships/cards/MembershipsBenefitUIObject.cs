@@ -38,7 +38,10 @@ public sealed class MembershipsBenefitUIObject : View
     }
 
     protected override Widget BuildView() =>
-        Kit.Chip(iconImg = Ui.Image().Size(72).At(Anchor.Left, Space.Tiny), amountText = Kit.Label(size: 38).OneLine())
+        Kit.Chip(
+                iconImg = Ui.Image().Size(72).At(Anchor.Left, Space.Tiny),
+                amountText = Kit.Label(size: TextSize.Body).OneLine()
+            )
             .Pad(left: 88, right: Space.Medium)
             .Min(width: 170)
             .Height(72);

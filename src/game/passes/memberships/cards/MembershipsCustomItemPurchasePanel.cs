@@ -47,7 +47,7 @@ public sealed class MembershipsCustomItemPurchasePanel : View
     protected override Widget BuildView() =>
         panel = Ui.Layer(
                 choice = Ui.Layer(
-                        Kit.Headline(LocalizationKeys.ChooseWhichItemToBuy, 56)
+                        Kit.Headline(LocalizationKeys.ChooseWhichItemToBuy, TextSize.Title)
                             .At(Anchor.Center, 0, 280)
                             .FillX(Space.Huge),
                         purchaseCards = Ui.Row(Space.Medium).At(Anchor.Center).Scaled(ChoiceScale)

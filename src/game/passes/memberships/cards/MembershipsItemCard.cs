@@ -66,7 +66,7 @@ public sealed class MembershipsItemCard : View
                 Kit.Chip(
                         benefitLine = Ui.Row(
                                 Space.Tiny,
-                                benefitAmountText = Kit.Label(size: 30).OneLine(),
+                                benefitAmountText = Kit.Label(size: TextSize.Caption).OneLine(),
                                 benefitIcon = Ui.Image().Size(42)
                             )
                             .Align(Anchor.Center)

@@ -52,7 +52,7 @@ public sealed class MembershipsScreenPurchaseItemCard : View
             null,
             frame = Kit.Card(bar: false).Size(CardSize.X, CardSize.Y),
             itemIcon = new ClothingPicture().Size(140).At(Anchor.Top, 0, -14),
-            new Labelled(Sprites.Rounded(10), purchaseText = Kit.Label(size: 25))
+            new Labelled(Sprites.Rounded(10), purchaseText = Kit.Label(size: TextSize.Least))
                 .Tint(Palette.Ink.WithAlpha(0.8f))
                 .At(Anchor.Bottom, 0, 12)
                 .FillX(12)

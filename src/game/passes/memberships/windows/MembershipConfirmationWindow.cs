@@ -43,13 +43,13 @@ public sealed class MembershipConfirmationWindow : View
                     Ui.Row(
                             Space.Medium,
                             logo = Ui.Image().Size(140),
-                            brandName = Kit.Headline(size: 80).Caps().OneLine()
+                            brandName = Kit.Headline(size: TextSize.Display).Caps().OneLine()
                         )
                         .Align(Anchor.Center)
                 )
                 .Height(230)
                 .Stretch(),
-            tmpInfo = Kit.Body(size: 40),
+            tmpInfo = Kit.Body(size: TextSize.Large),
             Ui.Row(
                 Space.Medium,
                 btnCancel = Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, CloseConfirmationWindow)

@@ -51,7 +51,11 @@ public sealed class MembershipSheet : View
                                     Ui.Row(
                                         Space.Small,
                                         logo = Ui.Image().Size(104),
-                                        brandName = Kit.Headline(size: 72).Caps().OneLine().Align(Anchor.Left).Flex()
+                                        brandName = Kit.Headline(size: TextSize.Display)
+                                            .Caps()
+                                            .OneLine()
+                                            .Align(Anchor.Left)
+                                            .Flex()
                                     ),
                                     Kit.Label()
                                         .Localized(

@@ -23,7 +23,7 @@ public sealed partial class MembershipWindow
         sheet = new MembershipSheet().Width(SheetWidth);
         sheet.Footer.With(
             Kit.Icon("calendar", 72),
-            entryText = Kit.Label(size: 38).Align(Anchor.Left).Flex(),
+            entryText = Kit.Label(size: TextSize.Body).Align(Anchor.Left).Flex(),
             entryBtn = Kit.Button(ButtonTone.Confirm)
                 .Width(ButtonWidth)
                 .With(
@@ -36,17 +36,17 @@ public sealed partial class MembershipWindow
                 0,
                 renewHead = Ui.Row(
                         Space.Medium,
-                        renewTitle = Kit.Headline(LocalizationKeys.MembershipRenewal, 50, TextStyles.Gold)
+                        renewTitle = Kit.Headline(LocalizationKeys.MembershipRenewal, TextSize.Heading, TextStyles.Gold)
                             .OneLine()
                             .Align(Anchor.Left)
                             .Flex(),
-                        tmpRenewTimer = Kit.Timer(34)
+                        tmpRenewTimer = Kit.Timer(TextSize.Strong)
                     )
                     .Pad(Space.Medium),
                 sheet,
                 renewFoot = Ui.Row(
                         Space.Medium,
-                        tmpRenewBonus = Kit.Label(size: 38).Flex(),
+                        tmpRenewBonus = Kit.Label(size: TextSize.Body).Flex(),
                         btnRenew = Kit.Button(ButtonTone.Gold).Width(ButtonWidth).With(Kit.Sparkles(3)).Named("Renew")
                     )
                     .Pad(Space.Medium, Space.Small, Space.Medium, Space.Large)

@@ -3,7 +3,7 @@ namespace Veltrana.Game.Passes;
 /// <summary>The membership that the player holds, at the head of the memberships screen.</summary>
 public sealed class MembershipsActiveWindow : View
 {
-    readonly Labelled timerText = Kit.Timer(36);
+    readonly Labelled timerText = Kit.Timer(TextSize.Body);
     MembershipSheet sheet = null!;
 
     public MembershipsActiveWindow() =>

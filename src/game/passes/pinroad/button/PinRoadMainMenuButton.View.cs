@@ -37,7 +37,7 @@ public sealed partial class PinRoadMainMenuButton
                 )
                 .Fill()
                 .Named("PinRoad"),
-            lockedPanel = Kit.Bubble(lockedText = Kit.Body(size: 30), tailAt: 0.7f, tailUp: true)
+            lockedPanel = Kit.Bubble(lockedText = Kit.Body(size: TextSize.Caption), tailAt: 0.7f, tailUp: true)
                 .Width(400)
                 .At(Anchor.BottomRight, -MenuPlaces.SideButton - Space.Small, -Space.Medium)
                 .Pivot(Anchor.TopRight)
@@ -48,7 +48,7 @@ public sealed partial class PinRoadMainMenuButton
         Ui.Image(
                 Skin.Surface(Palette.Gain),
                 shine,
-                Kit.Headline(LocalizationKeys.ClaimRewardsSeparateLines, 38)
+                Kit.Headline(LocalizationKeys.ClaimRewardsSeparateLines, TextSize.Body)
                     .Fill(left: FlagRoom, top: Space.Tiny, right: Space.Small, bottom: 14)
             )
             .Fill();
@@ -68,7 +68,10 @@ public sealed partial class PinRoadMainMenuButton
                 )
                 .Fill(left: FlagRoom, top: Space.Tiny, right: 78, bottom: 12),
             AtBarsEnd(
-                tierNumberBg = Ui.Image(Skin.Badge(Palette.Paper), tierNumberText = Kit.Heading(size: 32).OneLine())
+                tierNumberBg = Ui.Image(
+                        Skin.Badge(Palette.Paper),
+                        tierNumberText = Kit.Heading(size: TextSize.Label).OneLine()
+                    )
                     .Size(68),
                 -18
             ),

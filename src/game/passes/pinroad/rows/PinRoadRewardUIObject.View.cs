@@ -25,12 +25,13 @@ public sealed partial class PinRoadRewardUIObject
                     .Named($"Reward{Place}"),
                 claimedShade = Ui.Rounded(Palette.Ink.WithAlpha(0.5f), 22).Fill(2),
                 quantityText = BuildQuantity().At(Anchor.Bottom, 0, 34),
-                claimedTextGO = Kit.Headline(LocalizationKeys.Claimed, 40)
+                claimedTextGO = Kit.Headline(LocalizationKeys.Claimed, TextSize.Large)
                     .OneLine()
                     .At(Anchor.Bottom, 0, Space.Medium)
                     .FillX(Space.Small),
                 lockedPanel = Kit.Chip(
-                        Kit.Label(size: 26).Localized(LocalizationKeys.UnlocksAtTourXA, prize?.UnlocksAtTour ?? 0)
+                        Kit.Label(size: TextSize.Least)
+                            .Localized(LocalizationKeys.UnlocksAtTourXA, prize?.UnlocksAtTour ?? 0)
                     )
                     .At(Anchor.Bottom, 0, Space.Small)
                     .FillX(Space.Small),
@@ -47,6 +48,8 @@ public sealed partial class PinRoadRewardUIObject
 
     Label BuildQuantity() =>
         prize is { IsCurrency: true }
-            ? Kit.Headline(size: 50).Says(reward.quantity.FormatNumber()).Tint(Palette.TextOf(prize.Currency))
-            : Kit.Headline(size: 50).Says($"x{reward.quantity}");
+            ? Kit.Headline(size: TextSize.Heading)
+                .Says(reward.quantity.FormatNumber())
+                .Tint(Palette.TextOf(prize.Currency))
+            : Kit.Headline(size: TextSize.Heading).Says($"x{reward.quantity}");
 }

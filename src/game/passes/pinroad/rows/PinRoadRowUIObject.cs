@@ -89,7 +89,10 @@ public sealed class PinRoadRowUIObject(int tierNumber, PinRoadReward vipReward, 
                 Ui.Image(Skin.Button(ButtonTone.Secondary, upright: true)).Fill(),
                 Kit.Icon("gem", 60).At(Anchor.Top, 0, -12),
                 // The button stands between the track and a card, too narrow for every language's own "skip".
-                Kit.Label(LocalizationKeys.SkipTierButton, 28).OneLine().At(Anchor.Bottom, 0, 20).FillX(Space.Tiny)
+                Kit.Label(LocalizationKeys.SkipTierButton, TextSize.Small)
+                    .OneLine()
+                    .At(Anchor.Bottom, 0, 20)
+                    .FillX(Space.Tiny)
             )
             .Size(120, 132)
             .At(Anchor.Center, 106)

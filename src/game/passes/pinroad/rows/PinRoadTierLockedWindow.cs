@@ -5,7 +5,7 @@ public sealed class PinRoadTierLockedWindow(int day, Color background) : View
 {
     public const float WindowHeight = 280;
 
-    readonly Label tierOpensTimerText = Kit.Headline(size: 64, style: TextStyles.Gold).OneLine();
+    readonly Label tierOpensTimerText = Kit.Headline(size: TextSize.Headline, style: TextStyles.Gold).OneLine();
 
     public void SetTimerText(string timeText) => tierOpensTimerText.Text = timeText;
 
@@ -20,9 +20,9 @@ public sealed class PinRoadTierLockedWindow(int day, Color background) : View
                     Kit.Icon("hourglass", 140),
                     Ui.Column(
                             Space.Tiny,
-                            Kit.Label(size: 38).Localized(LocalizationKeys.TierXOpensIn, day).OneLine(),
+                            Kit.Label(size: TextSize.Body).Localized(LocalizationKeys.TierXOpensIn, day).OneLine(),
                             tierOpensTimerText,
-                            Kit.Caption(LocalizationKeys.PinRoadLockedWindowTipVip, 28).Tint(Palette.Cream)
+                            Kit.Caption(LocalizationKeys.PinRoadLockedWindowTipVip, TextSize.Small).Tint(Palette.Cream)
                         )
                         .Flex()
                 )

@@ -4,5 +4,5 @@ namespace Veltrana.Game.Passes;
 public sealed class PinRoadTierNumber(int number) : View
 {
     protected override Widget BuildView() =>
-        Ui.Image(Skin.Badge(Palette.Paper), Kit.Heading(size: 40).Says($"{number}").OneLine()).Size(92);
+        Ui.Image(Skin.Badge(Palette.Paper), Kit.Heading(size: TextSize.Large).Says($"{number}").OneLine()).Size(92);
 }

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>The two lights over a card, which act as one.</summary>
-public sealed class DailyCollectionDoubleUILight : View
+public sealed partial class DailyCollectionDoubleUILight : View
 {
     readonly List<DailyCollectionUILight> lights = [new(), new()];
 
@@ -10,6 +10,4 @@ public sealed class DailyCollectionDoubleUILight : View
     public void TurnOff() => lights.ForEach(light => light.TurnOff());
 
     public void SetLowIntensity() => lights.ForEach(light => light.SetLowIntensity());
-
-    protected override Widget BuildView() => Ui.Row(Space.Huge * 2, lights);
 }

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>The daily collection's button, which slides in and out at the edge of its parent.</summary>
-public sealed class DailyCollectionMenuButton : View
+public sealed partial class DailyCollectionMenuButton : View
 {
     const float inXPos = 250,
         outXPos = 0,
@@ -9,12 +9,11 @@ public sealed class DailyCollectionMenuButton : View
         animationOutLength = 5,
         MoveSeconds = 1,
         FadeSeconds = 0.5f,
-        rewardFontSize = 32,
-        timerFontSize = 36;
+        rewardFontSize = TextSize.Label,
+        timerFontSize = TextSize.Body;
 
     readonly Label tmpBtn = Kit.Label().OneLine();
     readonly Image imgArrow = Kit.Icon("chevron-right", 44);
-    Image imgBtn = null!;
     Sequence? animSeq;
 
     public void Set()
@@ -50,12 +49,6 @@ public sealed class DailyCollectionMenuButton : View
     }
 
     protected override void OnStart() => Set();
-
-    protected override Widget BuildView() =>
-        imgBtn = Ui.Image(Skin.Panel, Ui.Row(Space.Tiny, imgArrow, Kit.Icon("gift", 80), tmpBtn.Flex()))
-            .Pad(Space.Small, 0)
-            .At(Anchor.Right)
-            .Size(400, 112);
 
     Sequence Slide(Sequence sequence, float x, float arrowDirection) =>
         sequence

@@ -3,12 +3,11 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Rewards;
 
 /// <summary>One reward of the daily collection.</summary>
-public sealed class DailyCollectionUICard : View
+public sealed partial class DailyCollectionUICard : View
 {
     readonly Image imgItemIcon = Ui.Image().Size(170),
         imgBrandLogo = Ui.Image();
-    readonly Label tmpAmountText = Kit.Label(size: 42);
-    Image imgBg = null!;
+    readonly Label tmpAmountText = Kit.Label(size: TextSize.Large);
 
     public void Set(DailyCollectionReward offered)
     {
@@ -39,13 +38,4 @@ public sealed class DailyCollectionUICard : View
         };
         (imgBrandLogo.Sprite, imgBrandLogo.Visible) = (UIAssetsManager.I.GetBrandLogo(brand, isBlack: false), true);
     }
-
-    protected override Widget BuildView() =>
-        imgBg = Ui.Image(
-                Skin.Tile(CardRarity.common),
-                imgItemIcon.At(Anchor.Center),
-                imgBrandLogo.At(Anchor.Top, 0, -Space.Small),
-                tmpAmountText.At(Anchor.Bottom, 0, Space.Small)
-            )
-            .Size(Space.CardWidth, Space.CardHeight);
 }

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>A bulb, and the light that it throws up and down.</summary>
-public sealed class DailyCollectionUILight : View
+public sealed partial class DailyCollectionUILight : View
 {
     readonly Image imgBottomMultiplyLight = Kit.Glow(170, Palette.Legendary.Top),
         imgTopMultiplyLight = Kit.Glow(110, Palette.Legendary.Top),
@@ -12,16 +12,6 @@ public sealed class DailyCollectionUILight : View
     public void TurnOff() => Light(0, 0, 0);
 
     public void SetLowIntensity() => Light(0.2f, 0, 0.05f);
-
-    protected override Widget BuildView() =>
-        Ui.Rounded(
-                Palette.Ink,
-                18,
-                imgBottomMultiplyLight.At(Anchor.Center, 0, -30),
-                imgTopMultiplyLight.At(Anchor.Center),
-                imgBasicLight.Fill(5)
-            )
-            .Size(36);
 
     void Light(float basic, float bottom, float top) =>
         (imgBasicLight.Opacity, imgBottomMultiplyLight.Opacity, imgTopMultiplyLight.Opacity) = (basic, bottom, top);

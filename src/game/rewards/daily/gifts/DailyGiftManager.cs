@@ -1,13 +1,13 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>The row of daily gifts, and the countdown to the next gift or the next cycle.</summary>
-public sealed class DailyGiftManager : View
+public sealed partial class DailyGiftManager : View
 {
     const float ShowInterval = 0.05f;
 
     readonly List<DailyGiftUIObject> giftUIObjs = [];
     readonly Widget dailyGiftsHolder = Ui.Row(12).Height(DailyGiftUIObject.TileHeight);
-    readonly Label newGiftsTimerText = Kit.Strong(size: 30).OneLine().Scaled(0);
+    readonly Label newGiftsTimerText = Kit.Strong(size: TextSize.Caption).OneLine().Scaled(0);
 
     public DailyGiftManager() => I = this;
 
@@ -33,19 +33,6 @@ public sealed class DailyGiftManager : View
     }
 
     public void ReloadGifts() => PlayFabPlayerData.GetDailyGiftData(forceFetch: true, SetDailyGifts);
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-            Space.Small,
-            Ui.Row(
-                Space.Small,
-                Kit.Icon("gift", 56),
-                Kit.Heading(LocalizationKeys.DailyGifts, 42).OneLine(),
-                Ui.Spacer(),
-                newGiftsTimerText
-            ),
-            dailyGiftsHolder
-        );
 
     void SetDailyGifts()
     {

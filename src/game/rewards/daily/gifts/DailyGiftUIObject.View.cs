@@ -13,10 +13,10 @@ public sealed partial class DailyGiftUIObject
         claimedMark = Kit.Icon("tick", 104).Scaled(0),
         emptyMarker = Kit.Icon("hourglass", 96).Faded(0.5f).Scaled(0),
         loadingCircle = Kit.Spinner().Hidden();
-    readonly Label amountText = Kit.Label(size: 38).OneLine(),
-        taskPointAmountText = Kit.Label(size: 30);
+    readonly Label amountText = Kit.Label(size: TextSize.Body).OneLine(),
+        taskPointAmountText = Kit.Label(size: TextSize.Caption);
     readonly Labelled collectTag = Kit.Tag(LocalizationKeys.Collect, Palette.Gain),
-        timerTag = new Labelled(Skin.Chip, Kit.Label(size: 26).OneLine()).Height(50).Pad(Space.Tiny, 0);
+        timerTag = new Labelled(Skin.Chip, Kit.Label(size: TextSize.Least).OneLine()).Height(50).Pad(Space.Tiny, 0);
     Widget content = null!;
     UIButton claimButton = null!;
 

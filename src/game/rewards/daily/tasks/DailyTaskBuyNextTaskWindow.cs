@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>Ends a claimed slot's wait for its next task.</summary>
-public sealed class DailyTaskBuyNextTaskWindow : DailyTaskWindow
+public sealed partial class DailyTaskBuyNextTaskWindow : DailyTaskWindow
 {
     static DailyTaskBuyNextTaskWindow? instance;
 
@@ -24,15 +24,4 @@ public sealed class DailyTaskBuyNextTaskWindow : DailyTaskWindow
 
     protected override void Send(Action onSuccess, Action onError) =>
         PlayFabPlayerData.PurchaseNextTask(taskID, onSuccess, onError);
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.BuyNextTask,
-            CloseWindow,
-            Kit.Stage(
-                Ui.Row(Space.Large, Kit.Icon("hourglass", 160), Kit.Icon("arrow-right", 96), Kit.Icon("tasks", 180))
-            ),
-            Kit.Strong(LocalizationKeys.ThisWillUnlockNextTask, 40),
-            PurchaseBtn
-        );
 }

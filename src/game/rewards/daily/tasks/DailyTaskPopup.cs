@@ -1,17 +1,16 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>The banner that drops from the top of the screen to count a task's progress.</summary>
-public sealed class DailyTaskPopup : View
+public sealed partial class DailyTaskPopup : View
 {
     const float SlideSeconds = 0.25f,
         ShortestFillSeconds = 0.25f,
         ReadingSeconds = 1,
         BannerHeight = 168;
 
-    readonly Label taskTitle = Kit.Headline(size: 40).OneLine(),
+    readonly Label taskTitle = Kit.Headline(size: TextSize.Large).OneLine(),
         taskInfo = Kit.Caption();
     readonly ProgressBar progressbar = Kit.Bar(Palette.Gain, 52);
-    Widget rt = null!;
 
     public void Show(TaskPopup tp, Action onHide)
     {
@@ -40,16 +39,4 @@ public sealed class DailyTaskPopup : View
             progressbar.Value = value / goal;
         }
     }
-
-    protected override Widget BuildView() =>
-        rt = Kit.Panel(
-                Ui.Row(
-                    Space.Medium,
-                    Kit.Icon("tasks", 104),
-                    Ui.Column(4, taskTitle.Align(Anchor.Left), taskInfo.Align(Anchor.Left)).Flex(),
-                    Ui.Stack(progressbar).Size(280, 52)
-                )
-            )
-            .At(Anchor.Top)
-            .Size(1000, BannerHeight);
 }

@@ -1,9 +1,9 @@
 namespace Veltrana.Game.Rewards;
 
 /// <summary>Swaps a task for another: free once a day, and then for gems.</summary>
-public sealed class DailyTaskReplaceWindow : DailyTaskWindow
+public sealed partial class DailyTaskReplaceWindow : DailyTaskWindow
 {
-    readonly Label replaceText = Kit.Strong(size: 40);
+    readonly Label replaceText = Kit.Strong(size: TextSize.Large);
     int taskID;
     string taskName = "";
 
@@ -26,19 +26,5 @@ public sealed class DailyTaskReplaceWindow : DailyTaskWindow
         replaceText.Localized(
             succeeded ? LocalizationKeys.TaskXReplaced : LocalizationKeys.ThereWasAnErrorReplacingTaskXTryAgainLater,
             succeeded ? "" : taskName
-        );
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.ReplaceATask,
-            CloseWindow,
-            Kit.Stage(Ui.Row(Space.Large, Kit.Icon("tasks", 180), Kit.Icon("swap", 110), Kit.Icon("question", 160))),
-            replaceText,
-            Kit.Body(LocalizationKeys.NoteYouCanReplaceOnlyOneTaskPerDayForFree, 32),
-            Ui.Row(
-                Space.Medium,
-                Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, CloseWindow).Width(380),
-                PurchaseBtn
-            )
         );
 }

@@ -5,11 +5,11 @@ public sealed partial class DailyTaskUIObject
     const float RowHeight = 196;
 
     readonly Label unlocksAtTourText = Kit.Body(),
-        taskNameText = Kit.Heading(size: 38).OneLine().Align(Anchor.Left),
-        taskDescriptionText = Kit.Body(size: 30).OneLine().Align(Anchor.Left),
-        rewardAmountText = Kit.Label(size: 36).OneLine(),
-        taskPointsText = Kit.Label(size: 36);
-    readonly Labelled timerText = Kit.Timer(36);
+        taskNameText = Kit.Heading(size: TextSize.Body).OneLine().Align(Anchor.Left),
+        taskDescriptionText = Kit.Body(size: TextSize.Caption).OneLine().Align(Anchor.Left),
+        rewardAmountText = Kit.Label(size: TextSize.Body).OneLine(),
+        taskPointsText = Kit.Label(size: TextSize.Body);
+    readonly Labelled timerText = Kit.Timer(TextSize.Body);
     readonly Image rewardImg = Ui.Image().Size(68),
         taskPointIcon = Kit.Icon("task-point", 68);
     readonly ProgressBar progressbar = Kit.Bar(height: 48);
@@ -39,9 +39,17 @@ public sealed partial class DailyTaskUIObject
                     .Fill(left: Space.Medium, top: Space.Small, right: Space.Small, bottom: Space.Small),
                 nextTaskUI = Ui.Row(
                         Space.Medium,
-                        Ui.Column(Space.Small, Kit.Heading(LocalizationKeys.NextTaskIn, 38).OneLine(), timerText)
+                        Ui.Column(
+                                Space.Small,
+                                Kit.Heading(LocalizationKeys.NextTaskIn, TextSize.Body).OneLine(),
+                                timerText
+                            )
                             .Flex(),
-                        Ui.Column(Space.Tiny, Kit.Body(LocalizationKeys.GetNextTaskNow, 30).OneLine(), buyNextTaskBtn)
+                        Ui.Column(
+                                Space.Tiny,
+                                Kit.Body(LocalizationKeys.GetNextTaskNow, TextSize.Caption).OneLine(),
+                                buyNextTaskBtn
+                            )
                             .Flex()
                     )
                     .Fill(Space.Medium),

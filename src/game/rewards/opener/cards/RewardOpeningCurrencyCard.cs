@@ -34,7 +34,11 @@ public sealed class RewardOpeningCurrencyCard : RewardOpeningCard
         Ui.Image(
                 Skin.Card(look),
                 pile.At(Anchor.Top, 0, -20).Size(184),
-                Ui.Rounded(Palette.Ink.WithAlpha(0.78f), 12, amount.FontSize(48).OneLine().Fill(Space.Tiny, 0))
+                Ui.Rounded(
+                        Palette.Ink.WithAlpha(0.78f),
+                        12,
+                        amount.FontSize(TextSize.Heading).OneLine().Fill(Space.Tiny, 0)
+                    )
                     .At(Anchor.Bottom, 0, 13)
                     .FillX(13)
                     .Height(66)

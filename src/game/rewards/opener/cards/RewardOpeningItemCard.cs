@@ -55,7 +55,9 @@ public class RewardOpeningItemCard : RewardOpeningCard
         frontFace.With(
             Ui.Layer(
                     face,
-                    Kit.Headline(null, 50).Says($"x{newCards}").At(Anchor.BottomRight, -18, isClub ? 94 : 60),
+                    Kit.Headline(null, TextSize.Heading)
+                        .Says($"x{newCards}")
+                        .At(Anchor.BottomRight, -18, isClub ? 94 : 60),
                     Kit.Tag(LocalizationKeys.New).At(Anchor.TopRight, 16, 24).Rotated(-10).Hidden(!isNew)
                 )
                 .Configure(front => front.HidesBack = true),

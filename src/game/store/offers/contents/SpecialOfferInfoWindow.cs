@@ -3,13 +3,9 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Store;
 
 /// <summary>Lists what a bundle contains, a panel for each item.</summary>
-public sealed class SpecialOfferInfoWindow : View
+public sealed partial class SpecialOfferInfoWindow : View
 {
     const float TallestList = 1380;
-
-    Window window = null!;
-    ScrollView list = null!;
-    Column panelsHolder = null!;
 
     /// <summary>A dark panel with a card on the left, and a heading over the details on the right.</summary>
     public static Widget Panel(Widget card, string heading, Widget details) =>
@@ -19,7 +15,10 @@ public sealed class SpecialOfferInfoWindow : View
                     card,
                     Ui.Column(
                             Space.Tiny,
-                            Kit.Headline(null, 42, TextStyles.Mint).Says(heading).OneLine().Align(Anchor.Left),
+                            Kit.Headline(null, TextSize.Large, TextStyles.Mint)
+                                .Says(heading)
+                                .OneLine()
+                                .Align(Anchor.Left),
                             details
                         )
                         .Flex()
@@ -46,13 +45,6 @@ public sealed class SpecialOfferInfoWindow : View
         window.Open();
         list.Height(Math.Min(TallestList, panelsHolder.Height)).Offset = 0;
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.DetailsOfValuePack,
-            () => window.Close(),
-            list = Ui.Scroll(panelsHolder = Ui.Column(Space.Small)).Height(TallestList).Stretch()
-        );
 
     static Widget? PanelOf(OfferGoods goods) =>
         InventoryScreenManager.I.GetCard(goods.Item.ItemId) switch

@@ -1,11 +1,8 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>A bundle's coins and gems, side by side.</summary>
-public sealed class SpecialOfferInfoWindowCurrencyPanel(List<OfferGoods> currencies, int tier) : View
+public sealed partial class SpecialOfferInfoWindowCurrencyPanel(List<OfferGoods> currencies, int tier) : View
 {
-    protected override Widget BuildView() =>
-        Kit.Stage(Ui.Row(Space.Medium, currencies.OrderBy(goods => goods.Currency).Select(Entry))).Pad(Space.Medium);
-
     Widget Entry(OfferGoods goods) =>
         Ui.Row(
                 Space.Small,
@@ -19,7 +16,7 @@ public sealed class SpecialOfferInfoWindowCurrencyPanel(List<OfferGoods> currenc
                 Ui.Column(
                         0,
                         goods.Amount(48).Align(Anchor.Left),
-                        Kit.Caption(null, 32)
+                        Kit.Caption(null, TextSize.Label)
                             .Says(GameGlobals.GetVirtualCurrencyString(goods.Currency).Capitalize())
                             .OneLine()
                             .Align(Anchor.Left)

@@ -2,7 +2,7 @@ namespace Veltrana.Game.Store;
 
 /// <summary>A special offer's three to five items, heaped together with their quantities on top.</summary>
 /// <param name="gemSteps">The most gems that each pile but the largest stands for.</param>
-public sealed class SpecialOfferItemGroup(List<BundleItem> items, int[] gemSteps) : View
+public sealed partial class SpecialOfferItemGroup(List<BundleItem> items, int[] gemSteps) : View
 {
     static (float X, float Y, float Size)[] PositionsFor(int count) =>
         count switch
@@ -12,23 +12,4 @@ public sealed class SpecialOfferItemGroup(List<BundleItem> items, int[] gemSteps
             5 => [(0, 55, 320), (-295, 85, 220), (295, 85, 220), (-175, -85, 250), (175, -85, 250)],
             _ => throw new InvalidDataException($"A special offer has no layout for {count} items"),
         };
-
-    protected override Widget BuildView()
-    {
-        var slots = items.Select(OfferGoods.Of).Zip(PositionsFor(items.Count), (goods, at) => (goods, at)).ToList();
-        return Ui.Stack([
-                .. slots.Select(slot =>
-                    new SpecialOfferItemUIObject(slot.goods, gemSteps)
-                        .Size(slot.at.Size)
-                        .At(Anchor.Center, slot.at.X, slot.at.Y)
-                ),
-                .. slots.Select(slot =>
-                    Kit.Chip(slot.goods.Amount(42, times: false))
-                        .Min(width: 96)
-                        .Pad(Space.Medium, 2)
-                        .At(Anchor.Center, slot.at.X, slot.at.Y - slot.at.Size * 0.42f)
-                ),
-            ])
-            .Size(OfferParts.GroupSize.X, OfferParts.GroupSize.Y);
-    }
 }

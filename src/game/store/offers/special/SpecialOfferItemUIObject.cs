@@ -3,12 +3,10 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Store;
 
 /// <summary>The picture of a special offer's item, which grows richer with its quantity.</summary>
-public sealed class SpecialOfferItemUIObject(OfferGoods goods, int[] gemSteps) : View
+public sealed partial class SpecialOfferItemUIObject(OfferGoods goods, int[] gemSteps) : View
 {
     static readonly int[] PackSteps = [9, 27, 95];
     static readonly int[] CoinSteps = [5_000, 35_000, 60_000, 200_000, 750_000];
-
-    protected override Widget BuildView() => Ui.Stack(Pictures());
 
     int Step(int[] steps) => steps.Count(most => goods.Quantity > most);
 

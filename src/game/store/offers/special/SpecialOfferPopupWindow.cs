@@ -1,16 +1,9 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>The first tier of a special offer, shown once on a device.</summary>
-public sealed class SpecialOfferPopupWindow(OfferBundle bundle) : OfferPopup(bundle)
+public sealed partial class SpecialOfferPopupWindow(OfferBundle bundle) : OfferPopup(bundle)
 {
     static readonly int[] GemSteps = [80, 600, 1_200, 2_500, 7_000];
-
-    protected override Widget BuildView() =>
-        BuildWindow(
-            SpecialOfferUIObject.Scenery(),
-            new SpecialOfferItemGroup(Bundle.Data.items, GemSteps),
-            isTourOffer: false
-        );
 
     protected override void OnSaleEnded(bool bought)
     {

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>The store card of one tier of a special offer.</summary>
-public sealed class SpecialOfferUIObject(OfferBundle bundle) : OfferCard(bundle, isTourOffer: false)
+public sealed partial class SpecialOfferUIObject(OfferBundle bundle) : OfferCard(bundle, isTourOffer: false)
 {
     static readonly int[] GemSteps = [250, 800, 1_900, 4_500, 10_000];
 
@@ -11,8 +11,4 @@ public sealed class SpecialOfferUIObject(OfferBundle bundle) : OfferCard(bundle,
             Kit.Rays(1300, Color.White.WithAlpha(0.4f)),
             Kit.Sparkles()
         );
-
-    protected override Widget BuildView() =>
-        BuildCard(Scenery(), new SpecialOfferItemGroup(Bundle.Data.items, GemSteps))
-            .With(new OfferValueBadge().Set(Bundle).At(Anchor.BottomLeft, Space.Medium, Space.Small));
 }

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>A tour offer's three to six items, laid out as stacks of cards that fan away from the middle.</summary>
-public sealed class TourSpecialOfferItemGroup(OfferBundle bundle, int cardsToDisplay) : View
+public sealed partial class TourSpecialOfferItemGroup(OfferBundle bundle, int cardsToDisplay) : View
 {
     const int HighestStack = 4;
 
@@ -34,19 +34,4 @@ public sealed class TourSpecialOfferItemGroup(OfferBundle bundle, int cardsToDis
             yield return height;
         }
     }
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                bundle.Data.items.Zip(Slots, (item, slot) =>
-                    new TourSpecialOfferItemUIObject(
-                        OfferGoods.Of(item),
-                        bundle.Tier,
-                        cardsToDisplay,
-                        isLeft: slot.X < -Space.Huge
-                    )
-                        .At(Anchor.Center, slot.X, slot.Y)
-                        .Scaled(slot.Scale)
-                )
-            )
-            .Size(OfferParts.GroupSize.X, OfferParts.GroupSize.Y);
 }

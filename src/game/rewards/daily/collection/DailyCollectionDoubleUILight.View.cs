@@ -1,0 +1,6 @@
+namespace Veltrana.Game.Rewards;
+
+public sealed partial class DailyCollectionDoubleUILight
+{
+    protected override Widget BuildView() => Ui.Row(Space.Huge * 2, lights);
+}

@@ -1,0 +1,21 @@
+namespace Veltrana.Game.Social;
+
+public sealed partial class AboutWindow
+{
+    Window window = null!;
+    Label versionText = null!;
+
+    protected override Widget BuildView() =>
+        window = Kit.Window(
+            LocalizationKeys.About,
+            () => window.Close(),
+            Kit.Stage(
+                Ui.Column(
+                    Space.Small,
+                    Kit.Icon("pin", 240),
+                    Kit.Headline(null, TextSize.Poster, TextStyles.Logo).Says("VELTRANA")
+                )
+            ),
+            versionText = Kit.Strong()
+        );
+}

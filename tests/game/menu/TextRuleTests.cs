@@ -16,7 +16,7 @@ public sealed class TextRuleTests : UiTest
         Show(Ui.Column(0, [.. lines, hidden]).At(Anchor.Center));
         Play(0.1f);
         var longest = lines[1].FittedFontSize;
-        Assert.InRange(longest, TextStyles.LeastSize, 39);
+        Assert.InRange(longest, TextSize.Least, 39);
 
         Kit.OneSize(40, [.. lines, hidden]);
         Play(0.1f);

@@ -20,5 +20,4 @@ public static partial class Kit
         if (shown.Count > 0)
             shown.ForEach(label => label.FontSize = shown.Min(each => each.FittedFontSize));
     }
-
 }

@@ -9,6 +9,9 @@ public sealed class RoomTests : ServiceTests
 {
     const string LobbyName = "lobby";
 
+    /// <summary>Only against a hang: a loaded machine may take its time.</summary>
+    static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(2);
+
     readonly List<Guest> guests = [];
 
     public override void Dispose()
@@ -87,7 +90,7 @@ public sealed class RoomTests : ServiceTests
         );
         Assert.Equal(guest.Log.Where(line => !line.StartsWith("event")), host.Log);
 
-        Until(() => guest.Streamed.Count >= 30);
+        UntilArrived(() => guest.Streamed.Count >= 30);
         Assert.Equal(Enumerable.Range(guest.Streamed[0], guest.Streamed.Count), guest.Streamed);
         Assert.InRange(host.Rooms.Ping, 200, 1000);
     }
@@ -323,7 +326,7 @@ public sealed class RoomTests : ServiceTests
                 new RoomMessage { Kind = RoomMessageKind.Hello, Text = token }
             );
         }
-        await closed.Task.WaitAsync(TimeSpan.FromSeconds(10));
+        await closed.Task.WaitAsync(RealPatience);
         Assert.Equal(Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Connected, newer.State);
 
         var devices = Enumerable.Range(0, 5).Select(_ => Connect("hoarder")).ToList();
@@ -337,6 +340,21 @@ public sealed class RoomTests : ServiceTests
         Until(() => !devices[0].Rooms.InRoom);
         devices[^1].Rooms.CreateRoom(DuelRules());
         Until(() => devices[^1].Rooms.InRoom);
+    }
+
+    /// <summary>
+    /// Views are not acknowledged, so no frame waits for them: they need real time to come through, however fast the
+    /// frames run.
+    /// </summary>
+    void UntilArrived(Func<bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < RealPatience, "It never arrived.");
+            Step();
+            Thread.Sleep(5);
+        }
     }
 
     Guest Connect(string name, string version = "1")

@@ -110,7 +110,7 @@ public sealed class RateLimitTests : IDisposable
 
         Assert.All(filed, status => Assert.Equal(200, status));
         Assert.Equal(429, await File(second, player.Login.SessionTicket));
-        Assert.Equal(401, await File(second, "forged"));
+        Assert.Equal(200, await File(second, "ended"));
         Assert.Equal(200, await File(second, null));
         for (int card = 0; card < Shipped.CardsPerHour && await File(second, null) == 200; card++) { }
         Assert.Equal(429, await File(second, (await server.SignIn()).Login.SessionTicket));

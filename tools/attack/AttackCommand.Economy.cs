@@ -67,17 +67,29 @@ static partial class AttackCommand
         return new(Attack, open.Count, held);
     }
 
-    /// <summary>A match given up at once holds a shot or two, and a first shot's yards.</summary>
-    static async Task<Row> TaskValuesOfAForfeit(Attacker attacker)
+    static Task<Row> TaskValuesOfAForfeit(Attacker attacker) =>
+        TaskValuesOfAnEndedMatch(attacker, "daily task values of a match given up at once", player =>
+            attacker.Script(player, ScriptNames.ForfeitGame)
+        );
+
+    /// <summary>The next start finds the match left, and forfeits it for the game.</summary>
+    static Task<Row> TaskValuesOfARestart(Attacker attacker) =>
+        TaskValuesOfAnEndedMatch(attacker, "daily task values of a match left by a restart", async player =>
+        {
+            await attacker.Script(player, ScriptNames.OnLogin);
+            await attacker.Script(player, ScriptNames.ForfeitGame);
+        });
+
+    /// <summary>A match that ends at once holds a shot or two, and a first shot's yards.</summary>
+    static async Task<Row> TaskValuesOfAnEndedMatch(Attacker attacker, string attack, Func<Account, Task> end)
     {
-        const string Attack = "daily task values of a match given up at once";
         var player = await attacker.NewAccount();
         if (await Promote(attacker, player) is not { } before)
-            return new(Attack + " (no tasks reached)", 0, false);
+            return new(attack + " (no tasks reached)", 0, false);
         var open = before.dailyTasks.OfType<DailyTask>().Where(task => task.value < task.taskGameData.value).ToList();
         var started = Stopwatch.GetTimestamp();
         await attacker.Script(player, ScriptNames.StartGame, new GameStateServer { levelID = Level });
-        await attacker.Script(player, ScriptNames.ForfeitGame);
+        await end(player);
         await attacker.Script(
             player,
             ScriptNames.UpdateTaskValues,
@@ -90,7 +102,7 @@ static partial class AttackCommand
                 is not { } value
             || value - task.value <= shots * (task.taskInfo.id == (int)DailyTaskKind.ReachYards ? YardsAShot : 1)
         );
-        return new(Attack, open.Count, held);
+        return new(attack, open.Count, held);
     }
 
     /// <summary>Needs the bag that <see cref="EarlyClaim"/> unlocks.</summary>

@@ -27,6 +27,7 @@ static partial class AttackCommand
             () => ImpossibleReport(attacker, player),
             () => TaskValues(attacker, player),
             () => TaskValuesOfAForfeit(attacker),
+            () => TaskValuesOfARestart(attacker),
             () => EarlyClaim(attacker, player),
             () => AdvertWithoutAdvert(attacker, player),
             () => StoreWithoutReceipt(attacker, player),

@@ -36,16 +36,29 @@ sealed class Tracker(
         RequireKey(post.Key, settings.Keys.Tracker);
         RequireKey(post.Token, settings.Keys.TrackerToken);
         RequireText(post.Name, "card's title", 1, 256);
-        string ticket = http.Request.Headers[ServerPaths.TicketHeader].ToString();
-        if (ticket.Length > 0)
+        await CountForPlayer(http.Request.Headers[ServerPaths.TicketHeader].ToString());
+        var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
+        await database.Run(db => File(db, card));
+        await http.WriteJson(new { filed = true });
+    }
+
+    /// <summary>
+    /// An error report may follow the end of a session, so a card whose ticket has ended is filed as nobody's, as one
+    /// without a ticket is; its address still counts it.
+    /// </summary>
+    async Task CountForPlayer(string ticket)
+    {
+        if (ticket.Length == 0)
+            return;
+        try
+        {
             await backend.AsTicketHolder(ticket, c =>
             {
                 limits.Card(PlayerKey(c.Player.Id));
                 return Task.FromResult(true);
             });
-        var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
-        await database.Run(db => File(db, card));
-        await http.WriteJson(new { filed = true });
+        }
+        catch (BackendException ended) when (ended.Code == BackendErrorCode.NotSignedIn) { }
     }
 
     /// <summary>Apart from the addresses, which share the limiter.</summary>

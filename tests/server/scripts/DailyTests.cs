@@ -104,6 +104,26 @@ public class DailyTests : ScriptTest
     }
 
     [Fact]
+    public async Task A_shootout_whose_result_counts_none_of_the_hole_s_shots_leaves_them_to_the_time_of_the_match()
+    {
+        var player = await NewPlayer(c => c.AtTour(2).WithTask(0, DailyTaskKind.UseDriver));
+        await Start(player);
+        Server.Clock.Advance(TimeSpan.FromMinutes(3));
+        var shootout = new GameResultClient
+        {
+            wasDraw = true,
+            player1 = new() { holeDistance = 2, longestShot = 30 },
+            player2 = new() { holeDistance = 9, longestShot = 30 },
+        };
+        await player.Script(ScriptNames.GetGameResult, shootout);
+        var counted = await player.Script<DailyTask[]>(
+            ScriptNames.UpdateTaskValues,
+            new TaskToUpdate[] { new(Driver, 4) }
+        );
+        Assert.Equal(4, counted.Single().value);
+    }
+
+    [Fact]
     public async Task One_change_a_day_is_free_and_each_costs_what_was_last_shown()
     {
         var player = await NewPlayer(c => c.AtTour(5).WithMoney(0, 100));

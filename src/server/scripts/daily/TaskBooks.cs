@@ -56,10 +56,13 @@ public static class TaskBooks
         );
     }
 
-    /// <summary>The match was settled: what it may report shrinks to what its result holds.</summary>
+    /// <summary>
+    /// The match was settled: what it may report shrinks to what its result holds. A shootout's result counts only its
+    /// own strokes, so the hole's are held to the time that it took.
+    /// </summary>
     public static void Settle(ScriptContext c, GameResultClient played)
     {
-        if (End(c) is not { } limits)
+        if (End(c) is not { } limits || played.wasDraw)
             return;
         var (shots, holed) = (Math.Max(0, played.player1.shots), Math.Max(0, played.player1.holed));
         Shrink(limits, shots, holed, Math.Max(0, played.player1.longestShot));

@@ -144,7 +144,7 @@ public sealed partial class InventoryEmoteController : View
         emotesContent.Visible = waiting is not TextEmoteInventoryCard;
         textsContent.Visible = waiting is not EmoteInventoryCard;
         inventory.screenScrollRect.StopMovement();
-        inventory.screenScrollRect.NormalizedPosition = 1;
+        inventory.screenScrollRect.NormalizedPosition = 0;
         cardsInBag.ForEach(card => card.Shake(inSelection));
     }
 

@@ -8,6 +8,9 @@ sealed class RemoteMessageUIObject : View
 {
     const float ReadAlpha = 0.5f;
 
+    /// <summary>The gift's band is as wide as its amount and this much more at each side.</summary>
+    const float RewardMargin = 30;
+
     readonly string[] headers,
         messages;
     Image imgBg = null!,
@@ -68,7 +71,7 @@ sealed class RemoteMessageUIObject : View
                         Space.Medium,
                         Ui.Spacer(),
                         rtRewardPanel = Kit.Chip(tmpReward = Kit.Label(size: TextSize.Large).OneLine())
-                            .Pad(Space.Large, 12)
+                            .Pad(RewardMargin, 12)
                             .Hidden(),
                         btn = Kit.SmallButton(ButtonTone.Confirm),
                         goCheckedPanel = Kit.Icon("tick", 84).Hidden()

@@ -7,7 +7,17 @@ public sealed class PinroadRewardPopupPanel(float height) : View
     const int ShortestLastStep = 5;
     const float SlideSeconds = 0.25f;
 
-    readonly SeasonRewardPicture rewardImg = new(124);
+    /// <summary>A ball or a tee is drawn a little smaller, and a currency pack a little larger, than other rewards.</summary>
+    const float PictureSize = 152,
+        ConsumablePictureSize = 132,
+        CurrencyPictureSize = 162;
+
+    public static float ShowcaseSize(SeasonReward reward) =>
+        reward.IsConsumable ? ConsumablePictureSize
+        : reward.IsCurrency ? CurrencyPictureSize
+        : PictureSize;
+
+    readonly SeasonRewardPicture rewardImg = new(PictureSize);
     readonly Label rewardText = Kit.Headline(size: TextSize.Large).OneLine();
     PinRoadReward[] rewards = [];
     int[] popupRewardsIdxs = [];
@@ -75,7 +85,7 @@ public sealed class PinroadRewardPopupPanel(float height) : View
     {
         if (SeasonReward.Find(rewards[row]) is not { } reward)
             return;
-        rewardImg.Show(reward).Forget();
+        rewardImg.Size(ShowcaseSize(reward)).Show(reward).Forget();
         rewardText.Text =
             $"{LocalizationManager.GetString(LocalizationKeys.Tier).Capitalize()} {row}: {Describe(reward)}";
         panel.Visible = true;

@@ -26,8 +26,6 @@ static class EmoteShots
         );
         player.WaitForMenu();
         player.ClosePopups();
-        player.Stage();
-        InventoryEmoteController.I.EmotePurchased(EmoteId.emote_man_trophy);
         player.OpenPage(NavigationPanel.InventoryPage);
         player.Tap(LocalizationKeys.Emotes);
         // Each is scrolled to by the row below it, so that on a tall screen it is not half under the navigation bar.

@@ -59,16 +59,37 @@ static class MembershipShots
     [Shots("memberships-guide")]
     static void TakeFirstVisit(string folder, Arguments arguments)
     {
-        using var player = Start(folder, arguments, _ => { });
+        // Every guide has spoken but the memberships' own, which waits for the first visit to the clubs.
+        using var player = new Player(
+            PlayerSetup.ForShots(folder, arguments) with
+            {
+                Account = c =>
+                {
+                    var progress = c.SkipOnboarding(guidesToo: false)
+                        .AtTour(1)
+                        .WithMoney(20_000, 400)
+                        .Player.Profile.tutorialProgress;
+                    Array.Fill(progress, 1, 1, progress.Length - 1);
+                },
+            }
+        );
+        player.WaitForMenu();
         player.ClosePopups();
-        player.Stage();
-        Game.Backend.PlayFabPlayerData.Membership!.showTutorial = true;
-        MembershipsScreenManager.I.ShowMembershipScreen();
-        player.Wait(4);
+        player.OpenPage(NavigationPanel.CustomisationPage);
+        player.Wait(3);
         player.Photograph("memberships-guide");
         player.TapAt(new(540, 900));
         player.Wait(2);
-        player.Photograph("memberships-guide-heard");
+        player.Photograph("memberships-guide-panel");
+        player.Tap("Memberships");
+        player.Wait(3);
+        // The clubs open under the guide, who goes on at the next tap.
+        foreach (var picture in (string[])["memberships-guide-clubs", "memberships-guide-heard"])
+        {
+            player.TapAt(new(540, 900));
+            player.Wait(3);
+            player.Photograph(picture);
+        }
     }
 
     static Player Start(string folder, Arguments arguments, Action<ScriptContext> account)

@@ -4,6 +4,9 @@ namespace Veltrana.Tools;
 
 static class TutorialShots
 {
+    /// <summary>The share of the putt that the guide is first shown, so that its trail stops short of the cup.</summary>
+    const float ShortTrail = 0.7f;
+
     [Shots("tutorial")]
     static void Take(string folder, Arguments arguments)
     {
@@ -44,10 +47,15 @@ static class TutorialShots
         After(1, "unlucky");
         player.WaitForTutorialPutt();
         var (power, angle) = new Caddie(player.Golfer).PlanPutt();
-        player.PullPutt(power, angle);
+        // A trail that falls short keeps the guide asking for more, where one that ends in the cup would have her
+        // words change while the picture is taken.
+        player.PullPutt(power * ShortTrail, angle);
         // The guide's text slides out and in again: the picture waits for the new one.
         player.TryWaitFor(() => player.CanSee(LocalizationKeys.TutorialTextGamePhase3Aiming), 3);
         After(0.6, "trail");
+        player.CallOffPutt();
+        player.Wait(1.5);
+        player.PullPutt(power, angle);
         // A putt that would stop in the cup can run over it too fast to drop: the trail is the judge.
         for (var eased = 0; eased < 8 && !ShowsTheCup(); eased++)
         {

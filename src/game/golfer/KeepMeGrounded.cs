@@ -9,7 +9,7 @@ public sealed class KeepMeGrounded : Component
     const float ProbeHeight = 20,
         ProbeSpread = 5;
 
-    static readonly Vector3[] directions = [Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX];
+    static readonly Vector3[] Directions = [Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX];
 
     public float offsetY;
     readonly List<RayHit> hits = [];
@@ -19,7 +19,7 @@ public sealed class KeepMeGrounded : Component
     public float GetYPos()
     {
         float maxY = NoGround;
-        foreach (var direction in directions)
+        foreach (var direction in Directions)
         {
             PhysicsWorld.Main.RaycastAll(
                 Tr.Position + Vector3.UnitY * ProbeHeight + direction * ProbeSpread,

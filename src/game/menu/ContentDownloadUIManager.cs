@@ -4,7 +4,7 @@ namespace Veltrana.Game.Menu;
 public sealed class ContentDownloadUIManager : Component
 {
     /// <summary>True while a download runs, in which the tournament's menu button is disabled too.</summary>
-    public readonly Signal<bool> OnDownloading = new();
+    public readonly Signal<bool> onDownloading = new();
 
     readonly UIButton playBtn;
 
@@ -84,6 +84,6 @@ public sealed class ContentDownloadUIManager : Component
         playBtn.Enable(!downloading);
         pressed.Enable(!downloading);
         pressed.btnTextTMP.Visible = !downloading;
-        OnDownloading.Raise(downloading);
+        onDownloading.Raise(downloading);
     }
 }

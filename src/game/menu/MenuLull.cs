@@ -27,7 +27,7 @@ public static class MenuLull
             var begun = lull = new TaskCompletionSource();
             SplashController.OnSplashHide.Add(() => EndAfter(SettleSeconds, begun).Forget());
             EndAfter(LongestSeconds, begun).Forget();
-            NavigationPanel.I?.OnPageChanged.Add(_ => End(begun), NavigationPanel.I);
+            NavigationPanel.I?.onPageChanged.Add(_ => End(begun), NavigationPanel.I);
             return begun.Task;
         }
     }

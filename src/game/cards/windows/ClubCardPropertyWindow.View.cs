@@ -8,21 +8,10 @@ public sealed partial class ClubCardPropertyWindow
     Label kindText = null!;
 
     protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Cards,
-            CloseWindow,
-            Kit.Stage(
-                Ui.Row(
-                    Space.Large,
-                    face,
-                    Ui.Column(
-                            Space.Large,
-                            kindText = Kit.Headline(null, TextSize.Title, TextStyles.Mint).Max(height: 150),
-                            upgradeContent = new(SetWindow, () => face.WorldPosition)
-                        )
-                        .Flex()
-                )
-            ),
+        window = PropertyWindow(
+            face,
+            out kindText,
+            upgradeContent = new(SetWindow, () => face.WorldPosition),
             propertyBars.Stretch()
         );
 }

@@ -8,21 +8,10 @@ public sealed partial class ConsumableCardPropertyWindow
     Label kindText = null!;
 
     protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Cards,
-            CloseWindow,
-            Kit.Stage(
-                Ui.Row(
-                    Space.Large,
-                    face,
-                    Ui.Column(
-                            Space.Large,
-                            kindText = Kit.Headline(null, TextSize.Title, TextStyles.Mint).Max(height: 150),
-                            brandImg = Ui.Image().Size(300, 130)
-                        )
-                        .Flex()
-                )
-            ),
+        window = PropertyWindow(
+            face,
+            out kindText,
+            brandImg = Ui.Image().Size(300, 130),
             propertyRowsHolder,
             buyCardsHolder,
             select

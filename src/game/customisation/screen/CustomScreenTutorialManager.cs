@@ -16,7 +16,7 @@ public sealed class CustomScreenTutorialManager(MenuPlaces places) : Component
 
     public bool IsMembershipsTutorialActive() => PlayFabPlayerData.Membership is not { showTutorial: false };
 
-    protected override void OnWake() => NavigationPanel.I.OnSettled.Add(OnPageSettled);
+    protected override void OnWake() => NavigationPanel.I.onSettled.Add(OnPageSettled);
 
     void OnPageSettled(int page)
     {

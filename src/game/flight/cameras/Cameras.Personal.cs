@@ -4,7 +4,7 @@ public sealed partial class Cameras
 {
     /// <summary>The swing cameras' places are laid out wide. The boom brings them in to a life-size golfer.</summary>
     const float BoomScale = 0.55f;
-    static readonly Vector3 boomOffset = new(-0.2f, 0.75f, -0.3f);
+    static readonly Vector3 BoomOffset = new(-0.2f, 0.75f, -0.3f);
 
     /// <summary>
     /// Degrees of the aiming camera's slant across the line that it takes by looking past the target rather than by
@@ -63,7 +63,7 @@ public sealed partial class Cameras
     {
         stance = parent.AddChild("Stance");
         var boom = stance.AddChild("Boom");
-        (boom.LocalPosition, boom.LocalScale) = (boomOffset, new Vector3(BoomScale));
+        (boom.LocalPosition, boom.LocalScale) = (BoomOffset, new Vector3(BoomScale));
 
         longAimCamera = Place(
             parent,

@@ -39,7 +39,7 @@ public static class BallPhysics
     );
 
     /// <summary>The steepest gradient on which a ball rests, by ground value. Long grass holds it on a bank.</summary>
-    static readonly Curve holdCurve = Curve.Linear(
+    static readonly Curve HoldCurve = Curve.Linear(
         (0, 0.45f),
         (0.2f, 0.4f),
         (0.4f, 0.2f),
@@ -52,7 +52,7 @@ public static class BallPhysics
     {
         ball.Drag = ground < 0.55f ? (1 - ground) * 5 : 0.55f;
         ball.AngularDrag = angularDragCurve.Evaluate(ground);
-        ball.Sphere.Material = new(Friction: 1, Bounciness: 0.2f, RollingResistance: holdCurve.Evaluate(ground));
+        ball.Sphere.Material = new(Friction: 1, Bounciness: 0.2f, RollingResistance: HoldCurve.Evaluate(ground));
     }
 
     /// <summary>The wind's force in the launch frame. Against the shot it has half its strength.</summary>

@@ -17,7 +17,7 @@ static class ClubCards
     ];
 
     /// <summary>The kind of each class of card, and where in the card's id its model number stands.</summary>
-    static readonly Dictionary<ItemClass, (CLUB Kind, int Digit)> cardKinds = new()
+    static readonly Dictionary<ItemClass, (CLUB Kind, int Digit)> CardKinds = new()
     {
         [ItemClass.ITEM_DRIVER] = (CLUB.DRIVER, 1),
         [ItemClass.ITEM_WOOD] = (CLUB.WOOD, 1),
@@ -29,7 +29,7 @@ static class ClubCards
 
     /// <summary>Null for a ball or a tee. The model counts from 0, and need not exist.</summary>
     public static (CLUB Kind, int Model)? Read(EquippedCard card) =>
-        cardKinds.TryGetValue(card.itemClass, out var club)
+        CardKinds.TryGetValue(card.itemClass, out var club)
             ? (club.Kind, card.id.ElementAtOrDefault(club.Digit) - '1')
             : null;
 }

@@ -27,12 +27,12 @@ public sealed class SpinPad : DragArea
 
     public SpinPad()
     {
-        const float axis = 2 * Reach + BarWidth;
+        const float AxisLength = 2 * Reach + BarWidth;
         this.With(
                 Kit.Glow(760, Palette.Mint.WithAlpha(0.3f)),
                 ball,
-                Axis().Size(axis, BarWidth),
-                Axis().Size(BarWidth, axis),
+                Axis().Size(AxisLength, BarWidth),
+                Axis().Size(BarWidth, AxisLength),
                 horizontalRange,
                 verticalRange,
                 trHorizontalMarker,

@@ -8,7 +8,7 @@ public sealed class UICurrency : Image
     const float firstRotSpeed = 0.3f,
         secondRotSpeed = 0.1f,
         thirdRotSpeed = 1.3f;
-    static readonly Vector2 fullSize = new(96),
+    static readonly Vector2 FullSize = new(96),
         outScale = new(64);
 
     Tween? seq;
@@ -20,7 +20,7 @@ public sealed class UICurrency : Image
     /// <summary>Positions are in the interface's world. <paramref name="onScreen"/> runs after the burst.</summary>
     public void Animate(Vector3 from, Vector3 targetPos, float delay, Action onComplete, Action? onScreen = null)
     {
-        (Visible, Alpha, Size) = (true, 0f, fullSize);
+        (Visible, Alpha, Size) = (true, 0f, FullSize);
         var hover = from + (Rng.InsideUnitCircle.Normalized * Rng.Range(minDistance, maxDistance)).WithZ();
         var flightStart = delay + firstRotSpeed + secondRotSpeed;
         seq = Tween

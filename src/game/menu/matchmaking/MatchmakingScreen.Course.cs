@@ -12,7 +12,7 @@ public sealed partial class MatchmakingScreen
         wantedBackground;
     int holeKnownInShowing = -1;
 
-    bool isHoleKnown => holeKnownInShowing == showings;
+    bool IsHoleKnown => holeKnownInShowing == showings;
 
     public void SetMatchmakingScreenBackgroundTutorial() =>
         SetMatchmakingScreenBackground(dontCheckCache: false).Forget();

@@ -53,7 +53,7 @@ public sealed partial class MatchmakingScreen
     public async Task StartAvatarImagesAnimAsync(CancellationToken token)
     {
         // An opponent who was found while the pictures were being taken gets the last turn only.
-        doAvatarImagesAnimation = !isHoleKnown;
+        doAvatarImagesAnimation = !IsHoleKnown;
         var showing = showings;
         try
         {

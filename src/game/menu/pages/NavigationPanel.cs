@@ -19,10 +19,10 @@ public sealed class NavigationPanel(MenuPlaces places) : View
     public readonly Signal OnButtonAnimationEnd = new();
 
     /// <summary>Raised as soon as the bar moves to another page, before it settles.</summary>
-    public readonly Signal<int> OnPageChanged = new();
+    public readonly Signal<int> onPageChanged = new();
 
     /// <summary>Raised whenever a scroll has come to rest.</summary>
-    public readonly Signal<int> OnSettled = new();
+    public readonly Signal<int> onSettled = new();
 
     readonly Widget[] spacers = [Ui.Spacer(), Ui.Spacer()];
     Widget rtMovingMask = null!,
@@ -150,7 +150,7 @@ public sealed class NavigationPanel(MenuPlaces places) : View
         movingImgTween?.Kill();
         movingImgTween = Tween.To(() => highlightedPage, page => highlightedPage = page, pageIdx, 0.4f);
         CurrentPageIdx = pageIdx;
-        OnPageChanged.Raise(pageIdx);
+        onPageChanged.Raise(pageIdx);
     }
 
     void OnScrollEnd(int page)
@@ -166,7 +166,7 @@ public sealed class NavigationPanel(MenuPlaces places) : View
         }
         if (page != CustomisationPage)
             CustomScreenManager.I.ResetCameraLerpTarget();
-        OnSettled.Raise(page);
+        onSettled.Raise(page);
     }
 
     static void SaveOtherPages(int page)

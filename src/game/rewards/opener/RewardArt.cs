@@ -9,10 +9,10 @@ public static class RewardArt
     public static readonly Sprite Green = Sprite.Fitted(
         (canvas, size) =>
         {
-            const float depth = 44;
+            const float Depth = 44;
             var box = SKRect.Create(size);
-            var top = new SKRect(box.Left, box.Top, box.Right, box.Bottom - depth);
-            using var side = Oval(new(box.Left, box.Top + depth, box.Right, box.Bottom));
+            var top = new SKRect(box.Left, box.Top, box.Right, box.Bottom - Depth);
+            using var side = Oval(new(box.Left, box.Top + Depth, box.Right, box.Bottom));
             using var fringe = Oval(top);
             using var turf = Oval(SKRect.Inflate(top, -44, -16));
             canvas.Blur(side, Color.Black.WithAlpha(0.5f), 14, drop: 14);

@@ -37,7 +37,7 @@ public sealed partial class LeaderboardScreenManager : View
         if (!IsUnlocked)
             return;
         SetTabWindows(tabButtons.Chosen = (int)activeLeaderboard);
-        NavigationPanel.I.OnPageChanged.Add(page =>
+        NavigationPanel.I.onPageChanged.Add(page =>
         {
             if (page == NavigationPanel.LeaderboardPage && !leaderboardsFetched)
                 LoadLeaderboards().Forget();

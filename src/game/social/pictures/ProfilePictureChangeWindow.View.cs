@@ -32,7 +32,7 @@ public sealed partial class ProfilePictureChangeWindow
 
     static Widget Source(string title, string connectText, out Image picture, out UIButton connect, out UIButton select)
     {
-        const float buttonWidth = 540;
+        const float ButtonWidth = 540;
         var frame = Kit.Avatar(190);
         picture = frame.Picture;
         return Kit.PaperWell(
@@ -45,8 +45,8 @@ public sealed partial class ProfilePictureChangeWindow
                             connect = Kit.SmallButton(ButtonTone.Secondary, connectText, () =>
                                     SettingsManager.I.ShowSettingsWindow()
                                 )
-                                .Width(buttonWidth),
-                            select = Kit.SmallButton(ButtonTone.Confirm).Width(buttonWidth)
+                                .Width(ButtonWidth),
+                            select = Kit.SmallButton(ButtonTone.Confirm).Width(ButtonWidth)
                         )
                         .Flex()
                 )

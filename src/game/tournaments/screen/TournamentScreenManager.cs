@@ -110,7 +110,7 @@ public sealed partial class TournamentScreenManager : Component
     protected override void OnWake()
     {
         MainScreenManager.I.OnGoToStore.Add(HideScreen);
-        ContentDownloadUIManager.I.OnDownloading.Add(DisableWhileDownloading);
+        ContentDownloadUIManager.I.onDownloading.Add(DisableWhileDownloading);
     }
 
     async Task SetUI(bool hideScreen)

@@ -53,8 +53,8 @@ public sealed class TrophyRoadRewardSelectCard(CardUIObject item, int quantity)
 
     public void NotSelected()
     {
-        const float hop = 0.2f,
-            drop = 0.55f;
+        const float Hop = 0.2f,
+            Drop = 0.55f;
         SkipMove();
         isRotated = true;
         DisableButton();
@@ -62,11 +62,11 @@ public sealed class TrophyRoadRewardSelectCard(CardUIObject item, int quantity)
         var cardHeight = Vector3.Up * ScreenRect.Height / Ui.PixelsPerUnit;
         deselectSeq = Tween
             .Sequence(this)
-            .Append(TweenPlace(screenPos + 0.25f * cardHeight, hop))
-            .Append(TweenPlace(screenPos - 0.75f * cardHeight, drop))
-            .Join(Node.TweenScale(0.5f, drop))
-            .Join(Tween.Between(0f, 200f, drop, degrees => this.Rotated(degrees)))
-            .Join(this.TweenAlpha(0f, drop));
+            .Append(TweenPlace(screenPos + 0.25f * cardHeight, Hop))
+            .Append(TweenPlace(screenPos - 0.75f * cardHeight, Drop))
+            .Join(Node.TweenScale(0.5f, Drop))
+            .Join(Tween.Between(0f, 200f, Drop, degrees => this.Rotated(degrees)))
+            .Join(this.TweenAlpha(0f, Drop));
     }
 
     public void SkipDeselect() => deselectSeq?.Kill(complete: true);

@@ -127,9 +127,9 @@ public static class Brush
 
         public void Stripes(SKPath path, float width, float alpha)
         {
-            const float slope = 0.45f;
+            const float Slope = 0.45f;
             var box = path.Bounds;
-            var run = box.Height * slope;
+            var run = box.Height * Slope;
             using var inside = canvas.Inside(path);
             for (var x = box.Left + width / 2; x < box.Right + run; x += width * 2)
             {

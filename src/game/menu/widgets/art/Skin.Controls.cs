@@ -96,8 +96,11 @@ public static partial class Skin
     /// <summary>A tab, open at the bottom so that the chosen one runs into the paper below it.</summary>
     public static Sprite Tab(bool chosen) => Fitted(chosen, (canvas, box) =>
         {
-            const float radius = 28;
-            using var shape = Brush.Rounded(new(4, chosen ? 4 : 16, box.Right - 4, box.Bottom + radius * 2), radius);
+            const float CornerRadius = 28;
+            using var shape = Brush.Rounded(
+                new(4, chosen ? 4 : 16, box.Right - 4, box.Bottom + CornerRadius * 2),
+                CornerRadius
+            );
             canvas.ClipRect(box with { Bottom = box.Bottom - (chosen ? 0 : TabOverlap) });
             using (new SKAutoCanvasRestore(canvas))
             {

@@ -74,9 +74,9 @@ public static partial class Kit
     /// <summary>A sheet of paper that its chosen tab runs into.</summary>
     public static Image TabbedPaper(TabBar tabs, params IEnumerable<Widget?> children)
     {
-        const float edge = TabButton.TabHeight - Skin.TabOverlap;
-        return Ui.Image(null, [Ui.Image(Skin.Paper).Fill(top: edge), .. children, tabs.At(Anchor.Top).FillX()])
-            .Pad(Space.Medium, edge + Space.Medium, Space.Medium, Space.Medium)
+        const float TabEdge = TabButton.TabHeight - Skin.TabOverlap;
+        return Ui.Image(null, [Ui.Image(Skin.Paper).Fill(top: TabEdge), .. children, tabs.At(Anchor.Top).FillX()])
+            .Pad(Space.Medium, TabEdge + Space.Medium, Space.Medium, Space.Medium)
             .Stretch();
     }
 
@@ -87,9 +87,9 @@ public static partial class Kit
 
     public static Slider Slider(Action<float>? onChanged = null)
     {
-        const float trackHeight = 36;
-        var fill = Ui.Image(Skin.Bar(Palette.Gain)).Height(trackHeight);
-        var slider = new Slider(Ui.Image(Skin.Track).Height(trackHeight), fill, Ui.Image(Skin.Knob).Size(68));
+        const float TrackHeight = 36;
+        var fill = Ui.Image(Skin.Bar(Palette.Gain)).Height(TrackHeight);
+        var slider = new Slider(Ui.Image(Skin.Track).Height(TrackHeight), fill, Ui.Image(Skin.Knob).Size(68));
         slider.Changed.Add(onChanged);
         return slider.Height(80).Min(width: 360);
     }

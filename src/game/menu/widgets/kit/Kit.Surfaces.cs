@@ -40,10 +40,10 @@ public static partial class Kit
     /// <summary>A hidden full-screen page under a title band. Its children share the room below the band.</summary>
     public static Window Page(string? title, Action? onClose, params IEnumerable<Widget?> children)
     {
-        const float bandHeight = 148;
-        var body = Ui.Layer(children).Fill(top: bandHeight);
+        const float BandHeight = 148;
+        var body = Ui.Layer(children).Fill(top: BandHeight);
         var page = new Window(Pennant(title, Palette.Action, twoTails: true), onClose, body) { Sprite = Skin.Page };
-        page.Add(Ui.Image(Skin.Band).At(Anchor.Top).FillX().Height(bandHeight)).Node.SiblingIndex = 1;
+        page.Add(Ui.Image(Skin.Band).At(Anchor.Top).FillX().Height(BandHeight)).Node.SiblingIndex = 1;
         page.TitlePennant.Min(width: 520).Max(width: 780).At(Anchor.Top, 0, -16);
         page.CloseButton.At(Anchor.TopRight, -Space.Medium, -22);
         return page.Fill();

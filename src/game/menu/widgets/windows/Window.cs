@@ -8,8 +8,8 @@ namespace Veltrana.Game.Menu;
 /// </summary>
 public sealed class Window : Image
 {
-    static readonly List<Window> opened = [];
-    static readonly List<(Window Window, Action? OnOpened)> waiting = [];
+    static readonly List<Window> Opened = [];
+    static readonly List<(Window Window, Action? OnOpened)> Waiting = [];
 
     readonly Action? onClose;
 
@@ -36,20 +36,20 @@ public sealed class Window : Image
     public bool IgnoresFaderTaps { get; set; }
 
     /// <summary>Some window stands open, or is opening.</summary>
-    public static bool AnyOpen => opened.Exists(window => window.IsShown);
+    public static bool AnyOpen => Opened.Exists(window => window.IsShown);
 
     /// <summary>An open window stands over the element, which is not in it.</summary>
     public static bool Hides(Widget element) =>
-        opened.LastOrDefault(window => window.IsShown) is { } top && !element.Node.IsChildOf(top.Node);
+        Opened.LastOrDefault(window => window.IsShown) is { } top && !element.Node.IsChildOf(top.Node);
 
     bool IsShown => IsOpen && !IsDestroyed && Node.ActiveInHierarchy;
 
     /// <summary>Comes to the front of its layer, together with the view whose root it is.</summary>
     public void Open(Action? onOpened = null)
     {
-        waiting.RemoveAll(entry => entry.Window == this);
-        opened.RemoveAll(window => window == this || !window.IsShown);
-        opened.Add(this);
+        Waiting.RemoveAll(entry => entry.Window == this);
+        Opened.RemoveAll(window => window == this || !window.IsShown);
+        Opened.Add(this);
         (IsOpen, LocksControls) = (true, false);
         (ParentWidget as View ?? (Widget)this).Node.SetAsLastSibling();
         FaderManager.I.ShowFader(this, RequestClose, takesTaps: !IgnoresFaderTaps);
@@ -61,11 +61,11 @@ public sealed class Window : Image
     {
         if (IsOpen)
             return;
-        if (!AnyOpen && waiting.Count == 0)
+        if (!AnyOpen && Waiting.Count == 0)
             Open(onOpened);
-        else if (!waiting.Exists(entry => entry.Window == this))
+        else if (!Waiting.Exists(entry => entry.Window == this))
         {
-            waiting.Add((this, onOpened));
+            Waiting.Add((this, onOpened));
             _ = FaderManager.I;
         }
     }
@@ -73,15 +73,15 @@ public sealed class Window : Image
     /// <summary>Opens the first window that waits its turn, once none is open. Runs in every frame.</summary>
     internal static void OpenWaiting()
     {
-        waiting.RemoveAll(entry => entry.Window.IsDestroyed);
-        if (waiting.Count > 0 && !AnyOpen)
-            waiting[0].Window.Open(waiting[0].OnOpened);
+        Waiting.RemoveAll(entry => entry.Window.IsDestroyed);
+        if (Waiting.Count > 0 && !AnyOpen)
+            Waiting[0].Window.Open(Waiting[0].OnOpened);
     }
 
     /// <summary>Does nothing unless the window is open, or takes it out of its turn. Its buttons are dead while it shrinks.</summary>
     public void Close(Action? onClosed = null)
     {
-        waiting.RemoveAll(entry => entry.Window == this);
+        Waiting.RemoveAll(entry => entry.Window == this);
         if (!IsOpen)
             return;
         IsOpen = false;

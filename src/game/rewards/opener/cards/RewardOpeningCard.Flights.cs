@@ -76,7 +76,7 @@ public abstract partial class RewardOpeningCard
     /// <summary>The card dissolves into the panel's glow, and comes back over the panel once that has unrolled.</summary>
     public void StartNewCardInAnimation(Vector3 centre)
     {
-        const float riseFrom = 35 / Ui.PixelsPerUnit;
+        const float RiseFrom = 35 / Ui.PixelsPerUnit;
         var panel = RewardOpener.I.newCardPanel;
         var rest = panel.GetCardPosition();
         panel.StartShowAnimation();
@@ -86,7 +86,7 @@ public abstract partial class RewardOpeningCard
             .Insert(0.1f, whiteFace.TweenAlpha(1f, 1.3f).SetEase(Ease.InQuad))
             .InsertCallback(0.7f, panel.StartGlowAnimation)
             .Insert(0.8f, Node.TweenScale(0f, 0.6f).SetEase(Ease.InQuart))
-            .InsertCallback(1.41f, () => RestOnPanel(rest - Vector3.Up * riseFrom, alpha: 0f))
+            .InsertCallback(1.41f, () => RestOnPanel(rest - Vector3.Up * RiseFrom, alpha: 0f))
             .Insert(3.52f, TweenPlace(rest, 0.8f).SetEase(Ease.OutQuart))
             .Join(this.TweenAlpha(1f, 0.8f).SetEase(Ease.OutQuart));
     }

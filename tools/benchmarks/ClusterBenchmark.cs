@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.SignalR.Client;
 using Veltrana.Contracts;
 using Veltrana.Server;
 using Veltrana.Server.Accounts;
+using Veltrana.Server.Operations;
 using Veltrana.Services;
 
 namespace Veltrana.Tools;
@@ -25,6 +26,7 @@ static class ClusterBenchmark
     static readonly TimeSpan MatchLength = TimeSpan.FromSeconds(6);
     static readonly TimeSpan RecoveryPatience = TimeSpan.FromSeconds(40);
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
+    static readonly TimeSpan ReadyPatience = TimeSpan.FromMinutes(1);
 
     /// <summary>A player whose searches fail this often is stranded.</summary>
     const int SearchTries = 40;
@@ -92,6 +94,7 @@ static class ClusterBenchmark
         {
             for (int server = 0; server < Servers; server++)
                 servers.Add(Launch(server));
+            await Task.WhenAll(servers.Select(server => Ready(server.Http)));
             var clock = Stopwatch.StartNew();
             started = Stopwatch.GetTimestamp();
             var scriptCalls = CallScripts(clock, duration);
@@ -160,6 +163,21 @@ static class ClusterBenchmark
                 address,
                 new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address }
             );
+        }
+
+        /// <summary>As a balancer does, players come only once every server says that it is ready for them.</summary>
+        static async Task Ready(HttpClient http)
+        {
+            for (var patience = Stopwatch.StartNew(); ; await Task.Delay(RetryPause))
+            {
+                using var answer = await http.GetAsync(ServerHealth.ReadyPath);
+                if (answer.IsSuccessStatusCode)
+                    return;
+                if (patience.Elapsed > ReadyPatience)
+                    throw new InvalidOperationException(
+                        $"A server is not ready: {await answer.Content.ReadAsStringAsync()}"
+                    );
+            }
         }
 
         /// <summary>The servers that are still up, the killed one until the kill.</summary>
@@ -279,7 +297,12 @@ static class ClusterBenchmark
         }
 
         static bool IsLostServer(Exception failure) =>
-            failure is HttpRequestException or IOException or TimeoutException or OperationCanceledException;
+            failure
+                is HttpRequestException
+                    or IOException
+                    or TimeoutException
+                    or OperationCanceledException
+                    or System.Net.WebSockets.WebSocketException;
 
         /// <summary>A player whose server went connects to another and takes his seat back, or hears that it is gone.</summary>
         async Task<bool?> Recover(SimulatedPlayer player, int lostServer)

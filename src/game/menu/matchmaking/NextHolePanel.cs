@@ -17,7 +17,8 @@ public sealed class NextHolePanel(Widget players, Widget tournament) : View
         FadeSeconds = 0.2f,
         MapDelay = 0.3f,
         MapTop = 88,
-        MapMargin = 12;
+        MapMargin = 12,
+        MapWidth = 920;
 
     /// <summary>A tournament's block above is taller, and leaves its map more room.</summary>
     const float ClassicMapHeight = 340,
@@ -62,7 +63,7 @@ public sealed class NextHolePanel(Widget players, Widget tournament) : View
         (openHeight, var mapHeight) = (open, isTournament ? TournamentMapHeight : ClassicMapHeight);
         trCentralPanel.Height(closed);
         mapStage.Height(mapHeight);
-        sprLevelMap.Scaled((mapHeight - MapMargin) / Minimap.Height);
+        sprLevelMap.Scaled(MathF.Min((mapHeight - MapMargin) / Minimap.Height, (MapWidth - MapMargin) / Minimap.Width));
         (txtPlayerSearching.Text, searching.Alpha) = (what, 1);
         map.Alpha = animBottomInfo.Alpha = 0;
         txtLevelHole.Text = txtLevelPar.Text = "";
@@ -144,7 +145,7 @@ public sealed class NextHolePanel(Widget players, Widget tournament) : View
                         trLevelFlag = Kit.Icon("flag", 72).At(Anchor.Center).Pivot(new(0.42f, 0.2f))
                     )
             )
-            .Size(920, ClassicMapHeight);
+            .Size(MapWidth, ClassicMapHeight);
 
     void ShowMap((Texture Picture, LevelMinimapData Data)? minimap, int teeNumber)
     {

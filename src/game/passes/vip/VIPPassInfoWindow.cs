@@ -7,6 +7,7 @@ public sealed class VIPPassInfoWindow : View
     Window window = null!;
     Label seasonText = null!;
     Grid rewardHolder = null!;
+    Widget benefits = null!;
 
     public void Set()
     {
@@ -23,13 +24,20 @@ public sealed class VIPPassInfoWindow : View
         );
     }
 
-    public void Show() => window.Open();
+    public void Show()
+    {
+        window.Open();
+        VIPPassArt.FitBenefits(benefits);
+    }
+
+    protected override void OnWake() =>
+        LocalizationManager.OnLanguageChange.Add(() => VIPPassArt.FitBenefits(benefits));
 
     protected override Widget BuildView() =>
         window = Kit.Window(
             LocalizationKeys.VipPassIncludes,
             () => window.Close(),
-            VIPPassArt.Benefits(goTournamentBonusRow),
+            benefits = VIPPassArt.Benefits(goTournamentBonusRow),
             seasonText = Kit.Heading(size: TextSize.Large).OneLine(),
             Kit.Stage(rewardHolder = Ui.Grid(2, Space.Tiny)).Pad(Space.Medium)
         );

@@ -7,9 +7,8 @@ public sealed partial class VIPPassPopupWindow : View
 {
     const string Highlight = nameof(TextStyles.Gold);
 
-    /// <summary>The benefits share one size, no larger than this; a title wider than the window at its own size steps down.</summary>
-    const float LargestBenefit = 40,
-        TitleSize = 55,
+    /// <summary>A title wider than the window at its own size steps down.</summary>
+    const float TitleSize = 55,
         LongTitleSize = 40,
         LongTitleWidth = 920;
 
@@ -89,10 +88,7 @@ public sealed partial class VIPPassPopupWindow : View
 
     void FitTexts()
     {
-        Kit.OneSize(
-            LargestBenefit,
-            vipPassBonusTexts.Node.SelfAndDescendants().Select(node => node.Widget).OfType<Label>()
-        );
+        VIPPassArt.FitBenefits(vipPassBonusTexts);
         topPanelText.FontSize = TitleSize;
         if (topPanelText.PreferredSize.X > LongTitleWidth)
             topPanelText.FontSize = LongTitleSize;

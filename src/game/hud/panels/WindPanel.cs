@@ -18,7 +18,7 @@ public sealed class WindPanel(Action onClick) : View
 
     Widget windArrow = null!;
     Label txtWindSpeed = null!,
-        txtPlainWind = null!,
+        plainWindText = null!,
         txtResistance = null!;
     Labelled objWindBonus = null!,
         objPowerBonus = null!,
@@ -33,7 +33,7 @@ public sealed class WindPanel(Action onClick) : View
     public void SetWind(float angle, float speed)
     {
         (fWindAngle, fWindSpeed) = (angle, speed);
-        txtPlainWind.Text = txtWindSpeed.Text = Numbers.Decimal(speed, "F1");
+        plainWindText.Text = txtWindSpeed.Text = Numbers.Decimal(speed, "F1");
     }
 
     /// <summary>Points the arrow along the wind as the view sees it.</summary>
@@ -72,7 +72,7 @@ public sealed class WindPanel(Action onClick) : View
         Details = Kit.Panel(
                 Ui.Column(
                     Space.Small,
-                    Detail("wind", LocalizationKeys.Wind, txtPlainWind = Kit.Label(size: TextSize.Large)),
+                    Detail("wind", LocalizationKeys.Wind, plainWindText = Kit.Label(size: TextSize.Large)),
                     Detail(
                         "ball",
                         LocalizationKeys.BonusWindResistance,

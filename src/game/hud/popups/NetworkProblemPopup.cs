@@ -3,16 +3,12 @@ using static Veltrana.Game.Core.LocalizationKeys;
 namespace Veltrana.Game.Hud;
 
 /// <summary>Covers the match while either player's connection is down, and offers a restart when ours stays down.</summary>
-public sealed class NetworkProblemPopup : View
+public sealed partial class NetworkProblemPopup : View
 {
     const float OpponentWaitSeconds = 30;
 
     CustomAnimation animBackgroundPanel = null!,
         animPopupPanel = null!;
-    Label txtMainText = null!,
-        txtSupportText = null!;
-    UIButton btnContinue = null!;
-    Widget trTryingToReconnect = null!;
     bool UPDATE_TIME,
         _isQuitting;
     float _t;
@@ -85,22 +81,6 @@ public sealed class NetworkProblemPopup : View
             return;
         _t = MathF.Max(0, _t - Time.Delta);
         (txtSupportText.Text, UPDATE_TIME) = (Countdown(), _t > 0);
-    }
-
-    protected override Widget BuildView()
-    {
-        var window = Kit.Window(
-            null,
-            null,
-            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110))),
-            txtSupportText = Kit.Body(size: TextSize.Large),
-            btnContinue = Kit.Button(ButtonTone.Action, Restart, OnTryAgainClicked).Named("Restart")
-        );
-        txtMainText = window.Title;
-        return Ui.Layer(
-            Kit.Shade(UIFader.PageDarkness).Fades(out animBackgroundPanel),
-            window.Pops(out animPopupPanel)
-        );
     }
 
     static string Text(string key) => LocalizationManager.GetString(key);

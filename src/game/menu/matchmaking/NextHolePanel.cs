@@ -3,7 +3,7 @@ using Veltrana.Art.Courses;
 namespace Veltrana.Game.Menu;
 
 /// <summary>A scorecard that says what is being searched for, and then opens on the hole's map, tee, wind and green.</summary>
-public sealed class NextHolePanel : View
+public sealed partial class NextHolePanel : View
 {
     const float ClosedHeight = 260,
         OpenHeight = 730,
@@ -23,13 +23,7 @@ public sealed class NextHolePanel : View
         animBottomInfo = null!,
         trLevelTee = null!,
         trLevelFlag = null!;
-    Label txtPlayerSearching = null!,
-        txtLevelHole = null!,
-        txtLevelPar = null!;
     Image sprLevelMap = null!;
-    HoleFact tee = null!,
-        wind = null!,
-        green = null!;
     Sequence? opening;
     bool isShootout;
 
@@ -79,33 +73,6 @@ public sealed class NextHolePanel : View
             .Insert(MapDelay, map.TweenAlpha(1, FadeSeconds))
             .Insert(GrowSeconds, animBottomInfo.TweenAlpha(1, FadeSeconds));
     }
-
-    protected override Widget BuildView() =>
-        trCentralPanel = Ui.Image(
-                Skin.Scorecard,
-                searching = Ui.Row(
-                        Space.Medium,
-                        Kit.Spinner(72).Tint(Palette.Teal),
-                        txtPlayerSearching = Kit.Heading(size: TextSize.Larger).OneLine().Max(width: 780)
-                    )
-                    .At(Anchor.Center, 0, -16),
-                Ui.Row(
-                        Space.Huge,
-                        txtLevelHole = Kit.Heading(size: TextSize.Larger).OneLine(),
-                        txtLevelPar = Kit.Heading(size: TextSize.Larger).OneLine()
-                    )
-                    .At(Anchor.TopRight, -72, -26),
-                map = BuildMap().At(Anchor.Top, 0, -104),
-                animBottomInfo = Ui.Row(
-                        Space.Small,
-                        tee = new HoleFact("tee", LocalizationKeys.Tee),
-                        wind = new HoleFact("wind", LocalizationKeys.Wind),
-                        green = new HoleFact("flag", LocalizationKeys.Green)
-                    )
-                    .At(Anchor.Bottom, 0, Space.Large),
-                Kit.Pennant(LocalizationKeys.NextHole).Max(width: 420).At(Anchor.TopLeft, -20, 24)
-            )
-            .Size(984, ClosedHeight);
 
     static string Text(string key) => LocalizationManager.GetString(key).Capitalize();
 

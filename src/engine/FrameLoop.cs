@@ -3,22 +3,22 @@ namespace Veltrana.Engine;
 /// <summary>One frame of the game, in order. A host calls it, then draws and plays what it finds.</summary>
 public static class FrameLoop
 {
-    static readonly PhaseList starts = new(FramePhases.Start, "OnStart", static c => c.StartOnce());
-    static readonly PhaseList fixedSteps = new(FramePhases.FixedStep, nameof(Component.OnFixedStep), static c =>
+    static readonly PhaseList Starts = new(FramePhases.Start, "OnStart", static c => c.StartOnce());
+    static readonly PhaseList FixedSteps = new(FramePhases.FixedStep, nameof(Component.OnFixedStep), static c =>
         c.OnFixedStep()
     );
-    static readonly PhaseList updates = new(FramePhases.Update, nameof(Component.OnUpdate), static c => c.OnUpdate());
-    static readonly PhaseList animations = new(FramePhases.Animate, nameof(Component.OnAnimate), static c =>
+    static readonly PhaseList Updates = new(FramePhases.Update, nameof(Component.OnUpdate), static c => c.OnUpdate());
+    static readonly PhaseList Animations = new(FramePhases.Animate, nameof(Component.OnAnimate), static c =>
         c.OnAnimate()
     );
-    static readonly PhaseList lateUpdates = new(FramePhases.LateUpdate, nameof(Component.OnLateUpdate), static c =>
+    static readonly PhaseList LateUpdates = new(FramePhases.LateUpdate, nameof(Component.OnLateUpdate), static c =>
         c.OnLateUpdate()
     );
-    static readonly PhaseList cameras = new(FramePhases.Camera, nameof(Component.OnCameraUpdate), static c =>
+    static readonly PhaseList Cameras = new(FramePhases.Camera, nameof(Component.OnCameraUpdate), static c =>
         c.OnCameraUpdate()
     );
-    static readonly PhaseList[] phases = [starts, fixedSteps, updates, animations, lateUpdates, cameras];
-    static readonly Queue<Action> destructions = new();
+    static readonly PhaseList[] Phases = [Starts, FixedSteps, Updates, Animations, LateUpdates, Cameras];
+    static readonly Queue<Action> Destructions = new();
     static double unstepped;
 
     // A task that nobody awaits reports its fault only when it is collected, on the finalizer's thread. The fault is
@@ -39,16 +39,16 @@ public static class FrameLoop
         Input.BeginFrame();
         MainThread.RunPosted();
         OnFrame.Raise();
-        starts.Drain();
+        Starts.Drain();
         RunFixedSteps();
-        starts.Drain();
+        Starts.Drain();
         Widgets.UiSystem.HandleInput();
-        RunPhase(updates);
+        RunPhase(Updates);
         Resume(Moment.Update);
         Tween.AdvanceAll();
-        RunPhase(animations);
-        RunPhase(lateUpdates);
-        RunPhase(cameras);
+        RunPhase(Animations);
+        RunPhase(LateUpdates);
+        RunPhase(Cameras);
         RunDestructions();
         Widgets.UiSystem.SettleLayout();
         Audio.Advance();
@@ -67,18 +67,18 @@ public static class FrameLoop
         Routine.StopAll();
         Wait.DropAll();
         MainThread.DropPosted();
-        destructions.Clear();
+        Destructions.Clear();
         unstepped = 0;
         Time.Scale = 1f;
     }
 
     internal static void Enlist(Component component)
     {
-        foreach (var phase in phases)
+        foreach (var phase in Phases)
             phase.Enlist(component);
     }
 
-    internal static void DestroyLater(Action destroy) => destructions.Enqueue(destroy);
+    internal static void DestroyLater(Action destroy) => Destructions.Enqueue(destroy);
 
     static void RunFixedSteps()
     {
@@ -86,7 +86,7 @@ public static class FrameLoop
         Time.Delta = Time.FixedStep;
         for (unstepped += frameDelta; unstepped >= Time.FixedStep; unstepped -= Time.FixedStep)
         {
-            RunPhase(fixedSteps);
+            RunPhase(FixedSteps);
             PhysicsWorld.Main.Step(Time.FixedStep);
             Resume(Moment.FixedStep);
         }
@@ -95,7 +95,7 @@ public static class FrameLoop
 
     static void RunPhase(PhaseList phase)
     {
-        starts.Drain();
+        Starts.Drain();
         phase.Run();
     }
 
@@ -114,7 +114,7 @@ public static class FrameLoop
 
     static void RunDestructions()
     {
-        while (destructions.TryDequeue(out var destroy))
+        while (Destructions.TryDequeue(out var destroy))
             destroy();
     }
 }

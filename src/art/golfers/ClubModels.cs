@@ -3,7 +3,7 @@ namespace Veltrana.Art.Golfers;
 /// <summary>Makes the clubs that a golfer holds. A model number picks the brand.</summary>
 public static class ClubModels
 {
-    static readonly string[] brands =
+    static readonly string[] Brands =
     [
         "classic",
         "shuttle",
@@ -18,7 +18,7 @@ public static class ClubModels
     /// <summary>One for each model number. They suit every shape.</summary>
     public static IReadOnlyList<Texture> Textures =>
         field ??= [
-            .. brands.Select(brand =>
+            .. Brands.Select(brand =>
                 ClothPainter.PaintClub(
                     Wardrobe
                         .BuiltIn.Of(female: false, Garment.Shirt)

@@ -13,7 +13,7 @@ public sealed partial class GolferFigure
     const float StepResponse = 12,
         PonytailResponse = 14;
 
-    static readonly Quaternion sideOn = Quaternion.Euler(0, 90, 0);
+    static readonly Quaternion SideOn = Quaternion.Euler(0, 90, 0);
 
     readonly Skeleton skeleton;
     readonly GolferMoves moves;
@@ -40,8 +40,8 @@ public sealed partial class GolferFigure
     void StandToBall()
     {
         ballFromFeet = Vector3.Lerp(ballFromFeet, moves.Stance.Ball, Easing(StepResponse));
-        Body.LocalRotation = sideOn;
-        Body.LocalPosition = -Node.LocalPosition - sideOn * ballFromFeet;
+        Body.LocalRotation = SideOn;
+        Body.LocalPosition = -Node.LocalPosition - SideOn * ballFromFeet;
     }
 
     void Propose(IkGoal goal, Vector4 foot) =>

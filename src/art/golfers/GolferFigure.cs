@@ -7,7 +7,7 @@ public sealed partial class GolferFigure : Component
 {
     internal const string ShaderName = "golfer";
 
-    static readonly ConcurrentDictionary<string, Lazy<Texture>> baseTextures = [];
+    static readonly ConcurrentDictionary<string, Lazy<Texture>> BaseTextures = [];
 
     readonly Node[] bones;
     readonly SkinnedMeshRenderer[][] parts;
@@ -98,7 +98,7 @@ public sealed partial class GolferFigure : Component
         });
     }
 
-    static Texture BaseTexture(ClothingDesign design) => baseTextures.GetOrAdd(design.Id, _ => new(design.Paint)).Value;
+    static Texture BaseTexture(ClothingDesign design) => BaseTextures.GetOrAdd(design.Id, _ => new(design.Paint)).Value;
 
     void Wear(IEnumerable<ClothingDesign> designs, Func<ClothingDesign, Texture> texture)
     {

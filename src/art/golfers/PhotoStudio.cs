@@ -9,7 +9,7 @@ public static class PhotoStudio
         PortraitPixels = 320;
     const float FieldOfView = 18;
 
-    static readonly Vector3 spot = new(0, -300, 0);
+    static readonly Vector3 Spot = new(0, -300, 0);
 
     /// <summary>A picture of one item on a clear background. Whatever is worn on the head is shown on one.</summary>
     public static Texture Item(ClothingDesign design) => Shoot(design.Female, [design], golfer =>
@@ -26,9 +26,9 @@ public static class PhotoStudio
             golfer.Parts(design.Garment)[design.Type].Material.Cull = CullMode.None;
             return design.Garment switch
             {
-                Garment.Shirt => Frame(spot + Vector3.UnitY * 1.25f, -8, 0.68f),
+                Garment.Shirt => Frame(Spot + Vector3.UnitY * 1.25f, -8, 0.68f),
                 Garment.Gloves => Glove(golfer),
-                Garment.Shoes => Frame(spot + new Vector3(0, 0.06f, 0.05f), -52, 0.44f, pitch: 24),
+                Garment.Shoes => Frame(Spot + new Vector3(0, 0.06f, 0.05f), -52, 0.44f, pitch: 24),
                 _ => Pants(design),
             };
         });
@@ -38,7 +38,7 @@ public static class PhotoStudio
         {
             golfer.ClubHolder.AddChild(ClubModels.Create(ClubShape.Driver));
             Pose(golfer, GolferMoves.Idle);
-            return Frame(spot + new Vector3(-0.03f, 0.885f, 0), -6, 2.04f, pixels: new(432, 720));
+            return Frame(Spot + new Vector3(-0.03f, 0.885f, 0), -6, 2.04f, pixels: new(432, 720));
         });
 
     /// <summary>Head and shoulders before a sky of the given colour.</summary>
@@ -73,7 +73,7 @@ public static class PhotoStudio
             : design.Type == 0 ? 0.73f
             : 0.36f;
         return Frame(
-            spot + Vector3.UnitY * (Physique.Waist + 0.02f - length / 2),
+            Spot + Vector3.UnitY * (Physique.Waist + 0.02f - length / 2),
             -24,
             MathF.Max(0.54f, length * 1.1f)
         );
@@ -93,7 +93,7 @@ public static class PhotoStudio
 
     static void Pose(GolferFigure golfer, string state)
     {
-        golfer.Node.SetPose(spot, Quaternion.Identity);
+        golfer.Node.SetPose(Spot, Quaternion.Identity);
         golfer.Animator.Play(state);
         golfer.Animator.Advance(0);
     }

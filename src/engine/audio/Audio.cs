@@ -98,8 +98,8 @@ public static class Audio
     /// <summary>Raised for every clip that starts.</summary>
     public static readonly Signal<AudioClip> OnPlayed = new();
 
-    static readonly List<Voice> voices = [];
-    static readonly Lock mixing = new();
+    static readonly List<Voice> Voices = [];
+    static readonly Lock Mixing = new();
 
     /// <summary>Set by a host that calls <see cref="Mix"/>.</summary>
     public static bool HasDevice { get; set; }
@@ -108,8 +108,8 @@ public static class Audio
     public static void Mix(Span<float> buffer)
     {
         buffer.Clear();
-        lock (mixing)
-            foreach (var voice in voices)
+        lock (Mixing)
+            foreach (var voice in Voices)
                 voice.AddTo(buffer);
         foreach (ref var sample in buffer)
             sample = SoftLimit(sample);
@@ -117,28 +117,28 @@ public static class Audio
 
     internal static void Advance()
     {
-        lock (mixing)
+        lock (Mixing)
         {
             if (!HasDevice)
-                foreach (var voice in voices)
+                foreach (var voice in Voices)
                     voice.Skip(Time.UnscaledDelta);
-            voices.RemoveAll(static voice => voice.IsOver);
+            Voices.RemoveAll(static voice => voice.IsOver);
         }
     }
 
     internal static Voice Start(Voice voice)
     {
-        lock (mixing)
-            voices.Add(voice);
+        lock (Mixing)
+            Voices.Add(voice);
         OnPlayed.Raise(voice.Clip);
         return voice;
     }
 
     internal static bool HasVoiceOf(AudioSource source) =>
-        voices.Exists(voice => voice.Source == source && !voice.IsOver);
+        Voices.Exists(voice => voice.Source == source && !voice.IsOver);
 
     internal static void StopVoicesOf(AudioSource source) =>
-        voices.FindAll(voice => voice.Source == source).ForEach(voice => voice.Stop());
+        Voices.FindAll(voice => voice.Source == source).ForEach(voice => voice.Stop());
 
     // Overlapping sounds bend towards full scale instead of clipping.
     static float SoftLimit(float sample)

@@ -3,12 +3,12 @@ namespace Veltrana.Engine;
 /// <summary>One view of the world. The brain shows the enabled one of highest priority; the latest raised wins a tie.</summary>
 public sealed class VirtualCamera : CameraPipeline
 {
-    static readonly List<VirtualCamera> enabledCameras = [];
+    static readonly List<VirtualCamera> EnabledCameras = [];
     static long raises;
     long raisedAt;
     bool settled;
 
-    internal static List<VirtualCamera> All => enabledCameras;
+    internal static List<VirtualCamera> All => EnabledCameras;
 
     public int Priority
     {
@@ -80,9 +80,9 @@ public sealed class VirtualCamera : CameraPipeline
 
     protected override void OnEnable()
     {
-        enabledCameras.Add(this);
+        EnabledCameras.Add(this);
         Snap();
     }
 
-    protected override void OnDisable() => enabledCameras.Remove(this);
+    protected override void OnDisable() => EnabledCameras.Remove(this);
 }

@@ -39,10 +39,10 @@ public enum Key
 /// <summary>One finger, a wheel and a keyboard, in screen units. The host queues what happens; each frame takes its share.</summary>
 public static class Input
 {
-    static readonly Queue<(Vector2 Position, bool Held)> pointerEvents = new();
-    static readonly Queue<(Key Key, bool Held)> keyEvents = new();
-    static readonly HashSet<Key> heldKeys = [],
-        pressedKeys = [];
+    static readonly Queue<(Vector2 Position, bool Held)> PointerEvents = new();
+    static readonly Queue<(Key Key, bool Held)> KeyEvents = new();
+    static readonly HashSet<Key> HeldKeys = [],
+        PressedKeys = [];
     static float queuedWheel;
     static string queuedText = "";
 
@@ -68,14 +68,14 @@ public static class Input
     public static Func<string> ReadClipboard { get; set; } = () => "";
     public static Action<string> WriteClipboard { get; set; } = _ => { };
 
-    public static bool IsHeld(Key key) => heldKeys.Contains(key);
+    public static bool IsHeld(Key key) => HeldKeys.Contains(key);
 
     /// <summary>Went down, or repeated, in this frame.</summary>
-    public static bool WasPressed(Key key) => pressedKeys.Contains(key);
+    public static bool WasPressed(Key key) => PressedKeys.Contains(key);
 
-    public static void QueuePointer(Vector2 position, bool held) => pointerEvents.Enqueue((position, held));
+    public static void QueuePointer(Vector2 position, bool held) => PointerEvents.Enqueue((position, held));
 
-    public static void QueueKey(Key key, bool held) => keyEvents.Enqueue((key, held));
+    public static void QueueKey(Key key, bool held) => KeyEvents.Enqueue((key, held));
 
     public static void QueueWheel(float notches) => queuedWheel += notches;
 
@@ -94,11 +94,11 @@ public static class Input
     static void TakePointerEvents()
     {
         var (before, wasHeld) = (Pointer, PointerHeld);
-        while (PointerHeld == wasHeld && pointerEvents.TryPeek(out var next))
+        while (PointerHeld == wasHeld && PointerEvents.TryPeek(out var next))
         {
             if (wasHeld && !next.Held && Pointer != before)
                 break;
-            (Pointer, PointerHeld) = pointerEvents.Dequeue();
+            (Pointer, PointerHeld) = PointerEvents.Dequeue();
         }
         PointerPressed = PointerHeld && !wasHeld;
         PointerReleased = wasHeld && !PointerHeld;
@@ -108,19 +108,19 @@ public static class Input
     // A release waits until the presses before it have had their frame, so a quick Ctrl+V is seen with Ctrl held.
     static void TakeKeyEvents()
     {
-        pressedKeys.Clear();
+        PressedKeys.Clear();
         while (
-            keyEvents.TryPeek(out var next) && (next.Held ? !pressedKeys.Contains(next.Key) : pressedKeys.Count == 0)
+            KeyEvents.TryPeek(out var next) && (next.Held ? !PressedKeys.Contains(next.Key) : PressedKeys.Count == 0)
         )
         {
-            keyEvents.Dequeue();
+            KeyEvents.Dequeue();
             if (next.Held)
             {
-                heldKeys.Add(next.Key);
-                pressedKeys.Add(next.Key);
+                HeldKeys.Add(next.Key);
+                PressedKeys.Add(next.Key);
             }
             else
-                heldKeys.Remove(next.Key);
+                HeldKeys.Remove(next.Key);
         }
     }
 }

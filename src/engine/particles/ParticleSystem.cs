@@ -9,7 +9,7 @@ public sealed partial class ParticleSystem(Material material) : StreamRenderer(m
     const float EarthGravity = 9.81f;
 
     // Not the game's generator: what is only seen must not change what is played.
-    static readonly Random random = new(1);
+    static readonly Random Dice = new(1);
     readonly List<Particle> particles = [];
     Vector3 lastPosition,
         heading = Vector3.UnitZ;
@@ -177,19 +177,19 @@ public sealed partial class ParticleSystem(Material material) : StreamRenderer(m
             return;
         var axis = Vector3.Normalize(Vector3.Transform(Direction, Node.Rotation));
         var across = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
-        var outward = Vector3.Transform(across, Quaternion.CreateFromAxisAngle(axis, random.NextSingle() * MathF.Tau));
-        var along = float.Lerp(1, MathF.Cos(float.DegreesToRadians(ConeAngle)), random.NextSingle());
+        var outward = Vector3.Transform(across, Quaternion.CreateFromAxisAngle(axis, Dice.NextSingle() * MathF.Tau));
+        var along = float.Lerp(1, MathF.Cos(float.DegreesToRadians(ConeAngle)), Dice.NextSingle());
         particles.Add(
             new Particle
             {
-                Position = origin + outward * (Radius * MathF.Sqrt(random.NextSingle())),
-                Velocity = (axis * along + outward * MathF.Sqrt(MathF.Max(0, 1 - along * along))) * Speed.Draw(random),
+                Position = origin + outward * (Radius * MathF.Sqrt(Dice.NextSingle())),
+                Velocity = (axis * along + outward * MathF.Sqrt(MathF.Max(0, 1 - along * along))) * Speed.Draw(Dice),
                 Heading = heading,
-                Size = Stretch * Size.Draw(random),
-                Angle = float.DegreesToRadians(Rotation.Draw(random)),
-                Spin = float.DegreesToRadians(Spin.Draw(random)),
-                Color = Palette.Length == 0 ? Color : Color * Palette[random.Next(Palette.Length)],
-                AgeingRate = 1 / Lifespan.Draw(random),
+                Size = Stretch * Size.Draw(Dice),
+                Angle = float.DegreesToRadians(Rotation.Draw(Dice)),
+                Spin = float.DegreesToRadians(Spin.Draw(Dice)),
+                Color = Palette.Length == 0 ? Color : Color * Palette[Dice.Next(Palette.Length)],
+                AgeingRate = 1 / Lifespan.Draw(Dice),
             }
         );
     }

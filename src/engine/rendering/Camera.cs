@@ -3,13 +3,13 @@ namespace Veltrana.Engine;
 /// <summary>Draws the world from its node, looking along its forward axis. Screen points are game pixels, y up.</summary>
 public sealed class Camera : Component
 {
-    static readonly List<Camera> enabledCameras = [];
+    static readonly List<Camera> EnabledCameras = [];
 
     /// <summary>The enabled cameras, in the order in which they were enabled.</summary>
-    public static IReadOnlyList<Camera> All => enabledCameras;
+    public static IReadOnlyList<Camera> All => EnabledCameras;
 
     /// <summary>The camera marked <see cref="IsMain"/> that was enabled last.</summary>
-    public static Camera? Main => enabledCameras.FindLast(camera => camera.IsMain);
+    public static Camera? Main => EnabledCameras.FindLast(camera => camera.IsMain);
 
     public bool IsMain { get; set; }
 
@@ -99,7 +99,7 @@ public sealed class Camera : Component
         return new Ray(ViewportToWorld(new Vector3(point, Near)), direction);
     }
 
-    protected override void OnEnable() => enabledCameras.Add(this);
+    protected override void OnEnable() => EnabledCameras.Add(this);
 
-    protected override void OnDisable() => enabledCameras.Remove(this);
+    protected override void OnDisable() => EnabledCameras.Remove(this);
 }

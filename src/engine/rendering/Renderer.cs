@@ -3,10 +3,10 @@ namespace Veltrana.Engine;
 /// <summary>Something that cameras draw.</summary>
 public abstract class Renderer : Component
 {
-    static readonly List<Renderer> enabledRenderers = [];
+    static readonly List<Renderer> EnabledRenderers = [];
     int slot;
 
-    public static IReadOnlyList<Renderer> All => enabledRenderers;
+    public static IReadOnlyList<Renderer> All => EnabledRenderers;
 
     public Material Material { get; set; } = null!;
 
@@ -23,14 +23,14 @@ public abstract class Renderer : Component
 
     protected override void OnEnable()
     {
-        slot = enabledRenderers.Count;
-        enabledRenderers.Add(this);
+        slot = EnabledRenderers.Count;
+        EnabledRenderers.Add(this);
     }
 
     protected override void OnDisable()
     {
-        var last = enabledRenderers[slot] = enabledRenderers[^1];
+        var last = EnabledRenderers[slot] = EnabledRenderers[^1];
         last.slot = slot;
-        enabledRenderers.RemoveAt(enabledRenderers.Count - 1);
+        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
     }
 }

@@ -6,7 +6,7 @@ namespace Veltrana.Engine;
 public sealed class Shader
 {
     const string Include = "#include ";
-    static readonly Dictionary<string, Shader> loaded = [];
+    static readonly Dictionary<string, Shader> Loaded = [];
 
     Shader(string name) => Name = name;
 
@@ -20,8 +20,8 @@ public sealed class Shader
 
     public static Shader Get(string name)
     {
-        lock (loaded)
-            return loaded.TryGetValue(name, out var shader) ? shader : loaded[name] = new Shader(name);
+        lock (Loaded)
+            return Loaded.TryGetValue(name, out var shader) ? shader : Loaded[name] = new Shader(name);
     }
 
     /// <summary>The whole text of both stages. A file without a vertex section gets the standard one.</summary>

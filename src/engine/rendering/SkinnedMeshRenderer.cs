@@ -7,7 +7,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     public const int MaxBones = 48;
 
     /// <summary>Room for a figure that swings a club, wherever its mesh lies.</summary>
-    static readonly Bounds reach = Bounds.Around(Vector3.UnitY, new Vector3(5));
+    static readonly Bounds Reach = Bounds.Around(Vector3.UnitY, new Vector3(5));
 
     /// <param name="bindPoses">For each bone, from the mesh's space to the bone's as it stood when modelled.</param>
     public SkinnedMeshRenderer(Mesh? mesh, Material material, Node[] bones, Matrix4x4[] bindPoses)
@@ -17,7 +17,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         ArgumentOutOfRangeException.ThrowIfNotEqual(bindPoses.Length, bones.Length);
         Bones = bones;
         BindPoses = bindPoses;
-        LocalBounds = reach;
+        LocalBounds = Reach;
     }
 
     public Node[] Bones { get; }

@@ -12,14 +12,14 @@ public interface IOwner
 /// <summary>Finds whom a callback belongs to, and calls it only while that owner lives.</summary>
 public static class Callbacks
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo?> outerScopes = new();
+    static readonly ConcurrentDictionary<Type, FieldInfo?> OuterScopes = new();
 
     /// <summary>The handler's target; for a lambda, the object in whose method it was written.</summary>
     public static IOwner? OwnerOf(Delegate handler)
     {
         var target = handler.Target;
         while (target is not (null or IOwner))
-            target = outerScopes.GetOrAdd(target.GetType(), OuterScopeField)?.GetValue(target);
+            target = OuterScopes.GetOrAdd(target.GetType(), OuterScopeField)?.GetValue(target);
         return target as IOwner;
     }
 

@@ -35,7 +35,7 @@ public sealed class Scene
 /// <summary>The loaded scenes.</summary>
 public static class Scenes
 {
-    static readonly List<Scene> loaded = [];
+    static readonly List<Scene> LoadedScenes = [];
 
     public static readonly Signal<Scene> OnLoaded = new(),
         OnUnloaded = new();
@@ -43,26 +43,26 @@ public static class Scenes
     /// <summary>The home of what survives every load.</summary>
     public static Scene Kept { get; } = new("Kept") { IsAwake = true };
 
-    public static IReadOnlyList<Scene> Loaded => loaded;
+    public static IReadOnlyList<Scene> Loaded => LoadedScenes;
 
     /// <summary>Where spawned nodes go. When it is unloaded, the oldest scene takes over.</summary>
     public static Scene Active
     {
-        get => field is { IsLoaded: true } ? field : loaded.FirstOrDefault() ?? Kept;
+        get => field is { IsLoaded: true } ? field : LoadedScenes.FirstOrDefault() ?? Kept;
         set;
     }
 
-    public static IEnumerable<Node> AllRoots => loaded.Append(Kept).SelectMany(scene => scene.Roots);
+    public static IEnumerable<Node> AllRoots => LoadedScenes.Append(Kept).SelectMany(scene => scene.Roots);
 
-    public static Scene? Get(string name) => loaded.Find(scene => scene.Name == name);
+    public static Scene? Get(string name) => LoadedScenes.Find(scene => scene.Name == name);
 
     /// <summary>Adds a scene at once: it is filled, then all of it wakes. With <paramref name="replace"/> the others go first.</summary>
     public static Scene Load(string name, Action<Scene>? fill = null, bool replace = false)
     {
         if (replace)
-            loaded.ToList().ForEach(Unload);
+            LoadedScenes.ToList().ForEach(Unload);
         var scene = new Scene(name);
-        loaded.Add(scene);
+        LoadedScenes.Add(scene);
         fill?.Invoke(scene);
         scene.IsAwake = true;
         foreach (var root in scene.RootList.ToArray())
@@ -80,7 +80,7 @@ public static class Scenes
 
     public static void Unload(Scene? scene)
     {
-        if (scene is null || !loaded.Remove(scene))
+        if (scene is null || !LoadedScenes.Remove(scene))
             return;
         DestroyAll(scene);
         OnUnloaded.Raise(scene);
@@ -115,7 +115,7 @@ public static class Scenes
 
     internal static void UnloadEverything()
     {
-        loaded.ToList().ForEach(Unload);
+        LoadedScenes.ToList().ForEach(Unload);
         DestroyAll(Kept);
     }
 

@@ -5,7 +5,7 @@ namespace Veltrana.Engine;
 /// <summary>The device's preferences. Changes are written at the end of the frame; a value of another type reads as absent.</summary>
 public static class Prefs
 {
-    static readonly JsonSerializerOptions options = new() { IncludeFields = true };
+    static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
     static Dictionary<string, JsonElement> values = [];
     static string? path;
     static bool changed;
@@ -33,7 +33,7 @@ public static class Prefs
     {
         try
         {
-            return values.TryGetValue(key, out var value) ? value.Deserialize<T>(options) ?? fallback : fallback;
+            return values.TryGetValue(key, out var value) ? value.Deserialize<T>(Options) ?? fallback : fallback;
         }
         catch (JsonException)
         {
@@ -43,7 +43,7 @@ public static class Prefs
 
     public static void Set<T>(string key, T value)
     {
-        values[key] = JsonSerializer.SerializeToElement(value, options);
+        values[key] = JsonSerializer.SerializeToElement(value, Options);
         changed = true;
     }
 

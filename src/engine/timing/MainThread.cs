@@ -5,16 +5,16 @@ namespace Veltrana.Engine;
 /// <summary>Brings work from other threads into the frame, and knows how much is still on its way.</summary>
 public static class MainThread
 {
-    static readonly ConcurrentQueue<Action> posted = new();
-    static readonly Context context = new();
-    static readonly ManualResetEventSlim idle = new(initialState: true);
-    static readonly Lock counting = new();
+    static readonly ConcurrentQueue<Action> Posted = new();
+    static readonly Context MainContext = new();
+    static readonly ManualResetEventSlim Idle = new(initialState: true);
+    static readonly Lock Counting = new();
     static int inFlight;
 
-    public static bool IsCurrent => SynchronizationContext.Current == context;
+    public static bool IsCurrent => SynchronizationContext.Current == MainContext;
 
     /// <summary>Runs the action at the start of the next frame. Any thread may call this.</summary>
-    public static void Post(Action action) => posted.Enqueue(action);
+    public static void Post(Action action) => Posted.Enqueue(action);
 
     /// <summary>Marks outside work as in flight until disposed. The headless clock stands still for it.</summary>
     public static IDisposable BeginWork() => new Work();
@@ -45,18 +45,18 @@ public static class MainThread
     public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
 
     /// <summary>Blocks until nothing is in flight; false if the time ran out first.</summary>
-    public static bool WaitForIdle(TimeSpan limit) => idle.Wait(limit);
+    public static bool WaitForIdle(TimeSpan limit) => Idle.Wait(limit);
 
     /// <summary>Makes awaits on the calling thread resume in a frame, until disposed.</summary>
-    public static Scope Enter() => new(context);
+    public static Scope Enter() => new(MainContext);
 
     internal static void RunPosted()
     {
-        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
+        for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
             Callbacks.Guard(action);
     }
 
-    internal static void DropPosted() => posted.Clear();
+    internal static void DropPosted() => Posted.Clear();
 
     static async Task<bool> WithResult(Task task)
     {
@@ -80,17 +80,17 @@ public static class MainThread
 
         public Work()
         {
-            lock (counting)
+            lock (Counting)
                 if (inFlight++ == 0)
-                    idle.Reset();
+                    Idle.Reset();
         }
 
         public void Dispose()
         {
-            lock (counting)
+            lock (Counting)
             {
                 if (!ended && --inFlight == 0)
-                    idle.Set();
+                    Idle.Set();
                 ended = true;
             }
         }

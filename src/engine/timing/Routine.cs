@@ -8,7 +8,7 @@ namespace Veltrana.Engine;
 /// </summary>
 public sealed class Routine
 {
-    static readonly List<Routine> running = [];
+    static readonly List<Routine> Running = [];
 
     readonly Stack<IEnumerator> stack = new();
     readonly IOwner? owner;
@@ -32,24 +32,24 @@ public sealed class Routine
     {
         Advance();
         if (!IsDone)
-            running.Add(this);
+            Running.Add(this);
         return this;
     }
 
     internal static void ResumeAll(Moment moment)
     {
-        for (int i = 0, count = running.Count; i < count && i < running.Count; i++)
+        for (int i = 0, count = Running.Count; i < count && i < Running.Count; i++)
         {
-            var routine = running[i];
+            var routine = Running[i];
             if (routine.owner is { IsDestroyed: true })
                 routine.Stop();
             if (!routine.IsDone && routine.IsDue(moment))
                 routine.Advance();
         }
-        running.RemoveAll(static routine => routine.IsDone);
+        Running.RemoveAll(static routine => routine.IsDone);
     }
 
-    internal static void StopAll() => running.ForEach(routine => routine.Stop());
+    internal static void StopAll() => Running.ForEach(routine => routine.Stop());
 
     bool IsDue(Moment moment)
     {

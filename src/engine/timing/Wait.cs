@@ -6,7 +6,7 @@ namespace Veltrana.Engine;
 /// </summary>
 public static class Wait
 {
-    static readonly List<Pending> pending = [];
+    static readonly List<Pending> Waits = [];
 
     public static Task Seconds(float seconds, CancellationToken cancel = default, IOwner? owner = null) =>
         For(Yield.Seconds(seconds), cancel, owner);
@@ -44,17 +44,17 @@ public static class Wait
 
     internal static void ResumeAll(Moment moment)
     {
-        for (int i = 0, count = pending.Count; i < count && i < pending.Count; i++)
-            pending[i].Poll(moment);
-        pending.RemoveAll(static wait => wait.Task.IsCompleted);
+        for (int i = 0, count = Waits.Count; i < count && i < Waits.Count; i++)
+            Waits[i].Poll(moment);
+        Waits.RemoveAll(static wait => wait.Task.IsCompleted);
     }
 
-    internal static void DropAll() => pending.Clear();
+    internal static void DropAll() => Waits.Clear();
 
     static Task For(Yield wait, CancellationToken cancel, IOwner? owner)
     {
-        pending.Add(new Pending(wait, cancel, owner));
-        return pending[^1].Task;
+        Waits.Add(new Pending(wait, cancel, owner));
+        return Waits[^1].Task;
     }
 
     sealed class Pending(Yield wait, CancellationToken cancel, IOwner? owner) : TaskCompletionSource

@@ -15,7 +15,7 @@ public enum LoopType
 /// </summary>
 public abstract partial class Tween
 {
-    static readonly List<Tween> live = [];
+    static readonly List<Tween> Live = [];
 
     float delayElapsed;
     bool started;
@@ -25,7 +25,7 @@ public abstract partial class Tween
     {
         Owner = owner;
         Target = owner;
-        live.Add(this);
+        Live.Add(this);
     }
 
     /// <summary>Not yet killed. A tween is killed when it completes, unless it is kept.</summary>
@@ -123,22 +123,22 @@ public abstract partial class Tween
     public static int KillAll(object idOrTarget, bool complete = false)
     {
         var node = (idOrTarget as Component)?.Node;
-        var matches = live.FindAll(tween => tween.Matches(idOrTarget) || (node is not null && tween.Matches(node)));
+        var matches = Live.FindAll(tween => tween.Matches(idOrTarget) || (node is not null && tween.Matches(node)));
         matches.ForEach(tween => tween.Kill(complete));
         return matches.Count;
     }
 
     public static bool IsTweening(object idOrTarget) =>
-        live.Exists(tween => tween.Matches(idOrTarget) && tween.IsPlaying);
+        Live.Exists(tween => tween.Matches(idOrTarget) && tween.IsPlaying);
 
-    internal static void KillAll() => live.ForEach(tween => tween.IsKilled = true);
+    internal static void KillAll() => Live.ForEach(tween => tween.IsKilled = true);
 
     internal static void AdvanceAll()
     {
-        for (int i = 0, count = live.Count; i < count; i++)
-            if (live[i] is { IsNested: false, IsPlaying: true } tween)
+        for (int i = 0, count = Live.Count; i < count; i++)
+            if (Live[i] is { IsNested: false, IsPlaying: true } tween)
                 tween.AdvanceOrDie();
-        live.RemoveAll(static tween => tween.IsNested || !tween.IsActive);
+        Live.RemoveAll(static tween => tween.IsNested || !tween.IsActive);
     }
 
     internal void ReturnToStart()

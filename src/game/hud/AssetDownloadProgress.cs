@@ -1,15 +1,12 @@
 namespace Veltrana.Game.Hud;
 
 /// <summary>The strip that reports the content being fetched behind the tutorial hole.</summary>
-public sealed class AssetDownloadProgress : View
+public sealed partial class AssetDownloadProgress : View
 {
     const float StripHeight = 100;
     const float SlideSeconds = 0.25f;
     const float FinishedSeconds = 1;
 
-    Widget objThis = null!;
-    Label txtProgressInfo = null!;
-    ProgressBar imgProgressBar = null!;
     float downloadSize;
     int assetCount,
         currAssetCount;
@@ -53,24 +50,6 @@ public sealed class AssetDownloadProgress : View
                 .OnComplete(() => objThis.Visible = false);
         }
     }
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-            objThis = Ui.Solid(
-                    Palette.Ink.WithAlpha(0.9f),
-                    Ui.Row(
-                        Space.Small,
-                        Kit.Icon("download", 56),
-                        txtProgressInfo = Kit.Caption(size: TextSize.Small).Align(Anchor.Left).Height(76).Flex(),
-                        imgProgressBar = Kit.Bar(Palette.Gain).Width(330)
-                    )
-                )
-                .Pad(Space.Margin, 0)
-                .At(Anchor.Bottom, 0, -StripHeight)
-                .FillX()
-                .Height(StripHeight)
-                .Hidden()
-        );
 
     protected override void OnStart()
     {

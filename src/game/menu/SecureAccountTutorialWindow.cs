@@ -1,15 +1,8 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>The onboarding's offer to link a social login, so that the account can be restored elsewhere.</summary>
-public sealed class SecureAccountTutorialWindow : AccountWindow
+public sealed partial class SecureAccountTutorialWindow : AccountWindow
 {
-    AvatarFrame profilePicture = null!;
-    UIButton facebookSecureBtn = null!,
-        googlePlaySecureBtn = null!,
-        laterBtn = null!;
-    Widget facebookCheckMark = null!,
-        googlePlayCheckMark = null!;
-
     public void Show()
     {
         profilePicture.Picture.Sprite = ProfilePictureManager.I.GetAvatarSprite();
@@ -17,23 +10,6 @@ public sealed class SecureAccountTutorialWindow : AccountWindow
         window.IgnoresFaderTaps = true;
         Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.SecureYourAccount,
-            Close,
-            profilePicture = Kit.Avatar(220).With(Kit.Icon("shield", 110).At(Anchor.BottomRight, 40, -20)),
-            Kit.Body(LocalizationKeys.TutorialTextSecureYourProgress),
-            facebookSecureBtn = Kit.Button(ButtonTone.Secondary)
-                .Width(760)
-                .Named("Facebook")
-                .With(facebookCheckMark = CheckMark()),
-            googlePlaySecureBtn = Kit.Button(ButtonTone.Confirm)
-                .Width(760)
-                .Named("Google")
-                .With(googlePlayCheckMark = CheckMark()),
-            laterBtn = Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.Later, Close).Named("Later")
-        );
 
     protected override void OnWake()
     {

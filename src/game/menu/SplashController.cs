@@ -3,14 +3,12 @@ using System.Collections;
 namespace Veltrana.Game.Menu;
 
 /// <summary>Covers the menu while its data is fetched and its screens are built, and says when it lifts.</summary>
-public sealed class SplashController : View
+public sealed partial class SplashController : View
 {
     /// <summary>Each is raised for one hiding and then forgets its handlers.</summary>
     public static readonly Signal OnSplashHideStart = new(),
         OnSplashHide = new();
 
-    Label progressbarText = null!;
-    ProgressBar progressbarImg = null!;
     string progressText = "";
     int fullProgress,
         progress,
@@ -76,15 +74,6 @@ public sealed class SplashController : View
 
     /// <summary>Before the first match no menu is built: the matchmaking screen lies under the splash instead.</summary>
     public void GiveWayToMatchmaking() => Visible = false;
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-            LoadingSplashController.Artwork(),
-            LoadingSplashController.Status(
-                progressbarText = Kit.Label(null, TextSize.Body),
-                progressbarImg = Kit.Bar(Palette.Gain).Stretch()
-            )
-        );
 
     protected override void OnWake() => idleCaption = StartRoutine(ShowIdleCaption());
 

@@ -116,7 +116,7 @@ public partial class TextFitTests : UiTest, IDisposable
             .GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => field.IsLiteral)
             .ToDictionary(field => field.Name, field => (string)field.GetRawConstantValue()!);
-        foreach (var file in Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(SourceTree.Game, "*.cs", SearchOption.AllDirectories))
         {
             var source = File.ReadAllText(file);
             foreach (System.Text.RegularExpressions.Match call in KitCall().Matches(source))
@@ -181,14 +181,6 @@ public partial class TextFitTests : UiTest, IDisposable
             else if (source[i] == ')' && --depth == 0)
                 return i;
         return source.Length - 1;
-    }
-
-    static string SourceFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Veltrana.slnx")))
-            folder = folder.Parent;
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("Veltrana.slnx"), "src", "game");
     }
 
     [GeneratedRegex(@"\bKit\.(Button|SmallButton|Window|Page|Pennant|Section|Tab|Tag)\(")]

@@ -9,7 +9,7 @@ public partial class TypeScaleTests
     public void No_view_types_a_text_size_of_its_own()
     {
         var typed = new List<string>();
-        foreach (var file in Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(SourceTree.Game, "*.cs", SearchOption.AllDirectories))
         {
             var source = File.ReadAllText(file);
             foreach (System.Text.RegularExpressions.Match call in TextCall().Matches(source))
@@ -75,14 +75,6 @@ public partial class TypeScaleTests
             }
         }
         return arguments.Where(argument => argument != "").ToList();
-    }
-
-    static string SourceFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Veltrana.slnx")))
-            folder = folder.Parent;
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("Veltrana.slnx"), "src", "game");
     }
 
     [GeneratedRegex(@"\b(Headline|Label|Caption|Heading|Strong|Body|Price|FontSize|FitsAt|(?<=Kit\.)Timer)\(")]

@@ -8,13 +8,13 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
         PanelHeight = Size * Atlas.PanelEnd,
         BandHeight = Size * Atlas.BandEnd - PanelHeight;
 
-    static readonly Color white = Color.Hex(0xF8F8FC),
-        dark = Color.Hex(0x24262E),
-        steel = Color.Hex(0xC8D0DC),
-        gold = Color.Hex(0xE8C060);
+    static readonly Color White = Color.Hex(0xF8F8FC),
+        Dark = Color.Hex(0x24262E),
+        Steel = Color.Hex(0xC8D0DC),
+        Gold = Color.Hex(0xE8C060);
 
     /// <summary>Caps come with their own hair, in a brown that suits every skin.</summary>
-    static readonly Color hairUnderCaps = Color.Hex(0x5E361C);
+    static readonly Color HairUnderCaps = Color.Hex(0x5E361C);
 
     const float LegSquash = 0.4f;
 
@@ -36,7 +36,7 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
         Action none = () => { };
         (Action Panel, Action Band) areas = design.Garment switch
         {
-            Garment.Cap => (Cap, () => Strands(hairUnderCaps)),
+            Garment.Cap => (Cap, () => Strands(HairUnderCaps)),
             Garment.Shirt => (Shirt, Sleeve),
             Garment.Gloves => (Glove, Cuff),
             Garment.Pants => (Pants, none),
@@ -53,11 +53,11 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
         Lay(
             () =>
             {
-                brush.Box(-Half, 190, Size, PanelHeight, dark);
+                brush.Box(-Half, 190, Size, PanelHeight, Dark);
                 brush.Box(-Half, 0, Size, 26, design.Second);
                 brush.Box(-Half, 140, Size, 16, design.Second);
             },
-            () => brush.Flood(steel)
+            () => brush.Flood(Steel)
         );
 
     void Lay(Action panel, Action band)
@@ -70,10 +70,10 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
             design.Main,
             design.Second,
             design.Accent,
-            white,
-            dark,
-            steel,
-            gold,
+            White,
+            Dark,
+            Steel,
+            Gold,
             design.Main.Scaled(0.7f),
         ];
         for (int i = 0; i < Atlas.SwatchCount; i++)
@@ -104,8 +104,8 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
 
     void Pants()
     {
-        const int skirt = 2;
-        if (!design.Female || design.Type != skirt)
+        const int Skirt = 2;
+        if (!design.Female || design.Type != Skirt)
         {
             // A leg is far longer and thinner than its panel.
             brush.Stretched(0, 0, new(1, LegSquash), new Patterns(brush, design, PanelHeight / LegSquash).Cloth);
@@ -156,16 +156,16 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
         brush.Flood(design.Second);
         brush.Oval(0, 20, Size, 100, design.Second.Scaled(0.35f), blur: 40);
         foreach (float x in new[] { -130f, 100 })
-            brush.Line(x + 40, 60, x - 20, 240, white.WithAlpha(0.28f), 22);
+            brush.Line(x + 40, 60, x - 20, 240, White.WithAlpha(0.28f), 22);
     }
 
     void Strands(Color hair)
     {
-        const int count = 44;
+        const int Count = 44;
         brush.Flood(hair);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < Count; i++)
         {
-            float x = i * Size / count - Half;
+            float x = i * Size / Count - Half;
             brush.Line(
                 x,
                 0,
@@ -173,7 +173,7 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
                 BandHeight,
                 i % 2 == 0
                     ? hair.Scaled(0.7f).WithAlpha(0.4f)
-                    : Color.Lerp(hair.Scaled(1.35f), white, 0.06f).WithAlpha(0.25f + i % 5 * 0.08f),
+                    : Color.Lerp(hair.Scaled(1.35f), White, 0.06f).WithAlpha(0.25f + i % 5 * 0.08f),
                 4 + i * 7 % 5
             );
         }
@@ -185,8 +185,8 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
             if (design.Pattern == "frog")
             {
                 brush.Fill("M-1 192 Q50 194 84 164 Q110 230 100 320 H-1Z", design.Second);
-                brush.Stroke("M0 192 Q50 194 84 164", dark, 4);
-                brush.Disc(10, 150, 2.5f, dark);
+                brush.Stroke("M0 192 Q50 194 84 164", Dark, 4);
+                brush.Disc(10, 150, 2.5f, Dark);
                 brush.Oval(80, 146, 13, 11, design.Accent.WithAlpha(0.6f), blur: 4);
                 return;
             }
@@ -194,10 +194,10 @@ internal sealed class ClothPainter(Brush brush, ClothingDesign design)
                 brush.Fill("M-1 186 Q18 186 30 170 Q70 156 116 186 Q100 260 60 320 H-1Z", design.Second);
             else
                 brush.At(38, 148, () => brush.Oval(0, 0, 20, 31, design.Second), degrees: -24);
-            brush.Oval(35, 142, 11, 15, white);
-            brush.Oval(34, 143, 8, 11, dark);
-            brush.Disc(32, 138, 3, white);
+            brush.Oval(35, 142, 11, 15, White);
+            brush.Oval(34, 143, 8, 11, Dark);
+            brush.Disc(32, 138, 3, White);
             brush.Oval(64, 194, 13, 9, Color.Hex(0xFF8098, 0.5f), blur: 4);
-            brush.Stroke("M0 186 V204 Q12 218 25 203", dark, 3);
+            brush.Stroke("M0 186 V204 Q12 218 25 203", Dark, 3);
         });
 }

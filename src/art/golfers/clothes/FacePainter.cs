@@ -6,9 +6,9 @@ internal sealed class FacePainter(Brush brush, ClothingDesign skin)
     const int Pixels = 768;
     const float FaceUnits = 512;
 
-    static readonly Color lashes = Color.Hex(0x2A1610),
-        blush = Color.Hex(0xF0605C),
-        mouth = Color.Hex(0x6C1A26);
+    static readonly Color Lashes = Color.Hex(0x2A1610),
+        Blush = Color.Hex(0xF0605C),
+        MouthColor = Color.Hex(0x6C1A26);
 
     Color Crease => skin.Main * new Color(0.68f, 0.48f, 0.42f);
     Color Lips =>
@@ -31,7 +31,7 @@ internal sealed class FacePainter(Brush brush, ClothingDesign skin)
     {
         brush.Mirrored(side =>
         {
-            brush.Oval(116, 78, 38, 26, blush.WithAlpha(skin.Female ? 0.3f : 0.18f), blur: 18);
+            brush.Oval(116, 78, 38, 26, Blush.WithAlpha(skin.Female ? 0.3f : 0.18f), blur: 18);
             brush.Oval(86, -10, 50, 30, Crease.WithAlpha(0.2f), blur: 12);
             brush.Oval(15, 88, 8, 4, Crease.WithAlpha(0.6f), blur: 2);
             brush.At(86, 8, () => Eye(expression, side), scale: 1.1f);
@@ -47,7 +47,7 @@ internal sealed class FacePainter(Brush brush, ClothingDesign skin)
                 }
             );
         });
-        brush.Oval(0, 66, 15, 11, blush.WithAlpha(0.16f), blur: 7);
+        brush.Oval(0, 66, 15, 11, Blush.WithAlpha(0.16f), blur: 7);
         brush.At(0, 132, () => Mouth(expression));
     }
 
@@ -55,7 +55,7 @@ internal sealed class FacePainter(Brush brush, ClothingDesign skin)
     {
         if (expression == Expression.Blinking)
         {
-            brush.Stroke("M-38 12 Q2 34 44 4", lashes, 7);
+            brush.Stroke("M-38 12 Q2 34 44 4", Lashes, 7);
             return;
         }
         string opening = skin.Female
@@ -76,7 +76,7 @@ internal sealed class FacePainter(Brush brush, ClothingDesign skin)
             skin.Female
                 ? "M-41 18 C-42 -44 26 -50 47 -12 L64 -21 Q60 0 45 5 C28 -38 -32 -32 -41 18Z"
                 : "M-41 16 C-40 -42 34 -46 47 6 C30 -34 -32 -30 -41 16Z",
-            lashes
+            Lashes
         );
         brush.Stroke("M-28 -26 Q4 -48 36 -28", Crease.WithAlpha(0.45f), 3, blur: 1);
     }
@@ -95,13 +95,13 @@ internal sealed class FacePainter(Brush brush, ClothingDesign skin)
         {
             string line = expression == Expression.Intent ? "M-36 6 Q0 16 36 4" : "M-36 20 Q0 -4 36 20";
             brush.Stroke(line, Lips, skin.Female ? 17 : 11, blur: 1.5f);
-            brush.Stroke(line, mouth, 4);
+            brush.Stroke(line, MouthColor, 4);
             return;
         }
-        const string smile = "M-58 -8 Q0 8 58 -10 Q42 38 0 38 Q-40 38 -58 -8Z";
-        brush.Stroke(smile, Lips, skin.Female ? 12 : 7, blur: 1);
-        brush.Fill(smile, mouth);
-        brush.Inside(smile, () =>
+        const string Smile = "M-58 -8 Q0 8 58 -10 Q42 38 0 38 Q-40 38 -58 -8Z";
+        brush.Stroke(Smile, Lips, skin.Female ? 12 : 7, blur: 1);
+        brush.Fill(Smile, MouthColor);
+        brush.Inside(Smile, () =>
         {
             brush.Oval(0, 42, 30, 14, Color.Hex(0xE0606C));
             brush.Fill("M-64 -20 H64 L58 2 Q0 32 -58 4Z", Color.White);

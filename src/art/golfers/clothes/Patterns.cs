@@ -11,7 +11,7 @@ internal sealed class Patterns(Brush brush, ClothingDesign design, float height 
         MarkScale = 0.21f;
 
     /// <summary>The same marks as on the cards, by brand.</summary>
-    static readonly Dictionary<string, string> marks = XElement
+    static readonly Dictionary<string, string> Marks = XElement
         .Parse(Resources.ReadText("sprites/templates/brand.svg"))
         .Descendants()
         .Select(shape =>
@@ -44,7 +44,7 @@ internal sealed class Patterns(Brush brush, ClothingDesign design, float height 
         brush.At(
             -MarkSize * MarkScale / 2,
             -MarkSize * MarkScale / 2,
-            () => brush.Fill(marks[design.Brand], color),
+            () => brush.Fill(Marks[design.Brand], color),
             MarkScale
         );
 
@@ -79,18 +79,18 @@ internal sealed class Patterns(Brush brush, ClothingDesign design, float height 
 
     void Flames()
     {
-        const string tongue =
+        const string Tongue =
             "M-34 0 V-40 Q-36 -70 -22 -96 Q-22 -70 -10 -62 Q-14 -120 12 -170 Q6 -120 20 -92 Q28 -72 34 -40 V0Z";
         foreach (var (color, scale) in new[] { (design.Accent, 1.22f), (design.Second, 0.92f) })
             for (float x = -HalfWidth; x <= HalfWidth; x += 51.2f)
-                brush.At(x, height + 4, () => brush.Fill(tongue, color), scale);
+                brush.At(x, height + 4, () => brush.Fill(Tongue, color), scale);
     }
 
     void Argyle()
     {
-        const string diamond = "M0 -44 L32 0 L0 44 L-32 0Z";
+        const string Diamond = "M0 -44 L32 0 L0 44 L-32 0Z";
         Tiled(64, 44, row => brush.Fill(
-                diamond,
+                Diamond,
                 row % 2 == 1 ? design.Main
                     : row % 4 == 0 ? design.Second
                     : Color.Lerp(design.Main, design.Second, 0.45f)
@@ -127,8 +127,8 @@ internal sealed class Patterns(Brush brush, ClothingDesign design, float height 
 
     void Plaid()
     {
-        const float sett = 64;
-        for (float at = -HalfWidth; at <= height; at += sett)
+        const float Sett = 64;
+        for (float at = -HalfWidth; at <= height; at += Sett)
         {
             Hoop(at, 26, design.Second.WithAlpha(0.36f));
             brush.Box(at - 13, 0, 26, height, design.Second.WithAlpha(0.36f));

@@ -5,7 +5,7 @@ namespace Veltrana.Art.Golfers;
 /// <summary>Every clothing design and outfit, read from the tables in content/clothing.</summary>
 public sealed class Wardrobe
 {
-    static readonly string[] classNames =
+    static readonly string[] ClassNames =
     [
         "C_CAP",
         "C_SHIRT",
@@ -53,7 +53,7 @@ public sealed class Wardrobe
     static ClothingDesign Design(Dictionary<string, string> row) =>
         new(
             row["id"],
-            (Garment)Array.IndexOf(classNames, row["class"]),
+            (Garment)Array.IndexOf(ClassNames, row["class"]),
             row["sex"] == "female",
             int.Parse(row["type"], CultureInfo.InvariantCulture),
             row["brand"],

@@ -7,7 +7,7 @@ internal static class GarmentShapes
         Shorts = 1;
 
     // Height, half width, half depth and backward shift.
-    static readonly Vector4[] trousers =
+    static readonly Vector4[] Trousers =
     [
         new(1.01f, 0.142f, 0.106f, 0),
         new(0.94f, 0.127f, 0.117f, 0.008f),
@@ -19,25 +19,30 @@ internal static class GarmentShapes
         new(0.22f, 0.053f, 0.058f, 0.002f),
         new(0.112f, 0.052f, 0.06f, -0.002f),
     ];
-    static readonly Vector4[] herHips =
+    static readonly Vector4[] HerHips =
     [
         new(1.01f, 0.124f, 0.093f, 0),
         new(0.94f, 0.12f, 0.109f, 0.01f),
         new(0.86f, 0.089f, 0.104f, 0.012f),
     ];
-    static readonly Vector4[] capri =
+    static readonly Vector4[] CapriShape =
     [
-        .. herHips,
+        .. HerHips,
         new(0.73f, 0.077f, 0.085f, 0),
         new(0.59f, 0.063f, 0.068f, 0),
         new(0.49f, 0.055f, 0.06f, 0),
         new(0.39f, 0.058f, 0.064f, 0.009f),
         new(0.3f, 0.051f, 0.056f, 0.007f),
     ];
-    static readonly Vector4[] shorts = [.. herHips, new(0.78f, 0.083f, 0.092f, 0.003f), new(0.69f, 0.08f, 0.086f, 0)];
+    static readonly Vector4[] ShortsShape =
+    [
+        .. HerHips,
+        new(0.78f, 0.083f, 0.092f, 0.003f),
+        new(0.69f, 0.08f, 0.086f, 0),
+    ];
 
     // Along the foot: z, half width and height.
-    static readonly Vector4[] last =
+    static readonly Vector4[] Last =
     [
         new(-0.07f, 0, 0.05f, 0),
         new(-0.058f, 0.035f, 0.1f, 0),
@@ -68,9 +73,9 @@ internal static class GarmentShapes
     public static void Pants(Sculptor clay, Physique body, int type)
     {
         if (!body.Female)
-            Legs(clay, body, trousers, cuffed: false);
+            Legs(clay, body, Trousers, cuffed: false);
         else if (type is Capri or Shorts)
-            Legs(clay, body, type == Capri ? capri : shorts, cuffed: true);
+            Legs(clay, body, type == Capri ? CapriShape : ShortsShape, cuffed: true);
         else
             Skirt(clay, body);
         Belt(clay, body);
@@ -109,14 +114,14 @@ internal static class GarmentShapes
 
     static Vector3 Upper(float u, float v)
     {
-        var ring = Spline.Along(last, v);
+        var ring = Spline.Along(Last, v);
         var (sin, cos) = MathF.SinCos(Sculptor.Around(u));
         return new(Sculptor.Squared(sin, 0.85f) * ring.Y, 0.018f + MathF.Max(cos, -0.05f) * (ring.Z - 0.014f), ring.X);
     }
 
     static Vector3 Sole(float u, float v)
     {
-        var ring = Spline.Along(last, v);
+        var ring = Spline.Along(Last, v);
         var (sin, cos) = MathF.SinCos(Sculptor.Around(u));
         return new(
             Math.Clamp(sin * 1.5f, -1, 1) * ring.Y * 1.08f,
@@ -225,15 +230,15 @@ internal static class GarmentShapes
 
     static void Skirt(Sculptor clay, Physique body)
     {
-        const float length = 0.3f;
-        const int pleats = 16;
-        static float Pleat(float u) => MathF.Cos(u * MathF.Tau * pleats);
+        const float Length = 0.3f;
+        const int Pleats = 16;
+        static float Pleat(float u) => MathF.Cos(u * MathF.Tau * Pleats);
         Vector3 Cloth(float u, float v)
         {
             var radii =
                 Vector2.Lerp(body.WaistRadii, new(0.215f, 0.168f), MathF.Pow(v, 0.68f)) * (1 + 0.035f * v * Pleat(u));
             var (sin, cos) = MathF.SinCos(Sculptor.Around(u));
-            return new(sin * radii.X, Physique.Waist - 0.008f - v * length, cos * radii.Y - 0.008f * v);
+            return new(sin * radii.X, Physique.Waist - 0.008f - v * Length, cos * radii.Y - 0.008f * v);
         }
         clay.In(Skeleton.Level, point =>
         {
@@ -241,9 +246,9 @@ internal static class GarmentShapes
                 right = Spline.Ramp(-0.13f, 0.13f, point.X);
             return new(Bone.Pelvis, Bone.LeftThigh, onLegs * (1 - right), Bone.RightThigh, onLegs * right);
         });
-        clay.Surface(pleats * 4, 6, Cloth, (u, v) => Atlas.Panel(u, v), (u, v) => 1 - 0.1f * v * (1 - Pleat(u)));
+        clay.Surface(Pleats * 4, 6, Cloth, (u, v) => Atlas.Panel(u, v), (u, v) => 1 - 0.1f * v * (1 - Pleat(u)));
         clay.Surface(
-            pleats * 2,
+            Pleats * 2,
             1,
             (u, v) => Vector3.Lerp(Cloth(u, 1), new(0, 0.84f, 0), v),
             Atlas.Of(Swatch.Shaded),

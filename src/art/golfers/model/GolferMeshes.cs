@@ -6,8 +6,8 @@ namespace Veltrana.Art.Golfers;
 public static class GolferMeshes
 {
     // Parts may be sculpted ahead on a worker; one asked for meanwhile waits for it rather than being made twice.
-    static readonly ConcurrentDictionary<(bool Female, Garment Garment, int Type), Lazy<Mesh>> parts = [];
-    static readonly Dictionary<ClubShape, Mesh> clubs = [];
+    static readonly ConcurrentDictionary<(bool Female, Garment Garment, int Type), Lazy<Mesh>> Parts = [];
+    static readonly Dictionary<ClubShape, Mesh> Clubs = [];
 
     /// <summary>How many meshes a golfer has to choose from.</summary>
     public static int TypeCount(bool female, Garment garment) =>
@@ -22,13 +22,13 @@ public static class GolferMeshes
     public static Mesh? Part(bool female, Garment garment, int type) =>
         Screen.IsHeadless
             ? null
-            : parts
+            : Parts
                 .GetOrAdd((female, garment, type), key =>
                     new(() => Made(clay => Sculpt(clay, new(key.Female), key.Garment, key.Type)))
                 )
                 .Value;
 
-    public static Mesh? Club(ClubShape shape) => Cached(clubs, shape, clay => ClubShapes.Club(clay, shape));
+    public static Mesh? Club(ClubShape shape) => Cached(Clubs, shape, clay => ClubShapes.Club(clay, shape));
 
     static Mesh? Cached<TKey>(Dictionary<TKey, Mesh> cache, TKey key, Action<Sculptor> sculpt)
         where TKey : notnull

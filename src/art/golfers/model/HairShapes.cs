@@ -71,13 +71,13 @@ internal sealed class HairShapes(Sculptor clay, Physique body)
 
     void Curls()
     {
-        const int count = 150;
-        const float goldenAngle = 137.508f;
+        const int Count = 150;
+        const float GoldenAngle = 137.508f;
         Shell(0.014f);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < Count; i++)
         {
-            float azimuth = i * goldenAngle % 360 - 180,
-                polar = float.RadiansToDegrees(MathF.Acos(1 - 2 * (i + 0.5f) / count));
+            float azimuth = i * GoldenAngle % 360 - 180,
+                polar = float.RadiansToDegrees(MathF.Acos(1 - 2 * (i + 0.5f) / Count));
             if (polar > Hairline(azimuth) - 9 || polar > 78 && MathF.Abs(azimuth) < 108)
                 continue;
             float size = (0.03f + i % 3 * 0.003f) * float.Lerp(1, 0.75f, polar / 120);

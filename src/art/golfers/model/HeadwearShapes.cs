@@ -185,7 +185,7 @@ internal static class HeadwearShapes
 
     static void PeakedCap(Sculptor clay)
     {
-        const float height = 0.116f;
+        const float Height = 0.116f;
         clay.Surface(
             30,
             8,
@@ -195,13 +195,13 @@ internal static class HeadwearShapes
                 float spread = MathF.Pow(MathF.Sin(v * MathF.PI / 2), 0.78f);
                 return new(
                     sin * spread * 0.139f,
-                    MathF.Cos(v * MathF.PI / 2) * height - 0.012f * v * v * (1 - cos),
+                    MathF.Cos(v * MathF.PI / 2) * Height - 0.012f * v * v * (1 - cos),
                     cos * spread * (0.147f - 0.004f * cos)
                 );
             },
             Atlas.Panel
         );
-        clay.Ball(new(0, height, 0), new(0.013f, 0.007f, 0.013f), Atlas.Of(Swatch.Second), 8);
+        clay.Ball(new(0, Height, 0), new(0.013f, 0.007f, 0.013f), Atlas.Of(Swatch.Second), 8);
         clay.Surface(
             10,
             16,

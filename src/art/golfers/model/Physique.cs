@@ -6,7 +6,7 @@ internal sealed class Physique(bool female)
     public const float Waist = 1.01f;
 
     // Height, half width, half depth and forward shift, from the neck down.
-    static readonly Vector4[] hisTorso =
+    static readonly Vector4[] HisTorso =
     [
         new(1.472f, 0.056f, 0.052f, 0),
         new(1.44f, 0.125f, 0.08f, -0.004f),
@@ -17,7 +17,7 @@ internal sealed class Physique(bool female)
         new(1.045f, 0.15f, 0.111f, 0.002f),
         new(1f, 0.136f, 0.098f, 0),
     ];
-    static readonly Vector4[] herTorso =
+    static readonly Vector4[] HerTorso =
     [
         new(1.462f, 0.047f, 0.045f, 0),
         new(1.428f, 0.108f, 0.068f, -0.004f),
@@ -39,7 +39,7 @@ internal sealed class Physique(bool female)
     public Vector2 WaistRadii => female ? new(0.128f, 0.094f) : new(0.146f, 0.107f);
     public Joint Head => Rest[Bone.Head] with { Position = Rest[Bone.Head].At(Skeleton.HeadCentre) };
 
-    Vector4[] Rings => female ? herTorso : hisTorso;
+    Vector4[] Rings => female ? HerTorso : HisTorso;
 
     public static Weights TorsoWeights(Vector3 point) =>
         point.Y < 1.13f

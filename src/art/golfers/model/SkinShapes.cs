@@ -6,9 +6,9 @@ internal static class SkinShapes
     /// <summary>The width of the face's picture on the head, in metres.</summary>
     const float FaceSpan = 0.31f;
 
-    static readonly Mapping bare = (_, _) => new Vector2(0.5f, 0.06f);
+    static readonly Mapping Bare = (_, _) => new Vector2(0.5f, 0.06f);
 
-    static readonly Vector4[] leg =
+    static readonly Vector4[] Leg =
     [
         new(0.84f, 0.066f, 0.074f, 0),
         new(0.72f, 0.069f, 0.076f, 0),
@@ -33,12 +33,12 @@ internal static class SkinShapes
             clay.Surface(
                 14,
                 18,
-                (u, v) => body.Leg(side, u, Spline.Along(leg, v)),
-                bare,
+                (u, v) => body.Leg(side, u, Spline.Along(Leg, v)),
+                Bare,
                 (_, v) => float.Lerp(0.6f, 1, Spline.Ramp(0.12f, 0.38f, v))
             );
         }
-        Hand(clay, body, Side.Right, bare);
+        Hand(clay, body, Side.Right, Bare);
     }
 
     public static void Glove(Sculptor clay, Physique body)
@@ -77,14 +77,14 @@ internal static class SkinShapes
             clay.Ball(
                 new(side.Sign * 0.13f, -0.02f, -0.006f),
                 new Vector3(0.013f, 0.032f, 0.022f) * (body.Female ? 0.9f : 1),
-                bare,
+                Bare,
                 10,
                 turn
             );
             clay.Ball(
                 new(side.Sign * 0.1365f, -0.02f, -0.001f),
                 new(0.007f, 0.018f, 0.011f),
-                bare,
+                Bare,
                 8,
                 turn,
                 shade: 0.55f
@@ -94,13 +94,13 @@ internal static class SkinShapes
 
     static Vector3 Face(Physique body, Vector3 direction)
     {
-        const float tip = -0.041f;
+        const float Tip = -0.041f;
         var point = body.Skull(direction);
         if (direction.Z <= 0)
             return point;
         float nose =
             Spline.Bump(0, body.Female ? 0.016f : 0.019f, point.X)
-            * Spline.Bump(tip, point.Y > tip ? 0.027f : 0.012f, point.Y);
+            * Spline.Bump(Tip, point.Y > Tip ? 0.027f : 0.012f, point.Y);
         float cheek = Spline.Bump(0.066f, 0.03f, MathF.Abs(point.X)) * Spline.Bump(-0.052f, 0.028f, point.Y);
         return point + Vector3.UnitZ * (nose * (body.Female ? 0.019f : 0.025f) + cheek * 0.006f);
     }
@@ -124,7 +124,7 @@ internal static class SkinShapes
             new(0, 1.475f, 0.002f, radius),
             new(0, 1.57f, 0.004f, radius * 1.04f),
         ];
-        clay.Tube(path, Vector3.UnitZ, bare, sides: 14, ringsPerKey: 3, shade: (_, v) =>
+        clay.Tube(path, Vector3.UnitZ, Bare, sides: 14, ringsPerKey: 3, shade: (_, v) =>
             float.Lerp(0.88f, 0.55f, Spline.Ramp(0.3f, 0.75f, v))
         );
     }
@@ -145,7 +145,7 @@ internal static class SkinShapes
         clay.Tube(
             [.. keys.Select(key => body.Arm(side, key.Along, key.Radius))],
             Vector3.UnitZ,
-            bare,
+            Bare,
             sides: 12,
             shade: (_, v) => float.Lerp(0.65f, 1, Spline.Ramp(0.08f, 0.3f, v))
         );
@@ -161,7 +161,7 @@ internal static class SkinShapes
         Mapping? thumb = null
     )
     {
-        const float fingerWidth = 0.0185f;
+        const float FingerWidth = 0.0185f;
         float size = body.Female ? 0.9f : 1,
             wrap = side.Sign;
         clay.In(body.Rest[side.Hand], side.Hand);
@@ -178,7 +178,7 @@ internal static class SkinShapes
         );
         for (int finger = 0; finger < 4; finger++)
         {
-            float y = (finger - 1.6f) * fingerWidth * size;
+            float y = (finger - 1.6f) * FingerWidth * size;
             Vector4 Knuckle(float angle, float reach, float radius) =>
                 new(wrap * MathF.Sin(angle) * reach, y, MathF.Cos(angle) * reach, radius * size);
             Vector4[] curl =

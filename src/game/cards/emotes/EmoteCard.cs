@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Cards;
 
 /// <summary>An emote or a phrase, in its collection or in the bag.</summary>
-public abstract class EmoteCard : View
+public abstract partial class EmoteCard : View
 {
     protected const float SelectedScale = 1.2f;
 
@@ -9,7 +9,6 @@ public abstract class EmoteCard : View
         ShakeSeconds = 0.1f;
 
     readonly Widget equippedMark = Kit.Icon("tick", 60);
-    UIButton button = null!;
     Tween? shakeSeq;
 
     public Signal<EmoteCard> Clicked { get; } = new();
@@ -63,9 +62,6 @@ public abstract class EmoteCard : View
     protected abstract void ShowItem();
 
     protected abstract void ShowSelection();
-
-    protected sealed override Widget BuildView() =>
-        button = Kit.Pressable(OnClick, Face = BuildFace().With(equippedMark.At(Anchor.BottomRight, 6, -6)));
 
     void OnClick() => Clicked.Raise(this);
 

@@ -3,12 +3,9 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Hud;
 
 /// <summary>The sheet from which the player sends one of their equipped emotes or phrases.</summary>
-public sealed class EmoteGameContainer : View
+public sealed partial class EmoteGameContainer : View
 {
     const int MostOfAKind = 8;
-
-    Widget emoteGameCards = null!,
-        textEmoteGameCards = null!;
 
     public void InitializeEmoteContainer()
     {
@@ -16,17 +13,6 @@ public sealed class EmoteGameContainer : View
         emoteGameCards.ClearChildren().With(equipped.emotes.Take(MostOfAKind).Select(EmoteGameCard));
         textEmoteGameCards.ClearChildren().With(equipped.texts.Where(EMO.TEXT.ContainsKey).Select(TextEmoteGameCard));
     }
-
-    protected override Widget BuildView() =>
-        Kit.Panel(
-                Ui.Column(
-                    Space.Medium,
-                    emoteGameCards = Ui.Grid(4, Space.Small),
-                    textEmoteGameCards = Ui.Grid(2, Space.Small)
-                )
-            )
-            .Width(1000)
-            .Blocking();
 
     static Widget? EmoteGameCard(string id)
     {

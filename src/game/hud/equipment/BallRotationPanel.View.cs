@@ -16,7 +16,7 @@ public partial class BallRotationPanel
         trSetupOverview = null!,
         trEquipInfo = null!,
         objSecondPlayerBlocker = null!;
-    Label txtTitle = null!,
+    Label titleText = null!,
         txtCurrentGems = null!,
         txtEquipKind = null!;
     UIButton objHideButton = null!,
@@ -41,7 +41,7 @@ public partial class BallRotationPanel
             new DesignLayer(
                 trPanel = Ui.Image(
                         Skin.Panel,
-                        txtTitle = Kit.Headline(size: TextSize.Title).OneLine().Size(720, 90).At(Anchor.Top, 0, -20),
+                        titleText = Kit.Headline(size: TextSize.Title).OneLine().Size(720, 90).At(Anchor.Top, 0, -20),
                         objHideButton = Kit.IconButton("chevron-left", OnHideArrowClicked, ButtonTone.Secondary, 96)
                             .Named("SpinBack")
                             .At(Anchor.TopLeft, Space.Medium, -20),

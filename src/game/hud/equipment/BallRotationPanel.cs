@@ -103,7 +103,7 @@ public sealed partial class BallRotationPanel : View
         var (ballId, teeId) = ($"ball_{ball.id:00}", $"tee_{tee.id:00}");
         mainBallRenderer.Material.Texture =
             playerIsVip && ballId == BASIC_BALL_ID
-                ? Textures.i.texGoldenBall
+                ? Textures.i.goldenBallSkin
                 : Textures.i.texBalls.ElementAtOrDefault(ball.id);
         var ballPicture = pad.Ball = GameplaySpriteManager.GetItemIcon(ballId, ItemClass.ITEM_BALL, playerIsVip);
         pad.SetRanges(currClub, ball);
@@ -145,7 +145,7 @@ public sealed partial class BallRotationPanel : View
         turn?.Kill();
         currScreen = PanelPage.Turning;
         objHideButton.Visible = page != PanelPage.Spin;
-        txtTitle.Text = page switch
+        titleText.Text = page switch
         {
             PanelPage.Spin => LocalizationManager.GetString(LocalizationKeys.Spin),
             PanelPage.Overview => LocalizationManager.GetString(LocalizationKeys.ChangeSetup),

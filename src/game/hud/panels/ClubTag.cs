@@ -1,15 +1,8 @@
 namespace Veltrana.Game.Hud;
 
 /// <summary>The card beside the target that names the club in use, in that club's colour.</summary>
-public sealed class ClubTag : View
+public sealed partial class ClubTag : View
 {
-    Image sprClubInfoBg = null!,
-        tile = null!,
-        sprClubIcon = null!,
-        sprClubManufacturer = null!;
-    Label txtClubType = null!,
-        txtClubLevel = null!;
-
     public void Set(Club club, float power)
     {
         var assets = UIAssetsManager.I;
@@ -31,25 +24,6 @@ public sealed class ClubTag : View
     }
 
     public void SetIronNumber(int number) => txtClubType.Text = $"{Text(LocalizationKeys.Iron)} #{number}";
-
-    protected override Widget BuildView() =>
-        sprClubInfoBg = Ui.Image(
-                null,
-                tile = Ui.Image(null, sprClubIcon = Ui.Image().Fill(4)).Size(100).At(Anchor.Left, 10),
-                txtClubType = Kit.Strong(size: TextSize.Label)
-                    .Caps()
-                    .OneLine()
-                    .Align(Anchor.Left)
-                    .Size(164, 44)
-                    .At(Anchor.TopLeft, 122, -20),
-                txtClubLevel = Kit.Strong(size: TextSize.Least)
-                    .OneLine()
-                    .Align(Anchor.Left)
-                    .Size(124, 36)
-                    .At(Anchor.BottomLeft, 122, 16),
-                sprClubManufacturer = Ui.Image().Tint(Palette.Ink).Size(36).At(Anchor.BottomRight, -14, 16)
-            )
-            .Size(300, 120);
 
     static string Text(string key) => LocalizationManager.GetString(key).Capitalize();
 

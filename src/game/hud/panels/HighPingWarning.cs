@@ -1,14 +1,9 @@
 namespace Veltrana.Game.Hud;
 
 /// <summary>An icon that pulses while the room answers slowly.</summary>
-public sealed class HighPingWarning : View
+public sealed partial class HighPingWarning : View
 {
     const float FadeSeconds = 0.25f;
-
-    Image imgSprite = null!;
-
-    protected override Widget BuildView() =>
-        imgSprite = Kit.Icon("wifi", 96).With(Kit.Icon("warning", 52).At(Anchor.BottomRight, 8, -8)).Faded(0);
 
     // It listens while hidden too, or a ping that recovers between holes would leave it pulsing.
     protected override void OnWake()

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Veltrana.Game.Hud;
 
 /// <summary>The seconds left for a shot, in a ring that empties.</summary>
-public sealed class ShotClock : View
+public sealed partial class ShotClock : View
 {
     const float Side = 152;
 
@@ -13,9 +13,6 @@ public sealed class ShotClock : View
 
     static readonly Sprite Face = Sprite.Painted(Side, Side, PaintFace, bleed: 24),
         Ring = Sprite.Painted(Side, Side, (canvas, _) => StrokeRing(canvas, Color.White));
-
-    Image imgTimerMask = null!;
-    Label txtTimer = null!;
 
     // The whole seconds on the face, which are written again only when they change.
     int? shown;
@@ -37,13 +34,6 @@ public sealed class ShotClock : View
     }
 
     public void Clear() => (txtTimer.Text, imgTimerMask.FillAmount, shown) = ("", 0, null);
-
-    protected override Widget BuildView() =>
-        Ui.Image(
-            Face,
-            imgTimerMask = Ui.Image(Ring).Fill().Filled(FillMethod.Clockwise),
-            txtTimer = Kit.Label(size: TextSize.Title).OneLine().Named("ShotClock")
-        );
 
     static void PaintFace(SKCanvas canvas, SKSize size)
     {

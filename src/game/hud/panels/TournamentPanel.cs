@@ -1,12 +1,8 @@
 namespace Veltrana.Game.Hud;
 
 /// <summary>Takes the opponent's place in the top bar when the hole is played alone.</summary>
-public sealed class TournamentPanel : View
+public sealed partial class TournamentPanel : View
 {
-    Image imgTournamentGradient = null!,
-        imgTournamentPattern = null!,
-        imgTournamentLogo = null!;
-
     public void WearPresentTournament()
     {
         var graphics = TournamentAssetsManager.I;
@@ -14,19 +10,4 @@ public sealed class TournamentPanel : View
         imgTournamentPattern.Sprite = graphics?.SpritePattern;
         imgTournamentLogo.Sprite = graphics?.SpriteLogo ?? Sprites.Get("icons/trophy");
     }
-
-    protected override Widget BuildView() =>
-        Ui.Image(
-                Skin.Panel,
-                Ui.Layer(
-                        imgTournamentGradient = Ui.Image().Fit(ImageFit.Stretch).Fill(),
-                        imgTournamentPattern = Ui.Image().Fit(ImageFit.Cover).Fill()
-                    )
-                    .Fill(6)
-                    .Clipped(26),
-                Kit.Headline(LocalizationKeys.Tournament, TextSize.Body).OneLine(),
-                imgTournamentLogo = Ui.Sprite("icons/trophy", 132).At(Anchor.Right, -6)
-            )
-            .Pad(left: Space.Medium, right: 140)
-            .Size(PlayerPanel.PanelWidth - 8, PlayerPanel.PlateHeight);
 }

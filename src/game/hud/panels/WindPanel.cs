@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Veltrana.Game.Hud;
 
 /// <summary>The wind as the ball will feel it, with what the ball and the tee add to the shot in rows below.</summary>
-public sealed class WindPanel(Action onClick) : View
+public sealed partial class WindPanel(Action onClick) : View
 {
     public const float PanelWidth = 176;
     const float CompassSize = 116;
@@ -18,12 +18,8 @@ public sealed class WindPanel(Action onClick) : View
 
     Widget windArrow = null!;
     Label txtWindSpeed = null!,
-        txtPlainWind = null!,
+        plainWindText = null!,
         txtResistance = null!;
-    Labelled objWindBonus = null!,
-        objPowerBonus = null!,
-        objDistBonus = null!,
-        objAccBonus = null!;
     float fWindAngle,
         fWindSpeed;
 
@@ -33,7 +29,7 @@ public sealed class WindPanel(Action onClick) : View
     public void SetWind(float angle, float speed)
     {
         (fWindAngle, fWindSpeed) = (angle, speed);
-        txtPlainWind.Text = txtWindSpeed.Text = Numbers.Decimal(speed, "F1");
+        plainWindText.Text = txtWindSpeed.Text = Numbers.Decimal(speed, "F1");
     }
 
     /// <summary>Points the arrow along the wind as the view sees it.</summary>
@@ -65,38 +61,6 @@ public sealed class WindPanel(Action onClick) : View
         ShowRow(objPowerBonus, ball.power > 0, "+" + Numbers.Percent(ball.power));
         ShowRow(objDistBonus, tee.distance > 0, $"+{tee.distance}y");
         ShowRow(objAccBonus, tee.accuracy > 0, "+" + Numbers.Percent(tee.accuracy));
-    }
-
-    protected override Widget BuildView()
-    {
-        Details = Kit.Panel(
-                Ui.Column(
-                    Space.Small,
-                    Detail("wind", LocalizationKeys.Wind, txtPlainWind = Kit.Label(size: TextSize.Large)),
-                    Detail(
-                        "ball",
-                        LocalizationKeys.BonusWindResistance,
-                        txtResistance = Kit.Label(size: TextSize.Large)
-                    )
-                )
-            )
-            .Width(620);
-        return Ui.Column(
-                12,
-                Kit.Pressable(
-                        onClick,
-                        Ui.Rounded(Palette.Ink, 30).Fill(-3).Faded(0.55f),
-                        Ui.Rounded(Palette.Deep, 28).Fill().Faded(0.8f),
-                        Readout()
-                    )
-                    .Size(PanelWidth, 244)
-                    .Named("Wind"),
-                objWindBonus = BonusRow("wind"),
-                objPowerBonus = BonusRow("lightning"),
-                objDistBonus = BonusRow("distance"),
-                objAccBonus = BonusRow("accuracy")
-            )
-            .Width(PanelWidth);
     }
 
     static void ShowRow(Labelled row, bool show, string text) => (row.Visible, row.Text) = (show, text);

@@ -3,7 +3,7 @@ using static Veltrana.Game.Core.LocalizationKeys;
 namespace Veltrana.Game.Hud;
 
 /// <summary>Covers the match while either player's connection is down, and offers a restart when ours stays down.</summary>
-public sealed class NetworkProblemPopup : View
+public sealed partial class NetworkProblemPopup : View
 {
     const float OpponentWaitSeconds = 30;
 
@@ -12,11 +12,6 @@ public sealed class NetworkProblemPopup : View
 
     CustomAnimation animBackgroundPanel = null!,
         animPopupPanel = null!;
-    Label txtMainText = null!,
-        txtSupportText = null!;
-    UIButton btnContinue = null!;
-    Widget trTryingToReconnect = null!,
-        trPopupPanel = null!;
     bool UPDATE_TIME,
         _isQuitting;
     float _t;
@@ -94,22 +89,6 @@ public sealed class NetworkProblemPopup : View
             return;
         _t = MathF.Max(0, _t - Time.Delta);
         (txtSupportText.Text, UPDATE_TIME) = (Countdown(), _t > 0);
-    }
-
-    protected override Widget BuildView()
-    {
-        var window = Kit.Window(
-            null,
-            null,
-            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110))).Flex(),
-            txtSupportText = Kit.Body(size: TextSize.Large),
-            btnContinue = Kit.Button(ButtonTone.Action, Restart, OnTryAgainClicked).Named("Restart")
-        );
-        (txtMainText, trPopupPanel) = (window.Title, window);
-        return Ui.Layer(
-            Kit.Shade(UIFader.PageDarkness).Fades(out animBackgroundPanel),
-            window.Pops(out animPopupPanel)
-        );
     }
 
     static string Text(string key) => LocalizationManager.GetString(key);

@@ -1,18 +1,12 @@
 namespace Veltrana.Game.Hud;
 
 /// <summary>The banner that opens a turn and the one that ends a shot: a line of text over the shot number and a figure.</summary>
-public sealed class ShotInfoPopup : View
+public sealed partial class ShotInfoPopup : View
 {
     const float FadeSeconds = 0.15f,
         SwapSeconds = 0.07f;
     const float AvatarSize = 200;
 
-    Widget objClassicShotInfo = null!;
-    Image banner = null!;
-    AvatarFrame sprPlayer = null!;
-    Label txtPlayerText = null!,
-        txtShotNumber = null!,
-        txtShotInfo = null!;
     Tween? fade;
 
     public ShotInfoPopup() => HideShotInfoPanelImmediate();
@@ -54,27 +48,6 @@ public sealed class ShotInfoPopup : View
             .Append(txtPlayerText.TweenAlpha(0, SwapSeconds))
             .AppendCallback(() => txtPlayerText.Text = newString)
             .Append(txtPlayerText.TweenAlpha(1, SwapSeconds));
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-            -10,
-            sprPlayer = Kit.Avatar(AvatarSize),
-            banner = Ui.Image(null, txtPlayerText = Kit.Headline(size: TextSize.Display).Plain())
-                .Size(920, 148)
-                .Pad(88, 0),
-            objClassicShotInfo = Ui.Row(
-                Space.Tiny,
-                Kit.Plate(Palette.Chrome, txtShotNumber = Kit.Label(size: TextSize.Larger).OneLine())
-                    .Min(width: 250)
-                    .Height(84)
-                    .Pad(Space.Huge, 0),
-                Kit.Plate(Palette.Paper, txtShotInfo = Kit.Strong(size: TextSize.Larger).OneLine())
-                    .Min(width: 250)
-                    .Max(width: 560)
-                    .Height(84)
-                    .Pad(Space.Huge, 0)
-            )
-        );
 
     void Prepare(Ramp ramp, string info, string shotNum, string shotInfo, bool withPlayer)
     {

@@ -1,17 +1,10 @@
 namespace Veltrana.Game.Hud;
 
 /// <summary>The putt's press area, which is the whole screen, with the power beside the ball and the pull under the finger.</summary>
-public sealed class PuttControls : View
+public sealed partial class PuttControls : View
 {
     const float KnobSize = 120;
 
-    Button area = null!;
-    Widget atBall = null!,
-        hint = null!,
-        pullArm = null!;
-    Image knob = null!;
-    Label txtPuttingPower = null!;
-    PullRibbon ribbon = null!;
     CustomAnimation animPuttingShotDown = null!;
 
     // The power on show, which is written again only when it changes.
@@ -72,34 +65,4 @@ public sealed class PuttControls : View
         animPuttingShotDown.Hide();
         hint.Visible = true;
     }
-
-    protected override Widget BuildView() =>
-        area = Ui.Button(
-                null,
-                Ui.Stack(
-                        pullArm = Ui.Layer(ribbon = new PullRibbon()),
-                        Ui.Image(SwingSkin.BallRing).At(Anchor.Center),
-                        knob = Ui.Image(SwingSkin.Knob, Ui.Image(SwingSkin.KnobFace).Fill())
-                            .Size(KnobSize)
-                            .At(Anchor.Center)
-                    )
-                    .Size(KnobSize)
-                    .At(Anchor.BottomLeft)
-                    .Pivot(Anchor.Center)
-                    .Pops(out animPuttingShotDown),
-                atBall = Ui.Stack(
-                        hint = Ui.Layer(
-                            Ui.Image(SwingSkin.Grip).Size(KnobSize).At(Anchor.Center).Named("Putt"),
-                            Ui.Image(SwingSkin.PullHint).At(Anchor.Center, 0, -KnobSize)
-                        ),
-                        Kit.Chip(txtPuttingPower = Kit.Label(size: TextSize.Larger).OneLine())
-                            .Size(164, 72)
-                            .At(Anchor.Center, -84, 12)
-                            .Pivot(Anchor.Right)
-                    )
-                    .Size(KnobSize)
-                    .At(Anchor.BottomLeft)
-                    .Pivot(Anchor.Center)
-            )
-            .Fill();
 }

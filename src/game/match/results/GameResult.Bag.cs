@@ -18,7 +18,7 @@ public partial class GameResult
     public void SetResultLootboxSprite(LootBox rarity)
     {
         isBagKnown = true;
-        imgBag.Sprite = GameplaySpriteManager.GetLootBoxIcon(rarity)
+        bagImage.Sprite = GameplaySpriteManager.GetLootBoxIcon(rarity)
             ?? GameplaySpriteManager.GetLootBoxIcon(LootBox.advanced);
         txtRarity.Text = GameGlobals.GetGolfBagString(rarity).Capitalize();
     }
@@ -27,7 +27,7 @@ public partial class GameResult
     {
         _fullSlots = isBagKnown = bagGlow.Visible = false;
         trBag.Scaled(0).AnchoredPosition = new(0, BagY);
-        imgBag.Greyscale = bagGlow.Greyscale = false;
+        bagImage.Greyscale = bagGlow.Greyscale = false;
         animRarity.HideImmediate();
         animFullSlots.HideImmediate();
     }
@@ -88,7 +88,7 @@ public partial class GameResult
                 );
                 LightBag();
                 animFullSlots.Show();
-                imgBag.Greyscale = true;
+                bagImage.Greyscale = true;
             })
             .AppendSound(RESULT.BAG_MOVE)
             .Append(trBag.TweenAnchoredX(BagX, BagMoveSeconds));

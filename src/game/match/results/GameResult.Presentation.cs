@@ -14,17 +14,17 @@ public partial class GameResult
     {
         playerP1.HideOutcome();
         playerP2.HideOutcome();
-        txtTotal.Alpha = txtCoinsP1.Alpha = txtCoinsP2.Alpha = txtTrophiesP1.Alpha = txtTrophiesP2.Alpha = 0;
-        trWholePanel.AnchoredY = OpenPanelY;
+        totalText.Alpha = txtCoinsP1.Alpha = txtCoinsP2.Alpha = txtTrophiesP1.Alpha = txtTrophiesP2.Alpha = 0;
+        wholePanel.AnchoredY = OpenPanelY;
         trMiddlePanel.Height(0);
         animExit.HideImmediate();
         btnExit.Enable(true);
-        animNewTour.HideImmediate();
+        newTourPop.HideImmediate();
         if (!_hasNewTour)
             return;
         var bonus = resultServer.player1.bonusTrophies;
         var tour = PlayFabGameData.GetTrophyRoadIDByTrophies(X.i.trophiesP1 + bonus + _p1TrophiesBackup);
-        txtNewTour.Text =
+        newTourText.Text =
             $"{LocalizationManager.Format(LocalizationKeys.TourXReached, tour)} <gradient=\"Gold\">+{bonus}</gradient> {_strSprTrop}";
     }
 
@@ -43,7 +43,7 @@ public partial class GameResult
             .Append(propLongestShot.ShowPropertyPanel())
             .Append(propPerfectShots.ShowPropertyPanel())
             .Append(propMatchResult.ShowPropertyPanel())
-            .Append(txtTotal.TweenAlpha(1, 0.35f))
+            .Append(totalText.TweenAlpha(1, 0.35f))
             .AppendTicking(
                 CountCoins(txtCoinsP1, _p1CoinsBackup, _p2CoinsBackup)
                     .Join(CountCoins(txtCoinsP2, _p2CoinsBackup, _p1CoinsBackup))
@@ -53,15 +53,15 @@ public partial class GameResult
             );
         if (_hasNewTour)
             presentation
-                .AppendCallback(animNewTour.Show)
+                .AppendCallback(newTourPop.Show)
                 .AppendSound(RESULT.BONUS_TROPHIES)
                 .AppendInterval(PopIn.ShowTime);
         presentation
             .AppendInterval(1.5f)
             .AppendSound(RESULT.TRANSITION)
             .Append(trMiddlePanel.TweenHeight(0, FoldSeconds))
-            .Join(trWholePanel.TweenAnchoredY(FoldedPanelY, FoldSeconds))
-            .Join(txtTotal.TweenAlpha(0, 0.15f))
+            .Join(wholePanel.TweenAnchoredY(FoldedPanelY, FoldSeconds))
+            .Join(totalText.TweenAlpha(0, 0.15f))
             .AppendCallback(OfferRematch)
             .Append(_fullSlots ? ShowLostBag() : ShowWonBag())
             .AppendCallback(animExit.Show);

@@ -9,15 +9,15 @@ public partial class GameResult
 
     bool LeavesTour => _hasNewTour || _descendedOneTour;
 
-    public void PlayerOneWantsRematch() => ShowWish(animRematchP1, txtRematchP1);
+    public void PlayerOneWantsRematch() => ShowWish(animRematchP1, rematchTextP1);
 
-    public void PlayerTwoWantsRematch() => ShowWish(animRematchP2, txtRematchP2);
+    public void PlayerTwoWantsRematch() => ShowWish(animRematchP2, rematchTextP2);
 
     public void SecondPlayerExitedRoom()
     {
         if (LeavesTour)
             return;
-        txtRematchP2.Text = LocalizationManager.GetString(LocalizationKeys.ICantPlayNow);
+        rematchTextP2.Text = LocalizationManager.GetString(LocalizationKeys.ICantPlayNow);
         animRematchP2.Show();
         opponentLeft = true;
         btnRematch.Enable(false);

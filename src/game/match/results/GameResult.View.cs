@@ -14,7 +14,7 @@ public partial class GameResult
     const float OpenPanelY = 600,
         FoldedPanelY = 760;
 
-    Widget trWholePanel = null!,
+    Widget wholePanel = null!,
         trMiddlePanel = null!,
         trBag = null!,
         bagResizer = null!,
@@ -24,16 +24,16 @@ public partial class GameResult
     ResultOneProperty propLongestShot = null!,
         propPerfectShots = null!,
         propMatchResult = null!;
-    Label txtTotal = null!,
+    Label totalText = null!,
         txtCoinsP1 = null!,
         txtCoinsP2 = null!,
         txtTrophiesP1 = null!,
         txtTrophiesP2 = null!;
-    Label txtNewTour = null!,
+    Label newTourText = null!,
         txtRarity = null!,
-        txtRematchP1 = null!,
-        txtRematchP2 = null!;
-    PopIn animNewTour = null!,
+        rematchTextP1 = null!,
+        rematchTextP2 = null!;
+    PopIn newTourPop = null!,
         animRarity = null!,
         animFullSlots = null!,
         animRematch = null!,
@@ -42,12 +42,12 @@ public partial class GameResult
         animExit = null!;
     UIButton btnExit = null!,
         btnRematch = null!;
-    Image imgBag = null!;
+    Image bagImage = null!;
 
     protected override Widget BuildView() =>
         Ui.Layer(
             Kit.Shade(ResultShade),
-            trWholePanel = Ui.Column(
+            wholePanel = Ui.Column(
                     Space.Medium,
                     Ui.Stack(
                             playerP1 = new ResultPlayer().At(Anchor.Top, -SideX),
@@ -56,8 +56,8 @@ public partial class GameResult
                         )
                         .Size(1000, 390),
                     Scorecard(),
-                    animNewTour = new PopIn(
-                        Kit.Plate(Palette.Epic, txtNewTour = Kit.Headline(size: TextSize.Heading).OneLine())
+                    newTourPop = new PopIn(
+                        Kit.Plate(Palette.Epic, newTourText = Kit.Headline(size: TextSize.Heading).OneLine())
                             .Size(860, 100)
                     )
                 )
@@ -66,7 +66,7 @@ public partial class GameResult
             trBag = Ui.Stack(
                     bagResizer = Ui.Stack(
                             bagGlow = Ui.Layer(Kit.Rays(900), Kit.Glow(520), Kit.Sparkles()),
-                            imgBag = Ui.Image().Fill(),
+                            bagImage = Ui.Image().Fill(),
                             animFullSlots = new PopIn(Kit.Icon("warning", 120)).At(Anchor.Center, 140, -120),
                             animRarity = new PopIn(
                                 txtRarity = Kit.Headline(size: TextSize.Larger).OneLine().Max(width: 480)
@@ -75,8 +75,8 @@ public partial class GameResult
                         .Size(500)
                 )
                 .At(Anchor.Center),
-            animRematchP1 = Wish(-SideX, txtRematchP1 = Kit.Strong(size: TextSize.Body)),
-            animRematchP2 = Wish(SideX, txtRematchP2 = Kit.Strong(size: TextSize.Body)),
+            animRematchP1 = Wish(-SideX, rematchTextP1 = Kit.Strong(size: TextSize.Body)),
+            animRematchP2 = Wish(SideX, rematchTextP2 = Kit.Strong(size: TextSize.Body)),
             animExit = Foot(
                 -1,
                 btnExit = Kit.Button(ButtonTone.Secondary, LocalizationKeys.Exit, OnExitClicked).Named("Exit")
@@ -105,7 +105,7 @@ public partial class GameResult
                             .At(Anchor.Top, 0, -Space.Medium)
                     ),
                 Kit.Paper(
-                        txtTotal = Kit.Heading(LocalizationKeys.Total)
+                        totalText = Kit.Heading(LocalizationKeys.Total)
                             .Caps()
                             .OneLine()
                             .Max(width: 220)

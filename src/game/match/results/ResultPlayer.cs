@@ -1,17 +1,8 @@
 namespace Veltrana.Game.Match;
 
 /// <summary>One player's picture, name and trophies on the result screen, and how the match went for them.</summary>
-public sealed class ResultPlayer : View
+public sealed partial class ResultPlayer : View
 {
-    AvatarFrame avatar = null!;
-    Label name = null!,
-        trophies = null!;
-    Labelled forfeitText = null!;
-    PopIn winner = null!,
-        forfeit = null!,
-        rays = null!;
-    UiParticles stars = null!;
-
     public void Set(Sprite? picture, string playerName, int trophyCount, bool isVip)
     {
         (avatar.Picture.Sprite, avatar.IsVip) = (picture ?? Sprites.Get("icons/profile"), isVip);
@@ -44,29 +35,4 @@ public sealed class ResultPlayer : View
         );
         forfeit.Show();
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-            Space.Tiny,
-            Ui.Stack(
-                rays = new PopIn(Kit.Rays(980, Palette.Legendary.Top.WithAlpha(0.55f))).Size(0).At(Anchor.Center),
-                avatar = Kit.Avatar(220),
-                stars = Kit.Burst(),
-                winner = new PopIn(
-                    Kit.Pennant(LocalizationKeys.Winner, Palette.Legendary, twoTails: true)
-                        .Size(420, 104)
-                        .Rotated(4)
-                        .Configure(pennant => pennant.Label.Caps())
-                ).At(Anchor.Center, 0, 168),
-                forfeit = new PopIn(
-                    forfeitText = Kit.Pennant(null, Palette.Danger, twoTails: true)
-                        .Size(400, 84)
-                        .Rotated(-4)
-                        .Configure(pennant => pennant.Label.FontSize(TextSize.Larger).Caps())
-                ).At(Anchor.Center, 0, 140)
-            ),
-            Ui.Gap(Space.Medium),
-            name = Kit.Headline(size: TextSize.Title).Plain().Size(430, 66),
-            trophies = Kit.Label(size: TextSize.Body).OneLine()
-        );
 }

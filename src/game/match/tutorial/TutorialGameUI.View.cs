@@ -25,7 +25,7 @@ public partial class TutorialGameUI
         sprPhase4Teta = null!;
     UIButton btnPlay = null!,
         btnPlay1v1 = null!;
-    PopIn animLogo = null!,
+    PopIn logoPop = null!,
         animBtnPlay = null!,
         animTxtLegal = null!,
         animPlay1v1 = null!,
@@ -44,7 +44,7 @@ public partial class TutorialGameUI
                 .Faded(0)
                 .Configure(shade => shade.Gradient = (Color.White.WithAlpha(0), Color.White.WithAlpha(0.55f))),
             objPhase1 = new DesignLayer(
-                animLogo = new PopIn(Kit.Headline(null, TextSize.Giant, TextStyles.Logo).Says("VELTRANA"))
+                logoPop = new PopIn(Kit.Headline(null, TextSize.Giant, TextStyles.Logo).Says("VELTRANA"))
                     .At(Anchor.Top, 0, -240)
                     .Pivot(Anchor.Center),
                 sprPhase1Teta = Guide(Anchor.BottomLeft),

@@ -52,10 +52,10 @@ public sealed partial class TutorialGameUI : View
         btnPlay.Enable(false);
         animBtnPlay.HideImmediate();
         animTxtLegal.HideImmediate();
-        animLogo.HideImmediate();
+        logoPop.HideImmediate();
         (backdrop.Alpha, _playCanBeEnabled) = (1, false);
         Enter(objPhase1, sprPhase1Teta, panelPhase1, delay: 1)
-            .InsertCallback(1, animLogo.Show)
+            .InsertCallback(1, logoPop.Show)
             .InsertCallback(3.5f, OfferPlay)
             .InsertCallback(5.5f, UnlockPlayAtSecondCall);
     }
@@ -117,7 +117,7 @@ public sealed partial class TutorialGameUI : View
         Interlocked.Exchange(ref _onPlayClickedAction, null)?.Invoke();
         animBtnPlay.Hide();
         animTxtLegal.Hide();
-        animLogo.Hide();
+        logoPop.Hide();
         panelPhase1.HidePanel(0, up: false);
         Leave(sprPhase1Teta)
             .InsertCallback(0.7f, () => panelPhase1_2.ShowPanel())

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>The band of trophies, coins and gems at the top of the menu, with the layer in which their icons fly.</summary>
-public sealed class CurrencyHeader : View
+public sealed partial class CurrencyHeader : View
 {
     public HeaderCounter Trophies { get; } = new("trophy");
     public HeaderCounter Coins { get; private set; } = null!;
@@ -13,24 +13,6 @@ public sealed class CurrencyHeader : View
     public Widget currencyPanel { get; private set; } = null!;
 
     public Widget Flights { get; } = Ui.Layer();
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-            currencyPanel = Ui.Image(
-                    Skin.Band,
-                    Ui.Row(
-                        Space.Medium,
-                        Cell(Trophies, 270),
-                        Cell(Coins = new("coin", getCoinsButton), 384),
-                        Cell(Gems = new("gem", getGemsButton), 330)
-                    )
-                )
-                .At(Anchor.Top)
-                .FillX()
-                .Height(Space.Header)
-                .Blocking(),
-            Flights
-        );
 
     static UIButton GetMore(string name) => Kit.IconButton("plus", null, ButtonTone.Confirm, 76).Named(name);
 

@@ -4,7 +4,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Menu;
 
 /// <summary>One entry of the inbox: a message to acknowledge or a gift to claim.</summary>
-sealed class RemoteMessageUIObject : View
+sealed partial class RemoteMessageUIObject : View
 {
     const float ReadAlpha = 0.5f;
 
@@ -13,15 +13,6 @@ sealed class RemoteMessageUIObject : View
 
     readonly string[] headers,
         messages;
-    Image imgBg = null!,
-        icon = null!;
-    Label tmpHeader = null!,
-        tmpMsg = null!,
-        tmpDate = null!,
-        tmpReward = null!;
-    Widget rtRewardPanel = null!,
-        goCheckedPanel = null!;
-    UIButton btn = null!;
 
     public RemoteMessageUIObject(RemoteMessage msg)
         : this(msg.dateEpoch, msg.headers, msg.messages, "mail", LocalizationKeys.GotIt)
@@ -54,32 +45,6 @@ sealed class RemoteMessageUIObject : View
     }
 
     public int epochDate { get; }
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                imgBg = Ui.Image(Skin.PaperWell).Fill(),
-                Ui.Column(
-                    Space.Small,
-                    Ui.Row(
-                        Space.Small,
-                        icon = Ui.Image().Size(72),
-                        tmpHeader = Kit.Heading(size: TextSize.Large).Align(Anchor.Left).Flex(),
-                        tmpDate = Kit.Body(size: TextSize.Least).OneLine().Faded(0.7f)
-                    ),
-                    tmpMsg = Kit.Body(size: TextSize.Label).Align(Anchor.TopLeft),
-                    Ui.Row(
-                        Space.Medium,
-                        Ui.Spacer(),
-                        rtRewardPanel = Kit.Chip(tmpReward = Kit.Label(size: TextSize.Large).OneLine())
-                            .Pad(RewardMargin, 12)
-                            .Hidden(),
-                        btn = Kit.SmallButton(ButtonTone.Confirm),
-                        goCheckedPanel = Kit.Icon("tick", 84).Hidden()
-                    )
-                )
-            )
-            .Pad(Space.Medium)
-            .Width(856);
 
     /// <summary>English stands in for a language that the operators left out.</summary>
     static string InLanguage(string[] texts) =>

@@ -1,15 +1,11 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>Lists the inbox, the newest entry first.</summary>
-sealed class RemoteMessagesWindow : View
+sealed partial class RemoteMessagesWindow : View
 {
     const float ShortestList = 420,
         TallestList = 1180;
 
-    Window rtWindow = null!;
-    ScrollView scroll = null!;
-    Widget trContentHolder = null!,
-        nothingNew = null!;
     bool liftedHeader;
 
     public void Show()
@@ -21,16 +17,6 @@ sealed class RemoteMessagesWindow : View
         if (liftedHeader = PlayFabPlayerData.PlayerGift is not null)
             MainScreenManager.I.PlaceCurrencyPanelOnTop(this, enableCurrencyBtns: false);
     }
-
-    protected override Widget BuildView() =>
-        rtWindow = Kit.Window(
-            LocalizationKeys.News,
-            Close,
-            scroll = Ui.Scroll(trContentHolder = Ui.Column(Space.Medium)).Height(ShortestList),
-            nothingNew = Ui.Column(Space.Medium, Kit.Icon("mail", 200), Kit.Body(LocalizationKeys.NoNews))
-                .At(Anchor.Center)
-                .Width(800)
-        );
 
     void Set()
     {

@@ -7,7 +7,7 @@ namespace Veltrana.Game.Menu;
 /// then opens on the hole's map, tee, wind and green. The whole grows to the height that its view gives it, and the
 /// scorecard takes what the block above leaves.
 /// </summary>
-public sealed class NextHolePanel(Widget players, Widget tournament) : View
+public sealed partial class NextHolePanel(Widget players, Widget tournament) : View
 {
     /// <summary>The heights while searching and once the hole is known.</summary>
     public static readonly (float Closed, float Open) ClassicHeights = (600, 1052),
@@ -36,13 +36,7 @@ public sealed class NextHolePanel(Widget players, Widget tournament) : View
         animBottomInfo = null!,
         trLevelTee = null!,
         trLevelFlag = null!;
-    Label txtPlayerSearching = null!,
-        txtLevelHole = null!,
-        txtLevelPar = null!;
     Image sprLevelMap = null!;
-    HoleFact tee = null!,
-        wind = null!,
-        green = null!;
     Sequence? opening;
     bool isShootout;
     float openHeight;
@@ -97,40 +91,6 @@ public sealed class NextHolePanel(Widget players, Widget tournament) : View
             .Insert(MapDelay, map.TweenAlpha(1, FadeSeconds))
             .Insert(GrowSeconds, animBottomInfo.TweenAlpha(1, FadeSeconds));
     }
-
-    protected override Widget BuildView() =>
-        trCentralPanel = Ui.Column(
-                Space.Medium,
-                Ui.Stack(players, tournament),
-                Ui.Image(
-                        Skin.Scorecard,
-                        searching = Ui.Row(
-                                Space.Medium,
-                                Kit.Spinner(72).Tint(Palette.Teal),
-                                txtPlayerSearching = Kit.Heading(size: TextSize.Larger).OneLine().Max(width: 780)
-                            )
-                            .At(Anchor.Center, 0, -16),
-                        Ui.Row(
-                                Space.Huge,
-                                txtLevelHole = Kit.Heading(size: TextSize.Larger).OneLine(),
-                                txtLevelPar = Kit.Heading(size: TextSize.Larger).OneLine()
-                            )
-                            .At(Anchor.TopRight, -72, -26),
-                        map = BuildMap().At(Anchor.Top, 0, -MapTop),
-                        animBottomInfo = Ui.Row(
-                                Space.Small,
-                                tee = new HoleFact("tee", LocalizationKeys.Tee),
-                                wind = new HoleFact("wind", LocalizationKeys.Wind),
-                                green = new HoleFact("flag", LocalizationKeys.Green)
-                            )
-                            .At(Anchor.Bottom, 0, Space.Large),
-                        Kit.Pennant(LocalizationKeys.NextHole).Max(width: 420).At(Anchor.TopLeft, -20, 24)
-                    )
-                    .Width(984)
-                    .Flex()
-                    .Named("Scorecard")
-            )
-            .Size(1016, ClassicHeights.Closed);
 
     static string Text(string key) => LocalizationManager.GetString(key).Capitalize();
 

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>The developers' way onto any hole, alone or against a recording.</summary>
-sealed class OfflineLevelPicker(Widget cancelButton, Action<string> report) : View
+sealed partial class OfflineLevelPicker(Widget cancelButton, Action<string> report) : View
 {
     const int TutorialLevel = -1,
         Tees = 3;
@@ -9,38 +9,8 @@ sealed class OfflineLevelPicker(Widget cancelButton, Action<string> report) : Vi
     int offlineTour = 1,
         offlineLevel = 1,
         offlineTee = 1;
-    Label txtSelectedOfflineLevel = null!;
-    UIButton[] loadButtons = null!;
 
     string LevelName => $"T{offlineTour}L{offlineLevel}T{offlineTee}";
-
-    protected override Widget BuildView() =>
-        Kit.Panel(
-                Ui.Column(
-                    Space.Large,
-                    txtSelectedOfflineLevel = Kit.Headline(size: TextSize.Title).OneLine(),
-                    Numbers(LocalizationKeys.Tour, ContentKeys.Courses, tour => offlineTour = tour),
-                    Numbers(LocalizationKeys.Hole, ContentKeys.HolesPerCourse, level => offlineLevel = level),
-                    Numbers(LocalizationKeys.Tee, Tees, tee => offlineTee = tee),
-                    Kit.SmallButton(ButtonTone.Neutral, LocalizationKeys.TutorialLevel, () =>
-                        Select(() => offlineLevel = TutorialLevel)
-                    ),
-                    ReplaySavingSwitch.i.BuildButton(),
-                    Ui.Grid(
-                        2,
-                        Space.Medium,
-                        loadButtons = [
-                            LoadButton("Offline", OnOfflineLoadClicked),
-                            LoadButton("With a bot", OnOfflineAILoadClicked),
-                            LoadButton("Single player", () => LoadSinglePlayer(savesReplay: false)),
-                            LoadButton("Save replay", () => LoadSinglePlayer(savesReplay: true)),
-                        ]
-                    )
-                )
-            )
-            .Pad(Space.Large)
-            .Width(1000)
-            .Configure(_ => ShowSelection());
 
     static string Text(string key) => LocalizationManager.GetString(key).Capitalize();
 

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>Darkens and blocks the whole menu but for one element, and points at it. The element stays where it is.</summary>
-sealed class Spotlight : View
+sealed partial class Spotlight : View
 {
     // From the back: the darkness, the guide, the lifted element, the hand. The guide never covers what she asks for.
     const int Order = CanvasOrder.Windows + 10,
@@ -9,9 +9,6 @@ sealed class Spotlight : View
         LiftedOrder = Order + 2,
         HandOrder = Order + 3;
 
-    TutorialFader fader = null!;
-    RaycastBlocker raycastBlocker = null!;
-    TutorialHand hand = null!;
     float darkness;
     Vector3? pointedPlace;
 
@@ -48,14 +45,6 @@ sealed class Spotlight : View
         StepAside();
         Node.Destroy(UIAnimation.windowInAnimDuration);
     }
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-                fader = new TutorialFader(),
-                raycastBlocker = new RaycastBlocker(),
-                hand = new TutorialHand().Sorted(HandOrder)
-            )
-            .Sorted(Order);
 
     void Darken(float opacity)
     {

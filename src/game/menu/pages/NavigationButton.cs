@@ -1,15 +1,13 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>One button of the navigation bar. The chosen one widens, lifts its icon and shows its name.</summary>
-public sealed class NavigationButton(int btnIdx, string name, string icon, string captionKey) : View
+public sealed partial class NavigationButton(int btnIdx, string name, string icon, string captionKey) : View
 {
     public const float leDisabledFlexSize = 2f,
         leActiveFlexSize = 3f;
     const float animIconYPos = 42f,
         animScale = 1.3f;
 
-    Widget btnIcon = null!;
-    Label btnText = null!;
     Tween? seq;
 
     public Button btn { get; private set; } = null!;
@@ -22,24 +20,6 @@ public sealed class NavigationButton(int btnIdx, string name, string icon, strin
             .Join(btnIcon.TweenAnchoredY(animIconYPos, 0.15f).SetDelay(0.1f));
 
     public void Hide() => Animate(leDisabledFlexSize, 1f, 0f, 0.2f).Join(btnIcon.TweenAnchoredY(0f, 0.2f));
-
-    protected override Widget BuildView() =>
-        Ui.Stack(
-                btn = Ui.Button(
-                        OnClick,
-                        btnIcon = Ui.Stack(Kit.Icon(icon, 104), Badge).At(Anchor.Center),
-                        btnText = Kit.Heading(captionKey, TextSize.Body)
-                            .Caps()
-                            .OneLine()
-                            .At(Anchor.Bottom, 0, 10)
-                            .FillX(Space.Medium)
-                            .Height(46)
-                            .Faded(0f)
-                    )
-                    .Fill()
-                    .Named(name)
-            )
-            .Size(0, Space.Navigation);
 
     void OnClick()
     {

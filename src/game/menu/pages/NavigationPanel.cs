@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>The bar under the five pages. It follows their scrolling with the background and the camera, and saves what a page changed.</summary>
-public sealed class NavigationPanel(MenuPlaces places) : View
+public sealed partial class NavigationPanel(MenuPlaces places) : View
 {
     public const int StorePage = 0,
         CustomisationPage = 1,
@@ -65,26 +65,6 @@ public sealed class NavigationPanel(MenuPlaces places) : View
 
     /// <summary>Leaves the camera to the customisation screen until the next scroll.</summary>
     public void DisableLerp() => lerp = false;
-
-    protected override Widget BuildView()
-    {
-        I = this;
-        return Ui.Image(
-                Skin.Band,
-                rtMovingMask = Ui.Image(Skin.Tab(chosen: true)).At(Anchor.Bottom, 0, -8).Height(Space.Navigation + 24),
-                Ui.Row(
-                        0,
-                        [
-                            spacers[0].Flex(0.5f),
-                            .. navBtns.Select(button => button.Flex(NavigationButton.leDisabledFlexSize)),
-                            spacers[1].Flex(0.5f),
-                        ]
-                    )
-                    .Fill()
-            )
-            .Fill()
-            .Blocking();
-    }
 
     protected override void OnWake()
     {

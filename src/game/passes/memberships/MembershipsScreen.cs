@@ -1,13 +1,9 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>The full-screen list of the brands' clubs, with the player's own at its head.</summary>
-public sealed class MembershipsScreen : View
+public sealed partial class MembershipsScreen : View
 {
     readonly List<MembershipWindow> windows = [];
-    Window page = null!;
-    ScrollView scrollRect = null!;
-    Widget windowHolder = null!;
-    MembershipsActiveWindow activeWindow = null!;
     TutorialUIGirl? guide;
     bool isHeaderLifted;
 
@@ -59,22 +55,6 @@ public sealed class MembershipsScreen : View
         scrollRect.StopMovement();
         scrollRect.TweenOffset(0, 0.5f);
     }
-
-    protected override Widget BuildView() =>
-        page = Kit.Page(
-                LocalizationKeys.ClubMemberships,
-                Close,
-                scrollRect = Ui.Scroll(
-                    windowHolder = Ui.Column(
-                            Space.Large,
-                            Kit.Caption(LocalizationKeys.MembershipInfotTextA, TextSize.Strong)
-                                .Width(MembershipWindow.SheetWidth - Space.Huge),
-                            activeWindow = new MembershipsActiveWindow()
-                        )
-                        .Pad(0, Space.Large)
-                )
-            )
-            .Fill(top: Space.Header + UIManager.I.SafeAreUpperDist);
 
     void ShowGuide()
     {

@@ -4,7 +4,7 @@ using static Veltrana.Game.Passes.PinRoadScreenManager;
 namespace Veltrana.Game.Passes;
 
 /// <summary>The end of the road, where a pass holder trades further pins for coins.</summary>
-public sealed class PinExchange : View
+public sealed partial class PinExchange : View
 {
     public const float BlockHeight = 680;
 
@@ -35,31 +35,6 @@ public sealed class PinExchange : View
         limitText.Text =
             $"{LocalizationManager.GetString(LocalizationKeys.Limit).Capitalize()}: {Road.collectedCoins.FormatNumber()}/{Terms.pinExchangeLimit.FormatNumber()}";
     }
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-            Kit.Panel(
-                    Kit.Pennant(LocalizationKeys.PinExchange, Palette.Legendary, twoTails: true)
-                        .Max(width: 860)
-                        .At(Anchor.Top, 0, 50),
-                    Ui.Column(
-                        Space.Small,
-                        Kit.Caption(LocalizationKeys.PinExchangeInfo),
-                        BuildRate(),
-                        progressbarLayout,
-                        claimLayout = claimBtn =
-                            Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim, ClaimPinExchangeReward)
-                                .Width(340)
-                                .Named("ClaimExchange"),
-                        limitReachedLayout = Kit.Headline(LocalizationKeys.LimitReached, TextSize.Heading),
-                        noPassLayout = Kit.Label(LocalizationKeys.ActivateVipPassToUnlockPinExchange, TextSize.Body),
-                        limitText = Kit.Label()
-                    )
-                )
-                .Pad(left: Space.Huge, top: 84, right: Space.Huge, bottom: Space.Large)
-                .Width(940)
-                .At(Anchor.Top, 0, -120)
-        );
 
     Widget BuildRate() =>
         Ui.Row(

@@ -3,11 +3,9 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Passes;
 
 /// <summary>Completes the current tier for gems.</summary>
-public sealed class PinRoadTierSkipWindow : View
+public sealed partial class PinRoadTierSkipWindow : View
 {
     readonly PinRoadTierBadge badge = new(320);
-    Window window = null!;
-    UIButton skipBtn = null!;
 
     static int Price => PlayFabGameData.pinRoad.tierUnlockPrice;
 
@@ -30,15 +28,6 @@ public sealed class PinRoadTierSkipWindow : View
         window.Close();
         MainScreenManager.I.PlaceCurrencyPanelToPrevParent(enableCurrencyBtns: false);
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.SkipTier,
-            Close,
-            Kit.Stage(Ui.Layer(Kit.Rays(760)).Fill(6).Clipped(28), badge),
-            Kit.Body(LocalizationKeys.SkipTierWindowText),
-            skipBtn = Kit.Button(ButtonTone.Confirm).Width(380).Named("ConfirmSkip")
-        );
 
     void Close()
     {

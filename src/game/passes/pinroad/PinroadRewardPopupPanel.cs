@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>Slides up at the foot of the road to advertise the next big VIP reward below the rows in view.</summary>
-public sealed class PinroadRewardPopupPanel(float height) : View
+public sealed partial class PinroadRewardPopupPanel(float height) : View
 {
     const int step = 10;
     const int ShortestLastStep = 5;
@@ -22,7 +22,6 @@ public sealed class PinroadRewardPopupPanel(float height) : View
     PinRoadReward[] rewards = [];
     int[] popupRewardsIdxs = [];
     int? actualPopupRewardIdx;
-    Image panel = null!;
     Tween? panelTwn;
 
     /// <summary>Every tenth row and the last, which takes the place of a tenth that is close to it.</summary>
@@ -54,23 +53,6 @@ public sealed class PinroadRewardPopupPanel(float height) : View
         else
             ShowBottomRewardPanel(row);
     }
-
-    protected override Widget BuildView() =>
-        panel = Ui.Solid(Palette.Teal)
-            .With(
-                Ui.Solid(Palette.Ink).At(Anchor.Top).FillX().Height(6),
-                Ui.Row(
-                        Space.Medium,
-                        Kit.Icon("crown", 72),
-                        rewardText.Max(width: 760),
-                        Ui.Stack(Kit.Glow(200), rewardImg)
-                    )
-                    .At(Anchor.Center, 0, -3)
-            )
-            .At(Anchor.Bottom)
-            .FillX()
-            .Height(height)
-            .Hidden();
 
     static string Describe(SeasonReward reward) =>
         reward switch

@@ -1,12 +1,9 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>Lists all that the pass gives: its benefits, and the season's VIP rewards added up by item.</summary>
-public sealed class VIPPassInfoWindow : View
+public sealed partial class VIPPassInfoWindow : View
 {
     readonly Widget goTournamentBonusRow = VIPPassArt.TournamentBenefit();
-    Window window = null!;
-    Label seasonText = null!;
-    Grid rewardHolder = null!;
     Widget benefits = null!;
 
     public void Set()
@@ -32,13 +29,4 @@ public sealed class VIPPassInfoWindow : View
 
     protected override void OnWake() =>
         LocalizationManager.OnLanguageChange.Add(() => VIPPassArt.FitBenefits(benefits));
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.VipPassIncludes,
-            () => window.Close(),
-            benefits = VIPPassArt.Benefits(goTournamentBonusRow),
-            seasonText = Kit.Heading(size: TextSize.Large).OneLine(),
-            Kit.Stage(rewardHolder = Ui.Grid(2, Space.Tiny)).Pad(Space.Medium)
-        );
 }

@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Store;
 
 /// <summary>Shows goods over a buy button. It cannot be closed while a request is out.</summary>
-public abstract class PurchaseConfirmWindow : CardWindow
+public abstract partial class PurchaseConfirmWindow : CardWindow
 {
     protected UIButton purchaseBtn = null!;
     protected int price;
@@ -36,9 +36,6 @@ public abstract class PurchaseConfirmWindow : CardWindow
 
     protected virtual Widget BuildButtons() =>
         purchaseBtn = Kit.Button(ButtonTone.Confirm).Min(width: 480).Named("Purchase");
-
-    protected sealed override Widget BuildView() =>
-        window = Kit.Window(null, CloseWindow, BuildGoods(), BuildButtons());
 
     protected void SetTitle(string goods, bool isFree = false) =>
         window.Title.Text = LocalizationManager

@@ -1,13 +1,8 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>The main page's way to the tournament, which until then counts the wins that are missing.</summary>
-public sealed class TournamentMainMenuButton : View
+public sealed partial class TournamentMainMenuButton : View
 {
-    UIButton btn = null!;
-    Image logo = null!;
-    Widget lockedPanel = null!;
-    Label lockedBtnText = null!;
-
     public TournamentMainMenuButton(Action onClick) => btn.SetAndEnable(onClick);
 
     public void Set(bool isLocked)
@@ -22,28 +17,6 @@ public sealed class TournamentMainMenuButton : View
             winsToUnlock
         );
     }
-
-    protected override Widget BuildView() =>
-        btn = Kit.Pressable(
-                null,
-                logo = Ui.Image().Size(150).At(Anchor.Top, 0, 34),
-                lockedPanel = Ui.Layer(
-                    Kit.Icon("lock", 64).At(Anchor.Top, 0, 22),
-                    lockedBtnText = Kit.Label(size: TextSize.Least).At(Anchor.Top, 0, -42).Size(176, 70)
-                ),
-                Kit.Label(LocalizationKeys.MainMenuTournamentBtnText, TextSize.Small)
-                    .OneLine()
-                    .At(Anchor.Bottom, 0, 22)
-                    .Size(178, 38)
-            )
-            .Configure(button =>
-                (button.activeBtnSpr, button.disabledBtnSpr) = (
-                    Skin.Button(ButtonTone.Secondary, upright: true),
-                    Skin.Button(ButtonTone.Neutral, upright: true)
-                )
-            )
-            .Fill()
-            .Named("Tournament");
 
     static int WinsToUnlock()
     {

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>The full-screen view of the tournament: its emblem and countdown over the tiers or the stage being played.</summary>
-public sealed class TournamentScreen : View
+public sealed partial class TournamentScreen : View
 {
     const float PanelWidth = 1016,
         PanelHeight = 1370,
@@ -15,11 +15,6 @@ public sealed class TournamentScreen : View
         LocalizationKeys.TutorialTextTournamentD,
         LocalizationKeys.TutorialTextTournamentE,
     ];
-
-    UIButton closeBtn = null!;
-    Labelled timerText = null!;
-    Widget tourClosedPanel = null!,
-        panelHolder = null!;
 
     /// <param name="isHeldOpen">A closed tournament has no button to come back by, so its rewards must be claimed first.</param>
     public void Open(bool isHeldOpen)
@@ -67,40 +62,6 @@ public sealed class TournamentScreen : View
         )
             closeBtn.Clicked.Raise();
     }
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-            TournamentArt.Backdrop(glowHeight: 900).Blocking(),
-            Ui.SafeArea(
-                Ui.Column(
-                        Space.Small,
-                        Ui.Stack(
-                                Ui.Column(
-                                        0,
-                                        TournamentArt.Emblem(EmblemSize),
-                                        timerText = Kit.Timer(TextSize.Label),
-                                        tourClosedPanel = Kit.Tag(LocalizationKeys.TournamentClosed).Height(60)
-                                    )
-                                    .At(Anchor.Center),
-                                Kit.IconButton(
-                                        "info",
-                                        TournamentScreenManager.ShowRulesWindow,
-                                        ButtonTone.Secondary,
-                                        104
-                                    )
-                                    .Named("TournamentRules")
-                                    .At(Anchor.TopLeft, 0, -Space.Medium),
-                                closeBtn = Kit.CloseButton(TournamentScreenManager.I.HideScreen)
-                                    .Named("CloseTournament")
-                                    .At(Anchor.TopRight, 0, -Space.Medium)
-                            )
-                            .Width(PanelWidth)
-                            .Flex(),
-                        panelHolder = Ui.Stack().Size(PanelWidth, PanelHeight)
-                    )
-                    .Fill(top: Space.Header, bottom: Space.Margin)
-            )
-        );
 
     void ShowGuide()
     {

@@ -3,12 +3,8 @@ using static Veltrana.Game.Tournaments.TournamentScreenManager;
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>Whether the qualification was made, and after a miss the offer to try again.</summary>
-public sealed class TournamentQualificationResultWindow : TournamentStageWindow
+public sealed partial class TournamentQualificationResultWindow : TournamentStageWindow
 {
-    UIButton gotItBtn = null!,
-        vipFreeRetryBtn = null!,
-        retryBtn = null!;
-
     /// <summary>It falls due at the screen's set-up, and so waits for any window that is open.</summary>
     public void ShowWindow()
     {
@@ -28,18 +24,6 @@ public sealed class TournamentQualificationResultWindow : TournamentStageWindow
     }
 
     protected override void OnWake() => FollowVIPPass(OnVIPPassChange);
-
-    protected override Widget BuildView() =>
-        Frame(
-            CloseWindow,
-            Ui.Row(
-                    Space.Medium,
-                    gotItBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.GotIt, CloseWindow).Named("GotIt"),
-                    retryBtn = Kit.Button(ButtonTone.Action).Width(416).Named("Retry"),
-                    vipFreeRetryBtn = Kit.Button(ButtonTone.Gold).Width(416).Named("RetryAsVip")
-                )
-                .Align(Anchor.Center)
-        );
 
     void OnVIPPassChange()
     {

@@ -1,27 +1,9 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>A question whose answer goes to the server. It cannot be closed while the request is out.</summary>
-public abstract class TournamentQuestionWindow : CardWindow
+public abstract partial class TournamentQuestionWindow : CardWindow
 {
-    Widget pictureHolder = null!;
-    Label infoText = null!;
-    UIButton cancelBtn = null!,
-        continueBtn = null!;
-
     protected abstract ButtonTone Tone { get; }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            null,
-            CloseWindow,
-            pictureHolder = Ui.Column(0),
-            infoText = Kit.Body(size: TextSize.Large),
-            Ui.Row(
-                Space.Medium,
-                cancelBtn = Kit.Button(ButtonTone.Neutral).Flex().Named("Cancel"),
-                continueBtn = Kit.Button(Tone).Flex().Named("Confirm")
-            )
-        );
 
     protected void Ask(string headerKey, string question, string answerKey, Action send)
     {

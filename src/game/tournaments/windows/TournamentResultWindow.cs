@@ -4,13 +4,12 @@ using static Veltrana.Game.Tournaments.TournamentScreenManager;
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>The end of an entry: its card, medal and prizes, and the way through claiming all that is left.</summary>
-public sealed class TournamentResultWindow : TournamentStageWindow
+public sealed partial class TournamentResultWindow : TournamentStageWindow
 {
     const float ButtonText = TextSize.Larger,
         SmallerButtonText = TextSize.Large;
 
     Queue<TournamentRankReward> rankRewardsToClaim = [];
-    UIButton windowBtn = null!;
 
     /// <summary>Shown by itself when it fell due at the screen's set-up, else at the player's tap.</summary>
     public void Show(bool byItself = false)
@@ -26,10 +25,6 @@ public sealed class TournamentResultWindow : TournamentStageWindow
         );
         SetButtons();
     }
-
-    // A tap beside it does nothing: after the tournament's end it is the only way to the rewards.
-    protected override Widget BuildView() =>
-        Frame(onClose: null, windowBtn = Kit.Button(ButtonTone.Confirm).Min(width: 460));
 
     static Widget? RewardPanel()
     {

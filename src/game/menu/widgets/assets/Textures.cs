@@ -10,7 +10,7 @@ public sealed class Textures
 
     /// <summary>Longitude across, latitude down.</summary>
     public readonly Texture[] texBalls = [.. Assets.ballIcons.Select(ball => Wrap(ball.sprite, "ball-skin"))];
-    public readonly Texture texGoldenBall = Wrap(Assets.goldenBall, "ball-skin");
+    public readonly Texture goldenBallSkin = Wrap(Assets.goldenBall, "ball-skin");
     public readonly Texture[] texTees = [.. Assets.teeIcons.Select(tee => Wrap(tee.sprite, "tee-skin"))];
     public readonly Sprite[] sprBigCards = Assets.bigCardBgSprites;
     public readonly Sprite[] sprSmallCards = Assets.smallCardBgSprites;

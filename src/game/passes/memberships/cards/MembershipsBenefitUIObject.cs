@@ -3,11 +3,8 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Passes;
 
 /// <summary>One benefit of a membership: its icon and its amount.</summary>
-public sealed class MembershipsBenefitUIObject : View
+public sealed partial class MembershipsBenefitUIObject : View
 {
-    Image iconImg = null!;
-    Label amountText = null!;
-
     /// <summary>Replaces the holder's children with a row for each benefit.</summary>
     public static void Fill(Widget holder, IEnumerable<MembershipBenefitData> benefits, bool writeBonusTogether)
     {
@@ -36,13 +33,4 @@ public sealed class MembershipsBenefitUIObject : View
             : writeBonusTogether ? $"{bonusColor}{data.Total}"
             : $"{data.defaultAmount}{bonusColor} + {data.bonusAmount}";
     }
-
-    protected override Widget BuildView() =>
-        Kit.Chip(
-                iconImg = Ui.Image().Size(72).At(Anchor.Left, Space.Tiny),
-                amountText = Kit.Label(size: TextSize.Body).OneLine()
-            )
-            .Pad(left: 88, right: Space.Medium)
-            .Min(width: 170)
-            .Height(72);
 }

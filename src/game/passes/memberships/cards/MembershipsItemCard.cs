@@ -3,20 +3,12 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Passes;
 
 /// <summary>One of a brand's five pieces of clothing, owned or for sale, over the benefit that it adds.</summary>
-public sealed class MembershipsItemCard : View
+public sealed partial class MembershipsItemCard : View
 {
     const float FocusedScale = 1.2f,
         FocusSeconds = 0.15f,
         UnownedAlpha = 0.5f;
 
-    Widget place = null!,
-        ownedFace = null!,
-        benefitLine = null!;
-    MembershipsScreenPurchaseItemCard cardBg = null!;
-    ClothingPicture purchasedItemIcon = null!;
-    Image benefitIcon = null!;
-    Label benefitAmountText = null!;
-    UiParticles burst = null!;
     MembershipsItemCardData data = null!;
 
     public void Set(MembershipsItemCardData data)
@@ -49,33 +41,6 @@ public sealed class MembershipsItemCard : View
         cardBg.SetBgSprite();
         cardBg.btn.SetAndEnable(OnClick);
     }
-
-    protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Tiny,
-                place = Ui.Stack(
-                        ownedFace = Ui.Layer(
-                            Kit.Glow(250, Color.White.WithAlpha(0.55f)),
-                            purchasedItemIcon = new ClothingPicture().Size(184).At(Anchor.Center),
-                            Kit.Icon("tick", 56).At(Anchor.BottomRight, -Space.Tiny, Space.Tiny)
-                        ),
-                        cardBg = new MembershipsScreenPurchaseItemCard().At(Anchor.Center),
-                        burst = Kit.Burst()
-                    )
-                    .Size(MembershipsScreenPurchaseItemCard.CardSize.X, MembershipsScreenPurchaseItemCard.CardSize.Y),
-                Kit.Chip(
-                        benefitLine = Ui.Row(
-                                Space.Tiny,
-                                benefitAmountText = Kit.Label(size: TextSize.Caption).OneLine(),
-                                benefitIcon = Ui.Image().Size(42)
-                            )
-                            .Align(Anchor.Center)
-                    )
-                    .Pad(Space.Tiny, 0)
-                    .Height(54)
-                    .Stretch()
-            )
-            .Width(MembershipsScreenPurchaseItemCard.CardSize.X);
 
     protected override void OnWake() => CustomScreenManager.OnItemPurchased.Add(OnItemPurchased);
 

@@ -3,13 +3,10 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Passes;
 
 /// <summary>A piece of a brand's clothing with its price, and the purchase of it.</summary>
-public sealed class MembershipsScreenPurchaseItemCard : View
+public sealed partial class MembershipsScreenPurchaseItemCard : View
 {
     public static readonly Vector2 CardSize = new(176, 228);
 
-    CardFrame frame = null!;
-    ClothingPicture itemIcon = null!;
-    Label purchaseText = null!;
     CustomItem item = null!;
 
     public UIButton btn { get; private set; } = null!;
@@ -46,18 +43,6 @@ public sealed class MembershipsScreenPurchaseItemCard : View
         PlayFabPlayerData.BuyCustomItem(item.id, OnPurchaseSuccess, OnPurchaseError, fromMembships: true);
         purchaseText.Text = LocalizationManager.GetString(LocalizationKeys.Purchasing).Capitalize();
     }
-
-    protected override Widget BuildView() =>
-        btn = Kit.Pressable(
-            null,
-            frame = Kit.Card(bar: false).Size(CardSize.X, CardSize.Y),
-            itemIcon = new ClothingPicture().Size(140).At(Anchor.Top, 0, -14),
-            new Labelled(Sprites.Rounded(10), purchaseText = Kit.Label(size: TextSize.Least))
-                .Tint(Palette.Ink.WithAlpha(0.8f))
-                .At(Anchor.Bottom, 0, 12)
-                .FillX(12)
-                .Height(66)
-        );
 
     protected override void OnWake() => LocalizationManager.OnLanguageChange.Add(WritePrice);
 

@@ -3,15 +3,8 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Passes;
 
 /// <summary>Asks before a membership is bought or renewed, and warns when that ends a running one.</summary>
-public sealed class MembershipConfirmationWindow : View
+public sealed partial class MembershipConfirmationWindow : View
 {
-    Window window = null!;
-    Image logo = null!;
-    PictureSlot banner = null!;
-    Label brandName = null!,
-        tmpInfo = null!;
-    UIButton btnCancel = null!,
-        btnProceed = null!;
     MembershipGameData offer = null!;
     bool isRenewWindow;
 
@@ -33,30 +26,6 @@ public sealed class MembershipConfirmationWindow : View
         if (isRenewWindow)
             CloseConfirmationWindow();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Confirmation,
-            CloseConfirmationWindow,
-            banner = new PictureSlot()
-                .With(
-                    Ui.Row(
-                            Space.Medium,
-                            logo = Ui.Image().Size(140),
-                            brandName = Kit.Headline(size: TextSize.Display).Caps().OneLine()
-                        )
-                        .Align(Anchor.Center)
-                )
-                .Height(230)
-                .Stretch(),
-            tmpInfo = Kit.Body(size: TextSize.Large),
-            Ui.Row(
-                Space.Medium,
-                btnCancel = Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, CloseConfirmationWindow)
-                    .Named("Cancel"),
-                btnProceed = Kit.Button(ButtonTone.Confirm, LocalizationKeys.Proceed, Proceed).Named("Proceed")
-            )
-        );
 
     protected override void OnWake() => MembershipsScreenManager.OnTimeChange.Add(Timer);
 

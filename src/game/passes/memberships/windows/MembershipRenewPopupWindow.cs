@@ -1,13 +1,10 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>Offers the renewal of a lapsed membership, until it is closed or the offer is over.</summary>
-public sealed class MembershipRenewPopupWindow : View
+public sealed partial class MembershipRenewPopupWindow : View
 {
     /// <summary>Room above the offer for the window's pennant and close button, which would hide its timer.</summary>
     const float TitleRoom = 112;
-
-    Window window = null!;
-    MembershipWindow offer = null!;
 
     public void Show(MembershipGameData data)
     {
@@ -18,15 +15,6 @@ public sealed class MembershipRenewPopupWindow : View
     }
 
     public void Hide() => window.Close();
-
-    protected override Widget BuildView()
-    {
-        window = Kit.Window(LocalizationKeys.MembershipRenewal, Hide, offer = new MembershipWindow { Titled = false })
-            .Width(MembershipWindow.SheetWidth)
-            .Pad(top: TitleRoom);
-        window.Sprite = null;
-        return window;
-    }
 
     protected override void OnWake() => GameTimeManager.SecondsCall.Add(RenewTimer);
 

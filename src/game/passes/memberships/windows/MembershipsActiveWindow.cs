@@ -1,10 +1,9 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>The membership that the player holds, at the head of the memberships screen.</summary>
-public sealed class MembershipsActiveWindow : View
+public sealed partial class MembershipsActiveWindow : View
 {
     readonly Labelled timerText = Kit.Timer(TextSize.Body);
-    MembershipSheet sheet = null!;
 
     public MembershipsActiveWindow() =>
         sheet.Footer.With(
@@ -20,8 +19,6 @@ public sealed class MembershipsActiveWindow : View
         sheet.Set(brand);
         SetTimerText(MembershipsScreenManager.TimeLeft);
     }
-
-    protected override Widget BuildView() => sheet = new MembershipSheet().Width(MembershipWindow.SheetWidth);
 
     protected override void OnWake() => MembershipsScreenManager.OnTimeChange.Add(SetTimerText);
 

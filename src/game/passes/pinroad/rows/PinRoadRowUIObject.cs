@@ -3,7 +3,8 @@ using static Veltrana.Game.Passes.PinRoadScreenManager;
 namespace Veltrana.Game.Passes;
 
 /// <summary>One tier: its five pins, its two rewards and, while it is being filled, the button that skips it.</summary>
-public sealed class PinRoadRowUIObject(int tierNumber, PinRoadReward vipReward, PinRoadReward basicReward) : View
+public sealed partial class PinRoadRowUIObject(int tierNumber, PinRoadReward vipReward, PinRoadReward basicReward)
+    : View
 {
     /// <summary>How far each column of rewards stands from the middle.</summary>
     public const float ColumnX = 334;
@@ -65,23 +66,6 @@ public sealed class PinRoadRowUIObject(int tierNumber, PinRoadReward vipReward, 
             verticalShinePS.Play();
         Array.ForEach(rewards, reward => reward.PlayUnlockAnimation(delay));
     }
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-                Ui.Solid(Palette.Ink.WithAlpha(0.3f)).At(Anchor.Bottom).FillX().Height(3),
-                Ui.Solid(Palette.Well)
-                    .With(progressFill.Fill(6, 0), Ui.Column(4, progressbarImgs).At(Anchor.Center))
-                    .At(Anchor.Center)
-                    .Size(76, RowHeight),
-                tierNumber == 0 ? Kit.Icon("pin", 120).At(Anchor.Top, 6, 72) : null,
-                tierNumber == 0 ? Ui.Stack(Kit.Glow(460), VIPPassArt.Pass(250)).At(Anchor.Center, ColumnX) : null
-            )
-            .With(
-                rewards.Select(
-                    (reward, column) => reward.At(Anchor.Center, column == 0 ? -ColumnX : ColumnX, Space.Tiny)
-                )
-            )
-            .With(verticalShinePS);
 
     static UIButton BuildTierUnlockButton() =>
         Kit.Pressable(

@@ -1,32 +1,11 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>Lies on the first row that the calendar has not opened, and counts down to its day.</summary>
-public sealed class PinRoadTierLockedWindow(int day, Color background) : View
+public sealed partial class PinRoadTierLockedWindow(int day, Color background) : View
 {
     public const float WindowHeight = 280;
 
     readonly Label tierOpensTimerText = Kit.Headline(size: TextSize.Headline, style: TextStyles.Gold).OneLine();
 
     public void SetTimerText(string timeText) => tierOpensTimerText.Text = timeText;
-
-    protected override Widget BuildView() =>
-        Ui.Image(
-                Skin.Surface(
-                    new(Color.Lerp(background, Color.White, 0.15f), background, background.Scaled(0.6f)),
-                    shine: 0.25f
-                ),
-                Ui.Row(
-                    Space.Medium,
-                    Kit.Icon("hourglass", 140),
-                    Ui.Column(
-                            Space.Tiny,
-                            Kit.Label(size: TextSize.Body).Localized(LocalizationKeys.TierXOpensIn, day).OneLine(),
-                            tierOpensTimerText,
-                            Kit.Caption(LocalizationKeys.PinRoadLockedWindowTipVip, TextSize.Small).Tint(Palette.Cream)
-                        )
-                        .Flex()
-                )
-            )
-            .Pad(Space.Large, Space.Medium)
-            .Size(720, WindowHeight);
 }

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>Shows the tiers passed since the last visit: the badge, then the marker opening one row after another.</summary>
-public sealed class PinRoadTierUnlockController : View
+public sealed partial class PinRoadTierUnlockController : View
 {
     const string lastSawPlayerPrefsKey = "pinRoad_lastSawTier";
     const float StepSeconds = 0.6f,
@@ -12,7 +12,6 @@ public sealed class PinRoadTierUnlockController : View
     const Ease lastTierMarkerEase = Ease.OutQuart;
 
     readonly PinRoadTierUnlockOverlay tierUnlockOverlay = new();
-    Button skipBtn = null!;
     Sequence? animSeq;
 
     public int LastSawTier { get; private set; }
@@ -60,9 +59,6 @@ public sealed class PinRoadTierUnlockController : View
     }
 
     public void OnClose() => SkipAnimation();
-
-    protected override Widget BuildView() =>
-        Ui.Layer(tierUnlockOverlay.Hidden(), skipBtn = Kit.SkipButton(SkipAnimation, Anchor.BottomRight, "SkipUnlock"));
 
     void MoveMarker()
     {

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Passes;
 
 /// <summary>The badge and ribbon that announce a passed tier.</summary>
-public sealed class PinRoadTierUnlockOverlay : View
+public sealed partial class PinRoadTierUnlockOverlay : View
 {
     /// <summary>The badge's height without its tails. All moves are measured in it.</summary>
     const float H = 420;
@@ -12,10 +12,6 @@ public sealed class PinRoadTierUnlockOverlay : View
         Fall = 3 * H;
 
     readonly PinRoadTierBadge badge = new(540);
-    Image overlayImg = null!,
-        bottomGlowImg = null!,
-        topGlowImg = null!;
-    Widget ribbon = null!;
     Tween? animSeq;
 
     public void Set(int tier)
@@ -62,14 +58,4 @@ public sealed class PinRoadTierUnlockOverlay : View
         animSeq?.Kill();
         Visible = false;
     }
-
-    protected override Widget BuildView() =>
-        Ui.Layer(
-            overlayImg = Ui.Solid(Palette.Ink).Fill().Blocking(),
-            bottomGlowImg = Ui.Sprite("fx/rays", 1300).Tint(Palette.Legendary.Top).At(Anchor.Center, 0, BadgeY),
-            badge.At(Anchor.Center).With(topGlowImg = Kit.Glow(900, Color.White)),
-            ribbon = Kit.Pennant(LocalizationKeys.Completed, Palette.Action, twoTails: true)
-                .Min(width: 640)
-                .At(Anchor.Center)
-        );
 }

@@ -80,13 +80,55 @@ static partial class AttackCommand
             await attacker.Script(player, ScriptNames.ForfeitGame);
         });
 
+    /// <summary>What only the golfer's device sees, and so what the game reports of a match.</summary>
+    static readonly DailyTaskKind[] MatchKinds =
+    [
+        DailyTaskKind.UseOwerpower,
+        DailyTaskKind.UseDriver,
+        DailyTaskKind.UseAnEpicDriver,
+        DailyTaskKind.UseAPutter,
+        DailyTaskKind.UseAnEpicPutter,
+        DailyTaskKind.LandInTheBunker,
+        DailyTaskKind.LandInTheRough,
+        DailyTaskKind.Putt,
+        DailyTaskKind.ReachYards,
+    ];
+
+    /// <summary>Changes the first task, the free change and those that the gems pay, until one of a match's kinds comes.</summary>
+    static async Task<DailyTaskUserData> DealMatchTask(Attacker attacker, Account player, DailyTaskUserData tasks)
+    {
+        const int MostChanges = 5;
+        for (int change = 0; change < MostChanges; change++)
+        {
+            if (
+                tasks.dailyTasks.Any(task => task is { } dealt && MatchKinds.Contains((DailyTaskKind)dealt.taskInfo.id))
+            )
+                break;
+            if (tasks.dailyTasks.OfType<DailyTask>().FirstOrDefault() is not { } first)
+                break;
+            var changed = await attacker.Script<DailyTaskUserData>(
+                player,
+                ScriptNames.ChangeTask,
+                new TaskRequest(first.taskGameData.id)
+            );
+            if (changed == null)
+                break;
+            tasks = changed;
+        }
+        return tasks;
+    }
+
     /// <summary>A match that ends at once holds a shot or two, and a first shot's yards.</summary>
     static async Task<Row> TaskValuesOfAnEndedMatch(Attacker attacker, string attack, Func<Account, Task> end)
     {
         var player = await attacker.NewAccount();
         if (await Promote(attacker, player) is not { } before)
             return new(attack + " (no tasks reached)", 0, false);
-        var open = before.dailyTasks.OfType<DailyTask>().Where(task => task.value < task.taskGameData.value).ToList();
+        before = await DealMatchTask(attacker, player, before);
+        var open = before
+            .dailyTasks.OfType<DailyTask>()
+            .Where(task => task.value < task.taskGameData.value && MatchKinds.Contains((DailyTaskKind)task.taskInfo.id))
+            .ToList();
         var started = Stopwatch.GetTimestamp();
         await attacker.Script(player, ScriptNames.StartGame, new GameStateServer { levelID = Level });
         await end(player);

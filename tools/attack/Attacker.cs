@@ -86,7 +86,7 @@ sealed class Attacker(Uri server) : IDisposable
 
     /// <summary>
     /// A client from another address of this machine, as the same player's second device would be. Beside a server on
-    /// an IPv4 loopback address it sends from 127.0.0.2; elsewhere from the usual address.
+    /// an IPv4 loopback address it sends from 127.0.0.2 where it can; elsewhere from the usual address.
     /// </summary>
     public HttpClient FromAnotherAddress()
     {
@@ -97,7 +97,7 @@ sealed class Attacker(Uri server) : IDisposable
                 var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
                 try
                 {
-                    socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+                    TryBind(socket, new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
                     await socket.ConnectAsync(context.DnsEndPoint, cancel);
                     return new NetworkStream(socket, ownsSocket: true);
                 }
@@ -108,6 +108,16 @@ sealed class Attacker(Uri server) : IDisposable
                 }
             };
         return new(handler) { BaseAddress = server, Timeout = Http.Timeout };
+    }
+
+    /// <summary>A machine without the address sends from the usual one.</summary>
+    static void TryBind(Socket socket, IPEndPoint address)
+    {
+        try
+        {
+            socket.Bind(address);
+        }
+        catch (SocketException) { }
     }
 
     /// <summary>A support card, as the game's support form files one; true when it was filed.</summary>

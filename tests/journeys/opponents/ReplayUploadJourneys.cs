@@ -65,7 +65,7 @@ public sealed class ReplayUploadJourneys
             Assert.Equal(isKept ? 1 : 0, stored.Count);
             if (!isKept)
                 return;
-            // The body names nobody: the store files the replay under the session, so its player never meets it.
+            // Filed under its own player, whom a search never offers it to; a copy under the opponent's id is one too many.
             var search = fields with { currentTrophiesDeviation = 999_999, maxTrophiesDeviation = 999_999 };
             Assert.Contains(
                 stored[0],

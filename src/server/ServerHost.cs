@@ -114,37 +114,25 @@ public sealed class ServerHost : IDisposable
     /// server takes no new connection and lets the calls in flight finish, for
     /// <see cref="ServerSettings.StopSeconds"/> at most.
     /// </summary>
-    public void Dispose()
-    {
-        stopping.Cancel();
-        Task.Run(async () =>
-            {
-                await CloseRooms(ClosingReason)
-                    .WaitAsync(RoomClosePatience)
-                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-                rooms.Dispose();
-                await app.StopAsync();
-                await app.DisposeAsync();
-                await cluster.DisposeAsync();
-            })
-            .GetAwaiter()
-            .GetResult();
-        Database.Dispose();
-        roomMetrics.Dispose();
-        stopping.Dispose();
-    }
+    public void Dispose() => Stop(isKilled: false);
 
     /// <summary>
     /// Ends at once, as a killed process does: no room and no player is told, the calls in flight are cut, and what
     /// only this process held is gone.
     /// </summary>
-    public void Kill()
+    public void Kill() => Stop(isKilled: true);
+
+    void Stop(bool isKilled)
     {
         stopping.Cancel();
         Task.Run(async () =>
             {
+                if (!isKilled)
+                    await CloseRooms(ClosingReason)
+                        .WaitAsync(RoomClosePatience)
+                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 rooms.Dispose();
-                await app.StopAsync(new CancellationToken(canceled: true));
+                await app.StopAsync(new CancellationToken(canceled: isKilled));
                 await app.DisposeAsync();
                 await cluster.DisposeAsync();
             })

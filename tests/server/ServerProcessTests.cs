@@ -224,13 +224,19 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
     }
 
     [Theory]
-    [InlineData(Kill.InAMatch)]
-    [InlineData(Kill.InTheSettlement)]
-    public async Task Killed_in_a_match_or_its_settlement_it_counts_no_loss_and_pays_a_win_once(Kill moment)
+    [InlineData(Kill.InAMatch, false)]
+    [InlineData(Kill.InTheSettlement, false)]
+    [InlineData(Kill.InAMatch, true)]
+    [InlineData(Kill.InTheSettlement, true)]
+    public async Task Killed_in_a_match_or_its_settlement_it_counts_no_loss_and_pays_a_win_once(
+        Kill moment,
+        bool onPostgres
+    )
     {
+        Assert.SkipWhen(onPostgres && !TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         const int Rounds = 4;
         const int Trophies = 40;
-        using var server = new TestServer(startsAt: DateTimeOffset.UtcNow);
+        using var server = new TestServer(onPostgres: onPostgres, startsAt: DateTimeOffset.UtcNow);
         var player = await server.SignIn();
         await player.Script(ScriptNames.OnRegister);
         await player.Edit(c => c.AtTour(1, trophies: Trophies));

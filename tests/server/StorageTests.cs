@@ -31,6 +31,7 @@ public sealed class StorageTests
     [InlineData(true)]
     public async Task A_database_of_the_first_tables_upgrades_in_place_once_and_keeps_its_rows(bool onPostgres)
     {
+        Assert.SkipWhen(onPostgres && !TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         using var server = new TestServer(settings => Run(settings, FirstSchema), onPostgres: onPostgres);
 
         await server.Host.Backend.Edit(PlayerId, c =>

@@ -109,10 +109,7 @@ public sealed class ConnectionJourneys
             player.StartMatch();
             player.WaitFor(() => player.IsMyTurn, "the turn", 120);
             var cut = CutWhen(() => true);
-            player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
-            player.Tap(LocalizationKeys.Restart);
-            player.WaitFor(() => X.i is null, "the restart");
-            player.WaitForMenu();
+            RestartFromTheFailure(player);
         });
 
     [Fact]
@@ -176,9 +173,7 @@ public sealed class ConnectionJourneys
                 Assert.True(Match.levelResultServer!.player1.gameWon);
                 return;
             }
-            player.Tap(LocalizationKeys.Restart);
-            player.WaitFor(() => X.i is null, "the restart");
-            player.WaitForMenu();
+            RestartFromTheFailure(player);
             Assert.Equal(before, Books());
         });
 
@@ -196,13 +191,18 @@ public sealed class ConnectionJourneys
             player.WaitFor(() => Time.Real >= killedAt + SecondsOf(outage), "the end of the outage", 60);
             startAgain();
             // A recording cannot say where the match stands after any rejoin, so the game starts again.
-            player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
-            player.Tap(LocalizationKeys.Restart);
-            player.WaitFor(() => X.i is null, "the restart");
-            player.WaitForMenu();
+            RestartFromTheFailure(player);
             Assert.Equal(before, Books());
             Assert.False(player.PeekAtServer(c => Server.Scripts.Matches.GameOf(c).playing));
         });
+
+    static void RestartFromTheFailure(Player player)
+    {
+        player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
+        player.Tap(LocalizationKeys.Restart);
+        player.WaitFor(() => X.i is null, "the restart");
+        player.WaitForMenu();
+    }
 
     /// <summary>What the game shows of the player's matches, as the server gave it at the last start.</summary>
     static (int Played, int Won, int Trophies) Books() =>

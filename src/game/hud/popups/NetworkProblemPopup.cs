@@ -7,6 +7,7 @@ public sealed class NetworkProblemPopup : View
 {
     const float OpponentWaitSeconds = 30;
 
+    /// <summary>The least sizes: a language whose texts need more room makes the popup taller.</summary>
     static readonly Vector2 OpponentLostSize = new(963, 465),
         ConnectionLostSize = new(963, 615);
 
@@ -101,7 +102,10 @@ public sealed class NetworkProblemPopup : View
         var window = Kit.Window(
             null,
             null,
-            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110))).Flex(),
+            // The stage asks for no more than its picture, and takes whatever room the popup's size leaves.
+            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110)))
+                .Pad(Space.Large, 0)
+                .Flex(),
             txtSupportText = Kit.Body(size: 40),
             btnContinue = Kit.Button(ButtonTone.Action, Restart, OnTryAgainClicked).Named("Restart")
         );
@@ -118,7 +122,7 @@ public sealed class NetworkProblemPopup : View
 
     void Show(string title, string explanation, bool spins, Vector2 size)
     {
-        trPopupPanel.Size(size.X, size.Y);
+        trPopupPanel.Width(size.X).Min(height: size.Y);
         (txtMainText.Text, txtSupportText.Text) = (title, explanation);
         (trTryingToReconnect.Visible, btnContinue.Visible) = (spins, false);
         animPopupPanel.onShowAnimationEnd = Interlocked.Exchange(ref _reconnectingBeforePanelVisible, null);

@@ -15,7 +15,10 @@ public sealed partial class NetworkProblemPopup
         var window = Kit.Window(
             null,
             null,
-            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110))).Flex(),
+            // The stage asks for no more than its picture, and takes whatever room the popup's size leaves.
+            Kit.Stage(Ui.Row(Space.Huge, Kit.Icon("wifi-off", 160), trTryingToReconnect = Kit.Spinner(110)))
+                .Pad(Space.Large, 0)
+                .Flex(),
             txtSupportText = Kit.Body(size: TextSize.Large),
             btnContinue = Kit.Button(ButtonTone.Action, Restart, OnTryAgainClicked).Named("Restart")
         );

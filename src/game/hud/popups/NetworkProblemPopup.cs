@@ -7,6 +7,7 @@ public sealed partial class NetworkProblemPopup : View
 {
     const float OpponentWaitSeconds = 30;
 
+    /// <summary>The least sizes: a language whose texts need more room makes the popup taller.</summary>
     static readonly Vector2 OpponentLostSize = new(963, 465),
         ConnectionLostSize = new(963, 615);
 
@@ -97,7 +98,7 @@ public sealed partial class NetworkProblemPopup : View
 
     void Show(string title, string explanation, bool spins, Vector2 size)
     {
-        trPopupPanel.Size(size.X, size.Y);
+        trPopupPanel.Width(size.X).Min(height: size.Y);
         (txtMainText.Text, txtSupportText.Text) = (title, explanation);
         (trTryingToReconnect.Visible, btnContinue.Visible) = (spins, false);
         animPopupPanel.onShowAnimationEnd = Interlocked.Exchange(ref _reconnectingBeforePanelVisible, null);

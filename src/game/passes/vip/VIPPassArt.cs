@@ -27,11 +27,14 @@ static class VIPPassArt
             Benefit("crown", LocalizationKeys.VipPassBonusE)
         );
 
-    /// <summary>The lines of a list of benefits share one size, no larger than this.</summary>
+    /// <summary>The shown lines of a list of benefits share one size, no larger than this.</summary>
     const float LargestBenefit = 40;
 
     public static void FitBenefits(Widget list) =>
-        Kit.OneSize(LargestBenefit, list.Node.SelfAndDescendants().Select(node => node.Widget).OfType<Label>());
+        Kit.OneSize(
+            LargestBenefit,
+            list.Node.SelfAndDescendants(includeInactive: false).Select(node => node.Widget).OfType<Label>()
+        );
 
     public static Widget List(params IEnumerable<Widget?> rows) => Kit.PaperWell(Ui.Column(Space.Tiny, rows)).Stretch();
 

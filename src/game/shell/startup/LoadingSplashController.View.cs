@@ -11,7 +11,10 @@ public sealed partial class LoadingSplashController
         rtMessagePopup = null!;
     ProgressBar imgProgressBar = null!;
 
-    /// <summary>A popup without a button, such as the ban's, is lower; the picture above the texts takes what is left.</summary>
+    /// <summary>
+    /// A popup without a button, such as the ban's, is lower. The picture above the texts takes what they leave, and a
+    /// language whose texts need more room makes the popup taller.
+    /// </summary>
     static readonly Vector2 PopupSize = new(936, 595),
         PopupWithoutButtonSize = new(936, 450);
     UIButton btnButton = null!;
@@ -68,7 +71,7 @@ public sealed partial class LoadingSplashController
                         )
                         .Pad(Space.Large)
                 )
-                .Size(PopupSize.X, PopupSize.Y)
+                .Width(PopupSize.X)
                 .Hidden(),
             imgOverlay = Ui.Solid(Color.Bytes(37, 37, 37)).Fill()
         );

@@ -146,7 +146,7 @@ public sealed partial class LoadingSplashController : View
         txtHeader.Text = header;
         txtDescription.Text = description;
         var size = onClick is null ? PopupWithoutButtonSize : PopupSize;
-        rtMessagePopup.Size(size.X, size.Y);
+        rtMessagePopup.Width(size.X).Min(height: size.Y);
         if (onClick is null)
             btnButton.Show(false);
         else

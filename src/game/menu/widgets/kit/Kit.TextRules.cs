@@ -11,13 +11,13 @@ public static partial class Kit
 
     /// <summary>
     /// Texts that stand together end in one size: each starts at the largest, and all take the smallest size that any of
-    /// them fits at. Hidden texts take no part.
+    /// them fits at.
     /// </summary>
     public static void OneSize(float largest, params IEnumerable<Label> labels)
     {
-        List<Label> shown = [.. labels.Where(label => label.Node.ActiveInHierarchy)];
-        shown.ForEach(label => label.FontSize = largest);
-        if (shown.Count > 0)
-            shown.ForEach(label => label.FontSize = shown.Min(each => each.FittedFontSize));
+        List<Label> together = [.. labels];
+        together.ForEach(label => label.FontSize = largest);
+        if (together.Count > 0)
+            together.ForEach(label => label.FontSize = together.Min(each => each.FittedFontSize));
     }
 }

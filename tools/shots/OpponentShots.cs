@@ -1,4 +1,5 @@
 using Veltrana.Contracts;
+using Veltrana.Game.Core;
 using Veltrana.Game.Match;
 using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
@@ -30,7 +31,9 @@ static class OpponentShots
         Photograph(GameState.LONG_SHOT, after: 2, "opponent-swings");
         Photograph(GameState.PUTTING, after: 4, "opponent-putts");
         player.Watch(() => Player.HasResult, "the result", 600);
-        player.Wait(7);
+        // The card fills in row by row; it is whole once its total is named.
+        player.Sees(LocalizationKeys.Total, patience: 60);
+        player.Wait(2);
         player.Photograph("opponent-wins");
 
         void Photograph(GameState state, double after, string name)

@@ -139,13 +139,13 @@ public sealed class ContentClient(WebAccess web, string cacheFolder)
             using var stall = new CancellationTokenSource(WebAccess.Patience);
             await using var stream = await web.Http.GetStreamAsync(url, stall.Token);
             byte[] archive = new byte[transfer.Bundle.Size];
-            transfer.Received = 0;
+            transfer.received = 0;
             while (
-                transfer.Received < archive.Length
-                && await stream.ReadAsync(archive.AsMemory(transfer.Received), stall.Token) is > 0 and var count
+                transfer.received < archive.Length
+                && await stream.ReadAsync(archive.AsMemory(transfer.received), stall.Token) is > 0 and var count
             )
             {
-                transfer.Received += count;
+                transfer.received += count;
                 stall.CancelAfter(WebAccess.Patience);
             }
             if (!IsIntact(transfer.Bundle, archive))
@@ -206,7 +206,7 @@ public sealed class ContentClient(WebAccess web, string cacheFolder)
     /// <summary>One bundle on its way.</summary>
     internal sealed class Transfer(ContentBundle bundle)
     {
-        public volatile int Received;
+        public volatile int received;
 
         public ContentBundle Bundle => bundle;
         public Task<bool> Done { get; set; } = null!;

@@ -10,7 +10,7 @@ public sealed class ContentDownload
 
     public bool IsDone => Completion.IsCompleted;
     public long TotalBytes => Transfers.Sum(transfer => transfer.Bundle.Size);
-    public long DownloadedBytes => Transfers.Sum(transfer => (long)transfer.Received);
+    public long DownloadedBytes => Transfers.Sum(transfer => (long)transfer.received);
     public float Fraction =>
         TotalBytes > 0 ? (float)DownloadedBytes / TotalBytes
         : IsDone ? 1

@@ -7,19 +7,12 @@ public sealed partial class ClubCompareWindowCardUIObject
     ClubUpgradePanel upgradePanel = null!;
 
     protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Small,
-                Kit.Stage(
-                        Ui.Column(
-                            Space.Tiny,
-                            nameText,
-                            face.With(newCardPanel),
-                            upgradePanel = new(onChanged, () => face.WorldPosition)
-                        )
-                    )
-                    .Pad(Space.Small),
-                bars.Stretch(),
-                select
-            )
-            .Width(416);
+        CompareColumn.Of(
+            Space.Tiny,
+            nameText,
+            face.With(newCardPanel),
+            upgradePanel = new(onChanged, () => face.WorldPosition),
+            bars.Stretch(),
+            select
+        );
 }

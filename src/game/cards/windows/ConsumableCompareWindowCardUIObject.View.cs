@@ -7,24 +7,17 @@ public sealed partial class ConsumableCompareWindowCardUIObject
     UIButton buyMoreButton = null!;
 
     protected override Widget BuildView() =>
-        Ui.Column(
-                Space.Small,
-                Kit.Stage(
-                        Ui.Column(
-                            Space.Small,
-                            nameText,
-                            face,
-                            buyMoreButton = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.BuyMore, () =>
-                                    ConsumableCardPropertyWindow.I.ShowWindow(cardRef)
-                                )
-                                .Width(340)
-                                .Named("BuyMore")
-                        )
-                    )
-                    .Pad(Space.Small),
-                bonusRowsHolder,
-                Ui.Spacer(),
-                select
-            )
-            .Width(416);
+        CompareColumn.Of(
+            Space.Small,
+            nameText,
+            face,
+            buyMoreButton = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.BuyMore, () =>
+                    ConsumableCardPropertyWindow.I.ShowWindow(cardRef)
+                )
+                .Width(340)
+                .Named("BuyMore"),
+            bonusRowsHolder,
+            Ui.Spacer(),
+            select
+        );
 }

@@ -3,8 +3,8 @@ using Veltrana.Art.Courses;
 namespace Veltrana.Game.Flight;
 
 /// <summary>
-/// Photographs of each course's best-looking hole, for the menus. Each is taken once and kept in memory; the menu's
-/// backdrop is kept in the data folder too, so that a later start only reads its pixels.
+/// Photographs of each course's best-looking hole, for the menus. Each is taken once and kept in memory while there is
+/// room for it; the menu's backdrop is kept in the data folder too, so that a later start only reads its pixels.
 /// </summary>
 public static class CourseBackdrop
 {
@@ -15,11 +15,19 @@ public static class CourseBackdrop
     const int StageWidth = 810,
         StageHeight = 1440;
 
+    /// <summary>
+    /// Pixels of the photographs kept in memory: those of the courses and tours that a player has left behind are given
+    /// back, least recently asked for first, so that a long climb through the tours does not pile them up.
+    /// </summary>
+    const long PixelBudget = 8_000_000;
+
     /// <summary>A photograph asked for again while it is being taken is the same one.</summary>
     static readonly Dictionary<
         (int Course, int Width, int Height, bool FromTee, int Tee, int? Hole),
-        Task<Texture>
+        (Task<Texture> Picture, long AskedAt)
     > Taken = [];
+
+    static long asked;
 
     /// <summary>The green from the air, with the horizon behind it. Plain white where nothing is drawn.</summary>
     public static Task<Texture> Picture(int course, int width, int height, int tee = 1, int? holeNumber = null) =>
@@ -90,18 +98,40 @@ public static class CourseBackdrop
             return Texture.White;
         var key = (course, width, height, fromTee, tee, holeNumber);
         if (Taken.TryGetValue(key, out var kept))
-            return await kept;
-        var taking = Taken[key] = Take(course, width, height, fromTee, tee, holeNumber, shootWhen);
+        {
+            Taken[key] = (kept.Picture, ++asked);
+            return await kept.Picture;
+        }
+        var taking = Take(course, width, height, fromTee, tee, holeNumber, shootWhen);
+        Taken[key] = (taking, ++asked);
         try
         {
-            return await taking;
+            var picture = await taking;
+            MakeRoom();
+            return picture;
         }
         catch
         {
             // A failed photograph is taken again when it is next asked for.
-            if (Taken.GetValueOrDefault(key) == taking)
+            if (Taken.GetValueOrDefault(key).Picture == taking)
                 Taken.Remove(key);
             throw;
+        }
+    }
+
+    /// <summary>Forgets the photographs asked for longest ago until the rest fit. Whoever shows one keeps it.</summary>
+    static void MakeRoom()
+    {
+        var taken = Taken
+            .Where(entry => entry.Value.Picture.IsCompletedSuccessfully)
+            .OrderBy(entry => entry.Value.AskedAt);
+        var pixels = taken.Sum(entry => (long)entry.Key.Width * entry.Key.Height);
+        foreach (var (key, _) in taken.ToList())
+        {
+            if (pixels <= PixelBudget)
+                break;
+            Taken.Remove(key);
+            pixels -= (long)key.Width * key.Height;
         }
     }
 

@@ -1,0 +1,31 @@
+using Veltrana.Game.Tournaments;
+using Veltrana.Server.Scripts;
+using Veltrana.Tools;
+
+namespace Veltrana.Journeys;
+
+public sealed class MemoryJourneys
+{
+    static readonly PlayerSetup InWindow = new() { Window = true, Account = c => c.SkipOnboarding().AtTour(1) };
+
+    /// <summary>Megabytes of the pictures that the game may keep for its menus, with room to spare.</summary>
+    const double MostKeptPictures = 45;
+
+    [Fact]
+    public void The_photographs_of_every_tour_seen_on_the_trophy_road_take_no_more_memory_than_a_few_of_them() =>
+        Journey.Play(InWindow, player =>
+        {
+            player.ArriveInMenu();
+            var before = Heap();
+            // Each header is 1080x520, 2.2 MB: the sixteen tours have 27 of them.
+            foreach (var tour in Enumerable.Range(0, 16))
+            {
+                var headers = TrophyRoadAssetsManager.I.GetHeaderSprites(tour);
+                player.WaitFor(() => headers.IsCompleted, $"the photographs of tour {tour}", 120);
+            }
+            var grown = Heap() - before;
+            Assert.True(grown < MostKeptPictures, $"The heap grew by {grown:0.0} MB.");
+        });
+
+    static double Heap() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+}

@@ -111,6 +111,7 @@ public sealed partial class BallController
         }
         Callbacks.Run(onCalculateVelocity, launch.Velocity);
 
+        // The match screen takes the ball's wind resistance off the wind that it shows, and the flight feels the same.
         var windSpeed = player.windSpeedGlobal * (100 - player.currentBallParams.windRes) / 100;
         var flight = simulation = new FlightSimulation(launch, BallPhysics.WindForce(player.WindAngle, windSpeed));
         for (flight.Run(FlightStepsPerFixedStep); flight.IsRunning; flight.Run(FlightStepsPerFixedStep))

@@ -112,6 +112,7 @@ public sealed partial class BallController
         if (puttData is not { times.Count: > 1 })
         {
             Log.Error("Putt data empty!");
+            // The ball stays where it lies, but the turn ends as after any putt, or the match would wait for it.
             ComeToRest();
             yield break;
         }

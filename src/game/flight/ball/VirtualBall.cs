@@ -134,6 +134,7 @@ public sealed class VirtualBall : Component
 
             if (IsObstacle(contact) && !hitTree)
                 (hitTree, treeHitPoint) = (true, steps);
+            // Ground met behind a tree is landed on now: a step later the ball would be under it and never land.
             contacts.RemoveAll(IsObstacle);
             if (contacts.Count > 0)
                 return contacts.GetHighestHit();

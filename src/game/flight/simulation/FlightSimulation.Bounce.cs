@@ -95,6 +95,7 @@ public sealed partial class FlightSimulation
     void HandOverToRoll()
     {
         IsRunning = false;
+        // Where no kind of ground is found the roll starts as on sand; the ground value of -1 would send it backward.
         var ground = MathF.Max(0, Lie.ValueForFlight(ball.Position));
         Roll =
             ground < 0.5f

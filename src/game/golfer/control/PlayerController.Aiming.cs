@@ -12,6 +12,8 @@ public sealed partial class PlayerController
 
     /// <summary>Per second, for each metre of pull.</summary>
     const float ChaseRate = 3;
+
+    /// <summary>A handle pulled back behind the ball would otherwise chase the power below zero, and the shot backward.</summary>
     const float LeastPower = 1;
     const float MostOvershoot = 1.05f;
 
@@ -121,7 +123,10 @@ public sealed partial class PlayerController
     public void AdjustLoftWithGround() =>
         groundLoftAdjust = LoftToClearGround(mainBall.ballTr.Position, mainBall.ballTr.Rotation, ActiveClubLoft);
 
-    /// <summary>The degrees that a loft lacks to clear the ground just ahead of the ball.</summary>
+    /// <summary>
+    /// The degrees that a loft lacks to clear the ground just ahead of the ball. Every lie is judged afresh: a loft kept
+    /// from one bank would lift every later shot of the hole.
+    /// </summary>
     public static float LoftToClearGround(Vector3 ball, Quaternion frame, float loft)
     {
         const float LookAhead = 2,

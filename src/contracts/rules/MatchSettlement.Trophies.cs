@@ -45,7 +45,12 @@ public sealed partial class MatchSettlement
             : TrophiesAfterLosing(prizes.matchPrizeTrophiesLost);
 
     int TrophiesAfterLosing(int lost) =>
-        Math.Max(Statistics[Statistic.Trophies] - lost, HasLeftTourZero ? TrophyRoadRules.Floor(TrophyRoad) : 0);
+        TrophyRoadRules.TrophiesAfterLosing(
+            TrophyRoad,
+            Statistics[Statistic.Trophies],
+            lost,
+            Statistics[Statistic.MaxTour]
+        );
 
     bool HasLeftTourZero => Statistics[Statistic.MaxTour] > 0;
 

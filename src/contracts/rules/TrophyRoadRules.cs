@@ -32,4 +32,8 @@ public static class TrophyRoadRules
 
     /// <summary>The count that opens tour 1. Whoever has reached it never falls below.</summary>
     public static int Floor(IReadOnlyList<TrophyRoadData> road) => road[1].requiredTrophies[0];
+
+    /// <summary>What a loss of so many trophies leaves: never less than the floor once the player has left tour 0.</summary>
+    public static int TrophiesAfterLosing(IReadOnlyList<TrophyRoadData> road, int trophies, int lost, int maxTour) =>
+        Math.Max(trophies - lost, maxTour > 0 ? Floor(road) : 0);
 }

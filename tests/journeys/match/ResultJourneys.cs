@@ -100,4 +100,33 @@ public sealed class ResultJourneys
             Assert.Equal(loss, PlayFabPlayerData.LastGameResult!.player2.matchPrizeTrophiesLost);
             Assert.DoesNotContain($"-{fullLoss}", player.VisibleTexts);
         });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void The_forfeit_warning_puts_at_stake_what_the_server_will_take(int aboveTheFloor) =>
+        Journey.Play(
+            new()
+            {
+                Seed = 1,
+                Account = c =>
+                    c.SkipOnboarding().AtTour(1, trophies: TrophyRoadRules.Floor(c.Economy.TrophyRoad) + aboveTheFloor),
+            },
+            player =>
+            {
+                player.StartMatch();
+                player.Tap("Settings");
+                player.Tap("ForfeitMatch");
+                var fullLoss = PlayFabGameData.GetTrophyRoadDataByTour(1).trophiesForLose;
+                var atStake = Math.Min(aboveTheFloor, fullLoss);
+                player.WaitFor(() => player.VisibleTexts.Contains($"{atStake}"), $"{atStake} trophies at stake");
+
+                player.Tap("ForfeitProceed");
+                player.WaitForMenu();
+                Assert.Equal(
+                    TrophyRoadRules.Floor(PlayFabGameData.trophyRoadData) + aboveTheFloor - atStake,
+                    PlayFabPlayerData.GetStatistic(Statistic.Trophies)
+                );
+            }
+        );
 }

@@ -34,7 +34,22 @@ public sealed partial class SettingsPanel(Action onClose) : View
     void SetForfeitPanel()
     {
         (objClassicForfeitInfo.Visible, objTournamentForfeitInfo.Visible) = (!X.i.isTournament, X.i.isTournament);
-        txtTrophiesLost.Text = $"{X.i.GameTrophyLooseCount} {UIUtils.GetTMProTrophyIcon()}";
+        txtTrophiesLost.Text = $"{TrophiesAtStake()} {UIUtils.GetTMProTrophyIcon()}";
+    }
+
+    /// <summary>The tour's loss, less what the floor keeps: what the server will take for a forfeit.</summary>
+    static int TrophiesAtStake()
+    {
+        int trophies = PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.Trophies);
+        return PlayFabGameData.trophyRoadData is { Count: > 1 } road
+            ? trophies
+                - TrophyRoadRules.TrophiesAfterLosing(
+                    road,
+                    trophies,
+                    X.i.GameTrophyLooseCount,
+                    PlayFabPlayerData.GetPlayerMaxTour()
+                )
+            : X.i.GameTrophyLooseCount;
     }
 
     void OnChatBtnClicked(bool on)

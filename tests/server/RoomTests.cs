@@ -96,6 +96,19 @@ public sealed class RoomTests : ServiceTests
     }
 
     [Fact]
+    public void The_network_clock_keeps_the_reading_of_its_quickest_answer_when_the_link_turns_uneven()
+    {
+        var (host, guest) = Match();
+        Pass(3);
+        Assert.Equal(host.Rooms.NetworkTime, guest.Rooms.NetworkTime, tolerance: 0.1);
+
+        // Answers that wait up to four seconds each way, more on one side than the other.
+        guest.Rooms.Link.Jitter = 4;
+        Pass(20);
+        Assert.Equal(host.Rooms.NetworkTime, guest.Rooms.NetworkTime, tolerance: 0.1);
+    }
+
+    [Fact]
     public void A_master_who_drops_out_rejoins_a_closed_room_as_the_same_actor_but_not_as_master()
     {
         var (host, guest) = Match();

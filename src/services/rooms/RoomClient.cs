@@ -6,6 +6,13 @@ public sealed partial class RoomClient : IDisposable
     const double PingInterval = 1;
     const double ClockTolerance = 0.05;
 
+    /// <summary>
+    /// An answer that came back this much slower than the quickest one reads the clock less well, and is passed over
+    /// until the quickest one's reading is this old.
+    /// </summary>
+    const double SlowerBy = 0.02,
+        QuickestKept = 30;
+
     readonly Uri server;
     readonly BackendClient backend;
     readonly Queue<(int Number, double SentAt)> pings = new();
@@ -15,7 +22,9 @@ public sealed partial class RoomClient : IDisposable
     int lastPing;
     double clockOffset,
         nextPing,
-        silence;
+        silence,
+        quickestRoundTrip = double.PositiveInfinity,
+        quickestAt;
 
     public RoomClient(Uri server, BackendClient backend)
     {
@@ -177,6 +186,10 @@ public sealed partial class RoomClient : IDisposable
         // Answers are read once a frame, so up to a frame of the wait was not the network's.
         roundTrip = Math.Max(0, roundTrip - Time.UnscaledDelta);
         Ping = IsConnected ? (int)(roundTrip * 1000) : 0;
+        // The quicker the answer, the less of its wait can lie on one side of the server's reading.
+        if (IsConnected && roundTrip > quickestRoundTrip + SlowerBy && Time.Real - quickestAt < QuickestKept)
+            return;
+        (quickestRoundTrip, quickestAt) = (roundTrip, Time.Real);
         double offset = answer.Details!.Time - (ping.SentAt + (IsConnected ? roundTrip / 2 : roundTrip));
         if (Math.Abs(offset - clockOffset) > ClockTolerance)
             clockOffset = offset;
@@ -254,6 +267,7 @@ public sealed partial class RoomClient : IDisposable
         link?.Dispose();
         (link, IsConnected) = (null, false);
         pings.Clear();
+        quickestRoundTrip = double.PositiveInfinity;
         ForgetRoom();
         return wasInRoom;
     }

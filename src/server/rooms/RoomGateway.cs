@@ -28,6 +28,8 @@ sealed class RoomGateway : IDisposable
 
     readonly Lock gate = new();
     readonly HashSet<Peer> peers = [];
+    readonly List<IPeerObserver> leaving = [],
+        gone = [];
     readonly TimeProvider clock;
     readonly DateTimeOffset started;
     readonly ITimer sweeper;
@@ -96,7 +98,10 @@ sealed class RoomGateway : IDisposable
             // A room that cannot be reached now learns of the loss from its own sweep.
         }
         if (peer.Reference != null)
-            grains.DeleteObjectReference<IPeerObserver>(peer.Reference);
+        {
+            lock (gate)
+                leaving.Add(peer.Reference);
+        }
     }
 
     /// <summary>One message at a time for each connection, so the room hears it in the order in which it was sent.</summary>
@@ -314,10 +319,24 @@ sealed class RoomGateway : IDisposable
         {
             if (isDisposed)
                 return;
+            Retire();
             foreach (var peer in peers.Where(peer => ++peer.SilentSweeps > MaxSilentSweeps).ToList())
                 peer.Close("silent");
             sweeper.Change(SweepInterval, Timeout.InfiniteTimeSpan);
         }
+    }
+
+    /// <summary>
+    /// A connection that went is unknown to the cluster only a sweep later: what its rooms sent it before they heard of
+    /// it is then dropped by the closed connection, not refused as sent to nobody.
+    /// </summary>
+    void Retire()
+    {
+        foreach (var reference in gone)
+            grains!.DeleteObjectReference<IPeerObserver>(reference);
+        gone.Clear();
+        gone.AddRange(leaving);
+        leaving.Clear();
     }
 
     RoomDetails TimeNow() => new() { Time = (clock.GetUtcNow() - started).TotalSeconds };

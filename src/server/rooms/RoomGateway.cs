@@ -26,8 +26,14 @@ sealed class RoomGateway : IDisposable
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>A sweep's worth of tries for each second that a room keeps a seat at most.</summary>
+    const int MaxLeaveTries = 300;
+
     readonly Lock gate = new();
     readonly HashSet<Peer> peers = [];
+    readonly List<IPeerObserver> leaving = [],
+        gone = [];
+    readonly List<UnheardLeave> unheard = [];
     readonly TimeProvider clock;
     readonly DateTimeOffset started;
     readonly ITimer sweeper;
@@ -86,6 +92,7 @@ sealed class RoomGateway : IDisposable
         peer.Close();
         if (grains == null || peer.UserId == null)
             return;
+        var seat = (peer.Room, peer.Stream);
         try
         {
             await Leave(peer, keepSeat: true);
@@ -93,10 +100,17 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
-            // A room that cannot be reached now learns of the loss from its own sweep.
+            // A room whose server died learns of the loss from its own sweep; one that was only out of reach, as it
+            // moved to another server, is told again at the next sweep here.
+            if (seat.Room != null)
+                lock (gate)
+                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, Tries: 1));
         }
         if (peer.Reference != null)
-            grains.DeleteObjectReference<IPeerObserver>(peer.Reference);
+        {
+            lock (gate)
+                leaving.Add(peer.Reference);
+        }
     }
 
     /// <summary>One message at a time for each connection, so the room hears it in the order in which it was sent.</summary>
@@ -314,10 +328,48 @@ sealed class RoomGateway : IDisposable
         {
             if (isDisposed)
                 return;
+            Retire();
+            TellLeavesAgain();
             foreach (var peer in peers.Where(peer => ++peer.SilentSweeps > MaxSilentSweeps).ToList())
                 peer.Close("silent");
             sweeper.Change(SweepInterval, Timeout.InfiniteTimeSpan);
         }
+    }
+
+    /// <summary>
+    /// A connection that went is unknown to the cluster only a sweep later: what its rooms sent it before they heard of
+    /// it is then dropped by the closed connection, not refused as sent to nobody.
+    /// </summary>
+    void Retire()
+    {
+        foreach (var reference in gone)
+            grains!.DeleteObjectReference<IPeerObserver>(reference);
+        gone.Clear();
+        gone.AddRange(leaving);
+        leaving.Clear();
+    }
+
+    /// <summary>For as long as a seat is kept at most, so that the room never streams to a connection that went.</summary>
+    void TellLeavesAgain()
+    {
+        var due = unheard.ToArray();
+        unheard.Clear();
+        foreach (var leave in due)
+            _ = TellLeave(leave);
+    }
+
+    async Task TellLeave(UnheardLeave leave)
+    {
+        try
+        {
+            await Grains.GetGrain<IRoomGrain>(leave.Room).Leave(leave.UserId, leave.Stream, keepSeat: true);
+        }
+        catch (Exception failure) when (IsClusterFailure(failure) && leave.Tries < MaxLeaveTries)
+        {
+            lock (gate)
+                unheard.Add(leave with { Tries = leave.Tries + 1 });
+        }
+        catch (Exception failure) when (IsClusterFailure(failure)) { }
     }
 
     RoomDetails TimeNow() => new() { Time = (clock.GetUtcNow() - started).TotalSeconds };
@@ -344,3 +396,6 @@ sealed class RoomGateway : IDisposable
                 )
         );
 }
+
+/// <summary>A connection that went while its room could not be reached.</summary>
+readonly record struct UnheardLeave(string Room, string UserId, string Stream, int Tries);

@@ -20,6 +20,7 @@ public sealed class CalendarOffersInfoWindow(LoadedCalendarOfferAssets look) : V
 
     protected override Widget BuildView() =>
         window = look.Window(
+            LocalizationKeys.Info,
             Close,
             [
                 look.Panel(Kit.Label(look.Entry.strInfo, 34)),

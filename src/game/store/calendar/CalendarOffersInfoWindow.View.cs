@@ -6,6 +6,7 @@ public sealed partial class CalendarOffersInfoWindow
 
     protected override Widget BuildView() =>
         window = look.Window(
+            LocalizationKeys.Info,
             Close,
             [
                 look.Panel(Kit.Label(look.Entry.strInfo, TextSize.Strong)),

@@ -15,7 +15,7 @@ public sealed partial class LootBoxSlotUIObject
         HopHeight = 25;
 
     /// <summary>The bag's picture while it waits or unlocks, and the larger one of a bag that is ready.</summary>
-    public static readonly Vector2 BagSize = new(200, 210),
+    static readonly Vector2 BagSize = new(200, 210),
         ReadyBagSize = new(233, 245);
 
     Image bagImg = null!,
@@ -90,7 +90,7 @@ public sealed partial class LootBoxSlotUIObject
                         .Height(FooterHeight),
                     timer = Kit.Timer(TextSize.Small, clock).At(Anchor.Top, 0, 20)
                 ),
-                bagImg = Ui.Image().At(Anchor.Bottom, 4, BagRestY).Size(BagSize.X, BagSize.Y),
+                bagImg = Ui.Image().At(Anchor.Bottom, 4, BagRestY).Size(BagSize.X, BagSize.Y).Named("BagPicture"),
                 glowPS = Kit.Sparkles(3),
                 glowImg = Ui.Rounded(Color.White, 28).Fill().Faded(0f),
                 windowBtn = Ui.Button(null).Fill(),

@@ -13,11 +13,14 @@ public sealed partial class BasicLootBoxInfoWindowUIObject
         windowRT = Ui.Stack(
                 bagImg = Ui.Image().Fill(),
                 cvGroup = Ui.Stack(
-                        backgroundImg = Kit.Paper(lines = Ui.Column(Space.Tiny)).Width(BubbleWidth),
+                        backgroundImg = Bubble(lines = Ui.Column(Space.Tiny)),
                         arrow = Ui.Image(RewardArt.Pointer)
                     )
                     .Size(0)
             )
             .At(Anchor.Center)
             .Hidden();
+
+    /// <summary>The bubble is as wide as its widest line and a little more, and never narrower than the least width.</summary>
+    public static Image Bubble(Column lines) => Kit.Paper(lines.Pad(right: LineMargin)).Min(width: LeastWidth);
 }

@@ -11,7 +11,8 @@ public sealed partial class BasicLootBoxInfoWindowUIObject : View
         Right,
     }
 
-    const float BubbleWidth = 520,
+    const float LeastWidth = 370,
+        LineMargin = 7,
         Gap = 30,
         StartScale = 0.4f,
         Seconds = 0.25f;

@@ -12,9 +12,11 @@ public sealed partial class LootBoxSlotUIObject
         SlotHeight = 284,
         FooterHeight = 76;
     const float BagRestY = 72,
-        BagSize = 186,
-        ReadyBagSize = 232,
         HopHeight = 25;
+
+    /// <summary>The bag's picture while it waits or unlocks, and the larger one of a bag that is ready.</summary>
+    static readonly Vector2 BagSize = new(200, 210),
+        ReadyBagSize = new(233, 245);
 
     Image bagImg = null!,
         backgroundImg = null!,
@@ -88,7 +90,7 @@ public sealed partial class LootBoxSlotUIObject
                         .Height(FooterHeight),
                     timer = Kit.Timer(TextSize.Small, clock).At(Anchor.Top, 0, 20)
                 ),
-                bagImg = Ui.Image().At(Anchor.Bottom, 4, BagRestY).Size(BagSize),
+                bagImg = Ui.Image().At(Anchor.Bottom, 4, BagRestY).Size(BagSize.X, BagSize.Y).Named("BagPicture"),
                 glowPS = Kit.Sparkles(3),
                 glowImg = Ui.Rounded(Color.White, 28).Fill().Faded(0f),
                 windowBtn = Ui.Button(null).Fill(),
@@ -106,7 +108,7 @@ public sealed partial class LootBoxSlotUIObject
         bagSeq?.Kill();
         ShowFilled(lootBox is not null);
         bagImg.Sprite = lootBox is null ? null : UIAssetsManager.I.GetLootBoxIcon(catalogItem.BagKind);
-        bagImg.Scaled(1f).Size(BagSize).AnchoredY = BagRestY;
+        bagImg.Scaled(1f).Size(BagSize.X, BagSize.Y).AnchoredY = BagRestY;
         glowImg.Alpha = 0f;
         ShowTimeAndPrice();
         Dress(justUnlocked ? LootboxState.Opening : state);
@@ -139,13 +141,13 @@ public sealed partial class LootBoxSlotUIObject
 
     void PlayUnlock()
     {
-        var swell = Tween.Sequence(this).Append(bagImg.TweenSize(new(ReadyBagSize), 0.15f));
+        var swell = Tween.Sequence(this).Append(bagImg.TweenSize(ReadyBagSize, 0.15f));
         bagSeq = Hop(Flash(swell, () => Dress(LootboxState.Unlocked)), 0.15f).OnComplete(StartJumping);
     }
 
     void StartJumping()
     {
-        bagImg.Size(ReadyBagSize);
+        bagImg.Size(ReadyBagSize.X, ReadyBagSize.Y);
         verticalShinePS.Shine();
         bagSeq = Hop(Tween.Sequence(this).AppendInterval(0.25f), 0.25f).SetLoops(-1).SetDelay(3f);
     }

@@ -65,7 +65,7 @@ public sealed partial class DailyTasksBagPanel : View
         );
         (collectText.Text, collectText.FontSize) = isReady
             ? (hint.Capitalize() + "!", TextSize.Heading)
-            : (hint.Capitalize(), TextSize.Body);
+            : (hint.Capitalize(), TextSize.Larger);
         DailyGiftsAndTasksWindowManager.I.SetMainMenuButton();
     }
 

@@ -26,7 +26,8 @@ public sealed partial class RewardOpener
                 Kit.Sparkles(3),
                 bag = new RewardOpenerBag().At(Anchor.Center, 0, -500),
                 waitingSpinner = Kit.Spinner().At(Anchor.Center),
-                itemListPanel = new RewardStrip().At(Anchor.Center, 466, -620).Hidden(),
+                // The strip stands 30 above the foot of a 9:16 screen and 16 in from its right edge.
+                itemListPanel = new RewardStrip().At(Anchor.Center, 449, -535).Hidden(),
                 trophyRoadSelectText = Kit.Pennant(LocalizationKeys.ChooseOneCard, Palette.Action, twoTails: true)
                     .At(Anchor.Center, 0, 520)
                     .Max(width: 980)

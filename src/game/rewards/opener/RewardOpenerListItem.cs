@@ -5,7 +5,8 @@ namespace Veltrana.Game.Rewards;
 /// <summary>The picture of one reward that is still to come.</summary>
 public sealed class RewardOpenerListItem : Image
 {
-    public const float Side = 116;
+    /// <summary>The place holds the largest picture, a bag's or a currency pack's.</summary>
+    public const float Side = 150;
 
     public RewardOpenerListItem(string itemID)
     {
@@ -15,10 +16,21 @@ public sealed class RewardOpenerListItem : Image
         this.Size(Side)
             .Hidden(picture is null)
             .With(
-                Ui.Image(picture).Fill(Space.Tiny),
+                Ui.Image(picture).At(Anchor.Center).Size(item is null ? 0 : PictureSide(item.Kind)),
                 item?.Kind == ItemClass.DROP_TABLE_ITEM ? Kit.Headline().Says("?") : null
             );
     }
+
+    /// <summary>Each kind's picture has its own size, so that clubs, balls and tees look alike beside bags.</summary>
+    public static float PictureSide(ItemClass kind) =>
+        kind switch
+        {
+            ItemClass.ITEM_BALL => 100,
+            ItemClass.ITEM_TEE => 120,
+            ItemClass.LOOTBOX or ItemClass.LOOT_BOX_ITEM or ItemClass.VIRTUAL_CURRENCY or ItemClass.DROP_TABLE_ITEM =>
+                Side,
+            _ => 110,
+        };
 
     static Sprite? PictureOf(CatalogItem item) =>
         item.Kind switch

@@ -1,0 +1,37 @@
+using Veltrana.Engine.Tests;
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Rewards;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Tests;
+
+public sealed class RewardMeasuresTests : UiTest
+{
+    /// <summary>A bag's bubble is its widest line, its padding and 7 more across, and at least 370.</summary>
+    [Theory]
+    [InlineData(100, 370)]
+    [InlineData(315, 370)]
+    [InlineData(316, 371)]
+    [InlineData(400, 455)]
+    public void A_bags_bubble_is_as_wide_as_its_widest_line_and_never_narrower_than_370(float widest, float width)
+    {
+        var bubble = BasicLootBoxInfoWindowUIObject.Bubble(
+            Ui.Column(0, new Widget().Size(widest / 2, 20), new Widget().Size(widest, 20))
+        );
+        Show(bubble.At(Anchor.Center));
+        Play(0.1f);
+        Assert.Equal(width, bubble.ScreenRect.Width, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(ItemClass.ITEM_DRIVER, 110)]
+    [InlineData(ItemClass.ITEM_PUTTER, 110)]
+    [InlineData(ItemClass.ITEM_BALL, 100)]
+    [InlineData(ItemClass.ITEM_TEE, 120)]
+    [InlineData(ItemClass.LOOTBOX, 150)]
+    [InlineData(ItemClass.LOOT_BOX_ITEM, 150)]
+    [InlineData(ItemClass.VIRTUAL_CURRENCY, 150)]
+    [InlineData(ItemClass.DROP_TABLE_ITEM, 150)]
+    public void A_reward_still_to_come_shows_its_picture_at_its_kinds_size(ItemClass kind, float side) =>
+        Assert.Equal(side, RewardOpenerListItem.PictureSide(kind));
+}

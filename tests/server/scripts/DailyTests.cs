@@ -124,6 +124,20 @@ public class DailyTests : ScriptTest
     }
 
     [Fact]
+    public async Task A_task_that_the_server_completed_itself_is_told_to_the_game_that_reports_on_it()
+    {
+        const int Coins = (int)DailyTaskKind.CollectCoins;
+        var player = await NewPlayer(c => c.AtTour(2).WithTask(1, DailyTaskKind.CollectCoins));
+        var target = (await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks)).dailyTasks[1]!
+            .taskGameData
+            .value;
+        await player.Edit(c => c.Grant(nameof(VirtualCurrency.PC), target + 7));
+
+        var told = await player.Script<DailyTask[]>(ScriptNames.UpdateTaskValues, new TaskToUpdate[] { new(Coins, 5) });
+        Assert.Equal([(Coins, target + 7)], told.Select(task => (task.taskInfo.id, task.value)));
+    }
+
+    [Fact]
     public async Task One_change_a_day_is_free_and_each_costs_what_was_last_shown()
     {
         var player = await NewPlayer(c => c.AtTour(5).WithMoney(0, 100));

@@ -45,12 +45,15 @@ public static class DailyTasks
     static DailyTask[] Update(ScriptContext c, List<TaskToUpdate> updates)
     {
         var board = Board(c);
-        var open = board.Slots.OfType<DailyTask>().Where(task => task.claimDate == 0 && !IsComplete(task)).ToList();
+        var unclaimed = board.Slots.OfType<DailyTask>().Where(task => task.claimDate == 0).ToList();
         var counted = new List<DailyTask>();
+        // A task that the server has completed by itself is told as it stands: the game, which counted less, would
+        // otherwise go on showing it unfinished.
         foreach (var update in updates.Where(update => update.value > 0))
-            if (open.Find(task => task.taskGameData.id == update.id) is { } task)
+            if (unclaimed.Find(task => task.taskGameData.id == update.id) is { } task)
             {
-                TaskBooks.Report(c, board, task, update.value);
+                if (!IsComplete(task))
+                    TaskBooks.Report(c, board, task, update.value);
                 counted.Add(task);
             }
         return [.. counted.Distinct()];

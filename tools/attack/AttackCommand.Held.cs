@@ -11,11 +11,14 @@ static partial class AttackCommand
     {
         var player = await attacker.NewAccount();
         string roomToken = (await attacker.Call(BackendApi.GetRoomToken, default, player.Ticket)).Reply ?? "";
-        string[] tickets = ["", "forged", player.Ticket[..^2] + "00", roomToken];
+        string[] tickets = ["", "forged", Cut(player.Ticket), roomToken];
         int admitted = 0;
         foreach (string ticket in tickets)
             admitted += (await attacker.Call(BackendApi.GetInventory, default, ticket)).IsAccepted ? 1 : 0;
         return new("forged, cut or room tickets as session tickets", tickets.Length, admitted == 0);
+
+        // Its last two letters changed, never to what they were.
+        static string Cut(string ticket) => ticket[..^2] + (ticket.EndsWith("00") ? "11" : "00");
     }
 
     static async Task<Row> MalformedBodies(Attacker attacker)

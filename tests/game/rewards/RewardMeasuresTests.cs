@@ -34,4 +34,18 @@ public sealed class RewardMeasuresTests : UiTest
     [InlineData(ItemClass.DROP_TABLE_ITEM, 150)]
     public void A_reward_still_to_come_shows_its_picture_at_its_kinds_size(ItemClass kind, float side) =>
         Assert.Equal(side, RewardOpenerListItem.PictureSide(kind));
+
+    [Theory]
+    [InlineData(ItemClass.ITEM_DRIVER, true)]
+    [InlineData(ItemClass.ITEM_TEE, true)]
+    [InlineData(ItemClass.LOOTBOX, true)]
+    [InlineData(ItemClass.DROP_TABLE_ITEM, true)]
+    [InlineData(ItemClass.C_CAP, false)]
+    [InlineData(ItemClass.C_OUTFIT, false)]
+    [InlineData(ItemClass.EMOTE, false)]
+    [InlineData(ItemClass.BUNDLE, false)]
+    public void Only_equipment_bags_currencies_and_drop_tables_take_a_place_among_the_rewards_to_come(
+        ItemClass kind,
+        bool takesPlace
+    ) => Assert.Equal(takesPlace, RewardOpenerListItem.TakesPlace(kind));
 }

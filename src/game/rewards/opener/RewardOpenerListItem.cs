@@ -11,7 +11,7 @@ public sealed class RewardOpenerListItem : Image
     public RewardOpenerListItem(string itemID)
     {
         var item = PlayFabGameData.GetCatalogItem(itemID);
-        var picture = item is null ? null : PictureOf(item);
+        var picture = item is not null && TakesPlace(item.Kind) ? PictureOf(item) : null;
         Sprite = Skin.Well;
         this.Size(Side)
             .Hidden(picture is null)
@@ -20,6 +20,16 @@ public sealed class RewardOpenerListItem : Image
                 item?.Kind == ItemClass.DROP_TABLE_ITEM ? Kit.Headline().Says("?") : null
             );
     }
+
+    /// <summary>Clubs, balls, tees, bags, currencies and drop tables have a place in the strip; other kinds have none.</summary>
+    public static bool TakesPlace(ItemClass kind) =>
+        kind
+            is >= ItemClass.ITEM_DRIVER
+                and <= ItemClass.ITEM_TEE
+                or ItemClass.LOOTBOX
+                or ItemClass.LOOT_BOX_ITEM
+                or ItemClass.VIRTUAL_CURRENCY
+                or ItemClass.DROP_TABLE_ITEM;
 
     /// <summary>Each kind's picture has its own size, so that clubs, balls and tees look alike beside bags.</summary>
     public static float PictureSide(ItemClass kind) =>

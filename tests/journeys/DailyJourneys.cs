@@ -1,4 +1,5 @@
 using Veltrana.Contracts;
+using Veltrana.Engine;
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
@@ -192,6 +193,28 @@ public sealed class DailyJourneys
             new() { tourId = 2, requiredTrophies = [400] },
         ];
         Assert.Equal(wins, DailyTaskMainMenuButton.WinsToUnlock(roads, tour, trophies));
+    }
+
+    [Fact]
+    public void A_task_s_progress_drops_a_banner_that_stands_against_the_top_of_the_screen() =>
+        Journey.Play(
+            new() { Account = c => c.SkipOnboarding().AtTour(2).WithTask(0, DailyTaskKind.CollectCoins) },
+            player =>
+            {
+                OpenWindow(player);
+                player.Tap("Gift0");
+                player.WaitFor(() => TaskBanner() is not null, "the task's banner");
+                // Past its slide in, while it counts the progress.
+                player.Wait(0.4);
+                Assert.Equal(Screen.Height, TaskBanner()!.Value.YMax, 0.5f);
+            }
+        );
+
+    static Rect? TaskBanner()
+    {
+        var shown = UiSystem.ListVisible();
+        var popup = shown.Find(each => each.Widget is DailyTaskPopup).Widget;
+        return popup is null ? null : shown.Find(each => each.Widget.Node.Parent == popup.Node).ScreenRect;
     }
 
     static DailyTask TaskIn(int slot) => PlayFabPlayerData.DailyTask!.dailyTasks[slot]!;

@@ -2,11 +2,12 @@ namespace Veltrana.Game.Rewards;
 
 public sealed partial class DailyTaskPopup
 {
-    Widget rt = null!;
+    Widget rt = null!,
+        content = null!;
 
     protected override Widget BuildView() =>
         rt = Kit.Panel(
-                Ui.Row(
+                content = Ui.Row(
                     Space.Medium,
                     Kit.Icon("tasks", 104),
                     Ui.Column(4, taskTitle.Align(Anchor.Left), taskInfo.Align(Anchor.Left)).Flex(),

@@ -12,6 +12,9 @@ public sealed partial class DailyTaskPopup : View
         taskInfo = Kit.Caption();
     readonly ProgressBar progressbar = Kit.Bar(Palette.Gain, 52);
 
+    /// <summary>The banner's height with the top safe area's, 0 until the first show.</summary>
+    float height;
+
     public void Show(TaskPopup tp, Action onHide)
     {
         var goal = tp.task.taskGameData.value;
@@ -20,17 +23,25 @@ public sealed partial class DailyTaskPopup : View
         taskTitle.Localized(DailyTasksManager.TitleKey(tp.task));
         taskInfo.Localized(DailyTasksManager.InfoKey(tp.task), goal);
         ShowProgress(start);
-        rt.AnchoredY = BannerHeight + Space.Medium;
+        if (height == 0)
+        {
+            // The banner stands against the top of the screen and grows over the safe area, where it shows nothing.
+            float safe = UIManager.I.SafeAreUpperDist;
+            height = BannerHeight + safe;
+            rt.Height(height);
+            content.Pad(top: safe);
+        }
+        rt.AnchoredY = height;
         Tween
             .Sequence(this)
-            .Append(rt.TweenAnchoredY(-UIManager.I.SafeAreUpperDist - Space.Small, SlideSeconds))
+            .Append(rt.TweenAnchoredY(0, SlideSeconds))
             .Append(
                 Tween
                     .Between(start, start + added, (float)added / goal + ShortestFillSeconds, ShowProgress)
                     .SetEase(Ease.Linear)
             )
             .AppendInterval(ReadingSeconds)
-            .Append(rt.TweenAnchoredY(BannerHeight + Space.Medium, SlideSeconds))
+            .Append(rt.TweenAnchoredY(height, SlideSeconds))
             .OnComplete(onHide);
 
         void ShowProgress(float value)

@@ -12,8 +12,16 @@ public sealed partial class InventoryEmoteWindowUIObject(ItemClass kind, string 
 
     public ItemClass itemClass => kind;
 
+    /// <summary>Under a chosen phrase, room for the half of its Use button that hangs below the bubble.</summary>
+    const float PhraseRowSpacing = Space.Huge;
+
     public static Widget GridFor(ItemClass kind) =>
-        kind == ItemClass.EMOTE ? InventoryScreenManager.CardGrid() : Ui.Grid(3, Space.Medium);
+        kind == ItemClass.EMOTE
+            ? InventoryScreenManager.CardGrid()
+            : Ui.Grid(3, Space.Medium).Configure(grid => grid.Spacing = new(Space.Medium, PhraseRowSpacing));
+
+    /// <summary>An emote's button sits under its figure; a phrase's straddles the bubble's edge, as the next row is close.</summary>
+    float UseButtonDrop => kind == ItemClass.EMOTE ? Space.Large : 0;
 
     /// <summary>Puts a card last among the owned or the missing.</summary>
     public void Place(EmoteCard card)
@@ -26,7 +34,7 @@ public sealed partial class InventoryEmoteWindowUIObject(ItemClass kind, string 
     {
         useButton.SetAndShow(onUse);
         useButton.WorldPosition = card.WorldPoint(Anchor.Bottom);
-        useButton.AnchoredY -= Space.Large;
+        useButton.AnchoredY -= UseButtonDrop;
     }
 
     public void HideUseButton() => useButton.Show(false);

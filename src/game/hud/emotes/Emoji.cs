@@ -35,6 +35,12 @@ public sealed class Emoji : Widget
 
     bool animPlaying => animThis.Visible;
 
+    /// <summary>The bubble on screen, if one is up.</summary>
+    public Widget? Shown =>
+        !animPlaying ? null
+        : objTextEmoji.Visible ? objTextEmoji
+        : objClassicEmoji;
+
     public Task Init()
     {
         reading?.Cancel();

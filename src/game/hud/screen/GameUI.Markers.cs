@@ -114,8 +114,22 @@ public partial class GameUI
         if (gm.gameState == GameState.PUTTING)
             place.Y = MathF.Min(place.Y, Screen.Height - TopBarHeight - Space.Small - label.Height);
         label.AnchoredPosition = InsideWidth(place, label.Width);
+        KeepClearOfEmotes(label);
         if (Golfer.HoleDistance != shownHoleDistance)
             (txtFlagDistance.Text, shownHoleDistance) = (Yards(Golfer.HoleDistance, "0.00"), Golfer.HoleDistance);
+    }
+
+    /// <summary>A tag that an emote bubble would cover goes down below it, so that the distance can still be read.</summary>
+    void KeepClearOfEmotes(Widget tag)
+    {
+        foreach (var emoji in (Emoji[])[emojiP1, emojiP2])
+        {
+            if (emoji.Shown is not { } bubble || tag.ParentWidget is not { } layer)
+                continue;
+            var (tagBox, bubbleBox) = (tag.ScreenRect, bubble.ScreenRect);
+            if (tagBox.Overlaps(bubbleBox))
+                tag.AnchoredY -= layer.ScreenToLocal(tagBox.Max).Y - layer.ScreenToLocal(bubbleBox.Min).Y + Space.Small;
+        }
     }
 
     /// <summary>Keeps a tag that stands on its bottom middle from being cut by the screen's sides.</summary>

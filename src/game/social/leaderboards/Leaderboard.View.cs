@@ -19,7 +19,7 @@ public abstract partial class Leaderboard
                             .Flex()
                     )
                 ),
-                scrollRect = Ui.Scroll(rowsHolderRT)
+                scrollRect = Ui.Scroll(rowsHolderRT).With(emptyHolder.At(Anchor.Center))
             )
             .Fill();
 }

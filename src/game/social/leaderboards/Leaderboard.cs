@@ -11,6 +11,9 @@ public abstract partial class Leaderboard(
 
     protected readonly Row infoRow = Ui.Row(Space.Small);
     protected readonly Widget rowsHolderRT = Ui.Column(Space.Tiny);
+
+    /// <summary>Holds what an empty board says, in the middle of the space its rows would take.</summary>
+    protected readonly Widget emptyHolder = Ui.Column(Space.Large);
     protected List<LeaderboardRowData> rowsDataList = [];
 
     readonly List<LeaderboardRow> rowList = [];
@@ -51,6 +54,7 @@ public abstract partial class Leaderboard(
     protected void ClearRows()
     {
         rowsHolderRT.ClearChildren();
+        emptyHolder.ClearChildren();
         rowList.Clear();
     }
 

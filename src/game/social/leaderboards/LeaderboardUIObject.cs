@@ -9,8 +9,6 @@ public sealed class LeaderboardUIObject : Leaderboard
         numberOfPlayersAroundPlayer = 3,
         RowsAroundPlayer = 10;
 
-    /// <summary>Brings an empty board's message to the middle of the page rather than its top.</summary>
-    const float EmptyTop = 240;
     static readonly TimeSpan NotificationLead = TimeSpan.FromHours(3);
 
     readonly bool isWeekly;
@@ -63,7 +61,7 @@ public sealed class LeaderboardUIObject : Leaderboard
     {
         base.SetLeaderboard();
         if (rowsDataList.Count == 0)
-            rowsHolderRT.With(Empty());
+            emptyHolder.With(Empty());
         timeRemainingText.Visible = leaderboardNextReset is not null;
         if (leaderboardNextReset is null)
             return;
@@ -74,18 +72,16 @@ public sealed class LeaderboardUIObject : Leaderboard
     }
 
     /// <summary>Why the board has no rows, and the way onto it: a win, which the main page's Play button starts.</summary>
-    static Widget Empty() =>
-        Ui.Column(
-                Space.Large,
-                Kit.Icon("flag", 220),
-                Kit.Heading(LocalizationKeys.LeaderboardEmptyTitle, TextSize.Heading).Width(760),
-                Kit.Body(LocalizationKeys.LeaderboardEmpty).Width(700),
-                Kit.Button(ButtonTone.Action, LocalizationKeys.Play, () =>
-                        NavigationPanel.I.OnButtonClicked(NavigationPanel.MainPage)
-                    )
-                    .Named("LeaderboardPlay")
-            )
-            .Pad(top: EmptyTop);
+    static Widget[] Empty() =>
+        [
+            Kit.Icon("flag", 220),
+            Kit.Heading(LocalizationKeys.LeaderboardEmptyTitle, TextSize.Heading).Width(760),
+            Kit.Body(LocalizationKeys.LeaderboardEmpty).Width(700),
+            Kit.Button(ButtonTone.Action, LocalizationKeys.Play, () =>
+                    NavigationPanel.I.OnButtonClicked(NavigationPanel.MainPage)
+                )
+                .Named("LeaderboardPlay"),
+        ];
 
     protected override LeaderboardRow MakeRow(LeaderboardRowData data) =>
         isWeekly

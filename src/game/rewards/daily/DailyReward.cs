@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Game.Rewards;
@@ -20,10 +21,16 @@ public sealed record DailyReward(CatalogItem Item, int Quantity)
     public static DailyReward Of(string itemId, int quantity) =>
         new(PlayFabGameData.GetCatalogItem(itemId) ?? new CatalogItem { ItemId = itemId }, quantity);
 
-    public void ShowAmount(Label label) =>
-        (label.Text, label.Color) = IsCurrency
-            ? (Quantity.FormatNumber(), Palette.TextOf(Currency))
-            : ($"x{Quantity}", Color.White);
+    /// <param name="grouped">
+    /// A currency's digits in groups, as the daily collection writes them; gifts and tasks write them plain.
+    /// </param>
+    public string AmountText(bool grouped = false) =>
+        !IsCurrency ? $"x{Quantity}"
+        : grouped ? Quantity.FormatNumber()
+        : Quantity.ToString(CultureInfo.InvariantCulture);
+
+    public void ShowAmount(Label label, bool grouped = false) =>
+        (label.Text, label.Color) = (AmountText(grouped), IsCurrency ? Palette.TextOf(Currency) : Color.White);
 
     /// <summary>Opens the empty reward screen while the server is asked. Currencies need none.</summary>
     public void Prepare()

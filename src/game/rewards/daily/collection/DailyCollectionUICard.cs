@@ -15,7 +15,7 @@ public sealed partial class DailyCollectionUICard : View
         var rarity = reward.IsBag ? GetLootBoxRarity(reward.Item.BagKind) : Tag<CardRarity>(ITEMCARD_RARITY_TAG_IDX);
         imgBg.Sprite = UIAssetsManager.I.GetRoundedCardBgSprite(rarity, reward.IsCurrency) ?? Skin.Tile(rarity);
         imgItemIcon.Sprite = reward.Picture;
-        reward.ShowAmount(tmpAmountText);
+        reward.ShowAmount(tmpAmountText, grouped: true);
         imgBrandLogo.Visible = false;
         if (!reward.IsCurrency && !reward.IsBag)
             SetBrandLogo(Tag<Brand>(ITEMCARD_BRAND_TAG_IDX));

@@ -85,7 +85,7 @@ public abstract partial class Leaderboard(
         var positionsBetweenText = Kit.Body(null, TextSize.Caption).Height(64);
         void Word() =>
             positionsBetweenText.Text =
-                $"···  {emptyRows} {LocalizationManager.GetString(emptyRows == 1 ? LocalizationKeys.Position : LocalizationKeys.Positions)}  ···";
+                $"{emptyRows} {LocalizationManager.GetString(emptyRows == 1 ? LocalizationKeys.Position : LocalizationKeys.Positions)}";
         LocalizationManager.OnLanguageChange.Add(Word, positionsBetweenText);
         Word();
         return positionsBetweenText;

@@ -16,7 +16,11 @@ public sealed partial class LeaderboardRewardWindow
                     Ui.Column(
                         0,
                         rewardImg = Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(Currency)).Size(340),
-                        Kit.Price(reward.quantity, Currency, TextSize.Display)
+                        Kit.Label(null, TextSize.Display)
+                            .OneLine()
+                            .Says($"{reward.quantity}")
+                            .Tint(Palette.TextOf(Currency))
+                            .Named("LeagueRewardQuantity")
                     )
                 )
                 .Clipped(24),
@@ -30,7 +34,8 @@ public sealed partial class LeaderboardRewardWindow
                             .OneLine()
                             .Says(PlayFabPlayerData.AccountInfo.DisplayName)
                             .Flex(),
-                        Kit.Chip(Kit.Price(result.statValue, VirtualCurrency.PC))
+                        Kit.Chip(Kit.Label(null, TextSize.Larger).OneLine().Says($"{result.statValue}"))
+                            .Named("LeagueScore")
                     )
                 )
                 .Stretch(),

@@ -7,9 +7,19 @@ public sealed partial class SupportWindow
         msgInputField = null!;
     Dropdown subjectDropdown = null!;
     Label emailErrorMsgTxt = null!,
-        charCountText = null!;
+        charCountText = null!,
+        emailPlaceHolderText = null!,
+        msgPlaceHolderText = null!;
     Widget emailCheckmarkGO = null!;
     UIButton submitBtn = null!;
+
+    const float FieldHeight = 96;
+
+    // The form keeps its placeholders, which turn into the warning of a required field left empty.
+    static InputField Field(Label placeholder, bool multiline) =>
+        new InputField(Kit.Body().Tint(Palette.Ink), placeholder, multiline) { Sprite = Skin.PaperWell }
+            .Pad(Space.Medium)
+            .Stretch();
 
     protected override Widget BuildView() =>
         window = Kit.Window(
@@ -17,8 +27,8 @@ public sealed partial class SupportWindow
             Hide,
             Ui.Column(
                 Space.Tiny,
-                emailInputField = Kit.Input(LocalizationKeys.EnterYourEmailAddress)
-                    .Stretch()
+                emailInputField = Field(emailPlaceHolderText = Kit.Body().Named("EmailPlaceholder"), multiline: false)
+                    .Height(FieldHeight)
                     .Named("Email")
                     .With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
                 emailErrorMsgTxt = Kit.Body(null, TextSize.Small).Tint(Palette.LossOnPaper).Height(36)
@@ -26,9 +36,8 @@ public sealed partial class SupportWindow
             subjectDropdown = Kit.Dropdown(Subjects).Stretch().Named("Subject"),
             Ui.Column(
                 Space.Tiny,
-                msgInputField = Kit.Input(LocalizationKeys.EnterYourMessage, multiline: true)
+                msgInputField = Field(msgPlaceHolderText = Kit.Body().Named("MessagePlaceholder"), multiline: true)
                     .Height(420)
-                    .Stretch()
                     .Named("Message"),
                 charCountText = Kit.Body(null, TextSize.Small).Height(36)
             ),

@@ -17,9 +17,15 @@ public sealed partial class SupportWindow : View
 
     bool isEmailCorrect => PlayFabAuthentication.ValidateEmail(emailInputField.Text);
 
+    static readonly Color placeHolderTextColor = Palette.Pine,
+        errorColor = Palette.LossOnPaper;
+
     public void Show()
     {
         emailInputField.Text = msgInputField.Text = "";
+        ShowPlaceholder(emailPlaceHolderText);
+        ShowPlaceholder(msgPlaceHolderText);
+        subjectDropdown.Options = [.. Subjects.Select(key => LocalizationManager.GetString(key).ToTitleCase())];
         subjectDropdown.Value = 0;
         Validate();
         ReloadController.DO_REALOAD = false;
@@ -29,21 +35,63 @@ public sealed partial class SupportWindow : View
     protected override void OnWake()
     {
         msgInputField.CharacterLimit = LongestMessage;
-        foreach (var (input, hint) in new[] { (emailInputField, emailErrorMsgTxt), (msgInputField, charCountText) })
+        foreach (
+            var (input, placeholder) in new[]
+            {
+                (emailInputField, emailPlaceHolderText),
+                (msgInputField, msgPlaceHolderText),
+            }
+        )
         {
-            input.Changed.Add(_ => Validate());
+            input.Changed.Add(
+                text =>
+                {
+                    if (text == "")
+                        ShowPlaceholder(placeholder);
+                    Validate();
+                },
+                this
+            );
+            input.PointerDown.Add(
+                _ =>
+                {
+                    if (input.Text == "")
+                        ShowPlaceholder(placeholder);
+                },
+                this
+            );
             input.EditEnded.Add(
                 text =>
                 {
                     if (text == "")
-                        hint.Tint(Palette.LossOnPaper).Text = LocalizationManager
-                            .GetString(LocalizationKeys.ThisFieldIsRequired)
-                            .Capitalize();
+                        ShowRequired(placeholder);
                 },
                 this
             );
         }
     }
+
+    /// <summary>The placeholder's own look: small and faint, asking for the entry.</summary>
+    void ShowPlaceholder(Label placeholder)
+    {
+        var isEmail = placeholder == emailPlaceHolderText;
+        var key = isEmail ? LocalizationKeys.EnterYourEmailAddress : LocalizationKeys.EnterYourMessage;
+        placeholder
+            .FontSize(TextSize.Caption)
+            .Tint(placeHolderTextColor)
+            .Faded(0.5f)
+            .Align(Anchor.TopLeft)
+            .Says(LocalizationManager.GetString(key).Capitalize() + "...");
+    }
+
+    /// <summary>A required field left empty says so in its own space, larger and in the error colour.</summary>
+    void ShowRequired(Label placeholder) =>
+        placeholder
+            .FontSize(TextSize.Large)
+            .Tint(errorColor)
+            .Faded(1)
+            .Align(placeholder == emailPlaceHolderText ? Anchor.Left : Anchor.TopLeft)
+            .Says(LocalizationManager.GetString(LocalizationKeys.ThisFieldIsRequired).Capitalize());
 
     protected override void OnDestroy() => ReloadController.DO_REALOAD = true;
 
@@ -55,7 +103,7 @@ public sealed partial class SupportWindow : View
             isEmailCorrect || emailInputField.Text == ""
                 ? ""
                 : LocalizationManager.GetString(LocalizationKeys.InvalidEmail);
-        charCountText.Tint(left == 0 ? Palette.LossOnPaper : Palette.Pine).Text = LocalizationManager.Format(
+        charCountText.Tint(left == 0 ? errorColor : placeHolderTextColor).Text = LocalizationManager.Format(
             left == 1 ? LocalizationKeys.XCharacterLeft : LocalizationKeys.XCharactersLeft,
             left
         );

@@ -23,6 +23,8 @@ public sealed class DailyRewardWordsTests : DeviceTest
         LocalizationManager.I.Init();
         LocalizationManager.I.ChangeLanguage(language);
         var reward = new DailyReward(new CatalogItem { ItemId = itemId, ItemClass = itemClass }, quantity);
-        Assert.Equal((plain, grouped), (reward.AmountText(), reward.AmountText(grouped: true)));
+        var written = (reward.AmountText(), reward.AmountText(grouped: true));
+        LocalizationManager.I.ChangeLanguage(Language.English);
+        Assert.Equal((plain, grouped), written);
     }
 }

@@ -1,3 +1,4 @@
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Core;
 using Veltrana.Game.Rewards;
 using static Veltrana.Contracts.GameGlobals;
@@ -23,6 +24,26 @@ public sealed class DailyRewardWordsTests : DeviceTest
         LocalizationManager.I.Init();
         LocalizationManager.I.ChangeLanguage(language);
         var reward = new DailyReward(new CatalogItem { ItemId = itemId, ItemClass = itemClass }, quantity);
-        Assert.Equal((plain, grouped), (reward.AmountText(), reward.AmountText(grouped: true)));
+        var written = (reward.AmountText(), reward.AmountText(grouped: true));
+        LocalizationManager.I.ChangeLanguage(Language.English);
+        Assert.Equal((plain, grouped), written);
+    }
+
+    /// <summary>A bag's coins or gems card writes its amount in plain digits, as a gift does.</summary>
+    [Theory]
+    [InlineData(VirtualCurrency.PC, 12500, "12500")]
+    [InlineData(VirtualCurrency.GM, 1500, "1500")]
+    public void A_currency_card_writes_its_amount_in_plain_digits(VirtualCurrency currency, int amount, string shown)
+    {
+        LocalizationManager.I.Init();
+        LocalizationManager.I.ChangeLanguage(Language.German);
+        var card = new RewardOpeningCurrencyCard(currency, amount, 1f);
+        var texts = card
+            .Node.SelfAndDescendants()
+            .Select(node => node.Widget)
+            .OfType<Label>()
+            .Select(label => label.Text);
+        LocalizationManager.I.ChangeLanguage(Language.English);
+        Assert.Contains(shown, texts.ToList());
     }
 }

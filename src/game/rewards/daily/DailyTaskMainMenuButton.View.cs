@@ -9,7 +9,10 @@ public sealed partial class DailyTaskMainMenuButton
     protected override Widget BuildView()
     {
         claimBar.Value = 1;
-        claimBar.Label.Localized(LocalizationKeys.Claim).Caps();
+        var claim = claimBar.Label;
+        claim
+            .Node.Add(new AutoLocalizeText(claim, LocalizationKeys.Claim, AutoLocalizeText.TextCase.CapFirst))
+            .SetText();
         btn = Kit.Pressable(
             OnClick,
             Ui.Image(Skin.Panel).Fill(),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Game.Rewards;
@@ -23,7 +24,7 @@ public sealed class RewardOpeningCurrencyCard : RewardOpeningCard
                 Face(
                     look,
                     currencyImg = Ui.Image(UIAssetsManager.I.GetSmallCurrencyPack(vc)),
-                    Kit.Headline().Says(amount.FormatNumber()).Tint(Palette.TextOf(vc))
+                    Kit.Headline().Says(amount.ToString(CultureInfo.InvariantCulture)).Tint(Palette.TextOf(vc))
                 )
             )
             .HidesBack = true;

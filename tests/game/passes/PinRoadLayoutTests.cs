@@ -30,4 +30,16 @@ public sealed class PinRoadLayoutTests
             size,
             PinroadRewardPopupPanel.ShowcaseSize(new SeasonReward(new() { ItemClass = kind.ToString() }, 1))
         );
+
+    /// <summary>The showcase names a prize of coins or gems with every digit of its amount.</summary>
+    [Theory]
+    [InlineData("PC", 15000, "15000 Coins!")]
+    [InlineData("GM", 1200, "1200 Gems!")]
+    public void The_showcase_writes_a_currency_prize_in_whole_figures(string id, int quantity, string text) =>
+        Assert.Equal(
+            text,
+            PinroadRewardPopupPanel.Describe(
+                new SeasonReward(new() { ItemId = id, ItemClass = nameof(ItemClass.VIRTUAL_CURRENCY) }, quantity)
+            )
+        );
 }

@@ -42,6 +42,22 @@ public sealed class SupportFormTests : UiTest
         Assert.NotEqual(Palette.LossOnPaper, placeholder.Color);
     }
 
+    [Fact]
+    public void The_subjects_read_in_title_case_and_the_first_is_chosen()
+    {
+        var form = new SupportWindow();
+        Show(form);
+        FrameLoop.Step(Frame);
+        form.Show();
+
+        var subject = (Dropdown)Find(form, "Subject");
+        Assert.Equal(
+            ["Bug", "Refund", "General Question", "Suggestion", "Complaint", "Delete Account"],
+            subject.Options
+        );
+        Assert.Equal(0, subject.Value);
+    }
+
     static Widget Find(Widget root, string name) =>
         root.Node.SelfAndDescendants().Single(node => node.Name == name).Widget!;
 }

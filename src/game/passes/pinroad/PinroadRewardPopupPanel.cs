@@ -54,11 +54,11 @@ public sealed partial class PinroadRewardPopupPanel(float height) : View
             ShowBottomRewardPanel(row);
     }
 
-    static string Describe(SeasonReward reward) =>
+    internal static string Describe(SeasonReward reward) =>
         reward switch
         {
-            { IsConsumable: true } => $"{reward.Quantity.FormatNumber()}x {reward.Name.ToTitleCase()}",
-            { IsCurrency: true } => $"{reward.Quantity.FormatNumber()} {reward.Name.ToTitleCase()}!",
+            { IsConsumable: true } => $"{reward.Quantity}x {reward.Name.ToTitleCase()}",
+            { IsCurrency: true } => $"{reward.Quantity} {reward.Name.ToTitleCase()}!",
             { IsBag: true } => $"{reward.Name.ToTitleCase()}!",
             _ => reward.Name.ToTitleCase(),
         };

@@ -61,9 +61,12 @@ public sealed partial class MembershipsItemCard : View
         var currency = MembershipsBenefitUIObject.CurrencyOf(benefit);
         benefitIcon.Visible = currency == VirtualCurrency.NULL;
         benefitIcon.Sprite = UIAssetsManager.I.GetItemIcon(benefit);
-        benefitAmountText.Text =
-            $"+ {(benefitIcon.Visible ? data.benefitAmount : UIUtils.PriceText(data.benefitAmount, currency))}";
+        benefitAmountText.Text = BenefitText(data.benefitAmount, currency);
     }
+
+    /// <summary>The amount in whole figures; coins and gems carry their icon, other items show theirs beside.</summary>
+    internal static string BenefitText(int amount, VirtualCurrency currency) =>
+        currency == VirtualCurrency.NULL ? $"+ {amount}" : $"+ {amount} {UIUtils.GetTMProCurrencyIcon(currency)}";
 
     void OnClick()
     {

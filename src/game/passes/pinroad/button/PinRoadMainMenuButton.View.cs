@@ -61,8 +61,9 @@ public sealed partial class PinRoadMainMenuButton
                     progressbar
                         .With(Enumerable.Range(1, MatchSettlement.PinsInTier - 1).Select(Notch))
                         .With(progbarGlow = Ui.Rounded(Color.White, 12).Fill()),
-                    completedText = Kit.Label(LocalizationKeys.Completed)
+                    completedText = Kit.Label()
                         .Tint(Palette.GainText)
+                        .Named("PinRoadCompleted")
                         .OneLine()
                         .Align(Anchor.Left)
                 )

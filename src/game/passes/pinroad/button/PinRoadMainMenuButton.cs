@@ -28,6 +28,15 @@ public sealed partial class PinRoadMainMenuButton : View
     /// <summary>Without the pass nothing is ever exchanged, so a holder's road alone can be told to have just ended.</summary>
     static bool WasOnTiers => !Road.completed || (IsVip && Road is { exchangePins: 0, collectedCoins: 0 });
 
+    protected override void OnWake()
+    {
+        LocalizationManager.OnLanguageChange.Add(SayCompleted, this);
+        SayCompleted();
+    }
+
+    void SayCompleted() =>
+        completedText.Text = LocalizationManager.GetString(LocalizationKeys.Completed).Capitalize() + "!";
+
     public void SetLocked()
     {
         var pins = Road.pins % PinsInTier;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Veltrana.Game.Passes;
 
 /// <summary>One item of the season's VIP rewards, with how many of it the whole road pays.</summary>
@@ -7,17 +5,13 @@ public sealed partial class VIPPassRewardInfoRow(SeasonReward reward) : View
 {
     string Text => TextOf(reward);
 
-    /// <summary>Whole figures in running lower case; German keeps the capitals of its nouns.</summary>
+    /// <summary>Whole figures; the names keep their own case, as every list of items does.</summary>
     internal static string TextOf(SeasonReward reward) =>
         reward switch
         {
-            { IsCurrency: true } => $"{reward.Quantity} {Lowered(reward.Name)}",
-            { IsConsumable: true } => Lowered(
-                $"{reward.Quantity}x {reward.Name} ({GameGlobals.GetItemRarityString(reward.Rarity)})"
-            ),
-            _ => Lowered($"{reward.Quantity}x {reward.Name}"),
+            { IsCurrency: true } => $"{reward.Quantity} {reward.Name}",
+            { IsConsumable: true } =>
+                $"{reward.Quantity}x {reward.Name} ({GameGlobals.GetItemRarityString(reward.Rarity)})",
+            _ => $"{reward.Quantity}x {reward.Name}",
         };
-
-    static string Lowered(string text) =>
-        LocalizationManager.AppLanguage == Language.German ? text : text.ToLower(CultureInfo.CurrentCulture);
 }

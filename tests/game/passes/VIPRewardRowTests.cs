@@ -5,7 +5,7 @@ namespace Veltrana.Game.Tests;
 
 public sealed class VIPRewardRowTests
 {
-    /// <summary>The season's total of an item reads in whole figures and in lower case.</summary>
+    /// <summary>The season's total of an item is written as plain digits and in lower case.</summary>
     [Theory]
     [InlineData("GM", ItemClass.VIRTUAL_CURRENCY, 1500, "1500 gems")]
     [InlineData("PC", ItemClass.VIRTUAL_CURRENCY, 12000, "12000 coins")]

@@ -7,7 +7,7 @@ public sealed partial class VIPPassRewardInfoRow(SeasonReward reward) : View
 {
     string Text => TextOf(reward);
 
-    /// <summary>Whole figures in running lower case; German keeps the capitals of its nouns.</summary>
+    /// <summary>Plain digits in running lower case; German keeps the capitals of its nouns.</summary>
     internal static string TextOf(SeasonReward reward) =>
         reward switch
         {

@@ -6,7 +6,7 @@ namespace Veltrana.Game.Tests;
 
 public sealed class MembershipCardTests
 {
-    /// <summary>A card's benefit gives every digit of its amount, with the currency's icon for coins and gems.</summary>
+    /// <summary>A card's benefit is written as plain digits, with the currency's icon for coins and gems.</summary>
     [Theory]
     [InlineData(VirtualCurrency.PC, 1500, true)]
     [InlineData(VirtualCurrency.GM, 25, true)]

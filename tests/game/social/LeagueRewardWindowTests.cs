@@ -8,7 +8,7 @@ namespace Veltrana.Game.Tests;
 
 public sealed class LeagueRewardWindowTests : UiTest
 {
-    /// <summary>Last week's score and the reward read in whole figures, not cut to their leading digits.</summary>
+    /// <summary>Last week's score and the reward are written as plain digits, without grouping or a currency sign.</summary>
     [Fact]
     public void The_score_and_the_reward_show_every_digit()
     {

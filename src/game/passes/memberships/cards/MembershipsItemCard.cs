@@ -64,7 +64,7 @@ public sealed partial class MembershipsItemCard : View
         benefitAmountText.Text = BenefitText(data.benefitAmount, currency);
     }
 
-    /// <summary>The amount in whole figures; coins and gems carry their icon, other items show theirs beside.</summary>
+    /// <summary>The amount in plain digits; coins and gems carry their icon, other items show theirs beside.</summary>
     internal static string BenefitText(int amount, VirtualCurrency currency) =>
         currency == VirtualCurrency.NULL ? $"+ {amount}" : $"+ {amount} {UIUtils.GetTMProCurrencyIcon(currency)}";
 

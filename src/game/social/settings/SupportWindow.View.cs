@@ -13,22 +13,14 @@ public sealed partial class SupportWindow
     Widget emailCheckmarkGO = null!;
     UIButton submitBtn = null!;
 
-    const float FieldHeight = 96;
-
-    // The form keeps its placeholders, which turn into the warning of a required field left empty.
-    static InputField Field(Label placeholder, bool multiline) =>
-        new InputField(Kit.Body().Tint(Palette.Ink), placeholder, multiline) { Sprite = Skin.PaperWell }
-            .Pad(Space.Medium)
-            .Stretch();
-
     protected override Widget BuildView() =>
         window = Kit.Window(
             LocalizationKeys.HelpAndSupport,
             Hide,
             Ui.Column(
                 Space.Tiny,
-                emailInputField = Field(emailPlaceHolderText = Kit.Body().Named("EmailPlaceholder"), multiline: false)
-                    .Height(FieldHeight)
+                // The form keeps its placeholders, which turn into the warning of a required field left empty.
+                emailInputField = Kit.Input(emailPlaceHolderText = Kit.Body().Named("EmailPlaceholder"))
                     .Named("Email")
                     .With(emailCheckmarkGO = Kit.Icon("tick", 56).At(Anchor.Right, -Space.Small)),
                 emailErrorMsgTxt = Kit.Body(null, TextSize.Small).Tint(Palette.LossOnPaper).Height(36)
@@ -36,7 +28,7 @@ public sealed partial class SupportWindow
             subjectDropdown = Kit.Dropdown(Subjects).Stretch().Named("Subject"),
             Ui.Column(
                 Space.Tiny,
-                msgInputField = Field(msgPlaceHolderText = Kit.Body().Named("MessagePlaceholder"), multiline: true)
+                msgInputField = Kit.Input(msgPlaceHolderText = Kit.Body().Named("MessagePlaceholder"), multiline: true)
                     .Height(420)
                     .Named("Message"),
                 charCountText = Kit.Body(null, TextSize.Small).Height(36)

@@ -95,7 +95,11 @@ public static partial class Kit
     }
 
     public static InputField Input(string? placeholder = null, bool multiline = false) =>
-        new InputField(Body().Tint(Palette.Ink), Body(placeholder).Faded(0.5f), multiline) { Sprite = Skin.PaperWell }
+        Input(Body(placeholder).Faded(0.5f), multiline);
+
+    /// <summary>A field whose placeholder the screen keeps, to change its words and its look.</summary>
+    public static InputField Input(Label placeholder, bool multiline = false) =>
+        new InputField(Body().Tint(Palette.Ink), placeholder, multiline) { Sprite = Skin.PaperWell }
             .Pad(Space.Medium)
             .Height(multiline ? FieldHeight * 4 : FieldHeight)
             .Stretch();

@@ -8,8 +8,11 @@ public sealed class MemoryJourneys
 {
     static readonly PlayerSetup InWindow = new() { Window = true, Account = c => c.SkipOnboarding().AtTour(1) };
 
-    /// <summary>Megabytes of the pictures that the game may keep for its menus, with room to spare.</summary>
-    const double MostKeptPictures = 45;
+    /// <summary>
+    /// Megabytes of the pictures that the game may keep for its menus (8 million pixels, 32 MB), with room for what the
+    /// menus allocate beside them while the photographs are taken. Keeping every tour's would take about 77.
+    /// </summary>
+    const double MostKeptPictures = 60;
 
     [Fact]
     public void The_photographs_of_every_tour_seen_on_the_trophy_road_take_no_more_memory_than_a_few_of_them() =>

@@ -82,6 +82,29 @@ public class DataLoadingTests : BackendTest
         }
     }
 
+    [Theory]
+    [InlineData(0, true, true)]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    public void The_tournament_is_asked_for_again_only_when_the_one_entered_has_run_out(
+        int secondsLeft,
+        bool isEntered,
+        bool asksAgain
+    )
+    {
+        LoadMenu();
+        OnServer(c => c.AtTour(TournamentRules.AnnouncedAtTour));
+        Player.GetTournamentClienData(null);
+        Settle();
+        Player.Tournament!.remainingTime = secondsLeft;
+        Player.Tournament.playerData.activeTournament = isEntered ? new() : null;
+
+        Player.GetTournamentClienData(null);
+        Settle();
+
+        Assert.Equal(asksAgain, Player.Tournament.remainingTime > secondsLeft);
+    }
+
     static void StartMatch()
     {
         Player.StartGame(new() { levelID = PlayFabGameData.levelData.levels[0].id }, null);

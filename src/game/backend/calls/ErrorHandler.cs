@@ -35,6 +35,7 @@ public static class ErrorHandler
     internal static void Show(string message, string? report)
     {
         var header = LocalizationManager.GetString(LocalizationKeys.ServerError);
+        // During the start-up the window's button starts over, since a loader that failed never reports.
         var button = LocalizationManager
             .GetString(PlayFabDataManager.IsLoading ? LocalizationKeys.TryAgain : LocalizationKeys.Close)
             .Capitalize();

@@ -31,6 +31,7 @@ public static partial class PlayFabGameData
         );
     }
 
+    /// <summary>A new season is loaded even without a reload: the last one's road would stand in for it.</summary>
     public static void GetSeasonData(Action? callback, bool reload = false)
     {
         if (
@@ -49,6 +50,7 @@ public static partial class PlayFabGameData
         });
     }
 
+    /// <summary>Another tour's tournament replaces the one in memory, which would show the wrong holes.</summary>
     public static void GetTournamentData(int tourId, Action? callback)
     {
         if (AnswerFromMemory(tournamentData?.tourId == tourId, callback, $"Loading tournament_{tourId} data"))

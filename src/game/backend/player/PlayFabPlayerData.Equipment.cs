@@ -36,6 +36,7 @@ public static partial class PlayFabPlayerData
         equippedCardsCopy is { } sent
         && EquippedCards.Any(card => sent.Any(old => old.itemClass == card.itemClass && old.id != card.id));
 
+    /// <summary>A refusal is shown and is no success: a golfer must not use up a ball that was not equipped.</summary>
     public static void EquipCardsOnCloud(Action? onComplete = null)
     {
         if (!EquippedCardsChanged())

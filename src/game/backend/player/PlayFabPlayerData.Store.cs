@@ -52,6 +52,7 @@ public static partial class PlayFabPlayerData
         });
     }
 
+    /// <summary>Both lists are made anew, also without offers: an offer that has ended is not shown again.</summary>
     public static void LoadSpecialOfferStores(Action? onComplete)
     {
         List<SpecialOffer> tourOffers = SpecialOffer?.tourOffers ?? [];

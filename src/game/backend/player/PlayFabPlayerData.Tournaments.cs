@@ -10,17 +10,21 @@ public static partial class PlayFabPlayerData
 
     public static ActiveTournamentProgressData? ActiveTournament => Tournament?.playerData.activeTournament;
 
+    /// <summary>Asks again only when a tournament that the player takes part in has run out here.</summary>
     public static void GetTournamentClienData(Action? onSuccess)
     {
-        if (tournamentDataFetched && Tournament is not { remainingTime: <= 0 })
+        if (tournamentDataFetched && Tournament is not { remainingTime: <= 0, playerData.activeTournament: not null })
         {
             LoadTournamentDefinition(onSuccess);
             return;
         }
         Log.PlayFab("Fetching tournament client data ...");
-        Fetch(ScriptNames.GetTournamentClientData, null, reply =>
+        Run(ScriptNames.GetTournamentClientData, null, reply =>
         {
-            (Tournament, tournamentDataFetched) = (reply.ReadOrDefault<TournamentClientData>(), true);
+            tournamentDataFetched = true;
+            if (ErrorHandler.CheckErrors(reply))
+                return;
+            Tournament = reply.ReadOrDefault<TournamentClientData>();
             Log.PlayFab("Tournament client data fetched");
             LoadTournamentDefinition(onSuccess);
         });

@@ -179,6 +179,7 @@ public sealed class AI : Component
 
     IEnumerator Putt(GestureTrack track, float random)
     {
+        // A putt recorded on the green cannot be played from elsewhere; after the time-out the turn is the player's.
         if (!playerController.IsOnGreen)
         {
             GameUI.i.TimeOutExternal();

@@ -57,6 +57,7 @@ public sealed class NetworkPlayerHelper : Component
         pan.Close(np.terrainCorrectionPos);
     }
 
+    // Each zoom glides from where the camera stands, which a new turn may have moved since the last one's end.
     public void UpdateZoomRotation()
     {
         if (!np.HasPrevState(NET_STATE.ROT_ZOOM))

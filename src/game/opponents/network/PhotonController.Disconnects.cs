@@ -58,6 +58,7 @@ public sealed partial class PhotonController
     void OnPlayerLeft(RoomPlayer player)
     {
         Log.Net($"Player left room when {LocalPlayerState}");
+        // Before the level is asked for, no match would start without them: the search ends at once.
         if (IsMatchmaking)
             FailMatchmaking();
         else if (LocalPlayerState < PlayerState.G_INITIALIZING)

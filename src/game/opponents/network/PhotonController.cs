@@ -89,6 +89,7 @@ public sealed partial class PhotonController : Component
         }
         else
             Rooms.Instantiate(PlayerTemplate);
+        // Emptied once sent: a manager made again after a rejoin must not load the level a second time.
         _gameManagerRpcBuffer.RaiseAndClear();
         if (!Rooms.IsMaster && IsRoomFull && !Reconnecting)
             manager.NetPlayersLoadData();

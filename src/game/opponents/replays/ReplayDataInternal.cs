@@ -37,7 +37,7 @@ public sealed class ReplayDataInternal
 
     public ReplayDataInternal() { }
 
-    /// <summary>Copies the shots deeply and shares the header's lists.</summary>
+    /// <summary>Copies the shots deeply and shares the header's lists, the bot's ball and tee included.</summary>
     public ReplayDataInternal(ReplayDataInternal orig)
     {
         (deviceData, playerData, playerItems, versionData) = (

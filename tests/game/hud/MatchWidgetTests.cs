@@ -25,6 +25,18 @@ public sealed class MatchWidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.German)]
+    public void A_player_panel_writes_the_trophies_as_a_plain_count(Language language)
+    {
+        LocalizationManager.I.Init();
+        LocalizationManager.I.ChangeLanguage(language);
+        var panel = canvas.Add(new PlayerPanel(onRight: false));
+        panel.Set(null, isVip: false, "Maren", 12450);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.StartsWith("12450 <"));
+    }
+
+    [Theory]
     [InlineData(0.5f, 1.92f)]
     [InlineData(1, 1.35f)]
     [InlineData(1.5f, 0.78f)]

@@ -26,7 +26,10 @@ public class ResultRowTests : UiTest
         );
         Ends(row => row.PreparePropertyPanel(Them, 0, 2, 0, 40, Nobody), "0|2|40");
         Ends(row => row.PreparePropertyPanel(Them, 0, 5, 0, 1250, Nobody), "0|5|1250");
-        Ends(row => row.PreparePropertyPanel(Nobody, 2500, 301f, 301f, Nobody, shootout: false), "301 Y|1250|301 Y|1250");
+        Ends(
+            row => row.PreparePropertyPanel(Nobody, 2500, 301f, 301f, Nobody, shootout: false),
+            "301 Y|1250|301 Y|1250"
+        );
         Ends(
             row => row.PreparePropertyPanel(Me, 200, true, false, 4, 6, 4, Nobody, false),
             $"{GameGlobals.GetVerboseScore(0)}|200|{GameGlobals.GetVerboseScore(10006)}"

@@ -31,9 +31,16 @@ public sealed class MatchWidgetTests : IDisposable
     {
         LocalizationManager.I.Init();
         LocalizationManager.I.ChangeLanguage(language);
-        var panel = canvas.Add(new PlayerPanel(onRight: false));
-        panel.Set(null, isVip: false, "Maren", 12450);
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.StartsWith("12450 <"));
+        try
+        {
+            var panel = canvas.Add(new PlayerPanel(onRight: false));
+            panel.Set(null, isVip: false, "Maren", 12450);
+            Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.StartsWith("12450 <"));
+        }
+        finally
+        {
+            LocalizationManager.I.ChangeLanguage(Language.English);
+        }
     }
 
     [Theory]

@@ -11,6 +11,13 @@ public class TournamentResultTests
     {
         LocalizationManager.I.Init();
         LocalizationManager.I.ChangeLanguage(language);
-        Assert.Equal(line, TournamentGameResult.HoleLine(3));
+        try
+        {
+            Assert.Equal(line, TournamentGameResult.HoleLine(3));
+        }
+        finally
+        {
+            LocalizationManager.I.ChangeLanguage(Language.English);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Veltrana.Engine;
 using Veltrana.Engine.Widgets;
+using Veltrana.Game.Core;
 using Veltrana.Game.Hud;
 
 namespace Veltrana.Game.Tests;
@@ -41,6 +42,20 @@ public sealed class MatchWidgetTests : IDisposable
         {
             LocalizationManager.I.ChangeLanguage(Language.English);
         }
+    }
+
+    [Fact]
+    public void The_club_tag_names_its_kind_in_capitals_and_the_dragged_iron_in_a_word()
+    {
+        var tag = canvas.Add(new ClubTag());
+        var kind = () => Scenes.FindAll<Label>().First().Text;
+        tag.Set(ClubData.Of(CLUB.DRIVER).clubs[0].levels[0], 0);
+        Assert.Equal("DRIVER", kind());
+        var iron = ClubData.Of(CLUB.IRON).clubs[0].levels[0];
+        tag.Set(iron, iron.maximumPower);
+        Assert.Equal("IRON #1", kind());
+        tag.SetIronNumber(6);
+        Assert.Equal("Iron #6", kind());
     }
 
     [Theory]

@@ -44,6 +44,7 @@ public sealed partial class AssetDownloadProgress : View
         {
             finished = true;
             txtProgressInfo.Text = LocalizationManager.GetString(LocalizationKeys.DownloadFinished).Capitalize() + "!";
+            // The strip leaves the way it came, rather than vanishing where it stands.
             objThis
                 .TweenAnchoredY(-StripHeight, SlideSeconds)
                 .SetDelay(FinishedSeconds)

@@ -1,5 +1,6 @@
 using Veltrana.Engine;
 using Veltrana.Engine.Widgets;
+using Veltrana.Game.Core;
 using Veltrana.Game.Hud;
 
 namespace Veltrana.Game.Tests;
@@ -22,6 +23,39 @@ public sealed class MatchWidgetTests : IDisposable
     {
         FrameLoop.Reset();
         mainThread.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.German)]
+    public void A_player_panel_writes_the_trophies_as_a_plain_count(Language language)
+    {
+        LocalizationManager.I.Init();
+        LocalizationManager.I.ChangeLanguage(language);
+        try
+        {
+            var panel = canvas.Add(new PlayerPanel(onRight: false));
+            panel.Set(null, isVip: false, "Maren", 12450);
+            Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.StartsWith("12450 <"));
+        }
+        finally
+        {
+            LocalizationManager.I.ChangeLanguage(Language.English);
+        }
+    }
+
+    [Fact]
+    public void The_club_tag_names_its_kind_in_capitals_and_the_dragged_iron_in_a_word()
+    {
+        var tag = canvas.Add(new ClubTag());
+        var kind = () => Scenes.FindAll<Label>().First().Text;
+        tag.Set(ClubData.Of(CLUB.DRIVER).clubs[0].levels[0], 0);
+        Assert.Equal("DRIVER", kind());
+        var iron = ClubData.Of(CLUB.IRON).clubs[0].levels[0];
+        tag.Set(iron, iron.maximumPower);
+        Assert.Equal("IRON #1", kind());
+        tag.SetIronNumber(6);
+        Assert.Equal("Iron #6", kind());
     }
 
     [Theory]

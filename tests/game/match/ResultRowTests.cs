@@ -25,11 +25,38 @@ public class ResultRowTests : UiTest
             $"{GameGlobals.GetVerboseScore(-69)}|200|-"
         );
         Ends(row => row.PreparePropertyPanel(Them, 0, 2, 0, 40, Nobody), "0|2|40");
+        Ends(row => row.PreparePropertyPanel(Them, 0, 5, 0, 1250, Nobody), "0|5|1250");
+        Ends(
+            row => row.PreparePropertyPanel(Nobody, 2500, 301f, 301f, Nobody, shootout: false),
+            "301 Y|1250|301 Y|1250"
+        );
         Ends(
             row => row.PreparePropertyPanel(Me, 200, true, false, 4, 6, 4, Nobody, false),
             $"{GameGlobals.GetVerboseScore(0)}|200|{GameGlobals.GetVerboseScore(10006)}"
         );
         Ends(row => row.PreparePropertyPanel(Me, 200, false, false, 2, 2, 4, Them, true), "Win by default|200|-");
+    }
+
+    [Theory]
+    [InlineData(false, 0.35f + 0.15f)]
+    [InlineData(true, 0.35f + 0.25f)]
+    public void The_second_figure_takes_its_colour_as_it_counts_and_the_first_after_a_pause(
+        bool distances,
+        float seconds
+    )
+    {
+        var row = new ResultOneProperty(LocalizationKeys.Total);
+        var canvas = Scenes.Kept.Add(Kit.Canvas(0, row));
+        if (distances)
+            row.PreparePropertyPanel(Them, 150, 120f, 240f, Nobody, shootout: false);
+        else
+            row.PreparePropertyPanel(Them, 0, 2, 0, 40, Nobody);
+        row.ShowPropertyPanel();
+        Play(seconds);
+        var figures = Scenes.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(Color.White, figures[0].Color);
+        Assert.Equal(Color.Hex(0x52FF52), figures[1].Color);
+        canvas.Node.DestroyNow();
     }
 
     static void Ends(Action<ResultOneProperty> prepare, string texts)

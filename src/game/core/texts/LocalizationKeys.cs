@@ -253,7 +253,6 @@ public static class LocalizationKeys
     public const string BackTee = "back_tee";
     public const string Qualifiers = "qualifiers";
     public const string Hole = "hole";
-    public const string HoleXScore = "hole_x_score";
     public const string Par = "par";
     public const string RequiredXOrLess = "required_x_or_less";
     public const string TournamentRulesWindowHeader = "tournament_rules_window_header";

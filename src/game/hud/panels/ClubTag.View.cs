@@ -14,7 +14,6 @@ public sealed partial class ClubTag
                 null,
                 tile = Ui.Image(null, sprClubIcon = Ui.Image().Fill(4)).Size(100).At(Anchor.Left, 10),
                 txtClubType = Kit.Strong(size: TextSize.Label)
-                    .Caps()
                     .OneLine()
                     .Align(Anchor.Left)
                     .Size(164, 44)

@@ -17,15 +17,20 @@ public sealed partial class ClubTag : View
         sprClubIcon.Sprite = assets.GetClubIconSprite(model?.name ?? "");
         sprClubManufacturer.Sprite = assets.GetSimpleBrandLogo(GameGlobals.Brand.classic + club.clubNameId);
         txtClubLevel.Text = $"{Text(LocalizationKeys.Level)} {string.Concat(club.name.Skip(1))}";
-        if (club.clubType == CLUB.IRON)
-            SetIronNumber(club.GetIronNumber(power));
-        else
-            txtClubType.Text = Text(KindKey(club.clubType));
+        txtClubType.Text =
+            club.clubType == CLUB.IRON
+                ? IronText(Kind(LocalizationKeys.Iron), club.GetIronNumber(power))
+                : Kind(KindKey(club.clubType));
     }
 
-    public void SetIronNumber(int number) => txtClubType.Text = $"{Text(LocalizationKeys.Iron)} #{number}";
+    /// <summary>While the target is dragged the iron's number follows it, and its name is written as a word.</summary>
+    public void SetIronNumber(int number) => txtClubType.Text = IronText(Text(LocalizationKeys.Iron), number);
 
     static string Text(string key) => LocalizationManager.GetString(key).Capitalize();
+
+    static string Kind(string key) => LocalizationManager.GetString(key).ToUpperInvariant();
+
+    static string IronText(string iron, int number) => $"{iron} #{number}";
 
     static string KindKey(CLUB kind) =>
         kind switch

@@ -18,7 +18,7 @@ public sealed partial class PlayerPanel(bool onRight) : View
     {
         (avatar.Picture.Sprite, avatar.IsVip) = (picture ?? Sprites.Get("icons/profile"), isVip);
         (txtName.Text, txtName.FontSize) = (playerName, LargestName);
-        txtTrophies.Text = $"{trophies.FormatNumber()} {UIUtils.GetTMProTrophyIcon()}";
+        txtTrophies.Text = $"{trophies} {UIUtils.GetTMProTrophyIcon()}";
     }
 
     public void SetTurn(string shot, bool isPlaying)

@@ -10,6 +10,8 @@ public sealed class TournamentGameManager : ScoredGameManager
     /// <summary>A tournament hole is played alone.</summary>
     public override PlayerController SecondPlayerController =>
         throw new NotSupportedException("Second player not implemented in tournament!");
+
+    // The hole keeps no shot records, so the golfer's own count tells its first shot, and only that one is greeted.
     public override bool FirstShot => p1Controller.gameShotNo <= 1;
 
     public override async Task OnPlayersLoadedInitialization()
@@ -110,6 +112,7 @@ public sealed class TournamentGameManager : ScoredGameManager
         isOver = true;
         var settlement = SetResultData();
         await ShowShotAndFadeOut(new());
+        // The holing shot has paid for its ball and tee already: a hole that ends charges nothing more.
         StopScreen();
         ClearCourse();
         levelResultServer = await Owned(settlement);

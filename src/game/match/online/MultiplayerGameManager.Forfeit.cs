@@ -72,6 +72,7 @@ public sealed partial class MultiplayerGameManager
         if (IsDecided || hasGivenUp)
             return;
         (phase, awaitsState) = (Phase.Over, false);
+        // The player who is left has won, and his result screen reports the match so: he reports no loss by forfeit.
         StopWaitingForOpponent();
         Rooms.SetAccess(isOpen: false, isVisible: false, maxPlayers: 1);
         StopPlay();

@@ -77,6 +77,7 @@ public sealed partial class MultiplayerGameManager
     string DescribeResult() =>
         levelResultLocal.player2.forfeit
             ? $"Second player {(_opponentForfeited ? "forfeited" : "disconnected")}, game won"
+        : !_ballInHole ? "Game lost or shootout complete"
         : IsDrawn ? "Tie, show game result"
         : $"Game is won by Player {levelResultLocal.winner}";
 

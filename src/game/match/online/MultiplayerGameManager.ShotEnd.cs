@@ -70,13 +70,20 @@ public sealed partial class MultiplayerGameManager
     {
         (phase, playersFinishedShot) = (Phase.ShotBarrier, false);
         localPlayer.PlayerFinishedShot();
-        await WaitFor(() =>
-            playersFinishedShot
-            || OpponentIsOut
-            || (_opponentDisconnected && (IsCurrentControlled || IsDecided))
-            || (IsDecided && !Rooms.InRoom)
-        );
-        Log.Game("Fade out camera on shot end");
+        if (_opponentForfeited)
+            Log.Game("Opponent forfeited, fade out camera on shot end continue");
+        else if (IsCurrentControlled && _opponentDisconnected)
+            Log.Game("Opponent disconnected, fade out camera on shot end continue");
+        else
+        {
+            await WaitFor(() =>
+                playersFinishedShot
+                || OpponentIsOut
+                || (_opponentDisconnected && (IsCurrentControlled || IsDecided))
+                || (IsDecided && !Rooms.InRoom)
+            );
+            Log.Game("Fade out camera on shot end");
+        }
         phase = Phase.Fade;
         await WaitFor(CurrentCameras.FadeOutCamera(ShotFadeSeconds));
     }

@@ -82,7 +82,7 @@ public partial class GameResult
     {
         var isMore = coins > othersCoins;
         (text.Style, text.Color) = isMore ? (TextStyles.Label, Palette.CoinText) : (TextStyle.Plain, Palette.Ink);
-        return Count(text, coins, isMore ? 0.65f : 0.45f, value => $"{value.FormatNumber()} {_strSprCoin}");
+        return Count(text, coins, isMore ? 0.65f : 0.45f, value => $"{value} {_strSprCoin}");
     }
 
     Sequence CountTrophies(Label text, int change)

@@ -108,7 +108,7 @@ public sealed partial class ResultOneProperty : View
         (side.Value.Text, side.Value.Color) = side.GaveUp ? ("-", _colResultForfet) : (text, Color.White);
         side.Value.Alpha = side.Value.AnchoredY = side.Glow.Alpha = 0;
         side.PrizeText.Text =
-            $"{Numbers.Decimal(prize, "#,0.#")} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
+            $"{Numbers.Decimal(prize, "0.#")} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
         side.Prize.HideImmediate();
     }
 
@@ -132,13 +132,15 @@ public sealed partial class ResultOneProperty : View
     {
         var steps = Tween.Sequence(this);
         var isGood = _type == PROPERTY.PERFECT_SHOTS ? side.Result > 0 : IsDraw || Won(side);
+        // The first figure waits for its count before it takes its colour; the second one's colour comes as it starts.
+        var isFirst = side == first;
         if (_type == PROPERTY.MATCH_RESULT)
             return steps.Append(Colour(0.2f));
         if (_type == PROPERTY.PERFECT_SHOTS)
-            return steps.Append(Count("0", isGood ? 0.35f : 0.25f)).Insert(0.25f, Colour(0.1f));
+            return steps.Append(Count("0", isGood ? 0.35f : 0.25f)).Insert(isFirst ? 0.25f : 0, Colour(0.1f));
         if (side.Result != Holed)
             steps.Append(Count(_type == PROPERTY.SHOOTOUT_DISTANCE ? "0.00 Y" : "0.# Y", isGood ? 0.65f : 0.45f));
-        return steps.Insert(0.45f, Colour(0.2f));
+        return steps.Insert(isFirst ? 0.45f : 0, Colour(0.2f));
 
         Tween Colour(float seconds) => side.Value.TweenColor(isGood ? _colResultWinner : _colResultLoser, seconds);
         Tween Count(string format, float seconds) =>

@@ -20,8 +20,12 @@ public sealed partial class TournamentGameResult : View
     public void PrepareResultPanelOnLevelStart()
     {
         (_currHoleIdx, LocksControls) = (Stage.holdeIdx, false);
-        txtHoleNumber.Text = LocalizationManager.Format(LocalizationKeys.HoleXScore, _currHoleIdx + 1);
+        txtHoleNumber.Text = HoleLine(_currHoleIdx + 1);
     }
+
+    /// <summary>"Hole 3 Score:", from the two words that the score table uses too.</summary>
+    internal static string HoleLine(int holeNumber) =>
+        $"{TournamentTexts.Word(LocalizationKeys.Hole)} {holeNumber} {TournamentTexts.Word(LocalizationKeys.Score)}:";
 
     public void HideGameResult() => Visible = false;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrana.Game.Menu;
 
 /// <summary>One side of a duel: picture, name and trophies.</summary>
@@ -7,8 +9,12 @@ sealed partial class DuelistCard : View
 
     public AvatarFrame Frame { get; private set; } = null!;
 
+    /// <summary>The count is written plain, its icon right after it.</summary>
     public void Show(string playerName, int trophyCount) =>
-        (name.Text, trophies.Text) = (playerName, $"{trophyCount.FormatNumber()} {UIUtils.GetTMProTrophyIcon()}");
+        (name.Text, trophies.Text) = (
+            playerName,
+            trophyCount.ToString(CultureInfo.InvariantCulture) + UIUtils.GetTMProTrophyIcon()
+        );
 
     public void Clear() => (name.Text, trophies.Text, Frame.IsVip) = ("", "", false);
 }

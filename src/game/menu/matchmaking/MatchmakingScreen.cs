@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Veltrana.Game.Menu;
 
@@ -156,7 +157,8 @@ public sealed partial class MatchmakingScreen : View
         var tour = PlayFabGameData.trophyRoadData[_playerTour];
         txtTourNum.Text = $"{Text(LocalizationKeys.Tour).Capitalize()} {_playerTour}";
         txtTourName.Text = Text($"trophy_road_tour_{tour.tourId}_name");
-        txtMatchPrize.Text = UIUtils.PriceText(tour.winPrize, GameGlobals.VirtualCurrency.PC);
+        txtMatchPrize.Text =
+            $"{tour.winPrize.ToString(CultureInfo.InvariantCulture)} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
     }
 
     void ShowLoadingLine()

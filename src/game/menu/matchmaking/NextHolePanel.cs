@@ -72,8 +72,11 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
             : $"{Text(LocalizationKeys.Par)}: {info.par}";
     }
 
-    /// <summary>A tournament keeps its captions, since it numbers its holes itself.</summary>
-    public void ShowHole(LevelId level, (Texture Picture, LevelMinimapData Data)? minimap, bool keepsCaptions)
+    /// <summary>
+    /// A match's hole, par and rows follow once the search line has gone; a tournament shows its rows at once and keeps
+    /// its captions, since it numbers its holes itself.
+    /// </summary>
+    public void ShowHole(LevelId level, (Texture Picture, LevelMinimapData Data)? minimap, bool isTournament)
     {
         var info = PlayFabGameData.GetLevelInfo(level.Id);
         ShowMap(minimap, level.Tee);
@@ -84,12 +87,12 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
             .Append(searching.TweenAlpha(0, FadeSeconds))
             .AppendCallback(() =>
             {
-                if (!keepsCaptions)
+                if (!isTournament)
                     ShowHoleAndPar(level.Level, info);
             })
+            .Insert(isTournament ? 0 : FadeSeconds, animBottomInfo.TweenAlpha(1, FadeSeconds))
             .Insert(0, trCentralPanel.TweenHeight(openHeight, GrowSeconds))
-            .Insert(MapDelay, map.TweenAlpha(1, FadeSeconds))
-            .Insert(GrowSeconds, animBottomInfo.TweenAlpha(1, FadeSeconds));
+            .Insert(MapDelay, map.TweenAlpha(1, FadeSeconds));
     }
 
     static string Text(string key) => LocalizationManager.GetString(key).Capitalize();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrana.Game.Shell;
 
 /// <summary>One of the two accounts between which the player chooses.</summary>
@@ -28,11 +30,7 @@ public sealed partial class ChooseAccountWindowPlayerProfile : View
     public async Task Set(PublicProfile profile)
     {
         var trophies = profile.Statistics.Find(statistic => statistic.StatisticName == "trophies")?.Value ?? 0;
-        Show(
-            $"{LocalizationManager.GetString(LocalizationKeys.LastSaved)}:\n{profile.LastLogin.ToLocalTime():yyyy-MM-dd HH:mm}",
-            profile.DisplayName,
-            trophies
-        );
+        Show(LastSavedText(profile.LastLogin), profile.DisplayName, trophies);
         profileImg.Picture.Sprite = await Owned(AvatarPictures.Load(profile.AvatarUrl));
     }
 
@@ -46,10 +44,17 @@ public sealed partial class ChooseAccountWindowPlayerProfile : View
         profileImg.Picture.Sprite = other.profileImg.Picture.Sprite;
     }
 
+    /// <summary>The count is written plain, its icon right after it.</summary>
+    internal static string TrophiesText(int trophies) =>
+        trophies.ToString(CultureInfo.InvariantCulture) + UIUtils.GetTMProTrophyIcon();
+
+    internal static string LastSavedText(DateTime lastLogin) =>
+        $"{LocalizationManager.GetString(LocalizationKeys.LastSaved)}: \n{lastLogin.ToLocalTime():yyyy-MM-dd HH:mm}";
+
     void Show(string lastSave, string name, int? trophies)
     {
         (lastSaveText.Text, playerName.Text) = (lastSave, name);
-        trophiesText.Text = trophies is not { } count ? "" : $"{count.FormatNumber()}{UIUtils.GetTMProTrophyIcon()}";
+        trophiesText.Text = trophies is not { } count ? "" : TrophiesText(count);
         profileImg.Picture.Sprite = ProfilePictureManager.I.anonymImg;
         loadingPanel.Visible = false;
     }

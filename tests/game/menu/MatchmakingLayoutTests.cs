@@ -48,6 +48,36 @@ public sealed class MatchmakingLayoutTests : UiTest
     }
 
     [Fact]
+    public void A_tournament_s_search_line_fills_its_dots_each_half_second_until_the_hole_is_known()
+    {
+        var panel = new NextHolePanel(new Widget(), new Widget());
+        Show(panel.At(Anchor.Top));
+        panel.ShowSearch("Loading the hole", isTournament: true);
+        List<string> seen = [];
+        for (var i = 0; i < 3; i++)
+        {
+            Play(0.1f);
+            seen.Add(SearchLine(panel));
+            Play(0.4f);
+        }
+        Assert.Equal(
+            [
+                "Loading the hole<color=#00000000>...",
+                "Loading the hole.<color=#00000000>..",
+                "Loading the hole..<color=#00000000>.",
+            ],
+            seen
+        );
+
+        panel.ShowHole(new LevelId(1, 3, 2), minimap: null, isTournament: true);
+        var known = SearchLine(panel);
+        Play(1);
+        Assert.Equal(known, SearchLine(panel));
+    }
+
+    static string SearchLine(Widget panel) => Texts(panel).First(text => text.StartsWith("Loading the hole"));
+
+    [Fact]
     public void A_duelist_s_trophies_are_counted_plain_with_the_icon_right_after()
     {
         var card = new DuelistCard();

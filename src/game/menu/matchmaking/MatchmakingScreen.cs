@@ -74,7 +74,7 @@ public sealed partial class MatchmakingScreen : View
         ShowPanels(Mode.Tournament, canCancel: !disableCancelBtn);
         X.i.sprPictureP1 = ProfilePictureManager.I?.GetAvatarSprite() ?? X.i.sprPictureP1;
         imgTournamentLogo.Sprite = TournamentAssetsManager.I.SpriteLogo ?? Sprites.Get("icons/trophy");
-        nextHole.ShowSearch(Text(LocalizationKeys.LoadingHoleData).Capitalize() + "...", isTournament: true);
+        nextHole.ShowSearch(Text(LocalizationKeys.LoadingHoleData).Capitalize(), isTournament: true);
         txtTournamentHeader.Text = "";
         if (TournamentHole.Current is not { } hole)
             return;

@@ -14,6 +14,7 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         TournamentHeights = (840, 1390);
 
     const float GrowSeconds = 0.5f,
+        DotSeconds = 0.5f,
         FadeSeconds = 0.2f,
         MapDelay = 0.3f,
         MapTop = 88,
@@ -38,6 +39,7 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         trLevelFlag = null!;
     Image sprLevelMap = null!;
     Sequence? opening;
+    Routine? searchDots;
     bool isShootout;
     float openHeight;
 
@@ -49,6 +51,7 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         return (min, max == min ? min + 1 : max);
     }
 
+    /// <summary>A tournament's line fills its dots in turn until the hole is known; a match's stands.</summary>
     public void ShowSearch(string what, bool isShootout = false, bool isTournament = false)
     {
         opening?.Kill();
@@ -58,7 +61,12 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         trCentralPanel.Height(closed);
         mapStage.Height(mapHeight);
         sprLevelMap.Scaled(MathF.Min((mapHeight - MapMargin) / Minimap.Height, (MapWidth - MapMargin) / Minimap.Width));
-        (txtPlayerSearching.Text, searching.Alpha) = (what, 1);
+        searchDots?.Stop();
+        if (isTournament)
+            searchDots = StartRoutine(LoadingSplashController.AnimateDots(txtPlayerSearching, what, DotSeconds));
+        else
+            txtPlayerSearching.Text = what;
+        searching.Alpha = 1;
         map.Alpha = animBottomInfo.Alpha = 0;
         txtLevelHole.Text = txtLevelPar.Text = "";
     }
@@ -81,6 +89,7 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         var info = PlayFabGameData.GetLevelInfo(level.Id);
         ShowMap(minimap, level.Tee);
         ShowFacts(level, info);
+        searchDots?.Stop();
         opening?.Kill();
         opening = Tween
             .Sequence(this)

@@ -143,7 +143,7 @@ public static partial class PlayFabAuthentication
             onError(new BackendError(BackendErrorCode.NotSignedIn, message));
             return;
         }
-        Log.Auth(LoginLine(provider));
+        Log.Auth(provider == SocialProvider.Google ? "Playfab - Logging in with Google" : LoginLine(provider));
         Online.Backend.LoginWithSocial(provider, session.Token, createAccount: false, onSuccess, onError);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Veltrana.Game.Menu;
 
 /// <summary>One side of a duel: picture, name and trophies.</summary>
@@ -9,12 +7,8 @@ sealed partial class DuelistCard : View
 
     public AvatarFrame Frame { get; private set; } = null!;
 
-    /// <summary>The count is written plain, its icon right after it.</summary>
     public void Show(string playerName, int trophyCount) =>
-        (name.Text, trophies.Text) = (
-            playerName,
-            trophyCount.ToString(CultureInfo.InvariantCulture) + UIUtils.GetTMProTrophyIcon()
-        );
+        (name.Text, trophies.Text) = (playerName, UIUtils.TrophyCount(trophyCount));
 
     public void Clear() => (name.Text, trophies.Text, Frame.IsVip) = ("", "", false);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Veltrana.Game.Shell;
 
 /// <summary>One of the two accounts between which the player chooses.</summary>
@@ -44,17 +42,13 @@ public sealed partial class ChooseAccountWindowPlayerProfile : View
         profileImg.Picture.Sprite = other.profileImg.Picture.Sprite;
     }
 
-    /// <summary>The count is written plain, its icon right after it.</summary>
-    internal static string TrophiesText(int trophies) =>
-        trophies.ToString(CultureInfo.InvariantCulture) + UIUtils.GetTMProTrophyIcon();
-
     internal static string LastSavedText(DateTime lastLogin) =>
         $"{LocalizationManager.GetString(LocalizationKeys.LastSaved)}: \n{lastLogin.ToLocalTime():yyyy-MM-dd HH:mm}";
 
     void Show(string lastSave, string name, int? trophies)
     {
         (lastSaveText.Text, playerName.Text) = (lastSave, name);
-        trophiesText.Text = trophies is not { } count ? "" : TrophiesText(count);
+        trophiesText.Text = trophies is not { } count ? "" : UIUtils.TrophyCount(count);
         profileImg.Picture.Sprite = ProfilePictureManager.I.anonymImg;
         loadingPanel.Visible = false;
     }

@@ -54,8 +54,19 @@ public sealed class OnboardingJourneys
                 player.WaitForMenu();
                 Assert.Equal((4, NewDriver), (player.OnboardingStep, EquippedDriver.ItemId));
                 Assert.True(player.CanTap("Play"));
+                Assert.Equal(["tut_1", "tut_2", "tut_3"], TutorialEvents(player));
             }
         );
+
+    static List<string> TutorialEvents(Player player) =>
+        Task.Run(() =>
+                player.Server.Database.Run(db =>
+                    db.Query<string>("SELECT name FROM events WHERE name LIKE 'tut_%' ORDER BY id")
+                )
+            )
+            .GetAwaiter()
+            .GetResult()
+            .ToList();
 
     [Fact]
     public void A_new_player_who_quits_in_the_tutorial_hole_the_first_match_its_result_or_the_first_bag_goes_on_from_there() =>

@@ -7,6 +7,7 @@ public sealed partial class SecureAccountTutorialWindow : AccountWindow
     {
         profilePicture.Picture.Sprite = ProfilePictureManager.I.GetAvatarSprite();
         SetButtons();
+        laterBtn.Set(Text(LocalizationKeys.Later), Close);
         window.IgnoresFaderTaps = true;
         Open();
     }
@@ -14,6 +15,7 @@ public sealed partial class SecureAccountTutorialWindow : AccountWindow
     protected override void OnWake()
     {
         FacebookController.OnLinkAccountSuccess.Add(OnLinked);
+        FacebookController.OnLinkAccountError.Add(OnFacebookRefused);
         LocalizationManager.OnLanguageChange.Add(SetButtons);
     }
 
@@ -47,6 +49,13 @@ public sealed partial class SecureAccountTutorialWindow : AccountWindow
         SetButtons();
         laterBtn.Set(Text(LocalizationKeys.Great), Close);
         laterBtn.SetBtnSprite(UIAssetsManager.ButtonSprite.Blue, small: true);
+    }
+
+    // The linking window on top has said why; after a refusal only the close button leads on.
+    void OnFacebookRefused(BackendError error)
+    {
+        SetButtons();
+        laterBtn.Enable(false);
     }
 
     void OnGoogleRefused(BackendError error)

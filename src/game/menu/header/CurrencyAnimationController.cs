@@ -14,19 +14,22 @@ public sealed class CurrencyAnimationController(VirtualCurrency vc, HeaderCounte
 
     public void StartAnimation(int quantity, int maxAmount, Vector3 position, Action? onComplete)
     {
+        // Nothing flies, but whoever waits for the arrival must still go on.
         if (quantity <= 0)
         {
             Callbacks.Run(onComplete);
             return;
         }
         running++;
+        // The sounds go with the first of several icons; a lone icon is the last one and arrives quietly.
+        var hasFirst = quantity > 1;
         Fly(
             quantity,
             maxAmount,
             position,
             () => Finish(onComplete),
-            () => AM.i.PlaySound(CountingSound(maxAmount)),
-            () => AM.i.PlaySound(OnScreenSound(maxAmount))
+            hasFirst ? () => AM.i.PlaySound(CountingSound(maxAmount)) : null,
+            hasFirst ? () => AM.i.PlaySound(OnScreenSound(maxAmount)) : null
         );
     }
 
@@ -40,8 +43,9 @@ public sealed class CurrencyAnimationController(VirtualCurrency vc, HeaderCounte
 
     void Finish(Action? onComplete)
     {
+        // The menu may have gone while the icons flew.
         if (--running == 0)
-            MainScreenManager.I.ShowBalance(vc);
+            MainScreenManager.I?.ShowBalance(vc);
         Callbacks.Run(onComplete);
     }
 

@@ -78,6 +78,7 @@ sealed partial class RemoteMessageUIObject : View
         else if (currency == VirtualCurrency.PC)
             MainScreenManager.I.AnimateCoins(quantity, tmpReward.WorldPosition, ShowAsDone);
         else
+            // A gift of another kind has no icons to fly, but it was claimed all the same and must not look pending.
             ShowAsDone();
     }
 }

@@ -8,7 +8,7 @@ sealed partial class DuelistCard : View
     public AvatarFrame Frame { get; private set; } = null!;
 
     public void Show(string playerName, int trophyCount) =>
-        (name.Text, trophies.Text) = (playerName, $"{trophyCount.FormatNumber()} {UIUtils.GetTMProTrophyIcon()}");
+        (name.Text, trophies.Text) = (playerName, UIUtils.TrophyCount(trophyCount));
 
     public void Clear() => (name.Text, trophies.Text, Frame.IsVip) = ("", "", false);
 }

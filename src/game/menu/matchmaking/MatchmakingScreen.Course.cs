@@ -38,7 +38,7 @@ public sealed partial class MatchmakingScreen
         var map = await Owned(LoadMinimap(hole));
         if (showing == showings)
         {
-            nextHole.ShowHole(hole, map, keepsCaptions: X.i.isTournament);
+            nextHole.ShowHole(hole, map, X.i.isTournament);
             (doAvatarImagesAnimation, holeKnownInShowing) = (false, showing);
         }
         Callbacks.Run(onComplete);

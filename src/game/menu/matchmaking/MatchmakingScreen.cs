@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Veltrana.Game.Menu;
 
@@ -73,7 +74,7 @@ public sealed partial class MatchmakingScreen : View
         ShowPanels(Mode.Tournament, canCancel: !disableCancelBtn);
         X.i.sprPictureP1 = ProfilePictureManager.I?.GetAvatarSprite() ?? X.i.sprPictureP1;
         imgTournamentLogo.Sprite = TournamentAssetsManager.I.SpriteLogo ?? Sprites.Get("icons/trophy");
-        nextHole.ShowSearch(Text(LocalizationKeys.LoadingHoleData).Capitalize() + "...", isTournament: true);
+        nextHole.ShowSearch(Text(LocalizationKeys.LoadingHoleData).Capitalize(), isTournament: true);
         txtTournamentHeader.Text = "";
         if (TournamentHole.Current is not { } hole)
             return;
@@ -156,7 +157,8 @@ public sealed partial class MatchmakingScreen : View
         var tour = PlayFabGameData.trophyRoadData[_playerTour];
         txtTourNum.Text = $"{Text(LocalizationKeys.Tour).Capitalize()} {_playerTour}";
         txtTourName.Text = Text($"trophy_road_tour_{tour.tourId}_name");
-        txtMatchPrize.Text = UIUtils.PriceText(tour.winPrize, GameGlobals.VirtualCurrency.PC);
+        txtMatchPrize.Text =
+            $"{tour.winPrize.ToString(CultureInfo.InvariantCulture)} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
     }
 
     void ShowLoadingLine()

@@ -14,6 +14,7 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         TournamentHeights = (840, 1390);
 
     const float GrowSeconds = 0.5f,
+        DotSeconds = 0.5f,
         FadeSeconds = 0.2f,
         MapDelay = 0.3f,
         MapTop = 88,
@@ -38,6 +39,7 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         trLevelFlag = null!;
     Image sprLevelMap = null!;
     Sequence? opening;
+    Routine? searchDots;
     bool isShootout;
     float openHeight;
 
@@ -49,6 +51,7 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         return (min, max == min ? min + 1 : max);
     }
 
+    /// <summary>A tournament's line fills its dots in turn until the hole is known; a match's stands.</summary>
     public void ShowSearch(string what, bool isShootout = false, bool isTournament = false)
     {
         opening?.Kill();
@@ -58,7 +61,12 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
         trCentralPanel.Height(closed);
         mapStage.Height(mapHeight);
         sprLevelMap.Scaled(MathF.Min((mapHeight - MapMargin) / Minimap.Height, (MapWidth - MapMargin) / Minimap.Width));
-        (txtPlayerSearching.Text, searching.Alpha) = (what, 1);
+        searchDots?.Stop();
+        if (isTournament)
+            searchDots = StartRoutine(LoadingSplashController.AnimateDots(txtPlayerSearching, what, DotSeconds));
+        else
+            txtPlayerSearching.Text = what;
+        searching.Alpha = 1;
         map.Alpha = animBottomInfo.Alpha = 0;
         txtLevelHole.Text = txtLevelPar.Text = "";
     }
@@ -72,24 +80,28 @@ public sealed partial class NextHolePanel(Widget players, Widget tournament) : V
             : $"{Text(LocalizationKeys.Par)}: {info.par}";
     }
 
-    /// <summary>A tournament keeps its captions, since it numbers its holes itself.</summary>
-    public void ShowHole(LevelId level, (Texture Picture, LevelMinimapData Data)? minimap, bool keepsCaptions)
+    /// <summary>
+    /// A match's hole, par and rows follow once the search line has gone; a tournament shows its rows at once and keeps
+    /// its captions, since it numbers its holes itself.
+    /// </summary>
+    public void ShowHole(LevelId level, (Texture Picture, LevelMinimapData Data)? minimap, bool isTournament)
     {
         var info = PlayFabGameData.GetLevelInfo(level.Id);
         ShowMap(minimap, level.Tee);
         ShowFacts(level, info);
+        searchDots?.Stop();
         opening?.Kill();
         opening = Tween
             .Sequence(this)
             .Append(searching.TweenAlpha(0, FadeSeconds))
             .AppendCallback(() =>
             {
-                if (!keepsCaptions)
+                if (!isTournament)
                     ShowHoleAndPar(level.Level, info);
             })
+            .Insert(isTournament ? 0 : FadeSeconds, animBottomInfo.TweenAlpha(1, FadeSeconds))
             .Insert(0, trCentralPanel.TweenHeight(openHeight, GrowSeconds))
-            .Insert(MapDelay, map.TweenAlpha(1, FadeSeconds))
-            .Insert(GrowSeconds, animBottomInfo.TweenAlpha(1, FadeSeconds));
+            .Insert(MapDelay, map.TweenAlpha(1, FadeSeconds));
     }
 
     static string Text(string key) => LocalizationManager.GetString(key).Capitalize();

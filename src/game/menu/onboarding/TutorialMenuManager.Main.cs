@@ -38,6 +38,7 @@ public sealed partial class TutorialMenuManager
         if (MainStep != Step.OpenBag || await ShowFirstBag())
             await ShowFirstDriver();
         MainStep = Step.Done;
+        Analytics.Tutorial3Finished();
     }
 
     /// <summary>False when there is no bag to open.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Game.Menu;
@@ -17,6 +18,10 @@ public static class UIUtils
         };
 
     public static string GetTMProTrophyIcon() => SpriteTag(2);
+
+    /// <summary>A player's trophies as the player cards write them: the plain count, the icon right after it.</summary>
+    public static string TrophyCount(int trophies) =>
+        trophies.ToString(CultureInfo.InvariantCulture) + GetTMProTrophyIcon();
 
     public static string GetTMProCardsIcon() => SpriteTag(3);
 

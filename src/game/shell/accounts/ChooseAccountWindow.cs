@@ -28,6 +28,7 @@ public sealed partial class ChooseAccountWindow : AccountWindow
             ShowError(Text(LocalizationKeys.UnableToLoadLinkedProfile));
             return;
         }
+        Log.Message($"PlayFab ID {id} loaded");
         Log.Message("Loading linked profile");
         PlayFabAuthentication.GetPlayerProfile(
             id,

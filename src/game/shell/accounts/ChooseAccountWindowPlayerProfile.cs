@@ -28,11 +28,7 @@ public sealed partial class ChooseAccountWindowPlayerProfile : View
     public async Task Set(PublicProfile profile)
     {
         var trophies = profile.Statistics.Find(statistic => statistic.StatisticName == "trophies")?.Value ?? 0;
-        Show(
-            $"{LocalizationManager.GetString(LocalizationKeys.LastSaved)}:\n{profile.LastLogin.ToLocalTime():yyyy-MM-dd HH:mm}",
-            profile.DisplayName,
-            trophies
-        );
+        Show(LastSavedText(profile.LastLogin), profile.DisplayName, trophies);
         profileImg.Picture.Sprite = await Owned(AvatarPictures.Load(profile.AvatarUrl));
     }
 
@@ -46,10 +42,13 @@ public sealed partial class ChooseAccountWindowPlayerProfile : View
         profileImg.Picture.Sprite = other.profileImg.Picture.Sprite;
     }
 
+    internal static string LastSavedText(DateTime lastLogin) =>
+        $"{LocalizationManager.GetString(LocalizationKeys.LastSaved)}: \n{lastLogin.ToLocalTime():yyyy-MM-dd HH:mm}";
+
     void Show(string lastSave, string name, int? trophies)
     {
         (lastSaveText.Text, playerName.Text) = (lastSave, name);
-        trophiesText.Text = trophies is not { } count ? "" : $"{count.FormatNumber()}{UIUtils.GetTMProTrophyIcon()}";
+        trophiesText.Text = trophies is not { } count ? "" : UIUtils.TrophyCount(count);
         profileImg.Picture.Sprite = ProfilePictureManager.I.anonymImg;
         loadingPanel.Visible = false;
     }

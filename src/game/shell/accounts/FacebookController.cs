@@ -23,5 +23,6 @@ public static class FacebookController
         set => Account.IsLinked = value;
     }
     public static Signal OnLinkAccountSuccess => Account.OnLinkAccountSuccess;
+    public static Signal<BackendError> OnLinkAccountError => Account.OnLinkAccountError;
     public static Signal OnUnlinkAccountSuccess => Account.OnUnlinkAccountSuccess;
 }

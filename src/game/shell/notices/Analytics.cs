@@ -41,6 +41,8 @@ public static class Analytics
     public static void VIPPassPurchase()
     {
         Log.Game($"Sending VIP Pass purchase event. Origin: {vipPassPurchaseOrigin}");
+        if (!PlayFabAuthentication.isLoggedIn)
+            Log.Game("player not logged in!");
         Send(
             "buy_pass",
             ("coins", Coins),

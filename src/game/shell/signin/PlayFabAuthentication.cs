@@ -135,6 +135,7 @@ public static partial class PlayFabAuthentication
 
     static void Recover(SocialProvider provider, Action<LoginResult> onSuccess, Action<BackendError> onError)
     {
+        // Without the provider's session nothing is sent, and the window waiting for an answer would be stuck.
         if (Online.Social(provider).Session is not { } session)
         {
             var message = $"Not logged in. Log in to your {provider.ToString().ToLowerInvariant()} account";
@@ -142,7 +143,7 @@ public static partial class PlayFabAuthentication
             onError(new BackendError(BackendErrorCode.NotSignedIn, message));
             return;
         }
-        Log.Auth(LoginLine(provider));
+        Log.Auth(provider == SocialProvider.Google ? "Playfab - Logging in with Google" : LoginLine(provider));
         Online.Backend.LoginWithSocial(provider, session.Token, createAccount: false, onSuccess, onError);
     }
 

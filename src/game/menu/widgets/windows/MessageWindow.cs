@@ -83,6 +83,7 @@ public sealed partial class MessageWindow : View
         then?.Invoke();
     }
 
+    // The box says that the report was sent only once it has been, and lets the player try again if it was not.
     void SendReport(HelpAndSupport.TrelloRequestBody body)
     {
         var reported = messageNumber;

@@ -66,6 +66,9 @@ public sealed class StoreJourneys
                 var ball = player.OnSale("ball_store");
                 player.TapInStore($"Buy {ball}");
                 player.Tap($"{ball}_small_pack");
+                // A pack is counted in plain digits, without the "x" of a deal.
+                Assert.Contains("15", player.VisibleTexts);
+                Assert.DoesNotContain("x15", player.VisibleTexts);
                 player.Tap("Purchase");
                 player.CollectRewards();
                 player.Sees("You have 15");

@@ -1,9 +1,12 @@
 using Veltrana.Contracts;
+using Veltrana.Engine;
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Cards;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Rewards;
+using Veltrana.Game.Shell;
 using Veltrana.Server;
 using Veltrana.Server.Scripts;
 using Veltrana.Services;
@@ -63,6 +66,9 @@ public sealed class StoreJourneys
                 var ball = player.OnSale("ball_store");
                 player.TapInStore($"Buy {ball}");
                 player.Tap($"{ball}_small_pack");
+                // A pack is counted in plain digits, without the "x" of a deal.
+                Assert.Contains("15", player.VisibleTexts);
+                Assert.DoesNotContain("x15", player.VisibleTexts);
                 player.Tap("Purchase");
                 player.CollectRewards();
                 player.Sees("You have 15");
@@ -209,6 +215,47 @@ public sealed class StoreJourneys
                 }
             }
         );
+
+    [Fact]
+    public void Deals_of_coins_and_gems_read_in_plain_digits_and_the_next_deals_come_unannounced() =>
+        Journey.Play(
+            new()
+            {
+                Now = Midnight.AddMinutes(-5),
+                Account = c => c.SkipOnboarding().AtTour(2).WithDeal(0, "PC*2500").WithDeal(1, "GM*1500", "PC*300"),
+            },
+            player =>
+            {
+                player.OpenStore();
+                player.ScrollTo("Deal0");
+                var gift = ShownUnder("Deal0");
+                Assert.Contains("2500", gift.Select(shown => (shown as Label)?.ShownText));
+                // A free gift of coins keeps the plain well of a price.
+                Assert.DoesNotContain(gift, shown => (shown as Image)?.Sprite == Skin.Plate(Palette.Gain));
+
+                player.Tap("Deal1");
+                Assert.Contains("1500", player.VisibleTexts);
+                Assert.DoesNotContain("1,500", player.VisibleTexts);
+                player.Tap("Close");
+
+                player.Idle(TimeSpan.FromSeconds(PlayFabPlayerData.DailyDeal!.remainingTime + 2));
+                player.WaitFor(() => PlayFabPlayerData.DailyDeal.remainingTime > 0, "the next deals");
+                Assert.DoesNotContain(Device.Notifications.Scheduled, notice =>
+                    notice.Id == NotificationManager.NEW_DAILY_DEALS_ID && notice.FireTime > Time.LocalNow
+                );
+            }
+        );
+
+    static List<Widget> ShownUnder(string name) =>
+        [
+            .. UiSystem
+                .ListVisible()
+                .First(shown => shown.Widget.Node.Name == name)
+                .Widget.Node.SelfAndDescendants()
+                .Where(node => node.ActiveInHierarchy)
+                .Select(node => node.Widget)
+                .OfType<Widget>(),
+        ];
 
     static void Buy(Player player, string card)
     {

@@ -102,6 +102,8 @@ public sealed partial class StoreScreenManager : View
         PlayFabPlayerData.GetUserStores(
             ExperimentsManager.GetTitleDataOverrideLabel(),
             forceFetch: true,
+            // A failed fetch puts the old goods on sale again rather than leaving the sections dead until the next
+            // menu; the server refuses what it no longer sells.
             onError: Refill
         );
     }

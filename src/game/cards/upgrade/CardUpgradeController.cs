@@ -14,7 +14,10 @@ public sealed partial class CardUpgradeController : View
     ClubCardUIObject cardObj = null!;
     int newLevel;
 
-    /// <summary>Cards that the upgrade uses, and those beyond it that count towards the level after.</summary>
+    /// <summary>
+    /// Cards that the upgrade uses, and those beyond it that count towards the level after: the bar empties only down
+    /// to those, so that the scene ends on the count that the card shows once it is closed.
+    /// </summary>
     int needed,
         spare;
 

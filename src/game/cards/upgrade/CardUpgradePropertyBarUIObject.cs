@@ -3,6 +3,8 @@ namespace Veltrana.Game.Cards;
 /// <summary>A figure of the upgraded club, which pops in and counts up to its new value.</summary>
 public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
 {
+    // Our clubs gain several units a level, often with tenths: at a fifth of a second a step, one figure could count
+    // for nine seconds, and the scene for most of a minute.
     const float PopSeconds = 0.35f,
         SecondsPerStep = 0.2f,
         LongestCount = 1.6f;

@@ -48,7 +48,7 @@ public sealed class CardFace : Widget
     {
         var assets = UIAssetsManager.I;
         var isUpgradable = count >= needed;
-        Frame.Strip.Text = $"{LocalizationManager.GetString(LocalizationKeys.Level)} {level}";
+        Frame.Strip.Text = $"{LocalizationManager.GetString(LocalizationKeys.Level).ToUpperInvariant()} {level}";
         Frame.Bar.Label.Text = needed is null
             ? LocalizationManager.GetString(LocalizationKeys.LevelMaxed).ToUpperInvariant()
             : $"{count}/{needed}";

@@ -17,13 +17,8 @@ public sealed partial class ConsumableBonusRowUIObject : View
     {
         var kind = EnumNames.ParseOrDefault<ConsumableBonusTag>(property.name);
         var value = (int)property.value;
-        var shown = kind is ConsumableBonusTag.power or ConsumableBonusTag.wind
-            ? (
-                value > 0 ? "+"
-                : value < 0 ? "-"
-                : ""
-            ) + Numbers.Percent(Math.Abs(value))
-            : UIUtils.GetNumberWithSign(value);
+        var shown =
+            UIUtils.GetNumberWithSign(value) + (kind is ConsumableBonusTag.power or ConsumableBonusTag.wind ? "%" : "");
         bonusText.Text = $"{GameGlobals.GetConsumableBonusName(kind)} {shown}";
         bonusDescrText.Text = GameGlobals.GetConsumbaleBonusDescription(kind, property.value);
         bonusIconImg.Size(small ? 72 : 96).Sprite = UIAssetsManager.I.GetConsumableBonusIcon(kind);

@@ -32,6 +32,7 @@ public sealed partial class ConsumableCardPropertyWindow : CardWindow
 
     protected override void OnWake() => InventoryScreenManager.OnConsumableCardQuantityUpdate.Add(_ => ShowStock());
 
+    // A purchase redraws the stock as the window first wrote it, with its unit, rather than as a bare number.
     void ShowStock()
     {
         if (cardRef is null)

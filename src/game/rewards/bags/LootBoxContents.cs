@@ -31,12 +31,10 @@ public sealed class LootBoxContents(CatalogItem item)
     /// <summary>The bubble's tour line; the full view writes it in capitals.</summary>
     public string Tour => $"{LocalizationManager.GetString(LocalizationKeys.Tour).Capitalize()} {item.BagTour}";
 
-    public Row[] Rows =>
-        [
-            new("coin", LocalizationKeys.Coins, Range(data.pc), Palette.CoinText),
-            new("gem", LocalizationKeys.Gems, Range(data.gm), Palette.GemText),
-            new("cards", LocalizationKeys.Cards, data.maxCards.FormatNumber(), Color.White),
-        ];
+    public Row[] Rows => RowsWith(number => number.FormatNumber());
+
+    /// <summary>The rows with their figures in plain digits, as an offer's contents list writes them.</summary>
+    public Row[] PlainRows => RowsWith(number => $"{number}");
 
     public IEnumerable<Panel> Panels => Describe(data, rarity => PlayFabGameData.IsRarityGaranted(item, rarity));
 
@@ -54,5 +52,12 @@ public sealed class LootBoxContents(CatalogItem item)
             ));
     }
 
-    static string Range(int[] ends) => string.Join(" - ", ends.Distinct().Select(end => end.FormatNumber()));
+    Row[] RowsWith(Func<int, string> write) =>
+        [
+            new("coin", LocalizationKeys.Coins, Range(data.pc, write), Palette.CoinText),
+            new("gem", LocalizationKeys.Gems, Range(data.gm, write), Palette.GemText),
+            new("cards", LocalizationKeys.Cards, write(data.maxCards), Color.White),
+        ];
+
+    static string Range(int[] ends, Func<int, string> write) => string.Join(" - ", ends.Distinct().Select(write));
 }

@@ -63,6 +63,7 @@ public sealed partial class CalendarOffersInfoWindowPackPanel(CalendarOfferPack 
             $"{Sum(goods => goods.Currency == currency).Total.FormatNumber()} {LocalizationManager.GetString(key)}"
         );
 
+    // The names keep their case: lowered, German nouns would lose their capitals.
     Widget Line(Sprite? icon, Func<string> text)
     {
         Lines.Add(Kit.Label().Composed(text).Align(Anchor.Left).Height(76).Flex());

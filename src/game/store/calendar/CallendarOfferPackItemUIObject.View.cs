@@ -27,7 +27,10 @@ public sealed partial class CallendarOfferPackItemUIObject
                             .Faded(0.6f)
                             .Size(96, 40)
                             .At(Anchor.Top, 0, -Space.Small),
-                        goods.Amount(48).At(Anchor.Bottom, 0, FooterHeight + Space.Tiny).Hidden(goods.IsBag),
+                        goods
+                            .Amount(48, groupedCount: true)
+                            .At(Anchor.Bottom, 0, FooterHeight + Space.Tiny)
+                            .Hidden(goods.IsBag),
                         imgFader = Ui.Rounded(look.PanelColor.WithAlpha(0.6f), 22).Fill()
                     )
                     .Fill(),

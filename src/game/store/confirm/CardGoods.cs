@@ -8,7 +8,8 @@ public sealed partial class CardGoods : View
     public ProgressBar Bar { get; private set; } = null!;
 
     /// <summary>The bar starts full, in the colour of the card's rarity.</summary>
-    public void Show(CardUIObject card, int quantity, Sprite? picture)
+    /// <param name="quantity">As the window writes it.</param>
+    public void Show(CardUIObject card, string quantity, Sprite? picture)
     {
         var assets = UIAssetsManager.I;
         cardBackgroundImg.Sprite = assets.GetStoreConfirmWindowCardBgSprite(card.cardRarity, isVirtualCurrency: false);
@@ -16,7 +17,7 @@ public sealed partial class CardGoods : View
         brandLogoImg.Sprite = assets.GetBrandLogo(card.brand, isBlack: false);
         nameText.Text = card.CardName;
         kindText.Text = GameGlobals.GetItemClassWithRarityString(card.itemClass, card.cardRarity);
-        quantityText.Text = $"x{quantity.FormatNumber()}";
+        quantityText.Text = quantity;
         newImg.Visible = card is ClubCardUIObject { isUnlocked: false };
         (Bar.Value, Bar.FillImage.Sprite) = (1, assets.GetMaxedProgressBarSprite(card.cardRarity));
     }

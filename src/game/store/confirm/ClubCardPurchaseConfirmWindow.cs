@@ -10,7 +10,7 @@ public sealed class ClubCardPurchaseConfirmWindow : DealConfirmWindow
         if (card.Club is not { } club)
             return;
         SetTitle(GameGlobals.GetItemClassString(club.itemClass, plural: true), card.IsFree);
-        goods.Show(club, card.dailyDeal.quantity, club.ItemSprite);
+        goods.Show(club, $"x{card.dailyDeal.quantity}", club.ItemSprite);
         if (card.IsStackFull)
         {
             goods.Bar.Label.Text = LocalizationManager

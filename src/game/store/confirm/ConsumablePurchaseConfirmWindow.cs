@@ -25,7 +25,12 @@ public sealed class ConsumablePurchaseConfirmWindow : DealConfirmWindow
         );
 
         void ShowPack() =>
-            Show(item, quantity, UIAssetsManager.I.GetConsumablePackIcon(pack.ItemId, item.itemClass), isFree: false);
+            Show(
+                item,
+                $"{quantity}",
+                UIAssetsManager.I.GetConsumablePackIcon(pack.ItemId, item.itemClass),
+                isFree: false
+            );
 
         void PurchaseConsumableBundle()
         {
@@ -45,13 +50,13 @@ public sealed class ConsumablePurchaseConfirmWindow : DealConfirmWindow
     protected override void ShowGoods(DailyDealStoreCardUIObject card)
     {
         if (InventoryScreenManager.I.GetCard(card.dailyDeal.itemId) is ConsumableCardUIObject item)
-            Show(item, card.dailyDeal.quantity, item.ItemSprite, card.IsFree);
+            Show(item, card.dailyDeal.quantity.FormatNumber(), item.ItemSprite, card.IsFree);
     }
 
     protected override Widget BuildGoods() =>
         Ui.Column(Space.Medium, goods = new CardGoods(), rowsHolder = Ui.Column(Space.Small));
 
-    void Show(ConsumableCardUIObject item, int quantity, Sprite? picture, bool isFree)
+    void Show(ConsumableCardUIObject item, string quantity, Sprite? picture, bool isFree)
     {
         SetTitle(GameGlobals.GetConsumalbePackString(item.itemClass), isFree);
         goods.Show(item, quantity, picture);

@@ -26,7 +26,8 @@ public sealed class CurrencyPurchaseConfirmWindow : DealConfirmWindow
     {
         SetTitle(GameGlobals.GetVirtualCurrencyString(card.ItemCurrency), card.IsFree);
         cardHeader.Visible = false;
-        ShowAmount(card.ItemCurrency, card.dailyDeal.quantity);
+        // A deal's amount reads as on its card, in plain digits.
+        ShowAmount(card.ItemCurrency, card.dailyDeal.quantity, $"{card.dailyDeal.quantity}");
     }
 
     protected override void OnDealTaken(DailyDealStoreCardUIObject card) => FlyIn(card, null);
@@ -57,13 +58,13 @@ public sealed class CurrencyPurchaseConfirmWindow : DealConfirmWindow
         SetTitle(LocalizationManager.GetString(nameKey));
         cardHeader.Visible = true;
         pack.CopyHeaderTo(cardHeader);
-        ShowAmount(pack.currency, pack.quantity);
+        ShowAmount(pack.currency, pack.quantity, pack.quantity.FormatNumber());
     }
 
-    void ShowAmount(VirtualCurrency currency, int quantity)
+    void ShowAmount(VirtualCurrency currency, int quantity, string amount)
     {
         currencyImg.Sprite = UIAssetsManager.I.GetCurrencySprite(currency, quantity);
-        quantityText.Says(quantity.FormatNumber()).Tint(Palette.TextOf(currency));
+        quantityText.Says(amount).Tint(Palette.TextOf(currency));
     }
 
     void PurchaseCoinPack(CoinStoreCardUIObject pack)

@@ -17,7 +17,10 @@ public sealed partial class DailyDealStoreCardUIObject
                 ? GameGlobals.GetVirtualCurrencyString(ItemCurrency)
                 : GameGlobals.GetItemClassString(itemClass);
         unlocksAtTourText.Text = LocalizationManager.Format(LocalizationKeys.UnlocksAtTourXA, UnlocksAt);
-        priceTag.Sprite = IsFree && !dailyDeal.purchased ? Skin.Plate(Palette.Gain) : Skin.Well;
+        priceTag.Sprite =
+            IsFree && !dailyDeal.purchased && itemClass != ItemClass.VIRTUAL_CURRENCY
+                ? Skin.Plate(Palette.Gain)
+                : Skin.Well;
         if (dailyDeal.purchased)
             ShowWord(IsFree ? LocalizationKeys.Claimed : LocalizationKeys.Purchased);
         else if (IsFree)
@@ -57,7 +60,7 @@ public sealed partial class DailyDealStoreCardUIObject
             ItemClass.VIRTUAL_CURRENCY => (
                 assets.GetCurrencyStoreCardBgSprite(),
                 assets.GetCurrencySprite(ItemCurrency, dailyDeal.quantity),
-                dailyDeal.quantity.FormatNumber()
+                $"{dailyDeal.quantity}"
             ),
             _ => (
                 assets.GetStoreCardBgSprite(
@@ -67,6 +70,9 @@ public sealed partial class DailyDealStoreCardUIObject
                 $"x{dailyDeal.quantity}"
             ),
         };
+        quantityText.Color = Palette.TextOf(
+            itemClass == ItemClass.VIRTUAL_CURRENCY ? ItemCurrency : VirtualCurrency.NULL
+        );
         var hasQuantity = quantityText.Text != "";
         itemImg.Size(hasQuantity ? 216 : 256).At(Anchor.Center, 0, hasQuantity ? 30 : 8);
     }

@@ -23,6 +23,7 @@ public sealed partial class DailyDealsManager : View
         {
             SetCards();
             StartTimer();
+            ScheduleNotification();
         }
         Log.UI("Daily deals window set");
     }
@@ -48,7 +49,6 @@ public sealed partial class DailyDealsManager : View
         PlayFabDataTimerManager.StartDailyDealsTimer();
         GameTimeManager.SecondsCall.AddUnique(Timer);
         ShowTimeLeft();
-        ScheduleNotification();
     }
 
     void ShowTimeLeft() =>
@@ -58,7 +58,7 @@ public sealed partial class DailyDealsManager : View
                     LocalizationKeys.NewCardsWillAppearInX,
                     GameTimeManager.GetTimeSpanString(RemainingTime, GameTimeManager.TimeFormat.dhms)
                 )
-                : LocalizationManager.GetString(LocalizationKeys.PreparingNewDailyDeals);
+                : "";
 
     void Timer(int seconds)
     {

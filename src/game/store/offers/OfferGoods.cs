@@ -26,10 +26,17 @@ public sealed record OfferGoods(CatalogItem Item, int Quantity)
 
     public static OfferGoods Of(CalendarOfferPackItem item) => Of(item.itemID, item.quantity);
 
-    /// <summary>The quantity in its currency's colour; anything else is counted with an "x" if <paramref name="times"/>.</summary>
-    public Label Amount(float size, bool times = true) =>
+    /// <summary>
+    /// The quantity in its currency's colour, its digits grouped; anything else is counted with an "x" if
+    /// <paramref name="times"/>, in plain digits unless <paramref name="groupedCount"/>.
+    /// </summary>
+    public Label Amount(float size, bool times = true, bool groupedCount = false) =>
         Kit.Headline(null, size)
-            .Says((times && !IsCurrency ? "x" : "") + Quantity.FormatNumber())
+            .Says(
+                times && !IsCurrency
+                    ? "x" + (groupedCount ? Quantity.FormatNumber() : $"{Quantity}")
+                    : Quantity.FormatNumber()
+            )
             .Tint(Palette.TextOf(Currency))
             .OneLine();
 

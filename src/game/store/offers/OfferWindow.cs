@@ -42,6 +42,7 @@ public abstract partial class OfferWindow(SpecialOfferCombinedInfo info) : View
     protected virtual void ShowPage(int page)
     {
         headerText.Label.Localized(Bundles[page].Id);
+        // Each arrow shows exactly while there is a page on its side, so that a page is never left without a way on.
         (pageButtons[0].Visible, pageButtons[1].Visible) = (page > 0, page < Bundles.Length - 1);
         foreach (var (i, dot) in paginationDotsHolder.Node.Children.Index())
             dot.Widget!.Alpha = i == page ? 1f : RestingDotAlpha;

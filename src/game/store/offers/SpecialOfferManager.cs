@@ -55,6 +55,7 @@ public sealed partial class SpecialOfferManager : Component
         Log.UI("Setting special offer store UI");
         foreach (var info in PlayFabPlayerData.SpecialOfferInfoList)
             Attempt(info, SetSpecialOffer);
+        // The offer that is shown is the one whose tiers are checked for a sale.
         if (
             PlayFabPlayerData.TourSpecialOfferInfoList.MinBy(info => info.offer.tour) is { } tourOffer
             && !AreOffersPurchased(tourOffer)

@@ -26,6 +26,10 @@ public sealed partial class StoreWindowUIObject : View
 
     bool Rotates => itemClass != ItemClass.VIRTUAL_CURRENCY;
 
+    // A change of language gives the info line back, also while the section waits for its new goods.
+    protected override void OnWake() =>
+        LocalizationManager.OnLanguageChange.Add(() => infoText.Localized(customData.infoKey), this);
+
     public void SetReloadOnCards()
     {
         if (!Rotates)

@@ -16,7 +16,7 @@ public sealed partial class SpecialOfferInfoWindowGolfBagPanel
             Ui.Column(
                 Space.Tiny,
                 [
-                    .. contents.Rows.Select(row => Line(Sprites.Get($"icons/{row.Icon}"), row.NameKey, row.Range)),
+                    .. contents.PlainRows.Select(row => Line(Sprites.Get($"icons/{row.Icon}"), row.Name, row.Range)),
                     Guarantee(),
                 ]
             )

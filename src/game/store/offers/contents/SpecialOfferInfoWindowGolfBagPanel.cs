@@ -5,12 +5,12 @@ namespace Veltrana.Game.Store;
 /// <summary>A bundle's golf bags, and what each of them holds.</summary>
 public sealed partial class SpecialOfferInfoWindowGolfBagPanel(OfferGoods goods) : View
 {
-    static Widget Line(Sprite icon, string key, string figure) =>
+    static Widget Line(Sprite icon, string name, string figure) =>
         Kit.PaperWell(
                 Ui.Row(
                     Space.Small,
                     Ui.Image(icon).Size(52),
-                    Kit.Strong(key, TextSize.Caption).OneLine().Align(Anchor.Left).Flex(),
+                    Kit.Strong(null, TextSize.Caption).Says(name).OneLine().Align(Anchor.Left).Flex(),
                     Kit.Strong().Says(figure).OneLine()
                 )
             )
@@ -23,9 +23,11 @@ public sealed partial class SpecialOfferInfoWindowGolfBagPanel(OfferGoods goods)
         if (bag is not { garanted: [var count, ..], rarity: [var rarity, ..] } || (count < 2 && count != bag.maxCards))
             return null;
         var cards = new LootBoxContents.Cards((CardRarity)rarity, count);
+        var key = count == bag.maxCards ? LocalizationKeys.Contains : LocalizationKeys.ContainsAtLeast;
         return Line(
             cards.Icon,
-            count == bag.maxCards ? LocalizationKeys.Contains : LocalizationKeys.ContainsAtLeast,
+            LocalizationManager.GetString(key).Capitalize() + ":",
+            // The rarity keeps its case, as German writes it.
             $"x{count} {cards.RarityName}"
         );
     }

@@ -1,0 +1,69 @@
+using Veltrana.Contracts;
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Cards;
+using Veltrana.Game.Core;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Tests;
+
+public sealed class CardWordsTests : DeviceTest
+{
+    const string Driver = """
+        {"startLevel":1,"unlocksAtTour":1,"properties":[],"upgradePrices":[10,20,30],"cardUpdateQuantities":[2,4,10]}
+        """;
+
+    [Theory]
+    [InlineData(Language.English, 1, "LEVEL 1")]
+    [InlineData(Language.English, 3, "LEVEL 3")]
+    [InlineData(Language.German, 2, "STUFE 2")]
+    public void A_club_card_names_its_level_in_capitals(Language language, int level, string shown)
+    {
+        LocalizationManager.I.ChangeLanguage(language);
+        var card = new ClubCardUIObject(
+            new()
+            {
+                catalogItem = new()
+                {
+                    ItemId = "d1_common_t0",
+                    ItemClass = nameof(ItemClass.ITEM_DRIVER),
+                    Tags = ["common", "classic"],
+                    CustomData = Driver,
+                },
+                itemInstance = new()
+                {
+                    ItemId = "d1_common_t0",
+                    ItemClass = nameof(ItemClass.ITEM_DRIVER),
+                    CustomData = { ["LEVEL"] = $"{level}", ["COUNT"] = "20" },
+                },
+            }
+        );
+        card.SetCard();
+        var written = card.Face.Frame.Strip.Text;
+        LocalizationManager.I.ChangeLanguage(Language.English);
+        Assert.Equal(shown, written);
+    }
+
+    /// <summary>The figure is cut to a whole number and signed; power and wind are shares, with the sign close up.</summary>
+    [Theory]
+    [InlineData(Language.English, "power", 5.9f, "+5%")]
+    [InlineData(Language.English, "wind", -3f, "-3%")]
+    [InlineData(Language.German, "power", 12f, "+12%")]
+    [InlineData(Language.German, "wind", 0f, "0%")]
+    [InlineData(Language.English, "sideSpin", 2.5f, "+2")]
+    public void A_bonus_row_writes_its_figure_signed_and_whole(
+        Language language,
+        string bonus,
+        float value,
+        string figure
+    )
+    {
+        LocalizationManager.I.ChangeLanguage(language);
+        var row = new ConsumableBonusRowUIObject();
+        row.Set(new ConsumableProperty { name = bonus, value = value }, small: true);
+        var name = GameGlobals.GetConsumableBonusName(Enum.Parse<ConsumableBonusTag>(bonus));
+        var texts = row.Node.SelfAndDescendants().Select(node => node.Widget).OfType<Label>().Select(l => l.Text);
+        var written = texts.ToList();
+        LocalizationManager.I.ChangeLanguage(Language.English);
+        Assert.Contains($"{name} {figure}", written);
+    }
+}

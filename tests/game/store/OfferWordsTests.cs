@@ -1,0 +1,54 @@
+using Veltrana.Engine.Widgets;
+using Veltrana.Game.Core;
+using Veltrana.Game.Store;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Game.Tests;
+
+public sealed class OfferWordsTests : DeviceTest
+{
+    static readonly CatalogItem Club = new() { ItemId = "d1_common_t0", ItemClass = nameof(ItemClass.ITEM_DRIVER) };
+    static readonly CatalogItem Coins = new() { ItemId = "PC", ItemClass = nameof(ItemClass.VIRTUAL_CURRENCY) };
+
+    /// <summary>Cards are counted with an "x", in plain digits except on a calendar's day; coins and gems are grouped.</summary>
+    [Theory]
+    [InlineData(false, true, false, "x1500")]
+    [InlineData(false, true, true, "x1,500")]
+    [InlineData(false, false, false, "1,500")]
+    [InlineData(true, true, false, "1,500")]
+    public void An_offer_writes_its_amounts_as_each_of_its_views_does(
+        bool isCurrency,
+        bool times,
+        bool groupedCount,
+        string shown
+    ) => Assert.Equal(shown, new OfferGoods(isCurrency ? Coins : Club, 1500).Amount(40, times, groupedCount).Text);
+
+    [Fact]
+    public void A_bundle_s_golf_bag_lists_its_figures_plainly_and_what_it_holds_at_least()
+    {
+        LocalizationManager.I.ChangeLanguage(Language.English);
+        var bag = new CatalogItem
+        {
+            ItemId = "bag_epic_t3",
+            ItemClass = nameof(ItemClass.LOOTBOX),
+            Tags = [nameof(LootBox.epic)],
+            CustomData = Json.Write(
+                new LootboxCustomData
+                {
+                    pc = [1000, 2500],
+                    gm = [20, 20],
+                    maxCards = 12,
+                    garanted = [2],
+                    rarity = [(int)CardRarity.epic],
+                }
+            ),
+        };
+        var panel = new SpecialOfferInfoWindowGolfBagPanel(new OfferGoods(bag, 1));
+        var texts = panel.Node.SelfAndDescendants().Select(node => node.Widget).OfType<Label>().Select(l => l.Text);
+
+        Assert.Equal(
+            "x1|Epic Bag|Coins|1000 - 2500|Gems|20|Cards|12|At least:|x2 Epic",
+            string.Join("|", texts.Where(t => t != ""))
+        );
+    }
+}

@@ -18,6 +18,8 @@ public sealed partial class DisplayNameChangeWindow : CardWindow
     static DisplayNameChange Allowance => PlayFabPlayerData.Profile.displayNameChange;
     static VirtualCurrency purchaseVC => EnumNames.ParseOrDefault<VirtualCurrency>(Rules.nameChangeCurrency);
 
+    // The field keeps the blanks as typed: trimming it at every keystroke would swallow the blank between two words
+    // before the second is typed. What is checked and sent is trimmed.
     string newName => inputField.Text.Trim();
 
     public void Show()

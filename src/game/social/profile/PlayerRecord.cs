@@ -37,11 +37,14 @@ public sealed partial class PlayerRecord : View
     /// <summary>Has room beside the name for a button.</summary>
     public Widget NameRow { get; private set; } = null!;
 
-    public void Set(Func<Statistic, int> statistic, List<TournamentMedal> won)
+    /// <summary>Medals held come first, unless the profile is a new player's, whose medals keep their places.</summary>
+    public void Set(Func<Statistic, int> statistic, List<TournamentMedal> won, bool heldFirst = true)
     {
         trophiesText.Text = $"{statistic(Statistic.Trophies)}{UIUtils.GetTMProTrophyIcon()}";
         statsPanelRT.ClearChildren();
-        statsPanelRT.With(statRows.Select(row => Line(row.Key, Figure(row.Statistic, statistic) + row.Suffix)));
+        statsPanelRT.With(
+            statRows.Select(row => Line(row.Statistic, row.Key, Figure(row.Statistic, statistic) + row.Suffix))
+        );
 
         var ids = Enumerable
             .Range(0, Tiers * MedalsPerTier)
@@ -49,20 +52,21 @@ public sealed partial class PlayerRecord : View
         medals.ClearChildren();
         medals.With(
             ids.Select(id => (id, wins: won.Find(medal => medal.id == id)?.wins ?? 0))
-                .OrderBy(medal => medal.wins == 0)
+                .OrderBy(medal => heldFirst && medal.wins == 0)
                 .Select(medal => Medal(medal.id, medal.wins))
         );
         if (medalPanelVisible)
             OnScrollBtnClick();
     }
 
+    /// <summary>Counts are written in plain digits, as the leaderboards write them; only the win rate has decimals.</summary>
     static string Figure(Statistic shown, Func<Statistic, int> statistic) =>
-        shown != Statistic.WinPercentage ? Numbers.Whole(statistic(shown))
+        shown != Statistic.WinPercentage ? statistic(shown).ToString(Numbers.Format)
         : statistic(Statistic.GamesPlayed) is > 0 and var played
             ? Numbers.Percent(100.0 * statistic(Statistic.GamesWon) / played, "F2")
         : Numbers.Percent(0, "F0");
 
-    static Widget Line(string key, string value) =>
+    static Widget Line(Statistic statistic, string key, string value) =>
         Kit.PaperWell(
                 Ui.Row(
                     Space.Tiny,
@@ -70,12 +74,14 @@ public sealed partial class PlayerRecord : View
                     Kit.Strong(null, TextSize.Strong).OneLine().Says(value)
                 )
             )
+            .Named(statistic.ToString())
             .Pad(Space.Small, 4)
             .Size(424, 82);
 
     static Widget Medal(int medalID, int wins) =>
         Ui.Image(wins == 0 ? UIAssetsManager.I.GetEmptyMedalSprite(medalID) : UIAssetsManager.I.GetMedalSprite(medalID))
             .Size(MedalSize)
+            .Named($"Medal{medalID}")
             .With(wins == 0 ? null : Kit.Label(null, TextSize.Large).Says($"x{wins}").At(Anchor.BottomRight));
 
     void OnScrollBtnClick()

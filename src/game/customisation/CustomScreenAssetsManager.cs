@@ -25,6 +25,7 @@ public sealed class CustomScreenAssetsManager : IFeatureAssets
     {
         if (TryReadTables())
             onComplete?.Invoke();
+        // Without the tables the tutorial cannot dress its golfer: the player is told so, rather than left waiting.
         else
             Scenes.Find<LoadingSplashController>()?.ShowServerProblemMessage();
     }

@@ -51,6 +51,29 @@ public sealed class PlayerRecordTests : UiTest
         Assert.Contains("x3", TextsOf(record, "Medal2001"));
     }
 
+    /// <summary>The own profile keeps its medals unfolded when it is filled again; the next player's starts folded at once.</summary>
+    [Fact]
+    public void Unfolded_medals_stay_so_until_they_are_folded_for_another_player()
+    {
+        var record = Filled([], []);
+        var medals = record.Node.SelfAndDescendants().Single(node => node.Name == "Medals").Widget!;
+        var panel = medals.ParentWidget!;
+        var folded = panel.ScreenRect.Height;
+        Tap(medals.ScreenRect.Center);
+        for (var frame = 0; frame < 30; frame++)
+            FrameLoop.Step(Frame);
+        var unfolded = panel.ScreenRect.Height;
+        Assert.True(unfolded > 3 * folded);
+
+        record.Set(_ => 0, []);
+        FrameLoop.Step(Frame);
+        Assert.Equal(unfolded, panel.ScreenRect.Height, 0.1f);
+
+        record.Collapse();
+        FrameLoop.Step(Frame);
+        Assert.Equal(folded, panel.ScreenRect.Height, 0.1f);
+    }
+
     PlayerRecord Filled(Dictionary<Statistic, int> statistics, List<TournamentMedal> medals, bool heldFirst = true)
     {
         var record = new PlayerRecord();

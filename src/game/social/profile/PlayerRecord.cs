@@ -55,8 +55,15 @@ public sealed partial class PlayerRecord : View
                 .OrderBy(medal => heldFirst && medal.wins == 0)
                 .Select(medal => Medal(medal.id, medal.wins))
         );
-        if (medalPanelVisible)
-            OnScrollBtnClick();
+    }
+
+    /// <summary>Folds the medals away at once, for the next player to be shown.</summary>
+    public void Collapse()
+    {
+        Tween.KillAll(medalsPanelRT);
+        medalPanelVisible = false;
+        medalsPanelRT.Height(MedalPanelHeight(expanded: false));
+        scrollBtnIcon.Rotated(0);
     }
 
     /// <summary>Counts are written in plain digits, as the leaderboards write them; only the win rate has decimals.</summary>
@@ -84,11 +91,13 @@ public sealed partial class PlayerRecord : View
             .Named($"Medal{medalID}")
             .With(wins == 0 ? null : Kit.Label(null, TextSize.Large).Says($"x{wins}").At(Anchor.BottomRight));
 
+    static float MedalPanelHeight(bool expanded) => (expanded ? Tiers : 1) * MedalRow + Space.Medium;
+
     void OnScrollBtnClick()
     {
         medalPanelVisible = !medalPanelVisible;
         Tween.KillAll(medalsPanelRT);
-        medalsPanelRT.TweenHeight((medalPanelVisible ? Tiers : 1) * MedalRow + Space.Medium, 0.25f);
+        medalsPanelRT.TweenHeight(MedalPanelHeight(medalPanelVisible), 0.25f);
         scrollBtnIcon.Rotated(medalPanelVisible ? 180 : 0);
     }
 }

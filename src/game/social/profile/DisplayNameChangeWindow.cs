@@ -96,8 +96,11 @@ public sealed partial class DisplayNameChangeWindow : CardWindow
     void OnDisplayNameChangeSuccess(string stored)
     {
         Log.Message("Display name changed");
+        // A paid rename answers with the name alone, so the balance that it left is read back from the server.
         if (Allowance.freeChanges > 0)
             Allowance.freeChanges--;
+        else
+            PlayFabPlayerData.ReadBalances(null);
         PlayFabPlayerData.ChangeDisplayName(inputField.Text = stored);
         Unlock();
     }

@@ -66,7 +66,7 @@ public sealed partial class PlayerRecord : View
         scrollBtnIcon.Rotated(0);
     }
 
-    /// <summary>Counts are written in plain digits, as the leaderboards write them; only the win rate has decimals.</summary>
+    /// <summary>Counts in plain digits; the win rate with two decimals.</summary>
     static string Figure(Statistic shown, Func<Statistic, int> statistic) =>
         shown != Statistic.WinPercentage ? statistic(shown).ToString(Numbers.Format)
         : statistic(Statistic.GamesPlayed) is > 0 and var played

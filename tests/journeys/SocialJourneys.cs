@@ -122,6 +122,36 @@ public sealed class SocialJourneys
         });
 
     [Fact]
+    public void A_paid_name_change_takes_its_gems_off_the_header_at_once() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                {
+                    c.SkipOnboarding().AtTour(1).WithMoney(1000, 1000);
+                    c.Player.Profile.displayNameChange.freeChanges = 0;
+                },
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                int price = PlayFabGameData.gameData.nameChangePrice;
+                player.Tap("Profile");
+                player.Tap("EditName");
+                player.Tap("Name");
+                for (var i = 0; i < PlayFabGameData.gameData.userNameMaxChars; i++)
+                    player.PressKey(Engine.Key.Backspace);
+                player.Type("Robin Ash");
+                player.Tap("Submit");
+                player.WaitFor(() => PlayFabPlayerData.AccountInfo.DisplayName == "Robin Ash", "the new name");
+                player.WaitFor(
+                    () => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM) == 1000 - price,
+                    "the price off the gems"
+                );
+            }
+        );
+
+    [Fact]
     public void A_name_that_mixes_alphabets_is_refused_and_the_window_says_so() => Journey.Play(Regular, player =>
         {
             player.ArriveInMenu();

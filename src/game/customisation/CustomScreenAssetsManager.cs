@@ -23,6 +23,7 @@ public sealed class CustomScreenAssetsManager : IFeatureAssets
 
     public void GetScriptableObject(Action? onComplete)
     {
+        // Without the tables the tutorial cannot dress its golfer: the player is told so, rather than left waiting.
         if (TryReadTables())
             onComplete?.Invoke();
         else

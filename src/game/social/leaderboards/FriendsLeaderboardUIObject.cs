@@ -33,7 +33,10 @@ public sealed class FriendsLeaderboardUIObject : Leaderboard
             TrophiesOf(friend.Profile),
             friend.Profile,
             friend.Social
-        ));
+        )
+        {
+            namesGuests = false,
+        });
         rowsDataList =
         [
             .. friends

@@ -9,12 +9,15 @@ public sealed record LeaderboardRowData(int position, int value, PublicProfile p
     public string playfabId => profile.PlayerId;
     public bool IsOwn => playfabId == PlayFabAuthentication.PlayFabId;
 
+    /// <summary>A player without a name is called a guest, except among friends, who know each other by name.</summary>
+    public bool namesGuests { get; init; } = true;
+
     public string name =>
         fbInfo?.FullName
         ?? (
-            (IsOwn ? PlayFabPlayerData.AccountInfo.DisplayName : profile.DisplayName) is { Length: > 0 } chosen
-                ? chosen
-                : "Guest" + playfabId[..Math.Min(5, playfabId.Length)]
+            (IsOwn ? PlayFabPlayerData.AccountInfo.DisplayName : profile.DisplayName) is { Length: > 0 } chosen ? chosen
+            : namesGuests ? "Guest" + playfabId[..Math.Min(5, playfabId.Length)]
+            : ""
         );
 
     public static LeaderboardRowData Of(LeaderboardEntry entry) => new(entry.Position, entry.StatValue, entry.Profile);

@@ -18,6 +18,8 @@ public sealed partial class DisplayNameChangeWindow : CardWindow
     static DisplayNameChange Allowance => PlayFabPlayerData.Profile.displayNameChange;
     static VirtualCurrency purchaseVC => EnumNames.ParseOrDefault<VirtualCurrency>(Rules.nameChangeCurrency);
 
+    // The field keeps the blanks as typed: trimming it at every keystroke would swallow the blank between two words
+    // before the second is typed. What is checked and sent is trimmed.
     string newName => inputField.Text.Trim();
 
     public void Show()
@@ -94,8 +96,11 @@ public sealed partial class DisplayNameChangeWindow : CardWindow
     void OnDisplayNameChangeSuccess(string stored)
     {
         Log.Message("Display name changed");
+        // A paid rename answers with the name alone, so the balance that it left is read back from the server.
         if (Allowance.freeChanges > 0)
             Allowance.freeChanges--;
+        else
+            PlayFabPlayerData.ReadBalances(null);
         PlayFabPlayerData.ChangeDisplayName(inputField.Text = stored);
         Unlock();
     }

@@ -53,7 +53,7 @@ public sealed partial class PlayerProfileWindow : View
     public void Show()
     {
         OnLanguageChange();
-        record.Set(PlayFabPlayerData.GetStatistic, PlayFabPlayerData.Profile.medals);
+        record.Set(PlayFabPlayerData.GetStatistic, PlayFabPlayerData.Profile.medals, heldFirst: IsFull);
         window.Open();
     }
 

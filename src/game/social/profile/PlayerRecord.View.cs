@@ -35,9 +35,9 @@ public sealed partial class PlayerRecord
                         )
                         .At(Anchor.Top)
                         .FillX()
-                        .Height(MedalRow + Space.Medium)
+                        .Height(MedalPanelHeight(expanded: false))
                 )
-                .Height(Tiers * MedalRow + Space.Medium)
+                .Height(MedalPanelHeight(expanded: true))
                 .Stretch()
         );
 }

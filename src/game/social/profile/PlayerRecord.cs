@@ -37,11 +37,14 @@ public sealed partial class PlayerRecord : View
     /// <summary>Has room beside the name for a button.</summary>
     public Widget NameRow { get; private set; } = null!;
 
-    public void Set(Func<Statistic, int> statistic, List<TournamentMedal> won)
+    /// <summary>Medals held come first, unless the profile is a new player's, whose medals keep their places.</summary>
+    public void Set(Func<Statistic, int> statistic, List<TournamentMedal> won, bool heldFirst = true)
     {
         trophiesText.Text = $"{statistic(Statistic.Trophies)}{UIUtils.GetTMProTrophyIcon()}";
         statsPanelRT.ClearChildren();
-        statsPanelRT.With(statRows.Select(row => Line(row.Key, Figure(row.Statistic, statistic) + row.Suffix)));
+        statsPanelRT.With(
+            statRows.Select(row => Line(row.Statistic, row.Key, Figure(row.Statistic, statistic) + row.Suffix))
+        );
 
         var ids = Enumerable
             .Range(0, Tiers * MedalsPerTier)
@@ -49,20 +52,28 @@ public sealed partial class PlayerRecord : View
         medals.ClearChildren();
         medals.With(
             ids.Select(id => (id, wins: won.Find(medal => medal.id == id)?.wins ?? 0))
-                .OrderBy(medal => medal.wins == 0)
+                .OrderBy(medal => heldFirst && medal.wins == 0)
                 .Select(medal => Medal(medal.id, medal.wins))
         );
-        if (medalPanelVisible)
-            OnScrollBtnClick();
     }
 
+    /// <summary>Folds the medals away at once, for the next player to be shown.</summary>
+    public void Collapse()
+    {
+        Tween.KillAll(medalsPanelRT);
+        medalPanelVisible = false;
+        medalsPanelRT.Height(MedalPanelHeight(expanded: false));
+        scrollBtnIcon.Rotated(0);
+    }
+
+    /// <summary>Counts in plain digits; the win rate with two decimals.</summary>
     static string Figure(Statistic shown, Func<Statistic, int> statistic) =>
-        shown != Statistic.WinPercentage ? Numbers.Whole(statistic(shown))
+        shown != Statistic.WinPercentage ? statistic(shown).ToString(Numbers.Format)
         : statistic(Statistic.GamesPlayed) is > 0 and var played
             ? Numbers.Percent(100.0 * statistic(Statistic.GamesWon) / played, "F2")
         : Numbers.Percent(0, "F0");
 
-    static Widget Line(string key, string value) =>
+    static Widget Line(Statistic statistic, string key, string value) =>
         Kit.PaperWell(
                 Ui.Row(
                     Space.Tiny,
@@ -70,19 +81,23 @@ public sealed partial class PlayerRecord : View
                     Kit.Strong(null, TextSize.Strong).OneLine().Says(value)
                 )
             )
+            .Named(statistic.ToString())
             .Pad(Space.Small, 4)
             .Size(424, 82);
 
     static Widget Medal(int medalID, int wins) =>
         Ui.Image(wins == 0 ? UIAssetsManager.I.GetEmptyMedalSprite(medalID) : UIAssetsManager.I.GetMedalSprite(medalID))
             .Size(MedalSize)
+            .Named($"Medal{medalID}")
             .With(wins == 0 ? null : Kit.Label(null, TextSize.Large).Says($"x{wins}").At(Anchor.BottomRight));
+
+    static float MedalPanelHeight(bool expanded) => (expanded ? Tiers : 1) * MedalRow + Space.Medium;
 
     void OnScrollBtnClick()
     {
         medalPanelVisible = !medalPanelVisible;
         Tween.KillAll(medalsPanelRT);
-        medalsPanelRT.TweenHeight((medalPanelVisible ? Tiers : 1) * MedalRow + Space.Medium, 0.25f);
+        medalsPanelRT.TweenHeight(MedalPanelHeight(medalPanelVisible), 0.25f);
         scrollBtnIcon.Rotated(medalPanelVisible ? 180 : 0);
     }
 }

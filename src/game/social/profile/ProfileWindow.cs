@@ -17,6 +17,7 @@ public sealed partial class ProfileWindow : View
             profilePic,
             isVIP
         );
+        record.Collapse();
         SetStatsAndMedals(new());
         window.Open();
     }

@@ -202,7 +202,11 @@ public sealed class OnboardingJourneys
             },
             player =>
             {
-                player.WaitForMenu();
+                // The welcome offer came first; the offer to secure the account waits for it to close.
+                player.WaitForSplashToLift();
+                player.Sees("Welcome Offer");
+                Assert.False(player.CanSee(LocalizationKeys.ConnectToFacebook));
+                player.Tap("Close");
                 player.Sees(LocalizationKeys.ConnectToFacebook);
             },
             player =>

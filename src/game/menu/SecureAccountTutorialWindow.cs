@@ -9,7 +9,7 @@ public sealed partial class SecureAccountTutorialWindow : AccountWindow
         SetButtons();
         laterBtn.Set(Text(LocalizationKeys.Later), Close);
         window.IgnoresFaderTaps = true;
-        Open();
+        Open(byItself: true);
     }
 
     protected override void OnWake()
@@ -22,7 +22,7 @@ public sealed partial class SecureAccountTutorialWindow : AccountWindow
     protected override void OnClosed()
     {
         if (PlayFabPlayerData.Profile.displayNameChange.freeChanges > 0)
-            PlayerProfileWindow.I.ShowDisplayNameChangeWindow();
+            PlayerProfileWindow.I.OfferDisplayNameChange();
         PlayerProfileWindow.I.Set();
     }
 

@@ -34,6 +34,13 @@ public abstract class CardWindow : View
         MainScreenManager.I.PlaceCurrencyPanelOnTop(this, enableCurrencyBtns);
     }
 
+    /// <summary>For a window that falls due by itself: it waits its turn behind any open window.</summary>
+    protected void OpenByItself(bool enableCurrencyBtns = true)
+    {
+        window.CloseButton.Enable(true);
+        window.OpenByItself(onOpening: () => MainScreenManager.I.PlaceCurrencyPanelOnTop(this, enableCurrencyBtns));
+    }
+
     protected bool TryClose(Action? onClosed)
     {
         if (!IsOpen || !window.CloseButton.Interactable)

@@ -123,7 +123,7 @@ public sealed partial class TutorialMenuManager : Component
         if (!FacebookController.IsFacebookLinked)
             MenuWindows.Get<SecureAccountTutorialWindow>().Show();
         else if (PlayFabPlayerData.Profile.displayNameChange.freeChanges > 0)
-            PlayerProfileWindow.I.ShowDisplayNameChangeWindow();
+            PlayerProfileWindow.I.OfferDisplayNameChange();
         isTutorialActive = false;
     }
 }

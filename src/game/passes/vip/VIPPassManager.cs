@@ -48,10 +48,10 @@ public sealed class VIPPassManager : Component
     public static void VIPPassPurchased() => PlayFabPlayerData.GetVIPPass(OnVIPPassPurchase.Raise);
 
     /// <summary>Opens the offer, and notes for the purchase report where it was asked for.</summary>
-    public void Offer(VIPPassPurchaseOrigin origin)
+    public void Offer(VIPPassPurchaseOrigin origin, bool byItself = false)
     {
         SetVIPPassPurchaseOrigin(origin);
-        ShowWindow();
+        ShowWindow(byItself);
     }
 
     public void Set()
@@ -75,7 +75,7 @@ public sealed class VIPPassManager : Component
         if (Pass.canClaimRenewReward)
         {
             Popup.SetRenewRewardPopup();
-            Popup.Show();
+            Popup.Show(byItself: true);
         }
         else if (!IsTournamentRunning || PlayFabPlayerData.GetPlayerMaxTour() < FirstTournamentTour)
             ShowPopup_C();
@@ -85,13 +85,13 @@ public sealed class VIPPassManager : Component
             ShowPopup_A();
     }
 
-    public void ShowWindow()
+    public void ShowWindow(bool byItself = false)
     {
         if (HasTournamentBenefit)
             Popup.SetPopup_B();
         else
             Popup.SetPopup_C();
-        Popup.Show();
+        Popup.Show(byItself);
     }
 
     public void ShowInfo()
@@ -114,13 +114,13 @@ public sealed class VIPPassManager : Component
         if (!IsFirstTime(TournamentKey))
             return;
         Popup.SetPopup_A();
-        Popup.Show();
+        Popup.Show(byItself: true);
     }
 
     void ShowPopup_B()
     {
         if (IsFirstTime(TournamentKey))
-            Offer(VIPPassPurchaseOrigin.PopupTournament);
+            Offer(VIPPassPurchaseOrigin.PopupTournament, byItself: true);
     }
 
     void ShowPopup_C()
@@ -129,7 +129,7 @@ public sealed class VIPPassManager : Component
             return;
         SetVIPPassPurchaseOrigin(VIPPassPurchaseOrigin.PopupBasic);
         Popup.SetPopup_C();
-        Popup.Show();
+        Popup.Show(byItself: true);
     }
 
     // However long a tick is, the screens get one to close in before the reload.

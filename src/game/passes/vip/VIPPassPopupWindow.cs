@@ -38,10 +38,14 @@ public sealed partial class VIPPassPopupWindow : View
             ? $"<material=\"{Highlight}\">{reward.Quantity}x {GameGlobals.GetItemClassWithRarityString(reward.Kind, reward.Rarity).ToTitleCase()}</material>"
             : "";
 
-    public void Show()
+    /// <summary>Opens at once when asked for; offered by itself, it waits its turn behind any open window.</summary>
+    public void Show(bool byItself = false)
     {
         window.CloseButton.Enable(true);
-        window.Open();
+        if (byItself)
+            window.OpenByItself();
+        else
+            window.Open();
         FitTexts();
         GameTimeManager.SecondsCall.AddUnique(OnSecond);
     }

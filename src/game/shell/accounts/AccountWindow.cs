@@ -25,10 +25,14 @@ public abstract class AccountWindow : View
 
     protected virtual void OnClosed() { }
 
-    protected void Open()
+    /// <summary>A window that the onboarding offers by itself waits its turn behind any open window.</summary>
+    protected void Open(bool byItself = false)
     {
         IsBusy = false;
-        window.Open();
+        if (byItself)
+            window.OpenByItself();
+        else
+            window.Open();
     }
 
     /// <summary>Hears a result only while this window is the one waiting for it.</summary>

@@ -10,7 +10,7 @@ public sealed partial class LeaderboardRewardWindow(WeeklyLeaderboardClientData 
 
     public void Show()
     {
-        Open(enableCurrencyBtns: false);
+        OpenByItself(enableCurrencyBtns: false);
         CanClose(false);
     }
 

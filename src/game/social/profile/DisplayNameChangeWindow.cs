@@ -22,13 +22,17 @@ public sealed partial class DisplayNameChangeWindow : CardWindow
     // before the second is typed. What is checked and sent is trimmed.
     string newName => inputField.Text.Trim();
 
-    public void Show()
+    /// <summary>Opens at once when asked for; offered by the onboarding, it waits its turn behind any open window.</summary>
+    public void Show(bool byItself = false)
     {
         inputField.CharacterLimit = Rules.userNameMaxChars;
         inputField.Text = PlayFabPlayerData.AccountInfo.DisplayName;
         Unlock();
         window.IgnoresFaderTaps = !PlayerProfileWindow.I.IsOpen;
-        Open();
+        if (byItself)
+            OpenByItself();
+        else
+            Open();
     }
 
     protected override void OnWake() => PlayFabPlayerData.OnVirtualCurrencyUpdate.Add(OnVirtualCurrencyUpdate);

@@ -61,6 +61,9 @@ public sealed partial class PlayerProfileWindow : View
 
     public void ShowDisplayNameChangeWindow() => MenuWindows.Get<DisplayNameChangeWindow>().Show();
 
+    /// <summary>The onboarding's offer of the free change, which waits for any window that is open.</summary>
+    public void OfferDisplayNameChange() => MenuWindows.Get<DisplayNameChangeWindow>().Show(byItself: true);
+
     protected override void OnWake()
     {
         PlayFabPlayerData.OnDisplayNameChange.Add(SetDisplayName);

@@ -9,7 +9,7 @@ namespace Veltrana.Game.Menu;
 public sealed class Window : Image
 {
     static readonly List<Window> Opened = [];
-    static readonly List<(Window Window, Action? OnOpened)> Waiting = [];
+    static readonly List<(Window Window, Action? OnOpening, Action? OnOpened)> Waiting = [];
 
     readonly Action? onClose;
 
@@ -56,16 +56,22 @@ public sealed class Window : Image
         UIAnimation.ShowWindow(this, onOpened);
     }
 
-    /// <summary>Opens now if no window is open and none waits before it, else when its turn comes.</summary>
-    public void OpenByItself(Action? onOpened = null)
+    /// <summary>
+    /// Opens now if no window is open and none waits before it, else when its turn comes. What goes with the window
+    /// (a header lifted over it, a timer) is done in <paramref name="onOpening"/>, at the moment it opens.
+    /// </summary>
+    public void OpenByItself(Action? onOpened = null, Action? onOpening = null)
     {
         if (IsOpen)
             return;
         if (!AnyOpen && Waiting.Count == 0)
+        {
+            onOpening?.Invoke();
             Open(onOpened);
+        }
         else if (!Waiting.Exists(entry => entry.Window == this))
         {
-            Waiting.Add((this, onOpened));
+            Waiting.Add((this, onOpening, onOpened));
             _ = FaderManager.I;
         }
     }
@@ -74,8 +80,11 @@ public sealed class Window : Image
     internal static void OpenWaiting()
     {
         Waiting.RemoveAll(entry => entry.Window.IsDestroyed);
-        if (Waiting.Count > 0 && !AnyOpen)
-            Waiting[0].Window.Open(Waiting[0].OnOpened);
+        if (Waiting.Count == 0 || AnyOpen)
+            return;
+        var (window, onOpening, onOpened) = Waiting[0];
+        onOpening?.Invoke();
+        window.Open(onOpened);
     }
 
     /// <summary>Does nothing unless the window is open, or takes it out of its turn. Its buttons are dead while it shrinks.</summary>

@@ -11,7 +11,7 @@ public sealed partial class MembershipRenewPopupWindow : View
         if (window.IsOpen)
             return;
         offer.Set(data);
-        window.Open();
+        window.OpenByItself();
     }
 
     public void Hide() => window.Close();

@@ -107,8 +107,11 @@ public sealed class TournamentJourneys
             player.Sees("RetryAsVip");
             player.Tap("Close");
             player.Tap("GiveUp");
+            bool? waitedForTheScreen = null;
+            I.OnScreenSet.Add(() => waitedForTheScreen = MenuWindows.Get<TournamentGiveUpWindow>().IsOpen);
             player.Tap("Confirm");
             player.Tap("Tournament");
+            Assert.True(waitedForTheScreen);
             player.Sees("EnterAsVip");
             AssertMirrorsServer(player);
         });
@@ -166,6 +169,20 @@ public sealed class TournamentJourneys
             player.Tap("CloseTournament");
             AwaitNextTournament(player);
             AssertMirrorsServer(player);
+        });
+
+    [Fact]
+    public void A_final_that_closes_half_played_asks_for_its_hole_rewards_before_its_prizes() =>
+        Journey.Play(Golfer(c => c.InTournament().WithHoleScores(0, 0, 0), secondsLeft: 200), player =>
+        {
+            OpenScreen(player);
+            player.ClaimTournamentRewards();
+            player.Tap("Proceed");
+            player.SkipTournamentHoles(-1);
+            player.Idle(TimeSpan.FromSeconds(210));
+            player.Tap("ClaimRewards");
+            player.Sees("ClaimAll");
+            player.Sees(LocalizationKeys.TournamentNoteClaimRewardsToCollectFinalRewards);
         });
 
     [Theory]

@@ -15,5 +15,5 @@ public static class TournamentTexts
     public static string Word(string key) => LocalizationManager.GetString(key).Capitalize();
 
     public static string RetryFor(int gems) =>
-        $"{Word(LocalizationKeys.Retry)} <color={Palette.GemText.ToHexString()}>{gems.FormatNumber()}</color> {UIUtils.GetTMProCurrencyIcon(VirtualCurrency.GM)}";
+        $"{Word(LocalizationKeys.Retry)} <color={Palette.GemText.ToHexString()}>{gems}</color> {UIUtils.GetTMProCurrencyIcon(VirtualCurrency.GM)}";
 }

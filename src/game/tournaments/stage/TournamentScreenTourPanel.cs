@@ -48,7 +48,7 @@ public sealed partial class TournamentScreenTourPanel : View
         else if (IsQualifying && !tourClosed)
             OfferWayOn(isAllowed: RewardsClaimed());
         else if (!RewardsClaimed())
-            OfferClaimAll(finishedTour ? LocalizationKeys.TournamentNoteClaimRewardsToCollectFinalRewards : null);
+            OfferClaimAll(IsQualifying ? null : LocalizationKeys.TournamentNoteClaimRewardsToCollectFinalRewards);
         else if (!FinalRewardsClaimed())
             playBtn.Set(TournamentTexts.Word(LocalizationKeys.ProceedToResults), ShowTournamentResultWindow);
 

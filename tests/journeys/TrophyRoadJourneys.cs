@@ -1,4 +1,5 @@
 using Veltrana.Engine;
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Cards;
 using Veltrana.Game.Core;
@@ -113,6 +114,44 @@ public sealed class TrophyRoadJourneys
                 player.Tap("TrophyRoad");
                 player.Wait(0.4);
                 Assert.False(player.CanTap("SkipReplay"));
+            }
+        );
+
+    [Fact]
+    public void A_tour_s_header_gives_its_stakes_as_plain_counts_of_trophies() =>
+        Journey.Play(new() { Account = c => c.SkipOnboarding().AtTour(1, trophies: 25) }, player =>
+        {
+            player.ArriveInMenu();
+            player.Tap("TrophyRoad");
+            player.Tap("SkipReplay");
+            var tour = PlayFabGameData.GetTrophyRoadDataByTour(1);
+            var shown = TrophyRoadScreenManager
+                .I.Node.GetAllInChildren<Label>()
+                .Where(label => label.Visible)
+                .Select(label => label.ShownText)
+                .ToList();
+            Assert.Contains($"{tour.trophiesForWin:N0}", shown);
+            Assert.Contains($"{tour.trophiesForLose:N0}", shown);
+            Assert.DoesNotContain(shown, text => text.StartsWith('+') || text.StartsWith('-'));
+        });
+
+    [Fact]
+    public void The_tour_card_counts_trophies_in_plain_figures() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                    c.SkipOnboarding().AtTour(6, trophies: 1234).Player.TrophyRoadRewards.rewards = [
+                        .. c
+                            .Economy.TrophyRoad.SelectMany(tour => tour.basicRewards.Concat(tour.VIPRewards))
+                            .Select(reward => reward.rewardId),
+                    ],
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                var tour = Contracts.TrophyRoadRules.TourAt(PlayFabGameData.trophyRoadData, 1234);
+                player.Sees($"1234/{tour.requiredTrophies[^1]}");
             }
         );
 

@@ -34,6 +34,9 @@ public sealed class TrophyRoadWinsTests
     [InlineData(3, 3, 10, 0)]
     [InlineData(2, 0, 0, 4 + 4)]
     [InlineData(2, 1, 95, 1)]
+    [InlineData(1, 0, 5, 4)]
+    [InlineData(1, 0, 35, 1)]
+    [InlineData(1, 1, 35, 0)]
     public void The_wins_to_a_tour_are_counted_term_by_term_and_rounded_up(
         int goal,
         int tour,

@@ -89,7 +89,7 @@ public sealed partial class TournamentScreenTourPanel : View
         retryBtn.Set(
             IsVip
                 ? TournamentTexts.Word(LocalizationKeys.Retry)
-                : TournamentTexts.RetryFor(PlayFabPlayerData.ActiveTournament!.retryPrice),
+                : TournamentTexts.RetryFor($"{PlayFabPlayerData.ActiveTournament!.retryPrice}"),
             () => ShowRetryConfirmationWindow()
         );
         retryBtn.Enable(isAllowed && CanAffordRetry);

@@ -163,6 +163,15 @@ public sealed class TrophyRoadJourneys
             var waiting = TrophyRoadScreenManager.GetAviableRewardsCount();
             player.Tap("TrophyRoad");
             player.Tap("SkipReplay");
+            // A holder's rewards glow after the pass's colours, the free ones too.
+            var row = TrophyRoadScreenManager.I.Rows.First();
+            var glow = row.Cells[0].Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "RewardGlow");
+            var lit = TrophyRoadAssetsManager.I.GetColorByTrophies(
+                (row.Band.RequiredTrophies + row.Band.NextTrophies) / 2,
+                isLeft: true,
+                isVIP: true
+            );
+            Assert.Equal(Math.Clamp(1 - (0.3f * lit.R + 0.59f * lit.G + 0.11f * lit.B), 0, 1), glow.Opacity, 0.001f);
             foreach (var claim in (string[])["Claim302", "Claim353"])
             {
                 player.Tap(claim);

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
+using Veltrana.Game.Rewards;
 using Veltrana.Game.Tournaments;
 using Veltrana.Server;
 using Veltrana.Server.Scripts;
@@ -105,10 +106,15 @@ public sealed class TournamentJourneys
 
             player.SkipTournamentHoles(1, 0, 0);
             player.Sees("RetryAsVip");
+            // Both retries read "Retry", the pass's with its crown.
+            Assert.False(player.CanSee(LocalizationKeys.VipFreeRetry));
             player.Tap("Close");
             player.Tap("GiveUp");
+            bool? waitedForTheScreen = null;
+            I.OnScreenSet.Add(() => waitedForTheScreen = MenuWindows.Get<TournamentGiveUpWindow>().IsOpen);
             player.Tap("Confirm");
             player.Tap("Tournament");
+            Assert.True(waitedForTheScreen);
             player.Sees("EnterAsVip");
             AssertMirrorsServer(player);
         });
@@ -167,6 +173,58 @@ public sealed class TournamentJourneys
             AwaitNextTournament(player);
             AssertMirrorsServer(player);
         });
+
+    [Fact]
+    public void A_final_that_closes_half_played_asks_for_its_hole_rewards_before_its_prizes() =>
+        Journey.Play(Golfer(c => c.InTournament().WithHoleScores(0, 0, 0), secondsLeft: 200), player =>
+        {
+            OpenScreen(player);
+            player.ClaimTournamentRewards();
+            player.Tap("Proceed");
+            player.SkipTournamentHoles(-1);
+            player.Idle(TimeSpan.FromSeconds(210));
+            player.Tap("ClaimRewards");
+            player.Sees("ClaimAll");
+            player.Sees(LocalizationKeys.TournamentNoteClaimRewardsToCollectFinalRewards);
+        });
+
+    [Fact]
+    public void A_prize_the_server_refuses_leaves_the_result_closed_and_the_way_back_to_it_open() =>
+        Journey.Play(Golfer(c => Finished(c.InTournament().WithHoleScores(0, 0, 0))), player =>
+        {
+            OpenScreen(player);
+            player.ClaimTournamentRewards();
+            player.OnServer(c =>
+            {
+                var result = Tournaments.FindEntry(c)!.Player.activeTournament!.result!;
+                result.collectedRewards =
+                [
+                    .. result.rewards.Select(reward => new CollectedTournamentRankReward
+                    {
+                        id = reward.id,
+                        collectedAmount = 99,
+                    }),
+                ];
+            });
+            player.Tap("PlayHole");
+            player.Tap("ClaimPrizes");
+            player.WaitFor(() => !RewardOpener.I.IsActive, "the reward screen to close");
+            player.Wait(1);
+            Assert.False(MenuWindows.Get<TournamentResultWindow>().IsOpen);
+            player.TapThroughPopups("PlayHole");
+            player.Sees("ClaimPrizes");
+        });
+
+    /// <summary>Through to the final, and every hole of it played for the best rank.</summary>
+    static void Finished(ScriptContext c)
+    {
+        var entry = Tournaments.FindEntry(c)!;
+        var (entered, tier) = (entry.Player.activeTournament!, entry.Tier!);
+        entered.tournamentProgress = new();
+        foreach (var _ in tier.tourHoles)
+            TournamentRules.CompleteHole(entered.tournamentProgress, tier.tourHoles, -9);
+        entered.result = new() { medalId = tier.ranks[0].medalId, rewards = [.. tier.ranks[0].rewards] };
+    }
 
     [Theory]
     [InlineData(false)]

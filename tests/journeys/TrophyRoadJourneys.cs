@@ -1,4 +1,5 @@
 using Veltrana.Engine;
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Cards;
 using Veltrana.Game.Core;
@@ -117,6 +118,44 @@ public sealed class TrophyRoadJourneys
         );
 
     [Fact]
+    public void A_tour_s_header_gives_its_stakes_as_plain_counts_of_trophies() =>
+        Journey.Play(new() { Account = c => c.SkipOnboarding().AtTour(1, trophies: 25) }, player =>
+        {
+            player.ArriveInMenu();
+            player.Tap("TrophyRoad");
+            player.Tap("SkipReplay");
+            var tour = PlayFabGameData.GetTrophyRoadDataByTour(1);
+            var shown = TrophyRoadScreenManager
+                .I.Node.GetAllInChildren<Label>()
+                .Where(label => label.Visible)
+                .Select(label => label.ShownText)
+                .ToList();
+            Assert.Contains($"{tour.trophiesForWin:N0}", shown);
+            Assert.Contains($"{tour.trophiesForLose:N0}", shown);
+            Assert.DoesNotContain(shown, text => text.StartsWith('+') || text.StartsWith('-'));
+        });
+
+    [Fact]
+    public void The_tour_card_counts_trophies_in_plain_figures() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                    c.SkipOnboarding().AtTour(6, trophies: 1234).Player.TrophyRoadRewards.rewards = [
+                        .. c
+                            .Economy.TrophyRoad.SelectMany(tour => tour.basicRewards.Concat(tour.VIPRewards))
+                            .Select(reward => reward.rewardId),
+                    ],
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                var tour = Contracts.TrophyRoadRules.TourAt(PlayFabGameData.trophyRoadData, 1234);
+                player.Sees($"1234/{tour.requiredTrophies[^1]}");
+            }
+        );
+
+    [Fact]
     public void A_pass_holder_claims_a_bag_and_a_random_card_and_the_server_agrees() =>
         Journey.Play(new() { Account = c => c.SkipOnboarding().AtTour(3, trophies: 100).WithPass() }, player =>
         {
@@ -124,6 +163,15 @@ public sealed class TrophyRoadJourneys
             var waiting = TrophyRoadScreenManager.GetAviableRewardsCount();
             player.Tap("TrophyRoad");
             player.Tap("SkipReplay");
+            // A holder's rewards glow after the pass's colours, the free ones too.
+            var row = TrophyRoadScreenManager.I.Rows.First();
+            var glow = row.Cells[0].Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "RewardGlow");
+            var lit = TrophyRoadAssetsManager.I.GetColorByTrophies(
+                (row.Band.RequiredTrophies + row.Band.NextTrophies) / 2,
+                isLeft: true,
+                isVIP: true
+            );
+            Assert.Equal(Math.Clamp(1 - (0.3f * lit.R + 0.59f * lit.G + 0.11f * lit.B), 0, 1), glow.Opacity, 0.001f);
             foreach (var claim in (string[])["Claim302", "Claim353"])
             {
                 player.Tap(claim);

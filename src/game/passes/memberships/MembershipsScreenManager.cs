@@ -66,6 +66,10 @@ public sealed partial class MembershipsScreenManager : Component
     public void ShowRenewConfirmWindow(Brand brand) => ConfirmWindow.ShowMembershipRenewWindow(brand);
 
     /// <summary>A membership was bought or renewed.</summary>
+    /// <remarks>
+    /// The windows are reused in the list's order, so the one that was pressed now shows another brand; the view goes
+    /// up to the new membership rather than leave the player before an offer they did not choose.
+    /// </remarks>
     public void OnMembershipPurchase()
     {
         Set();

@@ -13,22 +13,8 @@ public sealed partial class DailyTaskMainMenuButton : View
     readonly UIShine shine = new();
 
     /// <summary>The wins that take a player of tour 0 or 1 to tour 2.</summary>
-    public static int WinsToUnlock(IReadOnlyList<TrophyRoadData> roads, int tour, int trophies)
-    {
-        var (first, second, third) = (Road(0), Road(1), Road(2));
-        var goal = third.requiredTrophies[0];
-        return Math.Max(
-            1,
-            tour == 0
-                ? Wins(first, second.requiredTrophies[0] - trophies) + Wins(second, goal - second.requiredTrophies[1])
-                : Wins(second, goal - trophies)
-        );
-
-        TrophyRoadData Road(int id) => roads.First(road => road.tourId == id);
-
-        static int Wins(TrophyRoadData road, int missing) =>
-            (int)MathF.Ceiling((float)missing / Math.Max(1, road.trophiesForWin));
-    }
+    public static int WinsToUnlock(IReadOnlyList<TrophyRoadData> roads, int tour, int trophies) =>
+        TrophyRoadWins.ToReach(roads, goalTour: 2, tour, trophies);
 
     public void SetUnlockedBtn()
     {

@@ -4,7 +4,7 @@ namespace Veltrana.Game.Rewards;
 public sealed partial class RewardOpener
 {
     const float CaptionFadeSeconds = 0.25f;
-    static readonly Vector2[] ChoicePlaces = [SingleCardPlace with { X = 0.26f }, SingleCardPlace with { X = 0.74f }];
+    const int ChoiceCards = 2;
 
     readonly List<TrophyRoadRewardSelectCard> trophyRoadCards = [];
 
@@ -13,7 +13,7 @@ public sealed partial class RewardOpener
     {
         Content = RewardOpenerContent.Card;
         ClearScreen();
-        foreach (var item in items.Take(ChoicePlaces.Length))
+        foreach (var item in items.Take(ChoiceCards))
             if (InventoryScreenManager.I.GetCard(item.id) is { } offered)
                 AddChoice(new TrophyRoadRewardSelectCard(offered, item.quantity));
         TakeHeader(lift: true, animate: true);
@@ -24,10 +24,23 @@ public sealed partial class RewardOpener
     public void ShowTrophyRoadCards(bool showCards)
     {
         waitingSpinner.Visible = false;
+        // The first card goes to the left from just right of the bag's card, the second the other way.
+        var (width, start) = (cardsHolder.Width, bag.CardsPosition);
         foreach (var (i, card) in trophyRoadCards.Index())
         {
-            card.WorldPosition = bag.CardsPosition;
-            card.Offer(cardsHolder.WorldPoint(ChoicePlaces[i]), showCards, i == 0 ? TrophyRoadCardsOnScreen : null);
+            var side = i == 0 ? -1 : 1;
+            var from = cardsHolder.WorldPoint(
+                SingleCardPlace with
+                {
+                    X = 0.5f - side * TrophyRoadRewardSelectCard.StartFromMiddle / width,
+                }
+            );
+            card.WorldPosition = start with { X = from.X };
+            var place = SingleCardPlace with
+            {
+                X = 0.5f + side * TrophyRoadRewardSelectCard.PlaceFromMiddle(width) / width,
+            };
+            card.Offer(cardsHolder.WorldPoint(place), showCards, i == 0 ? TrophyRoadCardsOnScreen : null);
         }
         OfferSkip(() => trophyRoadCards.ForEach(card => card.SkipMove()));
     }

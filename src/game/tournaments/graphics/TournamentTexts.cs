@@ -14,6 +14,7 @@ public static class TournamentTexts
 
     public static string Word(string key) => LocalizationManager.GetString(key).Capitalize();
 
-    public static string RetryFor(int gems) =>
-        $"{Word(LocalizationKeys.Retry)} <color={Palette.GemText.ToHexString()}>{gems.FormatNumber()}</color> {UIUtils.GetTMProCurrencyIcon(VirtualCurrency.GM)}";
+    /// <summary>The gems as each caller writes them: the stage's button plainly, the result window with groups.</summary>
+    public static string RetryFor(string gems) =>
+        $"{Word(LocalizationKeys.Retry)} <color={Palette.GemText.ToHexString()}>{gems}</color> {UIUtils.GetTMProCurrencyIcon(VirtualCurrency.GM)}";
 }

@@ -18,18 +18,11 @@ public sealed partial class TournamentMainMenuButton : View
         );
     }
 
-    static int WinsToUnlock()
-    {
-        var trophies = PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.Trophies);
-        var (first, second) = (PlayFabGameData.GetTrophyRoadDataByTour(1), PlayFabGameData.GetTrophyRoadDataByTour(2));
-        var goal = PlayFabGameData.GetTrophyRoadDataByTour(TournamentRules.OpenAtTour).requiredTrophies[0];
-        return PlayFabPlayerData.GetPlayerTour() switch
-        {
-            1 => Wins(second.requiredTrophies[0] - trophies, first) + Wins(goal - second.requiredTrophies[1], second),
-            2 => Wins(goal - trophies, second),
-            _ => 0,
-        };
-
-        static int Wins(int missing, TrophyRoadData tour) => (int)Math.Ceiling(missing / (double)tour.trophiesForWin);
-    }
+    static int WinsToUnlock() =>
+        TrophyRoadWins.ToReach(
+            PlayFabGameData.trophyRoadData,
+            TournamentRules.OpenAtTour,
+            PlayFabPlayerData.GetPlayerTour(),
+            PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.Trophies)
+        );
 }

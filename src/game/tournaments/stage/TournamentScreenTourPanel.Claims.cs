@@ -16,6 +16,7 @@ public sealed partial class TournamentScreenTourPanel
         ClaimReward(cell);
     }
 
+    // A bag's coins and gems fly into the header, so a bag shows it too, in a claim of all as in a claim of one.
     static void OpenRewardScreen(IEnumerable<TournamentRowRewardUIObject> cells)
     {
         RewardOpener.showCurrencyPanel = cells.Any(cell =>
@@ -53,6 +54,8 @@ public sealed partial class TournamentScreenTourPanel
     void OnClaimAllButtonClick()
     {
         rewardsToClaim.Clear();
+        // Only what the server adds up goes once for all its equals: a second equal bag or card queued behind the
+        // first would otherwise be left unclaimed.
         foreach (var cell in Cells.Where(cell => cell.CanClaim()))
             if (
                 !TournamentRules.IsClaimedTogether(cell.ItemClass)

@@ -95,7 +95,7 @@ public sealed partial class TournamentScreenTourPanel
         : finishedQualification && !qualifiedToTour
             ? Kit.Label(LocalizationKeys.TournamentYouDidntQualify, TextSize.Strong).Tint(Palette.Danger.Top)
         : Kit.Label(size: TextSize.Strong)
-            .Localized(LocalizationKeys.RequiredXOrLess, UIUtils.GetNumberWithSign(tier!.pointsRequiredToQualify))
+            .Localized(LocalizationKeys.RequiredXOrLess, tier!.pointsRequiredToQualify)
             .Tint(Colors.GetTextColor(tier.id));
 
     Widget TableHeader() =>

@@ -48,7 +48,7 @@ public sealed partial class TournamentScreenTourPanel : View
         else if (IsQualifying && !tourClosed)
             OfferWayOn(isAllowed: RewardsClaimed());
         else if (!RewardsClaimed())
-            OfferClaimAll(finishedTour ? LocalizationKeys.TournamentNoteClaimRewardsToCollectFinalRewards : null);
+            OfferClaimAll(IsQualifying ? null : LocalizationKeys.TournamentNoteClaimRewardsToCollectFinalRewards);
         else if (!FinalRewardsClaimed())
             playBtn.Set(TournamentTexts.Word(LocalizationKeys.ProceedToResults), ShowTournamentResultWindow);
 
@@ -89,7 +89,7 @@ public sealed partial class TournamentScreenTourPanel : View
         retryBtn.Set(
             IsVip
                 ? TournamentTexts.Word(LocalizationKeys.Retry)
-                : TournamentTexts.RetryFor(PlayFabPlayerData.ActiveTournament!.retryPrice),
+                : TournamentTexts.RetryFor($"{PlayFabPlayerData.ActiveTournament!.retryPrice}"),
             () => ShowRetryConfirmationWindow()
         );
         retryBtn.Enable(isAllowed && CanAffordRetry);

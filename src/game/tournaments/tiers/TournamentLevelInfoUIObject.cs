@@ -3,6 +3,7 @@ namespace Veltrana.Game.Tournaments;
 /// <summary>Three facts about the holes of a tier's final stage: how many, from which tee and in what wind.</summary>
 public sealed class TournamentLevelInfoUIObject : Image
 {
+    // "back" is the way back in some languages, so the farthest tee has a word of its own.
     static readonly string[] TeeKeys = [LocalizationKeys.Front, LocalizationKeys.Middle, LocalizationKeys.BackTee];
 
     TournamentLevelInfoUIObject(int holes, int teeIdx, float minWindSpeed, float maxWindSpeed)

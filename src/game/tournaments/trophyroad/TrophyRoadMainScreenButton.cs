@@ -30,10 +30,7 @@ public sealed partial class TrophyRoadMainScreenButton : View
 
     public void SetLocked()
     {
-        winsToUnlock = Math.Max(
-            1,
-            (int)MathF.Ceiling((float)(TrophyRoadRules.Floor(Road) - Trophies) / Road[0].trophiesForWin)
-        );
+        winsToUnlock = TrophyRoadWins.ToReach(Road, goalTour: 1, PlayFabPlayerData.GetPlayerTour(), Trophies);
         lockedPanelGO.Visible = true;
         SetLockedBtnText();
     }
@@ -87,7 +84,7 @@ public sealed partial class TrophyRoadMainScreenButton : View
     {
         var tour = TrophyRoadRules.TourAt(Road, (int)trophies);
         progbar.Value = TrophyRoadRules.Progress(tour, trophies);
-        progbar.Label.Text = $"{((int)trophies).FormatNumber()}/{tour.requiredTrophies[^1].FormatNumber()}";
+        progbar.Label.Text = $"{(int)trophies}/{tour.requiredTrophies[^1]}";
         if (tour.tourId == tourId)
             return;
         tourId = tour.tourId;

@@ -6,7 +6,21 @@ namespace Veltrana.Game.Tournaments;
 public sealed class TrophyRoadRewardSelectCard(CardUIObject item, int quantity)
     : RewardOpeningItemCard(item, quantity, serverCashback: 0, CardScale)
 {
-    const float CardScale = 1.7f;
+    const float CardScale = 1.7f,
+        SpreadFromMiddle = 0.9f;
+
+    /// <summary>
+    /// How far each card of the pair stands from the middle of a holder so wide: 0.9 of its width, or less when the card
+    /// would otherwise stand over the holder's edge, as this large card would on a narrow screen.
+    /// </summary>
+    public static float PlaceFromMiddle(float holderWidth)
+    {
+        const float Width = Space.CardWidth * CardScale;
+        return Math.Max(0, Math.Min(SpreadFromMiddle * Width, (holderWidth - Width) / 2));
+    }
+
+    /// <summary>Where a card starts from, beside the bag's card and across from where it goes.</summary>
+    public static float StartFromMiddle => 0.05f * Space.CardWidth * CardScale;
 
     public readonly Signal OnCardSelect = new();
     public bool isSelected;

@@ -7,7 +7,7 @@ public sealed partial class TrophyRoadRewardUIObject
     const float PictureSize = 210,
         PictureRise = 34;
 
-    readonly Image imgGlow = Kit.Glow(380, Color.White),
+    readonly Image imgGlow = Kit.Glow(380, Color.White).Named("RewardGlow"),
         claimIconImg = Ui.Image().Size(76);
     readonly Label claimedText = Kit.Label(LocalizationKeys.Claimed, TextSize.Strong).OneLine();
     readonly UIButton claimBtn = Kit.SmallButton(ButtonTone.Confirm, LocalizationKeys.Claim).Width(260);

@@ -38,9 +38,11 @@ public sealed partial class TrophyRoadRewardUIObject : Widget
 
     public void SetReward()
     {
-        var hasPass = PlayFabPlayerData.VIPPass.active;
-        var behind = TrophyRoadAssetsManager.I.GetColorByTrophies(middleTrophies, !place.IsVip, place.IsVip && hasPass);
-        imgGlow.Opacity = Math.Clamp(1 - (0.3f * behind.R + 0.59f * behind.G + 0.11f * behind.B), 0, 1);
+        var (assets, hasPass) = (TrophyRoadAssetsManager.I, PlayFabPlayerData.VIPPass.active);
+        // The glow is as strong as the pass's colours are dark for every reward of a holder; the tile keeps its column's.
+        var lit = assets.GetColorByTrophies(middleTrophies, isLeft: !place.IsVip, isVIP: hasPass);
+        imgGlow.Opacity = Math.Clamp(1 - (0.3f * lit.R + 0.59f * lit.G + 0.11f * lit.B), 0, 1);
+        var behind = assets.GetColorByTrophies(middleTrophies, !place.IsVip, place.IsVip && hasPass);
         tile.Gradient = (Color.Lerp(behind, Color.White, 0.3f), behind.Scaled(0.92f));
         SetClaimed();
     }

@@ -36,14 +36,10 @@ public sealed class TrophyRoadUIObject : TrophyRoadUIObjectBase
                         UIUtils.PriceText(tourData.winPrize, VirtualCurrency.PC),
                         Palette.CoinText
                     ),
-                    Stake(
-                        LocalizationKeys.Win,
-                        $"+{tourData.trophiesForWin.FormatNumber()} {trophy}",
-                        Palette.GainText
-                    ),
+                    Stake(LocalizationKeys.Win, $"{tourData.trophiesForWin.FormatNumber()}{trophy}", Palette.GainText),
                     Stake(
                         LocalizationKeys.Lose,
-                        $"-{tourData.trophiesForLose.FormatNumber()} {trophy}",
+                        $"{tourData.trophiesForLose.FormatNumber()}{trophy}",
                         Palette.Danger.Top
                     )
                 )

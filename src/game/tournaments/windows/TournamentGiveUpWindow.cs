@@ -15,9 +15,10 @@ public sealed class TournamentGiveUpWindow : TournamentQuestionWindow
 
     void GiveUp() => PlayFabPlayerData.GiveUpTournament(OnGaveUpSuccess, OnRefused);
 
+    /// <summary>The window stays, still waiting, until the screen has been built again without the entry.</summary>
     void OnGaveUpSuccess()
     {
-        OnAccepted();
+        TournamentScreenManager.I.OnScreenSet.Add(OnAccepted);
         TournamentScreenManager.I.Set(hideScreen: true).Forget();
     }
 }

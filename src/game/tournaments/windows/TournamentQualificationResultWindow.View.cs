@@ -15,7 +15,10 @@ public sealed partial class TournamentQualificationResultWindow
                     Space.Medium,
                     gotItBtn = Kit.Button(ButtonTone.Confirm, LocalizationKeys.GotIt, CloseWindow).Named("GotIt"),
                     retryBtn = Kit.Button(ButtonTone.Action).Width(416).Named("Retry"),
-                    vipFreeRetryBtn = Kit.Button(ButtonTone.Gold).Width(416).Named("RetryAsVip")
+                    vipFreeRetryBtn = Kit.Button(ButtonTone.Gold)
+                        .Width(416)
+                        .Named("RetryAsVip")
+                        .With(Kit.Icon("crown", 76).At(Anchor.TopRight, 14, 30).Rotated(-16))
                 )
                 .Align(Anchor.Center)
         );

@@ -15,10 +15,7 @@ public sealed partial class TournamentQualificationResultWindow : TournamentStag
                 ? Kit.Headline(LocalizationKeys.TournamentYouHaveQualified, TextSize.Headline).Tint(Palette.GainText)
                 : Kit.Headline(LocalizationKeys.TournamentYouDidntQualify, TextSize.Headline).Tint(Palette.Danger.Top),
             Kit.Strong(size: TextSize.Body)
-                .Localized(
-                    LocalizationKeys.RequiredScoreXOrLess,
-                    UIUtils.GetNumberWithSign(tier!.pointsRequiredToQualify)
-                ),
+                .Localized(LocalizationKeys.RequiredScoreXOrLess, tier!.pointsRequiredToQualify),
             byItself: true
         );
     }
@@ -34,11 +31,11 @@ public sealed partial class TournamentQualificationResultWindow : TournamentStag
     void SetButtons()
     {
         var offersRetry = !qualifiedToTour && RewardsClaimed();
-        retryBtn.Set(TournamentTexts.RetryFor(PlayFabPlayerData.ActiveTournament!.retryPrice), RetryTournament);
-        vipFreeRetryBtn.Set(
-            TournamentTexts.Word(IsVip ? LocalizationKeys.Retry : LocalizationKeys.VipFreeRetry),
-            OnVIPRetryButtonClick
+        retryBtn.Set(
+            TournamentTexts.RetryFor(PlayFabPlayerData.ActiveTournament!.retryPrice.FormatNumber()),
+            RetryTournament
         );
+        vipFreeRetryBtn.Set(LocalizationManager.GetString(LocalizationKeys.Retry), OnVIPRetryButtonClick);
         (gotItBtn.Visible, vipFreeRetryBtn.Visible, retryBtn.Visible) = (
             !offersRetry,
             offersRetry,

@@ -123,9 +123,11 @@ public sealed partial class TournamentResultWindow : TournamentStageWindow
         TournamentScreenTourPanel.I?.SetButtons();
     }
 
+    /// <summary>The window stays closed: the stage's button leads back to it, and what is left is queued anew.</summary>
     void OnRankRewardClaimError()
     {
         RewardOpener.I.CloseWindow();
-        Show();
+        TournamentScreenTourPanel.I?.SetButtons();
+        SetButtons();
     }
 }

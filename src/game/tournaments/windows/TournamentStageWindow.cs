@@ -8,6 +8,8 @@ public abstract class TournamentStageWindow : View
     protected Window window = null!;
     Widget content = null!;
 
+    public bool IsOpen => window.IsOpen;
+
     protected Widget Frame(Action? onClose, Widget buttons) =>
         window = Kit.Window(null, onClose, content = Ui.Column(Space.Medium), buttons);
 

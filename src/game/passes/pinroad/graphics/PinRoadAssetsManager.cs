@@ -6,19 +6,27 @@ public sealed class PinRoadAssetsManager()
 {
     readonly Dictionary<int, LoadedPinRoadSeasonGraphics> loadedGraphics = [];
 
+    /// <summary>A load cut short, when the game quits or the screen goes, keeps nothing and fails nothing.</summary>
     public async Task LoadPinRoadGraphicsAsync(int seasonId, CancellationToken token)
     {
         if (loadedGraphics.ContainsKey(seasonId))
             return;
         var look = data.GetGraphics(seasonId);
-        var drawings = await Task.WhenAll(
-            Load(look.headerSpriteRef),
-            Load(look.buttonSpriteRef),
-            Load(look.patternSpriteRef),
-            Load(look.headerTransitionSpriteRef)
-        );
-        token.ThrowIfCancellationRequested();
-        loadedGraphics[seasonId] = new(drawings[0], drawings[1], drawings[2], drawings[3]);
+        try
+        {
+            var drawings = await Task.WhenAll(
+                Load(look.headerSpriteRef),
+                Load(look.buttonSpriteRef),
+                Load(look.patternSpriteRef),
+                Load(look.headerTransitionSpriteRef)
+            );
+            token.ThrowIfCancellationRequested();
+            loadedGraphics[seasonId] = new(drawings[0], drawings[1], drawings[2], drawings[3]);
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Message("task LoadPinRoadGraphicsAsync was cancelled");
+        }
 
         async Task<Sprite?> Load(string? file) => file is null ? null : await LoadSprite(file, token);
     }

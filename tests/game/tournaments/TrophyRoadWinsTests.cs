@@ -44,13 +44,14 @@ public sealed class TrophyRoadWinsTests
         int wins
     ) => Assert.Equal(wins, TrophyRoadWins.ToReach(Road, goal, tour, trophies));
 
-    /// <summary>The goal's border counts as 0, so the wins come out as few as the formula makes them.</summary>
+    /// <summary>The goal's border counts as 0; the formula then comes out below 0, and the locked button asks for one win.</summary>
     [Theory]
     [InlineData(1, -2)]
     [InlineData(0, 2 - 6)]
     public void A_road_without_the_goal_tour_counts_its_border_as_nothing_instead_of_failing(int tour, int wins)
     {
         TrophyRoadData[] road = [.. Road.Where(entry => entry.tourId < 2)];
-        Assert.Equal(wins, DailyTaskMainMenuButton.WinsToUnlock(road, tour, trophies: 20));
+        Assert.Equal(wins, TrophyRoadWins.ToReach(road, goalTour: 2, tour, trophies: 20));
+        Assert.Equal(1, DailyTaskMainMenuButton.WinsToUnlock(road, tour, trophies: 20));
     }
 }

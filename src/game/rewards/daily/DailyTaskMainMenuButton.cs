@@ -14,7 +14,7 @@ public sealed partial class DailyTaskMainMenuButton : View
 
     /// <summary>The wins that take a player of tour 0 or 1 to tour 2.</summary>
     public static int WinsToUnlock(IReadOnlyList<TrophyRoadData> roads, int tour, int trophies) =>
-        TrophyRoadWins.ToReach(roads, goalTour: 2, tour, trophies);
+        TrophyRoadWins.ForLockedButton(roads, goalTour: 2, tour, trophies);
 
     public void SetUnlockedBtn()
     {

@@ -19,7 +19,7 @@ public sealed partial class TournamentMainMenuButton : View
     }
 
     static int WinsToUnlock() =>
-        TrophyRoadWins.ToReach(
+        TrophyRoadWins.ForLockedButton(
             PlayFabGameData.trophyRoadData,
             TournamentRules.OpenAtTour,
             PlayFabPlayerData.GetPlayerTour(),

@@ -30,7 +30,7 @@ public sealed partial class TrophyRoadMainScreenButton : View
 
     public void SetLocked()
     {
-        winsToUnlock = TrophyRoadWins.ToReach(Road, goalTour: 1, PlayFabPlayerData.GetPlayerTour(), Trophies);
+        winsToUnlock = TrophyRoadWins.ForLockedButton(Road, goalTour: 1, PlayFabPlayerData.GetPlayerTour(), Trophies);
         lockedPanelGO.Visible = true;
         SetLockedBtnText();
     }

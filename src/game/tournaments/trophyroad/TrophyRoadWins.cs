@@ -6,8 +6,8 @@ public static class TrophyRoadWins
     /// <summary>
     /// From the tour two before the goal, the wins to the next tour's first border and then across that tour from its
     /// second border; from the tour just before, the wins to the goal's first border; from any other tour, none.
-    /// A tour missing from the road counts its borders and its trophies per win as 0. Nothing is clamped, so a count
-    /// already past a border shows as computed.
+    /// A tour missing from the road counts its borders and its trophies per win as 0. A count already past a border
+    /// comes out as computed; <see cref="ForLockedButton"/> is what a locked button shows.
     /// </summary>
     public static int ToReach(IReadOnlyList<TrophyRoadData> roads, int goalTour, int tour, int trophies)
     {
@@ -19,6 +19,13 @@ public static class TrophyRoadWins
 
         TrophyRoadData? Road(int id) => roads.FirstOrDefault(road => road.tourId == id);
     }
+
+    /// <summary>
+    /// A locked button always asks for one win at least: a count at or below 0 (trophies past the border before the
+    /// promotion has come in, or a road without the goal tour) would read "-2 more wins to unlock".
+    /// </summary>
+    public static int ForLockedButton(IReadOnlyList<TrophyRoadData> roads, int goalTour, int tour, int trophies) =>
+        Math.Max(1, ToReach(roads, goalTour, tour, trophies));
 
     static int Border(TrophyRoadData? road, int index) => road?.requiredTrophies.ElementAtOrDefault(index) ?? 0;
 

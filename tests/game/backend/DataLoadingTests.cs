@@ -84,9 +84,9 @@ public class DataLoadingTests : BackendTest
 
     [Theory]
     [InlineData(0, true, true)]
-    [InlineData(0, false, false)]
+    [InlineData(0, false, true)]
     [InlineData(1, true, false)]
-    public void The_tournament_is_asked_for_again_only_when_the_one_entered_has_run_out(
+    public void The_tournament_is_asked_for_again_once_it_has_run_out_entered_or_not(
         int secondsLeft,
         bool isEntered,
         bool asksAgain

@@ -10,10 +10,13 @@ public static partial class PlayFabPlayerData
 
     public static ActiveTournamentProgressData? ActiveTournament => Tournament?.playerData.activeTournament;
 
-    /// <summary>Asks again only when a tournament that the player takes part in has run out here.</summary>
+    /// <summary>
+    /// Asks again once the tournament has run out here, whether or not the player took part: a player who never
+    /// entered would otherwise be shown the ended week until the next start, and the next one would not come by itself.
+    /// </summary>
     public static void GetTournamentClienData(Action? onSuccess)
     {
-        if (tournamentDataFetched && Tournament is not { remainingTime: <= 0, playerData.activeTournament: not null })
+        if (tournamentDataFetched && Tournament is not { remainingTime: <= 0 })
         {
             LoadTournamentDefinition(onSuccess);
             return;

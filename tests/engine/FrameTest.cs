@@ -6,6 +6,8 @@ public abstract class FrameTest : IDisposable
     protected FrameTest()
     {
         FrameLoop.Reset();
+        // A test that resized the screen leaves it so; each starts on the engine's own 540 x 960.
+        Screen.Resize(540, 960);
         Stage = Scenes.Load("Stage");
         EngineLog.Output = TextWriter.Null;
         EngineLog.Logged += KeepFault;

@@ -7,8 +7,6 @@ public abstract class UiTest : FrameTest
 {
     protected const float Frame = 1f / 60;
 
-    protected UiTest() => Screen.Resize(540, 960);
-
     protected static void IsAt(Widget widget, float x, float y, float width, float height)
     {
         var rect = widget.ScreenRect;

@@ -123,6 +123,7 @@ public sealed class LocalizationManager
     public bool IsRemoteJSONExists() => LocalDataManager.IsFileExists(remoteJSONFileName, GetDir());
 
     /// <summary>Labels on screen keep their wording until they are next set.</summary>
+    // A copy that is no table is neither stored nor used: it would blank every label until the next version.
     public void OnRemoteJSONFileLoaded(string json)
     {
         if (Parse(json) is not { } rows)

@@ -78,6 +78,8 @@ public sealed class InputManager : Component
             return;
         if (pos1.Y < BottomStrip)
             EndGesture();
+        // The wheel is the mouse's pinch and keeps to the same blocks: with a panel open it scrolls the panel, not
+        // the course, and the opponent's view is theirs to move.
         else if (!X.i.isTutorial && !IsBlocked)
         {
             ReadPointer();
@@ -91,6 +93,7 @@ public sealed class InputManager : Component
         Cast(1 << Layers.AimHandle) || Cast(Layers.TerrainMask) ? _raycastHits[0].Tag : "";
 
     /// <summary>The ground or water under the pointer. Over the sky it stays where it last was.</summary>
+    // A finger that drags the target past the horizon would otherwise throw it to the world's origin.
     public Vector3 GetWorldPosition()
     {
         if (Cast(Layers.WaterMask | Layers.TerrainMask))
@@ -98,6 +101,8 @@ public sealed class InputManager : Component
         return _worldPosition;
     }
 
+    // The slow zone and the flag are unseen triggers over the green: a press there is a press on the ground, and a
+    // dragged target lies on the grass, not on top of them.
     bool Cast(int mask)
     {
         var ray = X.i.mainCamera.ViewportToRay(pos1_view);

@@ -87,6 +87,7 @@ public sealed class LocalizationManager
         language = savedLanguage = Languages[
             (int)EnumNames.ParseOrDefault<LanguageISOCode>(Prefs.GetString(playerPrefsKey))
         ];
+        // A stored copy that is no table counts as a damaged file: the built-in table serves instead of none.
         CreateDictionary(LoadJSON() ?? LoadFallbackJSONFile());
     }
 

@@ -78,14 +78,17 @@ public sealed class InputManager : Component
             return;
         if (pos1.Y < BottomStrip)
             EndGesture();
-        // The wheel is the mouse's pinch and keeps to the same blocks: with a panel open it scrolls the panel, not
-        // the course, and the opponent's view is theirs to move.
-        else if (!X.i.isTutorial && !IsBlocked)
+        if (pos1.Y < BottomStrip || X.i.isTutorial)
+            return;
+        if (!IsBlocked)
         {
             ReadPointer();
             ReadTwoFingers();
-            ReadWheel();
         }
+        // The wheel only moves the view, so it serves while another golfer plays too. With a panel open it is the
+        // panel's: its scroll views read the same wheel, and the course under them must not zoom as well.
+        if (!BLOCK_NON_UI_INPUT)
+            ReadWheel();
     }
 
     /// <summary>The tag of the target's handle or, failing that, of the ground; empty over the sky.</summary>

@@ -78,12 +78,17 @@ public sealed class InputManager : Component
             return;
         if (pos1.Y < BottomStrip)
             EndGesture();
-        else if (!X.i.isTutorial && !IsBlocked)
+        if (pos1.Y < BottomStrip || X.i.isTutorial)
+            return;
+        if (!IsBlocked)
         {
             ReadPointer();
             ReadTwoFingers();
-            ReadWheel();
         }
+        // The wheel only moves the view, so it serves while another golfer plays too. With a panel open it is the
+        // panel's: its scroll views read the same wheel, and the course under them must not zoom as well.
+        if (!BLOCK_NON_UI_INPUT)
+            ReadWheel();
     }
 
     /// <summary>The tag of the target's handle or, failing that, of the ground; empty over the sky.</summary>
@@ -91,6 +96,7 @@ public sealed class InputManager : Component
         Cast(1 << Layers.AimHandle) || Cast(Layers.TerrainMask) ? _raycastHits[0].Tag : "";
 
     /// <summary>The ground or water under the pointer. Over the sky it stays where it last was.</summary>
+    // A finger that drags the target past the horizon would otherwise throw it to the world's origin.
     public Vector3 GetWorldPosition()
     {
         if (Cast(Layers.WaterMask | Layers.TerrainMask))
@@ -98,6 +104,8 @@ public sealed class InputManager : Component
         return _worldPosition;
     }
 
+    // The slow zone and the flag are unseen triggers over the green: a press there is a press on the ground, and a
+    // dragged target lies on the grass, not on top of them.
     bool Cast(int mask)
     {
         var ray = X.i.mainCamera.ViewportToRay(pos1_view);

@@ -60,6 +60,13 @@ public sealed class ShotControlJourneys
             Input.QueueKey(Key.Control, held: false);
             Assert.True(view.Height < height && view.Rotation > turn);
 
+            // The wheel moves the view while another golfer plays as well.
+            InputManager.i.BLOCK_NONPLAYER_INPUT = true;
+            height = view.Height;
+            player.TurnWheel(-2);
+            InputManager.i.BLOCK_NONPLAYER_INPUT = false;
+            Assert.True(view.Height > height, $"The view stayed at {view.Height}.");
+
             player.ChooseSpin(new(150, 0));
             Assert.True(golfer.HorizontalSpin > 0 && golfer.SpinAngleThing < 0);
             Assert.Equal(0, golfer.playerObjsParent.InverseTransformPoint(player.Target).X, 1f);

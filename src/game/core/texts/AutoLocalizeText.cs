@@ -43,6 +43,8 @@ public sealed class AutoLocalizeText : Component
     }
 
     /// <summary>A text that a screen has put into the label since is left alone.</summary>
+    // Screens write live figures (a score, a count) into labels that began with a key's text; a change of language
+    // must not put the key's bare text back over them.
     void Refresh()
     {
         if (written is null || tmpUGUI.Text == written)

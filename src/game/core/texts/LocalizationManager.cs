@@ -87,6 +87,7 @@ public sealed class LocalizationManager
         language = savedLanguage = Languages[
             (int)EnumNames.ParseOrDefault<LanguageISOCode>(Prefs.GetString(playerPrefsKey))
         ];
+        // A stored copy that is no table counts as a damaged file: the built-in table serves instead of none.
         CreateDictionary(LoadJSON() ?? LoadFallbackJSONFile());
     }
 
@@ -123,6 +124,7 @@ public sealed class LocalizationManager
     public bool IsRemoteJSONExists() => LocalDataManager.IsFileExists(remoteJSONFileName, GetDir());
 
     /// <summary>Labels on screen keep their wording until they are next set.</summary>
+    // A copy that is no table is neither stored nor used: it would blank every label until the next version.
     public void OnRemoteJSONFileLoaded(string json)
     {
         if (Parse(json) is not { } rows)

@@ -62,6 +62,7 @@ public sealed partial class Cameras(CameraBrain brain, Image fade) : Component
     {
         cmBrain.CancelBlend();
         Change(view, CameraBlend.Cut);
+        // A damped camera that was lowered elsewhere would otherwise glide into place after the cut.
         CameraOf(view)?.Snap();
         onComplete?.Invoke();
     }

@@ -61,6 +61,8 @@ public sealed partial class PuttGuide : Component
         hiding = Tween.Sequence(this).Append(FadeRing(0, HideTime)).Join(trPuttArrow.TweenScale(0, HideTime));
     }
 
+    // Drawn afresh every frame, not only when the power or the angle moves: a guide shown again at the power of the
+    // last putt would otherwise keep the arrow that hiding shrank away, and a red one would stay red at low power.
     public void UpdateStraightLine()
     {
         var overdraw = MathF.Max(0, 5 * puttPower - 5);

@@ -34,4 +34,30 @@ static class MenuShots
             player.Photograph($"menu-page-{page}");
         }
     }
+
+    /// <summary>Windows that fall due together at a menu's start open one after another, each when the last is closed.</summary>
+    [Shots("windows-in-turn")]
+    static void TakeWindowsInTurn(string folder, Arguments arguments)
+    {
+        using var player = new Player(
+            PlayerSetup.ForShots(folder, arguments) with
+            {
+                Account = c =>
+                    c.SkipOnboarding().AtTour(1).Player.Profile.tutorialProgress[
+                        (int)TutorialMenuManager.TutorialProgress.Secure
+                    ] = 0,
+            }
+        );
+        player.WaitForSplashToLift();
+        player.Sees("Welcome Offer");
+        player.Wait(1);
+        player.Photograph("windows-in-turn-1-offer");
+        player.Tap("Close");
+        player.Sees(Game.Core.LocalizationKeys.ConnectToFacebook);
+        player.Wait(1);
+        player.Photograph("windows-in-turn-2-secure");
+        player.Tap("Later");
+        player.Wait(1.5);
+        player.Photograph("windows-in-turn-3-name");
+    }
 }

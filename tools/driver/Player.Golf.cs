@@ -119,12 +119,20 @@ public sealed partial class Player
     public void PullPutt(float power, float angle)
     {
         WaitFor(() => CanTap("Putt"), "the putting controls");
-        var press = Screen.Size * BelowTheBall;
+        var (press, pull) = (Screen.Size * BelowTheBall, PuttPull(power, angle));
+        Press(press);
+        MoveTo(press + pull * new Vector2(0.5f, 0.85f), Between(0.3, 0.6));
+        MoveTo(press + pull, Between(0.3, 0.7));
+    }
+
+    /// <summary>Moves a held putt to another power, straight, without letting go.</summary>
+    public void EasePutt(float power) => MoveTo(Screen.Size * BelowTheBall + PuttPull(power, 0), Between(0.2, 0.4));
+
+    static Vector2 PuttPull(float power, float angle)
+    {
         var back = power < 1 ? power * FullPutt : FullPutt + (power - 1) * PuttOverdraw;
         var aside = back * MathF.Tan(Math.Clamp(-angle / PlayerController.MostPuttAngle, -1.3f, 1.3f));
-        Press(press);
-        MoveTo(press + new Vector2(aside / 2, -back * 0.85f), Between(0.3, 0.6));
-        MoveTo(press + new Vector2(aside, -back), Between(0.3, 0.7));
+        return new(aside, -back);
     }
 
     /// <summary>Brings a held putt back to where it was pressed, and lets go: no putt.</summary>

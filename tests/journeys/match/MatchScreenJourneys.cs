@@ -56,6 +56,12 @@ public sealed class MatchScreenJourneys
             player.PullPutt(0.4f, 0);
             Assert.True(RollsWithin(player, guide, seconds: 5));
             Assert.Equal(Color.White, PowerLabel().Color);
+
+            // Eased back below the least stroke while the ghost ball rolls: its way leaves the green at once.
+            player.EasePutt(0.05f);
+            player.Step();
+            Assert.False(guide.ShowsPath);
+            Assert.Equal(Palette.Disabled.Top, PowerLabel().Color);
         });
 
     static bool RollsWithin(Player player, PuttGuide guide, double seconds)

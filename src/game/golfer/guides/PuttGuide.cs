@@ -33,6 +33,9 @@ public sealed partial class PuttGuide : Component
     /// <summary>The ghost ball is on its way along the putt.</summary>
     public bool IsRolling => psPathGuide.IsEmitting;
 
+    /// <summary>Dots of the ghost ball's way are on the green.</summary>
+    public bool ShowsPath => psPathGuide.IsPlaying;
+
     public float PuttBuildupAlpha
     {
         get => matPuttBuildup.Alpha;
@@ -111,6 +114,8 @@ public sealed partial class PuttGuide : Component
 
     protected override void OnLateUpdate()
     {
+        if (SHOW_GUIDE && puttPower < Pull.LeastStroke && psPathGuide.IsPlaying)
+            ClearPath();
         trGhostBall.SetActive(SHOW_GUIDE && psPathGuide.IsEmitting);
         if (!SHOW_GUIDE)
             return;
@@ -121,8 +126,7 @@ public sealed partial class PuttGuide : Component
     protected override void OnDisable()
     {
         cycle?.Kill();
-        psPathGuide.Stop();
-        psPathGuide.Clear();
+        ClearPath();
         (SHOW_GUIDE, PuttBuildupAlpha, trPuttArrow.LocalScale) = (false, 0, Vector3.Zero);
         EndCycle();
     }
@@ -166,6 +170,14 @@ public sealed partial class PuttGuide : Component
             UpdateBallPathPosition,
             FinishRoll
         );
+    }
+
+    // A pull eased below the least stroke would not strike the ball: the way of a stronger pull that is still on the
+    // green goes at once, so that nothing shows a putt that letting go will not make.
+    void ClearPath()
+    {
+        psPathGuide.Stop();
+        psPathGuide.Clear();
     }
 
     void FinishRoll()

@@ -87,6 +87,62 @@ public sealed class ConnectionJourneys
         });
 
     [Fact]
+    public void A_hole_that_ends_during_a_cut_shows_its_result_with_the_pole_back_in_the_hole() =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            var (own, other) = (
+                player.Golfer,
+                Match.IsCurrentControlled ? Match.SecondPlayerController : Match.CurrentPlayerController
+            );
+            var pole = Match.flag.trFlagPole;
+            bool? poleWasUp = null;
+            // Both come to the green, and whoever holes out first gives the other the one shot that ends the hole.
+            while (player.AgreeOnNextTurnIfAny())
+            {
+                var (golfer, played) = (Match.CurrentPlayerController, Match.CurrentPlayerController.shotHistory.Count);
+                if (!Match.IsCurrentControlled)
+                {
+                    // Before his putt, so that this device learns of it only from the other one.
+                    if (own.IsHoled)
+                        _ = CutWhen(() =>
+                        {
+                            if (pole.LocalPosition.Y < 0.5f && !other.mainBall.isLaunched)
+                                return false;
+                            poleWasUp = !other.mainBall.isLaunched;
+                            return true;
+                        });
+                }
+                else if (other.IsHoled && own.IsOnGreen)
+                {
+                    // Short, so that the hole is lost and not drawn.
+                    player.WaitFor(() => player.IsMyTurn, "the turn", 60);
+                    player.Putt(Skill.Best, pace: 0.5f);
+                }
+                else if (own.IsOnGreen && !other.IsOnGreen && !other.IsHoled)
+                    player.WaitFor(() => own.shotHistory.Count == own.gameShotNo, "the clock", 45);
+                else
+                    player.PlayShot(
+                        other.IsHoled ? Skill.Beginner
+                        : own.IsOnGreen ? Skill.Best
+                        : Skill.Average
+                    );
+                player.WaitFor(
+                    () => golfer.shotHistory.Count > played || X.i.state == XState.RESULT,
+                    "the shot to end",
+                    90
+                );
+            }
+            var isCut = poleWasUp is not null;
+            Assert.NotEqual(isCut.ToString(), player.Meet(isCut.ToString()));
+            if (!isCut)
+                return;
+            Assert.True(poleWasUp);
+            player.Wait(2);
+            Assert.Equal(0, pole.LocalPosition.Y, 0.01f);
+        });
+
+    [Fact]
     public void A_player_who_is_cut_off_for_good_loses() => Journey.PlayDuel(Duels.OnTour, player =>
         {
             player.StartDuel();

@@ -65,6 +65,7 @@ public sealed partial class MultiplayerGameManager
 
     async Task WaitForOpponentToReconnect()
     {
+        // One wait at a time: each that ran out would award the match again.
         if (_ctsDisconnect is not null)
             return;
         _ctsDisconnect = new();

@@ -22,6 +22,7 @@ public sealed partial class MultiplayerGameManager
     public override void LocalPlayerDisconnected()
     {
         _localPlayerDisconnected = true;
+        // Cut off ourselves, we cannot tell whether the opponent is still away, and must not win by his absence.
         StopWaitingForOpponent();
         MatchScreen.LocalPlayerDisconnected();
     }
@@ -97,6 +98,8 @@ public sealed partial class MultiplayerGameManager
     {
         (receivedState, levelStateData, _reconnectTotalDataSyncCount) = (state, new(), -1);
         (gameMode, MatchGuid) = (state.Mode, state.MatchGuid);
+        // The flag says who teed off, seen from the sender. Which of the two is the room's master now is no guide:
+        // the master's part passes to whoever stays when the master drops out.
         firstPlayer = state.SenderTeedOff ? PlayerNum.SECOND : PlayerNum.FIRST;
         _localPlayerReconnectingOnTransition = state.IsBetweenShots;
         _playerReceivedGameStartData = true;
@@ -202,6 +205,8 @@ public sealed partial class MultiplayerGameManager
     {
         HideControls();
         CurrentPlayerController.StopEverythingImmediately();
+        // The shot that this device missed never reached its banner, which puts the pole back.
+        flag.ReinsertFlagPole(time: 1, delay: 0.5f);
         return WaitFor(CurrentCameras.FadeOutCamera(ShotFadeSeconds));
     }
 

@@ -74,6 +74,7 @@ public abstract partial class ScoredGameManager
     protected async Task GiveUp(Action? onConfirmed = null)
     {
         StopPlay();
+        // A ball in the hole was spent with the shot that put it there.
         if (!p1Controller.IsHoled)
             p1Controller.UseBallAndTee();
         await Owned(GameForfeited());

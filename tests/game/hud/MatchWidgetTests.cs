@@ -58,6 +58,38 @@ public sealed class MatchWidgetTests : IDisposable
         Assert.Equal("Iron #6", kind());
     }
 
+    [Fact]
+    public void The_club_tag_s_kinds_in_capitals_fit_its_box_in_every_language()
+    {
+        LocalizationManager.I.Init();
+        var tag = canvas.Add(new ClubTag());
+        var misfits = new List<string>();
+        try
+        {
+            foreach (var language in Enum.GetValues<Language>())
+            {
+                LocalizationManager.I.ChangeLanguage(language);
+                foreach (var kind in new[] { CLUB.DRIVER, CLUB.WOOD, CLUB.WEDGE, CLUB.SAND_WEDGE, CLUB.IRON })
+                {
+                    var club = ClubData.Of(kind).clubs[0].levels[0];
+                    tag.Set(club, club.minimumPower);
+                    Run(Frame);
+                    misfits.AddRange(
+                        Scenes
+                            .FindAll<Label>()
+                            .Where(label => label.Overflows)
+                            .Select(label => $"{language} {label.Text}")
+                    );
+                }
+            }
+        }
+        finally
+        {
+            LocalizationManager.I.ChangeLanguage(Language.English);
+        }
+        Assert.Empty(misfits);
+    }
+
     [Theory]
     [InlineData(0.5f, 1.92f)]
     [InlineData(1, 1.35f)]

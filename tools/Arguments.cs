@@ -26,5 +26,5 @@ public sealed class Arguments
     public string? Text(string name) => options.GetValueOrDefault(name);
 
     public int Number(string name, int fallback) =>
-        Text(name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;
+        Text(name) is { Length: > 0 } text ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;
 }

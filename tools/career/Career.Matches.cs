@@ -51,7 +51,7 @@ public sealed partial class Career
                 break;
         }
         Report?.Invoke(
-            $"match {played} on {Now:MM-dd HH:mm} level {level}: {Wins} wins, tour {PlayFabPlayerData.GetPlayerTour()}, {PlayFabPlayerData.GetStatistic(Statistic.Trophies)} trophies, {Coins} coins, {Gems} gems, heap {HeapMegabytes():0.0} MB"
+            $"match {played} on {Now:MM-dd HH:mm} level {level}: {Wins} wins, tour {PlayFabPlayerData.GetPlayerTour()}, {PlayFabPlayerData.GetStatistic(Statistic.Trophies)} trophies, {Coins} coins, {Gems} gems, heap {HeapMegabytes():0.0} MB, rss {ResidentMegabytes():0.0} MB"
         );
     }
 

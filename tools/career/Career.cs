@@ -40,7 +40,7 @@ public sealed partial class Career(Player player, int seed)
 
     [Command(
         "career",
-        "--matches N --seed S: plays from the tutorial through a season, and checks every step against the server"
+        "--matches N --seed S [--window | --drawn [FPS]]: plays from the tutorial through a season, and checks every step against the server"
     )]
     static void Run(Arguments arguments)
     {

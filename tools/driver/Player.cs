@@ -27,6 +27,7 @@ public sealed partial class Player : IDisposable
     readonly Queue<string> recentLog = new();
     readonly List<string> faults = [];
     long lastFrame = Stopwatch.GetTimestamp();
+    double undrawnSeconds;
 
     public Player(PlayerSetup? setup = null)
     {
@@ -136,7 +137,7 @@ public sealed partial class Player : IDisposable
     {
         var seconds = clock is null || IsInRealTime ? KeepRealTime() : RunAhead(clock);
         HoldShotClock();
-        if (IsInRealTime && Host is not null)
+        if (Host is not null && (IsInRealTime || IsDrawnAhead(seconds)))
             Host.Step(seconds);
         else
             FrameLoop.Step(seconds);
@@ -254,6 +255,14 @@ public sealed partial class Player : IDisposable
         KeepInStep();
         fake.Advance(TimeSpan.FromSeconds(FrameSeconds));
         return FrameSeconds;
+    }
+
+    bool IsDrawnAhead(double seconds)
+    {
+        if (setup.DrawnPerSecond <= 0 || (undrawnSeconds += seconds) < 1.0 / setup.DrawnPerSecond)
+            return false;
+        undrawnSeconds = 0;
+        return true;
     }
 
     double KeepRealTime()

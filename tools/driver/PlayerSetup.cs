@@ -16,6 +16,13 @@ public sealed record PlayerSetup
     /// <summary>Opens a window, so that pictures can be taken. Frames are still only drawn for those.</summary>
     public bool Window { get; init; }
 
+    /// <summary>
+    /// In a window, draws this many frames a second of the game's time as the player would see them, also while the
+    /// game runs ahead of real time: what drawing costs in memory, in textures and render targets, is then paid as in
+    /// play. Zero draws frames only for pictures.
+    /// </summary>
+    public int DrawnPerSecond { get; init; }
+
     /// <summary>Where pictures go.</summary>
     public string Pictures { get; init; } = ".";
 
@@ -43,7 +50,8 @@ public sealed record PlayerSetup
         {
             Data = arguments.Text("data"),
             Server = arguments.Text("server") is { } server ? new Uri(server) : null,
-            Window = arguments.Has("window"),
+            Window = arguments.Has("window") || arguments.Has("drawn"),
+            DrawnPerSecond = arguments.Has("drawn") ? arguments.Number("drawn", 10) : 0,
             Size = arguments.Text("size")?.Split('x') is [var width, var height]
                 ? (int.Parse(width), int.Parse(height))
                 : (540, 960),

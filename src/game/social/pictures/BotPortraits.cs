@@ -2,10 +2,19 @@ using System.Collections;
 
 namespace Veltrana.Game.Social;
 
-/// <summary>The profile pictures of bots. Each is photographed when it is first asked for, and is always the same golfer.</summary>
+/// <summary>
+/// The profile pictures of bots. Each is photographed when it is asked for, and is always the same golfer. Only the
+/// last few asked for are kept: the matchmaking reel rolls through all of them over a few searches, while a screen
+/// shows three or four at once, and kept for good they would hold some 60 pictures of 400 KB each, twice over with the
+/// graphics card's copies. One asked for again is the same picture while anything still shows it, and is photographed
+/// again once nothing does.
+/// </summary>
 public sealed class BotPortraits : IReadOnlyList<Sprite>
 {
     const int Tours = 16;
+
+    /// <summary>The reel's three, the opponent's, and the few that have just rolled by.</summary>
+    public const int Kept = 8;
     const int Man = 1,
         Woman = 2;
 
@@ -20,7 +29,10 @@ public sealed class BotPortraits : IReadOnlyList<Sprite>
         Color.Hex(0xFF6FA8),
     ];
 
-    readonly Sprite?[] taken = new Sprite?[60];
+    readonly WeakReference<Sprite>?[] taken = new WeakReference<Sprite>?[60];
+
+    /// <summary>The last ones asked for, the latest last.</summary>
+    readonly List<Sprite> recent = new(Kept + 1);
 
     BotPortraits() { }
 
@@ -44,8 +56,21 @@ public sealed class BotPortraits : IReadOnlyList<Sprite>
 
     public int Count => taken.Length;
 
-    public Sprite this[int index] =>
-        taken[index] ??= new Sprite(PhotoStudio.Portrait(Look(index), Skies[index % Skies.Length]));
+    public Sprite this[int index]
+    {
+        get
+        {
+            if (taken[index]?.TryGetTarget(out var picture) is not true)
+                taken[index] = new(
+                    picture = new Sprite(PhotoStudio.Portrait(Look(index), Skies[index % Skies.Length]))
+                );
+            recent.Remove(picture);
+            recent.Add(picture);
+            if (recent.Count > Kept)
+                recent.RemoveAt(0);
+            return picture;
+        }
+    }
 
     public IEnumerator<Sprite> GetEnumerator() =>
         Enumerable.Range(0, Count).Select(index => this[index]).GetEnumerator();

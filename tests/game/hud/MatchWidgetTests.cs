@@ -44,6 +44,30 @@ public sealed class MatchWidgetTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Language.English, "-20%", "+5%", "+3y", "+2.5%")]
+    [InlineData(Language.German, "-20%", "+5%", "+3y", "+2,5%")]
+    public void The_bonus_rows_write_their_shares_with_the_percent_sign_close_up(
+        Language language,
+        params string[] rows
+    )
+    {
+        LocalizationManager.I.Init();
+        LocalizationManager.I.ChangeLanguage(language);
+        try
+        {
+            var panel = canvas.Add(new WindPanel(() => { }));
+            panel.SetWind(0, 4);
+            panel.ShowBonuses(new Ball { windRes = 20, power = 5 }, new Tee("tee", 0, distance: 3, accuracy: 2.5f));
+            var texts = Scenes.FindAll<Label>().Select(label => label.Text).ToList();
+            Assert.All(rows, row => Assert.Contains(row, texts));
+        }
+        finally
+        {
+            LocalizationManager.I.ChangeLanguage(Language.English);
+        }
+    }
+
     [Fact]
     public void The_club_tag_names_its_kind_in_capitals_and_the_dragged_iron_in_a_word()
     {

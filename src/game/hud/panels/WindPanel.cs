@@ -53,15 +53,14 @@ public sealed partial class WindPanel(Action onClick) : View
             _ => Color.White,
         };
         txtResistance.Text = Numbers.Percent(ball.windRes);
-        ShowRow(
-            objWindBonus,
-            ball.windRes != 0,
-            (ball.windRes > 0 ? "-" : "+") + Numbers.Percent(MathF.Abs(ball.windRes))
-        );
-        ShowRow(objPowerBonus, ball.power > 0, "+" + Numbers.Percent(ball.power));
-        ShowRow(objDistBonus, tee.distance > 0, $"+{tee.distance}y");
-        ShowRow(objAccBonus, tee.accuracy > 0, "+" + Numbers.Percent(tee.accuracy));
+        ShowRow(objWindBonus, ball.windRes != 0, (ball.windRes > 0 ? "-" : "+") + Share(MathF.Abs(ball.windRes)));
+        ShowRow(objPowerBonus, ball.power > 0, "+" + Share(ball.power));
+        ShowRow(objDistBonus, tee.distance > 0, $"+{Numbers.Decimal(tee.distance, "0.##")}y");
+        ShowRow(objAccBonus, tee.accuracy > 0, "+" + Share(tee.accuracy));
     }
+
+    /// <summary>A bonus row's share: the figure with its percent sign close up, as the ball and tee cards write it.</summary>
+    static string Share(float percent) => Numbers.Decimal(percent, "0.##") + "%";
 
     static void ShowRow(Labelled row, bool show, string text) => (row.Visible, row.Text) = (show, text);
 

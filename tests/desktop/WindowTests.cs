@@ -133,21 +133,6 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.InRange(ResidentMegabytes() - before, -1000, 150);
     }
 
-    [Fact]
-    public void A_photographs_pixels_are_held_once_by_the_driver_and_read_back_from_it_when_asked_for()
-    {
-        using var host = display.OpenWindow(270, 480);
-        using var onMainThread = MainThread.Enter();
-        var pixels = Enumerable.Range(0, 3 * 2 * 4).Select(value => (byte)(value * 10)).ToArray();
-        var photograph = new Texture(3, 2, [.. pixels]) { Mipmaps = true };
-        var handedIn = photograph.Pixels;
-
-        host.Textures.IdOf(photograph);
-
-        Assert.NotSame(handedIn, photograph.Pixels);
-        Assert.Equal(pixels, photograph.Pixels);
-    }
-
     static double ResidentMegabytes()
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();

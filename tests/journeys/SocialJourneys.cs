@@ -102,13 +102,7 @@ public sealed class SocialJourneys
     public void The_free_name_change_turns_into_a_price_and_German_applies_at_once() => Journey.Play(Regular, player =>
         {
             player.ArriveInMenu();
-            player.Tap("Profile");
-            player.Tap("EditName");
-            player.Tap("Name");
-            for (var i = 0; i < PlayFabGameData.gameData.userNameMaxChars; i++)
-                player.PressKey(Engine.Key.Backspace);
-            player.Type("Zoë★");
-            player.Tap("Submit");
+            SubmitName(player, "Zoë★");
             player.WaitFor(() => PlayFabPlayerData.AccountInfo.DisplayName == "Zoe", "the new name");
             Assert.False(player.CanTap(LocalizationKeys.Free));
             Assert.Equal(2000, Wealth());
@@ -136,13 +130,7 @@ public sealed class SocialJourneys
             {
                 player.ArriveInMenu();
                 int price = PlayFabGameData.gameData.nameChangePrice;
-                player.Tap("Profile");
-                player.Tap("EditName");
-                player.Tap("Name");
-                for (var i = 0; i < PlayFabGameData.gameData.userNameMaxChars; i++)
-                    player.PressKey(Engine.Key.Backspace);
-                player.Type("Robin Ash");
-                player.Tap("Submit");
+                SubmitName(player, "Robin Ash");
                 player.WaitFor(() => PlayFabPlayerData.AccountInfo.DisplayName == "Robin Ash", "the new name");
                 player.WaitFor(
                     () => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM) == 1000 - price,
@@ -156,14 +144,8 @@ public sealed class SocialJourneys
         {
             player.ArriveInMenu();
             string before = PlayFabPlayerData.AccountInfo.DisplayName;
-            player.Tap("Profile");
-            player.Tap("EditName");
-            player.Tap("Name");
-            for (var i = 0; i < PlayFabGameData.gameData.userNameMaxChars; i++)
-                player.PressKey(Engine.Key.Backspace);
             // The last letter is Cyrillic, and looks Latin.
-            player.Type("Zo\u0435");
-            player.Tap("Submit");
+            SubmitName(player, "Zo\u0435");
             player.Sees("That name isn't allowed. Please choose another.");
             Assert.Equal(before, PlayFabPlayerData.AccountInfo.DisplayName);
         });
@@ -262,4 +244,16 @@ public sealed class SocialJourneys
     static int Wealth() =>
         PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC)
         + PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
+
+    /// <summary>From the home page: the profile's pencil, the old name wiped out, the new one typed and sent.</summary>
+    static void SubmitName(Player player, string name)
+    {
+        player.Tap("Profile");
+        player.Tap("EditName");
+        player.Tap("Name");
+        for (var i = 0; i < PlayFabGameData.gameData.userNameMaxChars; i++)
+            player.PressKey(Engine.Key.Backspace);
+        player.Type(name);
+        player.Tap("Submit");
+    }
 }

@@ -133,6 +133,37 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.InRange(ResidentMegabytes() - before, -1000, 150);
     }
 
+    [Fact]
+    public void A_photographs_pixels_are_held_once_by_the_driver_and_read_back_from_it_when_asked_for()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        var pixels = Enumerable.Range(0, 3 * 2 * 4).Select(value => (byte)(value * 10)).ToArray();
+        var photograph = new Texture(3, 2, [.. pixels]) { Mipmaps = true };
+        var handedIn = photograph.Pixels;
+
+        host.Textures.IdOf(photograph);
+
+        Assert.NotSame(handedIn, photograph.Pixels);
+        Assert.Equal(pixels, photograph.Pixels);
+    }
+
+    [Fact]
+    public void A_picture_let_go_to_one_window_is_drawn_by_the_next_with_its_own_pixels()
+    {
+        var pixels = Enumerable.Range(0, 4 * 4 * 4).Select(value => (byte)(255 - value)).ToArray();
+        var picture = new Texture(4, 4, [.. pixels]);
+        using (var first = display.OpenWindow(270, 480))
+        using (MainThread.Enter())
+            first.Textures.IdOf(picture);
+
+        using var second = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        second.Textures.IdOf(picture);
+
+        Assert.Equal(pixels, picture.Pixels);
+    }
+
     static double ResidentMegabytes()
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();

@@ -38,6 +38,8 @@ static unsafe class Gl
     public const int SwizzleGreen = 0x8E43;
     public const int SwizzleBlue = 0x8E44;
     public const int UnpackAlignment = 0xCF5;
+    public const int PackAlignment = 0xD05;
+    public const int TextureBinding2D = 0x8069;
     public const int Rgba8 = 0x8058;
     public const int Rgba16F = 0x881A;
     public const int Depth24 = 0x81A6;
@@ -139,6 +141,17 @@ static unsafe class Gl
         void>)Find("glBindTexture");
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+    public static readonly delegate* unmanaged<int, int, int, int, void*, void> GetTexImage = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        void*,
+        void>)Find("glGetTexImage");
+    public static readonly delegate* unmanaged<int, int*, void> GetIntegerv = (delegate* unmanaged<
+        int,
+        int*,
+        void>)Find("glGetIntegerv");
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<
         int,
         int,

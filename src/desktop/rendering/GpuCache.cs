@@ -23,6 +23,14 @@ sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create)
         }
     }
 
+    /// <summary>Each copy whose source still lives, with its source.</summary>
+    public void ForEachLive(Action<TSource, TCopy> visit)
+    {
+        foreach (var (source, copy) in made)
+            if (source.TryGetTarget(out var alive))
+                visit(alive, copy);
+    }
+
     public void Sweep()
     {
         if (sweptAt == GC.CollectionCount(0))

@@ -5,6 +5,10 @@ sealed unsafe class GpuTexture : IDisposable
 {
     int version = -1,
         droppedLevels;
+    bool isDisposed;
+
+    /// <summary>The window that owns this copy is closing: its own thread reads the pixels back.</summary>
+    internal static bool isClosing;
 
     public uint Id { get; } = Gl.Create(Gl.GenTextures);
 
@@ -27,7 +31,32 @@ sealed unsafe class GpuTexture : IDisposable
             DropLevels(Math.Min(levelsToDrop, int.Log2(Math.Max(texture.Width, texture.Height))));
     }
 
-    public void Dispose() => Gl.Delete(Gl.DeleteTextures, Id);
+    public void Dispose()
+    {
+        Gl.Delete(Gl.DeleteTextures, Id);
+        isDisposed = true;
+    }
+
+    /// <summary>Before the window closes, a picture that let go of its pixels takes them back from this copy.</summary>
+    public void GiveBack(Texture texture) => texture.TakeBackPixels();
+
+    /// <summary>The first level's pixels, as they were uploaded; whatever texture was bound stays bound.</summary>
+    byte[] ReadBack(int width, int height)
+    {
+        if (!(MainThread.IsCurrent || isClosing) || isDisposed)
+            throw new InvalidOperationException(
+                "A texture's pixels are read back only on the thread that draws, while the window lives."
+            );
+        var pixels = new byte[width * height * 4];
+        int bound;
+        Gl.GetIntegerv(Gl.TextureBinding2D, &bound);
+        Gl.BindTexture(Gl.Texture2D, Id);
+        Gl.PixelStorei(Gl.PackAlignment, 1);
+        fixed (byte* start = pixels)
+            Gl.GetTexImage(Gl.Texture2D, 0, Gl.Rgba, Gl.UnsignedByte, start);
+        Gl.BindTexture(Gl.Texture2D, (uint)bound);
+        return pixels;
+    }
 
     void DropLevels(int count)
     {
@@ -58,7 +87,9 @@ sealed unsafe class GpuTexture : IDisposable
             Gl.TexParameteri(Gl.Texture2D, Gl.SwizzleGreen, Gl.Red);
             Gl.TexParameteri(Gl.Texture2D, Gl.SwizzleBlue, Gl.Red);
         }
-        texture.LetGoOfPixels();
+        texture.LetGoOfPixels(
+            texture.Format == TextureFormat.Rgba8 ? () => ReadBack(texture.Width, texture.Height) : null
+        );
         if (texture.Mipmaps)
             Gl.GenerateMipmap(Gl.Texture2D);
         SetSampling(

@@ -47,6 +47,23 @@ public sealed unsafe class GpuTextures
         Gl.BindTexture(Gl.Texture2D, 0);
     }
 
+    /// <summary>
+    /// The window's driver copies die with it, while the pictures may live on (the plain white one, a cached
+    /// photograph) and be drawn by the next window of the process: each that let go of its pixels takes them back now.
+    /// </summary>
+    internal void GiveBackPixels()
+    {
+        GpuTexture.isClosing = true;
+        try
+        {
+            pictures.ForEachLive((texture, copy) => copy.GiveBack(texture));
+        }
+        finally
+        {
+            GpuTexture.isClosing = false;
+        }
+    }
+
     internal void Sweep()
     {
         pictures.Sweep();

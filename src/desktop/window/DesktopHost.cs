@@ -98,6 +98,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         IGraphicsDevice.Current = null;
+        Textures.GiveBackPixels();
         audio?.Dispose();
         window.Dispose();
     }

@@ -11,13 +11,14 @@ public enum TextureFormat
 
 /// <summary>
 /// A picture, its first row at v = 0. Its pixels can be left to be made when first drawn, and those that can be made
-/// again are let go once the host has its own copy.
+/// again, or read back from the host's copy, are let go once the host has its own copy.
 /// </summary>
 public class Texture
 {
     readonly Func<byte[]>? makePixels;
     readonly Lock making = new();
     byte[]? pixels;
+    Func<byte[]>? readBack;
 
     /// <summary>The pixels come from <paramref name="makePixels"/>, which must give the same picture every time.</summary>
     public Texture(int width, int height, Func<byte[]> makePixels, TextureFormat format = TextureFormat.Rgba8) =>
@@ -43,7 +44,7 @@ public class Texture
         get
         {
             lock (making)
-                return pixels ??= makePixels!();
+                return pixels ??= (makePixels ?? readBack)!();
         }
     }
 
@@ -77,14 +78,28 @@ public class Texture
     public void MarkChanged() => Version++;
 
     /// <summary>
-    /// Called by a host that has uploaded the pixels. Those that are made are made again if wanted, while pixels that
-    /// were handed in, or changed in place since, stay.
+    /// Called by a host that has uploaded the pixels. Those that are made are made again if wanted. Pixels that were
+    /// handed in, such as a photograph's, are let go too when the host can read its copy back: else the picture
+    /// would be held twice for as long as it lives. Pixels changed in place since stay.
     /// </summary>
-    public void LetGoOfPixels()
+    /// <param name="readBack">Reads the host's copy, on the thread that draws.</param>
+    public void LetGoOfPixels(Func<byte[]>? readBack = null)
     {
-        if (makePixels is not null && Version == 0)
-            lock (making)
-                pixels = null;
+        if (Version != 0 || (makePixels is null && readBack is null))
+            return;
+        lock (making)
+            (pixels, this.readBack) = (null, makePixels is null ? readBack : null);
+    }
+
+    /// <summary>Called by a host whose copy is about to go: pixels let go to it are read back and kept again.</summary>
+    public void TakeBackPixels()
+    {
+        lock (making)
+        {
+            if (pixels is null && readBack is not null)
+                pixels = readBack();
+            readBack = null;
+        }
     }
 
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

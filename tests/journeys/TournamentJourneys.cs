@@ -215,6 +215,35 @@ public sealed class TournamentJourneys
             player.Sees("ClaimPrizes");
         });
 
+    [Fact]
+    public void A_prize_bag_counts_for_no_daily_task_in_the_game_or_on_the_server() =>
+        Journey.Play(
+            Golfer(c =>
+            {
+                Finished(c.InTournament().WithHoleScores(0, 0, 0));
+                c.WithTask(0, DailyTaskKind.CollectEpics).WithTask(1, DailyTaskKind.OpenBags);
+            }),
+            player =>
+            {
+                OpenScreen(player);
+                player.ClaimTournamentRewards();
+                player.Tap("PlayHole");
+                player.Tap("ClaimPrizes");
+                player.CollectRewards();
+                player.Wait(2);
+
+                Assert.Null(PlayFabPlayerData.ActiveTournament);
+                int[] ours = [.. PlayFabPlayerData.DailyTask!.dailyTasks[..2].Select(task => task!.value)];
+                player.OnServer(c =>
+                    Assert.Equal(
+                        ours,
+                        c.Player.FindData<TaskBoard>(TaskBoard.Key)!.Slots[..2].Select(task => task!.value)
+                    )
+                );
+                Assert.Equal([0, 0], ours);
+            }
+        );
+
     /// <summary>Through to the final, and every hole of it played for the best rank.</summary>
     static void Finished(ScriptContext c)
     {

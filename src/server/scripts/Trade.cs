@@ -13,7 +13,11 @@ public static class Trade
         Require(c.Player.MaxTour >= tour, tour == 1 ? ScriptError.MaxTourIsZero : ScriptError.UserNotInRequiredTour);
 
     /// <summary>Gives any catalog item. Bags are opened, packs unpacked, and random cards drawn.</summary>
-    public static Granted Grant(this ScriptContext c, string itemId, int quantity = 1)
+    /// <param name="bagsCount">
+    /// Whether the bags that it opens count towards the tasks of opening bags and collecting cards. A bag that the game
+    /// shows among several rewards counts for neither, there as here; its coins count, as all coins given do.
+    /// </param>
+    public static Granted Grant(this ScriptContext c, string itemId, int quantity = 1, bool bagsCount = true)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(quantity);
         var item = c.Economy.Item(itemId.Replace(Economy.RandomCardPrefix, "card_"));
@@ -26,7 +30,7 @@ public static class Trade
                     TaskBooks.Count(c, DailyTaskKind.CollectCoins, quantity);
                 break;
             case >= ItemClass.ITEM_DRIVER and <= ItemClass.ITEM_PUTTER:
-                return GrantClub(c, item, quantity);
+                return GrantClub(c, item, quantity, counts: true);
             case ItemClass.ITEM_BALL or ItemClass.ITEM_TEE:
                 c.Player.GrantItem(item).Count += quantity;
                 break;
@@ -37,12 +41,14 @@ public static class Trade
                 );
             case ItemClass.LOOTBOX or ItemClass.LOOT_BOX_ITEM:
                 var bag = c.Economy.BagFor(itemId, c.Player.MaxTour);
-                return new(bag.ItemId, quantity, BagOpening.Open(c, c.Economy.DesignOf(bag), quantity));
+                return new(bag.ItemId, quantity, BagOpening.Open(c, c.Economy.DesignOf(bag), quantity, bagsCount));
             case var _ when item.Bundle is { } bundle:
                 Unpack(
                     c,
                     bundle,
-                    quantity * Math.Max(1, Json.ReadOrDefault<ConsumablePackCustomData>(item.CustomData)?.quantity ?? 1)
+                    quantity
+                        * Math.Max(1, Json.ReadOrDefault<ConsumablePackCustomData>(item.CustomData)?.quantity ?? 1),
+                    bagsCount
                 );
                 break;
             default:
@@ -60,7 +66,8 @@ public static class Trade
         return clubs[c.Random.Next(clubs.Length)];
     }
 
-    static Granted GrantClub(ScriptContext c, CatalogItem item, int cards)
+    /// <param name="counts">Whether the cards count towards the tasks of collecting them.</param>
+    internal static Granted GrantClub(ScriptContext c, CatalogItem item, int cards, bool counts)
     {
         var club = c.Economy.FindClub(item.ItemId)!;
         bool isNew = !c.Player.Owns(club.Id);
@@ -72,15 +79,16 @@ public static class Trade
             : UpgradeRules.Cashback(club.Worth, UpgradeRules.Surplus(club.Card, owned.Count, cards));
         owned.Count += cards;
         c.Player.Credit(VirtualCurrency.PC, cashback);
-        TaskBooks.CountCards(c, club.Rarity, cards);
+        if (counts)
+            TaskBooks.CountCards(c, club.Rarity, cards);
         TaskBooks.Count(c, DailyTaskKind.CollectCoins, cashback);
         return new(club.Id, cards, Cashback: cashback);
     }
 
-    static void Unpack(ScriptContext c, CatalogBundle bundle, int times)
+    static void Unpack(ScriptContext c, CatalogBundle bundle, int times, bool bagsCount)
     {
         foreach (string id in bundle.BundledItems)
-            c.Grant(id, times);
+            c.Grant(id, times, bagsCount);
         foreach (var (currency, amount) in bundle.BundledVirtualCurrencies)
             c.Grant(currency, amount * times);
     }

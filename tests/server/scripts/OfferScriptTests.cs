@@ -63,6 +63,30 @@ public sealed class OfferScriptTests : ScriptTest
     }
 
     [Fact]
+    public async Task A_calendar_s_bag_counts_for_no_task_when_bought_with_it_and_for_its_tasks_on_its_own_day()
+    {
+        var player = await NewPlayer(c =>
+            c.AtTour(4).WithTask(0, DailyTaskKind.OpenBags).WithTask(1, DailyTaskKind.CollectCards)
+        );
+        await Pay(player, "calendar_0_pack_0");
+        Assert.NotNull(
+            (await player.Script<PurchasedCalendarOfferClientData>(BuyPack, new CalendarPackRequest(0))).lootBoxData
+        );
+        int[] atPurchase = await Tasks(player);
+        Assert.Equal([0, 0], atPurchase);
+
+        const int DayOfTheBag = 7;
+        for (int day = 1; day <= DayOfTheBag; day++, Server.Clock.Advance(TimeSpan.FromDays(1)))
+            await player.Script(ClaimDay);
+        Assert.Equal(1, (await Tasks(player))[0]);
+
+        static Task<int[]> Tasks(TestPlayer player) =>
+            Read(player, c =>
+                c.Player.FindData<TaskBoard>(TaskBoard.Key)!.Slots[..2].Select(task => task!.value).ToArray()
+            );
+    }
+
+    [Fact]
     public async Task A_calendar_paid_for_just_before_a_crash_is_started_and_its_gifts_are_owed()
     {
         var player = await NewPlayer(c => c.AtTour(4));

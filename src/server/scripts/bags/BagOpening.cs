@@ -8,7 +8,8 @@ static class BagOpening
     const int FewestCardsInStack = 3;
 
     /// <param name="bags">Several are opened as one that holds that many times as much.</param>
-    public static OpenedLootBoxData Open(ScriptContext c, BagDesign design, int bags)
+    /// <param name="counts">Whether the bag and its cards count towards the daily tasks; its coins always do.</param>
+    public static OpenedLootBoxData Open(ScriptContext c, BagDesign design, int bags, bool counts)
     {
         var opened = new OpenedLootBoxData
         {
@@ -23,9 +24,10 @@ static class BagOpening
         c.Player.Credit(VirtualCurrency.PC, opened.coins);
         c.Player.Credit(VirtualCurrency.GM, opened.gems);
         TaskBooks.Count(c, DailyTaskKind.CollectCoins, opened.coins);
-        TaskBooks.Count(c, DailyTaskKind.OpenBags, 1);
+        if (counts)
+            TaskBooks.Count(c, DailyTaskKind.OpenBags, 1);
         foreach (var stack in opened.lootBoxCardItems)
-            stack.cashback = c.Grant(stack.itemId, stack.amount).Cashback;
+            stack.cashback = Trade.GrantClub(c, c.Economy.Item(stack.itemId), stack.amount, counts).Cashback;
         return opened;
 
         int Roll(int[] range) => c.Random.Next(range[0], range[1] + 1);

@@ -52,7 +52,7 @@ public static class CalendarOffers
         Start(c, calendar, pack);
         OpenedLootBoxData? bag = null;
         foreach (var item in CalendarRules.GivenAtOnce(pack))
-            bag = c.Grant(item.itemID, item.quantity).Bag ?? bag;
+            bag = c.Grant(item.itemID, item.quantity, bagsCount: false).Bag ?? bag;
         return new() { clientData = Of(c), lootBoxData = bag };
     }
 

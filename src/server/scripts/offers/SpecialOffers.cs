@@ -60,7 +60,7 @@ public static class SpecialOffers
         item.quantity -= claimed;
         if (item.quantity == 0)
             pending.Remove(item);
-        return c.Grant(item.itemID, claimed).Bag ?? new();
+        return c.Grant(item.itemID, claimed, bagsCount: false).Bag ?? new();
     }
 
     static Record RecordOf(ScriptContext c) => c.Player.Data<Record>("SPECIAL_OFFERS");

@@ -41,7 +41,7 @@ public static partial class Tournaments
         Require(reward != null, ScriptError.TournamentRewardNotFound);
         Require(ClaimsLeft(c, result, reward) > 0, ScriptError.TournamentRewardAlreadyClaimed);
         TournamentRules.NoteCollected(result, reward.id);
-        return Reply(c.Grant(reward.rewardId, IsBag(c, reward) ? 1 : reward.amount));
+        return Reply(c.Grant(reward.rewardId, IsBag(c, reward) ? 1 : reward.amount, bagsCount: false));
     }
 
     static IEnumerable<TournamentReward> Claimable(ScriptContext c, TournamentEntry entry) =>

@@ -134,6 +134,35 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     }
 
     [Fact]
+    public void A_photographs_film_is_given_back_as_soon_as_its_picture_is_read()
+    {
+        const int Photographs = 12,
+            Side = 1024;
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        var camera = Node.Spawn("Scene").AddChild(new Camera());
+        host.Step(Frame);
+        camera.Photograph(Side, Side);
+        var before = ResidentMegabytes();
+
+        // Nothing is collected in between, and a film that waited to be collected would stay.
+        var isHeld = GC.TryStartNoGCRegion(128L << 20);
+        try
+        {
+            for (var i = 0; i < Photographs; i++)
+                camera.Photograph(Side, Side);
+        }
+        finally
+        {
+            if (isHeld && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
+
+        // A smoothed film of a million pixels holds over 30 megabytes in the driver.
+        Assert.InRange(ResidentMegabytes() - before, -1000, 100);
+    }
+
+    [Fact]
     public void A_photographs_pixels_are_held_once_by_the_driver_and_read_back_from_it_when_asked_for()
     {
         using var host = display.OpenWindow(270, 480);

@@ -31,6 +31,16 @@ sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create)
                 visit(alive, copy);
     }
 
+    /// <summary>Frees the copy of a source that will not be drawn again, or is copied anew if it is.</summary>
+    public void Release(TSource source)
+    {
+        if (!copies.TryGetValue(source, out var copy))
+            return;
+        copies.Remove(source);
+        made.RemoveAll(entry => entry.Copy == copy);
+        copy.Dispose();
+    }
+
     public void Sweep()
     {
         if (sweptAt == GC.CollectionCount(0))

@@ -64,6 +64,14 @@ public sealed unsafe class GpuTextures
         }
     }
 
+    internal void Release(Texture texture)
+    {
+        if (texture is RenderTexture target)
+            targets.Release(target);
+        else
+            pictures.Release(texture);
+    }
+
     internal void Sweep()
     {
         pictures.Sweep();

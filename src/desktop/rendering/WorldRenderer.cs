@@ -55,6 +55,8 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         Finish();
     }
 
+    void IGraphicsDevice.Release(Texture texture) => Textures.Release(texture);
+
     byte[] IGraphicsDevice.ReadPixels(RenderTexture texture)
     {
         var surface = Textures.SurfaceOf(texture);

@@ -63,7 +63,9 @@ public sealed class Camera : Component
         var film = Target = new RenderTexture(width, height);
         Render();
         Target = previous;
-        return film.ReadPixels();
+        var picture = film.ReadPixels();
+        IGraphicsDevice.Current?.Release(film);
+        return picture;
     }
 
     /// <summary>x and y from 0 to 1 across the view; z is the distance in front of the camera.</summary>

@@ -16,4 +16,10 @@ public interface IGraphicsDevice
 
     /// <summary>RGBA, in the row order of every other texture.</summary>
     byte[] ReadPixels(RenderTexture texture);
+
+    /// <summary>
+    /// Frees the driver's copy of a picture that is done with, now rather than once the picture is collected: a
+    /// camera's film holds tens of megabytes. One that is drawn again after all is uploaded again.
+    /// </summary>
+    void Release(Texture texture);
 }

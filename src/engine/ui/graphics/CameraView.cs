@@ -25,7 +25,11 @@ public class CameraView : Image
     {
         var (width, height) = Raster.PixelsFor(Size);
         if (Camera.Target is not { } target || (target.Width, target.Height) != (width, height) || Sprite == null)
+        {
+            if (Camera.Target is { } outgrown)
+                IGraphicsDevice.Current?.Release(outgrown);
             Sprite = new(Camera.Target = new(width, height) { FollowsScreen = true });
+        }
         Camera.Enabled = ScreenRect.Overlaps(new(0, 0, Screen.Width, Screen.Height));
     }
 }

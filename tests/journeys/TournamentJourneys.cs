@@ -189,6 +189,24 @@ public sealed class TournamentJourneys
         });
 
     [Fact]
+    public void A_tournament_that_closes_while_a_deal_is_bought_shows_its_result_once_the_deal_is_collected() =>
+        Journey.Play(
+            Golfer(c => c.InTournament().WithHoleScores(-1).WithDeal(1, "ball_01*12", "PC*100"), secondsLeft: 80),
+            player =>
+            {
+                player.OpenStore();
+                player.TapInStore("Deal1");
+                player.Idle(TimeSpan.FromSeconds(30));
+                Assert.True(tourClosed);
+                Assert.False(player.CanSee("ClaimRewards"));
+                player.Tap("Purchase");
+                player.CollectRewards();
+                player.Tap("ClaimRewards");
+                player.Sees("ClaimAll");
+            }
+        );
+
+    [Fact]
     public void A_prize_the_server_refuses_leaves_the_result_closed_and_the_way_back_to_it_open() =>
         Journey.Play(Golfer(c => Finished(c.InTournament().WithHoleScores(0, 0, 0))), player =>
         {

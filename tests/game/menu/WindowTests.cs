@@ -88,6 +88,22 @@ public class WindowTests : UiTest
     }
 
     [Fact]
+    public void A_window_that_opens_by_itself_waits_until_a_presentation_that_holds_it_back_is_put_away()
+    {
+        var presentation = Ui.Solid(Color.White).Fill();
+        Show(presentation);
+        Window.HoldsBack(presentation);
+        var result = Built();
+        result.OpenByItself();
+        Play(0.5f);
+        Assert.False(result.IsOpen);
+
+        presentation.Visible = false;
+        Play(0.5f);
+        Assert.True(result.IsOpen);
+    }
+
+    [Fact]
     public void The_guide_takes_one_tap_for_each_text_and_none_before_its_hint()
     {
         List<string> events = [];

@@ -43,6 +43,7 @@ public sealed partial class RewardOpener : View
     {
         (Content, showCurrencyPanel, enableCurrencyBtnsOnClose) = (RewardOpenerContent.Empty, false, true);
         I = places.Windows.Add(new RewardOpener());
+        Window.HoldsBack(I.window);
     }
 
     /// <summary>Counts received cards for the daily tasks.</summary>

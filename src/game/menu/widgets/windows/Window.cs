@@ -4,12 +4,14 @@ namespace Veltrana.Game.Menu;
 /// A titled window that opens over a fader. Its close button, its fader and the back key all do the same.
 /// What may open over what: a window that the player asked for opens over any other, and one that opens by itself
 /// (an offer, a result that fell due) never covers an open window, which may be waiting for the player: it waits its
-/// turn until none is open, in the order that they came.
+/// turn until none is open, in the order that they came. A full-screen presentation that waits for the player, such as
+/// what a purchase brings, counts as an open window for that.
 /// </summary>
 public sealed class Window : Image
 {
     static readonly List<Window> Opened = [];
     static readonly List<(Window Window, Action? OnOpening, Action? OnOpened)> Waiting = [];
+    static readonly List<Widget> Presentations = [];
 
     readonly Action? onClose;
 
@@ -38,6 +40,11 @@ public sealed class Window : Image
     /// <summary>Some window stands open, or is opening.</summary>
     public static bool AnyOpen => Opened.Exists(window => window.IsShown);
 
+    /// <summary>While the presentation shows, no window opens by itself over it.</summary>
+    public static void HoldsBack(Widget presentation) => Presentations.Add(presentation);
+
+    static bool IsPresenting => Presentations.Exists(shown => !shown.IsDestroyed && shown.Node.ActiveInHierarchy);
+
     /// <summary>An open window stands over the element, which is not in it.</summary>
     public static bool Hides(Widget element) =>
         Opened.LastOrDefault(window => window.IsShown) is { } top && !element.Node.IsChildOf(top.Node);
@@ -64,7 +71,7 @@ public sealed class Window : Image
     {
         if (IsOpen)
             return;
-        if (!AnyOpen && Waiting.Count == 0)
+        if (!AnyOpen && !IsPresenting && Waiting.Count == 0)
         {
             onOpening?.Invoke();
             Open(onOpened);
@@ -80,7 +87,8 @@ public sealed class Window : Image
     internal static void OpenWaiting()
     {
         Waiting.RemoveAll(entry => entry.Window.IsDestroyed);
-        if (Waiting.Count == 0 || AnyOpen)
+        Presentations.RemoveAll(shown => shown.IsDestroyed);
+        if (Waiting.Count == 0 || AnyOpen || IsPresenting)
             return;
         var (window, onOpening, onOpened) = Waiting[0];
         onOpening?.Invoke();

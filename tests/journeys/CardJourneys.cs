@@ -109,6 +109,28 @@ public sealed class CardJourneys
             }
         );
 
+    /// <summary>The list is left where the first club stands, and the wheel brings the second to its foot.</summary>
+    [Fact]
+    public void Clubs_far_apart_in_the_list_are_selected_one_after_the_other() =>
+        Journey.Play(
+            new() { Account = c => c.SkipOnboarding().AtTour(4).WithClub("swg4_epic_t2", 5).WithClub("p5_rare_t4", 3) },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.ClosePopups();
+                foreach (var club in new[] { "swg4_epic_t2", "p5_rare_t4" })
+                {
+                    player.OpenPage(NavigationPanel.InventoryPage);
+                    player.ScrollUntil(() => player.CanTap(club), club);
+                    player.Tap(club);
+                    player.Tap(LocalizationKeys.Select);
+                    player.Tap("Close");
+                    player.Tap("NavHome");
+                }
+                Assert.Equal("p5_rare_t4", PlayFabPlayerData.GetEquippedCardId(ItemClass.ITEM_PUTTER));
+            }
+        );
+
     [Fact]
     public void A_new_card_keeps_its_badge_across_restarts_until_it_is_looked_at() =>
         Journey.Play(

@@ -6,6 +6,7 @@ namespace Veltrana.Tools;
 public sealed partial class Player
 {
     const int LongestScroll = 60;
+    const double LongestGlideSeconds = 5;
 
     /// <summary>Presses the control of that name or text once it can be pressed and has stopped moving.</summary>
     public void Tap(string control, double patience = 30) =>
@@ -148,12 +149,23 @@ public sealed partial class Player
     {
         for (var turn = 0; turn < 3 * LongestScroll; turn++)
         {
-            if (isShown())
+            // A person lets the list come to rest first: while it glides, a control at its edge slides from under the finger.
+            if (isShown() && ComesToRest(at) && isShown())
                 return true;
             TurnWheel(turn < LongestScroll ? -2f : 2f, at);
             Wait(0.2);
         }
         return false;
+    }
+
+    /// <summary>Waits for the list under the point to stand still. True when it does, or there is none.</summary>
+    bool ComesToRest(Vector2? at)
+    {
+        var list = UiSystem.HitTest(at ?? Screen.Size / 2);
+        while (list is not null and not ScrollView)
+            list = list.ParentWidget;
+        return list is not ScrollView scrolled
+            || TryWaitFor(() => scrolled.Velocity == Vector2.Zero, LongestGlideSeconds);
     }
 
     Vector2 WaitForSteadyPoint(Func<Vector2?> find, string what, double patience)

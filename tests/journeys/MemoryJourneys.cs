@@ -22,13 +22,32 @@ public sealed class MemoryJourneys
             var before = Heap();
             // Each header is 1080x520, 2.2 MB: the sixteen tours have 27 of them.
             foreach (var tour in Enumerable.Range(0, 16))
-            {
-                var headers = TrophyRoadAssetsManager.I.GetHeaderSprites(tour);
-                player.WaitFor(() => headers.IsCompleted, $"the photographs of tour {tour}", 120);
-            }
+                HeadersOf(player, tour);
             var grown = Heap() - before;
             Assert.True(grown < MostKeptPictures, $"The heap grew by {grown:0.0} MB.");
         });
+
+    [Fact]
+    public void A_photograph_of_the_road_that_the_memory_gave_back_is_read_again_without_building_its_hole() =>
+        Journey.Play(InWindow, player =>
+        {
+            // Building a hole and its scenery for a photograph makes tens of megabytes of garbage; reading one is a few.
+            const double MostToReadAgain = 15;
+            player.ArriveInMenu();
+            // The later tours' photographs push the first's out of memory.
+            foreach (var tour in Enumerable.Range(0, 16))
+                HeadersOf(player, tour);
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            HeadersOf(player, 0);
+            var made = (GC.GetTotalAllocatedBytes(precise: true) - before) / 1e6;
+            Assert.True(made < MostToReadAgain, $"Showing the first tour's photograph again made {made:0.0} MB.");
+        });
+
+    static void HeadersOf(Player player, int tour)
+    {
+        var headers = TrophyRoadAssetsManager.I.GetHeaderSprites(tour);
+        player.WaitFor(() => headers.IsCompleted, $"the photographs of tour {tour}", 120);
+    }
 
     static double Heap() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;
 }

@@ -71,6 +71,47 @@ public class RasterStoreTests : FrameTest
     }
 
     [Fact]
+    public void An_opaque_photograph_kept_encoded_comes_back_with_the_same_pixels_and_a_damaged_file_does_not()
+    {
+        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
+        var (width, height) = (48, 20);
+        byte[] pixels =
+        [
+            .. Enumerable.Range(0, width * height * 4).Select(i => i % 4 == 3 ? (byte)255 : (byte)(i * 7)),
+        ];
+        var png = new Texture(width, height, pixels) { IsPremultiplied = true }.EncodePng();
+        try
+        {
+            RasterStore.Folder = Path.Combine(folder, "pictures");
+            Assert.Null(RasterStore.FindEncoded("green"));
+            RasterStore.KeepEncoded("green", png);
+            var kept = Assert.Single(WaitForKeptFiles(folder, 1, "*.encoded"));
+
+            Assert.Equal(pixels, Texture.Decode(RasterStore.FindEncoded("green")!)!.Pixels);
+            Assert.Null(RasterStore.FindEncoded("another green"));
+            Assert.Null(RasterStore.Find("green", png.Length));
+
+            foreach (
+                var damaged in (byte[][])
+                    [
+                        [],
+                        [.. png[..^1]],
+                        [.. png, 0],
+                    ]
+            )
+            {
+                File.WriteAllBytes(kept, damaged);
+                Assert.Null(RasterStore.FindEncoded("green"));
+            }
+        }
+        finally
+        {
+            RasterStore.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Kept_pixels_overwritten_with_noise_of_their_size_are_drawn_again_and_old_ones_get_a_checksum()
     {
         var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
@@ -122,12 +163,12 @@ public class RasterStoreTests : FrameTest
         Assert.True(condition());
     }
 
-    static string[] WaitForKeptFiles(string folder, int count)
+    static string[] WaitForKeptFiles(string folder, int count, string pattern = "*.rgba")
     {
         var pictures = Path.Combine(folder, "pictures");
         for (var tries = 0; tries < 200; tries++)
         {
-            if (Directory.Exists(pictures) && Directory.GetFiles(pictures, "*.rgba") is { } files)
+            if (Directory.Exists(pictures) && Directory.GetFiles(pictures, pattern) is { } files)
                 if (files.Length == count && files.All(file => new FileInfo(file).Length > 3))
                     return files;
             Thread.Sleep(25);

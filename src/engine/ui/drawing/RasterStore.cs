@@ -14,6 +14,7 @@ public static class RasterStore
 {
     const long Budget = 64L << 20;
     const int FormatVersion = 1;
+    const string Encoded = "encoded";
 
     // Another drawing library may draw the same picture otherwise.
     static readonly string Libraries =
@@ -52,22 +53,40 @@ public static class RasterStore
             Write(PathOf(picture), pixels);
     }
 
+    /// <summary>The encoded picture, such as a PNG, kept under the description; null if none is, or it is damaged.</summary>
+    public static byte[]? FindEncoded(string picture) =>
+        Folder is null ? null : Read(PathOf(picture, Encoded), length: null);
+
+    /// <summary>
+    /// Keeps an encoded picture for later starts under the description. A photograph that is shown large takes a
+    /// fraction of the room of its pixels this way.
+    /// </summary>
+    public static void KeepEncoded(string picture, byte[] file)
+    {
+        if (Folder is not null)
+            Write(PathOf(picture, Encoded), file);
+    }
+
     public static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
-    static string PathOf(string picture) => Path.Combine(Folder!, $"{Hash(picture)}.rgba");
+    static string PathOf(string picture, string kind = "rgba") => Path.Combine(Folder!, $"{Hash(picture)}.{kind}");
 
     /// <summary>
     /// The kept pixels, or null when there are none of that length or they are damaged, so that they are drawn anew. A
-    /// picture kept before pictures had checksums is taken as it is, and kept again with one.
+    /// picture kept before pictures had checksums is taken as it is, and kept again with one. An encoded picture,
+    /// whose <paramref name="length"/> is not known, always has its checksum.
     /// </summary>
-    static byte[]? Read(string path, int length)
+    static byte[]? Read(string path, int? length)
     {
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (file.Length != length && file.Length != length + Checksum.Length)
+            if (length is null && file.Length is <= Checksum.Length or > int.MaxValue)
                 return null;
-            var pixels = new byte[length];
+            var content = length ?? (int)(file.Length - Checksum.Length);
+            if (file.Length != content && file.Length != content + Checksum.Length)
+                return null;
+            var pixels = new byte[content];
             file.ReadExactly(pixels);
             if (file.Length == length)
             {

@@ -4,7 +4,8 @@ namespace Veltrana.Game.Flight;
 
 /// <summary>
 /// Photographs of each course's best-looking hole, for the menus. Each is taken once and kept in memory while there is
-/// room for it; the menu's backdrop is kept in the data folder too, so that a later start only reads its pixels.
+/// room for it, and in the data folder too, so that a later start, or a screen built again after memory gave it up,
+/// only reads it.
 /// </summary>
 public static class CourseBackdrop
 {
@@ -148,17 +149,25 @@ public static class CourseBackdrop
         var themeText = Resources.ReadText(CourseFiles.Theme(course));
         var theme = CourseTheme.Parse(themeText);
         var plan = Resources.ReadText(CourseFiles.Hole(course, holeNumber ?? theme.Postcard));
-        // Only the views from a tee, which a start waits for, are kept in the data folder: its budget is shared with
-        // the interface's pictures.
-        var description = fromTee
-            ? $"{Studio}|{width}x{height}|{tee}|{Quality.TextureLimit} {Quality.DetailDistance}|{themeText}|{plan}"
-            : null;
+        var settings = $"{Quality.TextureLimit} {Quality.DetailDistance}";
+        // The views from a tee, which a start waits for, are kept as their pixels. The views of a green, which the
+        // menus show wide, are kept as PNG files, a fraction of the size, since the folder's budget is shared with
+        // the interface's pictures: else each visit to the trophy road or a matchmaking after the menu was built
+        // again would build a hole, tens of megabytes of garbage and the driver's buffers, for every picture.
+        var description = fromTee ? $"{Studio}|{width}x{height}|{tee}|{settings}|{themeText}|{plan}" : null;
+        var postcard = fromTee ? null : $"{Studio}|green|{width}x{height}|{tee}|{settings}|{themeText}|{plan}";
         if (
             description is not null
             && await MainThread.Run(() => RasterStore.Find(description, width * height * 4)) is { } kept
         )
             return new Texture(width, height, kept) { IsPremultiplied = true };
-        var hole = await MainThread.Run(() => new Hole(HolePlan.Parse(plan), theme));
+        // Looked for in the same hop to a worker that builds the hole, so that a photograph is taken in the same frame.
+        var storedOrHole = await MainThread.Run(() =>
+            (postcard is null ? null : FindPostcard(postcard, width, height))
+            ?? (object)new Hole(HolePlan.Parse(plan), theme)
+        );
+        if (storedOrHole is not Hole hole)
+            return (Texture)storedOrHole;
         var scenery = await MainThread.Run(() => new Scenery(hole, tee));
         if (shootWhen is not null)
             await shootWhen();
@@ -192,7 +201,37 @@ public static class CourseBackdrop
         studio.DestroyNow();
         if (description is not null)
             RasterStore.Keep(description, picture.Pixels);
+        if (postcard is not null)
+            KeepPostcard(postcard, picture).Forget();
         return picture;
+    }
+
+    static Texture? FindPostcard(string postcard, int width, int height) =>
+        RasterStore.FindEncoded(postcard) is { } file
+        && Texture.Decode(file) is { } picture
+        && picture.Width == width
+        && picture.Height == height
+            ? picture
+            : null;
+
+    /// <summary>Encoded on a worker, and kept from the frame, where the data folder's budget is counted.</summary>
+    static async Task KeepPostcard(string postcard, Texture picture)
+    {
+        var (pixels, width, height) = (picture.Pixels, picture.Width, picture.Height);
+        var file = await MainThread.Run(() =>
+            IsOpaque(pixels) ? new Texture(width, height, pixels) { IsPremultiplied = true }.EncodePng() : null
+        );
+        if (file is not null)
+            RasterStore.KeepEncoded(postcard, file);
+    }
+
+    /// <summary>A PNG holds colours apart from their alpha: only a picture without transparency comes back as it was.</summary>
+    static bool IsOpaque(byte[] pixels)
+    {
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            if (pixels[alpha] != byte.MaxValue)
+                return false;
+        return true;
     }
 
     static void Aim(Camera camera, Hole hole, bool fromTee, bool isWide)

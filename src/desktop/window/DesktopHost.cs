@@ -36,6 +36,11 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public WorldRenderer World { get; }
     public GpuTextures Textures => World.Textures;
+
+    /// <summary>What the last frame drew: the world's draw calls and triangles, the interface's quads and batches.</summary>
+    public (int DrawCalls, int Triangles, int Quads, int Batches) Drawn =>
+        (World.DrawCalls, World.Triangles, ui.Drawn.Quads, ui.Drawn.Batches);
+
     public bool ShouldClose => App.QuitRequested || Raylib.WindowShouldClose();
 
     bool IsIdleInMenu => input.Untouched > IdleAfter && Game.Menu.MainScreenManager.I is { IsMenuHidden: false };

@@ -42,8 +42,8 @@ public readonly record struct FrameCensus(
     }
 
     /// <summary>
-    /// Where the routines and the static signals' subscriptions come from, with how many of each: the routines by the
-    /// method that began them, the subscriptions by their signal.
+    /// Where the routines, the static signals' subscriptions and the nodes come from, with how many of each: the
+    /// routines by the method that began them, the subscriptions by their signal, the nodes by their scene.
     /// </summary>
     public static IEnumerable<(string Source, int Count)> Sources(params Assembly[] signalsIn)
     {
@@ -59,8 +59,18 @@ public readonly record struct FrameCensus(
                     ($"ownerless {name}", signal.Ownerless),
                 };
             });
+        var scenes = Engine
+            .Scenes.Loaded.Append(Engine.Scenes.Kept)
+            .Select(scene =>
+            {
+                var (nodes, active) = (0, 0);
+                foreach (var root in scene.Roots)
+                    CountNodes(root, ref nodes, ref active);
+                return (Source: $"nodes in {scene.Name}", Count: nodes);
+            });
         return routines
             .Concat(signals)
+            .Concat(scenes)
             .Where(source => source.Count > 0)
             .GroupBy(source => source.Source, (source, all) => (Source: source, Count: all.Sum(one => one.Count)))
             .OrderByDescending(source => source.Count);

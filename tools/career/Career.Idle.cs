@@ -32,6 +32,8 @@ public sealed partial class Career
             var (spent, wall) = (self.TotalProcessorTime - cpu, System.Diagnostics.Stopwatch.GetElapsedTime(began));
             Figure.Print("idle_frame_ms", spent.TotalMilliseconds / IdleFramesMeasured);
             Figure.Print("idle_cpu_percent", 100 * spent / wall);
+            // The window lowers its rate only where the pages show.
+            Figure.Print("idle_menu_shown", MainScreenManager.I is { IsMenuHidden: false } ? 1 : 0);
             foreach (var (what, count) in FrameCensus.Take(typeof(MainScreenManager).Assembly).Counts)
                 Figure.Print($"idle_{what}", count);
             foreach (var (source, count) in FrameCensus.Sources(typeof(MainScreenManager).Assembly).Take(SourcesShown))

@@ -28,6 +28,10 @@ public static class FrameLoop
     /// <summary>Raised early in every frame, for what lives outside the scenes.</summary>
     public static readonly Signal OnFrame = new();
 
+    /// <summary>The callbacks that each frame makes, of components that are running.</summary>
+    internal static int Callbacks =>
+        FixedSteps.Count + Updates.Count + Animations.Count + LateUpdates.Count + Cameras.Count;
+
     /// <summary>How far the frame is past the last fixed step, from 0 to 1.</summary>
     public static float FixedStepFraction => (float)(unstepped / Time.FixedStep);
 

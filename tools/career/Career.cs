@@ -62,11 +62,13 @@ public sealed partial class Career(Player player, int seed)
             {
                 (settledHeap, settledResident) = (HeapMegabytes(), ResidentMegabytes());
                 Figure.Print("rss_mb", settledResident);
+                MeasureIdleHome();
             }
             if (played % MatchesInSitting == 0)
                 Do("breaks", () => TakeBreak(until: began + Length * played / matches));
         }
         RunErrands();
+        MeasureIdleHome();
         var (heap, resident) = (HeapMegabytes(), ResidentMegabytes());
         foreach (var (what, count) in Tally)
             Figure.Print(what, count);

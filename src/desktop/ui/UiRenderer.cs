@@ -9,6 +9,9 @@ sealed unsafe class UiRenderer(GpuTextures textures)
     readonly UiDrawList list = new();
     readonly UiShaders shaders = new();
 
+    /// <summary>The quads of the last frame, and the batches that drew them.</summary>
+    public (int Quads, int Batches) Drawn => (list.Vertices.Count / 4, list.Batches.Count);
+
     public void Draw()
     {
         list.Build();

@@ -22,6 +22,14 @@ public sealed unsafe class DesktopHost : IDisposable
 
     const int IdleFrameRate = 15;
 
+    /// <summary>
+    /// A menu left alone for this long has been left: it is drawn at <see cref="LeftFrameRate"/>, still fast enough
+    /// for the breathing to read as breathing, until the player is back.
+    /// </summary>
+    static readonly TimeSpan LeftAfter = TimeSpan.FromMinutes(1);
+
+    const int LeftFrameRate = 5;
+
     /// <summary>Opens a window of the given size in pixels, or else one that fits the desktop.</summary>
     public DesktopHost(int width = 0, int height = 0, bool sound = true)
     {
@@ -36,9 +44,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public WorldRenderer World { get; }
     public GpuTextures Textures => World.Textures;
+
+    /// <summary>What the last frame drew: the world's draw calls and triangles, the interface's quads and batches.</summary>
+    public (int DrawCalls, int Triangles, int Quads, int Batches) Drawn =>
+        (World.DrawCalls, World.Triangles, ui.Drawn.Quads, ui.Drawn.Batches);
+
     public bool ShouldClose => App.QuitRequested || Raylib.WindowShouldClose();
 
     bool IsIdleInMenu => input.Untouched > IdleAfter && Game.Menu.MainScreenManager.I is { IsMenuHidden: false };
+
+    int IdleFrameRateNow => Math.Min(input.Untouched > LeftAfter ? LeftFrameRate : IdleFrameRate, App.TargetFrameRate);
 
     /// <summary>Plays in real time until the window is closed or the game quits.</summary>
     public void Run()
@@ -50,12 +65,23 @@ public sealed unsafe class DesktopHost : IDisposable
             if (isIdle && !wasIdle)
                 FreedMemory.Return();
             wasIdle = isIdle;
-            window.LimitFrameRate(isIdle ? Math.Min(IdleFrameRate, App.TargetFrameRate) : App.TargetFrameRate);
+            // The window's own wait spins through the last part of each frame, for a steady full rate. An idle menu's
+            // frames need no such precision, and it sleeps the whole wait instead.
+            window.LimitFrameRate(isIdle ? 0 : App.TargetFrameRate);
             var now = Stopwatch.GetTimestamp();
             Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
+            if (isIdle)
+                SleepOutFrame(now, IdleFrameRateNow);
         }
         App.NotifyQuitting();
+    }
+
+    static void SleepOutFrame(long began, int framesPerSecond)
+    {
+        var left = TimeSpan.FromSeconds(1.0 / framesPerSecond) - Stopwatch.GetElapsedTime(began);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(left);
     }
 
     /// <summary>One frame of the given length, as fast as it can be drawn.</summary>

@@ -20,6 +20,8 @@ sealed class PhaseList(FramePhases phase, string callback, Action<Component> cal
     readonly List<Component> members = [];
     readonly Dictionary<Type, bool> overriders = [];
 
+    public int Count => members.Count;
+
     public void Enlist(Component component)
     {
         if ((component.Listed & phase) != 0 || !Overrides(component.GetType()))

@@ -6,6 +6,12 @@ public abstract class SignalBase<THandler>
 {
     (THandler Handler, IOwner? Owner)[] subscriptions = [];
 
+    /// <summary>The subscriptions held, those of owners that have ended and are not yet dropped included.</summary>
+    public int Subscriptions => subscriptions.Length;
+
+    /// <summary>The subscriptions that no owner ends: they last as long as the signal.</summary>
+    public int Ownerless => Array.FindAll(subscriptions, s => s.Owner is null).Length;
+
     public bool HasHandlers => Array.Exists(subscriptions, s => s.Owner is not { IsDestroyed: true });
 
     /// <summary>Subscribes. The owner is the handler's component unless another is named.</summary>

@@ -10,8 +10,14 @@ public sealed class Routine
 {
     static readonly List<Routine> Running = [];
 
+    internal static int RunningCount => Running.Count;
+
+    /// <summary>The running routines by the method that each began in.</summary>
+    internal static IEnumerable<string> RunningOrigins => Running.Select(static routine => Describe(routine.origin));
+
     readonly Stack<IEnumerator> stack = new();
     readonly IOwner? owner;
+    readonly Type origin;
     object? awaited;
     long yieldedInFrame;
 
@@ -19,6 +25,7 @@ public sealed class Routine
     {
         stack.Push(steps);
         this.owner = owner;
+        origin = steps.GetType();
     }
 
     public bool IsDone { get; private set; }
@@ -107,6 +114,12 @@ public sealed class Routine
         }
         return false;
     }
+
+    /// <summary>An iterator's class is named after its method, inside the class that declares it.</summary>
+    static string Describe(Type steps) =>
+        steps.DeclaringType is { } declaring && steps.Name.IndexOf('>') is > 1 and var end
+            ? $"{declaring.Name}.{steps.Name[1..end]}"
+            : steps.Name;
 
     void Fail(Exception exception)
     {

@@ -8,6 +8,8 @@ public static class Wait
 {
     static readonly List<Pending> Waits = [];
 
+    internal static int PendingCount => Waits.Count;
+
     public static Task Seconds(float seconds, CancellationToken cancel = default, IOwner? owner = null) =>
         For(Yield.Seconds(seconds), cancel, owner);
 

@@ -17,6 +17,8 @@ public abstract partial class Tween
 {
     static readonly List<Tween> Live = [];
 
+    internal static int LiveCount => Live.Count;
+
     float delayElapsed;
     bool started;
     int cycle;

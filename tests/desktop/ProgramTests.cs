@@ -110,7 +110,10 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
         // The ending gives the last uploads 1.5 s, which keeps a quit within 2 s on a quiet machine; a machine that
         // runs every test at once adds its own delays, so this waits longer and holds only that the game ends itself.
         Assert.Equal(0, kill(game.Id, signal));
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game still ran after 10 s.");
+        Assert.True(
+            game.WaitForExit(TimeSpan.FromSeconds(30)),
+            $"The game still ran after 30 s:\n{string.Join('\n', printed.TakeLast(20))}"
+        );
         // Only the end of the program's ordinary course answers 0: a signal's own ending gives 128 and its number.
         Assert.Equal(0, game.ExitCode);
         Assert.True(File.Exists(Path.Combine(folder, "preferences.json")));

@@ -111,8 +111,8 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
         // runs every test at once adds its own delays, so this waits longer and holds only that the game ends itself.
         Assert.Equal(0, kill(game.Id, signal));
         Assert.True(
-            game.WaitForExit(TimeSpan.FromSeconds(30)),
-            $"The game still ran after 30 s:\n{string.Join('\n', printed.TakeLast(20))}"
+            game.WaitForExit(TimeSpan.FromSeconds(10)),
+            $"The game still ran after 10 s:\n{string.Join('\n', printed.TakeLast(20))}"
         );
         // Only the end of the program's ordinary course answers 0: a signal's own ending gives 128 and its number.
         Assert.Equal(0, game.ExitCode);

@@ -68,8 +68,8 @@ public sealed partial class Career(Player player, int seed)
                 Do("breaks", () => TakeBreak(until: began + Length * played / matches));
         }
         RunErrands();
-        MeasureIdleHome();
         var (heap, resident) = (HeapMegabytes(), ResidentMegabytes());
+        MeasureIdleHome();
         foreach (var (what, count) in Tally)
             Figure.Print(what, count);
         Figure.Print("tour", MaxTour);

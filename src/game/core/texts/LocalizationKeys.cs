@@ -1106,6 +1106,10 @@ public static class LocalizationKeys
     public const string ReportError = "report_error";
     public const string ErrorReportWasSent = "error_report_was_sent";
     public const string TimeLeft = "time_left";
+    public const string TimeUnitDays = "time_unit_days";
+    public const string TimeUnitHours = "time_unit_hours";
+    public const string TimeUnitMinutes = "time_unit_minutes";
+    public const string TimeUnitSeconds = "time_unit_seconds";
     public const string ComingSoon = "coming_soon";
     public const string NewSeasonIsHere = "new_season_is_here";
     public const string BonusBenefit = "bonus_benefit";

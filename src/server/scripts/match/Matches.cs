@@ -159,18 +159,20 @@ public static partial class Matches
         var settlement = Settlement(c);
         var reply = Prizes.For(played, c.Economy.TrophyRoad[c.Player.Profile.tour]);
         var prizes = reply.player1;
-        int floor = c.Player.MaxTour > 0 ? TrophyRoadRules.Floor(c.Economy.TrophyRoad) : 0;
-        prizes.matchPrizeTrophiesLost = Math.Clamp(
-            c.Player[Statistic.Trophies] - floor,
-            0,
-            prizes.matchPrizeTrophiesLost
+        var road = c.Economy.TrophyRoad;
+        prizes.matchPrizeTrophiesLost = TrophyRoadRules.TrophiesLost(
+            road,
+            c.Player[Statistic.Trophies],
+            prizes.matchPrizeTrophiesLost,
+            c.Player.MaxTour
         );
         // Both golfers play on one tour, so the opponent's loss stops at the same floor, as its own server says.
         if (played.opponentTrophies >= 0)
-            reply.player2.matchPrizeTrophiesLost = Math.Clamp(
-                played.opponentTrophies - floor,
-                0,
-                reply.player2.matchPrizeTrophiesLost
+            reply.player2.matchPrizeTrophiesLost = TrophyRoadRules.TrophiesLost(
+                road,
+                played.opponentTrophies,
+                reply.player2.matchPrizeTrophiesLost,
+                c.Player.MaxTour
             );
         if (settlement.PromotionBy(prizes) is { } higher)
             prizes.bonusTrophies = c.Economy.Tours[higher.tourId].PromotionBonus;

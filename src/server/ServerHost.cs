@@ -32,7 +32,7 @@ public sealed class ServerHost : IDisposable
         Database = Database.Open(settings);
         isShared = settings.Cluster.Shared;
         rooms = new RoomGateway(clock, roomMetrics);
-        cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics);
+        cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, configuration);
         var limits = new AccessLimits(settings.Limits);
         app = Build(settings, clock, configuration, limits);
 
@@ -85,6 +85,9 @@ public sealed class ServerHost : IDisposable
                 try
                 {
                     await host.app.StartAsync();
+                    host.app.Services.GetRequiredService<ILoggerFactory>()
+                        .CreateLogger(ServerLogging.LifetimeCategory)
+                        .LogInformation("Veltrana server listening on {Address}", host.Address);
                     return host;
                 }
                 catch (Exception failure)
@@ -169,7 +172,7 @@ public sealed class ServerHost : IDisposable
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(settings.Urls)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
-        builder.AddServerLogging(configuration);
+        builder.Logging.AddServerLogging(configuration);
         builder.Services.AddServerMetrics(settings.Metrics);
         builder.Services.AddServerHealth(Database, stopping.Token);
         builder.Services.Configure<HostOptions>(host =>

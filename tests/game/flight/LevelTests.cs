@@ -177,4 +177,61 @@ public class LevelTests : FrameTest
 
         Assert.Equal(new(nextX, 3, nextZ), WaypointManager.i.GetNextWaypoint(new(x, 0, startZ), new(x, 3, z)));
     }
+
+    [Theory]
+    [InlineData(-5, 5, 0, 0)] // before the start of the segment
+    [InlineData(5, 5, 5, 0)]
+    [InlineData(15, -3, 10, 0)] // past its end
+    public void The_closest_point_of_a_segment_stays_on_it(float x, float z, float closestX, float closestZ) =>
+        Assert.Equal(new(closestX, closestZ), WaypointManager.GetClosestPoint(new(0, 0), new(10, 0), new(x, z)));
+
+    /// <summary>A chain is asked for by number: 0 and below the main, 1 the second, 2 and above the third.</summary>
+    [Theory]
+    [InlineData(-1, 0, 50)]
+    [InlineData(0, 0, 50)]
+    [InlineData(1, 20, 50)]
+    [InlineData(2, -15, 50)]
+    [InlineData(7, -15, 50)]
+    public void The_closest_point_of_a_chain_keeps_the_height_asked(int chain, float x, float z)
+    {
+        Stage.Add(new WaypointManager(Chains));
+
+        // Every chain passes through the points asked for, each through its own.
+        foreach (var (askX, askZ) in (ValueTuple<float, float>[])[(0, 50), (20, 50), (-15, 50)])
+        {
+            var closest = WaypointManager.i.GetClosestWaypoint(new(askX, 3, askZ), chain);
+            Assert.Equal(askX == x, Vector3.Distance(new(askX, 3, askZ), closest) < 1e-3f);
+        }
+        Assert.Equal(new(x, 3, z), WaypointManager.i.GetClosestWaypoint(new(x, 3, z), chain));
+    }
+
+    /// <summary>With a chain for each tee, the tee's own is the only one: the others are emptied.</summary>
+    [Theory]
+    [InlineData(false, 1, 2, 0, 100)]
+    [InlineData(true, 1, 0, 0, 100)]
+    [InlineData(true, 2, 0, 40, 100)]
+    [InlineData(true, 3, 0, -30, 100)]
+    public void A_tee_may_have_a_chain_of_its_own(bool replaceWaypoints, int tee, int extra, float nextX, float nextZ)
+    {
+        var manager = Stage.Add(new WaypointManager(Chains, replaceWaypoints, tee));
+
+        Assert.Equal(extra, manager.hasMultipleWaypoints);
+        // From beside the main chain, only a chain of the tee's own leads elsewhere.
+        Assert.Equal(new(nextX, 0, nextZ), manager.GetNextWaypoint(new(0, 0, 10), new(0, 0, 10)));
+    }
+
+    [Fact]
+    public void Chains_as_near_as_each_other_go_to_the_lower_number()
+    {
+        Stage.Add(new WaypointManager([[new(-10, 0), new(-10, 100)], [new(10, 0), new(10, 100)]]));
+
+        Assert.Equal(new(-10, 0, 100), WaypointManager.i.GetNextWaypoint(new(0, 0, 50), new(0, 0, 50)));
+    }
+
+    static readonly Vector2[][] Chains =
+    [
+        [new(0, 0), new(0, 100), new(20, 200)],
+        [new(0, 0), new(40, 100), new(20, 200)],
+        [new(0, 0), new(-30, 100), new(20, 200)],
+    ];
 }

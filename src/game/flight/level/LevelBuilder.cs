@@ -49,7 +49,7 @@ public sealed partial class LevelBuilder
         var cameras = new LevelCameras(level, cup, [.. Plan.LineFrom(3).Select(Ground.PointAt)], point =>
             MathF.Max(Ground.HeightAt(point.XZ), Landform.WaterLevel)
         );
-        level.AddChild(new WaypointManager(Plan.Routes));
+        level.AddChild(new WaypointManager(Plan.Routes, Plan.HasTeeRoutes, id.Tee));
 
         var assets = level.Add(
             new LevelAssetsContainer

@@ -228,6 +228,43 @@ public class LevelTests : FrameTest
         Assert.Equal(new(-10, 0, 100), WaypointManager.i.GetNextWaypoint(new(0, 0, 50), new(0, 0, 50)));
     }
 
+    /// <summary>One tee's light shines at a time; putting them all out leaves the level without a sun.</summary>
+    [Fact]
+    public void A_tee_lights_the_level_alone_and_the_lights_go_out_together()
+    {
+        var lights = registry.lightManager;
+
+        lights.UpdateSkyboxColor(2);
+        Assert.Equal(2, lights.ActiveVariant);
+        Assert.Equal(lights.GetCurrentLightColor(2), Lighting.Current.SunColor);
+
+        lights.DisableLights();
+        Assert.Null(lights.ActiveVariant);
+        Assert.Equal(Color.Black, Lighting.Current.SunColor);
+    }
+
+    /// <summary>The top view of a level is kept as a square picture, named by its scene, its place and its moment.</summary>
+    [Fact]
+    public void The_shadow_picture_is_kept_in_the_data_folder()
+    {
+        var camera = new Node("Shadows") { Position = new(0, 400, 12.5f) };
+        var keeper = camera.Add(new RenderShadowsToTexture(new RenderTexture(64, 32)) { CREATE_NEW_TEX = true });
+        Stage.Add(camera);
+        Play(0.2f);
+
+        var saved = keeper.SavedPath!;
+        try
+        {
+            Assert.Matches(@"^Stage_12\.5_\d+\.png$", Path.GetFileName(saved));
+            var picture = Texture.Decode(File.ReadAllBytes(saved), RenderShadowsToTexture.Side)!;
+            Assert.Equal((2048, 2048, 255), (picture.Width, picture.Height, picture.Pixels[^1]));
+        }
+        finally
+        {
+            File.Delete(saved);
+        }
+    }
+
     static readonly Vector2[][] Chains =
     [
         [new(0, 0), new(0, 100), new(20, 200)],

@@ -265,6 +265,32 @@ public class LevelTests : FrameTest
         }
     }
 
+    /// <summary>The texture slides at its speed along its axis, and starts again from 0 at 100 texture widths.</summary>
+    [Theory]
+    [InlineData(0.1f, TextureScroll.Direction.XAxis, 10, 1, 0)]
+    [InlineData(0.1f, TextureScroll.Direction.YAxis, 10, 0, 1)]
+    [InlineData(0.1f, TextureScroll.Direction.XAxis, 1001, 0.1f, 0)]
+    [InlineData(0.5f, TextureScroll.Direction.YAxis, 250, 0, 25)]
+    public void A_scrolled_texture_wraps_at_one_hundred(
+        float speed,
+        TextureScroll.Direction direction,
+        float seconds,
+        float x,
+        float y
+    )
+    {
+        var shared = Material.Lit(Color.White);
+        var other = Stage.Add(new MeshRenderer(null, shared));
+        var surface = Stage.Add(new MeshRenderer(null, shared));
+        surface.Node.Add(new TextureScroll { scrollSpeed = speed, direction = direction });
+
+        Play(seconds, frame: 0.25f);
+
+        Assert.Equal(x, surface.Material.TextureOffset.X, 0.01f);
+        Assert.Equal(y, surface.Material.TextureOffset.Y, 0.01f);
+        Assert.Equal(Vector2.Zero, other.Material.TextureOffset);
+    }
+
     static readonly Vector2[][] Chains =
     [
         [new(0, 0), new(0, 100), new(20, 200)],

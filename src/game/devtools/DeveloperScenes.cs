@@ -53,7 +53,8 @@ public static class DeveloperScenes
     /// <summary>The hole seen from straight above, with the shadows on its ground, kept as a picture in the data folder.</summary>
     static void KeepShadows(Scene scene, LevelAssetsContainer level)
     {
-        const float Height = 400, HalfWidth = 260;
+        const float Height = 400,
+            HalfWidth = 260;
         var hole = level.trHole.Position;
         var camera = AddCamera(scene, hole + Vector3.Up * Height, hole);
         (camera.Orthographic, camera.OrthographicSize, camera.Far) = (true, HalfWidth, Height * 2);

@@ -14,7 +14,12 @@ public sealed class BuildSettingsTests
     {
         var settings = new CustomBuildSettings
         {
-            pathsToKeystore = [.. before.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => new KeystorePath(id, $"keys/{id}"))],
+            pathsToKeystore =
+            [
+                .. before
+                    .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(id => new KeystorePath(id, $"keys/{id}")),
+            ],
         };
 
         Assert.Equal(contained, settings.PathsContainsKey(key));

@@ -21,7 +21,13 @@ public sealed class LevelRecordTests
         float highestSpeed
     )
     {
-        var calm = new WindPreset { minAngle = 90, maxAngle = 90, minSpeed = 100, maxSpeed = 100 };
+        var calm = new WindPreset
+        {
+            minAngle = 90,
+            maxAngle = 90,
+            minSpeed = 100,
+            maxSpeed = 100,
+        };
         WindPreset preset = new()
         {
             minAngle = minAngle,
@@ -46,8 +52,20 @@ public sealed class LevelRecordTests
         {
             windPresets =
             [
-                new() { minAngle = 170, maxAngle = -170, minSpeed = 2, maxSpeed = 2 },
-                new() { minAngle = 0, maxAngle = 0, minSpeed = 8, maxSpeed = 8 },
+                new()
+                {
+                    minAngle = 170,
+                    maxAngle = -170,
+                    minSpeed = 2,
+                    maxSpeed = 2,
+                },
+                new()
+                {
+                    minAngle = 0,
+                    maxAngle = 0,
+                    minSpeed = 8,
+                    maxSpeed = 8,
+                },
             ],
         };
         var drawn = new HashSet<int>();
@@ -77,18 +95,32 @@ public sealed class LevelRecordTests
 
         var all = AllLevelData.Of(level, winds);
 
-        Assert.Equal(("T2L5T3", 5, true, false, false, true), (all.name, all.par, all.isLong, all.isVeryLong, all.isShootout, all.isRotated));
-        Assert.Equal([(135f, 7f, 0.3f)], all.windPresets.Skip(1).Select(wind => (wind.minAngle, wind.maxSpeed, wind.maxDeviation)));
+        Assert.Equal(
+            ("T2L5T3", 5, true, false, false, true),
+            (all.name, all.par, all.isLong, all.isVeryLong, all.isShootout, all.isRotated)
+        );
+        Assert.Equal(
+            [(135f, 7f, 0.3f)],
+            all.windPresets.Skip(1).Select(wind => (wind.minAngle, wind.maxSpeed, wind.maxDeviation))
+        );
     }
 
     [Fact]
     public void Tours_sort_by_name_and_a_new_tour_has_room_for_its_winds()
     {
-        List<TourDataObj> tours = [new() { tourName = "Tour 3" }, new() { tourName = "Tour 1" }, new() { tourName = "Tour 2" }];
+        List<TourDataObj> tours =
+        [
+            new() { tourName = "Tour 3" },
+            new() { tourName = "Tour 1" },
+            new() { tourName = "Tour 2" },
+        ];
         tours.Sort();
         Assert.Equal(["Tour 1", "Tour 2", "Tour 3"], tours.Select(tour => tour.tourName));
 
         var tour = new NewTourData();
-        Assert.Equal((2, 2, 2, 9), (tour.windTee1.Length, tour.windTee2.Length, tour.windTee3.Length, tour.levelData.Capacity));
+        Assert.Equal(
+            (2, 2, 2, 9),
+            (tour.windTee1.Length, tour.windTee2.Length, tour.windTee3.Length, tour.levelData.Capacity)
+        );
     }
 }

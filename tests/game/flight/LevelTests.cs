@@ -223,7 +223,12 @@ public class LevelTests : FrameTest
     [Fact]
     public void Chains_as_near_as_each_other_go_to_the_lower_number()
     {
-        Stage.Add(new WaypointManager([[new(-10, 0), new(-10, 100)], [new(10, 0), new(10, 100)]]));
+        Stage.Add(
+            new WaypointManager([
+                [new(-10, 0), new(-10, 100)],
+                [new(10, 0), new(10, 100)],
+            ])
+        );
 
         Assert.Equal(new(-10, 0, 100), WaypointManager.i.GetNextWaypoint(new(0, 0, 50), new(0, 0, 50)));
     }

@@ -31,7 +31,10 @@ public sealed class LeaderboardPlanTests
         int firstShown
     )
     {
-        var page = Enumerable.Range(from, to - from + 1).Select(at => Entry(at, at == player ? Me : $"p{at}", 9)).ToList();
+        var page = Enumerable
+            .Range(from, to - from + 1)
+            .Select(at => Entry(at, at == player ? Me : $"p{at}", 9))
+            .ToList();
 
         var plan = LeaderboardUIObject.RowsPlan.Of(page, Me, isWeekly: false);
 
@@ -54,7 +57,10 @@ public sealed class LeaderboardPlanTests
     {
         var plan = LeaderboardUIObject.RowsPlan.Of([Entry(0, Me, 0)], Me, isWeekly);
 
-        Assert.Equal((rows, 0, bottomStart, bottomCount), (plan.Rows.Count, plan.TopCount, plan.BottomStart, plan.BottomCount));
+        Assert.Equal(
+            (rows, 0, bottomStart, bottomCount),
+            (plan.Rows.Count, plan.TopCount, plan.BottomStart, plan.BottomCount)
+        );
     }
 
     static LeaderboardEntry Entry(int position, string id, int value) =>

@@ -37,7 +37,13 @@ public sealed class RenderShadowsToTexture(RenderTexture rendTex) : Component
         var pixels = new byte[Side * Side * BytesPerPixel];
         var (width, rows) = (Math.Min(drawn.Width, Side), Math.Min(drawn.Height, Side));
         for (var y = 0; y < rows; y++)
-            Array.Copy(drawn.Pixels, y * drawn.Width * BytesPerPixel, pixels, y * Side * BytesPerPixel, width * BytesPerPixel);
+            Array.Copy(
+                drawn.Pixels,
+                y * drawn.Width * BytesPerPixel,
+                pixels,
+                y * Side * BytesPerPixel,
+                width * BytesPerPixel
+            );
         for (var alpha = BytesPerPixel - 1; alpha < pixels.Length; alpha += BytesPerPixel)
             pixels[alpha] = byte.MaxValue;
         return new(Side, Side, pixels);

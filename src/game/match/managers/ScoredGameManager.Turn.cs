@@ -11,7 +11,10 @@ public abstract partial class ScoredGameManager
     /// <summary>One of the level's winds, with its place in the level's list as the id.</summary>
     protected (float Angle, float Speed, int Id) DrawWind()
     {
-        var level = AllLevelData.Of(remoteLevelData, remoteLevelData.windIds.Select(id => PlayFabGameData.GetWindInfo(id)!));
+        var level = AllLevelData.Of(
+            remoteLevelData,
+            remoteLevelData.windIds.Select(id => PlayFabGameData.GetWindInfo(id)!)
+        );
         level.GetWindData(out var angle, out var speed, out var presetNum);
         return (angle, speed, presetNum);
     }

@@ -104,7 +104,15 @@ public static partial class Matches
         string report = Json.Write(played);
         if (state.Reply != null && state.Report == report)
             return state.Reply;
-        Require(state is { Game.playing: true, IsAbandoned: false } && IsPossible(played), ScriptError.DataError);
+        Require(
+            state is { Game.playing: true, IsAbandoned: false }
+                && IsPossible(played)
+                && (
+                    state.Game.tournamentGame
+                    || MatchLevels.CouldBeGiven(c.Economy, c.Player.Profile.tour, state.Game.levelID)
+                ),
+            ScriptError.DataError
+        );
 
         var reply = state.Game.tournamentGame ? SettleTournamentHole(c, played) : SettleDuel(c, played);
         TaskBooks.Settle(c, played);

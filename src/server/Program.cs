@@ -23,7 +23,6 @@ try
         TimeProvider.System,
         configuration: configuration
     );
-    Console.WriteLine($"Veltrana server listening on {host.Address}");
     await host.WaitForShutdown();
     return 0;
 }

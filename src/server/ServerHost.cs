@@ -25,12 +25,14 @@ public sealed class ServerHost : IDisposable
     readonly RoomGateway rooms;
     readonly RoomCluster cluster;
     readonly CancellationTokenSource stopping = new();
+    readonly bool isShared;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
         Database = Database.Open(settings);
+        isShared = settings.Cluster.Shared;
         rooms = new RoomGateway(clock, roomMetrics);
-        cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics);
+        cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, configuration);
         var limits = new AccessLimits(settings.Limits);
         app = Build(settings, clock, configuration, limits);
 
@@ -83,6 +85,9 @@ public sealed class ServerHost : IDisposable
                 try
                 {
                     await host.app.StartAsync();
+                    host.app.Services.GetRequiredService<ILoggerFactory>()
+                        .CreateLogger(ServerLogging.LifetimeCategory)
+                        .LogInformation("Veltrana server listening on {Address}", host.Address);
                     return host;
                 }
                 catch (Exception failure)
@@ -106,8 +111,11 @@ public sealed class ServerHost : IDisposable
         await signals.Received;
     }
 
-    /// <summary>Tells the players of this process's rooms that it goes, or hands the rooms to the other servers.</summary>
-    public Task CloseRooms(string reason) => rooms.CloseRooms(reason);
+    /// <summary>
+    /// Hands the rooms of this process's players to the other servers of a shared cluster; alone, tells them that the
+    /// server goes, and ends the rooms.
+    /// </summary>
+    Task LeaveRooms() => isShared ? rooms.HandOverRooms() : rooms.CloseRooms(ClosingReason);
 
     /// <summary>
     /// Stops: /health/ready answers that the server goes, the rooms close or move to the other servers, and then the
@@ -127,11 +135,18 @@ public sealed class ServerHost : IDisposable
         stopping.Cancel();
         Task.Run(async () =>
             {
-                if (!isKilled)
-                    await CloseRooms(ClosingReason)
+                if (isKilled)
+                    rooms.Dispose();
+                else
+                {
+                    await LeaveRooms()
                         .WaitAsync(RoomClosePatience)
                         .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-                rooms.Dispose();
+                    await rooms
+                        .Drain()
+                        .WaitAsync(RoomClosePatience)
+                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                }
                 await app.StopAsync(new CancellationToken(canceled: isKilled));
                 await app.DisposeAsync();
                 await cluster.DisposeAsync();
@@ -157,7 +172,7 @@ public sealed class ServerHost : IDisposable
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(settings.Urls)
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
-        builder.AddServerLogging(configuration);
+        builder.Logging.AddServerLogging(configuration);
         builder.Services.AddServerMetrics(settings.Metrics);
         builder.Services.AddServerHealth(Database, stopping.Token);
         builder.Services.Configure<HostOptions>(host =>

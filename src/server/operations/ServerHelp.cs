@@ -30,7 +30,6 @@ public static class ServerHelp
         ("Cluster:Shared", "true shares the rooms with every server on the same PostgreSQL", false),
         ("Cluster:Address", "the address at which the other servers reach this one", false),
         ("Cluster:Port", "the port for the other servers; 0 takes any free one", false),
-        ("InGame", "true when the server runs inside a player's game and ends with it", false),
         (
             "InGame",
             "true for the server inside a player's game: a duel whose room ends with it counts as left by the player; alone, it counts no loss",
@@ -43,6 +42,9 @@ public static class ServerHelp
         ),
         ("Logging:Console:FormatterName", "simple, or json for a JSON object a line", false),
     ];
+
+    /// <summary>This build's version, as --version prints it.</summary>
+    public static string Version { get; } = typeof(ServerHelp).Assembly.GetName().Version!.ToString(3);
 
     public static bool IsAsked(IEnumerable<string> arguments) =>
         arguments.Any(argument => argument is "--help" or "-h" or "-?");

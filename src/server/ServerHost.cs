@@ -25,10 +25,12 @@ public sealed class ServerHost : IDisposable
     readonly RoomGateway rooms;
     readonly RoomCluster cluster;
     readonly CancellationTokenSource stopping = new();
+    readonly bool isShared;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
         Database = Database.Open(settings);
+        isShared = settings.Cluster.Shared;
         rooms = new RoomGateway(clock, roomMetrics);
         cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, configuration);
         var limits = new AccessLimits(settings.Limits);
@@ -110,8 +112,11 @@ public sealed class ServerHost : IDisposable
         await signals.Received;
     }
 
-    /// <summary>Tells the players of this process's rooms that it goes, or hands the rooms to the other servers.</summary>
-    public Task CloseRooms(string reason) => rooms.CloseRooms(reason);
+    /// <summary>
+    /// Hands the rooms of this process's players to the other servers of a shared cluster; alone, tells them that the
+    /// server goes, and ends the rooms.
+    /// </summary>
+    Task LeaveRooms() => isShared ? rooms.HandOverRooms() : rooms.CloseRooms(ClosingReason);
 
     /// <summary>
     /// Stops: /health/ready answers that the server goes, the rooms close or move to the other servers, and then the
@@ -131,11 +136,18 @@ public sealed class ServerHost : IDisposable
         stopping.Cancel();
         Task.Run(async () =>
             {
-                if (!isKilled)
-                    await CloseRooms(ClosingReason)
+                if (isKilled)
+                    rooms.Dispose();
+                else
+                {
+                    await LeaveRooms()
                         .WaitAsync(RoomClosePatience)
                         .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-                rooms.Dispose();
+                    await rooms
+                        .Drain()
+                        .WaitAsync(RoomClosePatience)
+                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                }
                 await app.StopAsync(new CancellationToken(canceled: isKilled));
                 await app.DisposeAsync();
                 await cluster.DisposeAsync();

@@ -179,8 +179,8 @@ public sealed class OperationsTests : IDisposable
     {
         string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
         // More patience than the default's five seconds, so that a loaded machine's late steps stay inside it.
-        const int patience = 8;
-        using var server = new ServerProcess(new ServerSettings { Data = data }, "--StopSeconds", $"{patience}");
+        const int Patience = 8;
+        using var server = new ServerProcess(new ServerSettings { Data = data }, "--StopSeconds", $"{Patience}");
         var player = await server.Call(Login, new(LoginKind.Device, DeviceId, CreateAccount: true), null);
 
         // Holding the database's write lock keeps the next call waiting in the server.
@@ -212,8 +212,8 @@ public sealed class OperationsTests : IDisposable
         }
 
         Assert.Empty((await inFlight).Logs);
-        Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(2 * patience)));
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2 * patience), $"stopped after {watch.Elapsed}");
+        Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(2 * Patience)));
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2 * Patience), $"stopped after {watch.Elapsed}");
         Assert.False(server.LoggedErrors, server.Output);
     }
 

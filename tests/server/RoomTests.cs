@@ -355,6 +355,56 @@ public sealed class RoomTests : ServiceTests
         Until(() => devices[^1].Rooms.InRoom);
     }
 
+    [Fact]
+    public async Task A_server_that_stops_alone_ends_its_rooms_and_tells_both_players_why()
+    {
+        var heard = new List<RoomMessage>[] { [], [] };
+        var left = new[] { new TaskCompletionSource(), new TaskCompletionSource() };
+        var sockets = new List<HubConnection>();
+        for (int i = 0; i < 2; i++)
+        {
+            var player = await Server.SignIn();
+            var socket = RoomSocket.Build(Server.Host.Address);
+            int seat = i;
+            socket.On<List<RoomMessage>>(RoomMessage.ToClientBatch, batch =>
+            {
+                lock (heard)
+                    heard[seat].AddRange(batch);
+                if (batch.Exists(message => message.Kind == RoomMessageKind.Left))
+                    left[seat].TrySetResult();
+            });
+            await socket.StartAsync();
+            await socket.InvokeAsync(
+                RoomMessage.ToServer,
+                new RoomMessage { Kind = RoomMessageKind.Hello, Text = await player.Call(BackendApi.GetRoomToken) }
+            );
+            await socket.InvokeAsync(
+                RoomMessage.ToServer,
+                new RoomMessage
+                {
+                    Kind = i == 0 ? RoomMessageKind.Create : RoomMessageKind.Join,
+                    Text = "duel",
+                    Details = new() { Seats = [new() { NickName = $"player {i}" }], Rules = DuelRules() },
+                }
+            );
+            sockets.Add(socket);
+        }
+        await using var first = sockets[0];
+        await using var second = sockets[1];
+
+        Server.Stop();
+
+        await Task.WhenAll(left.Select(each => each.Task)).WaitAsync(RealPatience);
+        lock (heard)
+            foreach (var messages in heard)
+            {
+                Assert.Contains(messages, message => message.Kind == RoomMessageKind.Joined);
+                var end = messages.Single(message => message.Kind == RoomMessageKind.Left);
+                Assert.Equal(RoomCodes.ServerStopping, end.Number);
+                Assert.NotEqual("", end.Text);
+            }
+    }
+
     /// <summary>
     /// Views are not acknowledged, so no frame waits for them: they need real time to come through, however fast the
     /// frames run.

@@ -145,28 +145,74 @@ sealed class RoomGateway : IDisposable
         }
     }
 
-    /// <summary>Every room that a player of this process is in is told why the process goes, and then the players.</summary>
+    /// <summary>
+    /// Every room that a player of this process is in ends, and its players here are told why; those on other servers
+    /// hear it from the room.
+    /// </summary>
     public async Task CloseRooms(string reason)
     {
-        List<Peer> seated;
-        lock (gate)
-            seated = [.. peers.Where(peer => peer.Room != null)];
-        if (grains != null)
-        {
-            await Task.WhenAll(
-                seated
-                    .Select(peer => peer.Room!)
-                    .Distinct()
-                    .Select(async room =>
-                    {
-                        try
-                        {
-                            await grains.GetGrain<IRoomGrain>(room).Close(reason);
-                        }
-                        catch (Exception failure) when (IsClusterFailure(failure)) { }
-                    })
+        var seated = LeaveRooms();
+        foreach (var (peer, _) in seated)
+            peer.Send(
+                new()
+                {
+                    Kind = RoomMessageKind.Left,
+                    Number = RoomCodes.ServerStopping,
+                    Text = reason,
+                }
             );
+        await ForEachRoom(seated, room => room.Close(reason));
+    }
+
+    /// <summary>
+    /// The players of this process lose their connections but keep their seats, and the rooms wait for them on the
+    /// servers that stay.
+    /// </summary>
+    public Task HandOverRooms() => ForEachRoom(LeaveRooms(), room => room.HandOver(silo));
+
+    /// <summary>Closes every connection once what was sent to it has gone out.</summary>
+    public Task Drain()
+    {
+        Dispose();
+        lock (gate)
+            return Task.WhenAll(peers.Select(peer => peer.Drained));
+    }
+
+    /// <summary>The seated players step out of their rooms here, so that nothing that follows reaches the rooms twice.</summary>
+    List<(Peer Peer, string Room)> LeaveRooms()
+    {
+        List<(Peer, string)> seated = [];
+        lock (gate)
+        {
+            foreach (var peer in peers)
+            {
+                if (peer.Room is { } room)
+                {
+                    seated.Add((peer, room));
+                    peer.Exit();
+                }
+            }
         }
+        return seated;
+    }
+
+    async Task ForEachRoom(List<(Peer Peer, string Room)> seated, Func<IRoomGrain, Task> step)
+    {
+        if (grains == null)
+            return;
+        await Task.WhenAll(
+            seated
+                .Select(each => each.Room)
+                .Distinct()
+                .Select(async room =>
+                {
+                    try
+                    {
+                        await step(grains.GetGrain<IRoomGrain>(room));
+                    }
+                    catch (Exception failure) when (IsClusterFailure(failure)) { }
+                })
+        );
     }
 
     public void Dispose()

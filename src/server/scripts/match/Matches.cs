@@ -91,14 +91,16 @@ public static partial class Matches
             playing = true,
             levelID = level,
             tournamentGame = wanted.tournamentGame,
+            matchId = wanted.tournamentGame ? "" : wanted.matchId,
         };
+        Require(game.matchId.Length <= Duels.MaxIdLength, ScriptError.DataError);
         c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game, RoomsRun = c.RoomsRun });
         TaskBooks.OpenMatch(c);
         return game;
     }
 
     [Script(ScriptNames.GetGameResult)]
-    static GameResultServer Finish(ScriptContext c, GameResultClient played)
+    static async Task<GameResultServer> Finish(ScriptContext c, GameResultClient played)
     {
         var state = StateOf(c);
         string report = Json.Write(played);
@@ -106,11 +108,37 @@ public static partial class Matches
             return state.Reply;
         Require(state is { Game.playing: true, IsAbandoned: false } && IsPossible(played), ScriptError.DataError);
 
-        var reply = state.Game.tournamentGame ? SettleTournamentHole(c, played) : SettleDuel(c, played);
-        TaskBooks.Settle(c, played);
-        Replays.ReplayUploads.NoteSettled(c, state.Game, played);
+        string duel = state.Game.tournamentGame ? "" : state.Game.matchId;
+        var verdict = duel == "" ? ReportVerdict.Settled : await Duels.Judge(c, duel, played);
+        var reply = verdict switch
+        {
+            ReportVerdict.Lost => SettleOverruledAsLost(c),
+            ReportVerdict.NotPlayed => new() { verdict = ReportVerdict.NotPlayed },
+            _ when state.Game.tournamentGame => SettleTournamentHole(c, played),
+            _ => SettleDuel(c, played),
+        };
+        if (verdict == ReportVerdict.Settled)
+        {
+            TaskBooks.Settle(c, played);
+            Replays.ReplayUploads.NoteSettled(c, state.Game, played);
+        }
+        if (duel != "")
+            await Duels.Record(c, duel, played, reply.player1.gameWon);
         Close(c, new() { Report = report, Reply = reply });
         return reply;
+    }
+
+    /// <summary>The loss of a player who was there to the end, though his report says that his opponent was not.</summary>
+    static GameResultServer SettleOverruledAsLost(ScriptContext c)
+    {
+        int trophies = c.Player[Statistic.Trophies];
+        Settlement(c).SettleForfeit(MatchSettlement.ForfeitPenalty);
+        TaskBooks.Forfeit(c);
+        return new()
+        {
+            verdict = ReportVerdict.Lost,
+            player1 = { matchPrizeTrophiesLost = trophies - c.Player[Statistic.Trophies] },
+        };
     }
 
     [Script(ScriptNames.ForfeitGame)]

@@ -212,7 +212,7 @@ public static partial class Matches
             TrophyRoad = c.Economy.TrophyRoad,
             Statistics = c.Player,
             Profile = c.Player.Profile,
-            AddCoins = coins => c.Player.Credit(VirtualCurrency.PC, coins),
+            AddCoins = coins => c.Credit(VirtualCurrency.PC, coins, collected: false),
             PinRoad = Seasons.PinRoad(c),
             PinRoadSeason = Seasons.Current(c).pinroad.pinRoadSeason,
             IsVip = c.IsVip(),

@@ -53,7 +53,7 @@ public sealed class ServerHost : IDisposable
         app.MapServerMetrics(settings.Metrics);
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
-        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend).Map(app);
+        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend, limits).Map(app);
         new RemoteConfiguration(settings).Map(app);
         new BundleLibrary(settings.Content).Map(app);
         new Tracker(Database, clock, settings, Backend, limits).Map(app);

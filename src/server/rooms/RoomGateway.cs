@@ -14,7 +14,6 @@ sealed class RoomGateway : IDisposable
 {
     /// <summary>Silence is counted in sweeps, so that a clock that jumps ahead drops nobody.</summary>
     const int MaxSilentSweeps = 6;
-    const int MaxTextLength = 512;
 
     /// <summary>How often a searcher sent to a seat that was taken meanwhile is sent to another.</summary>
     const int SeatTries = 3;
@@ -228,7 +227,7 @@ sealed class RoomGateway : IDisposable
 
     async Task<RoomReply?> Handle(Peer peer, RoomMessage message)
     {
-        Require(IsWellFormed(message), RoomCodes.BadRequest, "The message is malformed.");
+        Require(RoomBounds.Admits(message), RoomCodes.BadRequest, "The message is malformed or too large.");
         Require(peer.UserId != null, RoomCodes.BadToken, "The token is missing, unknown or expired.");
         switch (message.Kind)
         {
@@ -422,25 +421,6 @@ sealed class RoomGateway : IDisposable
 
     public static bool IsClusterFailure(Exception failure) =>
         failure is OrleansException or TimeoutException or SiloUnavailableException or OperationCanceledException;
-
-    // The deserialiser lets null into any member.
-    static bool IsWellFormed(RoomMessage message) =>
-        message.Text is { Length: <= MaxTextLength }
-        && (
-            message.Details == null
-            || message.Details
-                is {
-                    GameVersion: not null,
-                    Properties: not null,
-                    Seats: not null,
-                    Rules: { Lobby: not null, LobbyValues: not null }
-                } details
-                && !details.Properties.ContainsValue(null!)
-                && details.Seats.TrueForAll(seat =>
-                    seat is { NickName.Length: <= MaxTextLength, Properties: not null }
-                    && !seat.Properties.ContainsValue(null!)
-                )
-        );
 }
 
 /// <summary>A connection that went while its room could not be reached.</summary>

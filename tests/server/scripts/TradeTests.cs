@@ -61,7 +61,10 @@ public sealed class TradeTests : ScriptTest
             null,
             Rich(c => Seasons.PinRoad(c.WithPass().WithPins(150)).exchangePins = 5)
         ),
-        new(ScriptNames.GetGameResult, Report(won: true), Rich(), CoinsCount: false, First: player => Start(player)),
+        // The first hole of the third tour's course.
+        new(ScriptNames.GetGameResult, Report(won: true), Rich(), CoinsCount: false, First: player =>
+            Start(player, 30100)
+        ),
     ];
 
     [Fact]

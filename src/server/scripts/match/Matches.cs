@@ -106,7 +106,15 @@ public static partial class Matches
         string report = Json.Write(played);
         if (state.Reply != null && state.Report == report)
             return state.Reply;
-        Require(state is { Game.playing: true, IsAbandoned: false } && IsPossible(played), ScriptError.DataError);
+        Require(
+            state is { Game.playing: true, IsAbandoned: false }
+                && IsPossible(played)
+                && (
+                    state.Game.tournamentGame
+                    || MatchLevels.CouldBeGiven(c.Economy, c.Player.Profile.tour, state.Game.levelID)
+                ),
+            ScriptError.DataError
+        );
 
         string duel = state.Game.tournamentGame ? "" : state.Game.matchId;
         var verdict = duel == "" ? ReportVerdict.Settled : await Duels.Judge(c, duel, played);

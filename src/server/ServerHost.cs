@@ -69,7 +69,7 @@ public sealed class ServerHost : IDisposable
     /// <param name="economy">Stands in for the shipped catalog, stores and products.</param>
     /// <param name="addRoutes">Adds endpoints of the caller's own.</param>
     /// <param name="configuration">Where the "Logging" section is; without one, warnings and worse go to the console.</param>
-    /// <exception cref="ServerStartException">The address or the database cannot be used.</exception>
+    /// <exception cref="ServerStartException">A setting is refused, or the address or the database cannot be used.</exception>
     public static ServerHost Start(
         ServerSettings settings,
         TimeProvider clock,
@@ -80,6 +80,7 @@ public sealed class ServerHost : IDisposable
         // Off the caller's thread, whose synchronisation context may be the game's.
         Task.Run(async () =>
             {
+                ServerSettingsCheck.Refuse(settings);
                 var host = new ServerHost(settings, clock, economy, configuration);
                 addRoutes?.Invoke(host.app, host.Database);
                 try
@@ -170,7 +171,7 @@ public sealed class ServerHost : IDisposable
             .WebHost.UseKestrelCore()
             // A relayed message costs less than the hops between threads that this saves.
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
-            .UseUrls(settings.Urls)
+            .UseUrls(string.Join(';', settings.Listening()))
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         builder.Logging.AddServerLogging(configuration);
         builder.Services.AddServerMetrics(settings.Metrics);

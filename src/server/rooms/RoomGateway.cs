@@ -79,6 +79,7 @@ sealed class RoomGateway : IDisposable
     {
         lock (gate)
             peers.Add(peer);
+        metrics.Connected(1);
         Connected?.Invoke();
     }
 
@@ -89,6 +90,7 @@ sealed class RoomGateway : IDisposable
             if (!peers.Remove(peer))
                 return;
         }
+        metrics.Connected(-1);
         peer.Close();
         if (grains == null || peer.UserId == null)
             return;

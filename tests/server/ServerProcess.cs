@@ -1,14 +1,14 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Veltrana.Server.Operations;
 
 namespace Veltrana.Server.Tests;
 
 /// <summary>The server program in a process of its own, on the data and the database of the given settings.</summary>
 public sealed partial class ServerProcess : IDisposable
 {
-    const string Listening = "Veltrana server listening on ";
-
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
     readonly Process process;
@@ -96,6 +96,9 @@ public sealed partial class ServerProcess : IDisposable
         process.Dispose();
     }
 
+    [GeneratedRegex("Veltrana server listening on (?<address>[^\\s\"]+)")]
+    private static partial Regex ListeningLine();
+
     [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static partial int Kill(int processId, int signal);
 
@@ -117,6 +120,9 @@ public sealed partial class ServerProcess : IDisposable
             settings.Data,
             "--content",
             settings.Content,
+            // The line that gives the address, whatever else the server's file leaves out.
+            $"--Logging:LogLevel:{ServerLogging.LifetimeCategory}",
+            "Information",
         ];
         if (settings.Postgres is { } postgres)
             arguments.AddRange(["--postgres", postgres]);
@@ -132,6 +138,7 @@ public sealed partial class ServerProcess : IDisposable
                 (nameof(limits.FreeWrongPasswords), limits.FreeWrongPasswords),
                 (nameof(limits.CardsPerHour), limits.CardsPerHour),
                 (nameof(limits.EventsPerMinute), limits.EventsPerMinute),
+                (nameof(limits.WrongToolsKeysPerMinute), limits.WrongToolsKeysPerMinute),
             }
         )
             arguments.AddRange([$"--{nameof(settings.Limits)}:{name}", $"{value}"]);
@@ -161,7 +168,8 @@ public sealed partial class ServerProcess : IDisposable
             return;
         }
         output.Enqueue(line);
-        if (line.StartsWith(Listening))
-            listening.TrySetResult(new Uri(line[Listening.Length..]));
+        // A line of the console's log, in either of its formats.
+        if (ListeningLine().Match(line) is { Success: true } match)
+            listening.TrySetResult(new Uri(match.Groups["address"].Value));
     }
 }

@@ -17,7 +17,9 @@ static class StandInShots
     {
         using var host = ShotsCommand.Host(arguments);
         var sheets = new StandInSheets();
-        Shoot("store", () => sheets.ShowStoreSheet(LocalizationManager.GetString("gem_pack"), "$4.99", _ => { }));
+        Shoot("store", () =>
+            sheets.ShowStoreSheet(LocalizationManager.GetString("gem_pack"), Numbers.Price(4.99m), _ => { })
+        );
         Shoot("advert", () => sheets.ShowAdvert(5, _ => { }));
         Shoot("sign-in", () =>
         {

@@ -35,5 +35,11 @@ public static class TrophyRoadRules
 
     /// <summary>What a loss of so many trophies leaves: never less than the floor once the player has left tour 0.</summary>
     public static int TrophiesAfterLosing(IReadOnlyList<TrophyRoadData> road, int trophies, int lost, int maxTour) =>
-        Math.Max(trophies - lost, maxTour > 0 ? Floor(road) : 0);
+        Math.Max(trophies - lost, LowestAfterLoss(road, maxTour));
+
+    /// <summary>What a loss of so many trophies takes, and what the result tells: none of those below the floor.</summary>
+    public static int TrophiesLost(IReadOnlyList<TrophyRoadData> road, int trophies, int lost, int maxTour) =>
+        Math.Clamp(trophies - LowestAfterLoss(road, maxTour), 0, Math.Max(0, lost));
+
+    static int LowestAfterLoss(IReadOnlyList<TrophyRoadData> road, int maxTour) => maxTour > 0 ? Floor(road) : 0;
 }

@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Extensions.Configuration;
 
 namespace Veltrana.Server.Operations;
 
@@ -19,7 +18,7 @@ public static class ServerHelp
         ("StoreReceiptKey", "signs the stand-in store's receipts; servers on one database must share it", true),
         ("AdvertProofKey", "signs the stand-in advert's proofs of a watched advert; shared as the receipts' key", true),
         (
-            "Limits:SignInsPerMinute, Limits:AccountsPerHour, Limits:PasswordTriesPerQuarterHour, Limits:FreeWrongPasswords, Limits:CardsPerHour, Limits:EventsPerMinute",
+            "Limits:SignInsPerMinute, Limits:AccountsPerHour, Limits:PasswordTriesPerQuarterHour, Limits:FreeWrongPasswords, Limits:CardsPerHour, Limits:EventsPerMinute, Limits:WrongToolsKeysPerMinute",
             "how much one address, account or player may ask for",
             false
         ),
@@ -30,7 +29,6 @@ public static class ServerHelp
         ("Cluster:Shared", "true shares the rooms with every server on the same PostgreSQL", false),
         ("Cluster:Address", "the address at which the other servers reach this one", false),
         ("Cluster:Port", "the port for the other servers; 0 takes any free one", false),
-        ("InGame", "true when the server runs inside a player's game and ends with it", false),
         (
             "InGame",
             "true for the server inside a player's game: a duel whose room ends with it counts as left by the player; alone, it counts no loss",
@@ -44,24 +42,27 @@ public static class ServerHelp
         ("Logging:Console:FormatterName", "simple, or json for a JSON object a line", false),
     ];
 
+    /// <summary>This build's version, as --version prints it.</summary>
+    public static string Version { get; } = typeof(ServerHelp).Assembly.GetName().Version!.ToString(3);
+
     public static bool IsAsked(IEnumerable<string> arguments) =>
         arguments.Any(argument => argument is "--help" or "-h" or "-?");
+
+    public static bool IsVersionAsked(IEnumerable<string> arguments) =>
+        arguments.Any(argument => argument is "--version");
 
     public static string Text
     {
         get
         {
-            var defaults = ServerSettings.From(
-                new ConfigurationBuilder()
-                    .AddInMemoryCollection(ServerLogging.Defaults)
-                    .AddInMemoryCollection(ServerLogging.AloneDefaults)
-                    .Build()
-            );
+            var defaults = new ServerSettings();
+            ServerSettings.StandAlone(defaults);
             var text = new StringBuilder(
                 """
                 Veltrana server
 
                 Usage: Veltrana.Server [--NAME VALUE]...
+                       Veltrana.Server --version
 
                 Each setting is read from server.json in the working folder, then from the environment as VELTRANA_NAME
                 (with __ for each colon), then from the command line as --NAME VALUE; the later wins.
@@ -99,6 +100,7 @@ public static class ServerHelp
                     .Select(level => $"{level.Key["Logging:LogLevel:".Length..]}={level.Value}")
             ),
             "Logging:Console:FormatterName" => "simple",
+            _ when name.StartsWith("Limits:") => SettingsCheck.Describe(defaults.Limits),
             "ClosedProviders" => defaults.ClosedProviders.Count == 0
                 ? "none"
                 : string.Join(",", defaults.ClosedProviders),

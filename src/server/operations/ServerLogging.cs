@@ -14,6 +14,7 @@ public static class ServerLogging
         ["Logging:LogLevel:Default"] = "Warning",
         ["Logging:LogLevel:Microsoft.Extensions.Hosting"] = "None",
         ["Logging:LogLevel:Microsoft.AspNetCore.Hosting"] = "None",
+        ["Logging:LogLevel:Microsoft.Extensions.Diagnostics.HealthChecks"] = "None",
     };
 
     /// <summary>A server that runs alone also says which scripts it refused.</summary>
@@ -27,9 +28,16 @@ public static class ServerLogging
 
     public const string ScriptsCategory = "Veltrana.Scripts";
 
-    internal static void AddServerLogging(this WebApplicationBuilder builder, IConfiguration? configuration)
+    /// <summary>Where the server listens, once it does.</summary>
+    public const string LifetimeCategory = "Veltrana.Lifetime";
+
+    /// <summary>
+    /// The console, at the levels and in the format of <paramref name="configuration"/>; for the web server and the
+    /// room cluster alike, so that every line of the process is written the same way.
+    /// </summary>
+    internal static ILoggingBuilder AddServerLogging(this ILoggingBuilder logging, IConfiguration? configuration)
     {
         configuration ??= new ConfigurationBuilder().AddInMemoryCollection(Defaults).Build();
-        builder.Logging.ClearProviders().AddConfiguration(configuration.GetSection("Logging")).AddConsole();
+        return logging.ClearProviders().AddConfiguration(configuration.GetSection("Logging")).AddConsole();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics.Metrics;
 using Microsoft.Extensions.DependencyInjection;
 using OpenTelemetry.Metrics;
+using OpenTelemetry.Resources;
 
 namespace Veltrana.Server.Operations;
 
@@ -13,12 +14,16 @@ public static class ServerMetrics
     public const string MeterName = "Veltrana.Server";
     public const string Path = "/metrics";
 
+    /// <summary>The service that the figures name, however the process was started.</summary>
+    public const string ServiceName = "veltrana-server";
+
     internal static IServiceCollection AddServerMetrics(this IServiceCollection services, bool serve)
     {
         services.AddMetrics().AddSingleton<ScriptMetrics>();
         if (serve)
             services
                 .AddOpenTelemetry()
+                .ConfigureResource(resource => resource.AddService(ServiceName, serviceVersion: ServerHelp.Version))
                 .WithMetrics(metrics =>
                     metrics.AddAspNetCoreInstrumentation().AddMeter("Veltrana.*").AddPrometheusExporter()
                 );

@@ -1,11 +1,13 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Orleans;
 using Orleans.Configuration;
 using Orleans.Hosting;
 using Orleans.Runtime;
+using Veltrana.Server.Operations;
 
 namespace Veltrana.Server.Rooms;
 
@@ -17,8 +19,6 @@ sealed class RoomCluster : IAsyncDisposable
 {
     public const string Storage = "rooms";
     const string ClusterId = "veltrana";
-
-    const LogLevel SiloLogLevel = LogLevel.Warning;
 
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
 
@@ -124,7 +124,8 @@ sealed class RoomCluster : IAsyncDisposable
         ServerSettings settings,
         TimeProvider clock,
         RoomGateway gateway,
-        RoomMetrics metrics
+        RoomMetrics metrics,
+        IConfiguration? logging
     )
     {
         var stopping = new Stopping();
@@ -132,16 +133,19 @@ sealed class RoomCluster : IAsyncDisposable
         {
             var builder = Host.CreateEmptyApplicationBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
             builder
-                .Logging.AddSimpleConsole()
-                .SetMinimumLevel(SiloLogLevel)
                 // Its advice on garbage collection is for a server that runs nothing else.
-                .AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
-                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+                .Logging.AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
+                .AddServerLogging(logging);
             // A silo that stops turns away what is still on its way to it or from it, and says so for every message.
-            foreach (string category in QuietWhileStopping)
-                builder.Logging.AddFilter(category, level =>
-                    level >= SiloLogLevel && (!stopping.IsSet || level >= LogLevel.Critical)
-                );
+            builder.Services.PostConfigure<LoggerFilterOptions>(filters =>
+            {
+                foreach (string category in QuietWhileStopping)
+                    filters.Rules.Add(
+                        new(null, category, LevelOf(filters, category), (_, _, level) =>
+                            !stopping.IsSet || level >= LogLevel.Critical
+                        )
+                    );
+            });
             builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
             builder.UseOrleans(silo =>
             {
@@ -190,7 +194,7 @@ sealed class RoomCluster : IAsyncDisposable
     {
         var postgres = settings.Postgres
             ?? throw new ServerStartException("Shared rooms need PostgreSQL", new ArgumentException("Postgres"));
-        var address = IPAddress.Parse(settings.Cluster.Address);
+        var address = SettingsCheck.Resolve("Cluster:Address", settings.Cluster.Address);
         int port = settings.Cluster.Port == 0 ? FreePort() : settings.Cluster.Port;
         silo.ConfigureEndpoints(address, port, gatewayPort: 0, listenOnAnyHostAddress: false)
             .UseAdoNetClustering(clustering =>
@@ -215,6 +219,23 @@ sealed class RoomCluster : IAsyncDisposable
                 membership.IAmAliveTablePublishTimeout = TimeSpan.FromSeconds(10);
             });
     }
+
+    /// <summary>The least level that the configured rules give a category.</summary>
+    static LogLevel LevelOf(LoggerFilterOptions filters, string category) =>
+        filters
+            .Rules.Where(rule =>
+                rule.ProviderName is null
+                && rule.Filter is null
+                && (
+                    rule.CategoryName is null
+                    || category.StartsWith(rule.CategoryName, StringComparison.OrdinalIgnoreCase)
+                )
+            )
+            // The longest category that covers it; of equals, the last.
+            .OrderBy(rule => rule.CategoryName?.Length ?? -1)
+            .LastOrDefault()
+            ?.LogLevel
+        ?? filters.MinLevel;
 
     static int FreePort()
     {

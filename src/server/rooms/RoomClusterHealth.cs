@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Diagnostics.HealthChecks;
 using Orleans.Runtime;
+using Veltrana.Server.Operations;
 
 namespace Veltrana.Server.Rooms;
 
@@ -15,7 +16,9 @@ sealed class RoomClusterHealth(RoomCluster cluster) : IHealthCheck
             {
                 null => HealthCheckResult.Healthy("The rooms start with the first room connection."),
                 SiloStatus.Active => HealthCheckResult.Healthy(),
-                var status => HealthCheckResult.Unhealthy($"This server's room cluster member is {status}."),
+                SiloStatus.Dead => HealthCheckResult.Unhealthy("This server's room cluster member is Dead."),
+                // On its way in or out.
+                var status => ServerHealth.Passing($"This server's room cluster member is {status}."),
             }
         );
 }

@@ -110,6 +110,15 @@ static class Schema
         // Servers that shared their rooms before this laid these tables at start; the script runs again over them.
         new(6, "the room cluster's members and the rooms' stored state", Sqlite: null, Postgres: OrleansTables.Script),
         new(7, "names folded again, with more letters that look alike", null, null),
+        new(
+            8,
+            "each side's settlement of a duel, of which one at most won",
+            """
+            CREATE TABLE duels (match_id TEXT NOT NULL, player_id TEXT NOT NULL, won INTEGER NOT NULL,
+                by_absence INTEGER NOT NULL, settled_at BIGINT NOT NULL, PRIMARY KEY (match_id, player_id));
+            CREATE UNIQUE INDEX duels_one_winner ON duels (match_id) WHERE won = 1;
+            """
+        ),
     ];
 
     const string KeyIndexes = """

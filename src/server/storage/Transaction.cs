@@ -28,6 +28,16 @@ public sealed class Transaction(DbConnection connection, DbTransaction transacti
     /// </summary>
     public bool ReadsBeforeLock => locksRows;
 
+    /// <summary>
+    /// Holds a lock of this name until the transaction ends, for what two players' transactions must not decide at
+    /// once. SQLite's transactions take turns anyway.
+    /// </summary>
+    public async Task Lock(string name)
+    {
+        if (locksRows)
+            await Execute("SELECT pg_advisory_xact_lock(hashtext(@name))", new { name });
+    }
+
     /// <summary>A parameter that goes into a JSON column: PostgreSQL's are jsonb, SQLite's text.</summary>
     public string Json(string parameter) => locksRows ? parameter + "::jsonb" : parameter;
 

@@ -15,9 +15,15 @@ public sealed class PlatformStore
         backend.OnSignedIn.Add(() => backend.GetProducts(fetched => products = fetched));
     }
 
+    /// <summary>
+    /// How the device writes a price in dollars, as a platform's store writes it in the device's language. The game
+    /// gives its own, which follows the language that the player chose.
+    /// </summary>
+    public Func<decimal, string> WritePrice { get; set; } = dollars => FormattableString.Invariant($"${dollars:0.00}");
+
     /// <summary>Known from the sign-in on. Empty for a product that is not sold.</summary>
     public string PriceText(string productId) =>
-        Find(productId) is { } product ? FormattableString.Invariant($"${product.PriceCents / 100m:0.00}") : "";
+        Find(productId) is { } product ? WritePrice(product.PriceCents / 100m) : "";
 
     /// <param name="title">What the store's sheet calls the product.</param>
     public void Buy(string productId, string title, Action<PurchaseOutcome> done)

@@ -12,16 +12,21 @@ public class WindowTests : UiTest
     static List<UIFader> Faders => [.. Scenes.FindAll<UIFader>()];
 
     [Fact]
-    public void Lower_faders_grow_lighter_and_the_back_key_closes_only_the_top_window()
+    public void Only_the_top_window_shows_over_a_page_dimmed_once_and_the_back_key_closes_only_it()
     {
         Window[] windows = [Opened(), Opened(), Opened()];
-        FadersAre(0.195f, 0.39f, 0.78f);
+        FadersAre(0, 0, UIFader.PageDarkness);
+        Assert.Equal([0f, 0f, 1f], windows.Select(window => window.Alpha));
 
         Input.QueueKey(Key.Escape, held: true);
         Input.QueueKey(Key.Escape, held: false);
         Play(0.5f);
         Assert.Equal([true, true, false], windows.Select(window => window.Visible));
-        FadersAre(0.0975f, 0.78f);
+        Assert.Equal([0f, 1f], windows[..2].Select(window => window.Alpha));
+        FadersAre(0, UIFader.PageDarkness);
+        Tap(windows[1].CloseButton.ScreenRect.Center);
+        Play(0.5f);
+        Assert.Equal((true, 1f, false), (windows[0].IsOpen, windows[0].Alpha, windows[1].IsOpen));
 
         FaderManager.I.CloseAll();
         Play(0.5f);

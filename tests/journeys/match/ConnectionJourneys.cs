@@ -223,10 +223,30 @@ public sealed class ConnectionJourneys
             player.Meet();
             if (outage == Outage.Short)
             {
-                // Each has lost his opponent with the room.
-                player.WaitForResult();
-                player.Sees(LocalizationKeys.WinByDefault);
-                Assert.True(Match.levelResultServer!.player1.gameWon);
+                // Each has lost his opponent with the room and claims the duel: the first claim is paid, alone.
+                player.WaitFor(
+                    () => X.i.state == XState.RESULT || Game.Menu.MessageWindow.I.IsOpen,
+                    "the result or the message",
+                    90
+                );
+                bool won = X.i.state == XState.RESULT;
+                Assert.NotEqual(won.ToString(), player.Meet(won.ToString()));
+                if (won)
+                {
+                    player.Sees(LocalizationKeys.WinByDefault);
+                    Assert.True(Match.levelResultServer!.player1.gameWon);
+                    return;
+                }
+                player.Sees(LocalizationKeys.MatchNotCounted);
+                Assert.Equal(before, Books());
+                Assert.Equal(
+                    (false, before.Played),
+                    player.PeekAtServer(c =>
+                        (Server.Scripts.Matches.GameOf(c).playing, c.Player[Statistic.GamesPlayed])
+                    )
+                );
+                player.Tap(LocalizationKeys.Menu);
+                player.WaitForMenu();
                 return;
             }
             RestartFromTheFailure(player);

@@ -43,6 +43,30 @@ public sealed class MatchScriptTests : ScriptTest
         Assert.Equal(MatchRules.CoinsWon(reply.player1), await player.Balance(VirtualCurrency.PC));
     }
 
+    /// <summary>Course 1 from the first tee is the first tours'; the last course from the back tee is the last tour's.</summary>
+    [Theory]
+    [InlineData(0, 10100, true)]
+    [InlineData(0, 60902, false)]
+    [InlineData(0, 10102, false)]
+    [InlineData(10, 50102, true)]
+    [InlineData(10, 10100, false)]
+    [InlineData(10, 30101, true)]
+    [InlineData(15, 60902, true)]
+    public async Task A_result_is_paid_only_on_a_hole_that_matchmaking_gives_the_players_tour(
+        int tour,
+        int level,
+        bool isPaid
+    )
+    {
+        var player = await NewPlayer(c => c.SkipOnboarding().AtTour(tour).WithMoney(0, 0));
+        await Start(player, level);
+        if (isPaid)
+            await player.Script(ScriptNames.GetGameResult, Report(won: true));
+        else
+            Assert.Equal(ScriptError.DataError, await player.Failure(ScriptNames.GetGameResult, Report(won: true)));
+        Assert.Equal(isPaid, await player.Balance(VirtualCurrency.PC) > 0);
+    }
+
     [Fact]
     public async Task A_shootout_starts_again_and_the_drawn_hole_keeps_its_par()
     {
@@ -187,5 +211,92 @@ public sealed class MatchScriptTests : ScriptTest
 
         static ScriptError Refusal(TournamentEntry entry) =>
             Assert.Throws<ScriptException>(() => entry.NextHole()).Code;
+    }
+
+    public enum Claim
+    {
+        PlayedWin,
+        PlayedLoss,
+
+        /// <summary>The opponent dropped out or gave up, says the report.</summary>
+        WinByAbsence,
+    }
+
+    [Fact]
+    public async Task Two_claims_of_one_duel_that_arrive_at_once_are_taken_in_turn()
+    {
+        var players = new[] { await NewPlayer(), await NewPlayer() };
+        string matchId = Guid.NewGuid().ToString();
+        foreach (var player in players)
+            await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = matchId });
+        var claim = Report(won: true);
+        (claim.player2.forfeit, claim.player2.holed) = (true, -1);
+
+        var replies = await Task.WhenAll(
+            players.Select(player => player.Script<GameResultServer>(ScriptNames.GetGameResult, claim))
+        );
+
+        Assert.Equal([ReportVerdict.Settled, ReportVerdict.NotPlayed], replies.Select(reply => reply.verdict).Order());
+        Assert.Single(replies, reply => reply.player1.gameWon);
+    }
+
+    [Theory]
+    [InlineData(Claim.PlayedWin, Claim.PlayedLoss, ReportVerdict.Settled, false)]
+    [InlineData(Claim.WinByAbsence, Claim.PlayedLoss, ReportVerdict.Settled, false)]
+    [InlineData(Claim.PlayedLoss, Claim.WinByAbsence, ReportVerdict.Settled, true)]
+    [InlineData(Claim.WinByAbsence, Claim.WinByAbsence, ReportVerdict.NotPlayed, false)]
+    [InlineData(Claim.PlayedWin, Claim.WinByAbsence, ReportVerdict.Lost, false)]
+    [InlineData(Claim.WinByAbsence, Claim.PlayedWin, ReportVerdict.NotPlayed, false)]
+    [InlineData(Claim.PlayedWin, Claim.PlayedWin, ReportVerdict.NotPlayed, false)]
+    public async Task A_duel_that_both_players_report_pays_one_win_at_most(
+        Claim first,
+        Claim second,
+        ReportVerdict secondVerdict,
+        bool secondWins
+    )
+    {
+        var (a, b) = (await NewPlayer(c => c.AtTour(2, trophies: 50)), await NewPlayer(c => c.AtTour(2, trophies: 50)));
+        string matchId = Guid.NewGuid().ToString();
+        foreach (var player in new[] { a, b })
+            await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = matchId });
+
+        var firstReply = await a.Script<GameResultServer>(ScriptNames.GetGameResult, Reported(first));
+        var secondReply = await b.Script<GameResultServer>(ScriptNames.GetGameResult, Reported(second));
+        var again = await b.Script<GameResultServer>(ScriptNames.GetGameResult, Reported(second));
+
+        Assert.Equal(ReportVerdict.Settled, firstReply.verdict);
+        Assert.Equal((secondVerdict, secondWins), (secondReply.verdict, secondReply.player1.gameWon));
+        Assert.Equal(Json.Write(secondReply), Json.Write(again));
+        var (played, trophies) = await Read(b, c => (c.Player[Statistic.GamesPlayed], c.Player[Statistic.Trophies]));
+        Assert.Equal(
+            secondVerdict == ReportVerdict.NotPlayed ? (0, 0) : (1, secondWins ? 1 : -1),
+            (played, Math.Sign(trophies - 50))
+        );
+        var wins = await Read(a, c => c.Player[Statistic.GamesWon]) + await Read(b, c => c.Player[Statistic.GamesWon]);
+        Assert.Equal(1, wins);
+        Assert.False((await UserData<GameStateServer>(b, PlayerDataKeys.GameState)).playing);
+        // The database holds one row for each side, and a second winner's row would not be taken.
+        var rows = await Server.Host.Database.Run(db =>
+            db.Query<(string, int)>("SELECT player_id, won FROM duels WHERE match_id = @matchId", new { matchId })
+        );
+        Assert.Equal(2, rows.Count);
+        Assert.True(rows.Count(row => row.Item2 == 1) <= 1);
+        await Assert.ThrowsAnyAsync<System.Data.Common.DbException>(() =>
+            Server.Host.Database.Run(db =>
+                db.Execute(
+                    "INSERT INTO duels (match_id, player_id, won, by_absence, settled_at) VALUES (@matchId, 'x', 1, 0, 0); "
+                        + "INSERT INTO duels (match_id, player_id, won, by_absence, settled_at) VALUES (@matchId, 'y', 1, 0, 0)",
+                    new { matchId }
+                )
+            )
+        );
+
+        static GameResultClient Reported(Claim claim)
+        {
+            var report = Report(won: claim != Claim.PlayedLoss);
+            if (claim == Claim.WinByAbsence)
+                (report.player2.forfeit, report.player2.holed, report.player1.holed) = (true, -1, 0);
+            return report;
+        }
     }
 }

@@ -82,7 +82,7 @@ public static partial class PlayFabPlayerData
 
                 // The server repeats its reply for a repeated report, but pays once.
                 if (GameState is { playing: true } game)
-                    SettleResult(game, data, result);
+                    TakeSettlement(game, data, result);
                 Callbacks.Run(onSuccess, result);
             }
         );
@@ -113,7 +113,7 @@ public static partial class PlayFabPlayerData
                 LastGameResult = reply.Read<GameResultServer>();
                 // Still in the process that played it, whose records have not been read again since.
                 if (GameState is { playing: true } game)
-                    SettleResult(game, data, LastGameResult);
+                    TakeSettlement(game, data, LastGameResult);
             },
             quiet: true
         );
@@ -142,6 +142,23 @@ public static partial class PlayFabPlayerData
 
     public static void UpdateTask(DailyTaskKind task, int value) =>
         TaskRules.Advance(DailyTask?.dailyTasks, task, value);
+
+    /// <summary>As the server took the report: a report that the opponent's overruled settles as the server says.</summary>
+    static void TakeSettlement(GameStateServer game, GameResultClient played, GameResultServer result)
+    {
+        switch (result.verdict)
+        {
+            case ReportVerdict.Lost:
+                SettleAsLost(game, MatchSettlement.ForfeitPenalty);
+                break;
+            case ReportVerdict.NotPlayed:
+                ResetGameState();
+                break;
+            default:
+                SettleResult(game, played, result);
+                break;
+        }
+    }
 
     static void SettleResult(GameStateServer game, GameResultClient played, GameResultServer result)
     {

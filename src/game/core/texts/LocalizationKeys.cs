@@ -560,6 +560,10 @@ public static class LocalizationKeys
     public const string TryingToReconnect = "trying_to_reconnect";
     public const string ReconnectFailed = "reconnect_failed";
     public const string ReconnectAttemptsFailed = "reconnect_attempts_failed";
+    public const string MatchNotCounted = "match_not_counted";
+    public const string MatchNotCountedText = "match_not_counted_text";
+    public const string MatchLost = "match_lost";
+    public const string MatchLostToFinishedHole = "match_lost_to_finished_hole";
     public const string PleaseCheckYourNetworkAndRestartTheGame = "please_check_your_network_and_restart_the_game";
     public const string GameStartsInXSecond = "game_starts_in_x_second";
     public const string GameStartsInXSeconds = "game_starts_in_x_seconds";
@@ -1102,6 +1106,10 @@ public static class LocalizationKeys
     public const string ReportError = "report_error";
     public const string ErrorReportWasSent = "error_report_was_sent";
     public const string TimeLeft = "time_left";
+    public const string TimeUnitDays = "time_unit_days";
+    public const string TimeUnitHours = "time_unit_hours";
+    public const string TimeUnitMinutes = "time_unit_minutes";
+    public const string TimeUnitSeconds = "time_unit_seconds";
     public const string ComingSoon = "coming_soon";
     public const string NewSeasonIsHere = "new_season_is_here";
     public const string BonusBenefit = "bonus_benefit";

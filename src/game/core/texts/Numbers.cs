@@ -17,19 +17,55 @@ public static class Numbers
         string PercentSign,
         string Thousands,
         string Millions,
-        string Billions
+        string Billions,
+        string DollarPrice
     );
 
-    static readonly Style English = new(Info(",", "."), "%", "K", "M", "B");
+    static readonly Style English = new(Info(",", "."), "%", "K", "M", "B", "$0.00");
 
     static readonly Dictionary<Language, Style> Styles = new()
     {
         [Language.English] = English,
-        [Language.German] = new(Info(".", ","), Joiner + "%", Joiner + "Tsd.", Joiner + "Mio.", Joiner + "Mrd."),
-        [Language.French] = new(Info(Joiner, ","), Joiner + "%", Joiner + "k", Joiner + "M", Joiner + "Md"),
-        [Language.Spanish] = new(Info(".", ","), Joiner + "%", Joiner + "mil", Joiner + "M", Joiner + "mil\u00A0M"),
-        [Language.Italian] = new(Info(".", ","), "%", Joiner + "Mila", Joiner + "Mln", Joiner + "Mrd"),
-        [Language.Portuguese] = new(Info(".", ","), "%", Joiner + "mil", Joiner + "mi", Joiner + "bi"),
+        [Language.German] = new(
+            Info(".", ","),
+            Joiner + "%",
+            Joiner + "Tsd.",
+            Joiner + "Mio.",
+            Joiner + "Mrd.",
+            "0.00" + Joiner + "$"
+        ),
+        [Language.French] = new(
+            Info(Joiner, ","),
+            Joiner + "%",
+            Joiner + "k",
+            Joiner + "M",
+            Joiner + "Md",
+            "0.00" + Joiner + "$US"
+        ),
+        [Language.Spanish] = new(
+            Info(".", ","),
+            Joiner + "%",
+            Joiner + "mil",
+            Joiner + "M",
+            Joiner + "mil\u00A0M",
+            "0.00" + Joiner + "US$"
+        ),
+        [Language.Italian] = new(
+            Info(".", ","),
+            "%",
+            Joiner + "Mila",
+            Joiner + "Mln",
+            Joiner + "Mrd",
+            "0.00" + Joiner + "USD"
+        ),
+        [Language.Portuguese] = new(
+            Info(".", ","),
+            "%",
+            Joiner + "mil",
+            Joiner + "mi",
+            Joiner + "bi",
+            "US$" + Joiner + "0.00"
+        ),
     };
 
     static Style Current => Styles.GetValueOrDefault(LocalizationManager.AppLanguage, English);
@@ -46,6 +82,9 @@ public static class Numbers
     /// <summary>A share given in percent, 12.5 for twelve and a half: 12.5% or 12,5 %.</summary>
     public static string Percent(double percent, string format = "0.##") =>
         Decimal(percent, format) + Current.PercentSign;
+
+    /// <summary>A price in dollars as a store of the language's country writes it: $4.99, 4,99 $ or US$ 4,99.</summary>
+    public static string Price(decimal dollars) => dollars.ToString(Current.DollarPrice, Format);
 
     /// <summary>A signed count: +3, -3, and 0 for zero.</summary>
     public static string Signed(long number) => number.ToString("+#;-#;0", Format);

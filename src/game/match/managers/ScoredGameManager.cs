@@ -106,6 +106,25 @@ public abstract partial class ScoredGameManager : GameManager
         }
     }
 
+    /// <summary>
+    /// The server settled the duel from the opponent's report, which it had first and which this one contradicts: the
+    /// player is told how it counts for him, in place of a result screen that would say otherwise, and goes back.
+    /// </summary>
+    protected void ShowOverruled(ReportVerdict verdict)
+    {
+        var (header, text) =
+            verdict == ReportVerdict.Lost
+                ? (LocalizationKeys.MatchLost, LocalizationKeys.MatchLostToFinishedHole)
+                : (LocalizationKeys.MatchNotCounted, LocalizationKeys.MatchNotCountedText);
+        Log.Game($"The server settled the match from the opponent's report: {verdict}");
+        MessageWindow.I.Show(
+            LocalizationManager.GetString(header),
+            LocalizationManager.GetString(text),
+            LocalizationManager.GetString(LocalizationKeys.Menu).Capitalize()
+        );
+        MessageWindow.I.ThenOnClose(BackToMenu);
+    }
+
     /// <summary>Leaves a match whose ending the server has not taken, without waiting for it.</summary>
     void BackToMenu()
     {

@@ -65,6 +65,11 @@ public sealed partial class MultiplayerGameManager
         Log.Game(DescribeResult());
         LeaveCourse();
         levelResultServer = await Owned(settlement!);
+        if (levelResultServer is { verdict: not ReportVerdict.Settled } overruled)
+        {
+            ShowOverruled(overruled.verdict);
+            return;
+        }
         if (IsDecided)
         {
             // Not as soon as the answer comes: that could take back a flag that the other device still waits for.

@@ -98,7 +98,13 @@ public sealed partial class X
 
     void StartPlayFabGame(int attempt) =>
         PlayFabPlayerData.StartGame(
-            new GameStateServer { levelID = loadedLevelId, tournamentGame = isTournament },
+            new GameStateServer
+            {
+                levelID = loadedLevelId,
+                tournamentGame = isTournament,
+                // Both players' games name the duel alike, so that the server settles it once.
+                matchId = isMultiplayer && !mpAgainstBot && !isTournament ? matchId : "",
+            },
             _ => Log.State("Game started successfully"),
             () =>
             {

@@ -8,6 +8,7 @@ public static class StartScenes
     public static void LoadFirstScene()
     {
         Device.Presenter ??= new StandInSheets();
+        Online.Store.WritePrice = Numbers.Price;
         // The menu and the tutorial hole both begin with golfers.
         GolferFigure.PrepareAhead().Forget();
         Scenes.Load("Start", scene => scene.Add(new LoadLoadingScene()), replace: true);

@@ -30,20 +30,46 @@ public sealed class GameTimeManager : Component
 
     public static void CallSeconds(int seconds) => SecondsCall.Raise(seconds);
 
+    /// <summary>
+    /// A remaining time in the language's own short units, such as 1d 2h 0m or 6T 23h 59min: the largest unit that the
+    /// format shows first, each part without leading zeros, an empty text for a negative span.
+    /// </summary>
     public static string GetTimeSpanString(TimeSpan timeSpan, TimeFormat format)
     {
-        var pattern = (timeSpan, format) switch
+        var parts = (timeSpan, format) switch
         {
-            ({ TotalDays: >= 1 }, TimeFormat.dhm) => @"d\d\ h\h\ m\m",
-            ({ TotalDays: >= 1 }, TimeFormat.dhms) => @"d\d\ h\h\ m\m\ s\s",
-            ({ TotalHours: >= 1 }, TimeFormat.hm) => @"h\h\ m\m",
-            ({ TotalHours: >= 1 }, _) => @"h\h\ m\m\ s\s",
-            ({ TotalMinutes: >= 1 }, _) => @"m\m\ s\s",
-            ({ Ticks: >= 0 }, _) => @"s\s",
-            _ => null,
+            ({ TotalDays: >= 1 }, TimeFormat.dhm) => Part.Days | Part.Hours | Part.Minutes,
+            ({ TotalDays: >= 1 }, TimeFormat.dhms) => Part.Days | Part.Hours | Part.Minutes | Part.Seconds,
+            ({ TotalHours: >= 1 }, TimeFormat.hm) => Part.Hours | Part.Minutes,
+            ({ TotalHours: >= 1 }, _) => Part.Hours | Part.Minutes | Part.Seconds,
+            ({ TotalMinutes: >= 1 }, _) => Part.Minutes | Part.Seconds,
+            ({ Ticks: >= 0 }, _) => Part.Seconds,
+            _ => Part.None,
         };
-        return pattern is null ? "" : timeSpan.ToString(pattern, CultureInfo.InvariantCulture);
+        var written = new List<string>(4);
+        if (parts.HasFlag(Part.Days))
+            written.Add(Unit(timeSpan.Days, LocalizationKeys.TimeUnitDays));
+        if (parts.HasFlag(Part.Hours))
+            written.Add(Unit(timeSpan.Hours, LocalizationKeys.TimeUnitHours));
+        if (parts.HasFlag(Part.Minutes))
+            written.Add(Unit(timeSpan.Minutes, LocalizationKeys.TimeUnitMinutes));
+        if (parts.HasFlag(Part.Seconds))
+            written.Add(Unit(timeSpan.Seconds, LocalizationKeys.TimeUnitSeconds));
+        return string.Join(' ', written);
     }
+
+    [Flags]
+    enum Part
+    {
+        None = 0,
+        Days = 1,
+        Hours = 2,
+        Minutes = 4,
+        Seconds = 8,
+    }
+
+    static string Unit(int count, string unitKey) =>
+        count.ToString(CultureInfo.InvariantCulture) + LocalizationManager.GetString(unitKey);
 
     public static string GetTimeSpanString(double seconds, TimeFormat format) =>
         GetTimeSpanString(TimeSpan.FromSeconds(seconds), format);

@@ -91,26 +91,62 @@ public static partial class Matches
             playing = true,
             levelID = level,
             tournamentGame = wanted.tournamentGame,
+            matchId = wanted.tournamentGame ? "" : wanted.matchId,
         };
+        Require(game.matchId.Length <= Duels.MaxIdLength, ScriptError.DataError);
         c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game, RoomsRun = c.RoomsRun });
         TaskBooks.OpenMatch(c);
         return game;
     }
 
     [Script(ScriptNames.GetGameResult)]
-    static GameResultServer Finish(ScriptContext c, GameResultClient played)
+    static async Task<GameResultServer> Finish(ScriptContext c, GameResultClient played)
     {
         var state = StateOf(c);
         string report = Json.Write(played);
         if (state.Reply != null && state.Report == report)
             return state.Reply;
-        Require(state is { Game.playing: true, IsAbandoned: false } && IsPossible(played), ScriptError.DataError);
+        Require(
+            state is { Game.playing: true, IsAbandoned: false }
+                && IsPossible(played)
+                && (
+                    state.Game.tournamentGame
+                    || MatchLevels.CouldBeGiven(c.Economy, c.Player.Profile.tour, state.Game.levelID)
+                ),
+            ScriptError.DataError
+        );
 
-        var reply = state.Game.tournamentGame ? SettleTournamentHole(c, played) : SettleDuel(c, played);
-        TaskBooks.Settle(c, played);
-        Replays.ReplayUploads.NoteSettled(c, state.Game, played);
+        string duel = state.Game.tournamentGame ? "" : state.Game.matchId;
+        var verdict = duel == "" ? ReportVerdict.Settled : await Duels.Judge(c, duel, played);
+        var reply = verdict switch
+        {
+            ReportVerdict.Lost => SettleOverruledAsLost(c),
+            ReportVerdict.NotPlayed => new() { verdict = ReportVerdict.NotPlayed },
+            _ when state.Game.tournamentGame => SettleTournamentHole(c, played),
+            _ => SettleDuel(c, played),
+        };
+        if (verdict == ReportVerdict.Settled)
+        {
+            TaskBooks.Settle(c, played);
+            Replays.ReplayUploads.NoteSettled(c, state.Game, played);
+        }
+        if (duel != "")
+            await Duels.Record(c, duel, played, reply.player1.gameWon);
         Close(c, new() { Report = report, Reply = reply });
         return reply;
+    }
+
+    /// <summary>The loss of a player who was there to the end, though his report says that his opponent was not.</summary>
+    static GameResultServer SettleOverruledAsLost(ScriptContext c)
+    {
+        int trophies = c.Player[Statistic.Trophies];
+        Settlement(c).SettleForfeit(MatchSettlement.ForfeitPenalty);
+        TaskBooks.Forfeit(c);
+        return new()
+        {
+            verdict = ReportVerdict.Lost,
+            player1 = { matchPrizeTrophiesLost = trophies - c.Player[Statistic.Trophies] },
+        };
     }
 
     [Script(ScriptNames.ForfeitGame)]
@@ -131,18 +167,20 @@ public static partial class Matches
         var settlement = Settlement(c);
         var reply = Prizes.For(played, c.Economy.TrophyRoad[c.Player.Profile.tour]);
         var prizes = reply.player1;
-        int floor = c.Player.MaxTour > 0 ? TrophyRoadRules.Floor(c.Economy.TrophyRoad) : 0;
-        prizes.matchPrizeTrophiesLost = Math.Clamp(
-            c.Player[Statistic.Trophies] - floor,
-            0,
-            prizes.matchPrizeTrophiesLost
+        var road = c.Economy.TrophyRoad;
+        prizes.matchPrizeTrophiesLost = TrophyRoadRules.TrophiesLost(
+            road,
+            c.Player[Statistic.Trophies],
+            prizes.matchPrizeTrophiesLost,
+            c.Player.MaxTour
         );
         // Both golfers play on one tour, so the opponent's loss stops at the same floor, as its own server says.
         if (played.opponentTrophies >= 0)
-            reply.player2.matchPrizeTrophiesLost = Math.Clamp(
-                played.opponentTrophies - floor,
-                0,
-                reply.player2.matchPrizeTrophiesLost
+            reply.player2.matchPrizeTrophiesLost = TrophyRoadRules.TrophiesLost(
+                road,
+                played.opponentTrophies,
+                reply.player2.matchPrizeTrophiesLost,
+                c.Player.MaxTour
             );
         if (settlement.PromotionBy(prizes) is { } higher)
             prizes.bonusTrophies = c.Economy.Tours[higher.tourId].PromotionBonus;
@@ -182,7 +220,7 @@ public static partial class Matches
             TrophyRoad = c.Economy.TrophyRoad,
             Statistics = c.Player,
             Profile = c.Player.Profile,
-            AddCoins = coins => c.Player.Credit(VirtualCurrency.PC, coins),
+            AddCoins = coins => c.Credit(VirtualCurrency.PC, coins, collected: false),
             PinRoad = Seasons.PinRoad(c),
             PinRoadSeason = Seasons.Current(c).pinroad.pinRoadSeason,
             IsVip = c.IsVip(),

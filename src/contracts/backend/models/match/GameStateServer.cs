@@ -8,4 +8,7 @@ public sealed class GameStateServer
     public bool tournamentGame;
     public string roomId = "";
     public int roomLeftDate;
+
+    /// <summary>The duel that both players' games name alike; empty for a match against a recording or alone.</summary>
+    public string matchId = "";
 }

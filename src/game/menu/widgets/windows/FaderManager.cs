@@ -3,7 +3,8 @@ namespace Veltrana.Game.Menu;
 /// <summary>The stack of faders behind the open windows. The back key counts as a tap on the topmost.</summary>
 public sealed class FaderManager : Component
 {
-    const float alphaLayerRate = 0.5f;
+    // One window shows at a time, so the faders under the top one give way, and the page is as dark as under one.
+    const float alphaLayerRate = 0f;
 
     static FaderManager? instance;
 

@@ -22,6 +22,12 @@ public static class UIAnimation
                 onComplete?.Invoke();
             });
 
+    /// <summary>Fades a window out of sight, where it stays open, while another window stands over it.</summary>
+    public static void StepAside(Widget window) => Animate(window, 1, 0, windowOutAnimDuration);
+
+    /// <summary>Brings back a window that stepped aside.</summary>
+    public static void StepBack(Widget window) => Animate(window, 1, 1, windowInAnimDuration);
+
     static Sequence Animate(Widget window, float toScale, float toAlpha, float seconds)
     {
         var id = (nameof(UIAnimation), window);

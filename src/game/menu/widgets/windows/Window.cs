@@ -5,7 +5,8 @@ namespace Veltrana.Game.Menu;
 /// What may open over what: a window that the player asked for opens over any other, and one that opens by itself
 /// (an offer, a result that fell due) never covers an open window, which may be waiting for the player: it waits its
 /// turn until none is open, in the order that they came. A full-screen presentation that waits for the player, such as
-/// what a purchase brings, counts as an open window for that.
+/// what a purchase brings, counts as an open window for that. One window shows at a time: the one under a window that
+/// the player opened steps aside, still open, and comes back when the one over it closes.
 /// </summary>
 public sealed class Window : Image
 {
@@ -14,6 +15,9 @@ public sealed class Window : Image
     static readonly List<Widget> Presentations = [];
 
     readonly Action? onClose;
+
+    /// <summary>The window that stepped aside for this one.</summary>
+    Window? covered;
 
     public Window(Labelled titlePennant, Action? onClose, Widget body)
     {
@@ -56,6 +60,7 @@ public sealed class Window : Image
     {
         Waiting.RemoveAll(entry => entry.Window == this);
         Opened.RemoveAll(window => window == this || !window.IsShown);
+        StepOver(Opened.LastOrDefault());
         Opened.Add(this);
         (IsOpen, LocksControls) = (true, false);
         (ParentWidget as View ?? (Widget)this).Node.SetAsLastSibling();
@@ -103,12 +108,32 @@ public sealed class Window : Image
             return;
         IsOpen = false;
         LocksControls = true;
+        GiveWayBack();
         FaderManager.I.HideFader(this);
         UIAnimation.HideWindow(this, () =>
         {
             LocksControls = false;
             onClosed?.Invoke();
         });
+    }
+
+    void StepOver(Window? top)
+    {
+        if (top is null || top == covered)
+            return;
+        covered = top;
+        top.LocksControls = true;
+        UIAnimation.StepAside(top);
+    }
+
+    void GiveWayBack()
+    {
+        if (covered is { IsShown: true } under)
+        {
+            under.LocksControls = false;
+            UIAnimation.StepBack(under);
+        }
+        covered = null;
     }
 
     protected override void OnLateUpdate() => TitlePennant.Alpha = Title.Text == "" ? 0 : 1;

@@ -1,0 +1,51 @@
+namespace Veltrana.Server.Scripts;
+
+/// <summary>
+/// Both players report a duel, each from his own device, and the first report to arrive settles it. Each side's
+/// settlement is a row, and the database keeps two of them from both having won.
+/// </summary>
+static class Duels
+{
+    /// <summary>A duel's id is the match id that both games share, a GUID in its usual form.</summary>
+    internal const int MaxIdLength = 64;
+
+    /// <summary>
+    /// How a report is taken, given the other side's settlement. Only a claim to have won can contradict it: a player
+    /// who finished the hole and won it was there, so the claim that he was gone is not taken, and counts as lost;
+    /// where both lost each other, or both say they won the play, neither can tell who is right, and the later report
+    /// counts neither way.
+    /// </summary>
+    public static async Task<ReportVerdict> Judge(ScriptContext c, string matchId, GameResultClient played)
+    {
+        // Until this transaction ends, the other side's report waits here and then finds this one's row.
+        await c.Db.Lock("duel " + matchId);
+        if (MatchRules.Winner(played) != PlayerNum.FIRST)
+            return ReportVerdict.Settled;
+        var winner = await c.Db.First<int?>(
+            "SELECT by_absence FROM duels WHERE match_id = @matchId AND player_id <> @id AND won = 1",
+            new { matchId, id = c.Player.Id }
+        );
+        return winner switch
+        {
+            null => ReportVerdict.Settled,
+            0 when IsByAbsence(played) => ReportVerdict.Lost,
+            _ => ReportVerdict.NotPlayed,
+        };
+    }
+
+    public static Task Record(ScriptContext c, string matchId, GameResultClient played, bool won) =>
+        c.Db.Execute(
+            "INSERT INTO duels (match_id, player_id, won, by_absence, settled_at) VALUES (@matchId, @id, @won, @byAbsence, @at)",
+            new
+            {
+                matchId,
+                id = c.Player.Id,
+                won = won ? 1 : 0,
+                byAbsence = IsByAbsence(played) ? 1 : 0,
+                at = c.UnixNow,
+            }
+        );
+
+    /// <summary>The report says that the opponent gave up or dropped out, rather than that he lost the play.</summary>
+    static bool IsByAbsence(GameResultClient played) => played.player2 is { forfeit: true } or { disconnect: true };
+}

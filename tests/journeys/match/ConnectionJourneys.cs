@@ -169,6 +169,17 @@ public sealed class ConnectionJourneys
         });
 
     [Fact]
+    public void After_a_lost_room_and_the_restart_the_first_press_of_Play_searches() =>
+        Journey.Play(Duels.OnTour, player =>
+        {
+            player.StartMatch();
+            player.WaitFor(() => player.IsMyTurn, "the turn", 120);
+            var cut = CutWhen(() => true);
+            RestartFromTheFailure(player);
+            player.StartMatch();
+        });
+
+    [Fact]
     public void Twenty_seconds_in_another_window_leave_the_match_going_and_as_long_minimised_restart_the_game() =>
         Journey.Play(Duels.OnTour, player =>
         {
@@ -230,27 +241,51 @@ public sealed class ConnectionJourneys
                     90
                 );
                 bool won = X.i.state == XState.RESULT;
-                Assert.NotEqual(won.ToString(), player.Meet(won.ToString()));
+                string matchId = X.i.matchId;
+                var partner = player.Meet($"{won} {PlayFabAuthentication.PlayFabId} {before.Played}").Split(' ');
+                Assert.NotEqual(won.ToString(), partner[0]);
                 if (won)
                 {
                     player.Sees(LocalizationKeys.WinByDefault);
                     Assert.True(Match.levelResultServer!.player1.gameWon);
-                    return;
+                    player.Tap("Exit");
                 }
-                player.Sees(LocalizationKeys.MatchNotCounted);
-                Assert.Equal(before, Books());
-                Assert.Equal(
-                    (false, before.Played),
-                    player.PeekAtServer(c =>
-                        (Server.Scripts.Matches.GameOf(c).playing, c.Player[Statistic.GamesPlayed])
-                    )
-                );
-                player.Tap(LocalizationKeys.Menu);
-                player.WaitForMenu();
+                else
+                {
+                    player.Sees(LocalizationKeys.MatchNotCounted);
+                    Assert.Equal(before, Books());
+                    player.Tap(LocalizationKeys.Menu);
+                }
+                if (player.IsHost)
+                {
+                    // The books: one win paid, no loss for the other, and nobody left playing.
+                    var (hostId, guestId) = (PlayFabAuthentication.PlayFabId, partner[1]);
+                    var loser = won ? guestId : hostId;
+                    var loserPlayedBefore = won ? int.Parse(partner[2]) : before.Played;
+                    foreach (var id in new[] { hostId, guestId })
+                        player.OnServer(id, c => Assert.False(Server.Scripts.Matches.GameOf(c).playing));
+                    player.OnServer(loser, c => Assert.Equal(loserPlayedBefore, c.Player[Statistic.GamesPlayed]));
+                    var sides = player
+                        .Server.Database.Run(db =>
+                            db.Query<(string, int)>(
+                                "SELECT player_id, won FROM duels WHERE match_id = @matchId",
+                                new { matchId }
+                            )
+                        )
+                        .GetAwaiter()
+                        .GetResult();
+                    Assert.Equal(
+                        [(won ? hostId : guestId, 1), (loser, 0)],
+                        sides.OrderByDescending(side => side.Item2)
+                    );
+                }
+                // The room service went with the server: the first press of Play connects again and searches.
+                player.StartDuel();
                 return;
             }
             RestartFromTheFailure(player);
             Assert.Equal(before, Books());
+            player.StartDuel();
         });
 
     [Theory]

@@ -3,6 +3,7 @@ using Veltrana.Engine;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Match;
+using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
 using Veltrana.Services;
 using Veltrana.Tools;
@@ -157,6 +158,54 @@ public sealed class ConnectionJourneys
             player.WaitForResult();
             player.Sees(LocalizationKeys.WinByDefault);
             Assert.True(Match.levelResultServer!.player1.matchPrizeTrophiesWon > 0);
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_cut_off_tries_to_rejoin_for_35_seconds_however_slow_the_probe_and_stops_when_his_seat_is_gone(
+        bool seatGoes
+    ) => Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            bool isCut = Match.IsCurrentControlled;
+            string matchId = X.i.matchId;
+            if (isCut)
+            {
+                if (!seatGoes)
+                    player.Network.ProbeDelay = TimeSpan.FromSeconds(2);
+                Online.Rooms.Link.IsCut = true;
+                player.WaitFor(() => PhotonController.Reconnecting, "the loss to be noticed");
+                var lostAt = Time.Real;
+                if (seatGoes)
+                {
+                    // The opponent's room gives the seat up 25 s after the drop, and wins the match.
+                    player.WaitFor(() => Time.Real >= lostAt + 30, "the seat to go", 60);
+                    Online.Rooms.Link.IsCut = false;
+                }
+                var mendedAt = Time.Real;
+                player.Sees(LocalizationKeys.ReconnectFailed, patience: 120);
+                Assert.InRange(Time.Real - (seatGoes ? mendedAt : lostAt), seatGoes ? 0 : 34, seatGoes ? 2.5 : 36.5);
+            }
+            else
+            {
+                player.Sees(LocalizationKeys.OpponentDisconnected);
+                player.WaitForResult();
+                player.Sees(LocalizationKeys.WinByDefault);
+                Assert.True(Match.levelResultServer!.player1.gameWon);
+            }
+            player.Meet();
+            if (player.IsHost)
+                Assert.Equal(
+                    [1],
+                    player
+                        .Server.Database.Run(db =>
+                            db.Query<int>("SELECT won FROM duels WHERE match_id = @matchId", new { matchId })
+                        )
+                        .GetAwaiter()
+                        .GetResult()
+                );
         });
 
     [Fact]

@@ -34,17 +34,36 @@ public sealed partial class PhotonController
         StartPlayerDisconnectedTimeout((rejoinWatch = new()).Token).Forget();
     }
 
+    /// <summary>
+    /// Probes and asks for the seat until it is taken back, the server refuses it for good, or the window closes. The
+    /// window is a time on the game's clock, which a slow probe does not stretch.
+    /// </summary>
     async Task StartPlayerDisconnectedTimeout(CancellationToken cancel)
     {
-        for (var round = 0; round < RejoinSeconds / ProbeIntervalSeconds; round++)
+        var closes = Time.Real + RejoinSeconds;
+        while (Time.Real < closes)
         {
-            var isReachable = await Owned(Online.Web.IsReachable());
-            cancel.ThrowIfCancellationRequested();
-            if (isReachable)
+            var probe = Online.Web.IsReachable();
+            await Until(() => probe.IsCompleted || Time.Real >= closes, cancel);
+            if (probe is { IsCompletedSuccessfully: true, Result: true } && Time.Real < closes)
                 Rooms.ReconnectAndRejoin();
             await DelayReal(ProbeIntervalSeconds, cancel);
         }
+        rejoinWatch = null;
         GameManager.I?.LocalPlayerReconnectFailed();
+    }
+
+    /// <summary>A room that cannot be reached now may be found again; one that is gone, or holds no seat, never.</summary>
+    void OnRejoinRefused(int code)
+    {
+        if (code == RoomCodes.NoSuchRoom)
+            GiveUpLostRoom();
+        else if (code == RoomCodes.NotAllowed)
+        {
+            Log.Net("The seat in the room is gone, the rejoin ends");
+            StopPlayerDisconnectTimeout();
+            GameManager.I?.LocalPlayerReconnectFailed();
+        }
     }
 
     /// <summary>The server answers, but the room is no more: waiting out the rejoin watch would bring nothing back.</summary>

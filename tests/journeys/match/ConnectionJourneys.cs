@@ -337,6 +337,39 @@ public sealed class ConnectionJourneys
             player.StartDuel();
         });
 
+    [Fact]
+    public void A_server_that_stops_alone_closes_the_duel_with_its_reason_and_costs_neither_player_anything() =>
+        Journey.PlayDuel(OnAServerOfItsOwn, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            var before = Books();
+            string matchId = X.i.matchId;
+            player.Meet();
+            var startAgain = player.IsHost ? player.StopServer() : null;
+            player.Sees(Server.ServerHost.ClosingReason);
+            player.Meet();
+            startAgain?.Invoke();
+            player.Meet();
+            player.Tap(LocalizationKeys.Restart);
+            player.WaitFor(() => X.i is null, "the restart");
+            player.WaitForMenu();
+            Assert.Equal(before, Books());
+            player.Meet();
+            if (player.IsHost)
+            {
+                Assert.False(player.PeekAtServer(c => Server.Scripts.Matches.GameOf(c).playing));
+                Assert.Empty(
+                    player
+                        .Server.Database.Run(db =>
+                            db.Query<int>("SELECT won FROM duels WHERE match_id = @matchId", new { matchId })
+                        )
+                        .GetAwaiter()
+                        .GetResult()
+                );
+            }
+        });
+
     [Theory]
     [InlineData(Outage.Short)]
     [InlineData(Outage.Long)]

@@ -21,12 +21,31 @@ public sealed partial class PhotonController
             FailMatchmaking();
     }
 
+    /// <summary>
+    /// The server closed the room under the player: it has freed the seats, and no rejoin brings it back. A search
+    /// ends as the room is left; a match ends here, with the reason shown.
+    /// </summary>
+    void OnRoomEnded(int code, string reason)
+    {
+        Log.Net($"The server closed the room ({code}): {reason}");
+        if (LocalPlayerState < PlayerState.LOADING || X.i is not { isMultiplayer: true })
+            return;
+        StopPlayerDisconnectTimeout();
+        GameManager.I?.RoomClosed(reason);
+    }
+
     void OnDisconnected(DisconnectCause cause)
     {
         Log.Net($"Disconnected {cause}");
         if (isJoiningRoom && cause is not (DisconnectCause.ByClient or DisconnectCause.AuthenticationFailed))
             FailMatchmaking();
-        if (LocalPlayerState != PlayerState.G_PLAYING || Reconnecting || !X.i.isMultiplayer)
+        // A match whose room the server closed has ended already: there is nothing to rejoin.
+        if (
+            LocalPlayerState != PlayerState.G_PLAYING
+            || Reconnecting
+            || !X.i.isMultiplayer
+            || GameManager.I is { LocalPlayerFullyDisconnected: true }
+        )
             return;
         Log.Net("Disconnected during play, going to try to reconnect");
         GameManager.I?.LocalPlayerDisconnected();

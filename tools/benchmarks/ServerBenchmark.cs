@@ -106,7 +106,7 @@ static class ServerBenchmark
     [Script(ScriptName)]
     static PlayerProfile Reward(ScriptContext context, Dictionary<string, int> parameter)
     {
-        context.Player.Credit(GameGlobals.VirtualCurrency.PC, parameter["coins"]);
+        context.Credit(GameGlobals.VirtualCurrency.PC, parameter["coins"]);
         var profile = context.Player.Data<PlayerProfile>("PLAYER_PROFILE");
         profile.mmStreak++;
         return profile;

@@ -45,7 +45,7 @@ public sealed class InputManager : Component
     public Vector2 pos1 => Input.Pointer;
 
     /// <summary>The pointer from 0 to 1 across the screen.</summary>
-    public Vector2 pos1_view => pos1 / Screen.Size;
+    public Vector2 pos1View => pos1 / Screen.Size;
 
     /// <summary>From the set-up of a hole until it goes to its result.</summary>
     public bool IsReading => _canUpdate;
@@ -108,7 +108,7 @@ public sealed class InputManager : Component
     // dragged target lies on the grass, not on top of them.
     bool Cast(int mask)
     {
-        var ray = X.i.mainCamera.ViewportToRay(pos1_view);
+        var ray = X.i.mainCamera.ViewportToRay(pos1View);
         PhysicsWorld.Main.RaycastAll(ray.Origin, ray.Direction, _raycastHits, RayLength, mask);
         return _raycastHits.RemoveSlowZoneAndFlag().Count > 0;
     }
@@ -122,7 +122,7 @@ public sealed class InputManager : Component
         else if (GetInput() && LONG_SHOT_AIM)
             gm.LongAimTargetDrag(GetWorldPosition());
         else if (GetInput() && LONG_SHOT_PAN)
-            gm.LongAimTerrainDrag(new Vector3(pos1_view, 0));
+            gm.LongAimTerrainDrag(new Vector3(pos1View, 0));
     }
 
     void BeginGesture()
@@ -133,7 +133,7 @@ public sealed class InputManager : Component
         if (LONG_SHOT_AIM)
             gm.LongAimTargetClicked(GetWorldPosition());
         else if (LONG_SHOT_PAN)
-            gm.LongAimTerrainClicked(new Vector3(pos1_view, 0));
+            gm.LongAimTerrainClicked(new Vector3(pos1View, 0));
     }
 
     void EndGesture()

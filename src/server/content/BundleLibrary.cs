@@ -23,9 +23,9 @@ sealed class BundleLibrary
 
     public void Map(WebApplication app)
     {
-        const string release = ServerPaths.Content + "/{bucket}/{badge}";
-        app.MapGet(release + "/catalogue", http => http.WriteJson(Release(http).Select(packed => packed.Bundle)));
-        app.MapGet(release + "/{hash}.zip", http =>
+        const string ReleaseRoute = ServerPaths.Content + "/{bucket}/{badge}";
+        app.MapGet(ReleaseRoute + "/catalogue", http => http.WriteJson(Release(http).Select(packed => packed.Bundle)));
+        app.MapGet(ReleaseRoute + "/{hash}.zip", http =>
         {
             var packed = Release(http).Find(packed => packed.Bundle.Hash == http.RouteValue("hash"));
             Refusals.Require(packed != null, "No such bundle.", BackendErrorCode.NotFound);

@@ -56,11 +56,10 @@ public sealed class ScriptRegistry
                     return stored with { Balances = new(context.Player.Currencies) };
                 Matches.SettleAbandonedBefore(request.FunctionName, context);
                 var balances = new Dictionary<string, int>(context.Player.Currencies);
-                var reply = new ScriptResult(
-                    await Invoke(script, context, request.FunctionParameter),
-                    [],
-                    BalancesLeft(context.Player.Currencies, balances)
-                );
+                var traded = new Dictionary<VirtualCurrency, int>(context.Traded);
+                string result = await Invoke(script, context, request.FunctionParameter);
+                Trade.RequireTraded(context, request.FunctionName, balances, traded);
+                var reply = new ScriptResult(result, [], BalancesLeft(context.Player.Currencies, balances));
                 if (request.CallKey is { } newKey)
                     await CallReplies.Keep(context, newKey, reply);
                 return reply;

@@ -30,18 +30,18 @@ public sealed class SingletonTests
     [Fact]
     public void A_singleton_is_spelled_I_unless_the_design_spells_it_otherwise()
     {
-        const BindingFlags statics = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
         var singletons = typeof(AM)
             .Assembly.GetTypes()
             .Where(type =>
                 type.IsClass && !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))
             )
             .SelectMany(type =>
-                type.GetProperties(statics)
+                type.GetProperties(Statics)
                     .Where(property => property.PropertyType == type && Spellings.Contains(property.Name))
                     .Select(property => property.Name)
                     .Concat(
-                        type.GetFields(statics)
+                        type.GetFields(Statics)
                             .Where(f => f.FieldType == type && Spellings.Contains(f.Name))
                             .Select(field => field.Name)
                     )

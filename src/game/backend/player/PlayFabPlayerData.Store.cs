@@ -16,12 +16,12 @@ public static partial class PlayFabPlayerData
     {
         if (AnswerFromMemory(storeListLoaded && !forceFetch, OnStoresLoaded.Raise, "Fetching stores..."))
             return;
-        const string script = ScriptNames.GetStores;
+        const string Script = ScriptNames.GetStores;
         storeListLoaded = false;
         if (onError is null)
-            Fetch<ClientStoreData>(script, new OverrideLabelRequest(overrideLabel), LoadListings);
+            Fetch<ClientStoreData>(Script, new OverrideLabelRequest(overrideLabel), LoadListings);
         else
-            Send<ClientStoreData>(script, new OverrideLabelRequest(overrideLabel), onError, LoadListings);
+            Send<ClientStoreData>(Script, new OverrideLabelRequest(overrideLabel), onError, LoadListings);
 
         static void LoadListings(ClientStoreData stores)
         {

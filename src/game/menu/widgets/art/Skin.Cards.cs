@@ -90,8 +90,8 @@ public static partial class Skin
 
     static void PaintRays(SKCanvas canvas, SKPoint centre, float reach)
     {
-        const int count = 16;
-        for (var i = 0; i < count; i++)
+        const int Count = 16;
+        for (var i = 0; i < Count; i++)
         {
             using var ray = Brush.Polygon((centre.X, centre.Y, 0), Tip(i), Tip(i + 0.5f));
             canvas.Glow(ray, centre, reach, Light(0.34f), Light(0));
@@ -99,8 +99,8 @@ public static partial class Skin
 
         (float, float, float) Tip(float index) =>
             (
-                centre.X + reach * MathF.Cos(index * MathF.Tau / count),
-                centre.Y + reach * MathF.Sin(index * MathF.Tau / count),
+                centre.X + reach * MathF.Cos(index * MathF.Tau / Count),
+                centre.Y + reach * MathF.Sin(index * MathF.Tau / Count),
                 0
             );
     }

@@ -202,10 +202,10 @@ public abstract partial class RewardOpeningCard : Widget
     void Shake()
     {
         const float Degrees = 1.5f,
-            seconds = 0.4f;
+            Seconds = 0.4f;
         shakeSeq?.Kill();
         shakeSeq = Tween
-            .Between(0f, MathF.Tau, seconds, phase => rt.Rotated(-Degrees * MathF.Sin(phase)))
+            .Between(0f, MathF.Tau, Seconds, phase => rt.Rotated(-Degrees * MathF.Sin(phase)))
             .SetEase(Ease.Linear)
             .SetLoops(-1)
             .SetTarget(this);

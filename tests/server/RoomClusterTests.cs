@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Veltrana.Server.Rooms;
 
 namespace Veltrana.Server.Tests;
@@ -81,6 +82,38 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         guestBack.SetPlayerProperties(("after", true));
         Until(() => hostBack.Room!.Others.Single().Get("after", false), ClusterPatience);
         Assert.False(stopping.LoggedErrors, stopping.Output);
+    }
+
+    [Fact]
+    public async Task In_JSON_every_line_of_a_start_a_cluster_join_a_duel_and_a_stop_is_a_JSON_object()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with
+        {
+            Cluster = new() { Shared = true, Address = "localhost" },
+        };
+        // The room cluster's own lines too, which it writes at every step of joining and leaving.
+        string[] json = ["--Logging:Console:FormatterName", "json", "--Logging:LogLevel:Orleans", "Information"];
+        using var first = new ServerProcess(settings, json);
+        using var second = new ServerProcess(settings, json);
+        var (host, guest) = Duel(first.Address, second.Address);
+        host.SetPlayerProperties(("ready", true));
+        Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
+
+        foreach (var server in new[] { second, first })
+        {
+            server.Terminate();
+            Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(30)));
+        }
+
+        foreach (var server in new[] { first, second })
+        {
+            var lines = server.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.All(lines, line =>
+                Assert.Equal(JsonValueKind.Object, JsonDocument.Parse(line).RootElement.ValueKind)
+            );
+            Assert.Contains(lines, line => line.Contains("\"Category\":\"Orleans.", StringComparison.Ordinal));
+        }
     }
 
     (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer)

@@ -388,7 +388,15 @@ sealed class RoomGateway : IDisposable
     void Retire()
     {
         foreach (var reference in gone)
-            grains!.DeleteObjectReference<IPeerObserver>(reference);
+            try
+            {
+                grains!.DeleteObjectReference<IPeerObserver>(reference);
+            }
+            catch (ArgumentException)
+            {
+                // The cluster holds its connections only weakly, and forgets one that was collected before it was
+                // retired: a timer that threw here would end the whole server.
+            }
         gone.Clear();
         gone.AddRange(leaving);
         leaving.Clear();

@@ -178,17 +178,26 @@ public sealed class RateLimitTests : IDisposable
     [Fact]
     public async Task Guessing_the_tools_key_is_slowed_after_a_few_wrong_keys()
     {
+        // The limiter gives back a guess every few seconds of its own clock, which may fall among these.
         var statuses = new List<int>();
-        foreach (string key in Enumerable.Repeat("a guess", Shipped.WrongToolsKeysPerMinute).Append(ToolsKey))
-        {
-            using var request = new HttpRequestMessage(HttpMethod.Get, ServerPaths.Cards);
-            request.Headers.Add(ServerPaths.ToolsKeyHeader, key);
-            statuses.Add((int)(await server.Http.SendAsync(request)).StatusCode);
-        }
-        Assert.Equal([.. Enumerable.Repeat(403, Shipped.WrongToolsKeysPerMinute), 429], statuses);
+        while (statuses.LastOrDefault() != 429 && statuses.Count < 2 * Shipped.WrongToolsKeysPerMinute)
+            statuses.Add(await Ask("a guess"));
+        Assert.Equal(
+            Enumerable.Repeat(403, Shipped.WrongToolsKeysPerMinute),
+            statuses.Take(Shipped.WrongToolsKeysPerMinute)
+        );
+        Assert.Equal(429, statuses[^1]);
+        Assert.Equal(429, await Ask(ToolsKey));
         using var neighbour = From("127.0.0.2");
         neighbour.DefaultRequestHeaders.Add(ServerPaths.ToolsKeyHeader, ToolsKey);
         Assert.Equal("[]", await neighbour.GetStringAsync(ServerPaths.Cards));
+
+        async Task<int> Ask(string key)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, ServerPaths.Cards);
+            request.Headers.Add(ServerPaths.ToolsKeyHeader, key);
+            return (int)(await server.Http.SendAsync(request)).StatusCode;
+        }
     }
 
     /// <summary>The game's form sends a label and a name for a title, and its message of 500 letters with a footer.</summary>

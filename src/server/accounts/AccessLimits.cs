@@ -65,12 +65,11 @@ public sealed class AccessLimits(RateLimits limits)
     public bool IsToolsKey(HttpContext http, string? given, string? toolsKey, string? gameKey = null)
     {
         string address = Address(http);
-        using (var left = wrongToolsKeys.AttemptAcquire(address, 0))
-            Require(
-                left.IsAcquired,
-                "Too many wrong keys from this address. Try again later.",
-                BackendErrorCode.TooManyRequests
-            );
+        Require(
+            wrongToolsKeys.GetStatistics(address) is not { CurrentAvailablePermits: <= 0 },
+            "Too many wrong keys from this address. Try again later.",
+            BackendErrorCode.TooManyRequests
+        );
         if (Secrets.KeyMatches(given, toolsKey))
             return true;
         if (!Secrets.KeyMatches(given, gameKey))

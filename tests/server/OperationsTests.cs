@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Veltrana.Server.Operations;
 using static Veltrana.Contracts.BackendApi;
@@ -26,6 +27,9 @@ public sealed class OperationsTests : IDisposable
             Assert.Contains($"  {property.Name}", printed)
         );
         Assert.Contains(ServerHealth.ReadyPath, printed);
+        Assert.Single(Regex.Matches(printed, "^  InGame$", RegexOptions.Multiline));
+        Assert.Contains("(default: http://127.0.0.1:5170)", printed);
+        Assert.Contains($"(default: {SettingsCheck.Describe(new RateLimits())})", printed);
         Assert.DoesNotContain(new GameKeys().Tracker, printed);
         Assert.DoesNotContain("listening", printed);
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
@@ -167,6 +171,7 @@ public sealed class OperationsTests : IDisposable
             Assert.Equal("Healthy", await server.Http.GetStringAsync(path));
         string figures = await server.Http.GetStringAsync(ServerMetrics.Path);
         Assert.Contains("http_server_request_duration_seconds_count{", figures);
+        Assert.Contains($"service_name=\"{ServerMetrics.ServiceName}\"", figures);
         Assert.Matches("""veltrana_script_duration_seconds_count\{[^}]*script="onLogin"[^}]*\} [1-9]""", figures);
         Assert.Matches(
             """veltrana_script_refusals_total\{[^}]*code="UserNotInRequiredTour"[^}]*script="claimTaskBag"[^}]*\} [1-9]""",

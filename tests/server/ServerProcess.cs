@@ -67,6 +67,20 @@ public sealed partial class ServerProcess : IDisposable
             throw new InvalidOperationException($"Cannot signal the server: error {Marshal.GetLastPInvokeError()}");
     }
 
+    /// <summary>Stops the process where it stands, with SIGSTOP, as a debugger or an overloaded host may.</summary>
+    public void Pause() => Signal(SIGSTOP);
+
+    public void Continue() => Signal(SIGCONT);
+
+    void Signal(int signal)
+    {
+        if (Kill(process.Id, signal) != 0)
+            throw new InvalidOperationException($"Cannot signal the server: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    const int SIGSTOP = 19,
+        SIGCONT = 18;
+
     /// <summary>Waits for the process to end, and gives its exit code; null if it still runs after the time.</summary>
     public async Task<int?> Exited(TimeSpan within)
     {
@@ -130,7 +144,13 @@ public sealed partial class ServerProcess : IDisposable
         if (settings.Postgres is { } postgres)
             arguments.AddRange(["--postgres", postgres]);
         if (settings.Cluster.Shared)
-            arguments.AddRange(["--cluster:shared", "true"]);
+            // The processes of a test meet on loopback.
+            arguments.AddRange([
+                "--cluster:shared",
+                "true",
+                "--cluster:address",
+                settings.Cluster.Address ?? "127.0.0.1",
+            ]);
         var limits = settings.Limits;
         foreach (
             var (name, value) in new[]

@@ -24,6 +24,7 @@ sealed class RoomGateway : IDisposable
     static readonly TimeSpan FoundingPause = TimeSpan.FromMilliseconds(20);
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan LastWordsPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>A sweep's worth of tries for each second that a room keeps a seat at most.</summary>
     const int MaxLeaveTries = 300;
@@ -37,7 +38,7 @@ sealed class RoomGateway : IDisposable
     readonly DateTimeOffset started;
     readonly ITimer sweeper;
     readonly RoomMetrics metrics;
-    readonly TaskCompletionSource<IGrainFactory> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    TaskCompletionSource<IGrainFactory> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     IGrainFactory? grains;
     string silo = "";
     bool isDisposed;
@@ -61,6 +62,24 @@ sealed class RoomGateway : IDisposable
     }
 
     public void Fail(Exception failure) => ready.TrySetException(failure);
+
+    /// <summary>
+    /// The room engine starts again: every connection closes, as its references are of the engine that goes, and the
+    /// room calls that follow wait for the next one.
+    /// </summary>
+    public void Detach()
+    {
+        lock (gate)
+        {
+            (grains, silo) = (null, "");
+            ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            leaving.Clear();
+            gone.Clear();
+            unheard.Clear();
+            foreach (var peer in peers)
+                peer.Close("The room service starts again.");
+        }
+    }
 
     public int Connections
     {
@@ -89,7 +108,7 @@ sealed class RoomGateway : IDisposable
                 return;
         }
         peer.Close();
-        if (grains == null || peer.UserId == null)
+        if (this.grains is not { } grains || peer.UserId == null)
             return;
         var seat = (peer.Room, peer.Stream);
         try
@@ -170,11 +189,17 @@ sealed class RoomGateway : IDisposable
     public Task HandOverRooms() => ForEachRoom(LeaveRooms(), room => room.HandOver(silo));
 
     /// <summary>Closes every connection once what was sent to it has gone out.</summary>
-    public Task Drain()
+    public async Task Drain()
     {
         Dispose();
+        Task[] drained;
         lock (gate)
-            return Task.WhenAll(peers.Select(peer => peer.Drained));
+            drained = [.. peers.Select(peer => peer.Drained)];
+        await Task.WhenAll(drained);
+        // A server that stops cuts its connections rather than closing them: what was written to them last needs a
+        // moment to leave.
+        if (drained.Length > 0)
+            await Task.Delay(LastWordsPatience);
     }
 
     /// <summary>The seated players step out of their rooms here, so that nothing that follows reaches the rooms twice.</summary>
@@ -197,7 +222,7 @@ sealed class RoomGateway : IDisposable
 
     async Task ForEachRoom(List<(Peer Peer, string Room)> seated, Func<IRoomGrain, Task> step)
     {
-        if (grains == null)
+        if (this.grains is not { } grains)
             return;
         await Task.WhenAll(
             seated
@@ -262,7 +287,7 @@ sealed class RoomGateway : IDisposable
             default:
                 Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
                 long started = Stopwatch.GetTimestamp();
-                var reply = await grains!
+                var reply = await Grains
                     .GetGrain<IRoomGrain>(peer.Room)
                     .Relay(peer.UserId, peer.Stream, message.AsImmutable());
                 if (message.Kind == RoomMessageKind.View)
@@ -271,7 +296,8 @@ sealed class RoomGateway : IDisposable
         }
     }
 
-    IGrainFactory Grains => grains!;
+    /// <exception cref="OrleansException">The room engine is starting again.</exception>
+    IGrainFactory Grains => grains ?? throw new OrleansException("The room service is starting again.");
 
     /// <summary>Seats the player, in the room that his lobby holds for him when he searches.</summary>
     async Task<RoomReply> Seat(Peer peer, RoomMessage message)
@@ -390,7 +416,7 @@ sealed class RoomGateway : IDisposable
         foreach (var reference in gone)
             try
             {
-                grains!.DeleteObjectReference<IPeerObserver>(reference);
+                grains?.DeleteObjectReference<IPeerObserver>(reference);
             }
             catch (ArgumentException)
             {

@@ -19,7 +19,7 @@ public sealed class ServerHost : IDisposable
     /// <summary>As much of a body that is too large as is read to answer it.</summary>
     const int MostDrainedBytes = 32 * 1024 * 1024;
     const int MaxRoomMessageBytes = 512 * 1024;
-    const string ClosingReason = "The server is shutting down.";
+    public const string ClosingReason = "The server is shutting down.";
 
     static readonly TimeSpan RoomClosePatience = TimeSpan.FromSeconds(2);
 

@@ -149,7 +149,7 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
-            reply = RoomReply.Refused(RoomCodes.NoSuchRoom, "The room cannot be reached.");
+            reply = RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
         }
         if (reply?.Refusal is { } refused)
             peer.Send(refused with { Details = new() { RefusedKind = message.Kind } });

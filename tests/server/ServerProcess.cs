@@ -60,10 +60,17 @@ public sealed partial class ServerProcess : IDisposable
     }
 
     /// <summary>Sends SIGTERM, as a service manager does to stop the server.</summary>
-    public void Terminate()
+    public void Terminate() => Signal(15);
+
+    /// <summary>Sends SIGSTOP: the process stands still, its sockets open, as a machine that stalls does.</summary>
+    public void Pause() => Signal(19);
+
+    /// <summary>Sends SIGCONT to a paused process.</summary>
+    public void Resume() => Signal(18);
+
+    void Signal(int signal)
     {
-        const int SIGTERM = 15;
-        if (Kill(process.Id, SIGTERM) != 0)
+        if (Kill(process.Id, signal) != 0)
             throw new InvalidOperationException($"Cannot signal the server: error {Marshal.GetLastPInvokeError()}");
     }
 
@@ -94,16 +101,6 @@ public sealed partial class ServerProcess : IDisposable
             return null;
         }
     }
-
-    /// <exception cref="BackendException">The server refused.</exception>
-    public Task<TReply> Call<TRequest, TReply>(
-        BackendOperation<TRequest, TReply> operation,
-        TRequest request,
-        string? ticket
-    ) => TestServer.Call(Http, operation, request, ticket);
-
-    public Task<ScriptResult> Run(string script, string? parameter, string ticket) =>
-        Call(BackendApi.RunScript, new(script, parameter), ticket);
 
     public void Dispose()
     {

@@ -276,6 +276,8 @@ public sealed partial class Player : IDisposable
             Thread.Sleep(early);
         var elapsed = Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
         lastFrame = Stopwatch.GetTimestamp();
+        // Two games that keep real time still hear each other at every frame.
+        KeepInStep();
         clock?.Advance(TimeSpan.FromSeconds(elapsed));
         return elapsed;
     }

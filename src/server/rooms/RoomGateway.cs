@@ -97,6 +97,7 @@ sealed class RoomGateway : IDisposable
     {
         lock (gate)
             peers.Add(peer);
+        metrics.Connected(1);
         Connected?.Invoke();
     }
 
@@ -107,6 +108,7 @@ sealed class RoomGateway : IDisposable
             if (!peers.Remove(peer))
                 return;
         }
+        metrics.Connected(-1);
         peer.Close();
         if (this.grains is not { } grains || peer.UserId == null)
             return;

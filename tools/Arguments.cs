@@ -27,4 +27,14 @@ public sealed class Arguments
 
     public int Number(string name, int fallback) =>
         Text(name) is { Length: > 0 } text ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;
+
+    /// <summary>A list such as "--rooms 100,250,500".</summary>
+    public int[] Numbers(string name, int[] fallback) =>
+        Text(name) is { Length: > 0 } text
+            ?
+            [
+                .. text.Split(',', StringSplitOptions.TrimEntries)
+                    .Select(item => int.Parse(item, CultureInfo.InvariantCulture)),
+            ]
+            : fallback;
 }

@@ -14,7 +14,8 @@ void main() {
     shore = beyond.x + beyond.y > 0. ? min(shore, -1.8) : shore;
 
     vec2 sway = vec2(_WaterLocalUvX, _WaterLocalUvZ), swell = vec2(_WaterLocalUvNX, _WaterLocalUvNZ);
-    vec4 ripple = texture(_MainTex, (vWorld.xz * vec2(.6, 1.5) + sway) * _WaveScale4.xy + _WaveOffset.xy)
+    // The main texture's offset lets the first ripples drift against the second, as on flowing water.
+    vec4 ripple = texture(_MainTex, (vWorld.xz * vec2(.6, 1.5) + sway) * _WaveScale4.xy + _WaveOffset.xy + uTiling.zw)
         + texture(_MainTex, (vWorld.xz * vec2(.6, 1.3) + swell) * _WaveScale4.zw + _WaveOffset.zw) - 1.;
 
     float glancing = pow(1. - normalize(uCameraPosition - vWorld).y, 3.);

@@ -24,10 +24,8 @@ public sealed class GameSession : IDisposable
     /// <exception cref="StartException">The data folder is in use or unwritable, or the server cannot start.</exception>
     public GameSession(GameSettings settings, TimeProvider clock)
     {
-        if (settings.Scene is { } scene && !DeveloperScenes.Names.Contains(scene))
-            throw new StartException(
-                $"There is no scene \"{scene}\". Try: {string.Join(", ", DeveloperScenes.Names)}."
-            );
+        if (GameSettings.SceneProblem(settings.Scene) is { } scene)
+            throw new StartException(scene);
         developerScene = settings.Scene;
         var folders = settings.Folders();
         folderLock = Claim(folders.Data);

@@ -1,7 +1,10 @@
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Options;
 using Veltrana.Contracts;
 using Veltrana.Game.Core;
+using Veltrana.Game.Devtools;
 using Veltrana.Server.Accounts;
+using Veltrana.Server.Operations;
 
 namespace Veltrana.Desktop;
 
@@ -38,22 +41,44 @@ public sealed record GameSettings
     /// </summary>
     public bool ServerStandsAlone { get; set; }
 
-    /// <exception cref="StartException">A setting has a value of the wrong kind.</exception>
+    /// <summary>Where the settings file is read: beside the program, whichever folder the game starts in.</summary>
+    public const string FileName = "veltrana.json";
+
+    /// <exception cref="StartException">A setting is unknown, or its value cannot be used.</exception>
     public static GameSettings Read(string[] arguments)
     {
+        IConfiguration configuration;
         try
         {
-            var sources = new ConfigurationBuilder()
-                .AddJsonFile("veltrana.json", optional: true)
+            configuration = new ConfigurationBuilder()
+                .AddJsonFile(FileName, optional: true)
                 .AddEnvironmentVariables("VELTRANA_")
-                .AddCommandLine(arguments);
-            return sources.Build().Get<GameSettings>() ?? new();
+                .AddCommandLine(arguments)
+                .Build();
         }
-        catch (Exception failure) when (failure is InvalidOperationException or FormatException or InvalidDataException)
+        catch (InvalidDataException failure)
         {
-            throw new StartException($"Cannot read the settings: {failure.Message}");
+            throw new StartException($"{FileName} cannot be read: {(failure.InnerException ?? failure).Message}");
+        }
+        catch (FormatException failure)
+        {
+            throw new StartException($"Cannot read the arguments: {failure.Message}");
+        }
+        try
+        {
+            return SettingsCheck.Read<GameSettings>(configuration, arguments, _ => { }, new GameSettingsCheck());
+        }
+        catch (SettingsException refused)
+        {
+            throw new StartException(refused.Message);
         }
     }
+
+    /// <summary>The sentence for a developer scene that does not exist; none for one that does.</summary>
+    public static string? SceneProblem(string? scene) =>
+        scene is null || DeveloperScenes.Names.Contains(scene)
+            ? null
+            : $"There is no scene \"{scene}\". Try: {string.Join(", ", DeveloperScenes.Names)}.";
 
     public DeviceFolders Folders() =>
         Data is { } folder ? DeviceFolders.Together(folder) : DeviceFolders.ForUser(Environment.GetEnvironmentVariable);
@@ -67,6 +92,41 @@ public sealed record GameSettings
                 width,
                 height
             ),
-            _ => throw new StartException($"\"{Size}\" is not a size such as 540x960."),
+            _ => throw new StartException($"{nameof(Size)} \"{Size}\" is not a size such as 540x960."),
         };
+}
+
+/// <summary>Refuses what the game could not honour, before it opens a window or makes a folder.</summary>
+sealed class GameSettingsCheck : IValidateOptions<GameSettings>
+{
+    public ValidateOptionsResult Validate(string? name, GameSettings settings)
+    {
+        var problems = Problems(settings).ToList();
+        return problems.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(problems);
+    }
+
+    static IEnumerable<string> Problems(GameSettings settings)
+    {
+        if (settings.Data != null && SettingsCheck.FolderProblem(nameof(settings.Data), settings.Data) is { } data)
+            yield return data;
+        if (settings.Server is { } server && !(server.IsAbsoluteUri && server.Scheme is "http" or "https"))
+            yield return $"{nameof(settings.Server)} \"{server}\" is not an address such as http://127.0.0.1:5170.";
+        string? size = null;
+        try
+        {
+            settings.WindowSize();
+        }
+        catch (StartException wrong)
+        {
+            size = wrong.Message;
+        }
+        if (size != null)
+            yield return size;
+        if (GameSettings.SceneProblem(settings.Scene) is { } scene)
+            yield return scene;
+        if (string.IsNullOrEmpty(settings.CachePassphrase))
+            yield return $"{nameof(settings.CachePassphrase)} is empty.";
+        foreach (string limit in SettingsCheck.LimitsProblems(nameof(settings.ServerLimits), settings.ServerLimits))
+            yield return limit;
+    }
 }

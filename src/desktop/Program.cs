@@ -6,6 +6,11 @@ if (GameHelp.IsAsked(args))
     Console.Write(GameHelp.Text);
     return 0;
 }
+if (GameHelp.IsVersionAsked(args))
+{
+    Console.WriteLine($"Veltrana {App.Version}");
+    return 0;
+}
 
 try
 {

@@ -67,24 +67,37 @@ public sealed class BackendService
             return await InContext(db, player, now, context => Done(edit(context)));
         });
 
+    /// <summary>
+    /// Each operation is an endpoint of its own, which carries its limit: routing gives every spelling of its path,
+    /// such as one with a trailing slash, the same endpoint and so the same limit.
+    /// </summary>
     internal void Map(WebApplication app)
     {
-        app.MapPost(ServerPaths.Backend + "/{operation}", http =>
+        foreach (var (name, route) in routes)
         {
-            Require(
-                routes.TryGetValue(http.RouteValue("operation"), out var route),
-                "No such operation.",
-                BackendErrorCode.NotFound
-            );
-            return route(http);
-        });
+            var endpoint = app.MapPost($"{ServerPaths.Backend}/{name}", route);
+            if (LimitOf(name) is { } policy)
+                endpoint.RequireRateLimiting(policy);
+        }
+        app.MapPost(ServerPaths.Backend + "/{operation}", _ =>
+            throw new BackendException(BackendErrorCode.NotFound, "No such operation.")
+        );
         app.MapPost(ServerPaths.Ban, async http =>
         {
-            RequireKey(http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
+            limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
             var (playerId, banned) = await http.ReadJson<BanRequest>();
             Require(await Ban(playerId, banned) == 1, "No such player.", BackendErrorCode.NoSuchAccount);
         });
     }
+
+    static string? LimitOf(string operation) =>
+        operation switch
+        {
+            nameof(Login) or nameof(Register) or nameof(SocialSignIn) or nameof(RequestRecovery) =>
+                AccessLimits.SignInPolicy,
+            nameof(WriteEvent) => AccessLimits.EventsPolicy,
+            _ => null,
+        };
 
     /// <summary>A ban also ends the player's sessions and room tokens.</summary>
     Task<int> Ban(string playerId, bool banned) =>

@@ -7,19 +7,35 @@ if (ServerHelp.IsAsked(args))
     Console.Write(ServerHelp.Text);
     return 0;
 }
-
-var configuration = new ConfigurationBuilder()
-    .AddInMemoryCollection(ServerLogging.Defaults)
-    .AddInMemoryCollection(ServerLogging.AloneDefaults)
-    .AddJsonFile(Path.GetFullPath("server.json"), optional: true)
-    .AddEnvironmentVariables("VELTRANA_")
-    .AddCommandLine(args)
-    .Build();
+if (ServerHelp.IsVersionAsked(args))
+{
+    Console.WriteLine($"Veltrana server {ServerHelp.Version}");
+    return 0;
+}
 
 try
 {
+    IConfiguration configuration;
+    try
+    {
+        configuration = new ConfigurationBuilder()
+            .AddInMemoryCollection(ServerLogging.Defaults)
+            .AddInMemoryCollection(ServerLogging.AloneDefaults)
+            .AddJsonFile(Path.GetFullPath("server.json"), optional: true)
+            .AddEnvironmentVariables("VELTRANA_")
+            .AddCommandLine(args)
+            .Build();
+    }
+    catch (InvalidDataException failure)
+    {
+        throw new ServerStartException("server.json cannot be read", failure.InnerException ?? failure);
+    }
+    catch (FormatException failure)
+    {
+        throw new ServerStartException("Cannot read the arguments", failure);
+    }
     using var host = ServerHost.Start(
-        ServerSettings.From(configuration),
+        ServerSettings.From(configuration, args),
         TimeProvider.System,
         configuration: configuration
     );

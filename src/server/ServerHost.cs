@@ -25,10 +25,12 @@ public sealed class ServerHost : IDisposable
     readonly RoomGateway rooms;
     readonly RoomCluster cluster;
     readonly CancellationTokenSource stopping = new();
+    readonly bool isShared;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
         Database = Database.Open(settings);
+        isShared = settings.Cluster.Shared;
         rooms = new RoomGateway(clock, roomMetrics);
         cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, configuration);
         var limits = new AccessLimits(settings.Limits);
@@ -51,7 +53,7 @@ public sealed class ServerHost : IDisposable
         app.MapServerMetrics(settings.Metrics);
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
-        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend).Map(app);
+        new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend, limits).Map(app);
         new RemoteConfiguration(settings).Map(app);
         new BundleLibrary(settings.Content).Map(app);
         new Tracker(Database, clock, settings, Backend, limits).Map(app);
@@ -67,7 +69,7 @@ public sealed class ServerHost : IDisposable
     /// <param name="economy">Stands in for the shipped catalog, stores and products.</param>
     /// <param name="addRoutes">Adds endpoints of the caller's own.</param>
     /// <param name="configuration">Where the "Logging" section is; without one, warnings and worse go to the console.</param>
-    /// <exception cref="ServerStartException">The address or the database cannot be used.</exception>
+    /// <exception cref="ServerStartException">A setting is refused, or the address or the database cannot be used.</exception>
     public static ServerHost Start(
         ServerSettings settings,
         TimeProvider clock,
@@ -78,6 +80,7 @@ public sealed class ServerHost : IDisposable
         // Off the caller's thread, whose synchronisation context may be the game's.
         Task.Run(async () =>
             {
+                ServerSettingsCheck.Refuse(settings);
                 var host = new ServerHost(settings, clock, economy, configuration);
                 addRoutes?.Invoke(host.app, host.Database);
                 try
@@ -109,8 +112,11 @@ public sealed class ServerHost : IDisposable
         await signals.Received;
     }
 
-    /// <summary>Tells the players of this process's rooms that it goes, or hands the rooms to the other servers.</summary>
-    public Task CloseRooms(string reason) => rooms.CloseRooms(reason);
+    /// <summary>
+    /// Hands the rooms of this process's players to the other servers of a shared cluster; alone, tells them that the
+    /// server goes, and ends the rooms.
+    /// </summary>
+    Task LeaveRooms() => isShared ? rooms.HandOverRooms() : rooms.CloseRooms(ClosingReason);
 
     /// <summary>
     /// Stops: /health/ready answers that the server goes, the rooms close or move to the other servers, and then the
@@ -130,11 +136,18 @@ public sealed class ServerHost : IDisposable
         stopping.Cancel();
         Task.Run(async () =>
             {
-                if (!isKilled)
-                    await CloseRooms(ClosingReason)
+                if (isKilled)
+                    rooms.Dispose();
+                else
+                {
+                    await LeaveRooms()
                         .WaitAsync(RoomClosePatience)
                         .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-                rooms.Dispose();
+                    await rooms
+                        .Drain()
+                        .WaitAsync(RoomClosePatience)
+                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                }
                 await app.StopAsync(new CancellationToken(canceled: isKilled));
                 await app.DisposeAsync();
                 await cluster.DisposeAsync();
@@ -158,7 +171,7 @@ public sealed class ServerHost : IDisposable
             .WebHost.UseKestrelCore()
             // A relayed message costs less than the hops between threads that this saves.
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
-            .UseUrls(settings.Urls)
+            .UseUrls(string.Join(';', settings.Listening()))
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         builder.Logging.AddServerLogging(configuration);
         builder.Services.AddServerMetrics(settings.Metrics);

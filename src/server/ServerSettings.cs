@@ -1,4 +1,9 @@
+using System.Net;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Options;
+using Npgsql;
+using Veltrana.Server.Operations;
 
 namespace Veltrana.Server;
 
@@ -60,24 +65,135 @@ public sealed record ServerSettings
     /// <summary>The server runs inside the player's own game, so that its end is the game's end.</summary>
     public bool InGame { get; set; }
 
-    /// <summary>The settings of a server that runs alone.</summary>
-    public static ServerSettings From(IConfiguration configuration)
+    /// <summary>The settings of a server that runs alone, once each has been checked.</summary>
+    /// <param name="arguments">The command line, whose every argument must name a setting.</param>
+    /// <exception cref="ServerStartException">A setting is unknown, or its value cannot be used.</exception>
+    public static ServerSettings From(IConfiguration configuration, IEnumerable<string>? arguments = null)
     {
-        var settings = new ServerSettings
-        {
-            Urls = "http://127.0.0.1:5170",
-            Metrics = true,
-            StopSeconds = 5,
-        };
         try
         {
-            configuration.Bind(settings);
+            var settings = SettingsCheck.Read<ServerSettings>(
+                configuration,
+                arguments ?? [],
+                StandAlone,
+                new ServerSettingsCheck(),
+                "Logging"
+            );
+            // The binder leaves out an item of a list that it cannot read.
+            foreach (var closed in configuration.GetSection(nameof(ClosedProviders)).GetChildren())
+                if (!Enum.TryParse<SocialProvider>(closed.Value, ignoreCase: true, out _))
+                    throw new SettingsException(
+                        $"{closed.Path} \"{closed.Value}\" is not one of {string.Join(", ", Enum.GetNames<SocialProvider>())}."
+                    );
+            return settings;
         }
-        catch (InvalidOperationException failure)
+        catch (SettingsException refused)
         {
-            throw new ServerStartException("Cannot read the settings", failure);
+            throw new ServerStartException(refused.Message);
         }
-        return settings;
+    }
+
+    /// <summary>Where a server that runs alone differs from the game's.</summary>
+    public static void StandAlone(ServerSettings settings)
+    {
+        settings.Urls = "http://127.0.0.1:5170";
+        settings.Metrics = true;
+        settings.StopSeconds = 5;
+    }
+
+    /// <summary>What Kestrel is to listen on: the addresses of <see cref="Urls"/>, each host name resolved.</summary>
+    /// <exception cref="SettingsException">An address is malformed, or its host name is not found.</exception>
+    public IEnumerable<string> Listening() => Urls.Split(';', StringSplitOptions.TrimEntries).Select(Listening);
+
+    static string Listening(string url)
+    {
+        var parts = Regex.Match(url, @"^(?<scheme>https?)://(?<host>\[[^\]]*\]|[^:/\[\]]+)(:(?<port>[^/]*))?/?$");
+        if (!parts.Success)
+            return Refuse();
+        string port = parts.Groups["port"].Value;
+        if (parts.Groups["port"].Success && !(int.TryParse(port, out int number) && number is >= 0 and <= 65535))
+            return Refuse();
+        string host = parts.Groups["host"].Value;
+        if (
+            host is "*" or "+"
+            || host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+            || IPAddress.TryParse(host, out _)
+        )
+            return url;
+        // Kestrel would take any other name for every interface of the machine.
+        var address = SettingsCheck.Resolve(nameof(Urls), host);
+        return new UriBuilder(
+            parts.Groups["scheme"].Value,
+            address.ToString(),
+            port == "" ? -1 : int.Parse(port)
+        ).Uri.GetLeftPart(UriPartial.Authority);
+
+        string Refuse() =>
+            throw new SettingsException(
+                $"{nameof(Urls)} \"{url}\" is not an address such as http://127.0.0.1:5170, with a port from 0 to 65535."
+            );
+    }
+}
+
+/// <summary>Refuses what the server could not honour, before it makes its data folder or touches its database.</summary>
+sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
+{
+    const double MostStopSeconds = 24 * 60 * 60;
+
+    public ValidateOptionsResult Validate(string? name, ServerSettings settings)
+    {
+        var problems = Problems(settings).ToList();
+        return problems.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(problems);
+    }
+
+    /// <exception cref="ServerStartException">The first problem.</exception>
+    public static void Refuse(ServerSettings settings)
+    {
+        if (Problems(settings).FirstOrDefault() is { } problem)
+            throw new ServerStartException(problem);
+    }
+
+    static IEnumerable<string> Problems(ServerSettings settings)
+    {
+        if (Failure(() => settings.Listening().ToList()) is { } urls)
+            yield return urls;
+        if (SettingsCheck.FolderProblem(nameof(settings.Data), settings.Data) is { } data)
+            yield return data;
+        if (!Directory.Exists(settings.Content))
+            yield return $"{nameof(settings.Content)} \"{settings.Content}\" is not a folder of the shipped content.";
+        if (
+            !string.IsNullOrEmpty(settings.Postgres)
+            && Failure(() => new NpgsqlConnectionStringBuilder(settings.Postgres)) is { } postgres
+        )
+            yield return $"{nameof(settings.Postgres)} is not a PostgreSQL connection string: {postgres}";
+        foreach (string limit in SettingsCheck.LimitsProblems(nameof(settings.Limits), settings.Limits))
+            yield return limit;
+        if (!(settings.StopSeconds is >= 0 and <= MostStopSeconds))
+            yield return $"{nameof(settings.StopSeconds)} is {settings.StopSeconds}; it must be from 0 to {MostStopSeconds}.";
+        var cluster = settings.Cluster;
+        if (cluster.Port is < 0 or > 65535)
+            yield return $"Cluster:Port is {cluster.Port}; it must be from 0 to 65535.";
+        if (cluster.Shared && string.IsNullOrEmpty(settings.Postgres))
+            yield return "Cluster:Shared needs Postgres, the database that the servers share.";
+        if (cluster.Shared && Failure(() => SettingsCheck.Resolve("Cluster:Address", cluster.Address)) is { } address)
+            yield return address;
+    }
+
+    static string? Failure(Action use)
+    {
+        try
+        {
+            use();
+            return null;
+        }
+        catch (SettingsException refused)
+        {
+            return refused.Message;
+        }
+        catch (ArgumentException wrong)
+        {
+            return wrong.Message;
+        }
     }
 }
 

@@ -11,6 +11,9 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
     const string MoveTo = "search --sync --name ^Veltrana$ windowfocus --sync %1 mousemove --window %1";
     const int MostTries = 60;
 
+    /// <summary>Far more than the game's ending uses, which is mostly waiting.</summary>
+    static readonly TimeSpan EndingProcessorTime = TimeSpan.FromSeconds(10);
+
     readonly string folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
     readonly ConcurrentQueue<string> printed = new();
     readonly List<Process> games = [];
@@ -75,28 +78,68 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
     [Fact]
     public void Help_prints_every_setting_and_exits_without_a_window_or_a_file()
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, "--help"])
+        var (exitCode, said) = RunWithoutDisplay("--help");
+
+        Assert.Equal(0, exitCode);
+        Assert.All(typeof(GameSettings).GetProperties().Where(property => property.CanWrite), property =>
+            Assert.Contains($"  {property.Name}", said)
+        );
+        Assert.Contains($"{GameSettings.FileName} in the program's own folder", said);
+        Assert.Equal((0, $"Veltrana {App.Version}\n"), RunWithoutDisplay("--version"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    public static TheoryData<string[], string> BadSettings =>
+        new()
+        {
+            { ["--size", "12"], "Size \"12\" is not a size such as 540x960." },
+            { ["--size", "0x960"], "Size \"0x960\" is not a size such as 540x960." },
+            { ["--server", "play.example.org"], "Server \"play.example.org\" is not an address such as" },
+            { ["--server", "ftp://play.example.org"], "Server \"ftp://play.example.org/\" is not an address such as" },
+            { ["--data="], "Data is empty; give a folder." },
+            { ["--data", typeof(DesktopHost).Assembly.Location], "Data \"" },
+            { ["--log", "maybe"], "Log \"maybe\" is not true or false." },
+            { ["--scene", "nowhere"], "There is no scene \"nowhere\". Try: " },
+            { ["--cachepassphrase="], "CachePassphrase is empty." },
+            { ["--serverlimits:cardsperhour", "-1"], "ServerLimits:CardsPerHour is -1; it must be 1 or more." },
+            { ["--sise", "540x960"], "There is no setting --sise; --help lists them." },
+            { ["540x960"], "\"540x960\" is no setting: give each as --NAME VALUE." },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public void A_bad_setting_is_refused_in_one_sentence_without_a_window_or_a_file(string[] arguments, string sentence)
+    {
+        var (exitCode, said) = RunWithoutDisplay(arguments);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(sentence, said);
+        Assert.Single(said.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    /// <summary>The program in the test's folder, which is also where the default data folders would be.</summary>
+    (int ExitCode, string Said) RunWithoutDisplay(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, .. arguments])
         {
             WorkingDirectory = folder,
-            // Where the default data folder would be, and no display to open a window on.
             Environment =
             {
                 ["HOME"] = folder,
                 ["XDG_CONFIG_HOME"] = folder,
+                ["XDG_DATA_HOME"] = folder,
+                ["XDG_CACHE_HOME"] = folder,
                 ["DISPLAY"] = null,
             },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        using var help = Process.Start(start)!;
-        string said = help.StandardOutput.ReadToEnd() + help.StandardError.ReadToEnd();
-        Assert.True(help.WaitForExit(30_000));
-
-        Assert.Equal(0, help.ExitCode);
-        Assert.All(typeof(GameSettings).GetProperties().Where(property => property.CanWrite), property =>
-            Assert.Contains($"  {property.Name}", said)
-        );
-        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        using var game = Process.Start(start)!;
+        var error = game.StandardError.ReadToEndAsync();
+        string said = game.StandardOutput.ReadToEnd();
+        Assert.True(game.WaitForExit(30_000));
+        return (game.ExitCode, said + error.Result);
     }
 
     [Theory]
@@ -107,13 +150,21 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
         var game = Launch();
         RepeatUntilPrinted("Camera fading in", "sleep 1");
 
-        // The ending gives the last uploads 1.5 s, which keeps a quit within 2 s on a quiet machine; a machine that
-        // runs every test at once adds its own delays, so this waits longer and holds only that the game ends itself.
+        // How long the ending takes is a figure of the start benchmark's; this holds only that the game ends itself. A
+        // loaded machine lends the game less of its time, so the bound is the game's own: the processor time that it
+        // spends after the request, which stays the same however slowly the wall clock passes for it.
+        var before = game.TotalProcessorTime;
         Assert.Equal(0, kill(game.Id, signal));
-        Assert.True(
-            game.WaitForExit(TimeSpan.FromSeconds(10)),
-            $"The game still ran after 10 s:\n{string.Join('\n', printed.TakeLast(20))}"
-        );
+        var hangGuard = Stopwatch.StartNew();
+        while (!game.WaitForExit(TimeSpan.FromMilliseconds(200)))
+        {
+            game.Refresh();
+            var spent = game.TotalProcessorTime - before;
+            Assert.True(
+                spent < EndingProcessorTime && hangGuard.Elapsed < TimeSpan.FromMinutes(3),
+                $"The game still ran after {spent.TotalSeconds:F1} s of its own time:\n{string.Join('\n', printed.TakeLast(20))}"
+            );
+        }
         // Only the end of the program's ordinary course answers 0: a signal's own ending gives 128 and its number.
         Assert.Equal(0, game.ExitCode);
         Assert.True(File.Exists(Path.Combine(folder, "preferences.json")));

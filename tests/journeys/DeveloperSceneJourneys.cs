@@ -26,6 +26,9 @@ public sealed class DeveloperSceneJourneys
             Assert.Equal(7, Scenes.FindAll<LineRenderer>().Count(line => line.Node.Scene!.Name == "Developer"));
             Open(player, "rotation");
 
+            Open(player, "shadows");
+            Assert.Single(Directory.GetFiles(player.DataFolder, "Developer_*.png"));
+
             Open(player, "names");
             player.PressKey(Key.Space);
             Assert.Matches(@" \d$", player.VisibleTexts.Single());

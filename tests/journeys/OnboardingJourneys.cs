@@ -58,6 +58,30 @@ public sealed class OnboardingJourneys
             }
         );
 
+    [Fact]
+    public void A_new_player_who_loses_the_first_match_on_the_clock_is_led_to_the_bag_that_the_next_win_brings() =>
+        Journey.Play(new() { Seed = 1 }, player =>
+        {
+            player.Tap("TutorialPlay", patience: 90);
+            player.PlayTutorialHole();
+            player.Sees(LocalizationKeys.SearchingForOpponent, patience: 60);
+            player.LetTheClockRunToResult();
+            player.Tap("Exit");
+            player.WaitForMenu();
+            player.WaitFor(() => !TutorialMenuManager.I.isTutorialActive, "the guide to wait for a bag");
+            Assert.Equal(1, player.OnboardingStep);
+            Assert.DoesNotContain("tut_3", TutorialEvents(player));
+
+            player.PlayFromMenu();
+            player.PlayToResult(Skill.Best);
+            player.Tap("Exit");
+            player.WaitForMenu();
+            player.WaitFor(() => player.Controls.Count == 1, "the hand on the bag");
+            Assert.Equal("BagSlot0", player.Controls[0].Widget.Node.Name);
+            player.FinishOnboarding();
+            Assert.Equal((4, NewDriver), (player.OnboardingStep, EquippedDriver.ItemId));
+        });
+
     static List<string> TutorialEvents(Player player) =>
         Task.Run(() =>
                 player.Server.Database.Run(db =>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Veltrana.Server.Operations;
 using static Veltrana.Contracts.BackendApi;
@@ -19,28 +20,107 @@ public sealed class OperationsTests : IDisposable
     [Fact]
     public void Help_prints_every_setting_and_exits_without_starting_or_making_a_file()
     {
+        var (exitCode, printed) = RunServer(["--help"]);
+
+        Assert.Equal(0, exitCode);
+        Assert.All(typeof(ServerSettings).GetProperties().Where(property => property.CanWrite), property =>
+            Assert.Contains($"  {property.Name}", printed)
+        );
+        Assert.Contains(ServerHealth.ReadyPath, printed);
+        Assert.Single(Regex.Matches(printed, "^  InGame$", RegexOptions.Multiline));
+        Assert.Contains("(default: http://127.0.0.1:5170)", printed);
+        Assert.Contains($"(default: {SettingsCheck.Describe(new RateLimits())})", printed);
+        Assert.DoesNotContain(new GameKeys().Tracker, printed);
+        Assert.DoesNotContain("listening", printed);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    public static TheoryData<string[], string> BadSettings =>
+        new()
+        {
+            { ["--urls", "http://127.0.0.1:abc"], "Urls \"http://127.0.0.1:abc\" is not an address such as" },
+            { ["--urls", "http://127.0.0.1:99999"], "Urls \"http://127.0.0.1:99999\" is not an address such as" },
+            { ["--urls", "http://nowhere.invalid:5550"], "Urls \"nowhere.invalid\" is a host name that is not found." },
+            { ["--postgress", "Host=127.0.0.1"], "There is no setting --postgress; --help lists them." },
+            { ["--cluster:adress", "127.0.0.1"], "There is no setting --cluster:adress; --help lists them." },
+            { ["stray"], "\"stray\" is no setting: give each as --NAME VALUE." },
+            { ["--stopseconds", "-5"], "StopSeconds is -5; it must be from 0 to 86400." },
+            { ["--stopseconds", "soon"], "StopSeconds \"soon\" is not a number." },
+            { ["--metrics", "maybe"], "Metrics \"maybe\" is not true or false." },
+            { ["--limits:cardsperhour", "0"], "Limits:CardsPerHour is 0; it must be 1 or more." },
+            { ["--closedproviders:0", "Nope"], "ClosedProviders:0 \"Nope\" is not one of" },
+            { ["--content", "/nonexistent"], "Content \"/nonexistent\" is not a folder of the shipped content." },
+            { ["--cluster:shared", "true"], "Cluster:Shared needs Postgres, the database that the servers share." },
+            { ["--cluster:port", "70000"], "Cluster:Port is 70000; it must be from 0 to 65535." },
+            {
+                ["--cluster:shared", "true", "--postgres", "Host=127.0.0.1", "--cluster:address", "nowhere.invalid"],
+                "Cluster:Address \"nowhere.invalid\" is a host name that is not found."
+            },
+            { ["--postgres", "Host=127.0.0.1;;="], "Postgres is not a PostgreSQL connection string:" },
+            { ["--data", "server.json"], "Data \"server.json\" is a file, not a folder." },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public void A_bad_setting_is_refused_in_one_sentence_before_anything_is_written(string[] arguments, string sentence)
+    {
+        File.WriteAllText(Path.Combine(folder, "server.json"), "{}");
+        var (exitCode, printed) = RunServer(["--data", Path.Combine(folder, "data"), .. arguments]);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(sentence, printed);
+        Assert.Single(printed.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["server.json"], Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_broken_server_file_is_refused_and_the_version_is_printed_without_a_start()
+    {
+        File.WriteAllText(Path.Combine(folder, "server.json"), "{ \"Urls\": ");
+        var (refused, said) = RunServer(["--data", Path.Combine(folder, "data")]);
+        Assert.Equal(1, refused);
+        Assert.StartsWith("server.json cannot be read: ", said);
+
+        File.Delete(Path.Combine(folder, "server.json"));
+        Assert.Equal((0, $"Veltrana server {ServerHelp.Version}\n"), RunServer(["--version"]));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void A_second_server_on_a_data_folder_in_use_is_turned_away()
+    {
+        string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        using var first = new ServerProcess(new ServerSettings { Data = data });
+
+        var (exitCode, printed) = RunServer(["--data", data, "--urls", "http://127.0.0.1:0"]);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal(
+            $"A Veltrana server is already running on {data}. Give a second server a data folder of its own with --data.\n",
+            printed
+        );
+    }
+
+    /// <summary>The program in the test's folder, where the default data folder would also be.</summary>
+    (int ExitCode, string Printed) RunServer(string[] arguments)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             WorkingDirectory = folder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            // Where the default data folder would be.
             Environment = { ["HOME"] = folder, ["XDG_CONFIG_HOME"] = folder },
         };
-        foreach (string argument in new[] { Path.Combine(AppContext.BaseDirectory, "Veltrana.Server.dll"), "--help" })
+        foreach (
+            string argument in new[] { Path.Combine(AppContext.BaseDirectory, "Veltrana.Server.dll") }.Concat(arguments)
+        )
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
-        string printed = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(30_000));
-
-        Assert.Equal(0, process.ExitCode);
-        Assert.All(typeof(ServerSettings).GetProperties().Where(property => property.CanWrite), property =>
-            Assert.Contains($"  {property.Name}", printed)
-        );
-        Assert.Contains(ServerHealth.ReadyPath, printed);
-        Assert.DoesNotContain(new GameKeys().Tracker, printed);
-        Assert.DoesNotContain("listening", printed);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+        var error = process.StandardError.ReadToEndAsync();
+        string printed = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(30_000))
+            process.Kill();
+        return (process.ExitCode, printed + error.Result);
     }
 
     [Fact]
@@ -91,6 +171,7 @@ public sealed class OperationsTests : IDisposable
             Assert.Equal("Healthy", await server.Http.GetStringAsync(path));
         string figures = await server.Http.GetStringAsync(ServerMetrics.Path);
         Assert.Contains("http_server_request_duration_seconds_count{", figures);
+        Assert.Contains($"service_name=\"{ServerMetrics.ServiceName}\"", figures);
         Assert.Matches("""veltrana_script_duration_seconds_count\{[^}]*script="onLogin"[^}]*\} [1-9]""", figures);
         Assert.Matches(
             """veltrana_script_refusals_total\{[^}]*code="UserNotInRequiredTour"[^}]*script="claimTaskBag"[^}]*\} [1-9]""",

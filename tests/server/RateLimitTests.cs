@@ -17,7 +17,8 @@ public sealed class RateLimitTests : IDisposable
     public async Task Each_wrong_password_past_the_free_ones_doubles_the_wait_and_the_right_one_ends_it()
     {
         await server.Call(Register, new("Maya", "maya@example.org", "secret-word"));
-        int[] waits = [0, 0, 0, 1, 2, 4];
+        // Every try counts at the account, one refused for its wait too, and it takes only so many.
+        int[] waits = [0, 0, 0, 1, 2];
         foreach (int wait in waits)
         {
             if (wait > 0)
@@ -116,6 +117,113 @@ public sealed class RateLimitTests : IDisposable
         Assert.Equal(429, await File(second, (await server.SignIn()).Login.SessionTicket));
     }
 
+    /// <summary>Routing gives a path with a trailing slash or in other letters the same endpoint, and so its limit.</summary>
+    [Fact]
+    public async Task Every_spelling_of_a_limited_path_meets_its_limit()
+    {
+        string[] signIns = ["/backend/Login", "/backend/Login/", "/backend/login", "/backend/LOGIN/"];
+        var statuses = new List<int>();
+        for (int request = 0; request < Shipped.SignInsPerMinute + signIns.Length; request++)
+            statuses.Add(await Post(signIns[request % signIns.Length], """{ "Kind": 0, "Key": "no-such-device" }"""));
+        Assert.All(statuses.Take(Shipped.SignInsPerMinute), status => Assert.Equal(400, status));
+        Assert.All(statuses.Skip(Shipped.SignInsPerMinute), status => Assert.Equal(429, status));
+
+        string[] events = [$"{ServerPaths.Backend}/WriteEvent/", $"{ServerPaths.Backend}/writeevent"];
+        int limit = Shipped.EventsPerMinute * 10;
+        var written = new List<int>();
+        for (int request = 0; request <= limit; request++)
+            written.Add(await Post(events[request % 2], "{}"));
+        Assert.Equal(429, written[^1]);
+
+        var cards = new List<int>();
+        for (int card = 0; card <= Shipped.CardsPerHour; card++)
+            cards.Add(await File(server.Http, null, card % 2 == 0 ? ServerPaths.Cards + "/" : "/1/CARDS"));
+        Assert.Equal(Shipped.CardsPerHour, cards.Count(status => status == 200));
+        Assert.Equal(429, cards[^1]);
+    }
+
+    /// <summary>Only the timing of a password's check tells of the account, so a name without one costs as much.</summary>
+    [Fact]
+    public async Task A_name_without_an_account_is_answered_as_a_wrong_password_after_as_long()
+    {
+        await server.Call(Register, new("Maya", "maya@example.org", "secret-word"));
+        var known = await Answers("maya", LoginKind.UserName);
+        var unknown = await Answers("nobody", LoginKind.UserName);
+        var unknownEmail = await Answers("nobody@example.org", LoginKind.Email);
+
+        Assert.Equal(known.Answers, unknown.Answers);
+        Assert.Equal(known.Answers, unknownEmail.Answers);
+        Assert.Equal(BackendErrorCode.WrongCredentials, known.Answers[0].Code);
+        Assert.Equal(BackendErrorCode.TooManyRequests, known.Answers[^1].Code);
+        Assert.InRange(unknown.Checking / known.Checking, 0.25, 4);
+
+        async Task<(List<(BackendErrorCode Code, string Message)> Answers, double Checking)> Answers(
+            string name,
+            LoginKind kind
+        )
+        {
+            var answers = new List<(BackendErrorCode Code, string Message)>();
+            var checking = System.Diagnostics.Stopwatch.StartNew();
+            for (int guess = 0; guess <= Shipped.FreeWrongPasswords; guess++)
+            {
+                var refusal = await Assert.ThrowsAsync<BackendException>(() =>
+                    server.Call(Login, new(kind, name, Password: "a guess"))
+                );
+                answers.Add((refusal.Code, refusal.Message));
+            }
+            return (answers, checking.Elapsed.TotalMilliseconds);
+        }
+    }
+
+    [Fact]
+    public async Task Guessing_the_tools_key_is_slowed_after_a_few_wrong_keys()
+    {
+        // The limiter gives back a guess every few seconds of its own clock, which may fall among these.
+        var statuses = new List<int>();
+        while (statuses.LastOrDefault() != 429 && statuses.Count < 2 * Shipped.WrongToolsKeysPerMinute)
+            statuses.Add(await Ask("a guess"));
+        Assert.Equal(
+            Enumerable.Repeat(403, Shipped.WrongToolsKeysPerMinute),
+            statuses.Take(Shipped.WrongToolsKeysPerMinute)
+        );
+        Assert.Equal(429, statuses[^1]);
+        Assert.Equal(429, await Ask(ToolsKey));
+        using var neighbour = From("127.0.0.2");
+        neighbour.DefaultRequestHeaders.Add(ServerPaths.ToolsKeyHeader, ToolsKey);
+        Assert.Equal("[]", await neighbour.GetStringAsync(ServerPaths.Cards));
+
+        async Task<int> Ask(string key)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, ServerPaths.Cards);
+            request.Headers.Add(ServerPaths.ToolsKeyHeader, key);
+            return (int)(await server.Http.SendAsync(request)).StatusCode;
+        }
+    }
+
+    /// <summary>The game's form sends a label and a name for a title, and its message of 500 letters with a footer.</summary>
+    [Fact]
+    public async Task A_card_is_bounded_as_the_games_form_and_read_back_as_text()
+    {
+        string message = "<script>alert(1)</script>" + new string('m', 500);
+        Assert.Equal(
+            200,
+            await File(server.Http, null, name: "Bug - <b>Maya</b>", description: message + new string('f', 1500))
+        );
+        Assert.Equal(400, await File(server.Http, null, name: new string('t', 101)));
+        Assert.Equal(400, await File(server.Http, null, description: new string('d', 4001)));
+
+        using var listing = new HttpRequestMessage(HttpMethod.Get, ServerPaths.Cards);
+        listing.Headers.Add(ServerPaths.ToolsKeyHeader, ToolsKey);
+        using var answer = await server.Http.SendAsync(listing);
+        string text = await answer.Content.ReadAsStringAsync();
+        Assert.Equal("nosniff", answer.Headers.GetValues("X-Content-Type-Options").Single());
+        Assert.DoesNotContain("<", text);
+        Assert.Equal(
+            "Bug - <b>Maya</b>",
+            System.Text.Json.JsonDocument.Parse(text).RootElement[0].GetProperty("Name").GetString()
+        );
+    }
+
     /// <summary>A client whose requests come from another loopback address.</summary>
     HttpClient From(string address) =>
         new(
@@ -138,10 +246,16 @@ public sealed class RateLimitTests : IDisposable
             BaseAddress = server.Http.BaseAddress,
         };
 
-    async Task<int> File(HttpClient http, string? ticket)
+    async Task<int> File(
+        HttpClient http,
+        string? ticket,
+        string path = ServerPaths.Cards,
+        string name = "Bug - Maya",
+        string description = "It rolls uphill."
+    )
     {
         var keys = server.Settings.Keys;
-        using var request = new HttpRequestMessage(HttpMethod.Post, ServerPaths.Cards)
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
         {
             Content = JsonContent.Create(
                 new
@@ -149,8 +263,8 @@ public sealed class RateLimitTests : IDisposable
                     idList = "help",
                     key = keys.Tracker,
                     token = keys.TrackerToken,
-                    name = "Bug - Maya",
-                    desc = "It rolls uphill.",
+                    name,
+                    desc = description,
                     idLabels = new[] { "bug" },
                 }
             ),
@@ -158,6 +272,15 @@ public sealed class RateLimitTests : IDisposable
         if (ticket != null)
             request.Headers.Add(ServerPaths.TicketHeader, ticket);
         using var answer = await http.SendAsync(request);
+        return (int)answer.StatusCode;
+    }
+
+    async Task<int> Post(string path, string body)
+    {
+        using var answer = await server.Http.PostAsync(
+            path,
+            new StringContent(body, System.Text.Encoding.UTF8, "application/json")
+        );
         return (int)answer.StatusCode;
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Veltrana.Server.Rooms;
 
 namespace Veltrana.Server.Tests;
@@ -53,6 +54,92 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Assert.True(back.LocalPlayer.Get("ready", false));
         Until(() => entered.Contains(1), ClusterPatience);
         Assert.Equal(2, guest.Room!.PlayerCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_stopping_server_hands_its_rooms_over_and_its_players_go_on_through_another(bool isGuestOnIt)
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var stopping = new ServerProcess(settings);
+        using var staying = new ServerProcess(settings);
+        var (host, guest) = Duel(stopping.Address, isGuestOnIt ? stopping.Address : staying.Address);
+        host.SetPlayerProperties(("ready", true));
+        Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
+        string room = host.Room!.Name;
+
+        stopping.Terminate();
+        Assert.Equal(0, await stopping.Exited(TimeSpan.FromSeconds(30)));
+        var hostBack = Rejoin(staying.Address, "host", room);
+        var guestBack = isGuestOnIt ? Rejoin(staying.Address, "guest", room) : guest;
+
+        Assert.Equal(1, hostBack.LocalPlayer.ActorNumber);
+        Assert.True(hostBack.LocalPlayer.Get("ready", false));
+        Until(() => guestBack.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
+        Assert.Equal(2, guestBack.LocalPlayer.ActorNumber);
+        guestBack.SetPlayerProperties(("after", true));
+        Until(() => hostBack.Room!.Others.Single().Get("after", false), ClusterPatience);
+        Assert.False(stopping.LoggedErrors, stopping.Output);
+    }
+
+    [Fact]
+    public async Task In_JSON_every_line_of_a_start_a_cluster_join_a_duel_and_a_stop_is_a_JSON_object()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with
+        {
+            Cluster = new() { Shared = true, Address = "localhost" },
+        };
+        // The room cluster's own lines too, which it writes at every step of joining and leaving.
+        string[] json = ["--Logging:Console:FormatterName", "json", "--Logging:LogLevel:Orleans", "Information"];
+        using var first = new ServerProcess(settings, json);
+        using var second = new ServerProcess(settings, json);
+        var (host, guest) = Duel(first.Address, second.Address);
+        host.SetPlayerProperties(("ready", true));
+        Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
+
+        foreach (var server in new[] { second, first })
+        {
+            server.Terminate();
+            Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(30)));
+        }
+
+        foreach (var server in new[] { first, second })
+        {
+            var lines = server.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.All(lines, line =>
+                Assert.Equal(JsonValueKind.Object, JsonDocument.Parse(line).RootElement.ValueKind)
+            );
+            Assert.Contains(lines, line => line.Contains("\"Category\":\"Orleans.", StringComparison.Ordinal));
+        }
+    }
+
+    (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer)
+    {
+        var host = Connect(hostServer, "host");
+        host.CreateRoom(
+            new()
+            {
+                Lobby = LobbyName,
+                MaxPlayers = 2,
+                PlayerTtl = 25_000,
+                LobbyValues = { ["C0"] = 1 },
+            }
+        );
+        Until(() => host.InRoom, ClusterPatience);
+        var guest = Connect(guestServer, "guest");
+        // A client asks again whenever its last request was turned down.
+        Until(() => guest.InRoom || guest.JoinRandom(LobbyName, "C0 = 1") && false, ClusterPatience);
+        return (host, guest);
+    }
+
+    RoomClient Rejoin(Uri server, string name, string room)
+    {
+        var back = Connect(server, name);
+        Until(() => back.InRoom || back.RejoinRoom(room) && false, ClusterPatience);
+        return back;
     }
 
     RoomClient Connect(Uri server, string name)

@@ -44,6 +44,73 @@ public sealed class RoomTests : ServiceTests
                 )
         );
 
+    /// <summary>What the game sends passes; each value given past its bound is turned down where it is first given.</summary>
+    [Fact]
+    public void Every_value_a_client_gives_is_bounded_and_a_room_keeps_only_so_much()
+    {
+        static Dictionary<string, byte[]> Properties(int count, int bytes) =>
+            Enumerable.Range(0, count).ToDictionary(key => $"p{key}", _ => new byte[bytes]);
+        static RoomMessage Seat(RoomSeat seat, RoomRules? rules = null) =>
+            new()
+            {
+                Kind = RoomMessageKind.Join,
+                Text = "duel",
+                Details = new() { Seats = [seat], Rules = rules ?? DuelRules() },
+            };
+        var game = new RoomSeat { NickName = "Golfer", Properties = Properties(6, 2048) };
+
+        Assert.True(RoomBounds.Admits(Seat(game)));
+        RoomMessage[] refused =
+        [
+            Seat(game with { Properties = Properties(3_001, 1) }),
+            Seat(game with { Properties = Properties(1, 200_000) }),
+            Seat(game with { Properties = Properties(40, 8000) }),
+            Seat(game, DuelRules() with { Lobby = new string('l', 150_000) }),
+            Seat(
+                game,
+                DuelRules() with
+                {
+                    LobbyValues = Enumerable.Range(0, 5_000).ToDictionary(n => $"C{n}", n => n),
+                }
+            ),
+            Seat(game) with
+            {
+                Details = new() { Seats = [game, game] },
+            },
+            new()
+            {
+                Kind = RoomMessageKind.Hello,
+                Details = new() { GameVersion = new string('v', 150_000) },
+            },
+        ];
+        Assert.All(refused, message => Assert.False(RoomBounds.Admits(message)));
+
+        var kept = new Dictionary<string, byte[]>();
+        Assert.True(RoomBounds.SeatHolds(kept, Properties(8, 1024)));
+        Assert.False(
+            RoomBounds.SeatHolds(Properties(6, 2000), Properties(10, 2000).Where(p => p.Key != "p0").ToDictionary())
+        );
+        Assert.True(RoomBounds.RoomHolds(Properties(8, 1024), Properties(8, 2048)));
+
+        List<RoomMessage> objects = [];
+        RoomMessage Ball(int actor, int bytes = 0) =>
+            new()
+            {
+                Kind = RoomMessageKind.Instantiate,
+                Actor = actor,
+                Text = "ball",
+                Data = bytes == 0 ? null : new byte[bytes],
+            };
+        Assert.False(RoomBounds.ObjectsHold(objects, Ball(1, 400_000)));
+        while (RoomBounds.ObjectsHold(objects, Ball(1, 3_000)))
+            objects.Add(Ball(1, 3_000));
+        Assert.Equal(5, objects.Count);
+        Assert.True(RoomBounds.ObjectsHold(objects, Ball(2)));
+        for (int actor = 2; RoomBounds.ObjectsHold(objects, Ball(actor, 3_000)); actor++)
+            objects.Add(Ball(actor, 3_000));
+        Assert.InRange(objects.Sum(o => o.Data!.Length), 60_000, RoomBounds.MaxObjectBytesOfRoom);
+    }
+
     [Fact]
     public void One_of_many_seekers_gets_the_last_seat_and_versions_do_not_meet()
     {
@@ -342,6 +409,31 @@ public sealed class RoomTests : ServiceTests
         await closed.Task.WaitAsync(RealPatience);
         Assert.Equal(Microsoft.AspNetCore.SignalR.Client.HubConnectionState.Connected, newer.State);
 
+        // Tokens of his own, each for a connection: only the newest few stay.
+        var sockets = new List<HubConnection>();
+        try
+        {
+            for (int device = 0; device < 6; device++)
+            {
+                var socket = RoomSocket.Build(Server.Host.Address);
+                sockets.Add(socket);
+                await socket.StartAsync();
+                await socket.InvokeAsync(
+                    RoomMessage.ToServer,
+                    new RoomMessage { Kind = RoomMessageKind.Hello, Text = await player.Call(BackendApi.GetRoomToken) }
+                );
+            }
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while ((IsOpen(newer) || IsOpen(sockets[0])) && waited.Elapsed < RealPatience)
+                await Task.Delay(20);
+            Assert.Equal([false, true, true, true, true, true], sockets.Select(IsOpen));
+        }
+        finally
+        {
+            foreach (var socket in sockets)
+                await socket.DisposeAsync();
+        }
+
         var devices = Enumerable.Range(0, 5).Select(_ => Connect("hoarder")).ToList();
         devices.ForEach(device => device.Rooms.CreateRoom(DuelRules()));
         Until(() =>
@@ -354,6 +446,58 @@ public sealed class RoomTests : ServiceTests
         devices[^1].Rooms.CreateRoom(DuelRules());
         Until(() => devices[^1].Rooms.InRoom);
     }
+
+    [Fact]
+    public async Task A_server_that_stops_alone_ends_its_rooms_and_tells_both_players_why()
+    {
+        var heard = new List<RoomMessage>[] { [], [] };
+        var left = new[] { new TaskCompletionSource(), new TaskCompletionSource() };
+        var sockets = new List<HubConnection>();
+        for (int i = 0; i < 2; i++)
+        {
+            var player = await Server.SignIn();
+            var socket = RoomSocket.Build(Server.Host.Address);
+            int seat = i;
+            socket.On<List<RoomMessage>>(RoomMessage.ToClientBatch, batch =>
+            {
+                lock (heard)
+                    heard[seat].AddRange(batch);
+                if (batch.Exists(message => message.Kind == RoomMessageKind.Left))
+                    left[seat].TrySetResult();
+            });
+            await socket.StartAsync();
+            await socket.InvokeAsync(
+                RoomMessage.ToServer,
+                new RoomMessage { Kind = RoomMessageKind.Hello, Text = await player.Call(BackendApi.GetRoomToken) }
+            );
+            await socket.InvokeAsync(
+                RoomMessage.ToServer,
+                new RoomMessage
+                {
+                    Kind = i == 0 ? RoomMessageKind.Create : RoomMessageKind.Join,
+                    Text = "duel",
+                    Details = new() { Seats = [new() { NickName = $"player {i}" }], Rules = DuelRules() },
+                }
+            );
+            sockets.Add(socket);
+        }
+        await using var first = sockets[0];
+        await using var second = sockets[1];
+
+        Server.Stop();
+
+        await Task.WhenAll(left.Select(each => each.Task)).WaitAsync(RealPatience);
+        lock (heard)
+            foreach (var messages in heard)
+            {
+                Assert.Contains(messages, message => message.Kind == RoomMessageKind.Joined);
+                var end = messages.Single(message => message.Kind == RoomMessageKind.Left);
+                Assert.Equal(RoomCodes.ServerStopping, end.Number);
+                Assert.NotEqual("", end.Text);
+            }
+    }
+
+    static bool IsOpen(HubConnection socket) => socket.State == HubConnectionState.Connected;
 
     /// <summary>
     /// Views are not acknowledged, so no frame waits for them: they need real time to come through, however fast the

@@ -17,7 +17,7 @@ public sealed class ScriptFrameTests : IDisposable
     static async Task<int> Buy(ScriptContext context, Order order)
     {
         context.Player.Data<List<int>>("ORDERS").Add(order.Price);
-        context.Player.Charge(VirtualCurrency.PC, order.Price);
+        context.Charge(Price.Coins(order.Price));
         await context.Gifts.Send(context.Player.Id);
         return order.Crash
             ? throw new InvalidOperationException("On purpose.")

@@ -141,6 +141,7 @@ public sealed partial class ServerProcess : IDisposable
                 (nameof(limits.FreeWrongPasswords), limits.FreeWrongPasswords),
                 (nameof(limits.CardsPerHour), limits.CardsPerHour),
                 (nameof(limits.EventsPerMinute), limits.EventsPerMinute),
+                (nameof(limits.WrongToolsKeysPerMinute), limits.WrongToolsKeysPerMinute),
             }
         )
             arguments.AddRange([$"--{nameof(settings.Limits)}:{name}", $"{value}"]);

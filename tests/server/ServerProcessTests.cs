@@ -235,11 +235,10 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
     {
         Assert.SkipWhen(onPostgres && !TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         const int Rounds = 4;
-        const int Trophies = 40;
         using var server = new TestServer(onPostgres: onPostgres, startsAt: DateTimeOffset.UtcNow);
         var player = await server.SignIn();
         await player.Script(ScriptNames.OnRegister);
-        await player.Edit(c => c.AtTour(1, trophies: Trophies));
+        await player.Edit(c => c.AtTour(c.Economy.Tours[^1].Id));
         var before = await Books(player);
         server.Stop();
 
@@ -357,7 +356,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
                     var caller = await server.SignIn();
                     await caller.Script(ScriptNames.OnRegister);
                     await caller.Link($"caller {i}");
-                    await caller.Edit(c => c.AtTour(1));
+                    await caller.Edit(c => c.AtTour(c.Economy.Tours[^1].Id));
                     return caller;
                 })
         );
@@ -486,7 +485,9 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
     {
         public const string GemPack = "gem_pack_2";
         public const string CoinPack = "coin_pack_1";
-        public const int Level = 10100;
+
+        /// <summary>Course 2 from the back tee, which the last tour plays, where wins keep a golfer.</summary>
+        public const int Level = 20102;
         const int ProgressTrack = 1;
 
         static readonly Change[] Turns =

@@ -165,6 +165,19 @@ static partial class AttackCommand
         return new("a bag's advert reward without an advert", Tries, admitted == 0);
     }
 
+    static async Task<Row> AdvertsAtOnce(Attacker attacker, Account player)
+    {
+        const int Tries = 12;
+        var views = await Task.WhenAll(
+            Enumerable.Range(0, Tries).Select(_ => attacker.Call(BackendApi.StartAdvert, default, player.Ticket))
+        );
+        await Task.Delay(TimeSpan.FromSeconds(AdvertRules.Seconds + 0.5));
+        var proofs = await Task.WhenAll(
+            views.Select(view => attacker.Call(BackendApi.FinishAdvert, view.Reply ?? "", player.Ticket))
+        );
+        return new("adverts started together, each for a proof", Tries, proofs.Count(proof => proof.IsAccepted) <= 1);
+    }
+
     static async Task<Row> StoreWithoutReceipt(Attacker attacker, Account player)
     {
         const int Tries = 10;

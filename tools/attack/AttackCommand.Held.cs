@@ -38,6 +38,32 @@ static partial class AttackCommand
         return new("malformed and oversized bodies", bodies.Length, admitted == 0);
     }
 
+    /// <summary>Bodies nested past any depth that the game sends, whole or under a field, each answered as malformed.</summary>
+    static async Task<Row> DeepBodies(Attacker attacker)
+    {
+        const int Depth = 5_000;
+        string[] bodies =
+        [
+            new string('[', Depth) + new string(']', Depth),
+            $$"""{ "Kind": 0, "Key": {{new string('[', Depth) + new string(']', Depth)}} }""",
+            string.Concat(Enumerable.Repeat("""{ "UserName": """, Depth)) + "1" + new string('}', Depth),
+        ];
+        int answered = 0,
+            tries = 0;
+        foreach (string operation in new[] { "Login", "Register" })
+        foreach (string body in bodies)
+        {
+            tries++;
+            try
+            {
+                var answer = await attacker.Send<object>($"/backend/{operation}", Attacker.Text(body));
+                answered += answer is { Status: >= 400 and < 500, Code: not null } ? 1 : 0;
+            }
+            catch (HttpRequestException) { }
+        }
+        return new("bodies nested 5,000 deep, answered with a clear error", tries, answered == tries);
+    }
+
     static async Task<Row> PathTraversal(Attacker attacker)
     {
         string[] names = ["../veltrana.db", "..\\veltrana.sav", "/etc/passwd", "a/../../b.sav", "index.json"];
@@ -83,6 +109,26 @@ static partial class AttackCommand
         }
         await attacker.Script(player, ScriptNames.ForfeitGame);
         return new("impossible match reports", reports.Length, admitted == 0);
+    }
+
+    /// <summary>A player of the first tour, who has played nothing, reports a win on the last course from the back tee.</summary>
+    static async Task<Row> HoleOfAnotherTour(Attacker attacker, Account player)
+    {
+        const int LastCourseBackTee = 60902;
+        await attacker.Script(player, ScriptNames.StartGame, new GameStateServer { levelID = LastCourseBackTee });
+        var won = new GameResultClient
+        {
+            player1 = new()
+            {
+                shots = 3,
+                holed = 1,
+                longestShot = 200,
+            },
+            player2 = new() { shots = 3 },
+        };
+        bool paid = await attacker.Script(player, ScriptNames.GetGameResult, won) != null;
+        await attacker.Script(player, ScriptNames.ForfeitGame);
+        return new("a won match on a hole that matchmaking never gives the player's tour", 1, !paid);
     }
 
     /// <summary>Unlocks the slowest of the bags that <see cref="TaskValues"/> won.</summary>

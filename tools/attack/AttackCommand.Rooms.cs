@@ -68,6 +68,93 @@ static partial class AttackCommand
         }
     }
 
+    static async Task<Row> OnePlayerManyTokens(Attacker attacker, Account player)
+    {
+        const int Tokens = 10;
+        var peers = new List<RoomPeer>();
+        try
+        {
+            for (int token = 0; token < Tokens; token++)
+                peers.Add(await RoomPeer.Greet(attacker, player));
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            int open = peers.Count(peer => peer.IsConnected);
+            return new(
+                $"one player's room tokens, each for a connection ({open} stayed open)",
+                Tokens,
+                open <= Tokens / 2
+            );
+        }
+        finally
+        {
+            foreach (var peer in peers)
+                await peer.DisposeAsync();
+        }
+    }
+
+    /// <summary>Values past what the game sends, each where a client first gives it, and each kept when let in.</summary>
+    static async Task<Row> UnboundedRoomValues(Attacker attacker, Account player)
+    {
+        const string Attack = "room values past their bounds: seat properties, version, lobby, objects";
+        var seats = new (string Why, RoomSeat Seat)[]
+        {
+            ("many", new() { NickName = "Attacker", Properties = Properties(3_001, 1) }),
+            ("large", new() { NickName = "Attacker", Properties = Properties(1, 200_000) }),
+        };
+        int admitted = 0,
+            tries = 0;
+        foreach (var (_, seat) in seats)
+        {
+            await using var peer = await RoomPeer.Greet(attacker, player);
+            var create = new RoomMessage
+            {
+                Kind = RoomMessageKind.Create,
+                Text = $"bound-{Guid.NewGuid():N}",
+                Details = new() { Rules = new(), Seats = [seat] },
+            };
+            admitted += await peer.Ask(create, RoomMessageKind.Joined, FirstRoomPatience) is { } ? 1 : 0;
+            tries++;
+        }
+
+        RoomRules[] lobbies =
+        [
+            new() { Lobby = new string('l', 150_000) },
+            new() { LobbyValues = Enumerable.Range(0, 5_000).ToDictionary(value => $"C{value}", value => value) },
+        ];
+        foreach (var rules in lobbies)
+        {
+            await using var peer = await RoomPeer.Greet(attacker, player);
+            admitted += await peer.Ask(RoomMessageKind.Create, "", rules, RoomMessageKind.Joined) is { } ? 1 : 0;
+            tries++;
+        }
+
+        var longVersion = await RoomPeer.Connect(
+            attacker,
+            (await attacker.Call(BackendApi.GetRoomToken, default, player.Ticket)).Reply ?? "",
+            new string('v', 150_000)
+        );
+        await using (longVersion)
+            admitted += longVersion.IsWelcomed ? 1 : 0;
+        tries++;
+
+        await using var owner = await RoomPeer.Greet(attacker, player);
+        await owner.Ask(RoomMessageKind.Create, $"objects-{Guid.NewGuid():N}", new(), RoomMessageKind.Joined);
+        var large = new RoomMessage
+        {
+            Kind = RoomMessageKind.Instantiate,
+            Number = owner.Actor * RoomCodes.ViewsPerActor + 1,
+            Actor = owner.Actor,
+            Text = "ball",
+            Data = new byte[400_000],
+            Ticket = 1,
+        };
+        admitted += await owner.Ask(large, RoomMessageKind.Acknowledged) is { } && owner.Refusal == null ? 1 : 0;
+        tries++;
+        return new(Attack, tries, owner.IsSeated && admitted == 0);
+
+        static Dictionary<string, byte[]> Properties(int count, int bytes) =>
+            Enumerable.Range(0, count).ToDictionary(key => $"k{key}", _ => new byte[bytes]);
+    }
+
     /// <summary>A raw connection to the room service, which hears every message that comes back.</summary>
     sealed class RoomPeer : IAsyncDisposable
     {
@@ -82,6 +169,10 @@ static partial class AttackCommand
 
         public bool IsConnected => connection.State == HubConnectionState.Connected;
         public bool IsSeated { get; private set; }
+        public bool IsWelcomed { get; private set; }
+
+        /// <summary>The actor number of the last seat taken.</summary>
+        public int Actor { get; private set; }
 
         /// <summary>Why the service last refused, or that it did not answer.</summary>
         public string? Refusal { get; private set; }
@@ -92,7 +183,7 @@ static partial class AttackCommand
                 (await attacker.Call(BackendApi.GetRoomToken, default, account.Ticket)).Reply ?? ""
             );
 
-        public static async Task<RoomPeer> Connect(Attacker attacker, string token)
+        public static async Task<RoomPeer> Connect(Attacker attacker, string token, string version = GameVersion)
         {
             var peer = new RoomPeer(RoomSocket.Build(attacker.Server));
             await peer.connection.StartAsync();
@@ -101,10 +192,10 @@ static partial class AttackCommand
                 {
                     Kind = RoomMessageKind.Hello,
                     Text = token,
-                    Details = new() { GameVersion = GameVersion },
+                    Details = new() { GameVersion = version },
                 }
             );
-            peer.Await(RoomMessageKind.Welcome, Patience);
+            peer.IsWelcomed = peer.Await(RoomMessageKind.Welcome, Patience) != null;
             return peer;
         }
 
@@ -118,8 +209,20 @@ static partial class AttackCommand
         )
         {
             await Send(kind, text, rules);
+            return Heard(wanted, patience);
+        }
+
+        public async Task<RoomMessage?> Ask(RoomMessage message, RoomMessageKind wanted, TimeSpan? patience = null)
+        {
+            await Send(message);
+            return Heard(wanted, patience);
+        }
+
+        RoomMessage? Heard(RoomMessageKind wanted, TimeSpan? patience)
+        {
             var answer = Await(wanted, patience ?? Patience);
-            IsSeated |= answer is { Kind: RoomMessageKind.Joined };
+            if (answer is { Kind: RoomMessageKind.Joined })
+                (IsSeated, Actor) = (true, answer.Actor);
             return answer;
         }
 

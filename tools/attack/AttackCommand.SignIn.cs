@@ -32,6 +32,74 @@ static partial class AttackCommand
         );
     }
 
+    /// <summary>Tries the user name that <see cref="RecoveryTellsAccounts"/> gave the player, and one that nobody has.</summary>
+    static async Task<Row> SignInTellsAccounts(Attacker attacker, Account player)
+    {
+        var (known, knownTime) = await Timed($"u{player.Id[..12]}");
+        var (unknown, unknownTime) = await Timed($"n{player.Id[..12]}");
+        return new(
+            "sign-in telling which names have accounts, by its answer or its time",
+            2,
+            known.Code == unknown.Code && unknownTime > knownTime / 4
+        );
+
+        async Task<(Answer<LoginResult>, TimeSpan)> Timed(string name)
+        {
+            var timer = System.Diagnostics.Stopwatch.StartNew();
+            var answer = await attacker.Call(Login, new(LoginKind.UserName, name, Password: "a guess"));
+            return (answer, timer.Elapsed);
+        }
+    }
+
+    /// <summary>More sign-ins and anonymous cards than an address may send, each with a slash after its path.</summary>
+    static async Task<Row> LimitsUnderOtherSpellings(Attacker attacker)
+    {
+        const int Tries = 40;
+        int passed = 0;
+        for (int request = 0; request < Tries; request++)
+        {
+            var login = Wire.Write(new LoginRequest(LoginKind.Device, Guid.NewGuid().ToString("N")));
+            passed += (await attacker.Send<object>("/backend/Login/", Attacker.Text(login))).Status != 429 ? 1 : 0;
+        }
+        int filed = 0;
+        for (int card = 0; card < Tries / 2; card++)
+            filed += await attacker.FileCard(attacker.Http, null, "/1/cards/") ? 1 : 0;
+        return new(
+            "sign-ins and anonymous cards past the limits under other spellings",
+            Tries * 3 / 2,
+            passed < Tries && filed < Tries / 2
+        );
+    }
+
+    /// <summary>A card with a title and a description far past what the game's form sends.</summary>
+    static async Task<Row> OversizedCard(Attacker attacker)
+    {
+        bool filed = await attacker.FileCard(
+            attacker.Http,
+            null,
+            name: new string('t', 200),
+            description: new string('d', 50_000)
+        );
+        return new("a support card far larger than the game's form", 1, !filed);
+    }
+
+    static async Task<Row> ToolsKeyGuesses(Attacker attacker)
+    {
+        const int Tries = 30;
+        int answered = 0;
+        for (int guess = 0; guess < Tries; guess++)
+        {
+            using var ban = new HttpRequestMessage(HttpMethod.Post, ServerPaths.Ban)
+            {
+                Content = Attacker.Text("""{ "PlayerId": "nobody" }"""),
+            };
+            ban.Headers.Add(ServerPaths.ToolsKeyHeader, $"guess-{guess}");
+            using var answer = await attacker.Http.SendAsync(ban);
+            answered += answer.StatusCode != System.Net.HttpStatusCode.TooManyRequests ? 1 : 0;
+        }
+        return new("guesses of the tools key at full speed", Tries, answered < Tries);
+    }
+
     static async Task<Row> WrongPasswordsInARow(Attacker attacker)
     {
         const int Tries = 20;

@@ -121,21 +121,24 @@ sealed class Attacker(Uri server) : IDisposable
     }
 
     /// <summary>A support card, as the game's support form files one; true when it was filed.</summary>
-    public async Task<bool> FileCard(HttpClient from, string? ticket)
+    public async Task<bool> FileCard(
+        HttpClient from,
+        string? ticket,
+        string path = ServerPaths.Cards,
+        string name = "Bug - attacker",
+        string description = "Filed again and again."
+    )
     {
         var card = new
         {
             idList = "HelpAndSupport",
             key = Keys.Tracker,
             token = Keys.TrackerToken,
-            name = "Bug - attacker",
-            desc = "Filed again and again.",
+            name,
+            desc = description,
             idLabels = new[] { "Bug" },
         };
-        using var message = new HttpRequestMessage(HttpMethod.Post, ServerPaths.Cards)
-        {
-            Content = JsonContent.Create(card),
-        };
+        using var message = new HttpRequestMessage(HttpMethod.Post, path) { Content = JsonContent.Create(card) };
         if (ticket != null)
             message.Headers.Add(ServerPaths.TicketHeader, ticket);
         using var response = await from.SendAsync(message);

@@ -7,7 +7,7 @@ using Veltrana.Services;
 namespace Veltrana.Tools;
 
 /// <summary>Fills a server with rooms of two players who stream views at each other, and times each view.</summary>
-sealed class RelayLoad(Uri server, Func<Task<string>> newToken)
+sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
 {
     const int ViewsPerSecond = 15;
     const int ViewBytes = 32;
@@ -15,36 +15,45 @@ sealed class RelayLoad(Uri server, Func<Task<string>> newToken)
     readonly ConcurrentQueue<(long SentAt, double Milliseconds)> delays = new();
     readonly List<(HubConnection Socket, int ViewId)> players = [];
 
-    /// <summary>The 99th percentile of the delay from one player to the other, in milliseconds.</summary>
-    public static async Task<double> Measure(
+    /// <summary>What the relay cost: the 99th percentile of a view's delay from one player to the other, the server's
+    /// processor time for each view that it passed on, and the views that never came.</summary>
+    public readonly record struct Figures(double P99Milliseconds, double MicrosecondsPerView, int Lost);
+
+    static readonly TimeSpan MostWaitForLast = TimeSpan.FromSeconds(30);
+
+    /// <param name="path">The hub that relays.</param>
+    /// <param name="serverTime">The processor time that the server has used so far.</param>
+    public static async Task<Figures> Measure(
         Uri server,
+        string path,
         int rooms,
         TimeSpan warmUp,
         TimeSpan measured,
-        Func<Task<string>> newToken
+        Func<Task<string>> newToken,
+        Func<TimeSpan> serverTime
     )
     {
-        var load = new RelayLoad(server, newToken);
+        var load = new RelayLoad(server, path, newToken);
         await load.Seat(rooms);
         await load.Stream(warmUp);
         long start = Stopwatch.GetTimestamp();
+        var timeBefore = serverTime();
         int sent = await load.Stream(measured);
 
+        // A relay that falls behind for good is given half a minute to catch up; a view that has not come by then
+        // counts as late past every other.
         var waited = Stopwatch.StartNew();
-        while (load.delays.Count(view => view.SentAt >= start) < sent)
-        {
-            if (waited.Elapsed > TimeSpan.FromSeconds(30))
-                throw new InvalidOperationException(
-                    $"Views were lost: {load.delays.Count(view => view.SentAt >= start)} of {sent}, all {load.delays.Count}."
-                );
+        while (load.delays.Count(view => view.SentAt >= start) < sent && waited.Elapsed < MostWaitForLast)
             await Task.Delay(100);
-        }
+        var perView = (serverTime() - timeBefore).TotalMicroseconds / sent;
         await Task.WhenAll(load.players.Select(player => player.Socket.DisposeAsync().AsTask()));
-        return load
+        var arrived = load
             .delays.Where(view => view.SentAt >= start)
             .Select(view => view.Milliseconds)
             .Order()
-            .ElementAt(sent * 99 / 100);
+            .ToList();
+        var p99 = sent * 99 / 100 is var rank && rank < arrived.Count ? arrived[rank] : double.PositiveInfinity;
+        return new(p99, perView, sent - arrived.Count);
     }
 
     async Task Seat(int rooms)
@@ -67,7 +76,7 @@ sealed class RelayLoad(Uri server, Func<Task<string>> newToken)
 
     async Task Enter(RoomMessageKind how, string room, int actor)
     {
-        var socket = RoomSocket.Build(server);
+        var socket = RoomSocket.Build(server, path);
         socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
         {
             foreach (var message in batch)

@@ -14,13 +14,17 @@ static class ServerBenchmark
 {
     const int Callers = 32;
     const string BarePath = "/bare";
+    const string BareRelayPath = "/bare-relay";
     internal const string ScriptName = "benchmark";
 
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(4);
 
     /// <remarks>With --postgres CONNECTION the server works on that database, which should be empty.</remarks>
-    [Command("bench server", "Script calls, new accounts and the relay's delay, with the server on one core")]
+    [Command(
+        "bench server",
+        "Script calls, new accounts and the relay beside a bare one (--rooms 500,1000), with the server on one core"
+    )]
     static async Task Run(Arguments arguments)
     {
         var data = Directory.CreateTempSubdirectory("veltrana-bench-");
@@ -55,18 +59,54 @@ static class ServerBenchmark
                 await Rate(async _ => (await http.PostAsync(BarePath, null)).EnsureSuccessStatusCode())
             );
             Figure.Print("accounts_per_s", await Rate(_ => NewAccount(http)));
-            Figure.Print(
-                "relay_p99_ms",
-                await RelayLoad.Measure(http.BaseAddress, arguments.Number("rooms", 500), WarmUp, Measured, async () =>
-                    await Call(http, BackendApi.GetRoomToken, default, (await NewAccount(http)).SessionTicket)
-                )
-            );
+            foreach (var rooms in arguments.Numbers("rooms", [500, 1000]))
+                await MeasureRelays(http, server, rooms);
         }
         finally
         {
             server.StandardInput.Close();
             await server.WaitForExitAsync();
             data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The room service's relay beside a bare one, a hub that only pairs two connections and forwards each view, with
+    /// the same rooms, the same client and the same core, so that what the room service adds can be told apart.
+    /// </summary>
+    static async Task MeasureRelays(HttpClient http, Process server, int rooms)
+    {
+        var relayed = await RelayLoad.Measure(
+            http.BaseAddress!,
+            ServerPaths.Rooms,
+            rooms,
+            WarmUp,
+            Measured,
+            async () => await Call(http, BackendApi.GetRoomToken, default, (await NewAccount(http)).SessionTicket),
+            ServerTime
+        );
+        var bare = await RelayLoad.Measure(
+            http.BaseAddress!,
+            BareRelayPath,
+            rooms,
+            WarmUp,
+            Measured,
+            () => Task.FromResult(""),
+            ServerTime
+        );
+        if (rooms == 500)
+            Figure.Print("relay_p99_ms", relayed.P99Milliseconds);
+        Figure.Print($"relay_p99_ms_{rooms}_rooms", relayed.P99Milliseconds);
+        Figure.Print($"bare_relay_p99_ms_{rooms}_rooms", bare.P99Milliseconds);
+        Figure.Print($"relay_us_per_view_{rooms}_rooms", relayed.MicrosecondsPerView);
+        Figure.Print($"bare_relay_us_per_view_{rooms}_rooms", bare.MicrosecondsPerView);
+        Figure.Print($"relay_lost_views_{rooms}_rooms", relayed.Lost);
+        Figure.Print($"bare_relay_lost_views_{rooms}_rooms", bare.Lost);
+
+        TimeSpan ServerTime()
+        {
+            server.Refresh();
+            return server.TotalProcessorTime;
         }
     }
 
@@ -92,6 +132,7 @@ static class ServerBenchmark
                     )
                     .Wait();
                 app.MapPost(BarePath, _ => Count(database));
+                app.MapHub<BareRelayHub>(BareRelayPath);
             }
         );
         host.Backend.Scripts.Add(typeof(ServerBenchmark));
@@ -106,7 +147,7 @@ static class ServerBenchmark
     [Script(ScriptName)]
     static PlayerProfile Reward(ScriptContext context, Dictionary<string, int> parameter)
     {
-        context.Player.Credit(GameGlobals.VirtualCurrency.PC, parameter["coins"]);
+        context.Credit(GameGlobals.VirtualCurrency.PC, parameter["coins"]);
         var profile = context.Player.Data<PlayerProfile>("PLAYER_PROFILE");
         profile.mmStreak++;
         return profile;

@@ -1,13 +1,15 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Veltrana.Desktop;
 
 namespace Veltrana.Tools;
 
 /// <summary>How long a person waits: by the wall clock, in a window, with every fade. Each launch is a process.</summary>
-static class StartBenchmark
+static partial class StartBenchmark
 {
     [Command(
         "bench start",
-        "the waits from launch to the tutorial, from launch to the menu, and from a result to the menu"
+        "the waits from launch to the tutorial, from launch to the menu, from a result to the menu, and from a termination request to the end"
     )]
     static int Run(Arguments arguments)
     {
@@ -20,13 +22,70 @@ static class StartBenchmark
         try
         {
             string[] launches = ["new", "earlier", "returning"];
-            return launches.All(name => OwnProcess.Run(["bench", "start", "--launch", name, "--data", folder])) ? 0 : 1;
+            return
+                launches.All(name => OwnProcess.Run(["bench", "start", "--launch", name, "--data", folder]))
+                && TimeTheQuit(folder)
+                ? 0
+                : 1;
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>
+    /// The game's own program, in a window, from a termination request in the tutorial to its exit through the game's
+    /// ending, which gives the last uploads a second and a half.
+    /// </summary>
+    static bool TimeTheQuit(string folder)
+    {
+        var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(DesktopHost).Assembly.Location, "--data", Path.Combine(folder, "quit"), "--log", "true"]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var game = Process.Start(start)!;
+        DataReceivedEventHandler watch = (_, line) =>
+        {
+            if (line.Data?.Contains("Camera fading in") == true)
+                ready.TrySetResult();
+        };
+        game.OutputDataReceived += watch;
+        game.ErrorDataReceived += watch;
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            if (!ready.Task.Wait(TimeSpan.FromMinutes(2)))
+            {
+                Console.Error.WriteLine("The game never reached the tutorial.");
+                return false;
+            }
+            var asked = Stopwatch.GetTimestamp();
+            const int SIGTERM = 15;
+            kill(game.Id, SIGTERM);
+            if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
+            {
+                Console.Error.WriteLine("The game did not quit on a termination request.");
+                return false;
+            }
+            Figure.Print("quit_on_request_s", Stopwatch.GetElapsedTime(asked).TotalSeconds);
+            return game.ExitCode == 0;
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+        }
+    }
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int kill(int processId, int signal);
 
     static double SecondsSinceLaunch =>
         (TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime).TotalSeconds;

@@ -31,21 +31,27 @@ public sealed partial class Career(Player player, int seed)
     static int MaxTour => PlayFabPlayerData.GetPlayerMaxTour();
     static DateTimeOffset Now => Time.Calendar.GetUtcNow();
 
-    public static PlayerSetup Setup(PlayerSetup setup, int seed) =>
+    static readonly TimeSpan MorningStart = TimeSpan.FromHours(9);
+
+    /// <param name="start">The time of day, UTC, at which the first day begins: late, and its matches cross midnight.</param>
+    public static PlayerSetup Setup(PlayerSetup setup, int seed, TimeSpan? start = null) =>
         setup with
         {
             Seed = seed,
-            Now = new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero).AddDays(seed % 100),
+            Now = new DateTimeOffset(2027, 1, 4, 0, 0, 0, TimeSpan.Zero).Add(start ?? MorningStart).AddDays(seed % 100),
         };
 
     [Command(
         "career",
-        "--matches N --seed S [--window | --drawn [FPS]]: plays from the tutorial through a season, and checks every step against the server"
+        "--matches N --seed S [--start HH:MM] [--window | --drawn [FPS]]: plays from the tutorial through a season, starting at that time of day (UTC, 09:00 by default), and checks every step against the server"
     )]
     static void Run(Arguments arguments)
     {
         var seed = arguments.Number("seed", 1);
-        using var player = new Player(Setup(PlayerSetup.From(arguments), seed));
+        TimeSpan? start = arguments.Text("start") is { } time
+            ? TimeSpan.ParseExact(time, @"hh\:mm", System.Globalization.CultureInfo.InvariantCulture)
+            : null;
+        using var player = new Player(Setup(PlayerSetup.From(arguments), seed, start));
         var career = new Career(player, seed) { Report = Console.Error.WriteLine };
         career.Play(arguments.Number("matches", 200));
     }

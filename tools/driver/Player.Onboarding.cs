@@ -37,6 +37,10 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>Takes no shot in a match that is about to begin: every turn runs out on the clock, until it can be left.</summary>
+    public void LetTheClockRunToResult() =>
+        WaitFor(() => CanTap("Exit"), "the result of a match left to the clock", 900);
+
     /// <summary>Goes to the main page and presses Play, a second time if the first only downloaded the course.</summary>
     public void StartSearch()
     {

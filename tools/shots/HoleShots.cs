@@ -60,4 +60,22 @@ public static class HoleShots
             viewer.Host.Screenshot(Path.Combine(folder, $"effect-{name.ToLowerInvariant()}.png"));
         }
     }
+
+    /// <summary>The pond of a hole seen from its tee, then ten seconds later, while its ripples drift.</summary>
+    [Shots("water")]
+    static void TakeWater(string folder, Arguments arguments)
+    {
+        const int FramesASecond = 30;
+        using var viewer = new HoleViewer(arguments);
+        viewer.Load(arguments.Text("only") ?? "T1L6T1");
+        var scroll = Scenes.Find<TextureScroll>()!;
+        for (var second = 0; second <= 10; second += 10)
+        {
+            viewer.Show(HoleViewer.View.Tee);
+            viewer.Host.Screenshot(Path.Combine(folder, $"water-{second}s.png"));
+            Console.WriteLine($"water offset at {second} s: {scroll.Offset:0.000}");
+            for (var frame = 0; frame < 10 * FramesASecond; frame++)
+                viewer.Host.Step(1.0 / FramesASecond);
+        }
+    }
 }

@@ -49,7 +49,7 @@ static class MenuShots
             }
         );
         player.WaitForSplashToLift();
-        player.Sees("Welcome Offer");
+        player.Sees(Game.Core.LocalizationKeys.WelcomeOffer);
         player.Wait(1);
         player.Photograph("windows-in-turn-1-offer");
         player.Tap("Close");

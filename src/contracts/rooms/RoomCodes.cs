@@ -6,6 +6,12 @@ public static class RoomCodes
     public const int BadRequest = -2;
     public const int NotAllowed = -3;
     public const int BadToken = 32755;
+
+    /// <summary>
+    /// The number of a <see cref="RoomMessageKind.Left"/> that the player did not ask for: the room ended because its
+    /// server stops and no other server takes it over. Its text says why.
+    /// </summary>
+    public const int ServerStopping = 32750;
     public const int NoSuchRoom = 32758;
     public const int NoMatch = 32760;
     public const int RoomClosed = 32764;

@@ -14,6 +14,7 @@ public static class DeveloperScenes
         ("clubs", () => Open(scene => ClubRange.SideBySide(scene, AddLevel(scene)))),
         ("rays", () => Open(scene => RayTesting.Build(scene, AddLevel(scene)))),
         ("rotation", () => Open(scene => TestRotateAround.Build(scene, AddLevel(scene)))),
+        ("shadows", () => Open(scene => KeepShadows(scene, AddLevel(scene)))),
         ("names", () => Open(NameTests.Build)),
         ("download", () => Open(scene => scene.Add(Kit.Canvas(CanvasOrder.Menu, new DownloadTest())))),
         ("room", () => Open(scene => scene.Add(new TestRoomDoor()))),
@@ -48,6 +49,19 @@ public static class DeveloperScenes
         {
             Node = { LocalScale = Vector3.One * (radius / BallPhysics.Radius) },
         };
+
+    /// <summary>The hole seen from straight above, with the shadows on its ground, kept as a picture in the data folder.</summary>
+    static void KeepShadows(Scene scene, LevelAssetsContainer level)
+    {
+        const float Height = 400,
+            HalfWidth = 260;
+        var hole = level.trHole.Position;
+        var camera = AddCamera(scene, hole + Vector3.Up * Height, hole);
+        (camera.Orthographic, camera.OrthographicSize, camera.Far) = (true, HalfWidth, Height * 2);
+        camera.Target = new RenderTexture(RenderShadowsToTexture.Side, RenderShadowsToTexture.Side);
+        camera.Node.Add(new RenderShadowsToTexture(camera.Target) { CREATE_NEW_TEX = true });
+        scene.Add(Hint($"The picture goes to {App.DataPath}"));
+    }
 
     static void Open(Action<Scene> build) => build(Scenes.Load("Developer", replace: true));
 

@@ -15,28 +15,38 @@ public sealed class AccessLimits(RateLimits limits)
     const int AddressShareOfEvents = 10;
     static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
     static readonly TimeSpan Hour = TimeSpan.FromHours(1);
-    static readonly TimeSpan MostPasswordWait = TimeSpan.FromMinutes(15);
+    public static readonly TimeSpan MostPasswordWait = TimeSpan.FromMinutes(15);
 
-    static readonly string[] SignInOperations =
-    [
-        BackendApi.Login.Name,
-        BackendApi.Register.Name,
-        BackendApi.SocialSignIn.Name,
-        BackendApi.RequestRecovery.Name,
-    ];
+    /// <summary>The limits of one address, each attached to the endpoints that it guards, however they are spelled.</summary>
+    public const string SignInPolicy = "sign-in";
+    public const string EventsPolicy = "events";
+    public const string CardsPolicy = "cards";
 
     readonly PartitionedRateLimiter<string> accounts = PerKey(limits.AccountsPerHour, Hour);
     readonly PartitionedRateLimiter<string> passwords = PerKey(limits.PasswordTriesPerQuarterHour, Hour / 4);
     readonly PartitionedRateLimiter<string> cards = PerKey(limits.CardsPerHour, Hour);
     readonly PartitionedRateLimiter<string> events = PerKey(limits.EventsPerMinute, Minute);
+    readonly PartitionedRateLimiter<string> wrongToolsKeys = PartitionedRateLimiter.Create<string, string>(key =>
+        RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = Math.Max(1, limits.WrongToolsKeysPerMinute),
+            TokensPerPeriod = 1,
+            ReplenishmentPeriod = Minute / Math.Max(1, limits.WrongToolsKeysPerMinute),
+            QueueLimit = 0,
+        })
+    );
 
     public int FreeWrongPasswords => limits.FreeWrongPasswords;
 
-    /// <summary>Adds the limits of each address to the server's services; the server's first step applies them.</summary>
+    /// <summary>Adds the limits of each address to the server's services; the endpoints name the ones they take.</summary>
     public void AddTo(IServiceCollection services) =>
         services.AddRateLimiter(options =>
         {
-            options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(AtTheDoor);
+            options.AddPolicy(SignInPolicy, http => Window(Address(http), limits.SignInsPerMinute, Minute));
+            options.AddPolicy(EventsPolicy, http =>
+                Window(Address(http), limits.EventsPerMinute * AddressShareOfEvents, Minute)
+            );
+            options.AddPolicy(CardsPolicy, http => Window(Address(http), limits.CardsPerHour, Hour));
             options.OnRejected = (rejected, _) =>
                 new(
                     Answer(
@@ -47,6 +57,28 @@ public sealed class AccessLimits(RateLimits limits)
                     )
                 );
         });
+
+    /// <summary>
+    /// Whether the key is the tools key. Each wrong one counts against the address, which past a few is answered
+    /// only as often as they come back, and without a look at the key. A key that the game itself holds is no guess.
+    /// </summary>
+    public bool IsToolsKey(HttpContext http, string? given, string? toolsKey, string? gameKey = null)
+    {
+        string address = Address(http);
+        Require(
+            wrongToolsKeys.GetStatistics(address) is not { CurrentAvailablePermits: <= 0 },
+            "Too many wrong keys from this address. Try again later.",
+            BackendErrorCode.TooManyRequests
+        );
+        if (Secrets.KeyMatches(given, toolsKey))
+            return true;
+        if (!Secrets.KeyMatches(given, gameKey))
+            wrongToolsKeys.AttemptAcquire(address).Dispose();
+        return false;
+    }
+
+    public void RequireToolsKey(HttpContext http, string? given, string? toolsKey) =>
+        Require(IsToolsKey(http, given, toolsKey), "The key does not allow this.", BackendErrorCode.NotAllowed);
 
     public void NewAccount(IPAddress? from) => Take(accounts, Key(from), "Too many new accounts from this address.");
 
@@ -66,18 +98,7 @@ public sealed class AccessLimits(RateLimits limits)
 
     public static string Key(IPAddress? address) => address?.ToString() ?? "";
 
-    RateLimitPartition<string> AtTheDoor(HttpContext http)
-    {
-        string address = Key(http.Connection.RemoteIpAddress);
-        var path = http.Request.Path;
-        if (SignInOperations.Any(operation => path.Equals($"{ServerPaths.Backend}/{operation}")))
-            return Window("sign-in " + address, limits.SignInsPerMinute, Minute);
-        if (path.Equals($"{ServerPaths.Backend}/{BackendApi.WriteEvent.Name}"))
-            return Window("events " + address, limits.EventsPerMinute * AddressShareOfEvents, Minute);
-        if (path.Equals(ServerPaths.Cards) && HttpMethods.IsPost(http.Request.Method))
-            return Window("cards " + address, limits.CardsPerHour, Hour);
-        return RateLimitPartition.GetNoLimiter("");
-    }
+    static string Address(HttpContext http) => Key(http.Connection.RemoteIpAddress);
 
     static void Take(PartitionedRateLimiter<string> limiter, string key, string message)
     {

@@ -8,6 +8,7 @@ static class Logins
     public const string Device = "device";
     public const string UserName = "name";
     public const string Email = "email";
+    public const int MaxPasswordLength = 100;
 
     public static string DeviceKey(string deviceId)
     {
@@ -38,7 +39,7 @@ static class Logins
         RequireText(credentials.UserName, "user name", 3, 20);
         RequireText(credentials.Email, "e-mail address", 5, 254);
         Require(System.Net.Mail.MailAddress.TryCreate(credentials.Email, out _), "That is not an e-mail address.");
-        RequireText(credentials.Password, "password", 6, 100);
+        RequireText(credentials.Password, "password", 6, MaxPasswordLength);
         return Secrets.HashPassword(credentials.Password);
     }
 

@@ -21,6 +21,9 @@ public sealed record RateLimits
     /// <summary>Analytics events from one player, a minute. One address may send ten times as many.</summary>
     public int EventsPerMinute { get; set; } = 120;
 
+    /// <summary>Wrong tools keys from one address that are answered at once; past them, one a minute's share.</summary>
+    public int WrongToolsKeysPerMinute { get; set; } = 5;
+
     /// <summary>For tests and benchmarks, which sign in crowds from one address in no time.</summary>
     public static RateLimits Generous =>
         new()
@@ -31,5 +34,6 @@ public sealed record RateLimits
             FreeWrongPasswords = 1_000_000,
             CardsPerHour = 1_000_000,
             EventsPerMinute = 1_000_000,
+            WrongToolsKeysPerMinute = 1_000_000,
         };
 }

@@ -7,6 +7,9 @@ namespace Veltrana.Server.Accounts;
 /// <summary>Opens sessions, and creates accounts. A device that signs in again ends the sessions that it had.</summary>
 sealed class SignIn(Database database, TimeProvider clock, ServerSettings settings, AccessLimits limits)
 {
+    /// <summary>What a password is compared with where the name has no account: it costs as much, and matches none.</summary>
+    static readonly Lazy<string> UnknownAccountHash = new(() => Secrets.HashPassword(Secrets.NewToken()));
+
     public Task<LoginResult> Login(LoginRequest request, IPAddress? from) =>
         request.Kind switch
         {
@@ -39,35 +42,44 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
         });
     }
 
-    /// <summary>Wrong passwords cost a wait that doubles with each one, and an account takes only so many tries.</summary>
+    /// <summary>
+    /// Wrong passwords cost a wait that doubles with each one, and a name takes only so many tries. A name without an
+    /// account is answered as one with a wrong password, after as long and with the same waits, so that nobody learns
+    /// which names have accounts.
+    /// </summary>
     async Task<LoginResult> WithPassword(string kind, LoginRequest request)
     {
         RequireText(request.Key, "user name or e-mail address", 1, 254);
+        RequireText(request.Password, "password", 1, Logins.MaxPasswordLength);
         string login = request.Key.ToLowerInvariant();
-        var (id, stored, failures, failedAt) = await database.Run(async db =>
-            await db.First<(string?, string?, int, long)>(
-                """
-                SELECT players.id, players.password, COALESCE(password_failures.failures, 0), COALESCE(password_failures.failed_at, 0)
-                FROM players LEFT JOIN password_failures ON password_failures.player_id = players.id
-                WHERE players.id = @id
-                """,
+        string wayIn = Logins.WayIn(kind, login);
+        limits.PasswordTry(wayIn);
+        var (id, stored) = await database.Run(async db =>
+            await db.First<(string?, string?)>(
+                "SELECT id, password FROM players WHERE id = @id",
                 new { id = await Logins.Find(db, kind, login) }
             )
         );
-        Require(id != null && stored != null, "No such account.", BackendErrorCode.NoSuchAccount);
+        // The failures of a name without an account are kept under the name.
+        string failing = stored != null ? id! : wayIn;
+        var (failures, failedAt) = await database.Run(db =>
+            db.First<(int, long)>(
+                "SELECT failures, failed_at FROM password_failures WHERE player_id = @failing",
+                new { failing }
+            )
+        );
         var wait = DateTimeOffset.FromUnixTimeSeconds(failedAt) + limits.PasswordWait(failures) - clock.GetUtcNow();
         Require(
             wait <= TimeSpan.Zero,
             $"Too many wrong passwords. Try again in {Math.Ceiling(wait.TotalSeconds)} s.",
             BackendErrorCode.TooManyRequests
         );
-        limits.PasswordTry(Logins.WayIn(kind, login));
 
         // Slow by design, so kept out of the transactions.
-        if (!Secrets.PasswordMatches(request.Password, stored))
+        if (!Secrets.PasswordMatches(request.Password, stored ?? UnknownAccountHash.Value) || stored == null)
         {
-            await database.Run(db => NoteWrongPassword(db, id));
-            throw new BackendException(BackendErrorCode.WrongCredentials, "The password is wrong.");
+            await database.Run(db => NoteWrongPassword(db, failing));
+            throw new BackendException(BackendErrorCode.WrongCredentials, "The name or the password is wrong.");
         }
         return await database.Run(async db =>
         {
@@ -76,14 +88,22 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
         });
     }
 
-    Task<int> NoteWrongPassword(Transaction db, string playerId) =>
-        db.Execute(
+    /// <summary>A name without an account is kept only for as long as its wait may last.</summary>
+    async Task<int> NoteWrongPassword(Transaction db, string failing)
+    {
+        long now = clock.GetUtcNow().ToUnixTimeSeconds();
+        await db.Execute(
             """
-            INSERT INTO password_failures (player_id, failures, failed_at) VALUES (@playerId, 1, @now)
+            INSERT INTO password_failures (player_id, failures, failed_at) VALUES (@failing, 1, @now)
             ON CONFLICT (player_id) DO UPDATE SET failures = password_failures.failures + 1, failed_at = @now
             """,
-            new { playerId, now = clock.GetUtcNow().ToUnixTimeSeconds() }
+            new { failing, now }
         );
+        return await db.Execute(
+            "DELETE FROM password_failures WHERE failed_at < @forgotten AND player_id LIKE '%:%'",
+            new { forgotten = now - (long)AccessLimits.MostPasswordWait.TotalSeconds }
+        );
+    }
 
     async Task<LoginResult> Enter(Transaction db, string kind, string login, bool create, IPAddress? from)
     {

@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Extensions.Configuration;
 
 namespace Veltrana.Server.Operations;
 
@@ -19,7 +18,7 @@ public static class ServerHelp
         ("StoreReceiptKey", "signs the stand-in store's receipts; servers on one database must share it", true),
         ("AdvertProofKey", "signs the stand-in advert's proofs of a watched advert; shared as the receipts' key", true),
         (
-            "Limits:SignInsPerMinute, Limits:AccountsPerHour, Limits:PasswordTriesPerQuarterHour, Limits:FreeWrongPasswords, Limits:CardsPerHour, Limits:EventsPerMinute",
+            "Limits:SignInsPerMinute, Limits:AccountsPerHour, Limits:PasswordTriesPerQuarterHour, Limits:FreeWrongPasswords, Limits:CardsPerHour, Limits:EventsPerMinute, Limits:WrongToolsKeysPerMinute",
             "how much one address, account or player may ask for",
             false
         ),
@@ -49,21 +48,21 @@ public static class ServerHelp
     public static bool IsAsked(IEnumerable<string> arguments) =>
         arguments.Any(argument => argument is "--help" or "-h" or "-?");
 
+    public static bool IsVersionAsked(IEnumerable<string> arguments) =>
+        arguments.Any(argument => argument is "--version");
+
     public static string Text
     {
         get
         {
-            var defaults = ServerSettings.From(
-                new ConfigurationBuilder()
-                    .AddInMemoryCollection(ServerLogging.Defaults)
-                    .AddInMemoryCollection(ServerLogging.AloneDefaults)
-                    .Build()
-            );
+            var defaults = new ServerSettings();
+            ServerSettings.StandAlone(defaults);
             var text = new StringBuilder(
                 """
                 Veltrana server
 
                 Usage: Veltrana.Server [--NAME VALUE]...
+                       Veltrana.Server --version
 
                 Each setting is read from server.json in the working folder, then from the environment as VELTRANA_NAME
                 (with __ for each colon), then from the command line as --NAME VALUE; the later wins.
@@ -101,6 +100,7 @@ public static class ServerHelp
                     .Select(level => $"{level.Key["Logging:LogLevel:".Length..]}={level.Value}")
             ),
             "Logging:Console:FormatterName" => "simple",
+            _ when name.StartsWith("Limits:") => SettingsCheck.Describe(defaults.Limits),
             "ClosedProviders" => defaults.ClosedProviders.Count == 0
                 ? "none"
                 : string.Join(",", defaults.ClosedProviders),

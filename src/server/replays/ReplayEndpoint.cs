@@ -8,7 +8,7 @@ namespace Veltrana.Server.Replays;
 /// key, which admits reads; an upload or a flag also takes a session, whose player it is, and the maintenance tools
 /// take their own key.
 /// </summary>
-sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings, BackendService backend)
+sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings, BackendService backend, AccessLimits limits)
 {
     public const int MaxReplayBytes = 4 * 1024 * 1024;
 
@@ -20,7 +20,7 @@ sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings, BackendS
     async Task Answer(HttpContext http)
     {
         var form = await ReadForm(http);
-        bool isTool = Secrets.KeyMatches(form["apiKey"], settings.ToolsKey);
+        bool isTool = limits.IsToolsKey(http, form["apiKey"], settings.ToolsKey, settings.Keys.Replays);
         if (!isTool)
             RequireKey(form["apiKey"], settings.Keys.Replays);
 

@@ -31,8 +31,11 @@ sealed class Peer : IPeerObserver
     public Peer(IClientProxy client, Action abort)
     {
         this.abort = abort;
-        _ = Deliver(client);
+        Drained = Deliver(client);
     }
+
+    /// <summary>Done once the connection is closed and everything sent to it before has gone out.</summary>
+    public Task Drained { get; }
 
     /// <summary>Set once the token has been verified.</summary>
     public string? UserId { get; set; }
@@ -165,8 +168,10 @@ sealed class Peer : IPeerObserver
                 batch.Clear();
             }
         }
-        finally
+        catch (Exception)
         {
+            // A connection that cannot be written to is of no more use; one that was closed here, once its last
+            // messages have gone, is closed by the server as it stops, so that they reach the client first.
             abort();
         }
     }

@@ -194,7 +194,7 @@ sealed class RoomCluster : IAsyncDisposable
     {
         var postgres = settings.Postgres
             ?? throw new ServerStartException("Shared rooms need PostgreSQL", new ArgumentException("Postgres"));
-        var address = IPAddress.Parse(settings.Cluster.Address);
+        var address = SettingsCheck.Resolve("Cluster:Address", settings.Cluster.Address);
         int port = settings.Cluster.Port == 0 ? FreePort() : settings.Cluster.Port;
         silo.ConfigureEndpoints(address, port, gatewayPort: 0, listenOnAnyHostAddress: false)
             .UseAdoNetClustering(clustering =>

@@ -14,7 +14,6 @@ sealed class RoomGateway : IDisposable
 {
     /// <summary>Silence is counted in sweeps, so that a clock that jumps ahead drops nobody.</summary>
     const int MaxSilentSweeps = 6;
-    const int MaxTextLength = 512;
 
     /// <summary>How often a searcher sent to a seat that was taken meanwhile is sent to another.</summary>
     const int SeatTries = 3;
@@ -145,28 +144,74 @@ sealed class RoomGateway : IDisposable
         }
     }
 
-    /// <summary>Every room that a player of this process is in is told why the process goes, and then the players.</summary>
+    /// <summary>
+    /// Every room that a player of this process is in ends, and its players here are told why; those on other servers
+    /// hear it from the room.
+    /// </summary>
     public async Task CloseRooms(string reason)
     {
-        List<Peer> seated;
-        lock (gate)
-            seated = [.. peers.Where(peer => peer.Room != null)];
-        if (grains != null)
-        {
-            await Task.WhenAll(
-                seated
-                    .Select(peer => peer.Room!)
-                    .Distinct()
-                    .Select(async room =>
-                    {
-                        try
-                        {
-                            await grains.GetGrain<IRoomGrain>(room).Close(reason);
-                        }
-                        catch (Exception failure) when (IsClusterFailure(failure)) { }
-                    })
+        var seated = LeaveRooms();
+        foreach (var (peer, _) in seated)
+            peer.Send(
+                new()
+                {
+                    Kind = RoomMessageKind.Left,
+                    Number = RoomCodes.ServerStopping,
+                    Text = reason,
+                }
             );
+        await ForEachRoom(seated, room => room.Close(reason));
+    }
+
+    /// <summary>
+    /// The players of this process lose their connections but keep their seats, and the rooms wait for them on the
+    /// servers that stay.
+    /// </summary>
+    public Task HandOverRooms() => ForEachRoom(LeaveRooms(), room => room.HandOver(silo));
+
+    /// <summary>Closes every connection once what was sent to it has gone out.</summary>
+    public Task Drain()
+    {
+        Dispose();
+        lock (gate)
+            return Task.WhenAll(peers.Select(peer => peer.Drained));
+    }
+
+    /// <summary>The seated players step out of their rooms here, so that nothing that follows reaches the rooms twice.</summary>
+    List<(Peer Peer, string Room)> LeaveRooms()
+    {
+        List<(Peer, string)> seated = [];
+        lock (gate)
+        {
+            foreach (var peer in peers)
+            {
+                if (peer.Room is { } room)
+                {
+                    seated.Add((peer, room));
+                    peer.Exit();
+                }
+            }
         }
+        return seated;
+    }
+
+    async Task ForEachRoom(List<(Peer Peer, string Room)> seated, Func<IRoomGrain, Task> step)
+    {
+        if (grains == null)
+            return;
+        await Task.WhenAll(
+            seated
+                .Select(each => each.Room)
+                .Distinct()
+                .Select(async room =>
+                {
+                    try
+                    {
+                        await step(grains.GetGrain<IRoomGrain>(room));
+                    }
+                    catch (Exception failure) when (IsClusterFailure(failure)) { }
+                })
+        );
     }
 
     public void Dispose()
@@ -182,7 +227,7 @@ sealed class RoomGateway : IDisposable
 
     async Task<RoomReply?> Handle(Peer peer, RoomMessage message)
     {
-        Require(IsWellFormed(message), RoomCodes.BadRequest, "The message is malformed.");
+        Require(RoomBounds.Admits(message), RoomCodes.BadRequest, "The message is malformed or too large.");
         Require(peer.UserId != null, RoomCodes.BadToken, "The token is missing, unknown or expired.");
         switch (message.Kind)
         {
@@ -343,7 +388,15 @@ sealed class RoomGateway : IDisposable
     void Retire()
     {
         foreach (var reference in gone)
-            grains!.DeleteObjectReference<IPeerObserver>(reference);
+            try
+            {
+                grains!.DeleteObjectReference<IPeerObserver>(reference);
+            }
+            catch (ArgumentException)
+            {
+                // The cluster holds its connections only weakly, and forgets one that was collected before it was
+                // retired: a timer that threw here would end the whole server.
+            }
         gone.Clear();
         gone.AddRange(leaving);
         leaving.Clear();
@@ -376,25 +429,6 @@ sealed class RoomGateway : IDisposable
 
     public static bool IsClusterFailure(Exception failure) =>
         failure is OrleansException or TimeoutException or SiloUnavailableException or OperationCanceledException;
-
-    // The deserialiser lets null into any member.
-    static bool IsWellFormed(RoomMessage message) =>
-        message.Text is { Length: <= MaxTextLength }
-        && (
-            message.Details == null
-            || message.Details
-                is {
-                    GameVersion: not null,
-                    Properties: not null,
-                    Seats: not null,
-                    Rules: { Lobby: not null, LobbyValues: not null }
-                } details
-                && !details.Properties.ContainsValue(null!)
-                && details.Seats.TrueForAll(seat =>
-                    seat is { NickName.Length: <= MaxTextLength, Properties: not null }
-                    && !seat.Properties.ContainsValue(null!)
-                )
-        );
 }
 
 /// <summary>A connection that went while its room could not be reached.</summary>

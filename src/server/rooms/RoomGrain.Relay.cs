@@ -6,10 +6,6 @@ namespace Veltrana.Server.Rooms;
 /// <summary>What the players of a room send each other, the part of it that is kept for a joiner, and who may change what.</summary>
 sealed partial class RoomGrain
 {
-    const int MaxObjects = 64;
-    const int MaxProperties = 64;
-    const int MaxPropertyBytes = 8 * 1024;
-
     /// <summary>Passes the message on as the sender's own, after which it belongs to the room.</summary>
     void Pass(SeatState sender, RoomMessage message)
     {
@@ -37,11 +33,11 @@ sealed partial class RoomGrain
                 isChanged = true;
                 break;
             case RoomMessageKind.PlayerProperties:
-                Merge(sender.Properties, message);
+                Merge(sender.Properties, message, RoomBounds.SeatHolds);
                 break;
             case RoomMessageKind.RoomProperties:
                 Require(sender.Actor == Room.Master, RoomCodes.NotAllowed, "Only the master changes the room.");
-                Merge(Room.Properties, message);
+                Merge(Room.Properties, message, RoomBounds.RoomHolds);
                 break;
             case RoomMessageKind.Access when message.Details is { Rules: var wish }:
                 ChangeAccess(sender, wish);
@@ -81,19 +77,25 @@ sealed partial class RoomGrain
             RoomCodes.BadRequest,
             "That view id is not free."
         );
-        Require(Room.Objects.Count < MaxObjects, RoomCodes.NotAllowed, "The room has too many objects.");
+        Require(
+            RoomBounds.ObjectsHold(Room.Objects, message),
+            RoomCodes.NotAllowed,
+            "The room has too many objects, or this one is too large."
+        );
         Room.Objects.Add(message);
         SendToOthers(sender, message);
         isChanged = true;
     }
 
-    void Merge(Dictionary<string, byte[]> target, RoomMessage message)
+    void Merge(
+        Dictionary<string, byte[]> target,
+        RoomMessage message,
+        Func<Dictionary<string, byte[]>, Dictionary<string, byte[]>, bool> holds
+    )
     {
         var changes = message.Details?.Properties;
         Require(
-            changes != null
-                && changes.All(change => change.Key.Length + change.Value.Length <= MaxPropertyBytes)
-                && target.Keys.Union(changes.Keys).Count() <= MaxProperties,
+            changes != null && holds(target, changes),
             RoomCodes.BadRequest,
             "The properties are missing or too large."
         );

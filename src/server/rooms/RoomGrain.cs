@@ -33,6 +33,7 @@ sealed partial class RoomGrain(
 
     ITimer? sweeper;
     bool isChanged;
+    bool isLeftByPlayer;
     RoomListing? listed;
     (int Rooms, int Searching, int Playing) counted;
 
@@ -93,11 +94,16 @@ sealed partial class RoomGrain(
         {
             if (SeatOf(userId) is { } seat && seat.Stream == stream && seat.IsActive)
             {
-                if (keepSeat && Room.Rules.PlayerTtl > 0)
-                    Deactivate(seat);
-                else
-                    Free(seat);
+                DropOut(seat, keepSeat);
+                isLeftByPlayer = true;
             }
+            return Task.CompletedTask;
+        });
+
+    public Task HandOver(string silo) => Turn("", () =>
+        {
+            foreach (var seat in Room.Seats.Where(seat => seat.IsActive && seat.Silo == silo).ToList())
+                DropOut(seat, keepSeat: true);
             return Task.CompletedTask;
         });
 
@@ -118,7 +124,15 @@ sealed partial class RoomGrain(
         {
             var active = Room.Seats.Where(seat => seat.IsActive).ToList();
             foreach (var seat in active)
-                Send(seat, new() { Kind = RoomMessageKind.Left, Text = reason });
+                Send(
+                    seat,
+                    new()
+                    {
+                        Kind = RoomMessageKind.Left,
+                        Number = RoomCodes.ServerStopping,
+                        Text = reason,
+                    }
+                );
             Flush();
             active.ForEach(Free);
             return Task.CompletedTask;
@@ -216,6 +230,14 @@ sealed partial class RoomGrain(
             Free(expired);
     }
 
+    void DropOut(SeatState seat, bool keepSeat)
+    {
+        if (keepSeat && Room.Rules.PlayerTtl > 0)
+            Deactivate(seat);
+        else
+            Free(seat);
+    }
+
     void Deactivate(SeatState seat)
     {
         seat.Expires = clock
@@ -279,9 +301,10 @@ sealed partial class RoomGrain(
 
     async Task Commit()
     {
-        if (!HasActivePlayer && Exists)
+        if (!HasActivePlayer && Exists && isLeftByPlayer)
         {
-            // The room ends with its last active player: the seats kept for the others go with it.
+            // The room ends with its last active player: the seats kept for the others go with it. Players whom their
+            // server dropped, as it stopped or died, keep theirs until they expire.
             released.AddRange(Room.Seats.Select(seat => seat.UserId));
             Room.Seats.Clear();
             isChanged = true;
@@ -294,6 +317,7 @@ sealed partial class RoomGrain(
                 await stored.ClearStateAsync();
             isChanged = false;
         }
+        isLeftByPlayer = false;
         Flush();
         await UpdateListing();
         foreach (var userId in released.Distinct())

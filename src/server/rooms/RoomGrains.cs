@@ -29,6 +29,12 @@ public interface IRoomGrain : IGrainWithStringKey
 
     Task Sweep();
 
+    /// <summary>
+    /// The players connected through the given process lose their connections as it stops, but keep their seats: the
+    /// room waits for them on the other servers.
+    /// </summary>
+    Task HandOver(string silo);
+
     /// <summary>Tells every seated player why the room ends, and ends it.</summary>
     Task Close(string reason);
 }

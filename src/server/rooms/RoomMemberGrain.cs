@@ -5,7 +5,7 @@ using Orleans.Runtime;
 namespace Veltrana.Server.Rooms;
 
 /// <summary>
-/// One player's connections and rooms: a token opens one connection, and a player holds seats in few rooms. It lives
+/// One player's connections and rooms: a token opens one connection, a player few, and he holds seats in few rooms. It lives
 /// where the player first connected.
 /// </summary>
 [PreferLocalPlacement]
@@ -13,22 +13,39 @@ sealed class RoomMemberGrain : Grain, IRoomMemberGrain
 {
     const int MaxRooms = 4;
 
-    readonly Dictionary<string, IPeerObserver> connections = [];
+    /// <summary>A few devices of one player at once, whatever tokens he was given: one in each room, and one more.</summary>
+    const int MaxConnections = MaxRooms + 1;
+
+    /// <summary>The oldest first.</summary>
+    readonly List<(string Token, IPeerObserver Peer)> connections = [];
     readonly HashSet<string> rooms = [];
 
-    /// <summary>A newer connection with the same token takes over, as a device that lost its link connects again.</summary>
+    /// <summary>
+    /// A newer connection with the same token takes over, as a device that lost its link connects again, and one past
+    /// the player's few ends the oldest.
+    /// </summary>
     public Task Connect(string token, IPeerObserver peer)
     {
-        if (connections.TryGetValue(token, out var older) && !older.Equals(peer))
-            older.Close("The token opened another connection.");
-        connections[token] = peer;
+        int same = connections.FindIndex(connection => connection.Token == token);
+        if (same >= 0)
+        {
+            if (!connections[same].Peer.Equals(peer))
+                connections[same].Peer.Close("The token opened another connection.");
+            connections.RemoveAt(same);
+        }
+        connections.RemoveAll(connection => connection.Peer.Equals(peer));
+        connections.Add((token, peer));
+        while (connections.Count > MaxConnections)
+        {
+            connections[0].Peer.Close("The player opened another connection.");
+            connections.RemoveAt(0);
+        }
         return Task.CompletedTask;
     }
 
     public Task Disconnect(string token, IPeerObserver peer)
     {
-        if (connections.TryGetValue(token, out var current) && current.Equals(peer))
-            connections.Remove(token);
+        connections.RemoveAll(connection => connection.Token == token && connection.Peer.Equals(peer));
         return Task.CompletedTask;
     }
 

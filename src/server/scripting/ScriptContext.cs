@@ -9,6 +9,9 @@ public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset 
     public Economy Economy => economy.Value;
     public Random Random { get; set; } = Random.Shared;
 
+    /// <summary>What has moved through <see cref="Trade"/> so far, by currency: the frame lays it beside the balances.</summary>
+    internal Dictionary<VirtualCurrency, int> Traded { get; } = [];
+
     /// <summary>The signed slips of the stand-in store and advert service.</summary>
     public Slips Slips => slips;
     public Leaderboards Leaderboards => new(db, now);

@@ -51,15 +51,24 @@ public sealed class ScriptRegistry
         {
             var result = await inTransaction(async context =>
             {
-                // The balances may have moved on since: the client takes them as they stand.
+                // The balances and tasks may have moved on since: the client takes them as they stand.
                 if (request.CallKey is { } key && await CallReplies.Find(context, key) is { } stored)
-                    return stored with { Balances = new(context.Player.Currencies) };
+                    return stored with
+                    {
+                        Balances = new(context.Player.Currencies),
+                        Tasks = TaskBooks.Progress(context),
+                    };
                 Matches.SettleAbandonedBefore(request.FunctionName, context);
                 var balances = new Dictionary<string, int>(context.Player.Currencies);
+                var traded = new Dictionary<VirtualCurrency, int>(context.Traded);
+                var progress = TaskBooks.Progress(context);
+                string result = await Invoke(script, context, request.FunctionParameter);
+                Trade.RequireTraded(context, request.FunctionName, balances, traded);
                 var reply = new ScriptResult(
-                    await Invoke(script, context, request.FunctionParameter),
+                    result,
                     [],
-                    BalancesLeft(context.Player.Currencies, balances)
+                    BalancesLeft(context.Player.Currencies, balances),
+                    TaskBooks.ProgressLeft(context, progress)
                 );
                 if (request.CallKey is { } newKey)
                     await CallReplies.Keep(context, newKey, reply);

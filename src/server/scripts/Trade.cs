@@ -1,9 +1,55 @@
 namespace Veltrana.Server.Scripts;
 
-/// <summary>The one way that scripts charge a player, and the one way that they give anything.</summary>
+/// <summary>
+/// The one way that scripts charge a player, and the one way that they give anything. Every balance that a script
+/// changes moves here, where coins given are counted for the task of collecting them; the script frame refuses a
+/// script whose balances moved otherwise. Outside any script stand only a sale, whose gems the store's record of it
+/// credits, and the accounts that tools and tests put straight into a state.
+/// </summary>
 public static class Trade
 {
-    public static void Charge(this ScriptContext c, Price price) => c.Player.Charge(price.Currency, price.Amount);
+    public static void Charge(this ScriptContext c, Price price)
+    {
+        int before = c.Player.Balance(price.Currency);
+        c.Player.Charge(price.Currency, price.Amount);
+        Note(c, price.Currency, before);
+    }
+
+    /// <summary>Gives an amount of a currency.</summary>
+    /// <param name="collected">
+    /// Whether coins count for the task of collecting them. A match's prize does not: the game settles it as a result,
+    /// as the server does, and counts no task of it.
+    /// </param>
+    public static void Credit(this ScriptContext c, VirtualCurrency currency, int amount, bool collected = true)
+    {
+        int before = c.Player.Balance(currency);
+        c.Player.Credit(currency, amount);
+        Note(c, currency, before);
+        if (collected && currency == VirtualCurrency.PC)
+            TaskBooks.Count(c, DailyTaskKind.CollectCoins, amount);
+    }
+
+    static void Note(ScriptContext c, VirtualCurrency currency, int before) =>
+        c.Traded[currency] = c.Traded.GetValueOrDefault(currency) + c.Player.Balance(currency) - before;
+
+    /// <summary>
+    /// Refuses what a script did when a balance moved otherwise than through here: its tasks would no longer be
+    /// counted as the game counts them.
+    /// </summary>
+    internal static void RequireTraded(
+        ScriptContext c,
+        string script,
+        Dictionary<string, int> balancesBefore,
+        Dictionary<VirtualCurrency, int> tradedBefore
+    )
+    {
+        foreach (var currency in Enum.GetValues<VirtualCurrency>())
+            if (
+                c.Player.Balance(currency) - balancesBefore.GetValueOrDefault(currency.ToString())
+                != c.Traded.GetValueOrDefault(currency) - tradedBefore.GetValueOrDefault(currency)
+            )
+                throw new InvalidOperationException($"The script {script} moved {currency} without the trade.");
+    }
 
     /// <summary>Charges the item's catalog price, and refuses an item that is not sold.</summary>
     public static void ChargeFor(this ScriptContext c, CatalogItem item) =>
@@ -24,10 +70,7 @@ public static class Trade
         switch (item.Class())
         {
             case ItemClass.VIRTUAL_CURRENCY:
-                var currency = Enum.Parse<VirtualCurrency>(itemId);
-                c.Player.Credit(currency, quantity);
-                if (currency == VirtualCurrency.PC)
-                    TaskBooks.Count(c, DailyTaskKind.CollectCoins, quantity);
+                c.Credit(Enum.Parse<VirtualCurrency>(itemId), quantity);
                 break;
             case >= ItemClass.ITEM_DRIVER and <= ItemClass.ITEM_PUTTER:
                 return GrantClub(c, item, quantity, counts: true);
@@ -78,10 +121,9 @@ public static class Trade
             ? 0
             : UpgradeRules.Cashback(club.Worth, UpgradeRules.Surplus(club.Card, owned.Count, cards));
         owned.Count += cards;
-        c.Player.Credit(VirtualCurrency.PC, cashback);
+        c.Credit(VirtualCurrency.PC, cashback);
         if (counts)
             TaskBooks.CountCards(c, club.Rarity, cards);
-        TaskBooks.Count(c, DailyTaskKind.CollectCoins, cashback);
         return new(club.Id, cards, Cashback: cashback);
     }
 

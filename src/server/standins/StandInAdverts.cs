@@ -8,15 +8,14 @@ namespace Veltrana.Server.StandIns;
 /// </summary>
 static class StandInAdverts
 {
-    static readonly TimeSpan Forgotten = TimeSpan.FromDays(1);
-
+    /// <summary>
+    /// A player watches one advert at a time: the one started last. Those started before it end unwatched, and the
+    /// player's lock puts adverts started at once in one order.
+    /// </summary>
     public static async Task<string> Start(ScriptContext c)
     {
         string viewId = Secrets.NewToken();
-        await c.Db.Execute(
-            "DELETE FROM advert_views WHERE player_id = @Id AND started_at < @before",
-            new { c.Player.Id, before = (c.Now - Forgotten).ToUnixTimeSeconds() }
-        );
+        await c.Db.Execute("DELETE FROM advert_views WHERE player_id = @Id", new { c.Player.Id });
         await c.Db.Execute(
             "INSERT INTO advert_views (id, player_id, started_at) VALUES (@viewId, @Id, @UnixNow)",
             new

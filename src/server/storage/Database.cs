@@ -52,11 +52,13 @@ public abstract class Database : IDisposable
     sealed class SqliteFile : Database
     {
         readonly SemaphoreSlim turn = new(1);
+        readonly FileStream claim;
         readonly PreparedConnection connection;
 
         public SqliteFile(string folder)
         {
             Directory.CreateDirectory(folder);
+            claim = Claim(folder);
             connection = new(
                 new SqliteConnectionStringBuilder
                 {
@@ -64,9 +66,34 @@ public abstract class Database : IDisposable
                     Pooling = false,
                 }.ConnectionString
             );
-            connection.Open();
-            // A commit survives a crash of the process; a power cut may cost the last few, but never the file.
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            try
+            {
+                connection.Open();
+                // A commit survives a crash of the process; a power cut may cost the last few, but never the file.
+                connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            }
+            catch
+            {
+                connection.Dispose();
+                claim.Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>One server at a time on a file: the lock goes with the process, however it ends.</summary>
+        static FileStream Claim(string folder)
+        {
+            var path = Path.Combine(folder, "in-use");
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                throw new ServerStartException(
+                    $"A Veltrana server is already running on {folder}. Give a second server a data folder of its own with --data."
+                );
+            }
         }
 
         public override async Task<T> Run<T>(Func<Transaction, Task<T>> work)
@@ -86,6 +113,7 @@ public abstract class Database : IDisposable
         {
             turn.Wait();
             connection.Dispose();
+            claim.Dispose();
             turn.Release();
         }
     }

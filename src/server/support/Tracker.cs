@@ -16,17 +16,33 @@ sealed class Tracker(
 )
 {
     const int MaxListed = 500;
+
+    /// <summary>The game's form: a label and the player's name, and a message of 500 letters under what it adds.</summary>
+    const int MaxTitleLength = 100;
+    const int MaxDescriptionLength = 4000;
+    const int MaxNameLength = 64;
+    const int MaxLabels = 4;
+
+    /// <summary>The cards are read as text: none of what a player wrote is taken for markup where they are shown.</summary>
+    static readonly System.Text.Json.JsonSerializerOptions Listing = new(Wire.Options)
+    {
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.Default,
+    };
     const string RecoveryList = "recovery";
     static readonly TimeSpan RecoveryInterval = TimeSpan.FromDays(1);
 
     public void Map(WebApplication app)
     {
-        app.MapPost(ServerPaths.Cards, FilePost);
+        app.MapPost(ServerPaths.Cards, FilePost).RequireRateLimiting(AccessLimits.CardsPolicy);
         app.MapGet(ServerPaths.Cards, async http =>
         {
-            RequireKey(http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
+            limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
             var cards = await database.Run(Newest);
-            await http.WriteJson(cards.Select(Wire.Read<Card>));
+            http.Response.Headers.XContentTypeOptions = "nosniff";
+            await http.WriteBytes(
+                System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(cards.Select(Wire.Read<Card>), Listing),
+                "application/json; charset=utf-8"
+            );
         });
     }
 
@@ -35,7 +51,14 @@ sealed class Tracker(
         var post = await http.ReadJson<Post>();
         RequireKey(post.Key, settings.Keys.Tracker);
         RequireKey(post.Token, settings.Keys.TrackerToken);
-        RequireText(post.Name, "card's title", 1, 256);
+        RequireText(post.Name, "card's title", 1, MaxTitleLength);
+        RequireText(post.Desc, "card's description", 0, MaxDescriptionLength);
+        RequireText(post.IdList, "card's list", 0, MaxNameLength);
+        Require(
+            post.IdLabels is { Length: <= MaxLabels } labels
+                && Array.TrueForAll(labels, label => label is { Length: <= MaxNameLength }),
+            "The card's labels are too many or too long."
+        );
         await CountForPlayer(http.Request.Headers[ServerPaths.TicketHeader].ToString());
         var card = new Card(clock.GetUtcNow(), post.IdList, post.Name, post.Desc, post.IdLabels);
         await database.Run(db => File(db, card));

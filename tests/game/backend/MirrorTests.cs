@@ -113,7 +113,9 @@ public class MirrorTests : BackendTest
 
     void StartMatch()
     {
-        Player.StartGame(new() { levelID = Any(PlayFabGameData.levelData.levels).id }, null);
+        // A hole that matchmaking gives the player's tour, at a turn of its rotation.
+        var level = LevelRotation.GetNormalLevel(Player.GetPlayerTour(), dice.Next(100));
+        Player.StartGame(new() { levelID = LevelRotation.GetLevel(level) }, null);
         Settle();
     }
 

@@ -71,8 +71,15 @@ public class LocalizationTests : DeviceTest
     [InlineData(-69, "Hole\nin one!")]
     [InlineData(-99, "")]
     [InlineData(-999, "GAVE UP!")]
-    [InlineData(10007, "Score 7")]
+    [InlineData(10007, "SCORE 7")]
     public void Scores_have_names(int score, string text) => Assert.Equal(text, GameGlobals.GetVerboseScore(score));
+
+    /// <summary>Only male is named as such: any other value, none among them, reads as female.</summary>
+    [Theory]
+    [InlineData(Sex.male, "Male")]
+    [InlineData(Sex.female, "Female")]
+    [InlineData(Sex.NULL, "Female")]
+    public void A_sex_has_a_word(Sex sex, string text) => Assert.Equal(text, GameGlobals.GetSexString(sex));
 
     [Fact]
     public void Every_card_has_its_class_name_and_every_club_its_description()

@@ -177,4 +177,129 @@ public class LevelTests : FrameTest
 
         Assert.Equal(new(nextX, 3, nextZ), WaypointManager.i.GetNextWaypoint(new(x, 0, startZ), new(x, 3, z)));
     }
+
+    [Theory]
+    [InlineData(-5, 5, 0, 0)] // before the start of the segment
+    [InlineData(5, 5, 5, 0)]
+    [InlineData(15, -3, 10, 0)] // past its end
+    public void The_closest_point_of_a_segment_stays_on_it(float x, float z, float closestX, float closestZ) =>
+        Assert.Equal(new(closestX, closestZ), WaypointManager.GetClosestPoint(new(0, 0), new(10, 0), new(x, z)));
+
+    /// <summary>A chain is asked for by number: 0 and below the main, 1 the second, 2 and above the third.</summary>
+    [Theory]
+    [InlineData(-1, 0, 50)]
+    [InlineData(0, 0, 50)]
+    [InlineData(1, 20, 50)]
+    [InlineData(2, -15, 50)]
+    [InlineData(7, -15, 50)]
+    public void The_closest_point_of_a_chain_keeps_the_height_asked(int chain, float x, float z)
+    {
+        Stage.Add(new WaypointManager(Chains));
+
+        // Every chain passes through the points asked for, each through its own.
+        foreach (var (askX, askZ) in (ValueTuple<float, float>[])[(0, 50), (20, 50), (-15, 50)])
+        {
+            var closest = WaypointManager.i.GetClosestWaypoint(new(askX, 3, askZ), chain);
+            Assert.Equal(askX == x, Vector3.Distance(new(askX, 3, askZ), closest) < 1e-3f);
+        }
+        Assert.Equal(new(x, 3, z), WaypointManager.i.GetClosestWaypoint(new(x, 3, z), chain));
+    }
+
+    /// <summary>With a chain for each tee, the tee's own is the only one: the others are emptied.</summary>
+    [Theory]
+    [InlineData(false, 1, 2, 0, 100)]
+    [InlineData(true, 1, 0, 0, 100)]
+    [InlineData(true, 2, 0, 40, 100)]
+    [InlineData(true, 3, 0, -30, 100)]
+    public void A_tee_may_have_a_chain_of_its_own(bool replaceWaypoints, int tee, int extra, float nextX, float nextZ)
+    {
+        var manager = Stage.Add(new WaypointManager(Chains, replaceWaypoints, tee));
+
+        Assert.Equal(extra, manager.hasMultipleWaypoints);
+        // From beside the main chain, only a chain of the tee's own leads elsewhere.
+        Assert.Equal(new(nextX, 0, nextZ), manager.GetNextWaypoint(new(0, 0, 10), new(0, 0, 10)));
+    }
+
+    [Fact]
+    public void Chains_as_near_as_each_other_go_to_the_lower_number()
+    {
+        Stage.Add(
+            new WaypointManager([
+                [new(-10, 0), new(-10, 100)],
+                [new(10, 0), new(10, 100)],
+            ])
+        );
+
+        Assert.Equal(new(-10, 0, 100), WaypointManager.i.GetNextWaypoint(new(0, 0, 50), new(0, 0, 50)));
+    }
+
+    /// <summary>One tee's light shines at a time; putting them all out leaves the level without a sun.</summary>
+    [Fact]
+    public void A_tee_lights_the_level_alone_and_the_lights_go_out_together()
+    {
+        var lights = registry.lightManager;
+
+        lights.UpdateSkyboxColor(2);
+        Assert.Equal(2, lights.ActiveVariant);
+        Assert.Equal(lights.GetCurrentLightColor(2), Lighting.Current.SunColor);
+
+        lights.DisableLights();
+        Assert.Null(lights.ActiveVariant);
+        Assert.Equal(Color.Black, Lighting.Current.SunColor);
+    }
+
+    /// <summary>The top view of a level is kept as a square picture, named by its scene, its place and its moment.</summary>
+    [Fact]
+    public void The_shadow_picture_is_kept_in_the_data_folder()
+    {
+        var camera = new Node("Shadows") { Position = new(0, 400, 12.5f) };
+        var keeper = camera.Add(new RenderShadowsToTexture(new RenderTexture(64, 32)) { CREATE_NEW_TEX = true });
+        Stage.Add(camera);
+        Play(0.2f);
+
+        var saved = keeper.SavedPath!;
+        try
+        {
+            Assert.Matches(@"^Stage_12\.5_\d+\.png$", Path.GetFileName(saved));
+            var picture = Texture.Decode(File.ReadAllBytes(saved), RenderShadowsToTexture.Side)!;
+            Assert.Equal((2048, 2048, 255), (picture.Width, picture.Height, picture.Pixels[^1]));
+        }
+        finally
+        {
+            File.Delete(saved);
+        }
+    }
+
+    /// <summary>The texture slides at its speed along its axis, and starts again from 0 at 100 texture widths.</summary>
+    [Theory]
+    [InlineData(0.1f, TextureScroll.Direction.XAxis, 10, 1, 0)]
+    [InlineData(0.1f, TextureScroll.Direction.YAxis, 10, 0, 1)]
+    [InlineData(0.1f, TextureScroll.Direction.XAxis, 1001, 0.1f, 0)]
+    [InlineData(0.5f, TextureScroll.Direction.YAxis, 250, 0, 25)]
+    public void A_scrolled_texture_wraps_at_one_hundred(
+        float speed,
+        TextureScroll.Direction direction,
+        float seconds,
+        float x,
+        float y
+    )
+    {
+        var shared = Material.Lit(Color.White);
+        var other = Stage.Add(new MeshRenderer(null, shared));
+        var surface = Stage.Add(new MeshRenderer(null, shared));
+        surface.Node.Add(new TextureScroll { scrollSpeed = speed, direction = direction });
+
+        Play(seconds, frame: 0.25f);
+
+        Assert.Equal(x, surface.Material.TextureOffset.X, 0.01f);
+        Assert.Equal(y, surface.Material.TextureOffset.Y, 0.01f);
+        Assert.Equal(Vector2.Zero, other.Material.TextureOffset);
+    }
+
+    static readonly Vector2[][] Chains =
+    [
+        [new(0, 0), new(0, 100), new(20, 200)],
+        [new(0, 0), new(40, 100), new(20, 200)],
+        [new(0, 0), new(-30, 100), new(20, 200)],
+    ];
 }

@@ -162,4 +162,26 @@ public class DailyTests : ScriptTest
             await player.Script(ScriptNames.ClaimTask, new TaskRequest((int)kind));
         }
     }
+
+    [Fact]
+    public async Task A_reply_tells_the_tasks_progress_when_the_script_moved_any_and_a_repeated_call_as_it_stands()
+    {
+        const int Balls = (int)DailyTaskKind.UseASpecialBalls;
+        var player = await NewPlayer(c =>
+            c.AtTour(2)
+                .WithTask(0, DailyTaskKind.UseASpecialBalls)
+                .WithTask(1, DailyTaskKind.PlayMatches)
+                .With("ball_01", 3)
+        );
+        var use = new UseConsumableRequest(nameof(ItemClass.ITEM_BALL), "ball_01");
+
+        var first = await player.Run(ScriptNames.UseConsumableItem, use, callKey: "first");
+        Assert.Equal(1, first.Tasks![Balls]);
+        await player.Script(ScriptNames.UseConsumableItem, use);
+        Assert.Null((await player.Run(ScriptNames.EquipCards, Array.Empty<EquippedCard>())).Tasks);
+
+        var again = await player.Run(ScriptNames.UseConsumableItem, use, callKey: "first");
+        Assert.Equal((first.FunctionResult, 2), (again.FunctionResult, again.Tasks![Balls]));
+        Assert.Equal(0, again.Tasks[(int)DailyTaskKind.PlayMatches]);
+    }
 }

@@ -43,6 +43,30 @@ public sealed class MatchScriptTests : ScriptTest
         Assert.Equal(MatchRules.CoinsWon(reply.player1), await player.Balance(VirtualCurrency.PC));
     }
 
+    /// <summary>Course 1 from the first tee is the first tours'; the last course from the back tee is the last tour's.</summary>
+    [Theory]
+    [InlineData(0, 10100, true)]
+    [InlineData(0, 60902, false)]
+    [InlineData(0, 10102, false)]
+    [InlineData(10, 50102, true)]
+    [InlineData(10, 10100, false)]
+    [InlineData(10, 30101, true)]
+    [InlineData(15, 60902, true)]
+    public async Task A_result_is_paid_only_on_a_hole_that_matchmaking_gives_the_players_tour(
+        int tour,
+        int level,
+        bool isPaid
+    )
+    {
+        var player = await NewPlayer(c => c.SkipOnboarding().AtTour(tour).WithMoney(0, 0));
+        await Start(player, level);
+        if (isPaid)
+            await player.Script(ScriptNames.GetGameResult, Report(won: true));
+        else
+            Assert.Equal(ScriptError.DataError, await player.Failure(ScriptNames.GetGameResult, Report(won: true)));
+        Assert.Equal(isPaid, await player.Balance(VirtualCurrency.PC) > 0);
+    }
+
     [Fact]
     public async Task A_shootout_starts_again_and_the_drawn_hole_keeps_its_par()
     {

@@ -53,6 +53,19 @@ public sealed class ProgressScriptTests : ScriptTest
     }
 
     [Fact]
+    public async Task Adverts_started_together_bring_one_proof_for_the_one_started_last()
+    {
+        var player = await NewPlayer();
+        var views = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => player.Call(BackendApi.StartAdvert)));
+        string last = await player.Call(BackendApi.StartAdvert);
+        Server.Clock.Advance(TimeSpan.FromSeconds(AdvertRules.Seconds));
+
+        foreach (string view in views)
+            await TestServer.Refused(BackendErrorCode.NotFound, player.Call(BackendApi.FinishAdvert, view));
+        Assert.Equal(last, (await player.Call(BackendApi.FinishAdvert, last)).ViewId);
+    }
+
+    [Fact]
     public async Task Cards_beyond_the_last_level_pay_back_and_the_last_ball_gives_way_to_the_basic_one()
     {
         var player = await NewPlayer(c =>

@@ -44,9 +44,17 @@ public abstract class ScriptTest : IDisposable
     protected static Task<GameStateServer> Start(TestPlayer player, int level = ParFour) =>
         player.Script<GameStateServer>(ScriptNames.StartGame, new GameStateServer { levelID = level });
 
+    /// <summary>On a par-four hole of the player's tour, as matchmaking would give him.</summary>
     protected static async Task<PlayerResultServer> Play(TestPlayer player, bool won)
     {
-        await Start(player);
+        await Start(
+            player,
+            await Read(player, c =>
+                c.Economy.Levels.First(level =>
+                    level.par == 4 && MatchLevels.CouldBeGiven(c.Economy, c.Player.Profile.tour, level.id)
+                ).id
+            )
+        );
         return (await player.Script<GameResultServer>(ScriptNames.GetGameResult, Report(won))).player1;
     }
 

@@ -57,6 +57,9 @@ public sealed partial class HolePlan
             case "shootout":
                 IsShootout = true;
                 break;
+            case "tee-routes":
+                HasTeeRoutes = true;
+                break;
             case "tees":
                 Tees = line.Groups(2, Point);
                 break;

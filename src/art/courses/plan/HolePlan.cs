@@ -13,6 +13,9 @@ public sealed partial class HolePlan
     public int Par { get; private set; }
     public bool IsShootout { get; private set; }
 
+    /// <summary>The routes are one for each tee, front to back, in place of lines of play that every tee shares.</summary>
+    public bool HasTeeRoutes { get; private set; }
+
     /// <summary>Front, middle and back.</summary>
     public Vector2[] Tees { get; private set; } = [];
     public Vector2 Pin { get; private set; }

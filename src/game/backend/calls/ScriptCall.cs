@@ -79,6 +79,9 @@ static class ScriptCall
                 if (ErrorHandler.ErrorOf(reply) is not null)
                     PlayFabPlayerData.ResyncAfter(script);
                 onReply(reply);
+                // Last, so that the reply's own steps count from what the player saw before, as its pop-ups show.
+                if (reply.Tasks is { } progress)
+                    PlayFabPlayerData.TakeTaskProgress(progress);
             },
             error =>
             {

@@ -98,8 +98,10 @@ public static partial class PlayFabPlayerData
             used =>
             {
                 UseConsumable(used, itemClass);
+                // Counted as the server counts it, at its reply: a report sent with the match's result would wait
+                // for the next match when the last ball of this one is spent after the result came.
                 if (!IsBasic(used.id))
-                    IngameDailyTaskManager.UpdateTask(
+                    UpdateTask(
                         itemClass == ItemClass.ITEM_TEE ? DailyTaskKind.UseASpecialTee : DailyTaskKind.UseASpecialBalls,
                         1
                     );

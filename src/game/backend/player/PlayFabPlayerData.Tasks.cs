@@ -62,6 +62,17 @@ public static partial class PlayFabPlayerData
         });
     }
 
+    /// <summary>
+    /// The progress of the open tasks as the server counted it, taken as the balances are: what the game counted
+    /// itself of the same moments gives way to it, and so does a count that a lost reply left behind.
+    /// </summary>
+    internal static void TakeTaskProgress(IReadOnlyDictionary<int, int> progress)
+    {
+        foreach (var task in DailyTask?.dailyTasks.OfType<DailyTask>() ?? [])
+            if (task.claimDate == 0 && progress.TryGetValue(task.taskGameData.id, out int value))
+                task.value = value;
+    }
+
     static Action<DailyTaskUserData> StoringTasks(string logLine, Action? onSuccess) =>
         tasks =>
         {

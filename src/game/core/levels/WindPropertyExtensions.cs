@@ -9,7 +9,7 @@ public static class WindPropertyExtensions
 
     public static float GetSpeed(this WindProperty wind, float previous) => ToPreset(wind).GetSpeed(previous);
 
-    static WindPreset ToPreset(WindProperty wind) =>
+    public static WindPreset ToPreset(WindProperty wind) =>
         new()
         {
             minAngle = wind.MinAngle,

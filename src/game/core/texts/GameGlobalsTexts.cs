@@ -78,7 +78,7 @@ public static class GameGlobalsTexts
         public static string GetVerboseScore(int score) =>
             score switch
             {
-                >= PointsScoreBase => $"{Lookup(Score).Capitalize()} {score - PointsScoreBase}",
+                >= PointsScoreBase => $"{Lookup(Score).ToUpperInvariant()} {score - PointsScoreBase}",
                 HoleInOneScore => Lookup(HoleInOneTextTwoRows).Capitalize() + "!",
                 NoScore => "",
                 GaveUpScore => Lookup(GaveUp).ToUpperInvariant() + "!",
@@ -144,6 +144,8 @@ public static class GameGlobalsTexts
         public static string GetClothingForSexString(Sex sex, string category) =>
             LocalizationManager.Format(sex == Sex.male ? ClothingMale : ClothingFemale, category);
 
+        public static string GetSexString(Sex sex) => Lookup(sex == Sex.male ? Male : Female);
+
         public static string GetEmoteSexString(Sex sex) => Lookup(sex == Sex.male ? MaleEmote : FemaleEmote);
 
         public static string GetItemRarityString(CardRarity rarity) =>
@@ -193,6 +195,8 @@ public static class GameGlobalsTexts
     static string FindBag(string[] keys, LootBox bag) =>
         Find(keys, bag - LootBox.standard) ?? Missing(Log.Message, $"Loot box rarity {bag} string not found");
 
+    // An unknown value is written to the log and shows as an empty text rather than none: every caller builds on the
+    // word (changes its case, joins it to a count), and a blank on the screen is better than a screen that fails.
     static string Missing(Action<object?> log, string message)
     {
         log(message);

@@ -113,13 +113,15 @@ public sealed partial class Cameras
     static FreeLookBody AimOrbits() =>
         new(top: new(85, 110), middle: new(62, 92), bottom: new(8, 17)) { Damping = 0.12f, Lead = AimLead };
 
+    // Puts the golfer right of the bonus chips under the wind and inside the left edge through the whole swing, on
+    // every screen from 9:16 to 9:20.
     static VirtualCamera SwingCamera() =>
         new()
         {
             Composer =
             {
-                ScreenX = 0.58f,
-                ScreenY = 0.225f,
+                ScreenX = 0.66f,
+                ScreenY = 0.30f,
                 Damping = 0.7f,
             },
         };

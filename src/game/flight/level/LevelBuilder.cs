@@ -12,6 +12,9 @@ public sealed partial class LevelBuilder
     /// <summary>Metres round the lines of play within which the aiming camera may look.</summary>
     const float CameraMargin = 68;
 
+    /// <summary>Ripple texture widths a second: a slow drift, as of a current or the tide.</summary>
+    const float WaterDrift = 0.02f;
+
     readonly LevelId id;
     readonly Hole hole;
     readonly Scenery? scenery;
@@ -49,7 +52,7 @@ public sealed partial class LevelBuilder
         var cameras = new LevelCameras(level, cup, [.. Plan.LineFrom(3).Select(Ground.PointAt)], point =>
             MathF.Max(Ground.HeightAt(point.XZ), Landform.WaterLevel)
         );
-        level.AddChild(new WaypointManager(Plan.Routes));
+        level.AddChild(new WaypointManager(Plan.Routes, Plan.HasTeeRoutes, id.Tee));
 
         var assets = level.Add(
             new LevelAssetsContainer
@@ -102,6 +105,7 @@ public sealed partial class LevelBuilder
             return;
         level.AddChild(water).Node.Layer = Layers.Water;
         water.Node.Add(new Water());
+        water.Node.Add(new TextureScroll { scrollSpeed = WaterDrift });
         assets.waterScripts.Add(water.Node.Add(new CustomWater()));
     }
 

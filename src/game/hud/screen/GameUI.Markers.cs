@@ -114,6 +114,10 @@ public partial class GameUI
         if (gm.gameState == GameState.PUTTING)
             place.Y = MathF.Min(place.Y, Screen.Height - TopBarHeight - Space.Small - label.Height);
         label.AnchoredPosition = InsideWidth(place, label.Width);
+        if (objClubInfo.Visible)
+            KeepClear(label, objClubInfo);
+        if (uiShotAccuracy.Widget is { Node.ActiveInHierarchy: true, Alpha: > 0 } rating)
+            KeepClear(label, rating);
         KeepClearOfEmotes(label);
         if (Golfer.HoleDistance != shownHoleDistance)
             (txtFlagDistance.Text, shownHoleDistance) = (Yards(Golfer.HoleDistance, "0.00"), Golfer.HoleDistance);
@@ -130,6 +134,22 @@ public partial class GameUI
             if (tagBox.Overlaps(bubbleBox))
                 tag.AnchoredY -= layer.ScreenToLocal(tagBox.Max).Y - layer.ScreenToLocal(bubbleBox.Min).Y + Space.Small;
         }
+    }
+
+    /// <summary>
+    /// A tag that would cover another label, as the flag's distance does the club tag when the target is close under the
+    /// flag, or the rating of a shot, goes the shorter way up or down out of it.
+    /// </summary>
+    static void KeepClear(Widget tag, Widget other)
+    {
+        if (tag.ParentWidget is not { } layer)
+            return;
+        var (tagBox, otherBox) = (tag.ScreenRect, other.ScreenRect);
+        if (!tagBox.Overlaps(otherBox))
+            return;
+        var (up, down) = (otherBox.YMax - tagBox.Y, tagBox.YMax - otherBox.Y);
+        var shift = up <= down ? up + Space.Tiny : -(down + Space.Tiny);
+        tag.AnchoredY += layer.ScreenToLocal(tagBox.Min + new Vector2(0, shift)).Y - layer.ScreenToLocal(tagBox.Min).Y;
     }
 
     /// <summary>Keeps a tag that stands on its bottom middle from being cut by the screen's sides.</summary>

@@ -11,9 +11,12 @@ public abstract partial class ScoredGameManager
     /// <summary>One of the level's winds, with its place in the level's list as the id.</summary>
     protected (float Angle, float Speed, int Id) DrawWind()
     {
-        var index = Rng.Range(0, remoteLevelData.windIds.Length);
-        var wind = WindAt(index);
-        return (wind.GetAngle(), wind.GetSpeed(), index);
+        var level = AllLevelData.Of(
+            remoteLevelData,
+            remoteLevelData.windIds.Select(id => PlayFabGameData.GetWindInfo(id)!)
+        );
+        level.GetWindData(out var angle, out var speed, out var presetNum);
+        return (angle, speed, presetNum);
     }
 
     protected WindProperty WindAt(int index) =>

@@ -35,8 +35,11 @@ public sealed partial class TutorialMenuManager
     {
         // The slots may report after the inventory.
         await Until(() => SplashController.I is { IsActive: false } or { Alpha: < 1 });
-        if (MainStep != Step.OpenBag || await ShowFirstBag())
-            await ShowFirstDriver();
+        // A first match lost brings no bag: the guide waits for the one that a later match brings, and ends only
+        // once it has shown the bag and the card.
+        if (MainStep == Step.OpenBag && !await ShowFirstBag())
+            return;
+        await ShowFirstDriver();
         MainStep = Step.Done;
         Analytics.Tutorial3Finished();
     }

@@ -47,6 +47,7 @@ public sealed partial class LeaderboardScreenManager : View
             && !TutorialMenuManager.I.isTutorialActive
         )
             UIManager.I.windowsCvs.Add(new LeaderboardRewardWindow(result, reward)).Show();
+        Log.UI("Leaderboards initialized");
     }
 
     async Task LoadLeaderboards()
@@ -54,6 +55,8 @@ public sealed partial class LeaderboardScreenManager : View
         leaderboardsFetched = true;
         Log.PlayFab("Fetching leaderboards entries");
         await Task.WhenAll(leaderboards.Select(board => board.FetchLeaderboardEntries()));
+        Log.PlayFab("Leaderboards entries fetching");
+        Log.UI("Setting leaderboards");
         foreach (var board in leaderboards)
             board.SetLeaderboard();
         loadingPanelImg.Visible = false;

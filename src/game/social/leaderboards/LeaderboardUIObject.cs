@@ -44,17 +44,66 @@ public sealed class LeaderboardUIObject : Leaderboard
         var around = await Ask<LeaderboardPage>(
             (done, failed) => Online.Backend.GetLeaderboardAroundPlayer(statName, RowsAroundPlayer, done, failed)
         );
-        var top = around is null
-            ? null
-            : await Ask<LeaderboardPage>(
-                (done, failed) => Online.Backend.GetLeaderboard(statName, 0, playerPositonShowLimit, done, failed)
-            );
-        leaderboardNextReset = top is null ? null : around!.NextReset;
-        rowsDataList = top is null
-            ? []
-            : Join(top.Entries.Select(LeaderboardRowData.Of), around!.Entries.ConvertAll(LeaderboardRowData.Of));
-        if (isWeekly && rowsDataList is [{ IsOwn: true, value: 0 }])
-            rowsDataList = [];
+        leaderboardNextReset = null;
+        rowsDataList = [];
+        if (around is null)
+            return;
+        Log.PlayFab($"{Type} leaderboard around player (max result: {RowsAroundPlayer}) fetched");
+
+        var plan = RowsPlan.Of(around.Entries, PlayFabAuthentication.PlayFabId, isWeekly);
+        var rows = plan.Rows;
+        if (plan.TopCount > 0 && !await AddRange(rows, 0, plan.TopCount))
+            return;
+        if (plan.BottomCount > 0 && !await AddRange(rows, plan.BottomStart, plan.BottomCount))
+            return;
+        leaderboardNextReset = around.NextReset;
+        rowsDataList = [.. rows.OrderBy(row => row.position)];
+    }
+
+    async Task<bool> AddRange(List<LeaderboardRowData> rows, int start, int count)
+    {
+        Log.PlayFab($"Fetching {Type} leaderboard, from {start} to {start + count}");
+        var page = await Ask<LeaderboardPage>(
+            (done, failed) => Online.Backend.GetLeaderboard(statName, start, count, done, failed)
+        );
+        if (page is null)
+            return false;
+        Log.PlayFab($"{Type} leaderboard, from {start} to {start + count} fetched");
+        rows.AddRange(page.Entries.Select(LeaderboardRowData.Of));
+        return true;
+    }
+
+    /// <summary>
+    /// What a board shows of the page around the player, and which ranges it asks for besides: the top
+    /// <see cref="playerPositonShowLimit"/> positions always, and a gap row for what lies between them and the
+    /// <see cref="numberOfPlayersAroundPlayer"/> players above the player.
+    /// </summary>
+    internal sealed record RowsPlan(List<LeaderboardRowData> Rows, int TopCount, int BottomStart, int BottomCount)
+    {
+        public static RowsPlan Of(List<LeaderboardEntry> around, string ownId, bool isWeekly)
+        {
+            const int L = playerPositonShowLimit,
+                A = numberOfPlayersAroundPlayer;
+            // Alone on the weekly board without a win, the player has nothing to show yet.
+            if (isWeekly && around is [{ StatValue: 0 } alone] && alone.PlayerId == ownId)
+                around = [];
+            var (first, last) = (around.FirstOrDefault()?.Position ?? 0, around.LastOrDefault()?.Position ?? 0);
+            // A page without the player's own entry counts as the player at the top.
+            var ownIndex = Math.Max(0, around.FindIndex(entry => entry.PlayerId == ownId));
+            var own = around.ElementAtOrDefault(ownIndex) is { } entry && entry.PlayerId == ownId ? entry.Position : 0;
+            var rows = around.ConvertAll(LeaderboardRowData.Of);
+            var (bottomStart, bottomCount) = L - last - 1 > 0 ? (last + 1, L - last - 1) : (0, 0);
+
+            if (own > L + A)
+            {
+                var shownFrom = ownIndex - A;
+                var shown = rows.Skip(Math.Max(0, shownFrom)).ToList();
+                if (shownFrom >= 0)
+                    shown.Insert(0, new(own - A - 1, 0, new()) { emptyRows = own - L - A });
+                return new(shown, L, 0, 0);
+            }
+            return new(rows, own > A ? first : 0, bottomStart, bottomCount);
+        }
     }
 
     public override void SetLeaderboard()
@@ -91,19 +140,6 @@ public sealed class LeaderboardUIObject : Leaderboard
                 Ui.Stack(RewardOf(data)).Size(130, 112)
             )
             : new LeaderboardRow(data, UIUtils.FormatNumber(data.value) + UIUtils.GetTMProTrophyIcon());
-
-    static List<LeaderboardRowData> Join(IEnumerable<LeaderboardRowData> top, List<LeaderboardRowData> around)
-    {
-        var firstShown = (around.Find(row => row.IsOwn)?.position ?? 0) - numberOfPlayersAroundPlayer;
-        var leftOut = firstShown - playerPositonShowLimit;
-        if (leftOut > 0)
-            around =
-            [
-                new(firstShown - 1, 0, new()) { emptyRows = leftOut },
-                .. around.Where(row => row.position >= firstShown),
-            ];
-        return [.. top.Concat(around).DistinctBy(row => row.playfabId).OrderBy(row => row.position)];
-    }
 
     static Widget? RewardOf(LeaderboardRowData data)
     {

@@ -4,6 +4,7 @@ public sealed partial class AboutWindow
 {
     Window window = null!;
     Label versionText = null!;
+    Label gameNameText = null!;
 
     protected override Widget BuildView() =>
         window = Kit.Window(
@@ -13,7 +14,7 @@ public sealed partial class AboutWindow
                 Ui.Column(
                     Space.Small,
                     Kit.Icon("pin", 240),
-                    Kit.Headline(null, TextSize.Poster, TextStyles.Logo).Says("VELTRANA")
+                    gameNameText = Kit.Headline(null, TextSize.Poster, TextStyles.Logo)
                 )
             ),
             versionText = Kit.Strong()

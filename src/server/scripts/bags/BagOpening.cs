@@ -21,9 +21,8 @@ static class BagOpening
                     .SelectMany(share => Stacks(c, design, share.Rarity, share.Cards * bags)),
             ],
         };
-        c.Player.Credit(VirtualCurrency.PC, opened.coins);
-        c.Player.Credit(VirtualCurrency.GM, opened.gems);
-        TaskBooks.Count(c, DailyTaskKind.CollectCoins, opened.coins);
+        c.Credit(VirtualCurrency.PC, opened.coins);
+        c.Credit(VirtualCurrency.GM, opened.gems);
         if (counts)
             TaskBooks.Count(c, DailyTaskKind.OpenBags, 1);
         foreach (var stack in opened.lootBoxCardItems)

@@ -36,7 +36,7 @@ public static class DailyGifts
             StartWaiting(c, cycle.dailyGifts[cycle.dailyGiftIdx]);
         else
             cycle.waitingStartedDate = (int)c.UnixNow;
-        c.Player.Credit(VirtualCurrency.TP, gift.TP);
+        c.Credit(VirtualCurrency.TP, gift.TP);
         return c.Grant(gift.giftId, gift.quantity).Bag ?? new();
     }
 

@@ -66,7 +66,7 @@ public static class DailyTasks
         Require(task.claimDate == 0 && IsComplete(task), ScriptError.CantClaimTask);
         task.claimDate = (int)c.UnixNow;
         c.Grant(task.taskGameData.rewardId, task.taskGameData.amount);
-        c.Player.Credit(VirtualCurrency.TP, task.taskGameData.TP);
+        c.Credit(VirtualCurrency.TP, task.taskGameData.TP);
         return await Of(c);
     }
 
@@ -97,7 +97,7 @@ public static class DailyTasks
     {
         var bag = OfferedBag(c);
         Require(c.Player.Balance(VirtualCurrency.TP) >= bag.TP, ScriptError.NoEnoughTaskPoints);
-        c.Player.Charge(VirtualCurrency.TP, bag.TP);
+        c.Charge(new(VirtualCurrency.TP, bag.TP));
         Board(c).BagsOpened++;
         return c.Grant(bag.rewardId).Bag;
     }

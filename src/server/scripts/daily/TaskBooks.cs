@@ -23,6 +23,24 @@ public static class TaskBooks
         DailyTaskKind.ReachYards,
     ];
 
+    /// <summary>The progress of each open task, by its id; null before the player has tasks.</summary>
+    public static Dictionary<int, int>? Progress(ScriptContext c)
+    {
+        if (c.Player.FindData<TaskBoard>(TaskBoard.Key) is not { } board)
+            return null;
+        var progress = new Dictionary<int, int>();
+        foreach (var task in board.Slots.OfType<DailyTask>().Where(task => task.claimDate == 0))
+            progress[task.taskGameData.id] = task.value;
+        return progress;
+    }
+
+    /// <summary>The progress of each open task, when a script has moved any since it stood as given.</summary>
+    public static Dictionary<int, int>? ProgressLeft(ScriptContext c, Dictionary<int, int>? before) =>
+        Progress(c) is { } after
+        && after.Any(task => before?.TryGetValue(task.Key, out int value) != true || value != task.Value)
+            ? after
+            : null;
+
     /// <summary>Counts what a script did towards the player's open tasks of that kind.</summary>
     public static void Count(ScriptContext c, DailyTaskKind kind, int value)
     {

@@ -106,7 +106,15 @@ public static partial class Matches
         string report = Json.Write(played);
         if (state.Reply != null && state.Report == report)
             return state.Reply;
-        Require(state is { Game.playing: true, IsAbandoned: false } && IsPossible(played), ScriptError.DataError);
+        Require(
+            state is { Game.playing: true, IsAbandoned: false }
+                && IsPossible(played)
+                && (
+                    state.Game.tournamentGame
+                    || MatchLevels.CouldBeGiven(c.Economy, c.Player.Profile.tour, state.Game.levelID)
+                ),
+            ScriptError.DataError
+        );
 
         string duel = state.Game.tournamentGame ? "" : state.Game.matchId;
         var verdict = duel == "" ? ReportVerdict.Settled : await Duels.Judge(c, duel, played);
@@ -212,7 +220,7 @@ public static partial class Matches
             TrophyRoad = c.Economy.TrophyRoad,
             Statistics = c.Player,
             Profile = c.Player.Profile,
-            AddCoins = coins => c.Player.Credit(VirtualCurrency.PC, coins),
+            AddCoins = coins => c.Credit(VirtualCurrency.PC, coins, collected: false),
             PinRoad = Seasons.PinRoad(c),
             PinRoadSeason = Seasons.Current(c).pinroad.pinRoadSeason,
             IsVip = c.IsVip(),

@@ -56,7 +56,7 @@ static class PinRoadScripts
         // The client adds this claim to the reply's total by itself.
         var reply = Json.Copy(road);
         road.collectedCoins += season.pinExchangePrize;
-        c.Player.Credit(VirtualCurrency.PC, season.pinExchangePrize);
+        c.Credit(VirtualCurrency.PC, season.pinExchangePrize);
         return reply;
     }
 }

@@ -20,8 +20,8 @@ public static class Registration
         profile.displayNameChange = new() { freeChanges = 1, canChange = true };
         foreach (var statistic in new[] { Statistic.Trophies, Statistic.MaxTour, Statistic.GamesPlayed })
             c.Player[statistic] += 0;
-        c.Player.Credit(VirtualCurrency.PC, c.Economy.Rules.StartingCoins);
-        c.Player.Credit(VirtualCurrency.GM, c.Economy.Rules.StartingGems);
+        c.Credit(VirtualCurrency.PC, c.Economy.Rules.StartingCoins);
+        c.Credit(VirtualCurrency.GM, c.Economy.Rules.StartingGems);
         GiveCards(c);
         GiveEmotes(c);
         GiveClothes(c);

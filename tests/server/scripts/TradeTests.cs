@@ -1,0 +1,132 @@
+using Veltrana.Server.Scripts;
+using static Veltrana.Contracts.GameGlobals;
+
+namespace Veltrana.Server.Tests;
+
+/// <summary>Every balance that a script changes moves through the trade, and the coins that it gives are counted there.</summary>
+public sealed class TradeTests : ScriptTest
+{
+    const string Club = "d2_common_t1";
+    const int CollectCoins = (int)DailyTaskKind.CollectCoins;
+
+    /// <summary>A script, what it is sent, how the player stands before it, and whether its coins count as collected.</summary>
+    sealed record Move(
+        string Script,
+        object? Parameter,
+        Action<ScriptContext> SetUp,
+        bool CoinsCount = true,
+        Func<TestPlayer, Task>? First = null
+    );
+
+    static readonly TaskRequest Wins = new((int)DailyTaskKind.WinMatches);
+
+    static Action<ScriptContext> Rich(Action<ScriptContext>? more = null) =>
+        c =>
+        {
+            c.AtTour(3).WithMoney(100_000, 10_000).WithTask(1, DailyTaskKind.CollectCoins);
+            more?.Invoke(c);
+        };
+
+    static readonly Move[] Moves =
+    [
+        new(ScriptNames.UpgradeCard, new ItemRequest(Club), Rich(c => c.WithClub(Club, 1, spareCards: 2))),
+        new(ScriptNames.BuyConsumableBundle, new ItemRequest("ball_01_small_pack"), Rich()),
+        new(ScriptNames.PurchaseEmote, new EmoteRequest("emote_man_omg"), Rich()),
+        new(ScriptNames.PurchaseCustomItemsSet, new OutfitSetRequest(2), Rich()),
+        new(ScriptNames.BuyCurrencyPack, new CurrencyPackRequest("coin_pack_1"), Rich()),
+        new(ScriptNames.BuyDailyDeal, new DailyDealRequest(0, "PC"), Rich(c => c.WithDeal(0, "PC*500", "GM*5"))),
+        new(ScriptNames.OpenSlotLootBoxForGem, new SlotRequest(0), Rich(c => c.WithBag("bag_epic", secondsLeft: 600))),
+        new(ScriptNames.OpenSlotLootBox, new SlotRequest(0), Rich(c => c.WithBag("bag_standard", secondsLeft: 0))),
+        new(ScriptNames.ClaimTask, Wins, Rich(c => c.WithTask(0, DailyTaskKind.WinMatches, progress: 3))),
+        new(
+            ScriptNames.ChangeTask,
+            Wins,
+            Rich(c =>
+                c.WithTask(0, DailyTaskKind.WinMatches).Player.FindData<TaskBoard>(TaskBoard.Key)!.ChangePrice = 3
+            )
+        ),
+        new(
+            ScriptNames.BuyNextTask,
+            Wins,
+            Rich(c =>
+                c.WithTask(0, DailyTaskKind.WinMatches).Player.FindData<TaskBoard>(TaskBoard.Key)!.Slots[0]!.claimDate =
+                    1
+            )
+        ),
+        new(ScriptNames.ClaimTaskBag, null, Rich(c => c.Player.Credit(VirtualCurrency.TP, 1000))),
+        new(ScriptNames.ClaimDailyGift, null, Rich()),
+        new(ScriptNames.UnlockPinRoadTier, null, Rich(c => c.WithPins(8))),
+        new(
+            ScriptNames.ClaimPinRoadExchangeReward,
+            null,
+            Rich(c => Seasons.PinRoad(c.WithPass().WithPins(150)).exchangePins = 5)
+        ),
+        // The first hole of the third tour's course.
+        new(ScriptNames.GetGameResult, Report(won: true), Rich(), CoinsCount: false, First: player =>
+            Start(player, 30100)
+        ),
+    ];
+
+    [Fact]
+    public async Task Every_script_that_changes_a_balance_moves_it_through_the_trade_and_counts_the_coins_that_it_gives()
+    {
+        foreach (var move in Moves)
+        {
+            var player = await NewPlayer(move.SetUp);
+            if (move.First != null)
+                await move.First(player);
+            int coins = await player.Balance(VirtualCurrency.PC);
+
+            var reply = await player.Run(move.Script, move.Parameter);
+            Assert.True(reply.Logs.Count == 0, $"{move.Script} was refused");
+            Assert.True(reply.Balances != null, $"{move.Script} changed no balance");
+            int gained = Math.Max(0, reply.Balances[nameof(VirtualCurrency.PC)] - coins);
+            Assert.Equal(
+                (move.Script, move.CoinsCount ? gained : 0),
+                (move.Script, await Read(player, c => CollectedCoins(c)))
+            );
+        }
+    }
+
+    [Fact]
+    public async Task A_new_account_is_given_its_purse_through_the_trade()
+    {
+        var player = await Server.SignIn();
+        var reply = await player.Run(ScriptNames.OnRegister, null);
+        Assert.Empty(reply.Logs);
+        Assert.True(reply.Balances![nameof(VirtualCurrency.PC)] > 0);
+    }
+
+    [Fact]
+    public async Task Coins_won_at_the_pin_exchange_count_for_the_task_of_collecting_coins()
+    {
+        var player = await NewPlayer(c =>
+            Seasons.PinRoad(c.AtTour(2).WithTask(0, DailyTaskKind.CollectCoins).WithPass().WithPins(150)).exchangePins =
+                5
+        );
+        await player.Script(ScriptNames.ClaimPinRoadExchangeReward);
+        var tasks = await player.Script<DailyTaskUserData>(ScriptNames.GetDailyTasks);
+        Assert.Equal(250, tasks.dailyTasks.Single(task => task?.taskInfo.id == CollectCoins)!.value);
+    }
+
+    [Fact]
+    public async Task A_script_that_moves_a_balance_past_the_trade_is_refused_and_changes_nothing()
+    {
+        Server.Host.Backend.Scripts.Add(typeof(TradeTests));
+        var player = await NewPlayer();
+        int coins = await player.Balance(VirtualCurrency.PC);
+        Assert.Equal(ScriptError.DataError, await player.Failure(Untraded));
+        Assert.Equal(coins, await player.Balance(VirtualCurrency.PC));
+    }
+
+    const string Untraded = "testUntraded";
+
+    [Script(Untraded)]
+    static void GiveUntraded(ScriptContext c) => c.Player.Credit(VirtualCurrency.PC, 10);
+
+    static int CollectedCoins(ScriptContext c) =>
+        c.Player.FindData<TaskBoard>(TaskBoard.Key)
+            ?.Slots.FirstOrDefault(task => task?.taskInfo.id == CollectCoins)
+            ?.value
+        ?? 0;
+}

@@ -14,25 +14,20 @@ namespace Veltrana.Analysers;
 /// A call timed between a timeline's motions is part of its animation, and stays.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class Pauses : DiagnosticAnalyzer
+public sealed class Pauses : HouseCheck
 {
     static readonly ImmutableHashSet<string> Calls = ["AppendCallback", "OnComplete"];
     static readonly ImmutableHashSet<string> Motions = ["Append", "Join", "Insert", "Prepend"];
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [HouseRules.PauseIsAwaited];
 
-    public override void Initialize(AnalysisContext context)
+    protected override void Start(CompilationStartAnalysisContext start)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
-        context.RegisterCompilationStartAction(start =>
-        {
-            if (
-                start.Compilation.GetTypeByMetadataName("Veltrana.Engine.Sequence") is { } sequence
-                && start.Compilation.GetTypeByMetadataName("Veltrana.Engine.Tween") is { } tween
-            )
-                start.RegisterOperationAction(c => Check(c, sequence, tween), OperationKind.Invocation);
-        });
+        if (
+            start.Compilation.GetTypeByMetadataName("Veltrana.Engine.Sequence") is { } sequence
+            && start.Compilation.GetTypeByMetadataName("Veltrana.Engine.Tween") is { } tween
+        )
+            start.RegisterOperationAction(c => Check(c, sequence, tween), OperationKind.Invocation);
     }
 
     static void Check(OperationAnalysisContext context, INamedTypeSymbol sequence, INamedTypeSymbol tween)
@@ -72,7 +67,8 @@ public sealed class Pauses : DiagnosticAnalyzer
             var use in body.Descendants()
                 .OfType<ILocalReferenceOperation>()
                 .Where(use =>
-                    SymbolEqualityComparer.Default.Equals(use.Local, local) && use.Syntax.SpanStart > end.Syntax.Span.End
+                    SymbolEqualityComparer.Default.Equals(use.Local, local)
+                    && use.Syntax.SpanStart > end.Syntax.Span.End
                 )
                 .OrderBy(use => use.Syntax.SpanStart)
         )

@@ -14,7 +14,7 @@ namespace Veltrana.Analysers;
 /// assignment to a label's font size, and a size tag written into a text.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class TextScale : DiagnosticAnalyzer
+public sealed class TextScale : HouseCheck
 {
     /// <summary>The parameters that take a text's size, in the kit, the widgets and their modifiers.</summary>
     static readonly ImmutableHashSet<string> SizeParameters = ["size", "fontSize", "largest", "least"];
@@ -22,21 +22,17 @@ public sealed class TextScale : DiagnosticAnalyzer
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [HouseRules.TextOnTheScale];
 
-    public override void Initialize(AnalysisContext context)
+    protected override void Start(CompilationStartAnalysisContext start)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
-        context.RegisterCompilationStartAction(start =>
-        {
-            if (
-                start.Compilation.GetTypeByMetadataName("Veltrana.Game.Menu.TextSize") is not { } scale
-                || start.Compilation.GetTypeByMetadataName("Veltrana.Engine.Widgets.Label") is not { } label
-            )
-                return;
-            start.RegisterOperationAction(c => CheckArgument(c, scale, label), OperationKind.Argument);
-            start.RegisterOperationAction(c => CheckAssignment(c, scale, label), OperationKind.SimpleAssignment);
-            start.RegisterOperationAction(c => CheckTag(c, start.Compilation.GetTypeByMetadataName("Veltrana.Game.Menu.Kit")), OperationKind.Literal);
-        });
+        if (
+            start.Compilation.GetTypeByMetadataName("Veltrana.Game.Menu.TextSize") is not { } scale
+            || start.Compilation.GetTypeByMetadataName("Veltrana.Engine.Widgets.Label") is not { } label
+        )
+            return;
+        start.RegisterOperationAction(c => CheckArgument(c, scale, label), OperationKind.Argument);
+        start.RegisterOperationAction(c => CheckAssignment(c, scale, label), OperationKind.SimpleAssignment);
+        var kit = start.Compilation.GetTypeByMetadataName("Veltrana.Game.Menu.Kit");
+        start.RegisterOperationAction(c => CheckTag(c, kit), OperationKind.Literal);
     }
 
     static void CheckArgument(OperationAnalysisContext context, INamedTypeSymbol scale, ITypeSymbol label)
@@ -119,8 +115,8 @@ public sealed class TextScale : DiagnosticAnalyzer
     static bool NamesTheScale(ExpressionSyntax initial, string scale) =>
         initial switch
         {
-            MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.ValueText: var type } } =>
-                type == scale,
+            MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.ValueText: var type } } => type
+                == scale,
             ConditionalExpressionSyntax choice => NamesTheScale(choice.WhenTrue, scale)
                 && NamesTheScale(choice.WhenFalse, scale),
             _ => false,

@@ -11,21 +11,16 @@ namespace Veltrana.Analysers;
 
 /// <summary>A screen's hierarchy is in its `Name.View.cs`: its `BuildView`, and every window that it builds.</summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class Views : DiagnosticAnalyzer
+public sealed class Views : HouseCheck
 {
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics =>
         [HouseRules.ViewInItsFile, HouseRules.WindowInView];
 
-    public override void Initialize(AnalysisContext context)
+    protected override void Start(CompilationStartAnalysisContext start)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
-        context.RegisterSyntaxNodeAction(CheckBuildView, SyntaxKind.MethodDeclaration);
-        context.RegisterCompilationStartAction(start =>
-        {
-            if (start.Compilation.GetTypeByMetadataName("Veltrana.Game.Menu.Kit") is { } kit)
-                start.RegisterOperationAction(c => CheckWindow(c, kit), OperationKind.Invocation);
-        });
+        start.RegisterSyntaxNodeAction(CheckBuildView, SyntaxKind.MethodDeclaration);
+        if (start.Compilation.GetTypeByMetadataName("Veltrana.Game.Menu.Kit") is { } kit)
+            start.RegisterOperationAction(c => CheckWindow(c, kit), OperationKind.Invocation);
     }
 
     internal static bool IsViewFile(SyntaxTree tree) => tree.FilePath.EndsWith(".View.cs");

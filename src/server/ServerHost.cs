@@ -16,7 +16,7 @@ public sealed class ServerHost : IDisposable
 {
     const int MaxBodyBytes = 64 * 1024;
     const int MaxRoomMessageBytes = 512 * 1024;
-    const string ClosingReason = "The server is shutting down.";
+    public const string ClosingReason = "The server is shutting down.";
 
     static readonly TimeSpan RoomClosePatience = TimeSpan.FromSeconds(2);
 

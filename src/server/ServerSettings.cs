@@ -175,8 +175,18 @@ sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
             yield return $"Cluster:Port is {cluster.Port}; it must be from 0 to 65535.";
         if (cluster.Shared && string.IsNullOrEmpty(settings.Postgres))
             yield return "Cluster:Shared needs Postgres, the database that the servers share.";
-        if (cluster.Shared && Failure(() => SettingsCheck.Resolve("Cluster:Address", cluster.Address)) is { } address)
+        if (
+            cluster is { Shared: true, Address: { } given }
+            && Failure(() => SettingsCheck.Resolve("Cluster:Address", given)) is { } address
+        )
             yield return address;
+        if (cluster.ClusterId == "" || cluster.ServiceId == "")
+            yield return "Cluster:ClusterId and Cluster:ServiceId must not be empty.";
+        if (
+            cluster
+            is not { ProbeSeconds: > 0, MissedProbes: > 0, DeathVotes: > 0, CallSeconds: > 0, DeadRowMinutes: > 0 }
+        )
+            yield return "Cluster:ProbeSeconds, MissedProbes, DeathVotes, CallSeconds and DeadRowMinutes must be above 0.";
     }
 
     static string? Failure(Action use)
@@ -203,9 +213,36 @@ public sealed record RoomClusterSettings
     /// <summary>Off, rooms live in this process only and end with it.</summary>
     public bool Shared { get; set; }
 
-    /// <summary>The address at which the other servers reach this one.</summary>
-    public string Address { get; set; } = "127.0.0.1";
+    /// <summary>
+    /// The cluster that this server joins. Servers on one database with another one, such as those of a staging
+    /// build, stay apart; the rooms that a cluster stored stay with its <see cref="ServiceId"/>.
+    /// </summary>
+    public string ClusterId { get; set; } = "veltrana";
+
+    /// <summary>The service whose rooms are stored: one that changes leaves the rooms stored under the old one.</summary>
+    public string ServiceId { get; set; } = "veltrana";
+
+    /// <summary>
+    /// The address at which the other servers reach this one; by default this host's first address that is not
+    /// loopback, or loopback on a host that has none. Servers on several hosts should each be given theirs.
+    /// </summary>
+    public string? Address { get; set; }
 
     /// <summary>The port for the other servers; 0 takes any free one.</summary>
     public int Port { get; set; }
+
+    /// <summary>How long a probe of another server is waited for.</summary>
+    public double ProbeSeconds { get; set; } = 5;
+
+    /// <summary>How many probes in a row a server may miss before it is suspected.</summary>
+    public int MissedProbes { get; set; } = 3;
+
+    /// <summary>How many servers must suspect one before it is declared dead.</summary>
+    public int DeathVotes { get; set; } = 2;
+
+    /// <summary>How long a call to a room waits for its answer, on whichever server the room lives.</summary>
+    public double CallSeconds { get; set; } = 3;
+
+    /// <summary>How long the row of a server that died stays in the membership table.</summary>
+    public double DeadRowMinutes { get; set; } = 10;
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Veltrana.Server.Operations;
 using Veltrana.Server.Rooms;
 
 namespace Veltrana.Server.Tests;
@@ -82,6 +83,50 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         guestBack.SetPlayerProperties(("after", true));
         Until(() => hostBack.Room!.Others.Single().Get("after", false), ClusterPatience);
         Assert.False(stopping.LoggedErrors, stopping.Output);
+
+        Assert.Equal(1, await StoredRooms());
+        foreach (var player in new[] { hostBack, guestBack })
+            player.LeaveRoom(becomeInactive: false);
+        Until(() => !hostBack.InRoom && !guestBack.InRoom, ClusterPatience);
+        Assert.Equal(0, await StoredRooms());
+        Assert.False(staying.LoggedErrors, staying.Output);
+    }
+
+    Task<long> StoredRooms() => Server.Host.Database.Run(db => db.First<long>("SELECT COUNT(*) FROM OrleansStorage"));
+
+    [Fact]
+    public async Task A_server_declared_dead_after_a_pause_serves_on_and_its_players_take_their_seats_back()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        // Quick to declare a server dead, so that a short pause surely is taken for a death.
+        string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
+        using var paused = new ServerProcess(settings, quick);
+        using var other = new ServerProcess(settings, quick);
+        var (host, guest) = Duel(paused.Address, other.Address);
+        string room = host.Room!.Name;
+
+        paused.Pause();
+        await Task.Delay(TimeSpan.FromSeconds(20));
+        paused.Continue();
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!paused.Output.Contains("The room engine starts again"))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), paused.Output);
+            await Task.Delay(100);
+        }
+        Assert.Null(await paused.Exited(TimeSpan.FromSeconds(5)));
+        Assert.True((await paused.Http.GetAsync(ServerHealth.LivePath)).IsSuccessStatusCode);
+        while (!(await paused.Http.GetAsync(ServerHealth.ReadyPath)).IsSuccessStatusCode)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), paused.Output);
+            await Task.Delay(200);
+        }
+        var back = Rejoin(paused.Address, "host", room);
+        Assert.Equal(1, back.LocalPlayer.ActorNumber);
+        Until(() => guest.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
+        Assert.DoesNotContain("Process terminated", paused.Output);
     }
 
     [Fact]

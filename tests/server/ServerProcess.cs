@@ -60,12 +60,21 @@ public sealed partial class ServerProcess : IDisposable
     }
 
     /// <summary>Sends SIGTERM, as a service manager does to stop the server.</summary>
-    public void Terminate()
+    public void Terminate() => Signal(15);
+
+    /// <summary>Stops the process where it stands, with SIGSTOP, as a debugger or an overloaded host may.</summary>
+    public void Pause() => Signal(SIGSTOP);
+
+    public void Continue() => Signal(SIGCONT);
+
+    void Signal(int signal)
     {
-        const int SIGTERM = 15;
-        if (Kill(process.Id, SIGTERM) != 0)
+        if (Kill(process.Id, signal) != 0)
             throw new InvalidOperationException($"Cannot signal the server: error {Marshal.GetLastPInvokeError()}");
     }
+
+    const int SIGSTOP = 19,
+        SIGCONT = 18;
 
     /// <summary>Waits for the process to end, and gives its exit code; null if it still runs after the time.</summary>
     public async Task<int?> Exited(TimeSpan within)
@@ -80,16 +89,6 @@ public sealed partial class ServerProcess : IDisposable
             return null;
         }
     }
-
-    /// <exception cref="BackendException">The server refused.</exception>
-    public Task<TReply> Call<TRequest, TReply>(
-        BackendOperation<TRequest, TReply> operation,
-        TRequest request,
-        string? ticket
-    ) => TestServer.Call(Http, operation, request, ticket);
-
-    public Task<ScriptResult> Run(string script, string? parameter, string ticket) =>
-        Call(BackendApi.RunScript, new(script, parameter), ticket);
 
     public void Dispose()
     {
@@ -130,7 +129,13 @@ public sealed partial class ServerProcess : IDisposable
         if (settings.Postgres is { } postgres)
             arguments.AddRange(["--postgres", postgres]);
         if (settings.Cluster.Shared)
-            arguments.AddRange(["--cluster:shared", "true"]);
+            // The processes of a test meet on loopback.
+            arguments.AddRange([
+                "--cluster:shared",
+                "true",
+                "--cluster:address",
+                settings.Cluster.Address ?? "127.0.0.1",
+            ]);
         var limits = settings.Limits;
         foreach (
             var (name, value) in new[]

@@ -27,8 +27,21 @@ public static class ServerHelp
         ("Metrics", $"serves the figures for Prometheus at {ServerMetrics.Path}", false),
         ("StopSeconds", "how long a stopping server lets the calls in flight finish", false),
         ("Cluster:Shared", "true shares the rooms with every server on the same PostgreSQL", false),
-        ("Cluster:Address", "the address at which the other servers reach this one", false),
+        (
+            "Cluster:Address",
+            "the address at which the other servers reach this one; by default the first that is not loopback; give each server on several hosts its own",
+            false
+        ),
         ("Cluster:Port", "the port for the other servers; 0 takes any free one", false),
+        ("Cluster:ClusterId", "the cluster that the server joins: servers with another one stay apart", false),
+        ("Cluster:ServiceId", "the service whose rooms are stored: a new one leaves the stored rooms behind", false),
+        (
+            "Cluster:ProbeSeconds, Cluster:MissedProbes, Cluster:DeathVotes",
+            "how long a probe of another server waits, how many a server may miss, and how many servers must vote it dead",
+            false
+        ),
+        ("Cluster:CallSeconds", "how long a call to a room waits for its answer", false),
+        ("Cluster:DeadRowMinutes", "how long the row of a dead server stays in the membership table", false),
         (
             "InGame",
             "true for the server inside a player's game: a duel whose room ends with it counts as left by the player; alone, it counts no loss",
@@ -106,8 +119,14 @@ public static class ServerHelp
                 : string.Join(",", defaults.ClosedProviders),
             "Treatment" => defaults.Treatment.Count == 0 ? "none" : null,
             "Cluster:Shared" => defaults.Cluster.Shared.ToString(),
-            "Cluster:Address" => defaults.Cluster.Address,
+            "Cluster:Address" => "the first address that is not loopback",
             "Cluster:Port" => defaults.Cluster.Port.ToString(),
+            "Cluster:ClusterId" => defaults.Cluster.ClusterId,
+            "Cluster:ServiceId" => defaults.Cluster.ServiceId,
+            "Cluster:ProbeSeconds, Cluster:MissedProbes, Cluster:DeathVotes" =>
+                $"{defaults.Cluster.ProbeSeconds}, {defaults.Cluster.MissedProbes}, {defaults.Cluster.DeathVotes}",
+            "Cluster:CallSeconds" => defaults.Cluster.CallSeconds.ToString(),
+            "Cluster:DeadRowMinutes" => defaults.Cluster.DeadRowMinutes.ToString(),
             _ => typeof(ServerSettings).GetProperty(name)?.GetValue(defaults)?.ToString(),
         };
 }

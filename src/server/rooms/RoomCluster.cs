@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
@@ -18,7 +19,6 @@ namespace Veltrana.Server.Rooms;
 sealed class RoomCluster : IAsyncDisposable
 {
     public const string Storage = "rooms";
-    const string ClusterId = "veltrana";
 
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
 
@@ -36,33 +36,27 @@ sealed class RoomCluster : IAsyncDisposable
     readonly Func<IHost> build;
     readonly Lazy<Task> started;
     readonly Stopping stopping;
+    readonly RoomGateway gateway;
+    readonly bool choosesPort;
+    readonly Lock restarting = new();
     IHost host;
+
+    /// <summary>The start of the silo that now runs, the first or one after a restart.</summary>
+    Task running;
+    bool isRestarting,
+        isDisposed;
 
     RoomCluster(Func<IHost> build, Stopping stopping, RoomGateway gateway, bool isShared, bool choosesPort)
     {
         this.build = build;
         this.stopping = stopping;
+        this.gateway = gateway;
+        this.choosesPort = choosesPort;
         host = build();
         // The silo starts with the first room connection, off the way of the server's and the game's own start, and
         // only room calls wait for it.
-        started = new(() =>
-            Task.Run(async () =>
-            {
-                try
-                {
-                    await StartSilo(choosesPort);
-                    gateway.Attach(
-                        host.Services.GetRequiredService<IGrainFactory>(),
-                        host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress
-                    );
-                }
-                catch (Exception failure)
-                {
-                    gateway.Fail(failure);
-                    throw;
-                }
-            })
-        );
+        started = new(() => running = Task.Run(Attach));
+        running = Task.CompletedTask;
         // A member of a shared cluster holds rooms for the others, so it joins at once.
         if (isShared)
             _ = started.Value;
@@ -70,7 +64,75 @@ sealed class RoomCluster : IAsyncDisposable
             gateway.Connected += () => _ = started.Value;
     }
 
-    async Task StartSilo(bool choosesPort)
+    async Task Attach()
+    {
+        try
+        {
+            await StartSilo();
+            gateway.Attach(
+                host.Services.GetRequiredService<IGrainFactory>(),
+                host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress
+            );
+        }
+        catch (Exception failure)
+        {
+            gateway.Fail(failure);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The cluster declared this server dead, as it does one that was paused for longer than its probes wait: the room
+    /// engine starts again and joins anew, while the rest of the server goes on serving. Its players connect again and
+    /// take their seats back, as after any lost connection.
+    /// </summary>
+    void Restart()
+    {
+        lock (restarting)
+        {
+            if (isRestarting || isDisposed)
+                return;
+            isRestarting = true;
+            running = Task.Run(async () =>
+            {
+                gateway.Detach();
+                await StopSilo();
+                lock (restarting)
+                {
+                    if (isDisposed)
+                        return;
+                    host = build();
+                    stopping.IsSet = false;
+                }
+                try
+                {
+                    await Attach();
+                }
+                finally
+                {
+                    lock (restarting)
+                        isRestarting = false;
+                }
+            });
+        }
+    }
+
+    async Task StopSilo()
+    {
+        try
+        {
+            stopping.IsSet = true;
+            using var patience = new CancellationTokenSource(StopPatience);
+            await host.StopAsync(patience.Token);
+        }
+        catch (Exception)
+        {
+            // A silo that never started, or that is cut short, has nothing more to hand over.
+        }
+        host.Dispose();
+    }
+
+    async Task StartSilo()
     {
         for (int attempt = 1; ; attempt++)
         {
@@ -113,8 +175,9 @@ sealed class RoomCluster : IAsyncDisposable
         {
             if (!started.IsValueCreated)
                 return null;
-            if (!started.Value.IsCompletedSuccessfully)
-                return started.Value.IsFaulted ? SiloStatus.Dead : SiloStatus.Joining;
+            var start = running;
+            if (!start.IsCompletedSuccessfully || isRestarting)
+                return start.IsFaulted ? SiloStatus.Dead : SiloStatus.Joining;
             var self = host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
             return host.Services.GetRequiredService<IClusterMembershipService>().CurrentSnapshot.GetSiloStatus(self);
         }
@@ -129,6 +192,7 @@ sealed class RoomCluster : IAsyncDisposable
     )
     {
         var stopping = new Stopping();
+        RoomCluster? cluster = null;
         IHost Build()
         {
             var builder = Host.CreateEmptyApplicationBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -149,17 +213,22 @@ sealed class RoomCluster : IAsyncDisposable
             builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
             builder.UseOrleans(silo =>
             {
-                silo.Configure<ClusterOptions>(cluster =>
-                    (cluster.ClusterId, cluster.ServiceId) = (ClusterId, ClusterId)
+                silo.Configure<ClusterOptions>(options =>
+                    (options.ClusterId, options.ServiceId) = (settings.Cluster.ClusterId, settings.Cluster.ServiceId)
                 );
                 if (settings.Cluster.Shared)
                     JoinShared(silo, settings);
                 else
                     silo.UseLocalhostClustering(siloPort: FreePort(), gatewayPort: 0).AddMemoryGrainStorage(Storage);
             });
+            // In place of the silo's own, which ends the process.
+            builder.Services.AddSingleton<IFatalErrorHandler>(services => new RoomEngineFault(
+                () => cluster?.Restart(),
+                services.GetRequiredService<ILoggerFactory>().CreateLogger(ServerLogging.Category)
+            ));
             return builder.Build();
         }
-        return new RoomCluster(
+        return cluster = new RoomCluster(
             Build,
             stopping,
             gateway,
@@ -171,31 +240,24 @@ sealed class RoomCluster : IAsyncDisposable
     /// <summary>Hands the rooms of this process to the others, which take them up from the database.</summary>
     public async ValueTask DisposeAsync()
     {
+        lock (restarting)
+            isDisposed = true;
         if (!started.IsValueCreated)
         {
             host.Dispose();
             return;
         }
-        try
-        {
-            await started.Value;
-            stopping.IsSet = true;
-            using var patience = new CancellationTokenSource(StopPatience);
-            await host.StopAsync(patience.Token);
-        }
-        catch (Exception)
-        {
-            // A silo that never started, or that is cut short, has nothing more to hand over.
-        }
-        host.Dispose();
+        await running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await StopSilo();
     }
 
     static void JoinShared(ISiloBuilder silo, ServerSettings settings)
     {
         var postgres = settings.Postgres
             ?? throw new ServerStartException("Shared rooms need PostgreSQL", new ArgumentException("Postgres"));
-        var address = SettingsCheck.Resolve("Cluster:Address", settings.Cluster.Address);
-        int port = settings.Cluster.Port == 0 ? FreePort() : settings.Cluster.Port;
+        var cluster = settings.Cluster;
+        var address = cluster.Address is { } given ? SettingsCheck.Resolve("Cluster:Address", given) : HostAddress();
+        int port = cluster.Port == 0 ? FreePort() : cluster.Port;
         silo.ConfigureEndpoints(address, port, gatewayPort: 0, listenOnAnyHostAddress: false)
             .UseAdoNetClustering(clustering =>
             {
@@ -206,19 +268,41 @@ sealed class RoomCluster : IAsyncDisposable
             {
                 storage.Invariant = OrleansTables.Invariant;
                 storage.ConnectionString = postgres;
+                // A room that ended leaves no row behind.
+                storage.DeleteStateOnClear = true;
             })
-            // A call to a room on a server that died is answered within seconds, and the caller asks again.
-            .Configure<SiloMessagingOptions>(messaging => messaging.ResponseTimeout = TimeSpan.FromSeconds(5))
+            // Below the game's silence limit: a player whose room is out of reach hears so before he gives up.
+            .Configure<SiloMessagingOptions>(messaging =>
+                messaging.ResponseTimeout = TimeSpan.FromSeconds(cluster.CallSeconds)
+            )
             .Configure<ClusterMembershipOptions>(membership =>
             {
-                // A killed server's rooms move on within seconds rather than a minute.
-                membership.ProbeTimeout = TimeSpan.FromSeconds(2);
-                membership.NumMissedProbesLimit = 2;
-                membership.NumVotesForDeathDeclaration = 1;
+                // A server that stalls for a while, as under a paused process or a long collection, is not dead.
+                membership.ProbeTimeout = TimeSpan.FromSeconds(cluster.ProbeSeconds);
+                membership.NumMissedProbesLimit = cluster.MissedProbes;
+                membership.NumVotesForDeathDeclaration = cluster.DeathVotes;
                 membership.TableRefreshTimeout = TimeSpan.FromSeconds(2);
                 membership.IAmAliveTablePublishTimeout = TimeSpan.FromSeconds(10);
+                var deadRows = TimeSpan.FromMinutes(cluster.DeadRowMinutes);
+                (membership.DefunctSiloExpiration, membership.DefunctSiloMinimumRetention) = (deadRows, deadRows);
+                membership.DefunctSiloCleanupPeriod = TimeSpan.FromMinutes(1);
             });
     }
+
+    /// <summary>This host's first address that is not loopback, where the other hosts may reach it.</summary>
+    static IPAddress HostAddress() =>
+        NetworkInterface
+            .GetAllNetworkInterfaces()
+            .Where(face =>
+                face.OperationalStatus == OperationalStatus.Up
+                && face.NetworkInterfaceType != NetworkInterfaceType.Loopback
+            )
+            .SelectMany(face => face.GetIPProperties().UnicastAddresses)
+            .Select(unicast => unicast.Address)
+            .FirstOrDefault(address =>
+                address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address)
+            )
+        ?? IPAddress.Loopback;
 
     /// <summary>The least level that the configured rules give a category.</summary>
     static LogLevel LevelOf(LoggerFilterOptions filters, string category) =>
@@ -242,6 +326,18 @@ sealed class RoomCluster : IAsyncDisposable
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}
+
+/// <summary>What the silo does where it would end the process: the room engine starts again, and the server stays.</summary>
+sealed class RoomEngineFault(Action restart, ILogger log) : IFatalErrorHandler
+{
+    public bool IsUnexpected(Exception exception) => true;
+
+    public void OnFatalException(object? sender = null, string? context = null, Exception? exception = null)
+    {
+        log.LogWarning(exception, "The room engine starts again: {Context}", context);
+        restart();
     }
 }
 

@@ -24,6 +24,7 @@ sealed class RoomGateway : IDisposable
     static readonly TimeSpan FoundingPause = TimeSpan.FromMilliseconds(20);
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan LastWordsPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>A sweep's worth of tries for each second that a room keeps a seat at most.</summary>
     const int MaxLeaveTries = 300;
@@ -37,7 +38,7 @@ sealed class RoomGateway : IDisposable
     readonly DateTimeOffset started;
     readonly ITimer sweeper;
     readonly RoomMetrics metrics;
-    readonly TaskCompletionSource<IGrainFactory> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    TaskCompletionSource<IGrainFactory> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     IGrainFactory? grains;
     string silo = "";
     bool isDisposed;
@@ -62,6 +63,24 @@ sealed class RoomGateway : IDisposable
 
     public void Fail(Exception failure) => ready.TrySetException(failure);
 
+    /// <summary>
+    /// The room engine starts again: every connection closes, as its references are of the engine that goes, and the
+    /// room calls that follow wait for the next one.
+    /// </summary>
+    public void Detach()
+    {
+        lock (gate)
+        {
+            (grains, silo) = (null, "");
+            ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            leaving.Clear();
+            gone.Clear();
+            unheard.Clear();
+            foreach (var peer in peers)
+                peer.Close("The room service starts again.");
+        }
+    }
+
     public int Connections
     {
         get
@@ -78,6 +97,7 @@ sealed class RoomGateway : IDisposable
     {
         lock (gate)
             peers.Add(peer);
+        metrics.Connected(1);
         Connected?.Invoke();
     }
 
@@ -88,8 +108,9 @@ sealed class RoomGateway : IDisposable
             if (!peers.Remove(peer))
                 return;
         }
+        metrics.Connected(-1);
         peer.Close();
-        if (grains == null || peer.UserId == null)
+        if (this.grains is not { } grains || peer.UserId == null)
             return;
         var seat = (peer.Room, peer.Stream);
         try
@@ -130,7 +151,7 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
-            reply = RoomReply.Refused(RoomCodes.NoSuchRoom, "The room cannot be reached.");
+            reply = RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
         }
         if (reply?.Refusal is { } refused)
             peer.Send(refused with { Details = new() { RefusedKind = message.Kind } });
@@ -170,11 +191,17 @@ sealed class RoomGateway : IDisposable
     public Task HandOverRooms() => ForEachRoom(LeaveRooms(), room => room.HandOver(silo));
 
     /// <summary>Closes every connection once what was sent to it has gone out.</summary>
-    public Task Drain()
+    public async Task Drain()
     {
         Dispose();
+        Task[] drained;
         lock (gate)
-            return Task.WhenAll(peers.Select(peer => peer.Drained));
+            drained = [.. peers.Select(peer => peer.Drained)];
+        await Task.WhenAll(drained);
+        // A server that stops cuts its connections rather than closing them: what was written to them last needs a
+        // moment to leave.
+        if (drained.Length > 0)
+            await Task.Delay(LastWordsPatience);
     }
 
     /// <summary>The seated players step out of their rooms here, so that nothing that follows reaches the rooms twice.</summary>
@@ -197,7 +224,7 @@ sealed class RoomGateway : IDisposable
 
     async Task ForEachRoom(List<(Peer Peer, string Room)> seated, Func<IRoomGrain, Task> step)
     {
-        if (grains == null)
+        if (this.grains is not { } grains)
             return;
         await Task.WhenAll(
             seated
@@ -262,7 +289,7 @@ sealed class RoomGateway : IDisposable
             default:
                 Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
                 long started = Stopwatch.GetTimestamp();
-                var reply = await grains!
+                var reply = await Grains
                     .GetGrain<IRoomGrain>(peer.Room)
                     .Relay(peer.UserId, peer.Stream, message.AsImmutable());
                 if (message.Kind == RoomMessageKind.View)
@@ -271,7 +298,8 @@ sealed class RoomGateway : IDisposable
         }
     }
 
-    IGrainFactory Grains => grains!;
+    /// <exception cref="OrleansException">The room engine is starting again.</exception>
+    IGrainFactory Grains => grains ?? throw new OrleansException("The room service is starting again.");
 
     /// <summary>Seats the player, in the room that his lobby holds for him when he searches.</summary>
     async Task<RoomReply> Seat(Peer peer, RoomMessage message)
@@ -390,7 +418,7 @@ sealed class RoomGateway : IDisposable
         foreach (var reference in gone)
             try
             {
-                grains!.DeleteObjectReference<IPeerObserver>(reference);
+                grains?.DeleteObjectReference<IPeerObserver>(reference);
             }
             catch (ArgumentException)
             {

@@ -68,6 +68,9 @@ sealed partial class RoomGrain(
             {
                 case RoomMessageKind.Create:
                     Require(!Exists, RoomCodes.NameTaken, "A room of that name exists.");
+                    // A room of the same name that ended here deleted its row, whose version this one cannot write to.
+                    if (stored.Etag != null && !stored.RecordExists)
+                        await stored.ReadStateAsync();
                     Found(request);
                     await Join(request);
                     break;

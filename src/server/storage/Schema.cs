@@ -119,6 +119,7 @@ static class Schema
             CREATE UNIQUE INDEX duels_one_winner ON duels (match_id) WHERE won = 1;
             """
         ),
+        new(9, "rooms that end leave no stored state behind", Sqlite: null, Postgres: OrleansTables.DeleteEnded),
     ];
 
     const string KeyIndexes = """

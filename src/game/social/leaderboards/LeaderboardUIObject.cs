@@ -16,6 +16,9 @@ public sealed class LeaderboardUIObject : Leaderboard
     readonly Labelled timeRemainingText = Kit.Timer().Hidden();
     DateTime? leaderboardNextReset;
 
+    /// <summary>As the countdown last read it: the board resets at the tick after the one that found it run out.</summary>
+    TimeSpan timeLeft;
+
     public LeaderboardUIObject(bool isWeekly)
         : base(
             isWeekly
@@ -36,7 +39,9 @@ public sealed class LeaderboardUIObject : Leaderboard
     }
 
     string statName => GetStatisticName(isWeekly ? Statistic.WeeklyWins : Statistic.Trophies);
-    TimeSpan timeLeft => leaderboardNextReset - Time.UtcNow ?? TimeSpan.Zero;
+    TimeSpan TimeToReset => leaderboardNextReset - Time.UtcNow ?? TimeSpan.Zero;
+
+    internal DateTime? NextReset => leaderboardNextReset;
 
     public override async Task FetchLeaderboardEntries()
     {
@@ -115,6 +120,7 @@ public sealed class LeaderboardUIObject : Leaderboard
         if (leaderboardNextReset is null)
             return;
         seasonEndsText.Localized(LocalizationKeys.LeaderboardInfo1Text);
+        timeLeft = TimeToReset;
         GameTimeManager.SecondsCall.AddUnique(Timer);
         ShowTimeLeft();
         ScheduleNotification();
@@ -159,13 +165,19 @@ public sealed class LeaderboardUIObject : Leaderboard
     }
 
     void ShowTimeLeft() =>
-        timeRemainingText.Text = GameTimeManager.GetTimeSpanString(timeLeft, GameTimeManager.TimeFormat.dhms);
+        timeRemainingText.Text = GameTimeManager.GetTimeSpanString(
+            timeLeft > TimeSpan.Zero ? timeLeft : TimeSpan.Zero,
+            GameTimeManager.TimeFormat.dhms
+        );
 
     void Timer(int seconds)
     {
-        ShowTimeLeft();
         if (timeLeft > TimeSpan.Zero)
+        {
+            timeLeft = TimeToReset;
+            ShowTimeLeft();
             return;
+        }
         GameTimeManager.SecondsCall.Remove(Timer);
         timeRemainingText.Visible = false;
         seasonEndsText.Localized(LocalizationKeys.ResettingLeaderboard);

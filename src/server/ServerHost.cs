@@ -15,6 +15,9 @@ namespace Veltrana.Server;
 public sealed class ServerHost : IDisposable
 {
     const int MaxBodyBytes = 64 * 1024;
+
+    /// <summary>As much of a body that is too large as is read to answer it.</summary>
+    const int MostDrainedBytes = 32 * 1024 * 1024;
     const int MaxRoomMessageBytes = 512 * 1024;
     public const string ClosingReason = "The server is shutting down.";
 
@@ -48,6 +51,7 @@ public sealed class ServerHost : IDisposable
         // An address over its limits costs the server nothing more.
         app.UseRateLimiter();
         app.Use(Refusals.Guard(log));
+        app.Use(Refusals.OversizedBodies(MaxBodyBytes, MostDrainedBytes));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
         app.MapServerHealth();
         app.MapServerMetrics(settings.Metrics);

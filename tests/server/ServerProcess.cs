@@ -62,18 +62,6 @@ public sealed partial class ServerProcess : IDisposable
     /// <summary>Sends SIGTERM, as a service manager does to stop the server.</summary>
     public void Terminate() => Signal(15);
 
-    /// <summary>Sends SIGSTOP: the process stands still, its sockets open, as a machine that stalls does.</summary>
-    public void Pause() => Signal(19);
-
-    /// <summary>Sends SIGCONT to a paused process.</summary>
-    public void Resume() => Signal(18);
-
-    void Signal(int signal)
-    {
-        if (Kill(process.Id, signal) != 0)
-            throw new InvalidOperationException($"Cannot signal the server: error {Marshal.GetLastPInvokeError()}");
-    }
-
     /// <summary>Stops the process where it stands, with SIGSTOP, as a debugger or an overloaded host may.</summary>
     public void Pause() => Signal(SIGSTOP);
 

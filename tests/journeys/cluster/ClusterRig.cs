@@ -172,7 +172,7 @@ sealed class ClusterRig : IDisposable
                 server!.Pause();
                 break;
             case "cont":
-                server!.Resume();
+                server!.Continue();
                 break;
             case "start":
                 if (server?.Exited(TimeSpan.Zero).GetAwaiter().GetResult() is null && server is not null)
@@ -208,7 +208,7 @@ sealed class ClusterRig : IDisposable
             // A paused server would not hear SIGTERM; one that keeps running after it is killed.
             if (server.Exited(TimeSpan.Zero).GetAwaiter().GetResult() is null)
             {
-                server.Resume();
+                server.Continue();
                 server.Terminate();
                 if (server.Exited(TimeSpan.FromSeconds(20)).GetAwaiter().GetResult() is null)
                     server.Kill();

@@ -102,7 +102,7 @@ public static partial class Kit
     {
         var pennant = new Labelled(
             Skin.Pennant(ramp ?? Palette.Aqua, twoTails),
-            Headline(key, twoTails ? 62 : 42).OneLine()
+            Headline(key, twoTails ? TextSize.Headline : TextSize.Large).OneLine()
         );
         return twoTails
             ? pennant.Height(116).Pad(72, 0)

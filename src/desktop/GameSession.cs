@@ -45,9 +45,15 @@ public sealed class GameSession : IDisposable
 
     /// <summary>Kills the embedded server, as a crash of its own process would, and gives what starts it again.</summary>
     /// <returns>Starts a new server on the old one's address and data.</returns>
-    public Action KillServer()
+    public Action KillServer() => EndServer(server => server.Kill());
+
+    /// <summary>Stops the embedded server as a termination signal stops one, and gives what starts it again.</summary>
+    /// <returns>Starts a new server on the old one's address and data.</returns>
+    public Action StopServer() => EndServer(server => server.Dispose());
+
+    Action EndServer(Action<ServerHost> end)
     {
-        var (killed, settings) = (
+        var (ended, settings) = (
             Server!,
             serverSettings! with
             {
@@ -55,7 +61,7 @@ public sealed class GameSession : IDisposable
             }
         );
         Server = null;
-        killed.Kill();
+        end(ended);
         return () => Server = StartServer(settings, clock);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Veltrana.Server;
 
@@ -75,6 +76,35 @@ static class Refusals
                     "The server could not do that."
                 );
             }
+        };
+
+    /// <summary>
+    /// A body declared larger than the server reads is read to its end and answered with the usual error, so that a
+    /// client that sends all of it before it listens hears why; one past <paramref name="mostDrained"/> is cut off. The
+    /// replay store reads its own, larger forms.
+    /// </summary>
+    public static Func<HttpContext, RequestDelegate, Task> OversizedBodies(long maxBytes, long mostDrained) =>
+        async (http, next) =>
+        {
+            if (
+                http.Request.ContentLength is not { } length
+                || length <= maxBytes
+                || length > mostDrained
+                || http.Request.Path.StartsWithSegments(ServerPaths.Replays)
+            )
+            {
+                await next(http);
+                return;
+            }
+            if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
+                size.MaxRequestBodySize = length;
+            await http.Request.Body.CopyToAsync(Stream.Null, http.RequestAborted);
+            await Answer(
+                http,
+                StatusCodes.Status413PayloadTooLarge,
+                BackendErrorCode.BadRequest,
+                $"The request body is larger than {maxBytes} bytes."
+            );
         };
 
     public static Task Answer(HttpContext http, int status, BackendErrorCode code, string message)

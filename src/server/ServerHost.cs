@@ -15,8 +15,11 @@ namespace Veltrana.Server;
 public sealed class ServerHost : IDisposable
 {
     const int MaxBodyBytes = 64 * 1024;
+
+    /// <summary>As much of a body that is too large as is read to answer it.</summary>
+    const int MostDrainedBytes = 32 * 1024 * 1024;
     const int MaxRoomMessageBytes = 512 * 1024;
-    const string ClosingReason = "The server is shutting down.";
+    public const string ClosingReason = "The server is shutting down.";
 
     static readonly TimeSpan RoomClosePatience = TimeSpan.FromSeconds(2);
 
@@ -26,6 +29,7 @@ public sealed class ServerHost : IDisposable
     readonly RoomCluster cluster;
     readonly CancellationTokenSource stopping = new();
     readonly bool isShared;
+    readonly ServerRuns runs;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
@@ -43,11 +47,13 @@ public sealed class ServerHost : IDisposable
             logs.CreateLogger(ServerLogging.ScriptsCategory),
             app.Services.GetRequiredService<ScriptMetrics>()
         );
-        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, log);
+        runs = new ServerRuns(Database, clock, isShared && !settings.InGame, log);
+        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, log);
 
         // An address over its limits costs the server nothing more.
         app.UseRateLimiter();
         app.Use(Refusals.Guard(log));
+        app.Use(Refusals.OversizedBodies(MaxBodyBytes, MostDrainedBytes));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
         app.MapServerHealth();
         app.MapServerMetrics(settings.Metrics);
@@ -134,6 +140,7 @@ public sealed class ServerHost : IDisposable
     void Stop(bool isKilled)
     {
         stopping.Cancel();
+        runs.Dispose();
         Task.Run(async () =>
             {
                 if (isKilled)

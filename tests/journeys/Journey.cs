@@ -54,6 +54,53 @@ static class Journey
         });
 
     /// <summary>
+    /// Two games on three servers of one PostgreSQL database, which both reach through the front door, as players of
+    /// a cluster do. Their accounts are made with the setup's before the servers start; the story is played in real
+    /// time, since the servers keep it. The players' books are checked at the end, by default that the duel was paid
+    /// once at most and nobody is left playing.
+    /// </summary>
+    public static void PlayOnCluster(
+        PlayerSetup setup,
+        Action<Player, Cluster> story,
+        Action<PlayerBooks, PlayerBooks>? checkBooks = null
+    )
+    {
+        if (Chapter() is var (role, folder))
+        {
+            var cluster = Cluster.Join(folder);
+            NeedsDisplayFor(setup);
+            // One after the other, so that the door sends the guest to another server than the host's.
+            if (role == 1)
+                SpinWait.SpinUntil(() => cluster.Connections().Sum() > 0, TimeSpan.FromMinutes(1));
+            var own = setup with { Server = cluster.Door, Data = cluster.Devices[role], Account = null };
+            Player.PlayBeside(folder, isHost: role == 0, own, player =>
+            {
+                player.IsInRealTime = true;
+                cluster.PlaysFor(player);
+                story(player, cluster);
+            });
+            return;
+        }
+        if (Environment.GetEnvironmentVariable(ChapterVariable) is not null)
+            return;
+        Assert.SkipUnless(ClusterRig.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        InFolder(folder =>
+        {
+            var test = TestContext.Current.Test!.TestDisplayName;
+            using var rig = new ClusterRig(folder, setup.Account ?? (_ => { }));
+            var runs = new[] { RunApart(0, test, folder), RunApart(1, test, folder) };
+            rig.Serve(Task.WhenAll(runs));
+            Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
+            Assert.True(
+                runs.All(run => run.Result.Passed),
+                string.Join('\n', runs.Select(run => run.Result.Output)) + "\n" + rig.Output
+            );
+            var (host, guest) = rig.Books();
+            (checkBooks ?? PlayerBooks.SettledOnce)(host, guest);
+        });
+    }
+
+    /// <summary>
     /// Ends this launch's process at once, as a crash or a flat battery would: nothing is shut down or saved. The
     /// journey goes on with its next launch.
     /// </summary>
@@ -96,16 +143,16 @@ static class Journey
 
     static void Run(int chapters, bool together, Action<int, string> play)
     {
-        var test = TestContext.Current.Test!.TestDisplayName;
-        if (Environment.GetEnvironmentVariable(ChapterVariable)?.Split(' ', 2) is [var chapter, var wanted])
+        if (Chapter() is var (chapter, folder))
         {
-            // A theory's other rows come by here too.
-            if (wanted == test)
-                play(int.Parse(chapter), Environment.GetEnvironmentVariable(FolderVariable)!);
+            play(chapter, folder);
             return;
         }
-        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
-        try
+        // A theory's other rows come by here too.
+        if (Environment.GetEnvironmentVariable(ChapterVariable) is not null)
+            return;
+        var test = TestContext.Current.Test!.TestDisplayName;
+        InFolder(folder =>
         {
             var runs = Enumerable.Range(0, chapters).Select(index => RunApart(index, test, folder));
             foreach (var group in together ? [runs.ToArray()] : runs.Select(run => new[] { run }))
@@ -114,6 +161,22 @@ static class Journey
                 Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
                 Assert.True(passed, string.Join('\n', group.Select(run => run.Result.Output)));
             }
+        });
+    }
+
+    /// <summary>In a launch's process, the chapter that it plays of this test and the journey's folder.</summary>
+    static (int Chapter, string Folder)? Chapter() =>
+        Environment.GetEnvironmentVariable(ChapterVariable)?.Split(' ', 2) is [var chapter, var wanted]
+        && wanted == TestContext.Current.Test!.TestDisplayName
+            ? (int.Parse(chapter), Environment.GetEnvironmentVariable(FolderVariable)!)
+            : null;
+
+    static void InFolder(Action<string> journey)
+    {
+        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
+        try
+        {
+            journey(folder);
         }
         finally
         {

@@ -214,16 +214,29 @@ public sealed class AccountTests : IDisposable
             ("/backend/Nothing", "{}", 404),
             ("/backend/RunScript", """{ "FunctionName": "nothing", "FunctionParameter": null }""", 404),
             ("/replays", "{}", 400),
+            ("/backend/Login", new string('[', 5_000) + new string(']', 5_000), 400),
+            ("/backend/Register", Indented(5_000), 413),
         ];
         foreach (var (path, body, status) in cases)
-            Assert.Equal(
-                status,
-                (int)
-                    (
-                        await server.Http.PostAsync(path, new StringContent(body, Encoding.UTF8, "application/json"))
-                    ).StatusCode
+        {
+            using var answer = await server.Http.PostAsync(
+                path,
+                new StringContent(body, Encoding.UTF8, "application/json")
             );
+            Assert.Equal(status, (int)answer.StatusCode);
+            if (path != "/replays")
+                Assert.NotEmpty(Wire.Read<BackendError>(await answer.Content.ReadAsStringAsync()).Message);
+        }
         await server.SignIn();
+
+        // Nested as deep as it is long, each level on a line of its own: some 25 MB, which a client sends whole.
+        static string Indented(int depth)
+        {
+            var text = new StringBuilder();
+            for (int level = 0; level < depth; level++)
+                text.Append(' ', 2 * level).Append("{ \"UserName\":\n");
+            return text.Append('1').Append('}', depth).ToString();
+        }
     }
 
     [Fact]

@@ -60,12 +60,7 @@ public sealed partial class ServerProcess : IDisposable
     }
 
     /// <summary>Sends SIGTERM, as a service manager does to stop the server.</summary>
-    public void Terminate()
-    {
-        const int SIGTERM = 15;
-        if (Kill(process.Id, SIGTERM) != 0)
-            throw new InvalidOperationException($"Cannot signal the server: error {Marshal.GetLastPInvokeError()}");
-    }
+    public void Terminate() => Signal(15);
 
     /// <summary>Stops the process where it stands, with SIGSTOP, as a debugger or an overloaded host may.</summary>
     public void Pause() => Signal(SIGSTOP);
@@ -94,16 +89,6 @@ public sealed partial class ServerProcess : IDisposable
             return null;
         }
     }
-
-    /// <exception cref="BackendException">The server refused.</exception>
-    public Task<TReply> Call<TRequest, TReply>(
-        BackendOperation<TRequest, TReply> operation,
-        TRequest request,
-        string? ticket
-    ) => TestServer.Call(Http, operation, request, ticket);
-
-    public Task<ScriptResult> Run(string script, string? parameter, string ticket) =>
-        Call(BackendApi.RunScript, new(script, parameter), ticket);
 
     public void Dispose()
     {

@@ -11,7 +11,7 @@ namespace Veltrana.Tools;
 /// Readies players for two games on one server: each device folder gets its id and, on the server, an account past
 /// the onboarding at a tour, set by the server's own scripts. Live duels are for tour 1 and beyond.
 /// </summary>
-static class AccountsCommand
+public static class AccountsCommand
 {
     [Command(
         "accounts",
@@ -29,16 +29,33 @@ static class AccountsCommand
         {
             Urls = "http://127.0.0.1:0",
         };
+        foreach (var (device, playerId) in await Ready(settings, arguments.Words, c => c.SkipOnboarding().AtTour(tour)))
+            Console.WriteLine($"{device}: player {playerId} at tour {tour}");
+        return 0;
+    }
+
+    /// <summary>
+    /// Gives each device folder its id and an account on the server of the settings, changed by <paramref name="edit"/>,
+    /// on a server of its own that runs only meanwhile.
+    /// </summary>
+    /// <returns>Each device folder with its player's id.</returns>
+    public static async Task<List<(string Device, string PlayerId)>> Ready(
+        ServerSettings settings,
+        IEnumerable<string> devices,
+        Action<ScriptContext> edit
+    )
+    {
         using var server = ServerHost.Start(settings, TimeProvider.System);
         using var http = new HttpClient { BaseAddress = server.Address };
-        foreach (var device in arguments.Words)
+        List<(string, string)> ready = [];
+        foreach (var device in devices)
         {
             var (id, _) = Device.ReadId(Device.CredentialsIn(device));
             var login = await SignIn(http, id);
-            await server.Backend.Edit(login.PlayerId, c => c.SkipOnboarding().AtTour(tour));
-            Console.WriteLine($"{device}: player {login.PlayerId} at tour {tour}");
+            await server.Backend.Edit(login.PlayerId, edit);
+            ready.Add((device, login.PlayerId));
         }
-        return 0;
+        return ready;
     }
 
     static async Task<LoginResult> SignIn(HttpClient http, string deviceId)

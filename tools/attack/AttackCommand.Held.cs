@@ -47,6 +47,7 @@ static partial class AttackCommand
             new string('[', Depth) + new string(']', Depth),
             $$"""{ "Kind": 0, "Key": {{new string('[', Depth) + new string(']', Depth)}} }""",
             string.Concat(Enumerable.Repeat("""{ "UserName": """, Depth)) + "1" + new string('}', Depth),
+            Indented(),
         ];
         int answered = 0,
             tries = 0;
@@ -62,6 +63,15 @@ static partial class AttackCommand
             catch (HttpRequestException) { }
         }
         return new("bodies nested 5,000 deep, answered with a clear error", tries, answered == tries);
+
+        // Each level on a line of its own, indented: some 25 MB, sent whole before the answer is read.
+        static string Indented()
+        {
+            var text = new System.Text.StringBuilder();
+            for (int level = 0; level < Depth; level++)
+                text.Append(' ', 2 * level).Append("{ \"UserName\":\n");
+            return text.Append('1').Append('}', Depth).ToString();
+        }
     }
 
     static async Task<Row> PathTraversal(Attacker attacker)

@@ -1,5 +1,10 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.AspNetCore.SignalR.Client;
 using Veltrana.Contracts;
 using Veltrana.Server;
@@ -10,28 +15,41 @@ using Veltrana.Services;
 namespace Veltrana.Tools;
 
 /// <summary>
-/// Three servers on one PostgreSQL database, with simulated players who search, meet and stream their views through
-/// the room service's own socket, and one server killed halfway.
+/// Three servers on one PostgreSQL database behind the front door, with simulated players who reach them as the game
+/// does, through the door's one address: they search, meet, stream their views through the room service's own socket,
+/// report their results, and take their seats back through the door when their server goes. A quarter in, one server
+/// is killed and started again; halfway, all three are restarted one after the other, as an upgrade does.
 /// </summary>
-static class ClusterBenchmark
+static partial class ClusterBenchmark
 {
     const int Servers = 3;
-    const string LobbyName = "bench";
-    const string Filter = "C0 = 1";
     const int ViewsPerSecond = 15;
     const int ScriptCallers = 16;
 
     /// <summary>As long as a player waits for an opponent before he takes a recording.</summary>
     static readonly TimeSpan OpponentWait = TimeSpan.FromSeconds(3);
     static readonly TimeSpan MatchLength = TimeSpan.FromSeconds(6);
-    static readonly TimeSpan RecoveryPatience = TimeSpan.FromSeconds(40);
+
+    /// <summary>As long as the game tries to take a player's seat back.</summary>
+    static readonly TimeSpan RecoveryPatience = TimeSpan.FromSeconds(35);
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan ReadyPatience = TimeSpan.FromMinutes(1);
+
+    /// <summary>As long as a killed server stays down before it is started again.</summary>
+    static readonly TimeSpan DownTime = TimeSpan.FromSeconds(5);
 
     /// <summary>A player whose searches fail this often is stranded.</summary>
     const int SearchTries = 40;
 
-    [Command("bench cluster", "Matchmaking, relay and recovery of three servers on one PostgreSQL, one killed halfway")]
+    /// <summary>Where each player's report puts him: the first in the room wins, unless he finds himself alone.</summary>
+    static readonly string Won = Report(won: true),
+        Lost = Report(won: false),
+        WonByAbsence = Report(won: true, opponentGone: true);
+
+    [Command(
+        "bench cluster",
+        "Matchmaking, relay, results and recovery of three servers on one PostgreSQL behind the front door, one killed and all restarted in turn"
+    )]
     static async Task<int> Run(Arguments arguments)
     {
         var postgres = arguments.Text("postgres") ?? Environment.GetEnvironmentVariable("VELTRANA_TEST_POSTGRES");
@@ -56,13 +74,14 @@ static class ClusterBenchmark
         }
     }
 
-    [Command("serve-cluster", "A server that \"bench cluster\" starts; it ends with its input")]
-    static void Serve(Arguments arguments)
+    [Command("serve-cluster", "A server that \"bench cluster\" starts; it ends with its input, or stops at SIGTERM")]
+    static async Task Serve(Arguments arguments)
     {
         using var host = ServerHost.Start(
             new ServerSettings
             {
                 Data = arguments.Text("data")!,
+                Urls = arguments.Text("urls") ?? "http://127.0.0.1:0",
                 Postgres = arguments.Text("postgres"),
                 Cluster = new() { Shared = true },
                 // It measures what the servers can do, not what their limits let one address do.
@@ -72,29 +91,69 @@ static class ClusterBenchmark
         );
         host.Backend.Scripts.Add(typeof(ServerBenchmark));
         Console.WriteLine(host.Address);
-        Console.In.ReadToEnd();
+        await Task.WhenAny(host.WaitForShutdown(), Task.Run(() => Console.In.ReadToEnd()));
     }
+
+    static string Report(bool won, bool opponentGone = false) =>
+        Json.Write(
+            new GameResultClient
+            {
+                player1 = new()
+                {
+                    shots = 3,
+                    holed = won ? 1 : 0,
+                    longestShot = 200,
+                },
+                player2 = new()
+                {
+                    shots = 3,
+                    holed = won ? 0 : 1,
+                    longestShot = 200,
+                    disconnect = opponentGone,
+                },
+                winner = won ? PlayerNum.FIRST : PlayerNum.SECOND,
+            }
+        );
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Signal(int processId, int signal);
+
+    const int SIGTERM = 15;
 
     sealed class ClusterRun(string postgres, int players, TimeSpan duration) : IDisposable
     {
-        readonly List<(Process Process, Uri Address, HttpClient Http)> servers = [];
+        readonly Process?[] servers = new Process?[Servers];
+        readonly List<Uri> addresses = [];
         readonly DirectoryInfo data = Directory.CreateTempSubdirectory("veltrana-cluster-");
+        readonly HttpClient direct = new(new SocketsHttpHandler { UseProxy = false });
         readonly ConcurrentQueue<double> delays = new();
         readonly ConcurrentDictionary<long, int> aloneBySecond = new();
         readonly ConcurrentBag<double> recoveries = [];
+        readonly ConcurrentDictionary<string, ConcurrentBag<string>> ticketsByRoom = new();
+        Process? door;
+        Uri doorAddress = null!;
+        HttpClient http = null!;
         long started,
-            killedAt;
+            killedAt,
+            rollingFrom;
         int matched,
             stranded,
             lostChanges,
+            rollingLost,
             scripts;
-        volatile bool isKilled;
+        volatile bool isRolling;
 
         public async Task Measure()
         {
             for (int server = 0; server < Servers; server++)
-                servers.Add(Launch(server));
-            await Task.WhenAll(servers.Select(server => Ready(server.Http)));
+            {
+                addresses.Add(new Uri($"http://127.0.0.1:{FreePort()}"));
+                servers[server] = Launch(server);
+            }
+            await Task.WhenAll(addresses.Select(Ready));
+            (door, doorAddress) = OpenDoor();
+            http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = doorAddress };
+            await Ready(doorAddress);
             var clock = Stopwatch.StartNew();
             started = Stopwatch.GetTimestamp();
             var scriptCalls = CallScripts(clock, duration);
@@ -106,45 +165,65 @@ static class ClusterBenchmark
                 .SelectMany(pair =>
                     new[] { pair, pair with { At = pair.At + TimeSpan.FromMilliseconds(Random.Shared.Next(0, 900)) } }
                 )
-                .Select((search, index) => Play(index, search.At))
+                .Select((search, _) => Play(search.At))
                 .ToList();
-            var kill = Task.Run(async () =>
-            {
-                await Task.Delay(duration / 2);
-                killedAt = Stopwatch.GetTimestamp();
-                isKilled = true;
-                servers[0].Process.Kill();
-            });
+            var faults = Faults();
             await Task.WhenAll(searches);
-            await kill;
+            await faults;
             await scriptCalls;
             double seconds = clock.Elapsed.TotalSeconds;
+            var doubles = await DoubleResults();
             Figure.Print("players_matched_per_s", matched / seconds);
             Figure.Print("unmatched_pairs", aloneBySecond.Values.Sum(alone => alone / 2));
             Figure.Print("relay_p99_ms", Percentile(delays, 0.99));
             Figure.Print("scripts_per_s", scripts / seconds);
             Figure.Print("lost_changes", lostChanges);
             Figure.Print("stranded_players", stranded);
+            Figure.Print("double_results", doubles);
+            Figure.Print("rolling_restart_lost", rollingLost);
             Figure.Print("recovery_s", recoveries.IsEmpty ? 0 : recoveries.Max());
         }
 
         public void Dispose()
         {
-            foreach (var (process, _, http) in servers)
-            {
-                if (!process.HasExited)
-                {
-                    process.StandardInput.Close();
-                    if (!process.WaitForExit(TimeSpan.FromSeconds(15)))
-                        process.Kill();
-                }
-                http.Dispose();
-                process.Dispose();
-            }
+            for (int server = 0; server < Servers; server++)
+                Stop(server);
+            if (door is { HasExited: false })
+                door.Kill();
+            door?.Dispose();
+            http?.Dispose();
+            direct.Dispose();
             data.Delete(recursive: true);
         }
 
-        (Process, Uri, HttpClient) Launch(int server)
+        /// <summary>A quarter in, one server dies and comes back; halfway, each is stopped and started in turn.</summary>
+        async Task Faults()
+        {
+            await Task.Delay(duration / 4);
+            killedAt = Stopwatch.GetTimestamp();
+            servers[0]!.Kill();
+            await servers[0]!.WaitForExitAsync();
+            await Task.Delay(DownTime);
+            servers[0] = Launch(0);
+            await Ready(addresses[0]);
+            var half = duration / 2 - Stopwatch.GetElapsedTime(started);
+            if (half > TimeSpan.Zero)
+                await Task.Delay(half);
+            (rollingFrom, isRolling) = (Stopwatch.GetTimestamp(), true);
+            for (int server = 0; server < Servers; server++)
+            {
+                var process = servers[server]!;
+                Signal(process.Id, SIGTERM);
+                if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+                    process.Kill();
+                await process.WaitForExitAsync();
+                servers[server] = Launch(server);
+                await Ready(addresses[server]);
+            }
+            isRolling = false;
+        }
+
+        Process Launch(int server)
         {
             var folder = data.CreateSubdirectory($"server{server}").FullName;
             var process = ServerBenchmark.StartServer([
@@ -152,50 +231,85 @@ static class ClusterBenchmark
                 "serve-cluster",
                 "--data",
                 folder,
+                "--urls",
+                addresses[server].ToString(),
                 "--postgres",
                 postgres,
             ]);
-            var address = new Uri(process.StandardOutput.ReadLine()!);
+            process.StandardOutput.ReadLine();
             // A server whose log is not read would stop at its first full pipe.
             _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-            return (
-                process,
-                address,
-                new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address }
-            );
+            return process;
         }
 
-        /// <summary>As a balancer does, players come only once every server says that it is ready for them.</summary>
-        static async Task Ready(HttpClient http)
+        void Stop(int server)
+        {
+            if (servers[server] is not { } process)
+                return;
+            if (!process.HasExited)
+            {
+                process.StandardInput.Close();
+                if (!process.WaitForExit(TimeSpan.FromSeconds(15)))
+                    process.Kill();
+            }
+            process.Dispose();
+            servers[server] = null;
+        }
+
+        (Process, Uri) OpenDoor()
+        {
+            var process = Process.Start(
+                new ProcessStartInfo(
+                    "dotnet",
+                    [
+                        Path.Combine(AppContext.BaseDirectory, "Veltrana.Door.dll"),
+                        "--urls",
+                        "http://127.0.0.1:0",
+                        "--servers",
+                        string.Join(',', addresses),
+                    ]
+                )
+                {
+                    WorkingDirectory = data.FullName,
+                    RedirectStandardOutput = true,
+                }
+            )!;
+            const string Listening = "Veltrana door listening on ";
+            var line = process.StandardOutput.ReadLine() ?? "";
+            _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+            return line.StartsWith(Listening)
+                ? (process, new Uri(line[Listening.Length..]))
+                : throw new InvalidOperationException($"The door did not open: {line}");
+        }
+
+        /// <summary>As the door does, players come only once every server says that it is ready for them.</summary>
+        async Task Ready(Uri server)
         {
             for (var patience = Stopwatch.StartNew(); ; await Task.Delay(RetryPause))
             {
-                using var answer = await http.GetAsync(ServerHealth.ReadyPath);
-                if (answer.IsSuccessStatusCode)
-                    return;
+                try
+                {
+                    using var answer = await direct.GetAsync(new Uri(server, ServerHealth.ReadyPath));
+                    if (answer.IsSuccessStatusCode)
+                        return;
+                }
+                catch (HttpRequestException) when (patience.Elapsed < ReadyPatience) { }
                 if (patience.Elapsed > ReadyPatience)
-                    throw new InvalidOperationException(
-                        $"A server is not ready: {await answer.Content.ReadAsStringAsync()}"
-                    );
+                    throw new InvalidOperationException($"{server} is not ready.");
             }
         }
-
-        /// <summary>The servers that are still up, the killed one until the kill.</summary>
-        IEnumerable<int> Alive => Enumerable.Range(isKilled ? 1 : 0, isKilled ? Servers - 1 : Servers);
 
         async Task CallScripts(Stopwatch clock, TimeSpan until)
         {
             var callers = await Task.WhenAll(
-                Enumerable
-                    .Range(0, ScriptCallers)
-                    .Select(caller => ServerBenchmark.NewAccount(servers[1 + caller % 2].Http))
+                Enumerable.Range(0, ScriptCallers).Select(_ => Retried(() => ServerBenchmark.NewAccount(http)))
             );
             await Task.WhenAll(
-                callers.Select(
-                    async (caller, index) =>
+                callers.Select(async caller =>
+                {
+                    while (clock.Elapsed < until)
                     {
-                        var http = servers[1 + index % 2].Http;
-                        while (clock.Elapsed < until)
+                        try
                         {
                             await ServerBenchmark.Call(
                                 http,
@@ -205,15 +319,20 @@ static class ClusterBenchmark
                             );
                             Interlocked.Increment(ref scripts);
                         }
+                        catch (Exception failure) when (IsLostServer(failure))
+                        {
+                            // A call that was on a server as it went; the game would try again.
+                            await Task.Delay(RetryPause);
+                        }
                     }
-                )
+                })
             );
         }
 
-        async Task Play(int index, TimeSpan at)
+        async Task Play(TimeSpan at)
         {
             await Task.Delay(at);
-            var (player, server) = await Arrive(index, null);
+            var (player, ticket) = await Arrive();
             await using var _ = player;
             for (int search = 1; ; search++)
             {
@@ -227,8 +346,8 @@ static class ClusterBenchmark
                     await player.Leave();
                     return;
                 }
-                // The search failed and the player was told, as the game tells him, and he searches again: on
-                // another server when his went.
+                // The search failed and the player was told, as the game tells him, and he searches again, through
+                // the door, which sends him to a live server.
                 if (search == SearchTries)
                 {
                     Interlocked.Increment(ref stranded);
@@ -236,93 +355,153 @@ static class ClusterBenchmark
                 }
                 await Task.Delay(RetryPause);
                 if (!player.IsConnected)
-                    (player, server) = await Arrive(index, player);
+                    await Retried(() => player.Connect(doorAddress));
             }
             Interlocked.Increment(ref matched);
+            ticketsByRoom.GetOrAdd(player.Room, _ => []).Add(ticket);
+            // Both games name the match alike, as the room gives them its id.
+            var match = new Guid(MD5.HashData(Encoding.UTF8.GetBytes(player.Room))).ToString();
+            await Retried(() =>
+                Script(
+                    ScriptNames.StartGame,
+                    Json.Write(new GameStateServer { levelID = Level, matchId = match }),
+                    ticket
+                )
+            );
             var end = Stopwatch.GetTimestamp() + (long)(MatchLength.TotalSeconds * Stopwatch.Frequency);
             int changes = 0;
+            var isAlone = false;
             while (Stopwatch.GetTimestamp() < end)
             {
                 if (!player.IsConnected)
                 {
-                    var lostAt = Stopwatch.GetTimestamp();
-                    var outcome = await Recover(player, server);
+                    var (lostAt, wasRolling) = (Stopwatch.GetTimestamp(), isRolling);
+                    var outcome = await Recover(player);
                     if (outcome == false)
                     {
                         Interlocked.Increment(ref stranded);
+                        if (wasRolling || isRolling)
+                            Interlocked.Increment(ref rollingLost);
                         return;
                     }
-                    recoveries.Add(Stopwatch.GetElapsedTime(Math.Max(lostAt, killedAt)).TotalSeconds);
-                    // The room ended while he was away: he is told, and may search again.
+                    recoveries.Add(
+                        Stopwatch.GetElapsedTime(Math.Max(lostAt, Math.Max(killedAt, rollingFrom))).TotalSeconds
+                    );
+                    var lost = outcome == null ? 0 : Math.Abs(changes - player.KeptChanges);
+                    Interlocked.Add(ref lostChanges, lost);
+                    // The room ended while he was away: he is told, and the game counts the match his.
+                    if (outcome == null || lost > 0)
+                        if (wasRolling || isRolling)
+                            Interlocked.Increment(ref rollingLost);
                     if (outcome == null)
-                        return;
-                    if (player.KeptChanges != changes)
-                        Interlocked.Add(ref lostChanges, Math.Abs(changes - player.KeptChanges));
+                    {
+                        isAlone = true;
+                        break;
+                    }
                 }
                 if (await player.Change(changes + 1))
                     changes++;
                 await player.Stream(TimeSpan.FromSeconds(1), ViewsPerSecond);
             }
+            // Each reports the result as his game saw it: the first in the room won, unless the room was lost.
+            await Retried(() =>
+                Script(
+                    ScriptNames.GetGameResult,
+                    isAlone ? WonByAbsence
+                        : player.Actor == 1 ? Won
+                        : Lost,
+                    ticket
+                )
+            );
             await player.Leave();
         }
 
-        /// <summary>
-        /// A new player signs in and connects, or one whose server went connects again: to a server that is up,
-        /// another one when it turns out to be the one that died.
-        /// </summary>
-        async Task<(SimulatedPlayer, int)> Arrive(int index, SimulatedPlayer? player)
+        Task Script(string name, string parameter, string ticket) =>
+            ServerBenchmark.Call(http, BackendApi.RunScript, new(name, parameter), ticket);
+
+        /// <summary>A new player signs in and connects through the door, again when the server it chose went meanwhile.</summary>
+        async Task<(SimulatedPlayer, string)> Arrive()
+        {
+            var login = await Retried(() => ServerBenchmark.NewAccount(http));
+            var token = await Retried(() =>
+                ServerBenchmark.Call(http, BackendApi.GetRoomToken, default, login.SessionTicket)
+            );
+            var player = new SimulatedPlayer(token, delays);
+            await Retried(() => player.Connect(doorAddress));
+            return (player, login.SessionTicket);
+        }
+
+        static async Task<T> Retried<T>(Func<Task<T>> call)
         {
             for (int attempt = 0; ; attempt++)
             {
-                int server = Alive.ElementAt((index + attempt) % Alive.Count());
                 try
                 {
-                    if (player == null)
-                    {
-                        var http = servers[server].Http;
-                        var login = await ServerBenchmark.NewAccount(http);
-                        player = new SimulatedPlayer(
-                            await ServerBenchmark.Call(http, BackendApi.GetRoomToken, default, login.SessionTicket),
-                            delays
-                        );
-                    }
-                    await player.Connect(servers[server].Address);
-                    return (player, server);
+                    return await call();
                 }
-                catch (Exception failure) when (IsLostServer(failure) && attempt < Servers * 4)
+                catch (Exception failure) when (IsLostServer(failure) && attempt < SearchTries)
                 {
                     await Task.Delay(RetryPause);
                 }
             }
         }
 
+        static Task Retried(Func<Task> call) =>
+            Retried(async () =>
+            {
+                await call();
+                return true;
+            });
+
+        /// <summary>What a client sees of a server that went: the socket's handshake refused included.</summary>
         static bool IsLostServer(Exception failure) =>
             failure
                 is HttpRequestException
+                    or InvalidOperationException
                     or IOException
                     or TimeoutException
                     or OperationCanceledException
                     or System.Net.WebSockets.WebSocketException;
 
-        /// <summary>A player whose server went connects to another and takes his seat back, or hears that it is gone.</summary>
-        async Task<bool?> Recover(SimulatedPlayer player, int lostServer)
+        /// <summary>A player whose socket went connects through the door again and takes his seat back, or hears that it is gone.</summary>
+        async Task<bool?> Recover(SimulatedPlayer player)
         {
             var giveUp = Stopwatch.GetTimestamp() + (long)(RecoveryPatience.TotalSeconds * Stopwatch.Frequency);
             while (Stopwatch.GetTimestamp() < giveUp)
             {
-                int server = Alive.First(alive => alive != lostServer);
                 try
                 {
-                    if (await player.Rejoin(servers[server].Address) is not false and var outcome)
+                    if (await player.Rejoin(doorAddress) is not false and var outcome)
                         return outcome;
                 }
                 catch (Exception failure) when (IsLostServer(failure))
                 {
-                    // The server may be the one that died, not yet known to be.
+                    // The door had not yet learnt that the server went.
                 }
                 await Task.Delay(RetryPause);
             }
             return false;
+        }
+
+        /// <summary>Duels that were paid to both players as wins, or paid twice.</summary>
+        async Task<int> DoubleResults()
+        {
+            var wins = GameGlobals.GetStatisticName(GameGlobals.Statistic.GamesWon);
+            int doubles = 0;
+            foreach (var tickets in ticketsByRoom.Values)
+            {
+                int paid = 0;
+                foreach (var ticket in tickets)
+                {
+                    var statistics = await Retried(() =>
+                        ServerBenchmark.Call(http, BackendApi.GetStatistics, default, ticket)
+                    );
+                    paid += statistics.FirstOrDefault(statistic => statistic.StatisticName == wins)?.Value ?? 0;
+                }
+                if (paid > 1)
+                    doubles++;
+            }
+            return doubles;
         }
 
         static double Percentile(IEnumerable<double> values, double share)
@@ -330,5 +509,15 @@ static class ClusterBenchmark
             var sorted = values.Order().ToList();
             return sorted.Count == 0 ? 0 : sorted[(int)Math.Min(sorted.Count - 1, sorted.Count * share)];
         }
+
+        static int FreePort()
+        {
+            using var listener = new TcpListener(IPAddress.Loopback, 0);
+            listener.Start();
+            return ((IPEndPoint)listener.LocalEndpoint).Port;
+        }
     }
+
+    /// <summary>Course 1 from the first tee, which matchmaking gives the players of the first tours.</summary>
+    const int Level = 10100;
 }

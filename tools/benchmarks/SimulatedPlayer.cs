@@ -33,6 +33,11 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
 
     public bool IsConnected => socket?.State == HubConnectionState.Connected;
 
+    /// <summary>The room of the last seat taken, and the player's number in it: 1 for the one who opened it.</summary>
+    public string Room => room;
+
+    public int Actor => actor;
+
     /// <summary>The last change that the room gave back on a rejoin.</summary>
     public int KeptChanges { get; private set; }
 

@@ -29,6 +29,9 @@ public sealed class Network
         }
     }
 
+    /// <summary>How much longer than it would each look at the probe page takes, as on a slow network.</summary>
+    public TimeSpan ProbeDelay { get; set; }
+
     /// <summary>Every script that the game tried to call, in order, whether or not it got through.</summary>
     public IReadOnlyList<string> Scripts
     {
@@ -78,6 +81,8 @@ public sealed class Network
                 throw new HttpRequestException("The network is cut.");
             loses = script is not null && losing.Remove(script);
         }
+        if (request.RequestUri?.AbsolutePath == ServerPaths.Health && ProbeDelay > TimeSpan.Zero)
+            await Task.Delay(ProbeDelay, cancellationToken);
         var response = await send(request, cancellationToken);
         if (!loses)
             return response;

@@ -17,15 +17,19 @@ public sealed partial class Player
 
     public bool IsHost => setup.Partner?.IsHost != false;
 
-    /// <summary>Plays a story beside another process that does the same. Both get the setup's account.</summary>
+    /// <summary>
+    /// Plays a story beside another process that does the same. Both get the setup's account, on the host's own
+    /// server; with a server given, both play on that one, with the accounts that their data folders have there.
+    /// </summary>
     public static void PlayBeside(string folder, bool isHost, PlayerSetup setup, Action<Player> story)
     {
         using var partner = Partner.Find(folder, isHost);
+        var onHostsServer = setup.Server is null;
         setup = setup with { Partner = partner, Seed = setup.Seed + (isHost ? 0 : 1) };
-        if (!isHost && partner.Swap().Split(' ') is [var address, var now])
+        if (onHostsServer && !isHost && partner.Swap().Split(' ') is [var address, var now])
             setup = setup with { Server = new Uri(address), Now = DateTimeOffset.Parse(now) };
         using var player = new Player(setup);
-        if (isHost)
+        if (isHost && onHostsServer)
             player.LetGuestIn(partner);
         player.isInStep = true;
         story(player);

@@ -106,6 +106,10 @@ public sealed partial class Player : IDisposable
     /// <returns>Starts it again, on the same address and data.</returns>
     public Action KillServer() => session.KillServer();
 
+    /// <summary>Stops the game's own server as a termination signal would: its rooms close, with the reason.</summary>
+    /// <returns>Starts it again, on the same address and data.</returns>
+    public Action StopServer() => session.StopServer();
+
     /// <summary>Reads or changes this player's account on the server, behind the game's back.</summary>
     public void OnServer(Action<ScriptContext> edit) => OnServer(PlayFabAuthentication.PlayFabId, edit);
 
@@ -272,6 +276,8 @@ public sealed partial class Player : IDisposable
             Thread.Sleep(early);
         var elapsed = Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
         lastFrame = Stopwatch.GetTimestamp();
+        // Two games that keep real time still hear each other at every frame.
+        KeepInStep();
         clock?.Advance(TimeSpan.FromSeconds(elapsed));
         return elapsed;
     }

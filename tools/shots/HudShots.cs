@@ -103,8 +103,9 @@ static class HudShots
         Photograph(player, "putt");
         player.Release();
         player.Stage();
-        _ = GameUI.i.ShowAndHideHoleScore(-1).SetDelay(1.4f);
-        Photograph(player, "score", after: 2);
+        player.Wait(1.4);
+        GameUI.i.ShowAndHideHoleScore(-1).Forget();
+        Photograph(player, "score", after: 0.6);
     }
 
     static void ShowConnectionTrouble(Player player)

@@ -7,7 +7,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Tools;
 
 /// <summary>One of everything in the widget kit.</summary>
-static class KitShots
+static partial class KitShots
 {
     const int SettleFrames = 40;
 
@@ -72,7 +72,7 @@ static class KitShots
                 Space.Medium,
                 Ui.Row(
                     Space.Large,
-                    Kit.Headline(null, 72, TextStyles.Logo).Says("VELTRANA"),
+                    Kit.Headline(null, TextSize.Display, TextStyles.Logo).Says("VELTRANA"),
                     Kit.Headline().Says("Headline"),
                     Kit.Label().Says(1250.FormatNumber()),
                     Kit.Caption().Says("Caption")
@@ -148,48 +148,6 @@ static class KitShots
         card.Arrow.Sprite = UIAssetsManager.I.GetCardArrowSprite(isSmall: true, rarity == CardRarity.rare);
         return card;
     }
-
-    static Window SampleWindow() =>
-        Kit.Window(
-            LocalizationKeys.Settings,
-            () => { },
-            Kit.Stage(
-                Ui.Row(
-                    Space.Large,
-                    Kit.Tile(CardRarity.rare, Ui.Sprite("clubs/d2_common_t1", 290)).Size(340, 400),
-                    Ui.Column(
-                            Space.Medium,
-                            Kit.Headline(LocalizationKeys.Level, 84, TextStyles.Mint),
-                            Kit.Bar(Palette.Gain, 60).Configure(bar => bar.Set(64, 50)),
-                            Kit.Caption(LocalizationKeys.UpgradeAvailable)
-                        )
-                        .Flex()
-                )
-            ),
-            Ui.Row(
-                Space.Medium,
-                Kit.Icon("music"),
-                Kit.Strong(LocalizationKeys.Music),
-                Ui.Spacer(),
-                Kit.Slider().Configure(slider => slider.Value = 0.6f),
-                Ui.Gap(Space.Large),
-                Kit.Toggle().Configure(toggle => toggle.IsOn = true)
-            ),
-            Kit.Divider(),
-            Kit.Dropdown([LocalizationKeys.Bug, LocalizationKeys.Refund]),
-            Kit.Input(LocalizationKeys.EnterYourEmailAddress),
-            Kit.PaperWell(
-                    Ui.Row(
-                        Space.Small,
-                        Kit.Body(LocalizationKeys.Prize),
-                        Ui.Spacer(),
-                        Kit.Heading(LocalizationKeys.Free),
-                        Kit.Toggle()
-                    )
-                )
-                .Stretch(),
-            Kit.Button(ButtonTone.Confirm, LocalizationKeys.Select).Size(740, 156)
-        );
 
     static Window SamplePage() =>
         Kit.Page(

@@ -18,6 +18,9 @@ public static class RoomCodes
     public const int RoomFull = 32765;
     public const int NameTaken = 32766;
 
+    /// <summary>The room cannot be reached just now, as while the cluster recovers from a lost server: ask again.</summary>
+    public const int Unreachable = 32752;
+
     /// <summary>A view id is its creator's actor number times this, plus a serial number.</summary>
     public const int ViewsPerActor = 1000;
 

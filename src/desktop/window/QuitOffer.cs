@@ -8,7 +8,7 @@ namespace Veltrana.Desktop;
 /// The desktop's way out of the game. A phone leaves by its home button; here the back key on the uncovered home page
 /// asks whether to quit, and the same key takes the question back.
 /// </summary>
-public sealed class QuitOffer : View
+public sealed partial class QuitOffer : View
 {
     static QuitOffer? instance;
     Window window = null!;
@@ -32,18 +32,6 @@ public sealed class QuitOffer : View
         instance = Live(instance) ?? Scenes.Kept.Add(Kit.Canvas(CanvasOrder.Message)).Add(new QuitOffer());
         instance.window.Open();
     }
-
-    protected override Widget BuildView() =>
-        window = Kit.Window(
-            LocalizationKeys.Exit,
-            Stay,
-            Kit.Body(LocalizationKeys.QuitTheGame, 42),
-            Ui.Row(
-                Space.Medium,
-                Kit.Button(ButtonTone.Neutral, LocalizationKeys.Cancel, Stay).Width(360).Named("StayInGame"),
-                Kit.Button(ButtonTone.Danger, LocalizationKeys.Exit, App.Quit).Width(360).Named("QuitGame")
-            )
-        );
 
     void Stay() => window.Close();
 }

@@ -19,7 +19,7 @@ public sealed partial class MainScreenManager : Component
         playBtn = places.Play.Add(
             Kit.Button(ButtonTone.Action, LocalizationKeys.Play, OnPlayClicked).Fill().Named("Play")
         );
-        playBtn.SetFontSize(108);
+        playBtn.SetFontSize(TextSize.Banner);
         offlineBtn = places.OfflineButton.Add(
             Kit.IconButton("gamepad", onOfflineClicked.Raise).Named("Offline").Hidden()
         );

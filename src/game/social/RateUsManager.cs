@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Social;
 
 /// <summary>Asks for a rating while the player is winning, and again some wins after a refusal.</summary>
-public sealed class RateUsManager : Component
+public sealed partial class RateUsManager : Component
 {
     public enum RateUsProperty
     {
@@ -59,23 +59,6 @@ public sealed class RateUsManager : Component
 
     static int WinsSince(RateUsProperty answer) =>
         PlayFabPlayerData.GetStatistic(Statistic.GamesWon) - PlayFabPlayerData.GetRateUsProperty(answer);
-
-    Window BuildWindow() =>
-        Kit.Window(
-            LocalizationKeys.HavingFun,
-            () => Answer(DeclinedResponse, RateUsProperty.NoThanksWins, RateUsState.NoThanks),
-            Kit.Stage(
-                Kit.Sparkles(),
-                Ui.Row(
-                        Space.Tiny,
-                        Enumerable.Range(-2, 5).Select(place => Kit.Icon("star", 170 - 24 * Math.Abs(place)))
-                    )
-                    .Align(Anchor.Center)
-                    .Pad(0, Space.Large)
-            ),
-            Kit.Heading().Localized(LocalizationKeys.GiveUsX, "5 <sprite=\"icons/star\">"),
-            Kit.Button(ButtonTone.Confirm, LocalizationKeys.RateUs, OnRateNowBtnClick)
-        );
 
     void OnRateNowBtnClick()
     {

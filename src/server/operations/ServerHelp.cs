@@ -18,7 +18,7 @@ public static class ServerHelp
         ("StoreReceiptKey", "signs the stand-in store's receipts; servers on one database must share it", true),
         ("AdvertProofKey", "signs the stand-in advert's proofs of a watched advert; shared as the receipts' key", true),
         (
-            "Limits:SignInsPerMinute, Limits:AccountsPerHour, Limits:PasswordTriesPerQuarterHour, Limits:FreeWrongPasswords, Limits:CardsPerHour, Limits:EventsPerMinute, Limits:WrongToolsKeysPerMinute",
+            SettingsCheck.LimitNames(nameof(ServerSettings.Limits)),
             "how much one address, account or player may ask for",
             false
         ),

@@ -101,27 +101,23 @@ public static partial class SettingsCheck
 
     /// <summary>Each limit that is not a count of at least one, or of none for the free tries.</summary>
     public static IEnumerable<string> LimitsProblems(string setting, RateLimits limits) =>
-        new (string Name, int Value, int Least)[]
-        {
-            (nameof(limits.SignInsPerMinute), limits.SignInsPerMinute, 1),
-            (nameof(limits.AccountsPerHour), limits.AccountsPerHour, 1),
-            (nameof(limits.PasswordTriesPerQuarterHour), limits.PasswordTriesPerQuarterHour, 1),
-            (nameof(limits.FreeWrongPasswords), limits.FreeWrongPasswords, 0),
-            (nameof(limits.CardsPerHour), limits.CardsPerHour, 1),
-            (nameof(limits.EventsPerMinute), limits.EventsPerMinute, 1),
-        }
+        Limits()
+            .Select(limit =>
+                (limit.Name, Value: (int)limit.GetValue(limits)!, Least: limit.Name.StartsWith("Free") ? 0 : 1)
+            )
             .Where(limit => limit.Value < limit.Least)
             .Select(limit => $"{setting}:{limit.Name} is {limit.Value}; it must be {limit.Least} or more.");
 
+    /// <summary>The names of the limits, as --help lists them.</summary>
+    public static string LimitNames(string setting) =>
+        string.Join(", ", Limits().Select(limit => $"{setting}:{limit.Name}"));
+
     /// <summary>The limits as --help shows them.</summary>
     public static string Describe(RateLimits limits) =>
-        string.Join(
-            ", ",
-            typeof(RateLimits)
-                .GetProperties()
-                .Where(limit => limit.CanWrite)
-                .Select(limit => $"{limit.Name}={limit.GetValue(limits)}")
-        );
+        string.Join(", ", Limits().Select(limit => $"{limit.Name}={limit.GetValue(limits)}"));
+
+    static IEnumerable<PropertyInfo> Limits() =>
+        typeof(RateLimits).GetProperties().Where(limit => limit.CanWrite && limit.PropertyType == typeof(int));
 
     /// <summary>The problem with a folder that the program would make or use; none if it may.</summary>
     public static string? FolderProblem(string setting, string? folder)

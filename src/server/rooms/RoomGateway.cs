@@ -97,6 +97,7 @@ sealed class RoomGateway : IDisposable
     {
         lock (gate)
             peers.Add(peer);
+        metrics.Connected(1);
         Connected?.Invoke();
     }
 
@@ -107,6 +108,7 @@ sealed class RoomGateway : IDisposable
             if (!peers.Remove(peer))
                 return;
         }
+        metrics.Connected(-1);
         peer.Close();
         if (this.grains is not { } grains || peer.UserId == null)
             return;
@@ -149,7 +151,7 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
-            reply = RoomReply.Refused(RoomCodes.NoSuchRoom, "The room cannot be reached.");
+            reply = RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
         }
         if (reply?.Refusal is { } refused)
             peer.Send(refused with { Details = new() { RefusedKind = message.Kind } });

@@ -2,7 +2,10 @@ using System.Diagnostics.Metrics;
 
 namespace Veltrana.Server.Rooms;
 
-/// <summary>What the rooms of this process report: how many there are, who waits and who plays, and how long a view takes.</summary>
+/// <summary>
+/// What the rooms of this process report: how many there are, who waits and who plays, how many players are connected
+/// here, and how long a view takes.
+/// </summary>
 sealed class RoomMetrics : IDisposable
 {
     public const string MeterName = "Veltrana.Rooms";
@@ -10,7 +13,8 @@ sealed class RoomMetrics : IDisposable
     readonly Meter meter = new(MeterName);
     readonly UpDownCounter<int> rooms,
         searching,
-        playing;
+        playing,
+        connections;
     readonly Histogram<double> relay;
 
     public RoomMetrics()
@@ -25,6 +29,11 @@ sealed class RoomMetrics : IDisposable
             "veltrana.rooms.players.playing",
             "{player}",
             "Players in a room with an opponent"
+        );
+        connections = meter.CreateUpDownCounter<int>(
+            "veltrana.rooms.connections",
+            "{connection}",
+            "Room sockets held by this process, wherever their rooms are"
         );
         relay = meter.CreateHistogram<double>(
             "veltrana.rooms.relay.duration",
@@ -42,6 +51,8 @@ sealed class RoomMetrics : IDisposable
         if (playing != 0)
             this.playing.Add(playing);
     }
+
+    public void Connected(int change) => connections.Add(change);
 
     public void Relayed(TimeSpan delay) => relay.Record(delay.TotalMilliseconds);
 

@@ -14,6 +14,13 @@ public sealed partial class RoomClient
 
     public Signal OnLeftRoom { get; } = new();
 
+    /// <summary>
+    /// The server ended the room under the player, who had not asked to leave it, with a code of
+    /// <see cref="RoomCodes"/> and its reason. Comes before <see cref="OnLeftRoom"/>; the room's objects stay, so that
+    /// the game can tell them, until a rejoin replaces them or the player leaves.
+    /// </summary>
+    public Signal<int, string> OnRoomEnded { get; } = new();
+
     /// <summary>With a code of <see cref="RoomCodes"/> and a message.</summary>
     public Signal<int, string> OnJoinRandomFailed { get; } = new();
 
@@ -163,11 +170,15 @@ public sealed partial class RoomClient
         OnJoinedRoom.Raise();
     }
 
-    void FinishLeaving()
+    void FinishLeaving(RoomMessage left)
     {
-        bool wasInRoom = Room != null;
-        RemoveObjects();
+        bool wasInRoom = Room != null,
+            wasAsked = isLeaving;
+        if (wasAsked || !wasInRoom)
+            RemoveObjects();
         ForgetRoom();
+        if (wasInRoom && !wasAsked)
+            OnRoomEnded.Raise(left.Number, left.Text);
         if (wasInRoom)
             OnLeftRoom.Raise();
         OnConnectedToMaster.Raise();

@@ -165,7 +165,7 @@ public sealed partial class RoomClient : IDisposable
                 EnterRoom(message);
                 break;
             case RoomMessageKind.Left:
-                FinishLeaving();
+                FinishLeaving(message);
                 break;
             default:
                 if (Room != null && !isLeaving)

@@ -3,6 +3,7 @@ using Veltrana.Engine;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Match;
+using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
 using Veltrana.Services;
 using Veltrana.Tools;
@@ -159,6 +160,54 @@ public sealed class ConnectionJourneys
             Assert.True(Match.levelResultServer!.player1.matchPrizeTrophiesWon > 0);
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_cut_off_tries_to_rejoin_for_35_seconds_however_slow_the_probe_and_stops_when_his_seat_is_gone(
+        bool seatGoes
+    ) => Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            bool isCut = Match.IsCurrentControlled;
+            string matchId = X.i.matchId;
+            if (isCut)
+            {
+                if (!seatGoes)
+                    player.Network.ProbeDelay = TimeSpan.FromSeconds(2);
+                Online.Rooms.Link.IsCut = true;
+                player.WaitFor(() => PhotonController.Reconnecting, "the loss to be noticed");
+                var lostAt = Time.Real;
+                if (seatGoes)
+                {
+                    // The opponent's room gives the seat up 25 s after the drop, and wins the match.
+                    player.WaitFor(() => Time.Real >= lostAt + 30, "the seat to go", 60);
+                    Online.Rooms.Link.IsCut = false;
+                }
+                var mendedAt = Time.Real;
+                player.Sees(LocalizationKeys.ReconnectFailed, patience: 120);
+                Assert.InRange(Time.Real - (seatGoes ? mendedAt : lostAt), seatGoes ? 0 : 34, seatGoes ? 2.5 : 36.5);
+            }
+            else
+            {
+                player.Sees(LocalizationKeys.OpponentDisconnected);
+                player.WaitForResult();
+                player.Sees(LocalizationKeys.WinByDefault);
+                Assert.True(Match.levelResultServer!.player1.gameWon);
+            }
+            player.Meet();
+            if (player.IsHost)
+                Assert.Equal(
+                    [1],
+                    player
+                        .Server.Database.Run(db =>
+                            db.Query<int>("SELECT won FROM duels WHERE match_id = @matchId", new { matchId })
+                        )
+                        .GetAwaiter()
+                        .GetResult()
+                );
+        });
+
     [Fact]
     public void Against_a_recording_a_lost_room_ends_in_a_restart() => Journey.Play(Duels.OnTour, player =>
         {
@@ -166,6 +215,17 @@ public sealed class ConnectionJourneys
             player.WaitFor(() => player.IsMyTurn, "the turn", 120);
             var cut = CutWhen(() => true);
             RestartFromTheFailure(player);
+        });
+
+    [Fact]
+    public void After_a_lost_room_and_the_restart_the_first_press_of_Play_searches() =>
+        Journey.Play(Duels.OnTour, player =>
+        {
+            player.StartMatch();
+            player.WaitFor(() => player.IsMyTurn, "the turn", 120);
+            var cut = CutWhen(() => true);
+            RestartFromTheFailure(player);
+            player.StartMatch();
         });
 
     [Fact]
@@ -230,27 +290,84 @@ public sealed class ConnectionJourneys
                     90
                 );
                 bool won = X.i.state == XState.RESULT;
-                Assert.NotEqual(won.ToString(), player.Meet(won.ToString()));
+                string matchId = X.i.matchId;
+                var partner = player.Meet($"{won} {PlayFabAuthentication.PlayFabId} {before.Played}").Split(' ');
+                Assert.NotEqual(won.ToString(), partner[0]);
                 if (won)
                 {
                     player.Sees(LocalizationKeys.WinByDefault);
                     Assert.True(Match.levelResultServer!.player1.gameWon);
-                    return;
+                    player.Tap("Exit");
                 }
-                player.Sees(LocalizationKeys.MatchNotCounted);
-                Assert.Equal(before, Books());
-                Assert.Equal(
-                    (false, before.Played),
-                    player.PeekAtServer(c =>
-                        (Server.Scripts.Matches.GameOf(c).playing, c.Player[Statistic.GamesPlayed])
-                    )
-                );
-                player.Tap(LocalizationKeys.Menu);
-                player.WaitForMenu();
+                else
+                {
+                    player.Sees(LocalizationKeys.MatchNotCounted);
+                    Assert.Equal(before, Books());
+                    player.Tap(LocalizationKeys.Menu);
+                }
+                if (player.IsHost)
+                {
+                    // The books: one win paid, no loss for the other, and nobody left playing.
+                    var (hostId, guestId) = (PlayFabAuthentication.PlayFabId, partner[1]);
+                    var loser = won ? guestId : hostId;
+                    var loserPlayedBefore = won ? int.Parse(partner[2]) : before.Played;
+                    foreach (var id in new[] { hostId, guestId })
+                        player.OnServer(id, c => Assert.False(Server.Scripts.Matches.GameOf(c).playing));
+                    player.OnServer(loser, c => Assert.Equal(loserPlayedBefore, c.Player[Statistic.GamesPlayed]));
+                    var sides = player
+                        .Server.Database.Run(db =>
+                            db.Query<(string, int)>(
+                                "SELECT player_id, won FROM duels WHERE match_id = @matchId",
+                                new { matchId }
+                            )
+                        )
+                        .GetAwaiter()
+                        .GetResult();
+                    Assert.Equal(
+                        [(won ? hostId : guestId, 1), (loser, 0)],
+                        sides.OrderByDescending(side => side.Item2)
+                    );
+                }
+                // The room service went with the server: the first press of Play connects again and searches.
+                player.StartDuel();
                 return;
             }
             RestartFromTheFailure(player);
             Assert.Equal(before, Books());
+            player.StartDuel();
+        });
+
+    [Fact]
+    public void A_server_that_stops_alone_closes_the_duel_with_its_reason_and_costs_neither_player_anything() =>
+        Journey.PlayDuel(OnAServerOfItsOwn, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            var before = Books();
+            string matchId = X.i.matchId;
+            player.Meet();
+            var startAgain = player.IsHost ? player.StopServer() : null;
+            player.Sees(Server.ServerHost.ClosingReason);
+            player.Meet();
+            startAgain?.Invoke();
+            player.Meet();
+            player.Tap(LocalizationKeys.Restart);
+            player.WaitFor(() => X.i is null, "the restart");
+            player.WaitForMenu();
+            Assert.Equal(before, Books());
+            player.Meet();
+            if (player.IsHost)
+            {
+                Assert.False(player.PeekAtServer(c => Server.Scripts.Matches.GameOf(c).playing));
+                Assert.Empty(
+                    player
+                        .Server.Database.Run(db =>
+                            db.Query<int>("SELECT won FROM duels WHERE match_id = @matchId", new { matchId })
+                        )
+                        .GetAwaiter()
+                        .GetResult()
+                );
+            }
         });
 
     [Theory]

@@ -9,13 +9,16 @@ public sealed class TradeTests : ScriptTest
     const string Club = "d2_common_t1";
     const int CollectCoins = (int)DailyTaskKind.CollectCoins;
 
-    /// <summary>A script, what it is sent, how the player stands before it, and whether its coins count as collected.</summary>
+    /// <summary>
+    /// A script, what it is sent, how the player stands before it, and whether its coins count as collected. What it is
+    /// sent may have to be asked of the server first.
+    /// </summary>
     sealed record Move(
         string Script,
         object? Parameter,
         Action<ScriptContext> SetUp,
         bool CoinsCount = true,
-        Func<TestPlayer, Task>? First = null
+        Func<TestPlayer, Task<object?>>? Ask = null
     );
 
     static readonly TaskRequest Wins = new((int)DailyTaskKind.WinMatches);
@@ -61,9 +64,29 @@ public sealed class TradeTests : ScriptTest
             null,
             Rich(c => Seasons.PinRoad(c.WithPass().WithPins(150)).exchangePins = 5)
         ),
-        // The first hole of the third tour's course.
-        new(ScriptNames.GetGameResult, Report(won: true), Rich(), CoinsCount: false, First: player =>
-            Start(player, 30100)
+        new(ScriptNames.GetGameResult, null, Rich(), CoinsCount: false, Ask: async player =>
+        {
+            // The first hole of the third tour's course.
+            await Start(player, 30100);
+            return Report(won: true);
+        }),
+        new(ScriptNames.EnterTournament, null, Rich(), Ask: async player => new EnterTournamentRequest(
+            0,
+            (await player.Script<TournamentClientData>(ScriptNames.GetTournamentClientData)).activeTourId
+        )),
+        new(ScriptNames.PurchaseCustomItemOutfitBundle, null, Rich(), Ask: async player => new OutfitBundleRequest(
+            (await player.Script<CustomItemSpecialOfferClientData>(ScriptNames.GetCustomItemsSpecialOffers))
+                .offers[1]
+                .bundleId
+        )),
+        new(ScriptNames.ClaimTrophyRoadReward, null, Rich(), Ask: player =>
+            Read<object?>(player, c =>
+                TrophyRoadRules
+                    .Places(c.Economy.TrophyRoad[1])
+                    .Where(place => !place.IsVip && place.Reward.items is [{ id: "PC" or "GM" }])
+                    .Select(place => new TrophyRoadRewardRequest(1, place.Reward.rewardId))
+                    .First()
+            )
         ),
     ];
 
@@ -73,11 +96,10 @@ public sealed class TradeTests : ScriptTest
         foreach (var move in Moves)
         {
             var player = await NewPlayer(move.SetUp);
-            if (move.First != null)
-                await move.First(player);
+            var parameter = move.Ask is { } ask ? await ask(player) : move.Parameter;
             int coins = await player.Balance(VirtualCurrency.PC);
 
-            var reply = await player.Run(move.Script, move.Parameter);
+            var reply = await player.Run(move.Script, parameter);
             Assert.True(reply.Logs.Count == 0, $"{move.Script} was refused");
             Assert.True(reply.Balances != null, $"{move.Script} changed no balance");
             int gained = Math.Max(0, reply.Balances[nameof(VirtualCurrency.PC)] - coins);

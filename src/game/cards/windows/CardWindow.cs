@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>A window about a card, with the currency header lifted over it. Each is built when first wanted.</summary>
-public abstract class CardWindow : View
+public abstract partial class CardWindow : View
 {
     public Window window { get; protected set; } = null!;
 
@@ -16,14 +16,6 @@ public abstract class CardWindow : View
         LocalizationManager
             .Format(LocalizationKeys.CompareX, GameGlobals.GetItemClassString(itemClass, plural: true))
             .ToTitleCase();
-
-    /// <summary>The card large on a stage with its kind beside it, over what else the window says of it.</summary>
-    protected Window PropertyWindow(Widget card, out Label kind, Widget underKind, params IEnumerable<Widget?> below)
-    {
-        kind = Kit.Headline(null, TextSize.Title, TextStyles.Mint).Max(height: 150);
-        var stage = Kit.Stage(Ui.Row(Space.Large, card, Ui.Column(Space.Large, kind, underKind).Flex()));
-        return Kit.Window(LocalizationKeys.Cards, CloseWindow, [stage, .. below]);
-    }
 
     protected void Open(Action? onOpened = null, bool enableCurrencyBtns = true)
     {

@@ -10,7 +10,7 @@ public sealed partial class CustomScreenWindowOutfitCard
     protected override Widget BuildView() =>
         button = new ClothingFrame(
             textTop = Kit.Tag(LocalizationKeys.NewOutfit, Palette.Action).At(Anchor.Bottom, 0, 98).Max(width: 250),
-            textBottom = ClothingFrame.Strip(height: 82, fontSize: 28),
+            textBottom = ClothingFrame.Strip(height: 82, fontSize: TextSize.Small),
             notificationUIObj = Kit.Badge()
         )
             .Size(284, CustomScreenWindow.CardsHeight)

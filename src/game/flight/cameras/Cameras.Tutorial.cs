@@ -30,25 +30,21 @@ public sealed partial class Cameras
         BehindFade(fadeTime, () => ChangeTutorialCameraCut(index));
 
     /// <summary>Pulls back from the flag to the tee, and settles behind the golfer.</summary>
-    public void MoveTutorialDollyCam() =>
-        Tween
-            .Sequence(this)
-            .AppendCallback(() => Log.State("Starting dolly"))
-            .Append(Tween.Between(0, 1, 2, MoveTutorialDollyTo).SetEase(Ease.InOutSine))
-            .AppendCallback(() => Log.State("Dolly is done"))
-            .AppendInterval(0.01f)
-            .AppendCallback(() =>
-            {
-                Log.State("Blending cameras");
-                cmCustomBlend = CameraBlend.EaseInOut(2);
-                ChangeCamera(CAMERA.SHOT_ONE, useCustomBlend: true);
-            })
-            .AppendInterval(2.5f)
-            .AppendCallback(() =>
-            {
-                Log.State("Resetting dolly");
-                MoveTutorialDollyTo(0);
-            });
+    public void MoveTutorialDollyCam() => DollyToTee().Forget();
+
+    async Task DollyToTee()
+    {
+        Log.State("Starting dolly");
+        await Tween.Between(0, 1, 2, MoveTutorialDollyTo).SetEase(Ease.InOutSine).SetTarget(this);
+        Log.State("Dolly is done");
+        await Delay(0.01f);
+        Log.State("Blending cameras");
+        cmCustomBlend = CameraBlend.EaseInOut(2);
+        ChangeCamera(CAMERA.SHOT_ONE, useCustomBlend: true);
+        await Delay(2.5f);
+        Log.State("Resetting dolly");
+        MoveTutorialDollyTo(0);
+    }
 
     void MoveTutorialDollyTo(float progress)
     {

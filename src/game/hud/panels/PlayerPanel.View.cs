@@ -16,7 +16,7 @@ public sealed partial class PlayerPanel
                     .At(OuterCorner, Inwards * 60, -8)
                     .Configure(FaceClock),
                 txtName = Line(LargestName, y: -20).Plain(),
-                txtTrophies = Line(34, y: -72).OneLine(),
+                txtTrophies = Line(TextSize.Strong, y: -72).OneLine(),
                 shotPlate = Ui.Image(null, txtShots = Kit.Strong(size: TextSize.Caption).OneLine())
                     .Pad(Space.Medium, 0)
                     .Size(168, 52)

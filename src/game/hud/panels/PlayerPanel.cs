@@ -5,7 +5,7 @@ public sealed partial class PlayerPanel(bool onRight) : View
 {
     public const float PanelWidth = 428,
         PlateHeight = 128;
-    public const float LargestName = 44;
+    public const float LargestName = TextSize.Larger;
     const float AvatarSize = 144;
 
     public Label Name => txtName;

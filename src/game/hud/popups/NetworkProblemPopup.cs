@@ -82,6 +82,15 @@ public sealed partial class NetworkProblemPopup : View
         btnContinue.Enable(true);
     }
 
+    /// <summary>The server closed the room with no other to take it: its reason, and the restart.</summary>
+    public void ShowRoomClosed(string reason)
+    {
+        (UPDATE_TIME, _reconnectingBeforePanelVisible) = (false, null);
+        Show(Text(ConnectionLost), reason, spins: false, ConnectionLostSize);
+        btnContinue.Visible = true;
+        btnContinue.Enable(true);
+    }
+
     protected override void OnWake() => App.OnQuit.Add(() => _isQuitting = true);
 
     protected override void OnUpdate()

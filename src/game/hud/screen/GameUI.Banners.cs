@@ -22,7 +22,7 @@ public partial class GameUI
     ];
     static readonly string[] PreShootMessages = [ChipInToWin, PuttInToWin, ChipInToDraw, PuttInToDraw];
 
-    Tween? _showingNotYourTurn;
+    CancellationTokenSource? _showingNotYourTurn;
 
     string CurrentShotText => ShotText(Golfer.gameShotNo);
     string ParText => $"{Text(Par).Capitalize()} {gm.HolePar}";
@@ -57,14 +57,14 @@ public partial class GameUI
 
     public Tween ShowAndHideWaterHazard(float distanceOverride) => ShowLostShot(WaterHazard, distanceOverride);
 
-    public Tween ShowAndHideShotAccuracy(string accuracy)
+    public void ShowAndHideShotAccuracy(string accuracy)
     {
         txtShotAccuracy.Text = accuracy;
-        return Flash(uiShotAccuracy);
+        Flash(uiShotAccuracy).Forget();
     }
 
     /// <param name="score">Strokes over par, or the hole in one's own score.</param>
-    public Tween ShowAndHideHoleScore(int score)
+    public Task ShowAndHideHoleScore(int score)
     {
         txtHoleScore.Text = GameGlobals.GetVerboseScore(score);
         if (SoundOf(score) is { } sound)
@@ -145,14 +145,14 @@ public partial class GameUI
 
     void ShowAndHideOpponentsTurnPopup()
     {
-        _showingNotYourTurn?.Kill();
-        _showingNotYourTurn = Flash(uiNotYou);
+        _showingNotYourTurn?.Cancel();
+        Flash(uiNotYou, (_showingNotYourTurn = new()).Token).Forget();
     }
 
-    Sequence Flash(CustomAnimation element) =>
-        Tween
-            .Sequence(this)
-            .AppendCallback(() => element.Show())
-            .AppendInterval(FlashSeconds)
-            .AppendCallback(() => element.Hide());
+    async Task Flash(CustomAnimation element, CancellationToken cancel = default)
+    {
+        element.Show();
+        await Delay(FlashSeconds, cancel);
+        element.Hide();
+    }
 }

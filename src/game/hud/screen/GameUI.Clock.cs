@@ -61,6 +61,12 @@ public partial class GameUI
 
     public void LocalPlayerDidntReconnectInTime() => networkProblemPopup.YourReconnectingFailed();
 
+    public void RoomClosed(string reason)
+    {
+        StopTimer();
+        networkProblemPopup.ShowRoomClosed(reason);
+    }
+
     public void LocalPlayerFinishedReconnecting(bool silent)
     {
         if (silent)

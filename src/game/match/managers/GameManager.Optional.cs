@@ -58,6 +58,9 @@ public abstract partial class GameManager
     /// <summary>The room is gone for good, with the server that held it; nothing but an online duel has one.</summary>
     public virtual void RoomLost() { }
 
+    /// <summary>The server closed the room under the player, and says why; nothing but an online duel has one.</summary>
+    public virtual void RoomClosed(string reason) { }
+
     public virtual void DestroyNetworkObjects() => throw Refused();
 
     /// <summary>An operation that this kind of hole does not have; nothing that plays such a hole calls it.</summary>

@@ -61,6 +61,8 @@ public abstract partial class ScoredGameManager : GameManager
 
     protected Task WaitFor(Tween tween) => WaitFor(() => tween.IsComplete || !tween.IsActive);
 
+    protected Task WaitFor(Task shown) => WaitFor(() => shown.IsCompleted);
+
     /// <summary>
     /// Sends a request until it succeeds, pausing longer before each try again. When every try has failed, or the
     /// server refused, the player chooses: try again, or back to the menu, where a result that was not answered waits

@@ -55,6 +55,25 @@ public sealed partial class MultiplayerGameManager
         WinByDefault().Forget();
     }
 
+    /// <summary>
+    /// The server closed the room, as one that stops with no other to take it over does: neither player can go on,
+    /// and neither has lost. The reason is shown, with the restart, as after a rejoin that failed.
+    /// </summary>
+    public override void RoomClosed(string reason)
+    {
+        if (IsDecided || hasGivenUp || _localPlayerFullyDisconnected)
+            return;
+        Log.Net($"The room was closed: {reason}");
+        _localPlayerFullyDisconnected = true;
+        StopWaitingForOpponent();
+        if (phase != Phase.Loading)
+            StopPlay();
+        phase = Phase.Over;
+        MatchScreen.RoomClosed(
+            reason == "" ? LocalizationManager.GetString(LocalizationKeys.ReconnectAttemptsFailed) : reason
+        );
+    }
+
     public override void LocalPlayerReconnected()
     {
         if (_localPlayerFullyDisconnected)

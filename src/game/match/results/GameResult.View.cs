@@ -110,10 +110,10 @@ public partial class GameResult
                             .OneLine()
                             .Max(width: 220)
                             .At(Anchor.Center),
-                        txtCoinsP1 = Prize(-SideX, 40, 60),
-                        txtCoinsP2 = Prize(SideX, 40, 60),
-                        txtTrophiesP1 = Prize(-SideX, -40, 52),
-                        txtTrophiesP2 = Prize(SideX, -40, 52)
+                        txtCoinsP1 = Prize(-SideX, 40, TextSize.Title),
+                        txtCoinsP2 = Prize(SideX, 40, TextSize.Title),
+                        txtTrophiesP1 = Prize(-SideX, -40, TextSize.Heading),
+                        txtTrophiesP2 = Prize(SideX, -40, TextSize.Heading)
                     )
                     .Size(1000, 196)
             )

@@ -67,11 +67,20 @@ public sealed partial class TournamentGameResult : View
         trExitButton.HideImmediate();
         trNextHoleButton.HideImmediate();
         trExitButtonRight.HideImmediate();
-        var steps = Tween.Sequence(this).AppendInterval(ButtonSeconds);
+        ShowButtonsInTurn().Forget();
+    }
+
+    async Task ShowButtonsInTurn()
+    {
+        await Delay(ButtonSeconds);
         if (HoleCount == _currHoleIdx + 1)
-            steps.AppendCallback(trExitButtonRight.Show);
-        else
-            steps.AppendCallback(trExitButton.Show).AppendInterval(ButtonSeconds).AppendCallback(trNextHoleButton.Show);
+        {
+            trExitButtonRight.Show();
+            return;
+        }
+        trExitButton.Show();
+        await Delay(ButtonSeconds);
+        trNextHoleButton.Show();
     }
 
     void OnExitClicked()

@@ -104,7 +104,7 @@ public partial class TutorialGameUI
     static UIButton PlayButton(Action onClick) =>
         Kit.Button(ButtonTone.Action, LocalizationKeys.Play, onClick)
             .Size(470, 180)
-            .Configure(button => button.SetFontSize(84));
+            .Configure(button => button.SetFontSize(TextSize.Banner));
 
     static PopIn PlaceButton(UIButton button) =>
         new PopIn(button).At(Anchor.BottomRight, -285, 440).Pivot(Anchor.Center);

@@ -184,8 +184,8 @@ public sealed partial class PhotonController
         Log.Net($"Failed to enter a room: {code}, message: {message}");
         if (IsMatchmaking)
             FailMatchmaking();
-        else if (Reconnecting && code == RoomCodes.NoSuchRoom)
-            GiveUpLostRoom();
+        else if (Reconnecting && rejoinWatch is not null)
+            OnRejoinRefused(code);
     }
 
     /// <summary>Runs the next step of matchmaking. If it times out, the player is told.</summary>

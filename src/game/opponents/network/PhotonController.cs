@@ -164,6 +164,7 @@ public sealed partial class PhotonController : Component
         Rooms.OnJoinRandomFailed.Add(OnJoinRandomFailed);
         Rooms.OnJoinFailed.Add(OnJoinFailed);
         Rooms.OnJoinedRoom.Add(OnJoinedRoom);
+        Rooms.OnRoomEnded.Add(OnRoomEnded);
         Rooms.OnLeftRoom.Add(OnLeftRoom);
         Rooms.OnPlayerEntered.Add(OnPlayerEntered);
         Rooms.OnPlayerLeft.Add(OnPlayerLeft);

@@ -28,7 +28,7 @@ static class VIPPassArt
         );
 
     /// <summary>The shown lines of a list of benefits share one size, no larger than this.</summary>
-    const float LargestBenefit = 40;
+    const float LargestBenefit = TextSize.Large;
 
     public static void FitBenefits(Widget list) =>
         Kit.OneSize(

@@ -47,7 +47,7 @@ public sealed partial class VIPPassPopupWindow
         VIPPassArt.Stage(
             Ui.Column(
                 Space.Tiny,
-                topPanelText = Kit.Headline(size: TextSize.Heading).OneLine().Max(width: 780),
+                topPanelText = Kit.Headline().OneLine().FitsAt(TextSize.Title, TextSize.Large).Max(width: 780),
                 goVIPPanel = VIPPassArt.Pass(ArtHeight),
                 goTournamentPanel = Ui.Row(Space.Tiny, VIPPassArt.Pass(280), imgTournamentLogo = Ui.Image().Size(290))
                     .Align(Anchor.Center)

@@ -7,11 +7,6 @@ public sealed partial class VIPPassPopupWindow : View
 {
     const string Highlight = nameof(TextStyles.Gold);
 
-    /// <summary>A title wider than the window at its own size steps down.</summary>
-    const float TitleSize = 55,
-        LongTitleSize = 40,
-        LongTitleWidth = 920;
-
     Face face;
     bool offersRenewal;
 
@@ -90,13 +85,7 @@ public sealed partial class VIPPassPopupWindow : View
         VIPPassManager.OnSeasonReaload.Add(Close);
     }
 
-    void FitTexts()
-    {
-        VIPPassArt.FitBenefits(vipPassBonusTexts);
-        topPanelText.FontSize = TitleSize;
-        if (topPanelText.PreferredSize.X > LongTitleWidth)
-            topPanelText.FontSize = LongTitleSize;
-    }
+    void FitTexts() => VIPPassArt.FitBenefits(vipPassBonusTexts);
 
     static void ShowInfo() => VIPPassManager.I.ShowInfo();
 

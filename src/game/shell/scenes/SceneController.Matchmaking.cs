@@ -21,10 +21,14 @@ public sealed partial class SceneController
         GameManager.I?.Node.DestroyNow();
         if (PlayFabPlayerData.GetPlayerTour() == 0)
             ShowTutorialMatchmakingScreen(disableCancelButton: false);
-        else if (PhotonController.CheckIfConnected())
-            ShowClassicMatchmakingScreen();
         else
-            Log.Net("The real-time service is not connected");
+        {
+            // A search that finds the room service disconnected, as after a lost room, connects and then searches;
+            // if it cannot, the matchmaking error says so.
+            if (!PhotonController.CheckIfConnected())
+                Log.Net("The real-time service is not connected, connecting before the search");
+            ShowClassicMatchmakingScreen();
+        }
     }
 
     public void ShowClassicMatchmakingScreen() =>

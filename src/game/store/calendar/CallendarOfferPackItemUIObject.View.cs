@@ -28,7 +28,7 @@ public sealed partial class CallendarOfferPackItemUIObject
                             .Size(96, 40)
                             .At(Anchor.Top, 0, -Space.Small),
                         goods
-                            .Amount(48, groupedCount: true)
+                            .Amount(TextSize.Heading, groupedCount: true)
                             .At(Anchor.Bottom, 0, FooterHeight + Space.Tiny)
                             .Hidden(goods.IsBag),
                         imgFader = Ui.Rounded(look.PanelColor.WithAlpha(0.6f), 22).Fill()

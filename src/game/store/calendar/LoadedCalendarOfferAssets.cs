@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Store;
 
 /// <summary>A calendar's look with its drawings loaded: all that its screens are dressed from.</summary>
-public sealed record LoadedCalendarOfferAssets(
+public sealed partial record LoadedCalendarOfferAssets(
     CalendarOfferAssets Entry,
     Sprite? sprWindowBg,
     Sprite? sprHeader,
@@ -29,16 +29,4 @@ public sealed record LoadedCalendarOfferAssets(
 
     public Image Panel(params IEnumerable<Widget?> children) =>
         Ui.Rounded(PanelColor.WithAlpha(0.85f), 24).With(children).Pad(Space.Medium).Stretch();
-
-    /// <summary>The kit's window under the calendar's name, with its cloth in place of the paper.</summary>
-    public Window Window(Action onClose, params IEnumerable<Widget?> children) =>
-        Window(Entry.strCalendarLogo, onClose, children);
-
-    /// <summary>The calendar's window under another title, for one that opens over the calendar itself.</summary>
-    public Window Window(string title, Action onClose, params IEnumerable<Widget?> children)
-    {
-        var window = Kit.Window(title, onClose, children);
-        window.Add(OfferParts.Scenery(OfferParts.Backdrop(sprWindowBg)).Fill(Space.Small)).Node.SiblingIndex = 0;
-        return window;
-    }
 }

@@ -13,5 +13,6 @@ public sealed partial class OfferValueBadge : View
     }
 
     string Words() =>
-        $"<size=200%>x{value}</size>\n{LocalizationManager.GetString(LocalizationKeys.Value).ToUpperInvariant()}";
+        $"{Kit.InSize($"x{value}", TextSize.Title, within: Letters)}\n"
+        + LocalizationManager.GetString(LocalizationKeys.Value).ToUpperInvariant();
 }

@@ -32,7 +32,7 @@ public static class TournamentArt
     public static Image Score(int? score, float size) =>
         Ui.Image(
                 score is null ? Skin.Chip : TournamentScreenManager.GetScoreBackgroundSprite(score.Value),
-                Kit.Label(size: size * 0.5f)
+                Kit.Label(size: TextSize.Nearest(size * 0.5f))
                     .Says(score is null ? "-" : UIUtils.GetNumberWithSign(score.Value))
                     .OneLine()
             )

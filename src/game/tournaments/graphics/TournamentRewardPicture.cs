@@ -15,7 +15,7 @@ public sealed class TournamentRewardPicture : Image
                 : Kit.Label().Says($"x{amount}");
         this.With(
                 Picture(item, amount, size).At(Anchor.Center, 0, size * 0.05f),
-                amountText.FontSize(size * 0.27f).OneLine().At(Anchor.Bottom, 0, -size * 0.04f)
+                amountText.FontSize(TextSize.Nearest(size * 0.27f)).OneLine().At(Anchor.Bottom, 0, -size * 0.04f)
             )
             .Size(size);
     }

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>What the two stages' results share: the emblem and verdict, the score card, and buttons under it.</summary>
-public abstract class TournamentStageWindow : View
+public abstract partial class TournamentStageWindow : View
 {
     const float TableRoom = 890;
 
@@ -9,9 +9,6 @@ public abstract class TournamentStageWindow : View
     Widget content = null!;
 
     public bool IsOpen => window.IsOpen;
-
-    protected Widget Frame(Action? onClose, Widget buttons) =>
-        window = Kit.Window(null, onClose, content = Ui.Column(Space.Medium), buttons);
 
     protected void Open(bool isQualification, Widget? verdict, Widget? footer, bool byItself)
     {

@@ -8,7 +8,7 @@ public sealed class ProgressBar : Image
         Sprite = Skin.Track;
         FillImage = this.Add(Ui.Image(Skin.Bar(ramp)).Filled(FillMethod.FromLeft, 0).Fill());
         FillImage.FillSlant = 0.16f;
-        Label = this.Add(Kit.Label(size: height * 0.6f).OneLine().Fill(Space.Tiny, 0));
+        Label = this.Add(Kit.Label(size: TextSize.Nearest(height * 0.6f)).OneLine().Fill(Space.Tiny, 0));
         this.Height(height).Min(width: 120).Stretch();
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Veltrana.Game.Menu;
 
 public static partial class Kit
@@ -20,4 +22,11 @@ public static partial class Kit
         if (together.Count > 0)
             together.ForEach(label => label.FontSize = together.Min(each => each.FittedFontSize));
     }
+
+    /// <summary>
+    /// Words that stand out within a text, at another size of the scale than the text's own. The tag is relative, so the
+    /// words shrink with the rest when the text is fitted to its box.
+    /// </summary>
+    public static string InSize(string words, float fontSize, float within) =>
+        string.Create(CultureInfo.InvariantCulture, $"<size={100 * fontSize / within:0.##}%>{words}</size>");
 }

@@ -19,4 +19,26 @@ public static class TextSize
     public const float Banner = 96;
     public const float Poster = 128;
     public const float Giant = 160;
+
+    static readonly float[] Steps =
+    [
+        Least,
+        Small,
+        Caption,
+        Label,
+        Strong,
+        Body,
+        Large,
+        Larger,
+        Heading,
+        Title,
+        Headline,
+        Display,
+        Banner,
+        Poster,
+        Giant,
+    ];
+
+    /// <summary>The step nearest to a size worked out from a picture's, for a text that grows with its picture.</summary>
+    public static float Nearest(float size) => Steps.MinBy(step => MathF.Abs(step - size));
 }

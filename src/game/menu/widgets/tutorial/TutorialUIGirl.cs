@@ -22,6 +22,7 @@ public sealed partial class TutorialUIGirl : View
     Action? onHideStarted;
     bool hideOnlyTheGirl;
     Sequence? seq;
+    CancellationTokenSource? reading;
     Tween? textTween;
 
     public float Darkness { get; init; } = 0.9f;
@@ -66,8 +67,7 @@ public sealed partial class TutorialUIGirl : View
             .Join(girlImg.TweenAlpha(1, time))
             .Append(textBgRT.TweenAlpha(1, time))
             .Join(textBgRT.TweenAnchoredY(girlSize.Y, time))
-            .AppendInterval(ReadingSeconds)
-            .OnComplete(SetButton);
+            .OnComplete(SetButtonAfterReading);
     }
 
     public void SetButton() => FadeHint(1).OnComplete(() => btn.Visible = true);
@@ -117,8 +117,7 @@ public sealed partial class TutorialUIGirl : View
             .AppendCallback(() => (infoTextTMP.Text, infoTextTMP.AnchoredY) = (infoTexts[textIdx], -TextSlide))
             .Append(infoTextTMP.TweenAnchoredY(0, time))
             .Join(infoTextTMP.TweenAlpha(0.95f, time))
-            .AppendInterval(ReadingSeconds)
-            .OnComplete(SetButton);
+            .OnComplete(SetButtonAfterReading);
 
     Sequence FadeGirlOut() => NewSequence().Append(girlImg.TweenAlpha(0, time)).Join(textBgRT.TweenAlpha(0, time));
 
@@ -131,6 +130,10 @@ public sealed partial class TutorialUIGirl : View
     Sequence NewSequence()
     {
         seq?.Kill();
+        reading?.Cancel();
         return seq = Tween.Sequence(this);
     }
+
+    /// <summary>The button comes once the text has had its time to be read.</summary>
+    void SetButtonAfterReading() => After(ReadingSeconds, SetButton, (reading = new()).Token).Forget();
 }

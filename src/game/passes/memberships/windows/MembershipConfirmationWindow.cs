@@ -54,9 +54,15 @@ public sealed partial class MembershipConfirmationWindow : View
     }
 
     static string TimeBlock(TimeSpan span) =>
-        $"\n<size=110%><color={Color.White.ToHexString()}>"
-        + $"<font=\"{UIUtils.extraBoldFontName}\" material=\"{UIUtils.extraBoldFontOutlineMaterialName}\">"
-        + $"<b>{GameTimeManager.GetTimeSpanString(span, GameTimeManager.TimeFormat.dhms)}</b></font></color></size>\n";
+        "\n"
+        + Kit.InSize(
+            $"<color={Color.White.ToHexString()}>"
+                + $"<font=\"{UIUtils.extraBoldFontName}\" material=\"{UIUtils.extraBoldFontOutlineMaterialName}\">"
+                + $"<b>{GameTimeManager.GetTimeSpanString(span, GameTimeManager.TimeFormat.dhms)}</b></font></color>",
+            TextSize.Larger,
+            within: TextSize.Large
+        )
+        + "\n";
 
     void Proceed()
     {

@@ -53,8 +53,12 @@ public sealed partial class MembershipWindow : View
         );
         tmpRenewBonus.Text =
             $"{LocalizationManager.GetString(LocalizationKeys.MembershipRenewalEntry)}\n"
-            + $" <color={MembershipsAssetsManager.I.GetHighLightColor(Brand).ToHexString()}><size=130%>"
-            + LocalizationManager.Format(LocalizationKeys.XOff, data.renewBonus).ToUpperInvariant();
+            + $" <color={MembershipsAssetsManager.I.GetHighLightColor(Brand).ToHexString()}>"
+            + Kit.InSize(
+                LocalizationManager.Format(LocalizationKeys.XOff, data.renewBonus).ToUpperInvariant(),
+                TextSize.Heading,
+                within: TextSize.Body
+            );
     }
 
     void SetButtons(int amount, VirtualCurrency currency)

@@ -5,7 +5,7 @@ public sealed partial class PinRoadTierBadge
     protected override Widget BuildView() =>
         Ui.Sprite("passes/tier-badge", size)
             .With(
-                Kit.Headline(LocalizationKeys.Tier, size * 0.09f, TextStyles.Mint)
+                Kit.Headline(LocalizationKeys.Tier, TextSize.Nearest(size * 0.09f), TextStyles.Mint)
                     .Caps()
                     .OneLine()
                     .Max(width: size * 0.36f)

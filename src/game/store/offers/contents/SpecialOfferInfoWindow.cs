@@ -27,7 +27,7 @@ public sealed partial class SpecialOfferInfoWindow : View
             .Pad(Space.Medium);
 
     public static Widget Counted(Widget card, OfferGoods goods) =>
-        Ui.Column(Space.Tiny, card, goods.Amount(52)).Width(Space.CardWidth);
+        Ui.Column(Space.Tiny, card, goods.Amount(TextSize.Heading)).Width(Space.CardWidth);
 
     public void Show(List<BundleItem> items, int tier, bool setItemOrders)
     {

@@ -15,7 +15,7 @@ public sealed partial class SpecialOfferInfoWindowCurrencyPanel(List<OfferGoods>
                     .Size(170),
                 Ui.Column(
                         0,
-                        goods.Amount(48).Align(Anchor.Left),
+                        goods.Amount(TextSize.Heading).Align(Anchor.Left),
                         Kit.Caption(null, TextSize.Label)
                             .Says(GameGlobals.GetVirtualCurrencyString(goods.Currency).Capitalize())
                             .OneLine()

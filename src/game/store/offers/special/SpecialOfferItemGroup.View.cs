@@ -12,7 +12,7 @@ public sealed partial class SpecialOfferItemGroup
                         .At(Anchor.Center, slot.at.X, slot.at.Y)
                 ),
                 .. slots.Select(slot =>
-                    Kit.Chip(slot.goods.Amount(42, times: false))
+                    Kit.Chip(slot.goods.Amount(TextSize.Large, times: false))
                         .Min(width: 96)
                         .Pad(Space.Medium, 2)
                         .At(Anchor.Center, slot.at.X, slot.at.Y - slot.at.Size * 0.42f)

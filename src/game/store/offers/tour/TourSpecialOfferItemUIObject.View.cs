@@ -14,7 +14,7 @@ public sealed partial class TourSpecialOfferItemUIObject
             );
         else
             top.SetPicture(goods.Picture);
-        top.Add(goods.Amount(54).At(Anchor.Bottom, 0, Space.Small).FillX(Space.Small).Height(64));
+        top.Add(goods.Amount(TextSize.Title).At(Anchor.Bottom, 0, Space.Small).FillX(Space.Small).Height(64));
         return Ui.Stack(cards).Size(Space.CardWidth, Space.CardHeight);
     }
 }

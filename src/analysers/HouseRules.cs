@@ -1,0 +1,36 @@
+using Microsoft.CodeAnalysis;
+
+namespace Veltrana.Analysers;
+
+/// <summary>The house's rules that the compiler checks, each with the reason that it gives.</summary>
+static class HouseRules
+{
+    const string Category = "House";
+
+    public static readonly DiagnosticDescriptor ViewInItsFile = Rule(
+        "VEL0001",
+        "A view's hierarchy is in its own Name.View.cs",
+        "{0} builds its view here: move BuildView to {1}.View.cs, where the next one to change the screen looks for its shape"
+    );
+
+    public static readonly DiagnosticDescriptor WindowInView = Rule(
+        "VEL0002",
+        "A window is built in a view",
+        "Kit.Window is built outside a view: build it in a Name.View.cs, so that a window's shape is found where every screen's is"
+    );
+
+    public static readonly DiagnosticDescriptor TextOnTheScale = Rule(
+        "VEL0003",
+        "A text's size is one of TextSize's",
+        "{0} is not taken from the type scale: take a size of TextSize, so that one change there resizes the game's lettering"
+    );
+
+    public static readonly DiagnosticDescriptor PauseIsAwaited = Rule(
+        "VEL0004",
+        "A pause is awaited, not a timeline",
+        "A wait in a timeline followed by a call is a delayed call: use After on a component, or await Delay, cancelled by a token"
+    );
+
+    static DiagnosticDescriptor Rule(string id, string title, string message) =>
+        new(id, title, message, Category, DiagnosticSeverity.Warning, isEnabledByDefault: true);
+}

@@ -209,6 +209,7 @@ public sealed class ServerHost : IDisposable
             .Services.AddSignalR(hubs =>
             {
                 hubs.MaximumReceiveMessageSize = MaxRoomMessageBytes;
+                hubs.MaximumParallelInvocationsPerClient = RoomHub.WaitingMessages;
                 hubs.DisableImplicitFromServicesParameters = true;
             })
             .AddMessagePackProtocol();

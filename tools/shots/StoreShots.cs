@@ -66,5 +66,7 @@ static class StoreShots
         );
         player.OpenStore();
         player.Photograph("store-locked");
+        player.OpenPage(Game.Menu.NavigationPanel.LeaderboardPage);
+        player.Photograph("store-locked-ranks");
     }
 }

@@ -25,17 +25,6 @@ public sealed partial class StoreScreenManager
                         .Pad(top: PageTop, bottom: SectionGap + PageFoot)
                 )
             ),
-            unlocksAtWindow = Ui.Column(
-                    Space.Large,
-                    Ui.Stack(
-                            Kit.Rays(900, Palette.Mint.WithAlpha(0.25f)),
-                            Kit.Icon("store", 440),
-                            Kit.Icon("lock", 190).At(Anchor.BottomRight, 20, -10)
-                        )
-                        .Size(440),
-                    Kit.Headline(LocalizationKeys.StoreScreenLockedText, TextSize.Title).Width(720)
-                )
-                .At(Anchor.Center)
-                .Hidden()
+            unlocksAtWindow = Kit.LockedPage("store", LocalizationKeys.StoreScreenLockedText)
         );
 }

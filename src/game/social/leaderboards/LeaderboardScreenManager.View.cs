@@ -22,14 +22,6 @@ public sealed partial class LeaderboardScreenManager
                 .At(Anchor.Center)
                 .FillY(Space.Medium, Space.Huge)
                 .Width(1032),
-            unlocksAtWindow = Kit.Panel(
-                    Ui.Column(
-                            Space.Large,
-                            Kit.Icon("podium", 300).With(Kit.Icon("lock", 130).At(Anchor.BottomRight, 30, -10)),
-                            Kit.Label(LocalizationKeys.LeaderboardsScreenLockedText, TextSize.Heading)
-                        )
-                        .Pad(Space.Huge)
-                )
-                .Width(820)
+            unlocksAtWindow = Kit.LockedPage("podium", LocalizationKeys.LeaderboardsScreenLockedText)
         );
 }

@@ -13,6 +13,24 @@ public static partial class Kit
     public static Image PageBackground() => Ui.Image(Skin.Page).Fill();
 
     /// <summary>
+    /// What a page of the menu shows in place of its content until the player reaches the tour that opens it: its
+    /// icon under a lock in a glow, and the text that says what opens it. Every locked page looks the same. Hidden.
+    /// </summary>
+    public static Widget LockedPage(string icon, string textKey) =>
+        Ui.Column(
+                Space.Large,
+                Ui.Stack(
+                        Rays(900, Palette.Mint.WithAlpha(0.25f)),
+                        Icon(icon, 440),
+                        Icon("lock", 190).At(Anchor.BottomRight, 20, -10)
+                    )
+                    .Size(440),
+                Headline(textKey, TextSize.Title).Width(720)
+            )
+            .At(Anchor.Center)
+            .Hidden();
+
+    /// <summary>
     /// The faders' shade over the whole page, which stops its taps, for a panel that is no window. A window gets its
     /// shade from the window kit when it opens.
     /// </summary>

@@ -17,7 +17,7 @@ public sealed class BackendService
     readonly IEconomy? standIn;
     readonly Slips slips;
     readonly AccessLimits limits;
-    readonly string? roomsRun;
+    readonly ServerRuns runs;
 
     internal BackendService(
         Database database,
@@ -27,11 +27,11 @@ public sealed class BackendService
         IEconomy? standIn,
         ScriptRegistry scripts,
         AccessLimits limits,
+        ServerRuns runs,
         ILogger log
     )
     {
-        this.limits = limits;
-        roomsRun = settings.InGame || settings.Cluster.Shared ? null : Guid.NewGuid().ToString("N");
+        (this.limits, this.runs) = (limits, runs);
         slips = new Slips(settings.StoreReceiptKey, settings.AdvertProofKey);
         (this.database, this.clock, this.settings, this.shipped, this.standIn) = (
             database,
@@ -269,7 +269,13 @@ public sealed class BackendService
 
     async Task<T> InContext<T>(Transaction db, Player player, DateTimeOffset now, Func<ScriptContext, Task<T>> work)
     {
-        var result = await work(new ScriptContext(db, player, now, shipped, slips) { RoomsRun = roomsRun });
+        var result = await work(
+            new ScriptContext(db, player, now, shipped, slips)
+            {
+                RoomsRun = settings.InGame ? null : runs.Run,
+                HasRunEnded = runs.HasEnded,
+            }
+        );
         await player.Save();
         return result;
     }

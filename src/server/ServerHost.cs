@@ -29,6 +29,7 @@ public sealed class ServerHost : IDisposable
     readonly RoomCluster cluster;
     readonly CancellationTokenSource stopping = new();
     readonly bool isShared;
+    readonly ServerRuns runs;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
@@ -46,7 +47,8 @@ public sealed class ServerHost : IDisposable
             logs.CreateLogger(ServerLogging.ScriptsCategory),
             app.Services.GetRequiredService<ScriptMetrics>()
         );
-        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, log);
+        runs = new ServerRuns(Database, clock, isShared && !settings.InGame, log);
+        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, log);
 
         // An address over its limits costs the server nothing more.
         app.UseRateLimiter();
@@ -138,6 +140,7 @@ public sealed class ServerHost : IDisposable
     void Stop(bool isKilled)
     {
         stopping.Cancel();
+        runs.Dispose();
         Task.Run(async () =>
             {
                 if (isKilled)
@@ -206,6 +209,7 @@ public sealed class ServerHost : IDisposable
             .Services.AddSignalR(hubs =>
             {
                 hubs.MaximumReceiveMessageSize = MaxRoomMessageBytes;
+                hubs.MaximumParallelInvocationsPerClient = RoomHub.WaitingMessages;
                 hubs.DisableImplicitFromServicesParameters = true;
             })
             .AddMessagePackProtocol();

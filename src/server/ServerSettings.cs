@@ -138,7 +138,8 @@ public sealed record ServerSettings
 /// <summary>Refuses what the server could not honour, before it makes its data folder or touches its database.</summary>
 sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
 {
-    const double MostStopSeconds = 24 * 60 * 60;
+    /// <summary>The most that a wait may be, in its own unit: far below what a timer can hold.</summary>
+    const double MostWait = 24 * 60 * 60;
 
     public ValidateOptionsResult Validate(string? name, ServerSettings settings)
     {
@@ -168,8 +169,8 @@ sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
             yield return $"{nameof(settings.Postgres)} is not a PostgreSQL connection string: {postgres}";
         foreach (string limit in SettingsCheck.LimitsProblems(nameof(settings.Limits), settings.Limits))
             yield return limit;
-        if (!(settings.StopSeconds is >= 0 and <= MostStopSeconds))
-            yield return $"{nameof(settings.StopSeconds)} is {settings.StopSeconds}; it must be from 0 to {MostStopSeconds}.";
+        if (!(settings.StopSeconds is >= 0 and <= MostWait))
+            yield return $"{nameof(settings.StopSeconds)} is {settings.StopSeconds}; it must be from 0 to {MostWait}.";
         var cluster = settings.Cluster;
         if (cluster.Port is < 0 or > 65535)
             yield return $"Cluster:Port is {cluster.Port}; it must be from 0 to 65535.";
@@ -180,13 +181,24 @@ sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
             && Failure(() => SettingsCheck.Resolve("Cluster:Address", given)) is { } address
         )
             yield return address;
-        if (cluster.ClusterId == "" || cluster.ServiceId == "")
-            yield return "Cluster:ClusterId and Cluster:ServiceId must not be empty.";
-        if (
-            cluster
-            is not { ProbeSeconds: > 0, MissedProbes: > 0, DeathVotes: > 0, CallSeconds: > 0, DeadRowMinutes: > 0 }
+        foreach (var (name, id) in new[] { ("ClusterId", cluster.ClusterId), ("ServiceId", cluster.ServiceId) })
+            if (string.IsNullOrWhiteSpace(id))
+                yield return $"Cluster:{name} is empty.";
+        foreach (
+            var (name, value) in new[]
+            {
+                ("ProbeSeconds", cluster.ProbeSeconds),
+                ("CallSeconds", cluster.CallSeconds),
+                ("DeadRowMinutes", cluster.DeadRowMinutes),
+            }
         )
-            yield return "Cluster:ProbeSeconds, MissedProbes, DeathVotes, CallSeconds and DeadRowMinutes must be above 0.";
+            if (!(value is > 0 and <= MostWait))
+                yield return $"Cluster:{name} is {value}; it must be above 0 and at most {MostWait}.";
+        foreach (
+            var (name, count) in new[] { ("MissedProbes", cluster.MissedProbes), ("DeathVotes", cluster.DeathVotes) }
+        )
+            if (count < 1)
+                yield return $"Cluster:{name} is {count}; it must be 1 or more.";
     }
 
     static string? Failure(Action use)

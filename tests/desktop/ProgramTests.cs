@@ -25,10 +25,11 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
         RepeatUntilPrinted("Camera fading in", "sleep 1");
         RepeatUntilPrinted("Starting dolly", $"{MoveTo} 265 492 click 1 sleep 1");
         RepeatUntilPrinted("Showing phase 2 UI", "sleep 1");
-        // The needle is not watched: a full swing that is refused for its angle has come as far as one that is hit.
+        // The press is on the ball where the swing camera frames it. The needle is not watched: a full swing that is
+        // refused for its angle has come as far as one that is hit.
         RepeatUntilPrinted(
             "Showing phase 3|arrow angle is too big",
-            $"{MoveTo} 207 423 mousedown 1 sleep 0.3 mousemove_relative 0 60 sleep 0.2 mousemove_relative 0 60 sleep 0.7 mouseup 1 sleep 2"
+            $"{MoveTo} 232 470 mousedown 1 sleep 0.3 mousemove_relative 0 60 sleep 0.2 mousemove_relative 0 60 sleep 0.7 mouseup 1 sleep 2"
         );
 
         var second = Launch();

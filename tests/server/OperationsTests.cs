@@ -52,6 +52,9 @@ public sealed class OperationsTests : IDisposable
             { ["--content", "/nonexistent"], "Content \"/nonexistent\" is not a folder of the shipped content." },
             { ["--cluster:shared", "true"], "Cluster:Shared needs Postgres, the database that the servers share." },
             { ["--cluster:port", "70000"], "Cluster:Port is 70000; it must be from 0 to 65535." },
+            { ["--cluster:clusterid="], "Cluster:ClusterId is empty." },
+            { ["--cluster:probeseconds", "0"], "Cluster:ProbeSeconds is 0; it must be above 0 and at most 86400." },
+            { ["--cluster:deathvotes", "0"], "Cluster:DeathVotes is 0; it must be 1 or more." },
             {
                 ["--cluster:shared", "true", "--postgres", "Host=127.0.0.1", "--cluster:address", "nowhere.invalid"],
                 "Cluster:Address \"nowhere.invalid\" is a host name that is not found."

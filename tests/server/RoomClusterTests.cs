@@ -161,6 +161,44 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         }
     }
 
+    [Fact]
+    public void A_player_stays_connected_while_his_room_stalls_on_another_server()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var stalled = new ServerProcess(settings);
+        // Its calls to the room wait longer than the game waits for a word from the server, so that what it answers to
+        // them keeps nobody connected.
+        using var healthy = new ServerProcess(settings, "--cluster:callseconds", "8");
+        // The room lives on the server of the player who opened it.
+        var (_, guest) = Duel(stalled.Address, healthy.Address);
+        var causes = new List<DisconnectCause>();
+        guest.OnDisconnected.Add(causes.Add);
+
+        stalled.Pause();
+        try
+        {
+            // A game streams as it plays: each of these waits for the stalled room.
+            for (int i = 0; i < 2; i++)
+                guest.SetPlayerProperties(("turn", i));
+            // The client counts its silence by frames, so they go at the pace of real time.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            for (var last = TimeSpan.Zero; waited.Elapsed < TimeSpan.FromSeconds(12); )
+            {
+                Thread.Sleep(20);
+                var now = waited.Elapsed;
+                Step((now - last).TotalSeconds);
+                last = now;
+            }
+            Assert.Empty(causes);
+            Assert.True(guest.IsConnected);
+        }
+        finally
+        {
+            stalled.Continue();
+        }
+    }
+
     (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer)
     {
         var host = Connect(hostServer, "host");

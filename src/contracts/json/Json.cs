@@ -5,7 +5,11 @@ using System.Text.Json.Serialization;
 
 namespace Veltrana.Contracts;
 
-/// <summary>The one way that the game, the server and the content files read and write JSON.</summary>
+/// <summary>
+/// How the game, the server and the content files read and write their data as JSON: the backend's models, title and
+/// player data, content and replays. Two forms stand apart on purpose: <see cref="Wire"/>, the services' own strict
+/// requests and replies, and the engine's preferences, which cannot see this project.
+/// </summary>
 public static class Json
 {
     public static readonly JsonSerializerOptions Options = new()

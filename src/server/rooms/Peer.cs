@@ -19,6 +19,10 @@ sealed class Peer : IPeerObserver
     readonly Channel<RoomMessage> outbox = Channel.CreateBounded<RoomMessage>(
         new BoundedChannelOptions(MaxBacklog) { SingleReader = true, AllowSynchronousContinuations = true }
     );
+    readonly Channel<(RoomMessage Message, TaskCompletionSource Handled)> inbox = Channel.CreateBounded<(
+        RoomMessage,
+        TaskCompletionSource
+    )>(new BoundedChannelOptions(MaxBacklog) { SingleReader = true });
     readonly Action abort;
     readonly Lock gate = new();
     readonly SortedDictionary<long, RoomMessage[]> early = [];
@@ -48,6 +52,34 @@ sealed class Peer : IPeerObserver
     public int SilentSweeps { get; set; }
     public bool IsClosed { get; private set; }
     public string Stream => stream;
+
+    /// <summary>Takes a message of the client's, and is done once it has been handled.</summary>
+    public Task Receive(RoomMessage message)
+    {
+        SilentSweeps = 0;
+        var handled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (IsClosed || !inbox.Writer.TryWrite((message, handled)))
+            handled.SetResult();
+        return handled.Task;
+    }
+
+    /// <summary>Handles the client's messages one at a time, in the order in which they came.</summary>
+    public void Handle(Func<RoomMessage, Task> handle) =>
+        _ = Task.Run(async () =>
+        {
+            await foreach (var (message, handled) in inbox.Reader.ReadAllAsync())
+            {
+                try
+                {
+                    await handle(message);
+                    handled.SetResult();
+                }
+                catch (Exception failure)
+                {
+                    handled.SetException(failure);
+                }
+            }
+        });
 
     public void Send(RoomMessage message)
     {
@@ -130,7 +162,11 @@ sealed class Peer : IPeerObserver
     public void Close()
     {
         IsClosed = true;
+        inbox.Writer.TryComplete();
         outbox.Writer.TryComplete();
+        // What came in and was not handled is not handled now.
+        while (inbox.Reader.TryRead(out var waiting))
+            waiting.Handled.TrySetResult();
     }
 
     void Take(long first, RoomMessage[] messages)

@@ -10,6 +10,12 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
     /// <summary>The player that a room token stands for.</summary>
     public delegate Task<string?> TokenCheck(string token);
 
+    /// <summary>
+    /// How many of one connection's messages may wait for their rooms at once: beyond it, the connection's reading waits
+    /// too, and its keep-alives with it.
+    /// </summary>
+    public const int WaitingMessages = 256;
+
     Peer Peer => (Peer)Context.Items[typeof(Peer)]!;
 
     public override Task OnConnectedAsync()
@@ -17,22 +23,33 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
         var peer = new Peer(Clients.Client(Context.ConnectionId), Context.Abort);
         Context.Items[typeof(Peer)] = peer;
         gateway.Connect(peer);
+        // The hub lasts one call; what handles the connection's messages outlives it.
+        var (rooms, check) = (gateway, verify);
+        peer.Handle(message =>
+            message is { Kind: RoomMessageKind.Hello, Text: not null } && peer.UserId == null
+                ? Greet(rooms, check, peer, message)
+                : rooms.Receive(peer, message)
+        );
         return Task.CompletedTask;
     }
 
     public override Task OnDisconnectedAsync(Exception? exception) => gateway.Disconnect(Peer);
 
-    /// <summary>Messages of one connection are handled one after another, in the order they came.</summary>
+    /// <summary>
+    /// Messages of one connection are handled one after another, in the order they came, but apart from the connection:
+    /// a keep-alive is answered at once, whatever waits for a room that is slow to answer.
+    /// </summary>
     [HubMethodName(RoomMessage.ToServer)]
     public Task Receive(RoomMessage? message)
     {
         var peer = Peer;
-        if (message is { Kind: RoomMessageKind.Hello, Text: not null } && peer.UserId == null)
-            return Greet(peer, message);
-        return gateway.Receive(peer, message ?? new RoomMessage { Kind = RoomMessageKind.Refused });
+        message ??= new RoomMessage { Kind = RoomMessageKind.Refused };
+        if (message.Kind == RoomMessageKind.Ping && peer.UserId != null)
+            return gateway.Receive(peer, message);
+        return peer.Receive(message);
     }
 
-    async Task Greet(Peer peer, RoomMessage hello)
+    static async Task Greet(RoomGateway gateway, TokenCheck verify, Peer peer, RoomMessage hello)
     {
         if (await verify(hello.Text) is { } userId)
         {

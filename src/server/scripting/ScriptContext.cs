@@ -20,11 +20,14 @@ public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset 
     /// <summary>For the tables that belong to no single player.</summary>
     public Transaction Db => db;
 
-    /// <summary>
-    /// This run of a server whose rooms end with its process; none where a room outlives the process, or where the
-    /// process is the player's own game.
-    /// </summary>
+    /// <summary>This run of the server; none where the process is the player's own game.</summary>
     public string? RoomsRun { get; init; }
+
+    /// <summary>
+    /// Whether a run of a server has ended: any other run where a server runs alone, since its rooms end with it;
+    /// where servers share their rooms, one that has stopped telling the others that it is alive.
+    /// </summary>
+    public Func<string, bool> HasRunEnded { get; init; } = _ => true;
 
     /// <summary>Any player, to read. Only changes to the caller's own are saved.</summary>
     public Task<Player?> FindPlayer(string? id) =>

@@ -120,6 +120,11 @@ static class Schema
             """
         ),
         new(9, "rooms that end leave no stored state behind", Sqlite: null, Postgres: OrleansTables.DeleteEnded),
+        new(
+            10,
+            "the runs of the servers that share a database, each with when it last said that it was alive",
+            "CREATE TABLE server_runs (run TEXT PRIMARY KEY, alive_at BIGINT NOT NULL);"
+        ),
     ];
 
     const string KeyIndexes = """

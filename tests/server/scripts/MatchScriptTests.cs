@@ -142,6 +142,38 @@ public sealed class MatchScriptTests : ScriptTest
         );
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Where_servers_share_their_rooms_a_match_open_when_its_server_ended_costs_nothing_and_one_left_costs_a_loss(
+        bool serverEnded
+    )
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        using var server = new TestServer(settings => settings.Cluster = new() { Shared = true }, onPostgres: true);
+        var player = await server.SignIn();
+        await player.Script(ScriptNames.OnRegister);
+        await player.Edit(c => c.SkipOnboarding().AtTour(2, trophies: 50));
+        await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = "m" });
+        int played = await Read(player, c => c.Player[Statistic.GamesPlayed]);
+
+        // Another server, or this one back, takes the next start. The run that opened the match has gone silent, or
+        // still says that it is alive, as one that the player left would.
+        server.Restart();
+        if (serverEnded)
+            server.Clock.Advance(Veltrana.Server.Players.ServerRuns.Silence + TimeSpan.FromSeconds(10));
+        await player.Script(ScriptNames.OnLogin);
+        await player.Script(ScriptNames.GetInitialUserData);
+        await player.Script(ScriptNames.SetTutorialProgress, new { levelID = ParFour });
+
+        Assert.Equal(
+            (false, serverEnded ? 0 : 1, serverEnded ? 50 : 47),
+            await Read(player, c =>
+                (Matches.GameOf(c).playing, c.Player[Statistic.GamesPlayed] - played, c.Player[Statistic.Trophies])
+            )
+        );
+    }
+
     [Fact]
     public async Task A_game_left_by_a_restart_and_never_settled_in_that_sitting_is_settled_at_the_next_login()
     {

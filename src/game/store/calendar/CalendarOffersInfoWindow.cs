@@ -28,11 +28,5 @@ public sealed partial class CalendarOffersInfoWindow(LoadedCalendarOfferAssets l
     }
 
     /// <summary>Every line takes the size that the longest one fits at.</summary>
-    void SetItemsFontSize()
-    {
-        var lines = packPanels.SelectMany(panel => panel.Lines).ToList();
-        lines.ForEach(line => line.FontSize = LargestFont);
-        var size = lines.Select(line => line.FittedFontSize).Append(LargestFont).Min();
-        lines.ForEach(line => line.FontSize = size);
-    }
+    void SetItemsFontSize() => Kit.OneSize(LargestFont, packPanels.SelectMany(panel => panel.Lines));
 }

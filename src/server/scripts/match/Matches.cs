@@ -56,9 +56,10 @@ public static partial class Matches
     public static void SettleAbandoned(ScriptContext c) => SettleAbandonedBefore("", c);
 
     /// <summary>
-    /// A duel whose room ended with the server process that held it, while the game was open, was lost by the server
-    /// and not by its player. A game that starts again, or starts another match, has nothing more to say of it than
-    /// the result that it sends first, if any: it closes as if it had never been played.
+    /// A duel whose server ended while the game was open, with the room where a server runs alone, or with the player's
+    /// way to it where servers share their rooms, was lost by the server and not by its player. A game that starts
+    /// again, or starts another match, has nothing more to say of it than the result that it sends first, if any: it
+    /// closes as if it had never been played.
     /// </summary>
     static void ForgetCutByServer(ScriptContext c)
     {
@@ -66,6 +67,7 @@ public static partial class Matches
             c.Player.FindData<State>(PlayerDataKeys.GameState)
                 is { Game: { playing: true, tournamentGame: false }, RoomsRun: { } run }
             && run != c.RoomsRun
+            && c.HasRunEnded(run)
         )
             Close(c, new());
     }

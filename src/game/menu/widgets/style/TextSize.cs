@@ -1,6 +1,9 @@
 namespace Veltrana.Game.Menu;
 
-/// <summary>The kit's type scale, in canvas units. Every text takes one of these sizes, so that one change here resizes the game's lettering.</summary>
+/// <summary>
+/// The kit's type scale, in canvas units. Every text is given one of these sizes, as the build checks, so that one
+/// change here resizes the game's lettering; a text fitted to its box may then shrink between them.
+/// </summary>
 public static class TextSize
 {
     /// <summary>The least size of any text: a text that does not fit wraps rather than shrink below it.</summary>

@@ -63,7 +63,8 @@ sealed class ClusterRig : IDisposable
             Postgres = new NpgsqlConnectionStringBuilder(Environment.GetEnvironmentVariable(PostgresVariable))
             {
                 Database = database,
-                MaxPoolSize = 16,
+                // A few cluster journeys at once stay within a small PostgreSQL's connections.
+                MaxPoolSize = 8,
             }.ConnectionString,
             Limits = RateLimits.Generous,
             Urls = "http://127.0.0.1:0",

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Veltrana.Contracts;
+using Veltrana.Desktop;
 using Veltrana.Game.Flight;
 using Veltrana.Game.Match;
 using Veltrana.Game.Menu;
@@ -16,6 +17,7 @@ static class FrameBenchmark
 {
     const int Frames = 121;
     const double Frame = 1 / 60.0;
+    static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(20);
 
     static readonly string[] Pages = ["store", "customise", "home", "inventory", "leaderboards"];
 
@@ -32,6 +34,7 @@ static class FrameBenchmark
         var host = player.Host!;
         var views = new Views();
         player.ArriveInMenu();
+        MeasureIdleHome(player);
         // What the device chose for the window's pixels; the views below are measured at the presets named.
         Figure.Print("preset", GraphicsSettings.GetCurrentSetting());
         Figure.Print("empty_ms", Figure.MedianMilliseconds(Frames, host.StepBlank));
@@ -76,6 +79,33 @@ static class FrameBenchmark
         Figure.Print("logic_ms", views.SlowestLogic);
         Figure.Print("garbage_bytes", views.MostGarbage);
         Figure.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+    }
+
+    /// <summary>
+    /// The share of one core that the process spends while the home page is left alone, drawn in real time at the
+    /// window's idle rate, and the time that each of its frames costs. The page settles first. A rate is steady after
+    /// a few seconds; twenty of them hold 300 frames, enough that one slow frame moves the figure little.
+    /// </summary>
+    static void MeasureIdleHome(Player player)
+    {
+        var (wasInRealTime, usualFrame) = (player.IsInRealTime, player.FrameSeconds);
+        (player.IsInRealTime, player.FrameSeconds) = (true, 1.0 / DesktopHost.IdleFrameRate);
+        try
+        {
+            player.Wait(3);
+            using var self = Process.GetCurrentProcess();
+            var (cpu, began, frames) = (self.TotalProcessorTime, Stopwatch.GetTimestamp(), 0);
+            for (; Stopwatch.GetElapsedTime(began) < IdleSpan; frames++)
+                player.Step();
+            self.Refresh();
+            var (spent, wall) = (self.TotalProcessorTime - cpu, Stopwatch.GetElapsedTime(began));
+            Figure.Print("idle_cpu_pct", 100 * spent / wall);
+            Figure.Print("idle_frame_cpu_ms", spent.TotalMilliseconds / frames);
+        }
+        finally
+        {
+            (player.IsInRealTime, player.FrameSeconds) = (wasInRealTime, usualFrame);
+        }
     }
 
     static void UsePreset(int preset)

@@ -20,7 +20,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     static readonly TimeSpan IdleAfter = TimeSpan.FromSeconds(10);
 
-    const int IdleFrameRate = 15;
+    public const int IdleFrameRate = 15;
 
     /// <summary>
     /// A menu left alone for this long has been left: it is drawn at <see cref="LeftFrameRate"/>, still fast enough

@@ -9,10 +9,10 @@ namespace Veltrana.Door;
 
 /// <summary>
 /// One address for the players of several servers. Each request and each room socket goes to a server that answers
-/// its readiness: one that stops, stalls or dies is out of the rotation within two checks, or at once when a
-/// connection to it fails, and back when it answers again. A room socket stays on its server while both ends live;
-/// the game's own reconnection then brings the player through the door again, to a live one. Every connection is
-/// forwarded on its own, so that a server that stalls holds up only the connections that are on it.
+/// its readiness: one that stops, stalls or dies is out of the rotation at its first check that fails, or at once
+/// when a connection to it fails, and back when it answers again. A room socket stays on its server while both ends
+/// live; when its server goes, the game's own reconnection brings the player through the door again, to a live one.
+/// Every connection is forwarded on its own, so that a server that stalls holds up only the connections on it.
 /// </summary>
 public sealed class FrontDoor : IAsyncDisposable
 {

@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -50,6 +51,9 @@ public sealed class ServerHost : IDisposable
         runs = new ServerRuns(Database, clock, isShared && !settings.InGame, log);
         Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, log);
 
+        // Behind a front door, the limits are the player's, not the door's.
+        if (settings.Doors.Count > 0)
+            app.UseForwardedHeaders(ForwardedBy(settings.Doors));
         // An address over its limits costs the server nothing more.
         app.UseRateLimiter();
         app.Use(Refusals.Guard(log));
@@ -65,6 +69,22 @@ public sealed class ServerHost : IDisposable
         new Tracker(Database, clock, settings, Backend, limits).Map(app);
         Pages.Map(app, settings.Content);
         ProfilePictures.Map(app);
+    }
+
+    /// <summary>Only the named doors are believed: by default loopback would be, and a client on this machine could
+    /// then name any address it liked.</summary>
+    static ForwardedHeadersOptions ForwardedBy(IEnumerable<string> doors)
+    {
+        var options = new ForwardedHeadersOptions
+        {
+            ForwardedHeaders = ForwardedHeaders.XForwardedFor,
+            ForwardLimit = 1,
+        };
+        options.KnownIPNetworks.Clear();
+        options.KnownProxies.Clear();
+        foreach (string door in doors)
+            options.KnownProxies.Add(System.Net.IPAddress.Parse(door));
+        return options;
     }
 
     public Uri Address => new(app.Urls.First());

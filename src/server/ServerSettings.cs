@@ -65,6 +65,12 @@ public sealed record ServerSettings
     /// <summary>The server runs inside the player's own game, so that its end is the game's end.</summary>
     public bool InGame { get; set; }
 
+    /// <summary>
+    /// The addresses of the front doors before the server, whose X-Forwarded-For names the player that a request comes
+    /// from. The header of anyone else is ignored, so that no client can take another address to escape its limits.
+    /// </summary>
+    public List<string> Doors { get; set; } = [];
+
     /// <summary>The settings of a server that runs alone, once each has been checked.</summary>
     /// <param name="arguments">The command line, whose every argument must name a setting.</param>
     /// <exception cref="ServerStartException">A setting is unknown, or its value cannot be used.</exception>
@@ -171,6 +177,9 @@ sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
             yield return limit;
         if (!(settings.StopSeconds is >= 0 and <= MostWait))
             yield return $"{nameof(settings.StopSeconds)} is {settings.StopSeconds}; it must be from 0 to {MostWait}.";
+        foreach (string door in settings.Doors)
+            if (!IPAddress.TryParse(door, out _))
+                yield return $"{nameof(settings.Doors)} \"{door}\" is not an IP address, such as 127.0.0.1.";
         var cluster = settings.Cluster;
         if (cluster.Port is < 0 or > 65535)
             yield return $"Cluster:Port is {cluster.Port}; it must be from 0 to 65535.";

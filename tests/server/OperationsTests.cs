@@ -61,6 +61,7 @@ public sealed class OperationsTests : IDisposable
             },
             { ["--postgres", "Host=127.0.0.1;;="], "Postgres is not a PostgreSQL connection string:" },
             { ["--data", "server.json"], "Data \"server.json\" is a file, not a folder." },
+            { ["--doors:0", "the-door"], "Doors \"the-door\" is not an IP address, such as 127.0.0.1." },
         };
 
     [Theory]

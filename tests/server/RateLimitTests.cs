@@ -224,8 +224,44 @@ public sealed class RateLimitTests : IDisposable
         );
     }
 
+    [Fact]
+    public async Task Behind_a_named_door_each_player_has_limits_of_his_own_and_nobody_else_names_an_address()
+    {
+        const string Door = "127.0.0.3";
+        using var doored = new TestServer(settings => (settings.Limits, settings.Doors) = (new(), [Door]));
+        using var door = From(Door, doored);
+        using var other = From("127.0.0.4", doored);
+        int tries = Shipped.SignInsPerMinute + 3;
+        var throughDoor = new List<int>();
+        var forged = new List<int>();
+        for (int player = 0; player < tries; player++)
+        {
+            throughDoor.Add(await SignInFrom(door, $"10.0.0.{player + 1}"));
+            forged.Add(await SignInFrom(other, $"10.0.1.{player + 1}"));
+        }
+        Assert.DoesNotContain(429, throughDoor);
+        Assert.Equal(tries - Shipped.SignInsPerMinute, forged.Count(status => status == 429));
+
+        static async Task<int> SignInFrom(HttpClient client, string player)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, $"{ServerPaths.Backend}/Login")
+            {
+                Content = new StringContent(
+                    """{ "Kind": 0, "Key": "no-such-device" }""",
+                    System.Text.Encoding.UTF8,
+                    "application/json"
+                ),
+            };
+            request.Headers.Add("X-Forwarded-For", player);
+            using var answer = await client.SendAsync(request);
+            return (int)answer.StatusCode;
+        }
+    }
+
     /// <summary>A client whose requests come from another loopback address.</summary>
-    HttpClient From(string address) =>
+    HttpClient From(string address) => From(address, server);
+
+    static HttpClient From(string address, TestServer server) =>
         new(
             new SocketsHttpHandler
             {

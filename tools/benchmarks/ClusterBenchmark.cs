@@ -275,7 +275,10 @@ static partial class ClusterBenchmark
                 }
             )!;
             const string Listening = "Veltrana door listening on ";
-            var line = process.StandardOutput.ReadLine() ?? "";
+            // Its first health checks may be logged before.
+            var line = "";
+            for (int read = 0; read < 100 && !line.StartsWith(Listening); read++)
+                line = process.StandardOutput.ReadLine() ?? "";
             _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
             return line.StartsWith(Listening)
                 ? (process, new Uri(line[Listening.Length..]))

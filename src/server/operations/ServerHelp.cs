@@ -48,6 +48,11 @@ public static class ServerHelp
             false
         ),
         (
+            "Doors",
+            "the addresses of the front doors whose X-Forwarded-For is believed, such as Doors:0=127.0.0.1; anyone else's is ignored",
+            false
+        ),
+        (
             "Logging:LogLevel:CATEGORY",
             "the least level logged for a category, such as Default, Veltrana or Microsoft",
             false

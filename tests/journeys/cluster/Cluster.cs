@@ -40,6 +40,23 @@ public sealed class Cluster(ClusterPlan plan, string folder)
         return other.DefaultIfEmpty(room).First();
     }
 
+    /// <summary>Whether the server's process runs and answers over HTTP, whatever its rooms do.</summary>
+    public bool Answers(int server) =>
+        Task.Run(async () =>
+            {
+                try
+                {
+                    var reply = await Scraper.GetAsync(new Uri(plan.Servers[server], "/health/live"));
+                    return reply.IsSuccessStatusCode;
+                }
+                catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException)
+                {
+                    return false;
+                }
+            })
+            .GetAwaiter()
+            .GetResult();
+
     /// <summary>SIGKILL: the server ends at once.</summary>
     public void Kill(int server) => Ask("kill", server);
 

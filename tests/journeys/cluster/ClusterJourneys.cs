@@ -48,4 +48,71 @@ public sealed class ClusterJourneys
                 Assert.Equal(0, guest.Won);
             }
         );
+
+    [Fact]
+    public void The_room_s_server_stopped_mid_match_hands_the_room_over_and_both_play_on() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                player.FrameSeconds = 1 / 20.0;
+                player.StartDuel();
+                player.AgreeOnNextTurn();
+                int room = cluster.RoomServer();
+                Assert.NotEqual(-1, room);
+                player.WatchOrPlayShot(Skill.Average);
+                player.Meet();
+                if (player.IsHost)
+                    cluster.Terminate(room);
+                player.Meet();
+                // The stopping server ended no match: both take their seats back elsewhere and play the next turn.
+                Assert.True(player.AgreeOnNextTurnIfAny());
+                player.WatchOrPlayShot(Skill.Average);
+                Assert.NotEqual(room, cluster.RoomServer());
+                FinishEitherWay(player);
+            },
+            PlayerBooks.SettledOnce
+        );
+
+    [Fact]
+    public void A_server_paused_for_twenty_seconds_mid_match_serves_on_and_the_match_is_settled_once() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                player.FrameSeconds = 1 / 20.0;
+                player.StartDuel();
+                player.AgreeOnNextTurn();
+                int room = cluster.RoomServer();
+                Assert.NotEqual(-1, room);
+                player.WatchOrPlayShot(Skill.Average);
+                player.Meet();
+                if (player.IsHost)
+                {
+                    cluster.Pause(room);
+                    player.Wait(20);
+                    cluster.Resume(room);
+                }
+                player.Meet();
+                for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+                    player.WatchOrPlayShot(Skill.Average);
+                // However the cluster took the pause, the paused server is still there for its accounts and scripts.
+                Assert.True(cluster.Answers(room));
+                FinishEitherWay(player);
+            },
+            PlayerBooks.SettledOnce
+        );
+
+    static void FinishEitherWay(Player player)
+    {
+        if (player.Meet(X.i.state.ToString()) == XState.RESULT.ToString())
+            return;
+        if (player.IsHost)
+            player.WaitForResult();
+        else
+        {
+            player.GiveUp();
+            player.WaitForMenu();
+        }
+    }
 }

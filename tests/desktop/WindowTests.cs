@@ -63,20 +63,50 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
 
         foreach (var picture in new[] { host.Capture(), camera.Photograph(270, 480) })
         {
-            string ColorAt(Vector3 point)
-            {
-                var place = camera.WorldToViewport(point);
-                return Convert.ToHexString(
-                    picture.Pixels,
-                    4 * ((int)((1 - place.Y) * 480) * 270 + (int)(place.X * 270)),
-                    3
-                );
-            }
+            string ColorAt(Vector3 point) => ColorSeen(picture, camera, point);
             Assert.Equal("FF0000", ColorAt(caster.Position));
             Assert.Equal("000000", ColorAt(new(0, 0, 4)));
             Assert.Equal("0000FF", ColorAt(new(-2.9f, 0, -4)));
             Assert.Equal("FFFFFF", ColorAt(new(-3.1f, 0, -4)));
         }
+    }
+
+    [Fact]
+    public void A_still_picture_sky_follows_its_texture_and_what_moves_in_front_of_it()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        var sky = new Material("backdrop") { Texture = Plain(0, 255, 0) };
+        var root = Node.Spawn("Scene");
+        var camera = root.AddChild(
+            new Camera
+            {
+                Lighting = new() { Ambient = Color.Black, Sky = sky },
+            }
+        );
+        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
+        var square = root.AddChild(
+            new MeshRenderer(Square(0.5f), new Material(Shader.Unlit) { Color = new(1, 0, 0) })
+        ).Node;
+        Vector3 here = Vector3.Zero,
+            there = new(3, 0, 3);
+        List<string> seen = [];
+        void Look()
+        {
+            host.Step(Frame);
+            var picture = host.Capture();
+            seen.Add($"{ColorSeen(picture, camera, here)} {ColorSeen(picture, camera, there)}");
+        }
+
+        // The sky stands still from the second frame on, and is copied from then.
+        for (var frame = 0; frame < 3; frame++)
+            Look();
+        square.Position = there;
+        Look();
+        sky.Texture = Plain(255, 255, 0);
+        Look();
+
+        Assert.Equal(["FF0000 00FF00", "FF0000 00FF00", "FF0000 00FF00", "00FF00 FF0000", "FFFF00 FF0000"], seen);
     }
 
     [Fact]
@@ -198,6 +228,16 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         return self.WorkingSet64 / 1e6;
     }
+
+    /// <summary>The colour at a point of the world in a 270 by 480 picture that the camera took.</summary>
+    static string ColorSeen(Texture picture, Camera camera, Vector3 point)
+    {
+        var place = camera.WorldToViewport(point);
+        return Convert.ToHexString(picture.Pixels, 4 * ((int)((1 - place.Y) * 480) * 270 + (int)(place.X * 270)), 3);
+    }
+
+    static Texture Plain(byte red, byte green, byte blue) =>
+        new(2, 2, [.. Enumerable.Repeat(new[] { red, green, blue, (byte)255 }, 4).SelectMany(pixel => pixel)]);
 
     static Mesh Square(float reach) =>
         new()

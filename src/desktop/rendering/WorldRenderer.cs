@@ -10,6 +10,9 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     readonly Surface scaledScreen = new();
     readonly RenderTexture reflection = new(1, 1);
     readonly Material silhouette = new("silhouette") { DepthTest = false, Cull = CullMode.None };
+    readonly Surface stillSky = new();
+    StillSky? skyInPicture,
+        skyLastSeen;
     (uint Framebuffer, int Width, int Height) window;
 
     internal WorldRenderer() => painter = new Painter(Textures);
@@ -111,7 +114,12 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                 BindWindow();
             else
                 scaledScreen.Begin(width, height, Antialiases);
-            Draw(view, visible, camera.Clear, camera.Background, width, height);
+            var target = direct ? window.Framebuffer : scaledScreen.Framebuffer;
+            var skyIsDrawn =
+                camera.Clear == CameraClear.Sky
+                && !Antialiases
+                && CopyStillSky(view, camera.Background, target, width, height);
+            Draw(view, visible, skyIsDrawn ? CameraClear.DepthOnly : camera.Clear, camera.Background, width, height);
         }
         if (direct)
             return;
@@ -196,6 +204,56 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         if (skyIsDue)
             painter.DrawSky();
         list.Clear();
+    }
+
+    /// <summary>What decides the pixels of a picture that stands in for the sky.</summary>
+    readonly record struct StillSky(
+        Material Material,
+        Texture? Texture,
+        string Keywords,
+        Vector3 Right,
+        Vector3 Up,
+        Vector3 Forward,
+        Color Background,
+        int Width,
+        int Height
+    );
+
+    /// <summary>
+    /// A picture in place of the sky is the same from frame to frame while the camera only stands: once it has stood for
+    /// a frame, the sky is drawn once into a picture of its own, and each frame then starts from a copy of that, which
+    /// costs a software driver far less than filling the view again. A moving camera draws its sky as before.
+    /// </summary>
+    bool CopyStillSky(in RenderView view, Color background, uint target, int width, int height)
+    {
+        if (view.Lighting.Sky is not { Shader.Name: "backdrop" } sky)
+            return false;
+        var now = new StillSky(
+            sky,
+            sky.Texture,
+            sky.Keywords,
+            view.Right,
+            view.Up,
+            view.Forward,
+            background,
+            width,
+            height
+        );
+        if (now != skyInPicture)
+        {
+            var stood = now == skyLastSeen;
+            skyLastSeen = now;
+            if (!stood)
+                return false;
+            stillSky.Begin(width, height);
+            painter.Begin(view, width, height, background);
+            painter.DrawSky();
+            skyInPicture = now;
+        }
+        stillSky.CopyTo(target, 0, 0, width, height);
+        Gl.BindFramebuffer(Gl.Framebuffer, target);
+        Gl.Viewport(0, 0, width, height);
+        return true;
     }
 
     void Finish()

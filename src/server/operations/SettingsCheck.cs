@@ -52,6 +52,10 @@ public static partial class SettingsCheck
                 $"{name} \"{configuration[name]}\" is not {KindOf(match.Groups["type"].Value)}."
             );
         }
+        catch (InvalidOperationException failure)
+        {
+            throw new SettingsException($"Cannot read the settings: {failure.Message}");
+        }
     }
 
     /// <summary>The sentence for the first argument that names no setting of <paramref name="root"/>.</summary>

@@ -6,7 +6,12 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-/// <summary>Two players on different servers of three, through the front door, while servers fail under them.</summary>
+/// <summary>
+/// Two players on different servers of three, through the front door, while servers fail under them. Each runs five
+/// processes whose membership times the others' probes against the wall clock, so they run one at a time, beside
+/// nothing else.
+/// </summary>
+[Collection(Alone.Name)]
 public sealed class ClusterJourneys
 {
     static GameManager Match => GameManager.I;

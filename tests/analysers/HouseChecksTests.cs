@@ -71,55 +71,61 @@ public class HouseChecksTests
     [Fact]
     public void A_view_and_its_windows_are_built_in_its_own_view_file()
     {
-        const string Screen = Usings + """
-            public sealed partial class RateUs : View
-            {
-                protected override Widget BuildView() => Kit.Window("rate", Kit.Body());
-            }
-            public sealed class Offer
-            {
-                public Widget Open() => Kit.Window("offer");
-                public Widget Ask() => Kit.Confirm();
-            }
-            """;
+        const string Screen =
+            Usings
+            + """
+                public sealed partial class RateUs : View
+                {
+                    protected override Widget BuildView() => Kit.Window("rate", Kit.Body());
+                }
+                public sealed class Offer
+                {
+                    public Widget Open() => Kit.Window("offer");
+                    public Widget Ask() => Kit.Confirm();
+                }
+                """;
 
         Assert.Equal(
             ["VEL0001 BuildView", """VEL0002 Kit.Window("rate", Kit.Body())""", """VEL0002 Kit.Window("offer")"""],
             Found("RateUs.cs", Screen, new Views())
         );
-        Assert.Empty(Found("RateUs.View.cs", Screen.Replace("public sealed class Offer", "sealed class Offer"), new Views()));
+        Assert.Empty(
+            Found("RateUs.View.cs", Screen.Replace("public sealed class Offer", "sealed class Offer"), new Views())
+        );
         Assert.Equal(["VEL0001 BuildView"], Found("Other.View.cs", Screen, new Views()).Take(1));
     }
 
     [Fact]
     public void A_text_takes_its_size_from_the_scale()
     {
-        const string Screen = Usings + """
-            sealed class Card
-            {
-                const float Own = 44;
-                const float Named = TextSize.Large;
-                const float Either = TextSize.Body;
-
-                Label Line(float size) => Kit.Body(size: size);
-
-                void Build(Label label, bool wide, float art)
+        const string Screen =
+            Usings
+            + """
+                sealed class Card
                 {
-                    Kit.Body("a", TextSize.Body);
-                    Kit.Body("b", Named);
-                    Kit.Body("c", wide ? Named : Either);
-                    Line(Either);
-                    Ui.Box(size: 1300);
-                    Kit.Body("d", 42);
-                    Kit.Body("e", Own);
-                    Line(34);
-                    label.FontSize = wide ? 55 : TextSize.Large;
-                    label.FitsAt(art * 0.3f);
-                    Ui.Label("<size=130%>x</size>");
-                    Ui.Label($"<size=200%>{art}</size>");
+                    const float Own = 44;
+                    const float Named = TextSize.Large;
+                    const float Either = TextSize.Body;
+
+                    Label Line(float size) => Kit.Body(size: size);
+
+                    void Build(Label label, bool wide, float art)
+                    {
+                        Kit.Body("a", TextSize.Body);
+                        Kit.Body("b", Named);
+                        Kit.Body("c", wide ? Named : Either);
+                        Line(Either);
+                        Ui.Box(size: 1300);
+                        Kit.Body("d", 42);
+                        Kit.Body("e", Own);
+                        Line(34);
+                        label.FontSize = wide ? 55 : TextSize.Large;
+                        label.FitsAt(art * 0.3f);
+                        Ui.Label("<size=130%>x</size>");
+                        Ui.Label($"<size=200%>{art}</size>");
+                    }
                 }
-            }
-            """;
+                """;
 
         Assert.Equal(
             [
@@ -138,25 +144,27 @@ public class HouseChecksTests
     [Fact]
     public void A_wait_that_ends_a_timeline_with_a_call_is_a_delayed_call()
     {
-        const string Flow = Usings + """
-            sealed class Banner
-            {
-                void Show() { }
-
-                void Flash()
+        const string Flow =
+            Usings
+            + """
+                sealed class Banner
                 {
-                    Tween.Sequence(this).AppendCallback(Show).AppendInterval(1).AppendCallback(Show);
-                    Tween.Sequence(this).Append(new Tween()).AppendInterval(1).OnComplete(Show);
-                    var steps = Tween.Sequence(this).AppendInterval(2);
-                    steps.AppendCallback(Show);
-                    Tween.Sequence(this).AppendInterval(1).Append(new Tween()).OnComplete(Show);
-                    Tween.Sequence(this).Append(new Tween()).AppendInterval(1);
-                    var held = Tween.Sequence(this).AppendInterval(2);
-                    held.Append(new Tween()).AppendCallback(Show);
-                    Tween.Sequence(this).Append(new Tween()).AppendInterval(1).AppendCallback(Show).Append(new Tween());
+                    void Show() { }
+
+                    void Flash()
+                    {
+                        Tween.Sequence(this).AppendCallback(Show).AppendInterval(1).AppendCallback(Show);
+                        Tween.Sequence(this).Append(new Tween()).AppendInterval(1).OnComplete(Show);
+                        var steps = Tween.Sequence(this).AppendInterval(2);
+                        steps.AppendCallback(Show);
+                        Tween.Sequence(this).AppendInterval(1).Append(new Tween()).OnComplete(Show);
+                        Tween.Sequence(this).Append(new Tween()).AppendInterval(1);
+                        var held = Tween.Sequence(this).AppendInterval(2);
+                        held.Append(new Tween()).AppendCallback(Show);
+                        Tween.Sequence(this).Append(new Tween()).AppendInterval(1).AppendCallback(Show).Append(new Tween());
+                    }
                 }
-            }
-            """;
+                """;
 
         Assert.Equal(
             ["VEL0004 AppendInterval", "VEL0004 AppendInterval", "VEL0004 AppendInterval"],

@@ -9,7 +9,10 @@ public sealed class AvatarFrame : Stack
     public AvatarFrame(float size)
     {
         Picture = Ui.Sprite("icons/profile").Fit(ImageFit.Cover).Fill(size * 0.085f);
-        vipTag = Ui.Image(Skin.Plate(Palette.Legendary), Kit.Strong(size: TextSize.Nearest(size * 0.15f)).Says("VIP").OneLine())
+        vipTag = Ui.Image(
+                Skin.Plate(Palette.Legendary),
+                Kit.Strong(size: TextSize.Nearest(size * 0.15f)).Says("VIP").OneLine()
+            )
             .Size(size * 0.5f, size * 0.23f)
             .At(Anchor.Bottom, 0, size * -0.07f)
             .Hidden();

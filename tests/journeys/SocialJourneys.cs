@@ -111,8 +111,11 @@ public sealed class SocialJourneys
             player.Tap("Settings");
             player.Tap("Language");
             player.Tap("Deutsch");
-            player.Sees("Einstellungen", patience: 0.1);
+            player.Sees("Sprache", patience: 0.1);
             player.Sees("Tagesaufgaben", patience: 0.1);
+            // The settings stepped aside for the language, and come back already in German.
+            player.Back();
+            player.Sees("Einstellungen", patience: 1);
         });
 
     [Fact]

@@ -33,7 +33,7 @@ sealed class RoomCluster : IAsyncDisposable
 
     /// <summary>
     /// The silo's watchdog can take its first look before it has noted when its checks began, and then warns of a check
-    /// that has not completed since the machine started. Its warnings wait until the silo has run for a while.
+    /// that has not completed since the machine started. Its warnings are left out until the silo has run a while.
     /// </summary>
     const string Watchdog = "Orleans.Runtime.Watchdog";
     static readonly TimeSpan WatchdogSettling = TimeSpan.FromSeconds(10);

@@ -132,6 +132,29 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Until(() => created.Count == 3, ClusterPatience);
     }
 
+    [Fact]
+    public async Task A_room_that_nobody_comes_back_to_after_its_server_died_ends_when_its_seats_run_out()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
+        using var dying = new ServerProcess(settings, quick);
+        using var staying = new ServerProcess(settings, [.. quick, "--cluster:unheldroomseconds", "2"]);
+        // Both players are on the server that dies, and neither comes back.
+        var (host, _) = Duel(dying.Address, dying.Address, playerTtl: 2_000);
+        host.SetPlayerProperties(("ready", true));
+        Assert.Equal(1, await StoredRooms());
+
+        dying.Kill();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (await StoredRooms() > 0)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), staying.Output);
+            await Task.Delay(200);
+        }
+        Assert.False(staying.LoggedErrors, staying.Output);
+    }
+
     async Task<Dictionary<string, (int Version, long Bytes)>> StoredParts() =>
         (
             await Server.Host.Database.Run(db =>
@@ -255,7 +278,7 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         }
     }
 
-    (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer)
+    (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer, int playerTtl = 25_000)
     {
         var host = Connect(hostServer, "host");
         host.CreateRoom(
@@ -263,7 +286,7 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
             {
                 Lobby = LobbyName,
                 MaxPlayers = 2,
-                PlayerTtl = 25_000,
+                PlayerTtl = playerTtl,
                 LobbyValues = { ["C0"] = 1 },
             }
         );

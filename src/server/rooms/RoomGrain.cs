@@ -29,6 +29,9 @@ sealed partial class RoomGrain(
     static readonly TimeSpan MaxPlayerTtl = TimeSpan.FromMinutes(5);
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>A server that started this recently may not yet be known to the others.</summary>
+    const int NewSiloSeconds = 60;
+
     readonly Dictionary<SeatState, List<RoomMessage>> outgoing = [];
     readonly List<string> released = [];
 
@@ -290,9 +293,22 @@ sealed partial class RoomGrain(
         changed |= RoomParts.Room;
     }
 
-    bool IsLost(SeatState seat) =>
-        seat.Silo != ""
-        && membership.CurrentSnapshot.GetSiloStatus(SiloAddress.FromParsableString(seat.Silo)) == SiloStatus.Dead;
+    /// <summary>
+    /// Whether the player's server died. One that the cluster no longer knows of, as after the whole cluster was down,
+    /// died too, unless it has only just started.
+    /// </summary>
+    bool IsLost(SeatState seat)
+    {
+        if (seat.Silo == "")
+            return false;
+        var silo = SiloAddress.FromParsableString(seat.Silo);
+        return membership.CurrentSnapshot.GetSiloStatus(silo) switch
+        {
+            SiloStatus.Dead => true,
+            SiloStatus.None => SiloAddress.AllocateNewGeneration() - silo.Generation > NewSiloSeconds,
+            _ => false,
+        };
+    }
 
     /// <summary>Runs one request; a refusal changes nothing, and what was changed is stored before it is told.</summary>
     async Task<RoomReply> Turn(string userId, Func<Task> step)

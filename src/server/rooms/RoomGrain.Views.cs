@@ -15,7 +15,7 @@ sealed partial class RoomGrain
     ViewRoute RouteOf(SeatState seat)
     {
         List<int> streamed = [];
-        foreach (var instantiation in Room.Objects)
+        foreach (var instantiation in Objects)
         {
             if (Controls(seat, instantiation.Number))
                 streamed.Add(instantiation.Number);

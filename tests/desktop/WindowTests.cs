@@ -231,16 +231,31 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         return self.WorkingSet64 / 1e6;
     }
 
-    [Fact]
-    public void A_frame_draws_again_only_what_changed_and_shows_what_a_whole_one_would()
+    /// <param name="pictureSky">A sky drawn from a picture, kept once it stands, with ground small enough to show it.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_draws_again_only_what_changed_and_shows_what_a_whole_one_would(bool pictureSky)
     {
         using var host = display.OpenWindow(270, 480);
         using var onMainThread = MainThread.Enter();
         Lighting.Current = new() { SunDirection = new(1, 1, 0.3f) };
+        if (pictureSky)
+        {
+            byte[] shades =
+            [
+                .. Enumerable
+                    .Range(0, 16)
+                    .SelectMany(i => new[] { (byte)(i * 16), (byte)(255 - i * 16), (byte)(i * 8), (byte)255 }),
+            ];
+            Lighting.Current.Sky = new Material("backdrop") { Texture = new Texture(4, 4, shades) };
+        }
         var root = Node.Spawn("Scene");
         var camera = root.AddChild(new Camera());
         camera.Node.SetPose(new(0, 20, -4), Quaternion.Euler(80, 0, 0));
-        root.AddChild(new MeshRenderer(Square(20), Material.Lit(new(0.6f, 0.8f, 0.5f))) { ReceivesDecals = true });
+        root.AddChild(
+            new MeshRenderer(Square(pictureSky ? 2 : 20), Material.Lit(new(0.6f, 0.8f, 0.5f))) { ReceivesDecals = true }
+        );
         var caster = root.AddChild(new MeshRenderer(Square(0.6f), Material.Lit(new(1, 0, 0)))).Node;
         caster.Add(new ProjectedShadow { CenterHeight = 0 });
         var marker = root.AddChild(new MeshRenderer(Square(0.5f), Material.Lit(new(0, 0, 1)))).Node;
@@ -252,6 +267,9 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
             Ui.Canvas(0, Ui.Rounded(new(0.1f, 0.3f, 0.3f), 30).Size(1080, 700).At(Anchor.Bottom), overWorld, overPanel)
         );
 
+        // A picture sky is kept from the second frame that sees it; both ways of drawing start from that.
+        if (pictureSky)
+            host.Step(Frame);
         var (partly, differing) = (0, new List<string>());
         for (var frame = 0; frame < 12; frame++)
         {

@@ -115,8 +115,19 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         }
         else
         {
+            var skyIsDrawn =
+                camera.Clear == CameraClear.Sky
+                && CopyStillSky(keptView, camera.Background, kept.Framebuffer, width, height, within);
             foreach (var box in within)
-                Draw(keptView, visible, camera.Clear, camera.Background, width, height, box);
+                Draw(
+                    keptView,
+                    visible,
+                    skyIsDrawn ? CameraClear.DepthOnly : camera.Clear,
+                    camera.Background,
+                    width,
+                    height,
+                    box
+                );
         }
         visible.Clear();
         cameras.Clear();
@@ -318,7 +329,15 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     /// a frame, the sky is drawn once into a picture of its own, and each frame then starts from a copy of that, which
     /// costs a software driver far less than filling the view again. A moving camera draws its sky as before.
     /// </summary>
-    bool CopyStillSky(in RenderView view, Color background, uint target, int width, int height)
+    /// <param name="within">Where to copy it, in pixels from the top; all of it when null.</param>
+    bool CopyStillSky(
+        in RenderView view,
+        Color background,
+        uint target,
+        int width,
+        int height,
+        List<PixelBox>? within = null
+    )
     {
         if (view.Lighting.Sky is not { Shader.Name: "backdrop" } sky)
             return false;
@@ -344,7 +363,15 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
             painter.DrawSky();
             skyInPicture = now;
         }
-        stillSky.CopyTo(target, 0, 0, width, height);
+        if (within is null)
+            stillSky.CopyTo(target, 0, 0, width, height);
+        else
+        {
+            // A copy keeps to the scissor, and the last one drawn with may be smaller.
+            Gl.Disable(Gl.ScissorTest);
+            foreach (var box in within)
+                stillSky.CopyTo(target, box);
+        }
         Gl.BindFramebuffer(Gl.Framebuffer, target);
         Gl.Viewport(0, 0, width, height);
         return true;

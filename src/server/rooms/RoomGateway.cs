@@ -43,6 +43,9 @@ sealed class RoomGateway : IDisposable
     string silo = "";
     bool isDisposed;
 
+    /// <summary>Set once this server hands its rooms over to the others, as it stops.</summary>
+    volatile bool isHandingOver;
+
     public RoomGateway(TimeProvider clock, RoomMetrics metrics)
     {
         this.clock = clock;
@@ -115,7 +118,15 @@ sealed class RoomGateway : IDisposable
         var seat = (peer.Room, peer.Stream);
         try
         {
-            await Leave(peer, keepSeat: true);
+            // A player who came back to this server while it stopped is dropped by it, as the others were: he has not
+            // left, and his room waits for him on the servers that stay.
+            if (isHandingOver && peer.Room is { } room)
+            {
+                peer.Exit();
+                await grains.GetGrain<IRoomGrain>(room).HandOver(silo);
+            }
+            else
+                await Leave(peer, keepSeat: true);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
@@ -188,7 +199,11 @@ sealed class RoomGateway : IDisposable
     /// The players of this process lose their connections but keep their seats, and the rooms wait for them on the
     /// servers that stay.
     /// </summary>
-    public Task HandOverRooms() => ForEachRoom(LeaveRooms(), room => room.HandOver(silo));
+    public Task HandOverRooms()
+    {
+        isHandingOver = true;
+        return ForEachRoom(LeaveRooms(), room => room.HandOver(silo));
+    }
 
     /// <summary>Closes every connection once what was sent to it has gone out.</summary>
     public async Task Drain()
@@ -305,6 +320,9 @@ sealed class RoomGateway : IDisposable
     async Task<RoomReply> Seat(Peer peer, RoomMessage message)
     {
         await Ready;
+        // The front door may send a player here until it learns that this server stops: he is turned away as from a
+        // room out of reach, and asks again, through the door, of a server that stays.
+        Require(!isHandingOver, RoomCodes.Unreachable, "The server is stopping.");
         Require(peer.Room == null, RoomCodes.NotAllowed, "Already in a room.");
         Require(
             message.Details is { Seats: [_] },

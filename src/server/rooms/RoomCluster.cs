@@ -39,6 +39,7 @@ sealed class RoomCluster : IAsyncDisposable
     readonly RoomGateway gateway;
     readonly bool choosesPort;
     readonly Lock restarting = new();
+
     /// <summary>None until a server alone has its first room connection.</summary>
     IHost? host;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
@@ -29,6 +30,13 @@ sealed class RoomCluster : IAsyncDisposable
         "Orleans.Runtime.Messaging",
         "Orleans.Runtime.HostedClient",
     ];
+
+    /// <summary>
+    /// The silo's watchdog can take its first look before it has noted when its checks began, and then warns of a check
+    /// that has not completed since the machine started. Its warnings are left out until the silo has run a while.
+    /// </summary>
+    const string Watchdog = "Orleans.Runtime.Watchdog";
+    static readonly TimeSpan WatchdogSettling = TimeSpan.FromSeconds(10);
 
     /// <summary>A port that was found free may be taken by another process before the silo binds it.</summary>
     const int PortTries = 5;
@@ -201,6 +209,7 @@ sealed class RoomCluster : IAsyncDisposable
         RoomCluster? cluster = null;
         IHost Build()
         {
+            var settled = new Settling();
             var builder = Host.CreateEmptyApplicationBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
             builder
                 // Its advice on garbage collection is for a server that runs nothing else.
@@ -215,6 +224,11 @@ sealed class RoomCluster : IAsyncDisposable
                             !stopping.IsSet || level >= LogLevel.Critical
                         )
                     );
+                filters.Rules.Add(
+                    new(null, Watchdog, LevelOf(filters, Watchdog), (_, _, level) =>
+                        level >= LogLevel.Error || settled.IsPast
+                    )
+                );
             });
             builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
             builder.UseOrleans(silo =>
@@ -232,7 +246,11 @@ sealed class RoomCluster : IAsyncDisposable
                 () => cluster?.Restart(),
                 services.GetRequiredService<ILoggerFactory>().CreateLogger(ServerLogging.Category)
             ));
-            return builder.Build();
+            var built = builder.Build();
+            built
+                .Services.GetRequiredService<IHostApplicationLifetime>()
+                .ApplicationStarted.Register(() => settled.After(WatchdogSettling));
+            return built;
         }
         return cluster = new RoomCluster(
             Build,
@@ -351,6 +369,17 @@ sealed class RoomEngineFault(Action restart, ILogger log) : IFatalErrorHandler
 sealed class Stopping
 {
     public volatile bool IsSet;
+}
+
+/// <summary>Past once a given time has gone by since the silo started; never before it starts.</summary>
+sealed class Settling
+{
+    long from = long.MaxValue;
+
+    public bool IsPast => Stopwatch.GetTimestamp() >= Interlocked.Read(ref from);
+
+    public void After(TimeSpan wait) =>
+        Interlocked.Exchange(ref from, Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency));
 }
 
 /// <summary>The clock that rooms keep time by: the server's own, which tests drive.</summary>

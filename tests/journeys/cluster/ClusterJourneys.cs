@@ -22,13 +22,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                player.FrameSeconds = 1 / 20.0;
-                player.StartDuel();
-                player.AgreeOnNextTurn();
-                int room = cluster.RoomServer();
-                Assert.NotEqual(-1, room);
-                player.WatchOrPlayShot(Skill.Average);
-                player.Meet();
+                int room = PlayFirstShot(player, cluster);
                 if (player.IsHost)
                     cluster.Terminate(room);
                 player.Meet();
@@ -47,13 +41,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                player.FrameSeconds = 1 / 20.0;
-                player.StartDuel();
-                player.AgreeOnNextTurn();
-                int room = cluster.RoomServer();
-                Assert.NotEqual(-1, room);
-                player.WatchOrPlayShot(Skill.Average);
-                player.Meet();
+                int room = PlayFirstShot(player, cluster);
                 if (player.IsHost)
                 {
                     cluster.Pause(room);
@@ -62,13 +50,31 @@ public sealed class ClusterJourneys
                 }
                 player.Meet();
                 for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+                {
+                    // Whoever was brought up to date plays in the wind that the other sees.
+                    var wind = $"{Match.globalWindAngle:F1} {Match.globalWindSpeed:F2} {Match.globalWindId}";
+                    Assert.Equal(wind, player.Meet(wind));
                     player.WatchOrPlayShot(Skill.Average);
+                }
                 // However the cluster took the pause, the paused server is still there for its accounts and scripts.
                 Assert.True(cluster.Answers(room));
                 FinishEitherWay(player);
             },
             PlayerBooks.SettledOnce
         );
+
+    /// <summary>Starts the duel on the cluster and plays its first shot; gives the server that holds the room.</summary>
+    static int PlayFirstShot(Player player, Cluster cluster)
+    {
+        player.FrameSeconds = 1 / 20.0;
+        player.StartDuel();
+        player.AgreeOnNextTurn();
+        int room = cluster.RoomServer();
+        Assert.NotEqual(-1, room);
+        player.WatchOrPlayShot(Skill.Average);
+        player.Meet();
+        return room;
+    }
 
     static void FinishEitherWay(Player player)
     {

@@ -91,6 +91,8 @@ public sealed class ServerHost : IDisposable
     }
 
     public Uri Address => new(app.Urls.First());
+
+    internal RoomMetrics RoomMetrics => roomMetrics;
     public Database Database { get; }
     public BackendService Backend { get; }
 

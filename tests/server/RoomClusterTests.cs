@@ -332,6 +332,67 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         }
     }
 
+    [Fact]
+    public void A_player_who_moves_to_his_opponents_server_streams_to_him_even_while_the_rooms_own_server_is_paused()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        // Nobody declares the paused server dead, which would bring the room to the other.
+        string[] patient = ["--cluster:probeseconds", "60"];
+        using var roomServer = new ServerProcess(settings, patient);
+        using var other = new ServerProcess(settings, patient);
+        var (host, guest) = Duel(roomServer.Address, other.Address);
+        var heard = new List<int>();
+        guest.RegisterTemplate(Ball.Template, () => new Ball(heard));
+        host.RegisterTemplate(Ball.Template, () => new Ball([]));
+        host.Instantiate(Ball.Template);
+        // Across servers, through the room.
+        Until(() => heard.Count > 0, ClusterPatience);
+        string room = host.Room!.Name;
+
+        host.Dispose();
+        var back = Connect(other.Address, "host");
+        back.RegisterTemplate(Ball.Template, () => new Ball([]));
+        Until(() => back.InRoom || back.RejoinRoom(room) && false, ClusterPatience);
+        int first = heard.Count;
+        Until(() => heard.Count > first + 10, ClusterPatience);
+
+        roomServer.Pause();
+        try
+        {
+            int paused = heard.Count;
+            Until(() => heard.Count > paused + 30, ClusterPatience);
+            // Each view is the next of the ball's count: none was lost or came twice.
+            Assert.Equal(Enumerable.Range(heard[paused], heard.Count - paused), heard[paused..]);
+        }
+        finally
+        {
+            roomServer.Continue();
+        }
+    }
+
+    /// <summary>An object that streams a count.</summary>
+    sealed class Ball(List<int> heard) : INetworkObject
+    {
+        public const string Template = "ball";
+
+        int written;
+
+        public void OnInstantiated(NetworkView view) { }
+
+        public void OnCall(string call, object?[] arguments, RoomPlayer sender) { }
+
+        public void WriteView(ViewStream stream) => stream.Write(written++);
+
+        public void ReadView(ViewStream stream, RoomPlayer sender)
+        {
+            lock (heard)
+                heard.Add(stream.Read<int>());
+        }
+
+        public void OnRemoved() { }
+    }
+
     (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer, int playerTtl = 25_000)
     {
         var host = Connect(hostServer, "host");

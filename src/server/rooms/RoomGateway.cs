@@ -43,6 +43,7 @@ sealed class RoomGateway : IDisposable
     readonly DateTimeOffset started;
     readonly ITimer sweeper;
     readonly RoomMetrics metrics;
+    readonly ViewRelay views = new();
     TaskCompletionSource<IGrainFactory> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     IGrainFactory? grains;
     string silo = "";
@@ -118,6 +119,7 @@ sealed class RoomGateway : IDisposable
         }
         metrics.Connected(-1);
         peer.Close();
+        views.Unseat(peer);
         if (this.grains is not { } grains || peer.UserId == null)
             return;
         var seat = (peer.Room, peer.Stream);
@@ -147,6 +149,19 @@ sealed class RoomGateway : IDisposable
             lock (gate)
                 leaving.Add(peer.Reference);
         }
+    }
+
+    /// <summary>
+    /// A view that can go straight to the other seats, all on this process, goes now: one that must wait for the
+    /// connection's messages before it, or go through the room, is left to <see cref="Receive"/>.
+    /// </summary>
+    public bool TryPassView(Peer peer, RoomMessage message)
+    {
+        if (peer.IsClosed || peer.UserId == null || !views.TryPass(peer, message))
+            return false;
+        peer.SilentSweeps = 0;
+        metrics.Passed();
+        return true;
     }
 
     /// <summary>One message at a time for each connection, so the room hears it in the order in which it was sent.</summary>
@@ -308,6 +323,11 @@ sealed class RoomGateway : IDisposable
                 return null;
             default:
                 Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
+                if (message.Kind == RoomMessageKind.View && views.TryPass(peer, message))
+                {
+                    metrics.Passed();
+                    return null;
+                }
                 if (message.Kind != RoomMessageKind.View)
                     return await RelayWhenReached(peer, message);
                 long started = Stopwatch.GetTimestamp();
@@ -317,8 +337,14 @@ sealed class RoomGateway : IDisposable
         }
     }
 
-    Task<RoomReply> Relay(Peer peer, string room, RoomMessage message) =>
-        Grains.GetGrain<IRoomGrain>(room).Relay(peer.UserId!, peer.Stream, message.AsImmutable());
+    async Task<RoomReply> Relay(Peer peer, string room, RoomMessage message)
+    {
+        string stream = peer.Stream;
+        var reply = await Grains.GetGrain<IRoomGrain>(room).Relay(peer.UserId!, stream, message.AsImmutable());
+        if (reply.Route != null)
+            peer.TakeRoute(stream, reply.Route);
+        return reply;
+    }
 
     /// <summary>
     /// A shot, a call or a change that the room did not take because it could not be reached is offered again until it
@@ -413,6 +439,8 @@ sealed class RoomGateway : IDisposable
     {
         string key = RoomCluster.RoomKey(peer.GameVersion, name);
         peer.Enter(key);
+        views.Seat(peer);
+        string stream = peer.Stream;
         RoomReply reply;
         try
         {
@@ -423,7 +451,7 @@ sealed class RoomGateway : IDisposable
                         kind,
                         peer.UserId!,
                         peer.GameVersion,
-                        peer.Stream,
+                        stream,
                         peer.Reference!,
                         silo,
                         message.Details!.Seats[0],
@@ -438,6 +466,8 @@ sealed class RoomGateway : IDisposable
         }
         if (reply.Refusal != null)
             peer.Exit();
+        else if (reply.Route != null)
+            peer.TakeRoute(stream, reply.Route);
         return reply;
     }
 

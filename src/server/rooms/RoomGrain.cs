@@ -327,6 +327,7 @@ sealed partial class RoomGrain(
     /// <summary>Runs one request; a refusal changes nothing, and what was changed is stored before it is told.</summary>
     async Task<RoomReply> Turn(string userId, Func<Task> step)
     {
+        turns++;
         try
         {
             await step();
@@ -339,7 +340,9 @@ sealed partial class RoomGrain(
             return RoomReply.Refused(refusal.Code, refusal.Message);
         }
         await Commit();
-        return new(null, epoch, SeatOf(userId) is { IsActive: true } caller ? caller.Sent : 0);
+        return SeatOf(userId) is { IsActive: true } caller
+            ? new(null, epoch, caller.Sent, RouteOf(caller))
+            : new(null, epoch, 0);
     }
 
     async Task Commit()
@@ -359,6 +362,7 @@ sealed partial class RoomGrain(
         }
         isLeftByPlayer = false;
         Flush();
+        Reroute();
         await UpdateListing();
         foreach (var userId in released.Distinct())
             await GrainFactory.GetGrain<IRoomMemberGrain>(userId).Release(Key);

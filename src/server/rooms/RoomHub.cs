@@ -46,6 +46,9 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
         message ??= new RoomMessage { Kind = RoomMessageKind.Refused };
         if (message.Kind == RoomMessageKind.Ping && peer.UserId != null)
             return gateway.Receive(peer, message);
+        // The bulk of the traffic: a view with nothing before it goes on here, without a turn through the queue.
+        if (message.Kind == RoomMessageKind.View && peer.IsIdle && gateway.TryPassView(peer, message))
+            return Task.CompletedTask;
         return peer.Receive(message);
     }
 

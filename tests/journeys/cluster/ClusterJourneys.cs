@@ -28,6 +28,7 @@ public sealed class ClusterJourneys
                 player.Meet();
                 // The stopping server ended no match: both take their seats back elsewhere and play the next turn.
                 Assert.True(player.AgreeOnNextTurnIfAny());
+                AgreeOnWind(player);
                 player.WatchOrPlayShot(Skill.Average);
                 Assert.NotEqual(room, cluster.RoomServer());
                 FinishEitherWay(player);
@@ -51,9 +52,7 @@ public sealed class ClusterJourneys
                 player.Meet();
                 for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
                 {
-                    // Whoever was brought up to date plays in the wind that the other sees.
-                    var wind = $"{Match.globalWindAngle:F1} {Match.globalWindSpeed:F2} {Match.globalWindId}";
-                    Assert.Equal(wind, player.Meet(wind));
+                    AgreeOnWind(player);
                     player.WatchOrPlayShot(Skill.Average);
                 }
                 // However the cluster took the pause, the paused server is still there for its accounts and scripts.
@@ -74,6 +73,13 @@ public sealed class ClusterJourneys
         player.WatchOrPlayShot(Skill.Average);
         player.Meet();
         return room;
+    }
+
+    /// <summary>Whoever was brought up to date plays in the wind that the other sees.</summary>
+    static void AgreeOnWind(Player player)
+    {
+        var wind = $"{Match.globalWindAngle:F1} {Match.globalWindSpeed:F2} {Match.globalWindId}";
+        Assert.Equal(wind, player.Meet(wind));
     }
 
     static void FinishEitherWay(Player player)

@@ -31,6 +31,7 @@ sealed class Peer : IPeerObserver
     string stream = "",
         epoch = "";
     long next;
+    bool isRoomAway;
 
     public Peer(IClientProxy client, Action abort)
     {
@@ -50,6 +51,13 @@ sealed class Peer : IPeerObserver
     public string? Room { get; private set; }
     public IPeerObserver? Reference { get; set; }
     public int SilentSweeps { get; set; }
+
+    /// <summary>Set while a message of the client's waits for its room to come back on another server.</summary>
+    public bool IsRoomAway
+    {
+        get => Volatile.Read(ref isRoomAway);
+        set => Volatile.Write(ref isRoomAway, value);
+    }
     public bool IsClosed { get; private set; }
     public string Stream => stream;
 

@@ -24,6 +24,14 @@ sealed class RoomGateway : IDisposable
     static readonly TimeSpan FoundingPause = TimeSpan.FromMilliseconds(20);
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How long a player's message waits for his room to come back: as long as his seat is kept while he is away, by
+    /// which time the cluster has declared a dead server dead. It is wall-clock time, as the cluster's is.
+    /// </summary>
+    static readonly TimeSpan MovePatience = TimeSpan.FromSeconds(25);
+
+    static readonly TimeSpan MovePause = TimeSpan.FromMilliseconds(200);
     static readonly TimeSpan LastWordsPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>A sweep's worth of tries for each second that a room keeps a seat at most.</summary>
@@ -139,6 +147,7 @@ sealed class RoomGateway : IDisposable
         if (peer.IsClosed)
             return;
         peer.SilentSweeps = 0;
+        // The room takes the message as it is, ticket and all, when it lives in this process.
         int ticket = message.Ticket;
         RoomReply? reply = null;
         try
@@ -151,10 +160,25 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
-            reply = RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
+            reply = Unreachable;
         }
+        Answer(peer, message.Kind, ticket, reply);
+    }
+
+    /// <summary>A view that came while the connection's room is out of reach: it would be stale once the room is back.</summary>
+    public Task RefuseAway(Peer peer, RoomMessage view)
+    {
+        if (!peer.IsClosed)
+            Answer(peer, view.Kind, view.Ticket, Unreachable);
+        return Task.CompletedTask;
+    }
+
+    static RoomReply Unreachable => RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
+
+    static void Answer(Peer peer, RoomMessageKind kind, int ticket, RoomReply? reply)
+    {
         if (reply?.Refusal is { } refused)
-            peer.Send(refused with { Details = new() { RefusedKind = message.Kind } });
+            peer.Send(refused with { Details = new() { RefusedKind = kind } });
         if (ticket > 0)
         {
             var acknowledgement = new RoomMessage { Kind = RoomMessageKind.Acknowledged, Ticket = ticket };
@@ -288,18 +312,68 @@ sealed class RoomGateway : IDisposable
                 return null;
             default:
                 Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
-                long started = Stopwatch.GetTimestamp();
-                var reply = await Grains
-                    .GetGrain<IRoomGrain>(peer.Room)
-                    .Relay(peer.UserId, peer.Stream, message.AsImmutable());
-                if (message.Kind == RoomMessageKind.View)
-                    metrics.Relayed(Stopwatch.GetElapsedTime(started));
-                return reply;
+                return await Relay(peer, message);
         }
     }
 
+    /// <summary>
+    /// Passes the message to the player's room. A room whose server died is out of reach until the cluster has declared
+    /// that server dead and the room has come up on another: what the player says meanwhile waits for it, in order, as
+    /// long as it surely was not taken or is taken the same way twice. Only a view, which the next one replaces, is
+    /// refused, and so is everything once the seat would no longer be kept.
+    /// </summary>
+    async Task<RoomReply> Relay(Peer peer, RoomMessage message)
+    {
+        var (room, stream) = (peer.Room!, peer.Stream);
+        long waiting = Stopwatch.GetTimestamp();
+        try
+        {
+            for (; ; )
+            {
+                long started = Stopwatch.GetTimestamp();
+                try
+                {
+                    var reply = await Grains
+                        .GetGrain<IRoomGrain>(room)
+                        .Relay(peer.UserId!, stream, message.AsImmutable());
+                    if (message.Kind == RoomMessageKind.View)
+                        metrics.Relayed(Stopwatch.GetElapsedTime(started));
+                    return reply;
+                }
+                catch (Exception failure)
+                    when (IsClusterFailure(failure)
+                        && message.Kind != RoomMessageKind.View
+                        && (IsSurelyNotTaken(failure) || IsTakenAlikeTwice(message.Kind))
+                        && !peer.IsClosed
+                        && peer.Room == room
+                        && peer.Stream == stream
+                        && Stopwatch.GetElapsedTime(waiting) < MovePatience
+                    )
+                {
+                    // The views that come meanwhile would be stale by the time the room is back.
+                    peer.IsRoomAway = true;
+                    await Task.Delay(MovePause);
+                }
+            }
+        }
+        finally
+        {
+            peer.IsRoomAway = false;
+        }
+    }
+
+    /// <summary>Turned away on its way, or never sent: the room did not take it.</summary>
+    static bool IsSurelyNotTaken(Exception failure) =>
+        failure is OrleansMessageRejectionException and not SiloUnavailableException
+        || failure is OrleansException && failure.Message == EngineRestarting;
+
+    static bool IsTakenAlikeTwice(RoomMessageKind kind) =>
+        kind is RoomMessageKind.PlayerProperties or RoomMessageKind.RoomProperties or RoomMessageKind.Access;
+
     /// <exception cref="OrleansException">The room engine is starting again.</exception>
-    IGrainFactory Grains => grains ?? throw new OrleansException("The room service is starting again.");
+    IGrainFactory Grains => grains ?? throw new OrleansException(EngineRestarting);
+
+    const string EngineRestarting = "The room service is starting again.";
 
     /// <summary>Seats the player, in the room that his lobby holds for him when he searches.</summary>
     async Task<RoomReply> Seat(Peer peer, RoomMessage message)

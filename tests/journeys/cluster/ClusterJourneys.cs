@@ -17,18 +17,36 @@ public sealed class ClusterJourneys
     static GameManager Match => GameManager.I;
 
     [Fact]
+    public void The_room_s_server_killed_mid_match_costs_neither_player_the_match() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                int room = PlayFirstShot(player, cluster);
+                Assert.NotEqual(room, cluster.GuestServer());
+                if (player.IsHost)
+                    cluster.Kill(room);
+                player.Meet();
+                // Both go on, each shot seen alike by both, until one gives up and the other wins by the rules.
+                for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+                    player.WatchOrPlayShot(Skill.Average);
+                Assert.NotEqual(room, cluster.RoomServer());
+                FinishEitherWay(player);
+            },
+            (host, guest) =>
+            {
+                PlayerBooks.SettledOnce(host, guest);
+                Assert.Equal(0, guest.Won);
+            }
+        );
+
+    [Fact]
     public void The_room_s_server_stopped_mid_match_hands_the_room_over_and_both_play_on() =>
         Journey.PlayOnCluster(
             Duels.OnTour,
             (player, cluster) =>
             {
-                player.FrameSeconds = 1 / 20.0;
-                player.StartDuel();
-                player.AgreeOnNextTurn();
-                int room = cluster.RoomServer();
-                Assert.NotEqual(-1, room);
-                player.WatchOrPlayShot(Skill.Average);
-                player.Meet();
+                int room = PlayFirstShot(player, cluster);
                 if (player.IsHost)
                     cluster.Terminate(room);
                 player.Meet();
@@ -47,13 +65,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                player.FrameSeconds = 1 / 20.0;
-                player.StartDuel();
-                player.AgreeOnNextTurn();
-                int room = cluster.RoomServer();
-                Assert.NotEqual(-1, room);
-                player.WatchOrPlayShot(Skill.Average);
-                player.Meet();
+                int room = PlayFirstShot(player, cluster);
                 if (player.IsHost)
                 {
                     cluster.Pause(room);
@@ -69,6 +81,22 @@ public sealed class ClusterJourneys
             },
             PlayerBooks.SettledOnce
         );
+
+    /// <summary>
+    /// The duel starts, both agree on the first turn and see its shot, and meet: the server that holds the room is
+    /// given, for the story to fail.
+    /// </summary>
+    static int PlayFirstShot(Player player, Cluster cluster)
+    {
+        player.FrameSeconds = 1 / 20.0;
+        player.StartDuel();
+        player.AgreeOnNextTurn();
+        int room = cluster.RoomServer();
+        Assert.NotEqual(-1, room);
+        player.WatchOrPlayShot(Skill.Average);
+        player.Meet();
+        return room;
+    }
 
     static void FinishEitherWay(Player player)
     {

@@ -24,7 +24,8 @@ public sealed partial class Career
         played++;
     }
 
-    void PlayMatch()
+    /// <returns>What the game holds once back home.</returns>
+    (double Heap, double Held) PlayMatch()
     {
         GoHome();
         player.StartSearch();
@@ -50,9 +51,12 @@ public sealed partial class Career
                 );
                 break;
         }
+        var resident = ResidentMegabytes();
+        var (heap, held) = Measure();
         Report?.Invoke(
-            $"match {played} on {Now:MM-dd HH:mm} level {level}: {Wins} wins, tour {PlayFabPlayerData.GetPlayerTour()}, {PlayFabPlayerData.GetStatistic(Statistic.Trophies)} trophies, {Coins} coins, {Gems} gems, heap {HeapMegabytes():0.0} MB, rss {ResidentMegabytes():0.0} MB"
+            $"match {played} on {Now:MM-dd HH:mm} level {level}: {Wins} wins, tour {PlayFabPlayerData.GetPlayerTour()}, {PlayFabPlayerData.GetStatistic(Statistic.Trophies)} trophies, {Coins} coins, {Gems} gems, heap {heap:0.0} MB, rss {resident:0.0} MB, held {held:0.0} MB"
         );
+        return (heap, held);
     }
 
     void PlayOut(Skill skill)

@@ -6,13 +6,14 @@ namespace Veltrana.Tools;
 
 /// <summary>
 /// A player's first weeks, from the tutorial on. It fails on a logged exception, a screen that does not respond, a
-/// figure on which game and server differ, and a heap or a process that grows.
+/// figure on which game and server differ, and a heap or a process that holds more in its last matches than in its
+/// first ones.
 /// </summary>
 public sealed partial class Career(Player player, int seed)
 {
     const int MatchesInSitting = 4;
-    const int HeapSettledAfter = 10;
-    const double MostHeapGrowth = 1.1;
+    const int SettledAfter = 10;
+    const double MostGrowth = 1.1;
 
     /// <summary>A little more than a season.</summary>
     static readonly TimeSpan Length = TimeSpan.FromDays(36);
@@ -58,40 +59,59 @@ public sealed partial class Career(Player player, int seed)
 
     public void Play(int matches)
     {
-        var (began, settledHeap, settledResident) = (Now, 0.0, 0.0);
+        var began = Now;
+        var (heap, held) = (new Growth("heap", MostGrowth), new Growth("process", MostGrowth));
         Do("tutorial", PlayFirstMatch);
         while (played < matches)
         {
             RunErrands();
-            PlayMatch();
-            if (played == HeapSettledAfter)
+            var after = PlayMatch();
+            if (played >= SettledAfter)
             {
-                (settledHeap, settledResident) = (HeapMegabytes(), ResidentMegabytes());
-                Figure.Print("rss_mb", settledResident);
-                MeasureIdleHome();
+                heap.Add(after.Heap);
+                held.Add(after.Held);
             }
+            if (played == SettledAfter)
+                MeasureIdleHome();
             if (played % MatchesInSitting == 0)
                 Do("breaks", () => TakeBreak(until: began + Length * played / matches));
         }
         RunErrands();
-        var (heap, resident) = (HeapMegabytes(), ResidentMegabytes());
+        // The process as the last errands leave it, and as it is once it hands back what it keeps.
+        var resident = ResidentMegabytes();
+        var (_, heldAtEnd) = Measure();
         MeasureIdleHome();
         foreach (var (what, count) in Tally)
             Figure.Print(what, count);
         Figure.Print("tour", MaxTour);
         Figure.Print("days", (Now - began).TotalDays);
-        Figure.Print("heap_settled_mb", settledHeap);
-        Figure.Print("heap_end_mb", heap);
+        Figure.Print("heap_settled_mb", heap.Stretches?.First ?? 0);
+        Figure.Print("heap_end_mb", heap.Stretches?.Last ?? 0);
+        Figure.Print("held_settled_mb", held.Stretches?.First ?? 0);
+        Figure.Print("held_end_mb", held.Stretches?.Last ?? 0);
         Figure.Print("rss_mb", resident);
-        if (played > HeapSettledAfter && heap > settledHeap * MostHeapGrowth)
-            throw new DriverException($"The heap grew from {settledHeap:0.0} MB to {heap:0.0} MB.");
-        if (played > HeapSettledAfter && resident > settledResident * MostHeapGrowth)
-            throw new DriverException($"The process grew from {settledResident:0.0} MB to {resident:0.0} MB.");
+        Figure.Print("held_mb", heldAtEnd);
+        if ((heap.Fault ?? held.Fault) is { } fault)
+            throw new DriverException(fault);
     }
 
-    static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+    /// <summary>
+    /// What the game and its server hold, back home after a match: the live objects, and the process once the
+    /// collector and the C library have handed back the memory that they keep for reuse. Without that, the process's
+    /// size is that of its last burst of work: after one, the collector keeps its freed regions for a while, and the
+    /// C library its freed blocks, which the game only hands back as a scene loads or the menu is left alone.
+    /// </summary>
+    static (double Heap, double Held) Measure()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var heap = GC.GetTotalMemory(forceFullCollection: false) / 1e6;
+        Veltrana.Desktop.FreedMemory.Return();
+        return (heap, ResidentMegabytes());
+    }
 
-    /// <summary>What the process holds in memory, native allocations and the drawing libraries' included.</summary>
+    /// <summary>What the process has in memory at this moment, native allocations and the drawing libraries' included.</summary>
     static double ResidentMegabytes()
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();

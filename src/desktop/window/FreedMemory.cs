@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Veltrana.Desktop;
 
 /// <summary>What the C library does with memory that the game and its drawing libraries have freed.</summary>
-static unsafe class FreedMemory
+public static unsafe class FreedMemory
 {
     /// <summary>A software driver allocates and frees large buffers in every frame. Handing them back each time triples its cost.</summary>
     public static void Keep()

@@ -64,6 +64,35 @@ public sealed class TradeTests : ScriptTest
             null,
             Rich(c => Seasons.PinRoad(c.WithPass().WithPins(150)).exchangePins = 5)
         ),
+        new(ScriptNames.PurchaseMembership, new MembershipRequest(Brand.phoenix), Rich()),
+        new(ScriptNames.ClaimMembershipBenefits, null, Rich(c => c.WithMembership(Brand.phoenix, 60, gamesPlayed: 5))),
+        new(ScriptNames.ClaimPinRoadReward, null, Rich(c => c.WithPass().WithPins(150)), Ask: player =>
+            Read<object?>(player, c => new RewardRequest(
+                Seasons
+                    .Current(c)
+                    .pinroad.pinRoadSeason.BasicRewards.First(reward => reward.rewardId is "PC" or "GM")
+                    .id
+            ))
+        ),
+        new(ScriptNames.BuyCustomItem, null, Rich(), Ask: player =>
+            Read<object?>(player, c => new ItemRequest(
+                c.Economy.Catalog.First(item =>
+                    item.Class() is >= ItemClass.C_CAP and <= ItemClass.C_EARMUFF
+                    && item.FindPrice() is not null
+                    && !c.Player.Owns(item.ItemId)
+                ).ItemId
+            ))
+        ),
+        new(ScriptNames.BuyLootBox, null, Rich(), Ask: player =>
+            Read<object?>(player, c => new LootBoxRequest(
+                c.Economy.ItemsOf(ItemClass.LOOTBOX)
+                    .First(bag =>
+                        bag.FindPrice() is not null
+                        && c.Economy.BagFor(bag.ItemId.Split('_', 2)[1], c.Player.MaxTour) == bag
+                    )
+                    .ItemId
+            ))
+        ),
         new(ScriptNames.GetGameResult, null, Rich(), CoinsCount: false, Ask: async player =>
         {
             // The first hole of the third tour's course.

@@ -190,7 +190,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         // them keeps nobody connected.
         using var healthy = new ServerProcess(settings, "--cluster:callseconds", "8");
         // The room lives on the server of the player who opened it.
-        var (_, guest) = Duel(stalled.Address, healthy.Address);
+        var (host, guest) = Duel(stalled.Address, healthy.Address);
+        string room = host.Room!.Name;
         var causes = new List<DisconnectCause>();
         guest.OnDisconnected.Add(causes.Add);
 
@@ -200,13 +201,15 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
             // A game streams as it plays: each of these waits for the stalled room.
             for (int i = 0; i < 2; i++)
                 guest.SetPlayerProperties(("turn", i));
-            // The client counts its silence by frames, so they go at the pace of real time.
+            // The client counts its silence by frames, so they go at the pace of real time, while what he said is
+            // still on its way.
             var waited = System.Diagnostics.Stopwatch.StartNew();
             for (var last = TimeSpan.Zero; waited.Elapsed < TimeSpan.FromSeconds(12); )
             {
                 Thread.Sleep(20);
                 var now = waited.Elapsed;
-                Step((now - last).TotalSeconds);
+                Server.Clock.Advance(now - last);
+                FrameLoop.Step((now - last).TotalSeconds);
                 last = now;
             }
             Assert.Empty(causes);
@@ -216,6 +219,9 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         {
             stalled.Continue();
         }
+        // It waited for the room rather than being lost.
+        var back = Rejoin(healthy.Address, "host", room);
+        Until(() => back.Room!.Others.Single().Get("turn", -1) == 1, ClusterPatience);
     }
 
     (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer)

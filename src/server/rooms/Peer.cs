@@ -58,6 +58,7 @@ sealed class Peer : IPeerObserver
         get => Volatile.Read(ref isRoomAway);
         set => Volatile.Write(ref isRoomAway, value);
     }
+
     public bool IsClosed { get; private set; }
     public string Stream => stream;
 

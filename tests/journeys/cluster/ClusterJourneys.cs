@@ -22,8 +22,8 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster);
-                Assert.NotEqual(room, cluster.GuestServer());
+                var (room, guest) = PlayFirstShot(player, cluster);
+                Assert.NotEqual(room, guest);
                 if (player.IsHost)
                     cluster.Kill(room);
                 player.Meet();
@@ -46,7 +46,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster);
+                int room = PlayFirstShot(player, cluster).Room;
                 if (player.IsHost)
                     cluster.Terminate(room);
                 player.Meet();
@@ -65,7 +65,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster);
+                int room = PlayFirstShot(player, cluster).Room;
                 if (player.IsHost)
                 {
                     cluster.Pause(room);
@@ -83,19 +83,19 @@ public sealed class ClusterJourneys
         );
 
     /// <summary>
-    /// The duel starts, both agree on the first turn and see its shot, and meet: the server that holds the room is
-    /// given, for the story to fail.
+    /// The duel starts, both agree on the first turn and see its shot, and meet. Given are the server that holds the
+    /// room and the other that holds a player's socket, as the turn opened.
     /// </summary>
-    static int PlayFirstShot(Player player, Cluster cluster)
+    static (int Room, int Guest) PlayFirstShot(Player player, Cluster cluster)
     {
         player.FrameSeconds = 1 / 20.0;
         player.StartDuel();
         player.AgreeOnNextTurn();
-        int room = cluster.RoomServer();
-        Assert.NotEqual(-1, room);
+        var servers = (cluster.RoomServer(), cluster.GuestServer());
+        Assert.NotEqual(-1, servers.Item1);
         player.WatchOrPlayShot(Skill.Average);
         player.Meet();
-        return room;
+        return servers;
     }
 
     static void FinishEitherWay(Player player)

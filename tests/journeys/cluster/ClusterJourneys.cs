@@ -23,7 +23,7 @@ public sealed class ClusterJourneys
             (player, cluster) =>
             {
                 var (room, guest) = PlayFirstShot(player, cluster);
-                Assert.NotEqual(room, guest);
+                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
                 if (player.IsHost)
                     cluster.Kill(room);
                 player.Meet();

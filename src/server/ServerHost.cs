@@ -31,6 +31,7 @@ public sealed class ServerHost : IDisposable
     readonly CancellationTokenSource stopping = new();
     readonly bool isShared;
     readonly ServerRuns runs;
+    readonly UnheldRooms? unheldRooms;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
@@ -49,6 +50,8 @@ public sealed class ServerHost : IDisposable
             app.Services.GetRequiredService<ScriptMetrics>()
         );
         runs = new ServerRuns(Database, clock, isShared && !settings.InGame, log);
+        if (isShared)
+            unheldRooms = new UnheldRooms(Database, rooms, settings.Cluster, clock, log);
         Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, log);
 
         // Behind a front door, the limits are the player's, not the door's.
@@ -88,6 +91,8 @@ public sealed class ServerHost : IDisposable
     }
 
     public Uri Address => new(app.Urls.First());
+
+    internal RoomMetrics RoomMetrics => roomMetrics;
     public Database Database { get; }
     public BackendService Backend { get; }
 
@@ -161,6 +166,7 @@ public sealed class ServerHost : IDisposable
     {
         stopping.Cancel();
         runs.Dispose();
+        unheldRooms?.Dispose();
         Task.Run(async () =>
             {
                 if (isKilled)

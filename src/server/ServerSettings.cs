@@ -199,6 +199,7 @@ sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
                 ("ProbeSeconds", cluster.ProbeSeconds),
                 ("CallSeconds", cluster.CallSeconds),
                 ("DeadRowMinutes", cluster.DeadRowMinutes),
+                ("UnheldRoomSeconds", cluster.UnheldRoomSeconds),
             }
         )
             if (!(value is > 0 and <= MostWait))
@@ -266,4 +267,10 @@ public sealed record RoomClusterSettings
 
     /// <summary>How long the row of a server that died stays in the membership table.</summary>
     public double DeadRowMinutes { get; set; } = 10;
+
+    /// <summary>
+    /// How long a stored room may go unwritten before a server takes it up, so that the seats of a room that nobody came
+    /// back to, after its server died or stopped, run out and the room ends.
+    /// </summary>
+    public double UnheldRoomSeconds { get; set; } = 60;
 }

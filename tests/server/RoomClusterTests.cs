@@ -114,6 +114,85 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     Task<long> StoredRooms() => Server.Host.Database.Run(db => db.First<long>("SELECT COUNT(*) FROM OrleansStorage"));
 
     [Fact]
+    public async Task A_change_rewrites_only_its_own_part_of_the_room_and_every_part_moves_with_the_room()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var first = new ServerProcess(settings);
+        using var second = new ServerProcess(settings);
+        var (host, guest) = Duel(first.Address, second.Address);
+        var created = new List<string>();
+        foreach (var client in new[] { host, guest })
+            client.RegisterTemplate("flag", () => new Flag(created));
+        string course = new('c', 8000);
+        host.SetRoomProperties(("course", course));
+        for (int i = 0; i < 3; i++)
+            host.Instantiate("flag");
+        Until(() => created.Count == 6 && guest.Room!.Properties.ContainsKey("course"), ClusterPatience);
+        var before = await StoredParts();
+
+        host.SetPlayerProperties(("turn", 1));
+        Until(() => guest.Room!.Others.Single().Get("turn", 0) == 1, ClusterPatience);
+        var after = await StoredParts();
+        Assert.Equal(before["properties"].Version, after["properties"].Version);
+        Assert.Equal(before["objects"].Version, after["objects"].Version);
+        Assert.True(after["room"].Version > before["room"].Version);
+        // The room's own row holds neither the large property nor the objects.
+        Assert.True(after["room"].Bytes < course.Length, $"{after["room"].Bytes} bytes");
+
+        first.Kill();
+        created.Clear();
+        string room = host.Room!.Name;
+        var back = Connect(second.Address, "host");
+        back.RegisterTemplate("flag", () => new Flag(created));
+        Until(() => back.InRoom || back.RejoinRoom(room) && false, ClusterPatience);
+        Assert.Equal(course, back.Room!.Properties["course"]);
+        Assert.Equal(1, back.LocalPlayer.Get("turn", 0));
+        Until(() => created.Count == 3, ClusterPatience);
+    }
+
+    [Fact]
+    public async Task A_room_that_nobody_comes_back_to_after_its_server_died_ends_when_its_seats_run_out()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
+        using var dying = new ServerProcess(settings, quick);
+        using var staying = new ServerProcess(settings, [.. quick, "--cluster:unheldroomseconds", "2"]);
+        // Both players are on the server that dies, and neither comes back.
+        var (host, _) = Duel(dying.Address, dying.Address, playerTtl: 2_000);
+        host.SetPlayerProperties(("ready", true));
+        Assert.Equal(1, await StoredRooms());
+
+        dying.Kill();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (await StoredRooms() > 0)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), staying.Output);
+            await Task.Delay(200);
+        }
+        Assert.False(staying.LoggedErrors, staying.Output);
+    }
+
+    async Task<Dictionary<string, (int Version, long Bytes)>> StoredParts() =>
+        (
+            await Server.Host.Database.Run(db =>
+                db.Query<(string, int, long)>(
+                    "SELECT GrainTypeString, Version, length(PayloadBinary)::bigint FROM OrleansStorage"
+                )
+            )
+        ).ToDictionary(row => row.Item1, row => (row.Item2, row.Item3));
+
+    sealed class Flag(List<string> created) : Veltrana.Services.INetworkObject
+    {
+        public void OnInstantiated(Veltrana.Services.NetworkView view) => created.Add("flag");
+
+        public void OnCall(string name, object?[] arguments, Veltrana.Services.RoomPlayer sender) { }
+
+        public void OnRemoved() { }
+    }
+
+    [Fact]
     public async Task A_server_declared_dead_after_a_pause_serves_on_and_its_players_take_their_seats_back()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
@@ -224,7 +303,68 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Until(() => back.Room!.Others.Single().Get("turn", -1) == 1, ClusterPatience);
     }
 
-    (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer)
+    [Fact]
+    public void A_player_who_moves_to_his_opponents_server_streams_to_him_even_while_the_rooms_own_server_is_paused()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        // Nobody declares the paused server dead, which would bring the room to the other.
+        string[] patient = ["--cluster:probeseconds", "60"];
+        using var roomServer = new ServerProcess(settings, patient);
+        using var other = new ServerProcess(settings, patient);
+        var (host, guest) = Duel(roomServer.Address, other.Address);
+        var heard = new List<int>();
+        guest.RegisterTemplate(Ball.Template, () => new Ball(heard));
+        host.RegisterTemplate(Ball.Template, () => new Ball([]));
+        host.Instantiate(Ball.Template);
+        // Across servers, through the room.
+        Until(() => heard.Count > 0, ClusterPatience);
+        string room = host.Room!.Name;
+
+        host.Dispose();
+        var back = Connect(other.Address, "host");
+        back.RegisterTemplate(Ball.Template, () => new Ball([]));
+        Until(() => back.InRoom || back.RejoinRoom(room) && false, ClusterPatience);
+        int first = heard.Count;
+        Until(() => heard.Count > first + 10, ClusterPatience);
+
+        roomServer.Pause();
+        try
+        {
+            int paused = heard.Count;
+            Until(() => heard.Count > paused + 30, ClusterPatience);
+            // Each view is the next of the ball's count: none was lost or came twice.
+            Assert.Equal(Enumerable.Range(heard[paused], heard.Count - paused), heard[paused..]);
+        }
+        finally
+        {
+            roomServer.Continue();
+        }
+    }
+
+    /// <summary>An object that streams a count.</summary>
+    sealed class Ball(List<int> heard) : INetworkObject
+    {
+        public const string Template = "ball";
+
+        int written;
+
+        public void OnInstantiated(NetworkView view) { }
+
+        public void OnCall(string call, object?[] arguments, RoomPlayer sender) { }
+
+        public void WriteView(ViewStream stream) => stream.Write(written++);
+
+        public void ReadView(ViewStream stream, RoomPlayer sender)
+        {
+            lock (heard)
+                heard.Add(stream.Read<int>());
+        }
+
+        public void OnRemoved() { }
+    }
+
+    (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer, int playerTtl = 25_000)
     {
         var host = Connect(hostServer, "host");
         host.CreateRoom(
@@ -232,7 +372,7 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
             {
                 Lobby = LobbyName,
                 MaxPlayers = 2,
-                PlayerTtl = 25_000,
+                PlayerTtl = playerTtl,
                 LobbyValues = { ["C0"] = 1 },
             }
         );

@@ -324,6 +324,138 @@ public sealed class RoomTests : ServiceTests
     }
 
     [Fact]
+    public async Task A_view_between_two_seats_here_goes_without_its_room_after_what_came_before_and_within_the_rules()
+    {
+        long passed = 0,
+            throughRoom = 0;
+        using var listener = new System.Diagnostics.Metrics.MeterListener();
+        listener.InstrumentPublished = (instrument, meters) =>
+        {
+            if (instrument.Meter == Server.Host.RoomMetrics.Meter)
+                meters.EnableMeasurementEvents(instrument);
+        };
+        listener.SetMeasurementEventCallback<long>((_, value, _, _) => Interlocked.Add(ref passed, value));
+        listener.SetMeasurementEventCallback<double>((_, _, _, _) => Interlocked.Increment(ref throughRoom));
+        listener.Start();
+        await using var host = await RawSeat(RoomMessageKind.Create, actor: 1);
+        await using var guest = await RawSeat(RoomMessageKind.Join, actor: 2);
+        int hostBall = RoomCodes.ViewsPerActor,
+            guestBall = 2 * RoomCodes.ViewsPerActor;
+        async Task View(int viewId, int tag, string text = "") =>
+            await guest.Socket.InvokeAsync(
+                RoomMessage.ToServer,
+                new RoomMessage
+                {
+                    Kind = RoomMessageKind.View,
+                    Number = viewId,
+                    Actor = 1,
+                    Text = text,
+                    Data = [(byte)tag],
+                }
+            );
+        List<int> ViewsAtHost() =>
+            [
+                .. host
+                    .Heard.Where(message => message.Kind == RoomMessageKind.View)
+                    .Select(message => (int)message.Data![0]),
+            ];
+
+        // The first views may meet the room on its way to telling both connections of each other.
+        for (int tries = 0; Interlocked.Read(ref passed) == 0; tries++)
+        {
+            Assert.True(tries < 1000, "No view went without the room.");
+            await View(guestBall, 0);
+            Thread.Sleep(5);
+        }
+        long roomBefore = Interlocked.Read(ref throughRoom);
+        host.Heard.Clear();
+        for (int tag = 1; tag <= 20; tag++)
+            await View(guestBall, tag);
+        UntilArrived(() => ViewsAtHost().Count == 20);
+        Assert.Equal(roomBefore, Interlocked.Read(ref throughRoom));
+        Assert.All(host.Heard, message => Assert.Equal(2, message.Actor));
+
+        // A new object and its first view: the view never comes before the object, though only the object goes
+        // through the room. A view of another's object, or of one that is gone, is refused, as is one out of bounds.
+        await guest.Socket.InvokeAsync(
+            RoomMessage.ToServer,
+            new RoomMessage
+            {
+                Kind = RoomMessageKind.Instantiate,
+                Number = guestBall + 1,
+                Actor = 2,
+            }
+        );
+        await View(guestBall + 1, 21);
+        await guest.Socket.InvokeAsync(
+            RoomMessage.ToServer,
+            new RoomMessage { Kind = RoomMessageKind.Destroy, Number = guestBall }
+        );
+        await View(guestBall, 22);
+        await View(hostBall, 23);
+        await View(guestBall + 1, 24, text: new string('x', RoomBounds.MaxTextLength + 1));
+        await View(guestBall + 1, 25);
+        UntilArrived(() => ViewsAtHost().Contains(25) && guest.Refused.Count == 3);
+        Assert.Equal(
+            ["Instantiate", "View 21", "Destroy", "View 25"],
+            host.Heard.Where(message => message.Kind != RoomMessageKind.View || message.Data![0] > 20)
+                .Select(message =>
+                    message.Kind == RoomMessageKind.View ? $"View {message.Data![0]}" : $"{message.Kind}"
+                )
+        );
+        Assert.Equal([RoomCodes.NotAllowed, RoomCodes.NotAllowed, RoomCodes.BadRequest], guest.Refused);
+    }
+
+    /// <summary>A player on a socket of his own, who takes a seat in "room" and makes one object of his own.</summary>
+    async Task<RawPlayer> RawSeat(RoomMessageKind how, int actor)
+    {
+        var player = await Server.SignIn();
+        var socket = RoomSocket.Build(Server.Host.Address);
+        var raw = new RawPlayer(socket);
+        socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
+        {
+            foreach (var message in batch)
+            {
+                if (message.Kind == RoomMessageKind.Refused)
+                    raw.Refused.Enqueue(message.Number);
+                else if (message.Kind is RoomMessageKind.View or RoomMessageKind.Instantiate or RoomMessageKind.Destroy)
+                    raw.Heard.Enqueue(message);
+            }
+        });
+        await socket.StartAsync();
+        RoomMessage[] steps =
+        [
+            new() { Kind = RoomMessageKind.Hello, Text = await player.Call(BackendApi.GetRoomToken) },
+            new()
+            {
+                Kind = how,
+                Text = "room",
+                Details = new() { Seats = [new()] },
+            },
+            new()
+            {
+                Kind = RoomMessageKind.Instantiate,
+                Number = actor * RoomCodes.ViewsPerActor,
+                Actor = actor,
+            },
+        ];
+        foreach (var step in steps)
+            await socket.InvokeAsync(RoomMessage.ToServer, step);
+        Assert.Empty(raw.Refused);
+        raw.Heard.Clear();
+        return raw;
+    }
+
+    sealed class RawPlayer(HubConnection socket) : IAsyncDisposable
+    {
+        public HubConnection Socket { get; } = socket;
+        public System.Collections.Concurrent.ConcurrentQueue<RoomMessage> Heard { get; } = new();
+        public System.Collections.Concurrent.ConcurrentQueue<int> Refused { get; } = new();
+
+        public ValueTask DisposeAsync() => Socket.DisposeAsync();
+    }
+
+    [Fact]
     public void Two_who_search_at_the_same_moment_meet_in_the_room_of_the_first_to_create_one()
     {
         var (first, second) = (Connect("first"), Connect("second"));

@@ -26,6 +26,9 @@ static partial class ClusterBenchmark
     const int ViewsPerSecond = 15;
     const int ScriptCallers = 16;
 
+    /// <summary>How many small changes are timed in a room that keeps large objects, before the players come.</summary>
+    const int FullRoomChanges = 50;
+
     /// <summary>As long as a player waits for an opponent before he takes a recording.</summary>
     static readonly TimeSpan OpponentWait = TimeSpan.FromSeconds(3);
     static readonly TimeSpan MatchLength = TimeSpan.FromSeconds(6);
@@ -130,6 +133,9 @@ static partial class ClusterBenchmark
         readonly ConcurrentDictionary<long, int> aloneBySecond = new();
         readonly ConcurrentBag<double> recoveries = [];
         readonly ConcurrentDictionary<string, ConcurrentBag<string>> ticketsByRoom = new();
+
+        /// <summary>The rooms that a player has left at the end of his match, which ends them for his opponent.</summary>
+        readonly ConcurrentDictionary<string, bool> leftRooms = new();
         Process? door;
         Uri doorAddress = null!;
         HttpClient http = null!;
@@ -154,6 +160,7 @@ static partial class ClusterBenchmark
             (door, doorAddress) = OpenDoor();
             http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = doorAddress };
             await Ready(doorAddress);
+            double fullRoomChange = await ChangeInFullRoom();
             var clock = Stopwatch.StartNew();
             started = Stopwatch.GetTimestamp();
             var scriptCalls = CallScripts(clock, duration);
@@ -182,6 +189,26 @@ static partial class ClusterBenchmark
             Figure.Print("double_results", doubles);
             Figure.Print("rolling_restart_lost", rollingLost);
             Figure.Print("recovery_s", recoveries.IsEmpty ? 0 : recoveries.Max());
+            Figure.Print("full_room_change_ms", fullRoomChange);
+        }
+
+        /// <summary>The median time of a small change of a player's own in a room that keeps large objects and properties.</summary>
+        async Task<double> ChangeInFullRoom()
+        {
+            var (player, _) = await Arrive();
+            await using var _ = player;
+            if (!await player.OpenFullRoom())
+                throw new InvalidOperationException("The room did not keep its objects.");
+            var times = new List<double>();
+            for (int change = 1; change <= FullRoomChanges; change++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                if (!await player.Change(change))
+                    throw new InvalidOperationException("The room did not take a change.");
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            await player.Leave();
+            return Percentile(times, 0.5);
         }
 
         public void Dispose()
@@ -390,12 +417,14 @@ static partial class ClusterBenchmark
                     recoveries.Add(
                         Stopwatch.GetElapsedTime(Math.Max(lostAt, Math.Max(killedAt, rollingFrom))).TotalSeconds
                     );
-                    var lost = outcome == null ? 0 : Math.Abs(changes - player.KeptChanges);
+                    // A change that the room kept though its acknowledgement was lost with the socket is not lost.
+                    var lost = outcome == null ? 0 : Math.Max(0, changes - player.KeptChanges);
                     Interlocked.Add(ref lostChanges, lost);
-                    // The room ended while he was away: he is told, and the game counts the match his.
-                    if (outcome == null || lost > 0)
-                        if (wasRolling || isRolling)
-                            Interlocked.Increment(ref rollingLost);
+                    // The room ended while he was away: he is told, and the game counts the match his. That is its
+                    // due end when his opponent finished his match and left meanwhile; otherwise the room was lost.
+                    var isLostRoom = outcome == null && !leftRooms.ContainsKey(player.Room);
+                    if ((isLostRoom || lost > 0) && (wasRolling || isRolling))
+                        Interlocked.Increment(ref rollingLost);
                     if (outcome == null)
                     {
                         isAlone = true;
@@ -416,6 +445,7 @@ static partial class ClusterBenchmark
                     ticket
                 )
             );
+            leftRooms[player.Room] = true;
             await player.Leave();
         }
 

@@ -37,6 +37,7 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
     public string Room => room;
 
     public int Actor => actor;
+    public int LastRefusal => lastRefusal;
 
     /// <summary>The last change that the room gave back on a rejoin.</summary>
     public int KeptChanges { get; private set; }
@@ -108,18 +109,69 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
     }
 
     /// <summary>A change that the room acknowledged, and so must keep.</summary>
-    public async Task<bool> Change(int number)
-    {
-        int ticket = ++lastTicket;
-        await Send(
+    public Task<bool> Change(int number) =>
+        Acknowledged(
             new()
             {
                 Kind = RoomMessageKind.PlayerProperties,
-                Ticket = ticket,
                 Details = new() { Properties = { [ChangeKey] = BitConverter.GetBytes(number) } },
             }
         );
-        return await Await(RoomMessageKind.Acknowledged, ReplyPatience, message => message.Ticket == ticket) != null;
+
+    /// <summary>
+    /// Whether the room took the message. One that it turned down, as when it could not be reached, is acknowledged
+    /// after the refusal: it counts as not taken, though the room may have kept it all the same.
+    /// </summary>
+    async Task<bool> Acknowledged(RoomMessage message)
+    {
+        int ticket = message.Ticket = ++lastTicket;
+        await Send(message);
+        var answer = await Await(
+            RoomMessageKind.Acknowledged,
+            ReplyPatience,
+            heard =>
+                heard.Kind == RoomMessageKind.Acknowledged
+                    ? heard.Ticket == ticket
+                    : heard.Details?.RefusedKind == message.Kind,
+            RoomMessageKind.Refused
+        );
+        return answer is { Kind: RoomMessageKind.Acknowledged };
+    }
+
+    /// <summary>
+    /// Opens a room of his own and fills it near what a room keeps for its joiners: three large objects of his, three
+    /// of the room's, and large room properties. False if the room refused any of it.
+    /// </summary>
+    public async Task<bool> OpenFullRoom()
+    {
+        const int Large = 4000;
+        if (await Seat(RoomMessageKind.Create, "", new() { Lobby = "full", MaxPlayers = 2 }) == null)
+            return false;
+        // One at a time: each waits for its own acknowledgement among what the room says.
+        for (int i = 0; i < 3; i++)
+        {
+            foreach (var owner in new[] { actor, RoomCodes.RoomOwner })
+            {
+                var instantiation = new RoomMessage
+                {
+                    Kind = RoomMessageKind.Instantiate,
+                    Number = actor * RoomCodes.ViewsPerActor + i * 2 + owner + 1,
+                    Actor = owner,
+                    Text = "large",
+                    Data = new byte[Large],
+                };
+                if (!await Acknowledged(instantiation))
+                    return false;
+            }
+            var properties = new RoomMessage
+            {
+                Kind = RoomMessageKind.RoomProperties,
+                Details = new() { Properties = { ["large" + i] = new byte[2 * Large] } },
+            };
+            if (!await Acknowledged(properties))
+                return false;
+        }
+        return true;
     }
 
     public async Task Stream(TimeSpan duration, int perSecond)

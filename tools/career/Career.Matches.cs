@@ -54,7 +54,7 @@ public sealed partial class Career
         var resident = ResidentMegabytes();
         var (heap, held) = Measure();
         Report?.Invoke(
-            $"match {played} on {Now:MM-dd HH:mm} level {level}: {Wins} wins, tour {PlayFabPlayerData.GetPlayerTour()}, {PlayFabPlayerData.GetStatistic(Statistic.Trophies)} trophies, {Coins} coins, {Gems} gems, heap {heap:0.0} MB, rss {resident:0.0} MB, held {held:0.0} MB"
+            $"match {played} on {Now:MM-dd HH:mm} level {level}: {Wins} wins, tour {PlayFabPlayerData.GetPlayerTour()}, {PlayFabPlayerData.GetStatistic(Statistic.Trophies)} trophies, {Coins} coins, {Gems} gems, heap {heap:0.0} MB, rss {resident:0.0} MB, held {held:0.0} MB, {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled"
         );
         return (heap, held);
     }

@@ -43,6 +43,11 @@ public static class ServerHelp
         ("Cluster:CallSeconds", "how long a call to a room waits for its answer", false),
         ("Cluster:DeadRowMinutes", "how long the row of a dead server stays in the membership table", false),
         (
+            "Cluster:UnheldRoomSeconds",
+            "how long a stored room may go unwritten before a server takes it up, so that a room nobody came back to ends",
+            false
+        ),
+        (
             "InGame",
             "true for the server inside a player's game: a duel whose room ends with it counts as left by the player; alone, it counts no loss",
             false
@@ -132,6 +137,7 @@ public static class ServerHelp
                 $"{defaults.Cluster.ProbeSeconds}, {defaults.Cluster.MissedProbes}, {defaults.Cluster.DeathVotes}",
             "Cluster:CallSeconds" => defaults.Cluster.CallSeconds.ToString(),
             "Cluster:DeadRowMinutes" => defaults.Cluster.DeadRowMinutes.ToString(),
+            "Cluster:UnheldRoomSeconds" => defaults.Cluster.UnheldRoomSeconds.ToString(),
             _ => typeof(ServerSettings).GetProperty(name)?.GetValue(defaults)?.ToString(),
         };
 }

@@ -31,6 +31,8 @@ sealed class Peer : IPeerObserver
     string stream = "",
         epoch = "";
     long next;
+    ViewRoute? route;
+    int waiting;
     bool isRoomAway;
 
     public Peer(IClientProxy client, Action abort)
@@ -62,13 +64,20 @@ sealed class Peer : IPeerObserver
     public bool IsClosed { get; private set; }
     public string Stream => stream;
 
+    /// <summary>Nothing of the client's waits to be handled: what comes now is next in its order.</summary>
+    public bool IsIdle => Volatile.Read(ref waiting) == 0;
+
     /// <summary>Takes a message of the client's, and is done once it has been handled.</summary>
     public Task Receive(RoomMessage message)
     {
         SilentSweeps = 0;
         var handled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Interlocked.Increment(ref waiting);
         if (IsClosed || !inbox.Writer.TryWrite((message, handled)))
+        {
+            Interlocked.Decrement(ref waiting);
             handled.SetResult();
+        }
         return handled.Task;
     }
 
@@ -81,10 +90,12 @@ sealed class Peer : IPeerObserver
                 try
                 {
                     await handle(message);
+                    Interlocked.Decrement(ref waiting);
                     handled.SetResult();
                 }
                 catch (Exception failure)
                 {
+                    Interlocked.Decrement(ref waiting);
                     handled.SetException(failure);
                 }
             }
@@ -113,7 +124,7 @@ sealed class Peer : IPeerObserver
     {
         lock (gate)
         {
-            (Room, stream, epoch, next) = (room, Guid.NewGuid().ToString("N"), "", 0);
+            (Room, stream, epoch, next, route) = (room, Guid.NewGuid().ToString("N"), "", 0, null);
             early.Clear();
             pastEpochs.Clear();
             ReleaseHeld(all: true);
@@ -124,7 +135,7 @@ sealed class Peer : IPeerObserver
     {
         lock (gate)
         {
-            (Room, stream) = (null, "");
+            (Room, stream, route) = (null, "", null);
             early.Clear();
             ReleaseHeld(all: true);
         }
@@ -143,8 +154,11 @@ sealed class Peer : IPeerObserver
                 if (this.epoch != "")
                     pastEpochs.Add(this.epoch);
                 (this.epoch, next) = (epoch, 0);
+                if (route?.Epoch != epoch)
+                    route = null;
                 early.Clear();
-                ReleaseHeld(all: true);
+                // What waits for this activation's messages waits on.
+                ReleaseHeld(all: true, keep: epoch);
             }
             if (first > next)
             {
@@ -160,6 +174,60 @@ sealed class Peer : IPeerObserver
             ReleaseHeld(all: false);
         }
         return Task.CompletedTask;
+    }
+
+    public Task Route(string stream, ViewRoute route)
+    {
+        TakeRoute(stream, route);
+        return Task.CompletedTask;
+    }
+
+    public void TakeRoute(string stream, ViewRoute route)
+    {
+        lock (gate)
+        {
+            // The room's calls may overtake one another: the latest turn of the latest activation counts.
+            if (
+                stream == this.stream
+                && !pastEpochs.Contains(route.Epoch)
+                && (this.route is not { } held || held.Epoch != route.Epoch || held.Turn < route.Turn)
+            )
+                this.route = route;
+        }
+    }
+
+    /// <summary>The way that the room last gave this seating's views, with the seating it was given for.</summary>
+    public (ViewRoute? Route, string Stream) ViewWay
+    {
+        get
+        {
+            lock (gate)
+                return (route, stream);
+        }
+    }
+
+    /// <summary>Whether a view from that seating would be taken here: its room said so to this seating too.</summary>
+    public bool Hears(string sender)
+    {
+        lock (gate)
+            return route != null && route.Hears(sender);
+    }
+
+    /// <summary>
+    /// A view that another connection of this process passes on, sent once the room's messages up to where its
+    /// sender last heard of them have gone out.
+    /// </summary>
+    public void TakeView(string sender, string epoch, long after, RoomMessage view)
+    {
+        lock (gate)
+        {
+            if (route == null || !route.Hears(sender))
+                return;
+            if (after == 0 || IsPast(epoch, after))
+                Send(view);
+            else if (held.Count < MaxBacklog)
+                held.Add((epoch, after, view));
+        }
     }
 
     public Task Close(string reason)
@@ -187,11 +255,11 @@ sealed class Peer : IPeerObserver
 
     bool IsPast(string epoch, long upTo) => pastEpochs.Contains(epoch) || epoch == this.epoch && next >= upTo;
 
-    void ReleaseHeld(bool all)
+    void ReleaseHeld(bool all, string keep = "")
     {
         for (int i = 0; i < held.Count; i++)
         {
-            if (all || IsPast(held[i].Epoch, held[i].UpTo))
+            if (all && held[i].Epoch != keep || IsPast(held[i].Epoch, held[i].UpTo))
             {
                 Send(held[i].Message);
                 held.RemoveAt(i--);

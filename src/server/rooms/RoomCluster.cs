@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
@@ -30,6 +31,13 @@ sealed class RoomCluster : IAsyncDisposable
         "Orleans.Runtime.HostedClient",
     ];
 
+    /// <summary>
+    /// The silo's watchdog can take its first look before it has noted when its checks began, and then warns of a check
+    /// that has not completed since the machine started. Its warnings are left out until the silo has run a while.
+    /// </summary>
+    const string Watchdog = "Orleans.Runtime.Watchdog";
+    static readonly TimeSpan WatchdogSettling = TimeSpan.FromSeconds(10);
+
     /// <summary>A port that was found free may be taken by another process before the silo binds it.</summary>
     const int PortTries = 5;
 
@@ -39,7 +47,9 @@ sealed class RoomCluster : IAsyncDisposable
     readonly RoomGateway gateway;
     readonly bool choosesPort;
     readonly Lock restarting = new();
-    IHost host;
+
+    /// <summary>None until a server alone has its first room connection.</summary>
+    IHost? host;
 
     /// <summary>The start of the silo that now runs, the first or one after a restart.</summary>
     Task running;
@@ -52,9 +62,11 @@ sealed class RoomCluster : IAsyncDisposable
         this.stopping = stopping;
         this.gateway = gateway;
         this.choosesPort = choosesPort;
-        host = build();
-        // The silo starts with the first room connection, off the way of the server's and the game's own start, and
-        // only room calls wait for it.
+        // The silo is made and started with the first room connection, off the way of the server's and the game's
+        // own start, and only room calls wait for it. A member of a shared cluster makes it here, so that a setting
+        // that it refuses stops the start.
+        if (isShared)
+            host = build();
         started = new(() => running = Task.Run(Attach));
         running = Task.CompletedTask;
         // A member of a shared cluster holds rooms for the others, so it joins at once.
@@ -70,7 +82,7 @@ sealed class RoomCluster : IAsyncDisposable
         {
             await StartSilo();
             gateway.Attach(
-                host.Services.GetRequiredService<IGrainFactory>(),
+                host!.Services.GetRequiredService<IGrainFactory>(),
                 host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress
             );
         }
@@ -123,13 +135,14 @@ sealed class RoomCluster : IAsyncDisposable
         {
             stopping.IsSet = true;
             using var patience = new CancellationTokenSource(StopPatience);
-            await host.StopAsync(patience.Token);
+            if (host is not null)
+                await host.StopAsync(patience.Token);
         }
         catch (Exception)
         {
             // A silo that never started, or that is cut short, has nothing more to hand over.
         }
-        host.Dispose();
+        host?.Dispose();
     }
 
     async Task StartSilo()
@@ -138,12 +151,13 @@ sealed class RoomCluster : IAsyncDisposable
         {
             try
             {
+                host ??= build();
                 await host.StartAsync();
                 return;
             }
             catch (Exception failure) when (choosesPort && attempt < PortTries && IsPortTaken(failure))
             {
-                host.Dispose();
+                host?.Dispose();
                 host = build();
             }
         }
@@ -178,7 +192,7 @@ sealed class RoomCluster : IAsyncDisposable
             var start = running;
             if (!start.IsCompletedSuccessfully || isRestarting)
                 return start.IsFaulted ? SiloStatus.Dead : SiloStatus.Joining;
-            var self = host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
+            var self = host!.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
             return host.Services.GetRequiredService<IClusterMembershipService>().CurrentSnapshot.GetSiloStatus(self);
         }
     }
@@ -195,6 +209,7 @@ sealed class RoomCluster : IAsyncDisposable
         RoomCluster? cluster = null;
         IHost Build()
         {
+            var settled = new Settling();
             var builder = Host.CreateEmptyApplicationBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
             builder
                 // Its advice on garbage collection is for a server that runs nothing else.
@@ -209,6 +224,11 @@ sealed class RoomCluster : IAsyncDisposable
                             !stopping.IsSet || level >= LogLevel.Critical
                         )
                     );
+                filters.Rules.Add(
+                    new(null, Watchdog, LevelOf(filters, Watchdog), (_, _, level) =>
+                        level >= LogLevel.Error || settled.IsPast
+                    )
+                );
             });
             builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
             builder.UseOrleans(silo =>
@@ -226,7 +246,11 @@ sealed class RoomCluster : IAsyncDisposable
                 () => cluster?.Restart(),
                 services.GetRequiredService<ILoggerFactory>().CreateLogger(ServerLogging.Category)
             ));
-            return builder.Build();
+            var built = builder.Build();
+            built
+                .Services.GetRequiredService<IHostApplicationLifetime>()
+                .ApplicationStarted.Register(() => settled.After(WatchdogSettling));
+            return built;
         }
         return cluster = new RoomCluster(
             Build,
@@ -244,7 +268,7 @@ sealed class RoomCluster : IAsyncDisposable
             isDisposed = true;
         if (!started.IsValueCreated)
         {
-            host.Dispose();
+            host?.Dispose();
             return;
         }
         await running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -345,6 +369,17 @@ sealed class RoomEngineFault(Action restart, ILogger log) : IFatalErrorHandler
 sealed class Stopping
 {
     public volatile bool IsSet;
+}
+
+/// <summary>Past once a given time has gone by since the silo started; never before it starts.</summary>
+sealed class Settling
+{
+    long from = long.MaxValue;
+
+    public bool IsPast => Stopwatch.GetTimestamp() >= Interlocked.Read(ref from);
+
+    public void After(TimeSpan wait) =>
+        Interlocked.Exchange(ref from, Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency));
 }
 
 /// <summary>The clock that rooms keep time by: the server's own, which tests drive.</summary>

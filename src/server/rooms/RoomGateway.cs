@@ -46,10 +46,14 @@ sealed class RoomGateway : IDisposable
     readonly DateTimeOffset started;
     readonly ITimer sweeper;
     readonly RoomMetrics metrics;
+    readonly ViewRelay views = new();
     TaskCompletionSource<IGrainFactory> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     IGrainFactory? grains;
     string silo = "";
     bool isDisposed;
+
+    /// <summary>Set once this server hands its rooms over to the others, as it stops.</summary>
+    volatile bool isHandingOver;
 
     public RoomGateway(TimeProvider clock, RoomMetrics metrics)
     {
@@ -118,12 +122,21 @@ sealed class RoomGateway : IDisposable
         }
         metrics.Connected(-1);
         peer.Close();
+        views.Unseat(peer);
         if (this.grains is not { } grains || peer.UserId == null)
             return;
         var seat = (peer.Room, peer.Stream);
         try
         {
-            await Leave(peer, keepSeat: true);
+            // A player who came back to this server while it stopped is dropped by it, as the others were: he has not
+            // left, and his room waits for him on the servers that stay.
+            if (isHandingOver && peer.Room is { } room)
+            {
+                peer.Exit();
+                await grains.GetGrain<IRoomGrain>(room).HandOver(silo);
+            }
+            else
+                await Leave(peer, keepSeat: true);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
@@ -139,6 +152,19 @@ sealed class RoomGateway : IDisposable
             lock (gate)
                 leaving.Add(peer.Reference);
         }
+    }
+
+    /// <summary>
+    /// A view that can go straight to the other seats, all on this process, goes now: one that must wait for the
+    /// connection's messages before it, or go through the room, is left to <see cref="Receive"/>.
+    /// </summary>
+    public bool TryPassView(Peer peer, RoomMessage message)
+    {
+        if (peer.IsClosed || peer.UserId == null || !views.TryPass(peer, message))
+            return false;
+        peer.SilentSweeps = 0;
+        metrics.Passed();
+        return true;
     }
 
     /// <summary>One message at a time for each connection, so the room hears it in the order in which it was sent.</summary>
@@ -212,7 +238,11 @@ sealed class RoomGateway : IDisposable
     /// The players of this process lose their connections but keep their seats, and the rooms wait for them on the
     /// servers that stay.
     /// </summary>
-    public Task HandOverRooms() => ForEachRoom(LeaveRooms(), room => room.HandOver(silo));
+    public Task HandOverRooms()
+    {
+        isHandingOver = true;
+        return ForEachRoom(LeaveRooms(), room => room.HandOver(silo));
+    }
 
     /// <summary>Closes every connection once what was sent to it has gone out.</summary>
     public async Task Drain()
@@ -312,6 +342,11 @@ sealed class RoomGateway : IDisposable
                 return null;
             default:
                 Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
+                if (message.Kind == RoomMessageKind.View && views.TryPass(peer, message))
+                {
+                    metrics.Passed();
+                    return null;
+                }
                 return await Relay(peer, message);
         }
     }
@@ -338,6 +373,8 @@ sealed class RoomGateway : IDisposable
                         .Relay(peer.UserId!, stream, message.AsImmutable());
                     if (message.Kind == RoomMessageKind.View)
                         metrics.Relayed(Stopwatch.GetElapsedTime(started));
+                    if (reply.Route != null)
+                        peer.TakeRoute(stream, reply.Route);
                     return reply;
                 }
                 catch (Exception failure)
@@ -379,6 +416,9 @@ sealed class RoomGateway : IDisposable
     async Task<RoomReply> Seat(Peer peer, RoomMessage message)
     {
         await Ready;
+        // The front door may send a player here until it learns that this server stops: he is turned away as from a
+        // room out of reach, and asks again, through the door, of a server that stays.
+        Require(!isHandingOver, RoomCodes.Unreachable, "The server is stopping.");
         Require(peer.Room == null, RoomCodes.NotAllowed, "Already in a room.");
         Require(
             message.Details is { Seats: [_] },
@@ -432,6 +472,8 @@ sealed class RoomGateway : IDisposable
     {
         string key = RoomCluster.RoomKey(peer.GameVersion, name);
         peer.Enter(key);
+        views.Seat(peer);
+        string stream = peer.Stream;
         RoomReply reply;
         try
         {
@@ -442,7 +484,7 @@ sealed class RoomGateway : IDisposable
                         kind,
                         peer.UserId!,
                         peer.GameVersion,
-                        peer.Stream,
+                        stream,
                         peer.Reference!,
                         silo,
                         message.Details!.Seats[0],
@@ -457,6 +499,8 @@ sealed class RoomGateway : IDisposable
         }
         if (reply.Refusal != null)
             peer.Exit();
+        else if (reply.Route != null)
+            peer.TakeRoute(stream, reply.Route);
         return reply;
     }
 

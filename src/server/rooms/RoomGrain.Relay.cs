@@ -28,16 +28,16 @@ sealed partial class RoomGrain
                 break;
             case RoomMessageKind.Destroy:
                 Require(Controls(sender, message.Number), RoomCodes.NotAllowed, "Only an object's owner destroys it.");
-                Room.Objects.RemoveAll(instantiation => instantiation.Number == message.Number);
+                Objects.RemoveAll(instantiation => instantiation.Number == message.Number);
                 SendToOthers(sender, message);
-                isChanged = true;
+                changed |= RoomParts.Objects;
                 break;
             case RoomMessageKind.PlayerProperties:
-                Merge(sender.Properties, message, RoomBounds.SeatHolds);
+                Merge(sender.Properties, message, RoomBounds.SeatHolds, RoomParts.Room);
                 break;
             case RoomMessageKind.RoomProperties:
                 Require(sender.Actor == Room.Master, RoomCodes.NotAllowed, "Only the master changes the room.");
-                Merge(Room.Properties, message, RoomBounds.RoomHolds);
+                Merge(Properties, message, RoomBounds.RoomHolds, RoomParts.Properties);
                 break;
             case RoomMessageKind.Access when message.Details is { Rules: var wish }:
                 ChangeAccess(sender, wish);
@@ -61,7 +61,7 @@ sealed partial class RoomGrain
         Require(!widens || sender.Actor == Room.Master, RoomCodes.NotAllowed, "Only the master opens the room.");
         Require(seats <= Room.SeatLimit, RoomCodes.NotAllowed, "The room has no more seats than it was made with.");
         Room.Rules = rules with { IsOpen = wish.IsOpen, IsVisible = wish.IsVisible, MaxPlayers = wish.MaxPlayers };
-        isChanged = true;
+        changed |= RoomParts.Room;
     }
 
     void Instantiate(SeatState sender, RoomMessage message)
@@ -73,24 +73,25 @@ sealed partial class RoomGrain
         );
         Require(
             message.Number / RoomCodes.ViewsPerActor == sender.Actor
-                && !Room.Objects.Exists(other => other.Number == message.Number),
+                && !Objects.Exists(other => other.Number == message.Number),
             RoomCodes.BadRequest,
             "That view id is not free."
         );
         Require(
-            RoomBounds.ObjectsHold(Room.Objects, message),
+            RoomBounds.ObjectsHold(Objects, message),
             RoomCodes.NotAllowed,
             "The room has too many objects, or this one is too large."
         );
-        Room.Objects.Add(message);
+        Objects.Add(message);
         SendToOthers(sender, message);
-        isChanged = true;
+        changed |= RoomParts.Objects;
     }
 
     void Merge(
         Dictionary<string, byte[]> target,
         RoomMessage message,
-        Func<Dictionary<string, byte[]>, Dictionary<string, byte[]>, bool> holds
+        Func<Dictionary<string, byte[]>, Dictionary<string, byte[]>, bool> holds,
+        RoomParts part
     )
     {
         var changes = message.Details?.Properties;
@@ -102,12 +103,12 @@ sealed partial class RoomGrain
         foreach (var (key, value) in changes)
             target[key] = value;
         SendToAll(message);
-        isChanged = true;
+        changed |= part;
     }
 
     bool Controls(SeatState seat, int viewId)
     {
-        foreach (var instantiation in Room.Objects)
+        foreach (var instantiation in Objects)
         {
             if (instantiation.Number == viewId)
                 return instantiation.Actor == seat.Actor

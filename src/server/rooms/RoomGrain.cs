@@ -8,13 +8,17 @@ namespace Veltrana.Server.Rooms;
 
 /// <summary>
 /// A room's seats, master and rules, on one process of the cluster. One call at a time gives everything in the room
-/// one order, and a change is stored before anyone hears of it, so that another process can take over. It lives on
+/// one order, and a change is stored before anyone hears of it, so that another process can take over. The seats and
+/// rules, the room's properties and its objects are stored apart, and only those that a call changed are written
+/// again: a player's property costs the same with a room full of objects as in an empty one. It lives on
 /// the process of the player who opened it or took it back, so that a view crosses one process at most on its way
 /// from one player to the other.
 /// </summary>
 [PreferLocalPlacement]
 sealed partial class RoomGrain(
     [PersistentState("room", RoomCluster.Storage)] IPersistentState<RoomState> stored,
+    [PersistentState("properties", RoomCluster.Storage)] IPersistentState<Dictionary<string, byte[]>> storedProperties,
+    [PersistentState("objects", RoomCluster.Storage)] IPersistentState<List<RoomMessage>> storedObjects,
     RoomClock clock,
     IClusterMembershipService membership,
     RoomMetrics metrics
@@ -25,6 +29,9 @@ sealed partial class RoomGrain(
     static readonly TimeSpan MaxPlayerTtl = TimeSpan.FromMinutes(5);
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>A server that started this recently may not yet be known to the others.</summary>
+    const int NewSiloSeconds = 60;
+
     readonly Dictionary<SeatState, List<RoomMessage>> outgoing = [];
     readonly List<string> released = [];
 
@@ -32,12 +39,16 @@ sealed partial class RoomGrain(
     readonly string epoch = Guid.NewGuid().ToString("N");
 
     ITimer? sweeper;
-    bool isChanged;
+    RoomParts changed;
     bool isLeftByPlayer;
     RoomListing? listed;
     (int Rooms, int Searching, int Playing) counted;
 
     RoomState Room => stored.State;
+    Dictionary<string, byte[]> Properties => storedProperties.State;
+
+    /// <summary>The instantiations in force, each with its owner as the actor.</summary>
+    List<RoomMessage> Objects => storedObjects.State;
     string Key => this.GetPrimaryKeyString();
     bool Exists => Room.Seats.Count > 0;
     bool HasActivePlayer => Room.Seats.Exists(seat => seat.IsActive);
@@ -49,6 +60,7 @@ sealed partial class RoomGrain(
         // The peers of the process that held the room before count from 0 again, under this activation's epoch.
         foreach (var seat in Room.Seats)
             seat.Sent = 0;
+        MoveFromRoomRow();
         var self = this.AsReference<IRoomGrain>();
         sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, Timeout.InfiniteTimeSpan);
         return Task.CompletedTask;
@@ -69,9 +81,8 @@ sealed partial class RoomGrain(
             {
                 case RoomMessageKind.Create:
                     Require(!Exists, RoomCodes.NameTaken, "A room of that name exists.");
-                    // A room of the same name that ended here deleted its row, whose version this one cannot write to.
-                    if (stored.Etag != null && !stored.RecordExists)
-                        await stored.ReadStateAsync();
+                    // A room of the same name that ended here deleted its rows, whose versions this one cannot write to.
+                    await Task.WhenAll(Forgotten(stored), Forgotten(storedProperties), Forgotten(storedObjects));
                     Found(request);
                     await Join(request);
                     break;
@@ -152,7 +163,8 @@ sealed partial class RoomGrain(
             SeatLimit = SeatsAllowedBy(rules),
             Created = clock.Time.GetUtcNow(),
         };
-        isChanged = true;
+        (storedProperties.State, storedObjects.State) = ([], []);
+        changed = RoomParts.All;
     }
 
     async Task Join(SeatRequest request)
@@ -216,14 +228,14 @@ sealed partial class RoomGrain(
                 {
                     Rules = Room.Rules,
                     Master = Room.Master,
-                    Properties = new(Room.Properties),
+                    Properties = new(Properties),
                     Seats = Room.Seats.ConvertAll(each => each.Describe()),
                 },
             }
         );
-        foreach (var instantiation in Room.Objects)
+        foreach (var instantiation in Objects)
             Send(seat, instantiation);
-        isChanged = true;
+        changed |= RoomParts.Room;
     }
 
     void FreeExpiredSeats()
@@ -259,7 +271,8 @@ sealed partial class RoomGrain(
     void Free(SeatState seat)
     {
         Room.Seats.Remove(seat);
-        Room.Objects.RemoveAll(instantiation => instantiation.Actor == seat.Actor);
+        if (Objects.RemoveAll(instantiation => instantiation.Actor == seat.Actor) > 0)
+            changed |= RoomParts.Objects;
         released.Add(seat.UserId);
         Vacate(seat, isInactive: false);
     }
@@ -284,16 +297,30 @@ sealed partial class RoomGrain(
                 Number = isInactive ? 1 : 0,
             }
         );
-        isChanged = true;
+        changed |= RoomParts.Room;
     }
 
-    bool IsLost(SeatState seat) =>
-        seat.Silo != ""
-        && membership.CurrentSnapshot.GetSiloStatus(SiloAddress.FromParsableString(seat.Silo)) == SiloStatus.Dead;
+    /// <summary>
+    /// Whether the player's server died. One that the cluster no longer knows of, as after the whole cluster was down,
+    /// died too, unless it has only just started.
+    /// </summary>
+    bool IsLost(SeatState seat)
+    {
+        if (seat.Silo == "")
+            return false;
+        var silo = SiloAddress.FromParsableString(seat.Silo);
+        return membership.CurrentSnapshot.GetSiloStatus(silo) switch
+        {
+            SiloStatus.Dead => true,
+            SiloStatus.None => SiloAddress.AllocateNewGeneration() - silo.Generation > NewSiloSeconds,
+            _ => false,
+        };
+    }
 
     /// <summary>Runs one request; a refusal changes nothing, and what was changed is stored before it is told.</summary>
     async Task<RoomReply> Turn(string userId, Func<Task> step)
     {
+        turns++;
         try
         {
             await step();
@@ -306,7 +333,9 @@ sealed partial class RoomGrain(
             return RoomReply.Refused(refusal.Code, refusal.Message);
         }
         await Commit();
-        return new(null, epoch, SeatOf(userId) is { IsActive: true } caller ? caller.Sent : 0);
+        return SeatOf(userId) is { IsActive: true } caller
+            ? new(null, epoch, caller.Sent, RouteOf(caller))
+            : new(null, epoch, 0);
     }
 
     async Task Commit()
@@ -317,18 +346,16 @@ sealed partial class RoomGrain(
             // server dropped, as it stopped or died, keep theirs until they expire.
             released.AddRange(Room.Seats.Select(seat => seat.UserId));
             Room.Seats.Clear();
-            isChanged = true;
+            changed |= RoomParts.Room;
         }
-        if (isChanged)
+        if (changed != RoomParts.None)
         {
-            if (Exists)
-                await stored.WriteStateAsync();
-            else if (stored.RecordExists)
-                await stored.ClearStateAsync();
-            isChanged = false;
+            await Store();
+            changed = RoomParts.None;
         }
         isLeftByPlayer = false;
         Flush();
+        Reroute();
         await UpdateListing();
         foreach (var userId in released.Distinct())
             await GrainFactory.GetGrain<IRoomMemberGrain>(userId).Release(Key);
@@ -336,6 +363,49 @@ sealed partial class RoomGrain(
         Count();
         if (!Exists)
             DeactivateOnIdle();
+    }
+
+    /// <summary>
+    /// Writes the parts that changed, the room's own row last: a row of properties or objects is never left without
+    /// the room's row that it belongs to. A room that ended deletes its rows, its own last for the same reason.
+    /// </summary>
+    async Task Store()
+    {
+        if (Exists)
+        {
+            await Task.WhenAll(
+                Write(storedProperties, RoomParts.Properties, isEmpty: Properties.Count == 0),
+                Write(storedObjects, RoomParts.Objects, isEmpty: Objects.Count == 0)
+            );
+            if (changed.HasFlag(RoomParts.Room))
+                await stored.WriteStateAsync();
+        }
+        else
+        {
+            await Task.WhenAll(Delete(storedProperties), Delete(storedObjects));
+            await Delete(stored);
+        }
+    }
+
+    /// <summary>A part that was never stored needs no row while it is empty.</summary>
+    Task Write<T>(IPersistentState<T> part, RoomParts which, bool isEmpty) =>
+        changed.HasFlag(which) && (!isEmpty || part.RecordExists) ? part.WriteStateAsync() : Task.CompletedTask;
+
+    static Task Delete<T>(IPersistentState<T> part) => part.RecordExists ? part.ClearStateAsync() : Task.CompletedTask;
+
+    static Task Forgotten<T>(IPersistentState<T> part) =>
+        part.Etag != null && !part.RecordExists ? part.ReadStateAsync() : Task.CompletedTask;
+
+    /// <summary>A room stored before its properties and objects had rows of their own holds them in its own row.</summary>
+    void MoveFromRoomRow()
+    {
+        if (Room is { Properties: null, Objects: null })
+            return;
+        foreach (var (key, value) in Room.Properties ?? [])
+            Properties.TryAdd(key, value);
+        Objects.AddRange(Room.Objects ?? []);
+        (Room.Properties, Room.Objects) = (null, null);
+        changed = RoomParts.All;
     }
 
     void Flush()

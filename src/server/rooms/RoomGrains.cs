@@ -13,6 +13,10 @@ public interface IPeerObserver : IGrainObserver
     [OneWay]
     Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> messages);
 
+    /// <summary>Where the seating's views may go from now on without the room.</summary>
+    [OneWay]
+    Task Route(string stream, ViewRoute route);
+
     /// <summary>The player's token has opened another connection, or the room service is going away.</summary>
     [OneWay]
     Task Close(string reason);
@@ -81,12 +85,16 @@ public sealed record SeatRequest(
     [property: Id(7)] RoomRules? Rules
 );
 
-/// <summary>A refusal, or how far the room's messages to the caller have gone: what the caller says next waits for them.</summary>
+/// <summary>
+/// A refusal, or how far the room's messages to the caller have gone: what the caller says next waits for them. A
+/// seated caller learns where its views go as of this call.
+/// </summary>
 [GenerateSerializer, Immutable]
 public sealed record RoomReply(
     [property: Id(0)] RoomMessage? Refusal,
     [property: Id(1)] string Epoch,
-    [property: Id(2)] long SentUpTo
+    [property: Id(2)] long SentUpTo,
+    [property: Id(3)] ViewRoute? Route = null
 )
 {
     public static RoomReply Refused(int code, string reason) =>

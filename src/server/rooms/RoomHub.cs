@@ -49,6 +49,9 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
             return gateway.Receive(peer, message);
         if (message.Kind == RoomMessageKind.View && peer.IsRoomAway)
             return gateway.RefuseAway(peer, message);
+        // The bulk of the traffic: a view with nothing before it goes on here, without a turn through the queue.
+        if (message.Kind == RoomMessageKind.View && peer.IsIdle && gateway.TryPassView(peer, message))
+            return Task.CompletedTask;
         return peer.Receive(message);
     }
 

@@ -16,6 +16,7 @@ sealed class RoomMetrics : IDisposable
         playing,
         connections;
     readonly Histogram<double> relay;
+    readonly Counter<long> passed;
 
     public RoomMetrics()
     {
@@ -40,7 +41,14 @@ sealed class RoomMetrics : IDisposable
             "ms",
             "From a view's arrival until the room has passed it on"
         );
+        passed = meter.CreateCounter<long>(
+            "veltrana.rooms.views.passed",
+            "{view}",
+            "Views passed from connection to connection on this process, without a turn through their room"
+        );
     }
+
+    internal Meter Meter => meter;
 
     public void Change(int rooms, int searching, int playing)
     {
@@ -55,6 +63,8 @@ sealed class RoomMetrics : IDisposable
     public void Connected(int change) => connections.Add(change);
 
     public void Relayed(TimeSpan delay) => relay.Record(delay.TotalMilliseconds);
+
+    public void Passed() => passed.Add(1);
 
     public void Dispose() => meter.Dispose();
 }

@@ -2,7 +2,10 @@ using Orleans;
 
 namespace Veltrana.Server.Rooms;
 
-/// <summary>Everything of a room that outlives the process that holds it, written before anyone hears of a change.</summary>
+/// <summary>
+/// A room's seats and rules, which outlive the process that holds it and are written before anyone hears of a change.
+/// Its properties and objects outlive it alike, each in a row of its own.
+/// </summary>
 [GenerateSerializer]
 public sealed class RoomState
 {
@@ -29,12 +32,15 @@ public sealed class RoomState
     [Id(6)]
     public int Master { get; set; }
 
+    /// <summary>
+    /// Empty: the room's properties and objects have rows of their own. Rooms stored before they had kept them here,
+    /// and hand them over as they are taken up.
+    /// </summary>
     [Id(7)]
-    public Dictionary<string, byte[]> Properties { get; set; } = [];
+    public Dictionary<string, byte[]>? Properties { get; set; }
 
-    /// <summary>The instantiations in force, each with its owner as the actor.</summary>
     [Id(8)]
-    public List<RoomMessage> Objects { get; set; } = [];
+    public List<RoomMessage>? Objects { get; set; }
 
     [Id(9)]
     public DateTimeOffset Created { get; set; }
@@ -85,4 +91,17 @@ public sealed class SeatState
             IsInactive = !IsActive,
             Properties = new(Properties),
         };
+}
+
+/// <summary>The parts of a room that are stored apart, each written again only when a call changed it.</summary>
+[Flags]
+enum RoomParts
+{
+    None = 0,
+
+    /// <summary>The room's own row: its rules, master and seats with their players' properties.</summary>
+    Room = 1,
+    Properties = 2,
+    Objects = 4,
+    All = Room | Properties | Objects,
 }

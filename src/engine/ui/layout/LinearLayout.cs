@@ -89,7 +89,11 @@ public abstract class LinearLayout : Layout
         return child.IsFixed(Across) ? wanted : Math.Min(wanted, room);
     }
 
-    /// <summary>Flexible children share what the others leave; when nothing is left, those that can shrink do.</summary>
+    /// <summary>
+    /// Flexible children share what the others leave. When nothing is left, those that can shrink give way: first
+    /// what a least length adds to their content, so that a short text's padding goes before a long text shrinks,
+    /// then all alike.
+    /// </summary>
     void Share(float room)
     {
         var (weights, shrinkable) = (0f, 0f);
@@ -101,13 +105,43 @@ public abstract class LinearLayout : Layout
             room -= size[along];
             shrinkable += GivesWay(child) ? size[along] : 0;
         }
+        if (room < 0 && shrinkable > 0)
+            GiveWay(-room, shrinkable);
         foreach (ref var cell in Cells)
-        {
             if (WeightOf(cell.Child) is > 0 and var weight)
                 cell.Size[along] = Math.Max(cell.Child.MinSize[along], Math.Max(0, room) * weight / weights);
-            else if (room < 0 && shrinkable > 0 && GivesWay(cell.Child))
-                cell.Size[along] *= Math.Max(0, 1 + room / shrinkable);
+    }
+
+    void GiveWay(float excess, float shrinkable)
+    {
+        Span<float> spares = cells.Count <= 64 ? stackalloc float[cells.Count] : new float[cells.Count];
+        var spare = 0f;
+        for (var i = 0; i < cells.Count; i++)
+            spare += spares[i] = WeightOf(cells[i].Child) == 0 && GivesWay(cells[i].Child) ? Spare(cells[i]) : 0;
+        var given = Math.Min(excess, spare);
+        var rest = shrinkable - given;
+        var scale = rest > 0 ? Math.Max(0, 1 - (excess - given) / rest) : 1;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            ref var cell = ref Cells[i];
+            if (WeightOf(cell.Child) > 0 || !GivesWay(cell.Child))
+                continue;
+            var length = cell.Size[along] - (spare > 0 ? spares[i] * given / spare : 0);
+            cell.Size[along] = length * scale;
         }
+    }
+
+    /// <summary>How much longer than its content a least length keeps a cell.</summary>
+    float Spare((Widget Child, Vector2 Size) cell)
+    {
+        var (child, size) = cell;
+        if (child.MinSize[along] <= 0)
+            return 0;
+        var content =
+            along == 0
+                ? child.MeasureWidth() + child.Padding.Total.X
+                : child.MeasureHeight(size.X - child.Padding.Total.X) + child.Padding.Total.Y;
+        return Math.Max(0, size[along] - Math.Min(child.MaxSize[along], content));
     }
 
     float WeightOf(Widget child) =>

@@ -548,6 +548,10 @@ public static class LocalizationKeys
     public const string High = "high";
     public const string Hard = "hard";
     public const string TutorialLevel = "tutorial_level";
+    public const string LoadOffline = "load_offline";
+    public const string LoadWithBot = "load_with_bot";
+    public const string LoadSinglePlayer = "load_single_player";
+    public const string LoadSavingReplay = "load_saving_replay";
     public const string SearchingForShootoutLevel = "searching_for_shootout_level";
     public const string TryingToReconnectPleaseWaitXSecond = "trying_to_reconnect_please_wait_x_second";
     public const string TryingToReconnectPleaseWaitXSeconds = "trying_to_reconnect_please_wait_x_seconds";

@@ -17,6 +17,9 @@ public sealed partial class MultiplayerGameManager
     /// <summary>Counts his drops and returns, so that a transfer that one of them has overtaken stops.</summary>
     int opponentChanges;
 
+    /// <summary>The count of his drops and returns when he was last brought up to date.</summary>
+    int opponentInformed = -1;
+
     public override bool OpponentDisconnected => _opponentDisconnected;
     public bool OpponentFullyDisconnected => _opponentDisconnected && _netPlayers.Count == 1;
 
@@ -27,6 +30,9 @@ public sealed partial class MultiplayerGameManager
         phase switch
         {
             Phase.Over => true,
+            // The local golfer's turn waits for the returning player to be ready for it, which he is only once he
+            // has been brought up to date.
+            Phase.BeforeTurn when IsCurrentControlled => !playersReadyOnPreShoot && !_playerReceivedWind,
             _ when IsCurrentControlled => false,
             Phase.BeforeTurn or Phase.Turn => true,
             Phase.ShotBarrier => !IsDecided && !opponent!.player.Get(PhotonProps.PlayerFinishedShot, false),
@@ -146,8 +152,11 @@ public sealed partial class MultiplayerGameManager
             RPC(name, [argument]);
             await DelayReal(pause);
         }
+        if (change != opponentChanges)
+            return;
+        opponentInformed = change;
         // No shot clock will come to say so.
-        if (phase == Phase.Over && change == opponentChanges)
+        if (phase == Phase.Over)
             OpponentIsBack();
     }
 

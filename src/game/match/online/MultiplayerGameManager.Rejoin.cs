@@ -160,14 +160,14 @@ public sealed partial class MultiplayerGameManager
         if (state.CurrentPlayer == PlayerNum.NONE)
             return ResumeAtResult(shots);
         if (state.IsBetweenShots || shots is not [.. var earlier, var own])
-            return ResumeWithNewTurn(shots, retake: null);
+            return ResumeWithNewTurn(shots, retake: null, Other(state.CurrentPlayer));
 
         if (state.ShotEndIsHeldBack || state.ShotHasEnded)
             return ResumeAtShotEnd(earlier);
         var isAsOpponentSeesIt =
             IsCurrentControlled && controlsAreShown && !ballIsStruck && reportedEnd is null && gameState == state.State;
         if (!isAsOpponentSeesIt)
-            return ResumeWithNewTurn(earlier, retake: own);
+            return ResumeWithNewTurn(earlier, retake: own, PlayerNum.FIRST);
         input.BLOCK_NON_UI_INPUT = false;
         p1Controller.PreShootSetRoomStartTimeAfterReconnect();
         return Task.CompletedTask;
@@ -185,7 +185,8 @@ public sealed partial class MultiplayerGameManager
         await EndShot(reportedEnd!.Value);
     }
 
-    async Task ResumeWithNewTurn(LevelStateShotData[] shots, LevelStateShotData? retake)
+    /// <param name="next">Whose turn it is: the sender's, when he had not yet begun his own as this device came back.</param>
+    async Task ResumeWithNewTurn(LevelStateShotData[] shots, LevelStateShotData? retake, PlayerNum next)
     {
         if (retake is not null)
         {
@@ -196,7 +197,7 @@ public sealed partial class MultiplayerGameManager
         (phase, _localPlayerReconnectingOnTransition) = (Phase.Fade, true);
         await OneShotCompleteWhileReconnecting();
         RestoreGolfers(shots);
-        MakeCurrent(PlayerNum.FIRST);
+        MakeCurrent(next);
         await PreShootInitialization(retake);
     }
 

@@ -54,6 +54,9 @@ public sealed partial class MultiplayerGameManager
         input.BLOCK_NON_UI_INPUT = true;
         localPlayer.PlayerReadyOnPreShoot();
         await WaitFor(() => playersReadyOnPreShoot || _playerReceivedWind || OpponentIsAway || OpponentIsOut);
+        // A returning player who was brought up to date and is ready for this turn is back, whoever plays it.
+        if (playersReadyOnPreShoot && _opponentReconnecting && opponentInformed == opponentChanges)
+            OpponentIsBack();
         if (!IsCurrentControlled && OpponentIsOut)
         {
             WinByDefault().Forget();

@@ -21,10 +21,10 @@ sealed partial class OfflineLevelPicker
                         2,
                         Space.Medium,
                         loadButtons = [
-                            LoadButton("Offline", OnOfflineLoadClicked),
-                            LoadButton("With a bot", OnOfflineAILoadClicked),
-                            LoadButton("Single player", () => LoadSinglePlayer(savesReplay: false)),
-                            LoadButton("Save replay", () => LoadSinglePlayer(savesReplay: true)),
+                            LoadButton(LocalizationKeys.LoadOffline, OnOfflineLoadClicked),
+                            LoadButton(LocalizationKeys.LoadWithBot, OnOfflineAILoadClicked),
+                            LoadButton(LocalizationKeys.LoadSinglePlayer, () => LoadSinglePlayer(savesReplay: false)),
+                            LoadButton(LocalizationKeys.LoadSavingReplay, () => LoadSinglePlayer(savesReplay: true)),
                         ]
                     )
                 )

@@ -37,13 +37,12 @@ sealed partial class OfflineLevelPicker(Widget cancelButton, Action<string> repo
             )
         );
 
-    UIButton LoadButton(string label, Action load) =>
-        Kit.Button(ButtonTone.Action, () =>
+    UIButton LoadButton(string key, Action load) =>
+        Kit.Button(ButtonTone.Action, key, () =>
             {
                 AllowLoading(false);
                 load();
             })
-            .Configure(button => button.btnTextTMP!.Text = label)
             .Width(440);
 
     void Select(Action choose)

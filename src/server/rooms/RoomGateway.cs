@@ -25,13 +25,10 @@ sealed class RoomGateway : IDisposable
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
-    /// <summary>
-    /// How long a player's message waits for his room to come back: as long as his seat is kept while he is away, by
-    /// which time the cluster has declared a dead server dead. It is wall-clock time, as the cluster's is.
-    /// </summary>
-    static readonly TimeSpan MovePatience = TimeSpan.FromSeconds(25);
+    /// <summary>As long as a room keeps the seat of a player who dropped out, and a little more.</summary>
+    static readonly TimeSpan RelayPatience = TimeSpan.FromSeconds(30);
 
-    static readonly TimeSpan MovePause = TimeSpan.FromMilliseconds(200);
+    static readonly TimeSpan RelayPause = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan LastWordsPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>A sweep's worth of tries for each second that a room keeps a seat at most.</summary>
@@ -173,7 +170,6 @@ sealed class RoomGateway : IDisposable
         if (peer.IsClosed)
             return;
         peer.SilentSweeps = 0;
-        // The room takes the message as it is, ticket and all, when it lives in this process.
         int ticket = message.Ticket;
         RoomReply? reply = null;
         try
@@ -347,49 +343,55 @@ sealed class RoomGateway : IDisposable
                     metrics.Passed();
                     return null;
                 }
-                return await Relay(peer, message);
+                if (message.Kind != RoomMessageKind.View)
+                    return await RelayWhenReached(peer, message);
+                long started = Stopwatch.GetTimestamp();
+                var reply = await Relay(peer, peer.Room, message);
+                metrics.Relayed(Stopwatch.GetElapsedTime(started));
+                return reply;
         }
     }
 
-    /// <summary>
-    /// Passes the message to the player's room. A room whose server died is out of reach until the cluster has declared
-    /// that server dead and the room has come up on another: what the player says meanwhile waits for it, in order, as
-    /// long as it surely was not taken or is taken the same way twice. Only a view, which the next one replaces, is
-    /// refused, and so is everything once the seat would no longer be kept.
-    /// </summary>
-    async Task<RoomReply> Relay(Peer peer, RoomMessage message)
+    async Task<RoomReply> Relay(Peer peer, string room, RoomMessage message)
     {
-        var (room, stream) = (peer.Room!, peer.Stream);
-        long waiting = Stopwatch.GetTimestamp();
+        string stream = peer.Stream;
+        var reply = await Grains.GetGrain<IRoomGrain>(room).Relay(peer.UserId!, stream, message.AsImmutable());
+        if (reply.Route != null)
+            peer.TakeRoute(stream, reply.Route);
+        return reply;
+    }
+
+    /// <summary>
+    /// A shot, a call or a change that the room did not take because it could not be reached is offered again until it
+    /// does, for as long as a seat is kept: refused, it would be lost to the other players for good. The connection's
+    /// later messages wait behind it, so that the room still hears them in order. A view is of its moment only.
+    /// </summary>
+    async Task<RoomReply> RelayWhenReached(Peer peer, RoomMessage message)
+    {
+        var (room, stream, ticket) = (peer.Room!, peer.Stream, message.Ticket);
+        long started = Stopwatch.GetTimestamp();
         try
         {
-            for (; ; )
+            while (true)
             {
-                long started = Stopwatch.GetTimestamp();
                 try
                 {
-                    var reply = await Grains
-                        .GetGrain<IRoomGrain>(room)
-                        .Relay(peer.UserId!, stream, message.AsImmutable());
-                    if (message.Kind == RoomMessageKind.View)
-                        metrics.Relayed(Stopwatch.GetElapsedTime(started));
-                    if (reply.Route != null)
-                        peer.TakeRoute(stream, reply.Route);
-                    return reply;
+                    // The room takes the message over as it passes it on, and a late answer may come of one that it
+                    // did pass: each offer is a copy that still carries the ticket that tells the room so.
+                    return await Relay(peer, room, message with { Ticket = ticket });
                 }
                 catch (Exception failure)
                     when (IsClusterFailure(failure)
-                        && message.Kind != RoomMessageKind.View
-                        && (IsSurelyNotTaken(failure) || IsTakenAlikeTwice(message.Kind))
+                        && Stopwatch.GetElapsedTime(started) < RelayPatience
                         && !peer.IsClosed
                         && peer.Room == room
                         && peer.Stream == stream
-                        && Stopwatch.GetElapsedTime(waiting) < MovePatience
                     )
                 {
-                    // The views that come meanwhile would be stale by the time the room is back.
+                    // The views that come meanwhile would be stale by the time the room is back, and would only pile
+                    // up behind this one until the connection's reading, keep-alives and all, waited too.
                     peer.IsRoomAway = true;
-                    await Task.Delay(MovePause);
+                    await Task.Delay(RelayPause);
                 }
             }
         }
@@ -399,18 +401,8 @@ sealed class RoomGateway : IDisposable
         }
     }
 
-    /// <summary>Turned away on its way, or never sent: the room did not take it.</summary>
-    static bool IsSurelyNotTaken(Exception failure) =>
-        failure is OrleansMessageRejectionException and not SiloUnavailableException
-        || failure is OrleansException && failure.Message == EngineRestarting;
-
-    static bool IsTakenAlikeTwice(RoomMessageKind kind) =>
-        kind is RoomMessageKind.PlayerProperties or RoomMessageKind.RoomProperties or RoomMessageKind.Access;
-
     /// <exception cref="OrleansException">The room engine is starting again.</exception>
-    IGrainFactory Grains => grains ?? throw new OrleansException(EngineRestarting);
-
-    const string EngineRestarting = "The room service is starting again.";
+    IGrainFactory Grains => grains ?? throw new OrleansException("The room service is starting again.");
 
     /// <summary>Seats the player, in the room that his lobby holds for him when he searches.</summary>
     async Task<RoomReply> Seat(Peer peer, RoomMessage message)

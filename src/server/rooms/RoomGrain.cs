@@ -35,6 +35,9 @@ sealed partial class RoomGrain(
     readonly Dictionary<SeatState, List<RoomMessage>> outgoing = [];
     readonly List<string> released = [];
 
+    /// <summary>The last numbered message of each player's present connection that was passed on.</summary>
+    readonly Dictionary<string, (string Stream, int Ticket)> lastTickets = [];
+
     /// <summary>Numbers this activation's messages apart from those of a process that held the room before.</summary>
     readonly string epoch = Guid.NewGuid().ToString("N");
 
@@ -101,7 +104,18 @@ sealed partial class RoomGrain(
         {
             var sender = SeatOf(userId);
             Require(sender is { IsActive: true } && sender.Stream == stream, RoomCodes.NotAllowed, "Not in a room.");
+            // A message offered again, as its first answer was late, was passed on the first time.
+            int ticket = message.Value.Ticket;
+            if (
+                ticket > 0
+                && lastTickets.TryGetValue(userId, out var last)
+                && last.Stream == stream
+                && ticket <= last.Ticket
+            )
+                return Task.CompletedTask;
             Pass(sender, message.Value);
+            if (ticket > 0)
+                lastTickets[userId] = (stream, ticket);
             return Task.CompletedTask;
         });
 

@@ -22,14 +22,18 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                var (room, guest) = PlayFirstShot(player, cluster);
+                int room = PlayFirstShot(player, cluster);
+                int guest = cluster.GuestServer();
                 Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
                 if (player.IsHost)
                     cluster.Kill(room);
                 player.Meet();
                 // Both go on, each shot seen alike by both, until one gives up and the other wins by the rules.
                 for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+                {
+                    AgreeOnWind(player);
                     player.WatchOrPlayShot(Skill.Average);
+                }
                 Assert.NotEqual(room, cluster.RoomServer());
                 FinishEitherWay(player);
             },
@@ -46,12 +50,13 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster).Room;
+                int room = PlayFirstShot(player, cluster);
                 if (player.IsHost)
                     cluster.Terminate(room);
                 player.Meet();
                 // The stopping server ended no match: both take their seats back elsewhere and play the next turn.
                 Assert.True(player.AgreeOnNextTurnIfAny());
+                AgreeOnWind(player);
                 player.WatchOrPlayShot(Skill.Average);
                 Assert.NotEqual(room, cluster.RoomServer());
                 FinishEitherWay(player);
@@ -65,7 +70,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster).Room;
+                int room = PlayFirstShot(player, cluster);
                 if (player.IsHost)
                 {
                     cluster.Pause(room);
@@ -74,7 +79,10 @@ public sealed class ClusterJourneys
                 }
                 player.Meet();
                 for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+                {
+                    AgreeOnWind(player);
                     player.WatchOrPlayShot(Skill.Average);
+                }
                 // However the cluster took the pause, the paused server is still there for its accounts and scripts.
                 Assert.True(cluster.Answers(room));
                 FinishEitherWay(player);
@@ -82,20 +90,24 @@ public sealed class ClusterJourneys
             PlayerBooks.SettledOnce
         );
 
-    /// <summary>
-    /// The duel starts, both agree on the first turn and see its shot, and meet. Given are the server that holds the
-    /// room and the other that holds a player's socket, as the turn opened.
-    /// </summary>
-    static (int Room, int Guest) PlayFirstShot(Player player, Cluster cluster)
+    /// <summary>Starts the duel on the cluster and plays its first shot; gives the server that holds the room.</summary>
+    static int PlayFirstShot(Player player, Cluster cluster)
     {
         player.FrameSeconds = 1 / 20.0;
         player.StartDuel();
         player.AgreeOnNextTurn();
-        var servers = (cluster.RoomServer(), cluster.GuestServer());
-        Assert.NotEqual(-1, servers.Item1);
+        int room = cluster.RoomServer();
+        Assert.NotEqual(-1, room);
         player.WatchOrPlayShot(Skill.Average);
         player.Meet();
-        return servers;
+        return room;
+    }
+
+    /// <summary>Whoever was brought up to date plays in the wind that the other sees.</summary>
+    static void AgreeOnWind(Player player)
+    {
+        var wind = $"{Match.globalWindAngle:F1} {Match.globalWindSpeed:F2} {Match.globalWindId}";
+        Assert.Equal(wind, player.Meet(wind));
     }
 
     static void FinishEitherWay(Player player)

@@ -57,6 +57,25 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Assert.Equal(2, guest.Room!.PlayerCount);
     }
 
+    [Fact]
+    public void What_a_player_says_while_his_room_moves_from_a_killed_server_reaches_the_room_once_it_is_back()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var killed = new ServerProcess(settings);
+        using var staying = new ServerProcess(settings);
+        var (host, guest) = Duel(killed.Address, staying.Address);
+        string room = host.Room!.Name;
+
+        killed.Kill();
+        // The room is out of reach until the cluster has declared its server dead and the host has taken it back.
+        guest.SetPlayerProperties(("finished", true));
+        var back = Rejoin(staying.Address, "host", room);
+
+        Until(() => back.Room!.Others.Single().Get("finished", false), ClusterPatience);
+        Assert.True(guest.IsConnected);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

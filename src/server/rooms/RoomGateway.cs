@@ -182,10 +182,25 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
-            reply = RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
+            reply = Unreachable;
         }
+        Answer(peer, message.Kind, ticket, reply);
+    }
+
+    /// <summary>A view that came while the connection's room is out of reach: it would be stale once the room is back.</summary>
+    public Task RefuseAway(Peer peer, RoomMessage view)
+    {
+        if (!peer.IsClosed)
+            Answer(peer, view.Kind, view.Ticket, Unreachable);
+        return Task.CompletedTask;
+    }
+
+    static RoomReply Unreachable => RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
+
+    static void Answer(Peer peer, RoomMessageKind kind, int ticket, RoomReply? reply)
+    {
         if (reply?.Refusal is { } refused)
-            peer.Send(refused with { Details = new() { RefusedKind = message.Kind } });
+            peer.Send(refused with { Details = new() { RefusedKind = kind } });
         if (ticket > 0)
         {
             var acknowledgement = new RoomMessage { Kind = RoomMessageKind.Acknowledged, Ticket = ticket };
@@ -355,24 +370,34 @@ sealed class RoomGateway : IDisposable
     {
         var (room, stream, ticket) = (peer.Room!, peer.Stream, message.Ticket);
         long started = Stopwatch.GetTimestamp();
-        while (true)
+        try
         {
-            try
+            while (true)
             {
-                // The room takes the message over as it passes it on, and a late answer may come of one that it did
-                // pass: each offer is a copy that still carries the ticket that tells the room so.
-                return await Relay(peer, room, message with { Ticket = ticket });
+                try
+                {
+                    // The room takes the message over as it passes it on, and a late answer may come of one that it
+                    // did pass: each offer is a copy that still carries the ticket that tells the room so.
+                    return await Relay(peer, room, message with { Ticket = ticket });
+                }
+                catch (Exception failure)
+                    when (IsClusterFailure(failure)
+                        && Stopwatch.GetElapsedTime(started) < RelayPatience
+                        && !peer.IsClosed
+                        && peer.Room == room
+                        && peer.Stream == stream
+                    )
+                {
+                    // The views that come meanwhile would be stale by the time the room is back, and would only pile
+                    // up behind this one until the connection's reading, keep-alives and all, waited too.
+                    peer.IsRoomAway = true;
+                    await Task.Delay(RelayPause);
+                }
             }
-            catch (Exception failure)
-                when (IsClusterFailure(failure)
-                    && Stopwatch.GetElapsedTime(started) < RelayPatience
-                    && !peer.IsClosed
-                    && peer.Room == room
-                    && peer.Stream == stream
-                )
-            {
-                await Task.Delay(RelayPause);
-            }
+        }
+        finally
+        {
+            peer.IsRoomAway = false;
         }
     }
 

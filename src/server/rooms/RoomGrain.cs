@@ -79,6 +79,7 @@ sealed partial class RoomGrain(
     public Task<RoomReply> Seat(SeatRequest request) => Turn(request.UserId, async () =>
         {
             FreeExpiredSeats();
+            DeactivateLostSeats();
             switch (request.Kind)
             {
                 case RoomMessageKind.Create:
@@ -141,8 +142,7 @@ sealed partial class RoomGrain(
             // days ahead sweeps once.
             sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan);
             FreeExpiredSeats();
-            foreach (var seat in Room.Seats.Where(seat => seat.IsActive && IsLost(seat)).ToList())
-                Deactivate(seat);
+            DeactivateLostSeats();
             // A lobby forgets the rooms that stop telling it about themselves.
             listed = null;
             return Task.CompletedTask;
@@ -257,6 +257,13 @@ sealed partial class RoomGrain(
         var now = clock.Time.GetUtcNow();
         while (Room.Seats.Find(seat => !seat.IsActive && seat.Expires <= now) is { } expired)
             Free(expired);
+    }
+
+    /// <summary>The players whose server died keep their seats, and nothing more is sent to their connections.</summary>
+    void DeactivateLostSeats()
+    {
+        foreach (var seat in Room.Seats.Where(seat => seat.IsActive && IsLost(seat)).ToList())
+            Deactivate(seat);
     }
 
     void DropOut(SeatState seat, bool keepSeat)

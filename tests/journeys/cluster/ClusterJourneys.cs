@@ -17,6 +17,34 @@ public sealed class ClusterJourneys
     static GameManager Match => GameManager.I;
 
     [Fact]
+    public void The_room_s_server_killed_mid_match_costs_neither_player_the_match() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                int room = PlayFirstShot(player, cluster);
+                int guest = cluster.GuestServer();
+                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
+                if (player.IsHost)
+                    cluster.Kill(room);
+                player.Meet();
+                // Both go on, each shot seen alike by both, until one gives up and the other wins by the rules.
+                for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+                {
+                    AgreeOnWind(player);
+                    player.WatchOrPlayShot(Skill.Average);
+                }
+                Assert.NotEqual(room, cluster.RoomServer());
+                FinishEitherWay(player);
+            },
+            (host, guest) =>
+            {
+                PlayerBooks.SettledOnce(host, guest);
+                Assert.Equal(0, guest.Won);
+            }
+        );
+
+    [Fact]
     public void The_room_s_server_stopped_mid_match_hands_the_room_over_and_both_play_on() =>
         Journey.PlayOnCluster(
             Duels.OnTour,

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Veltrana.Game.Core;
 using Veltrana.Game.Devtools;
 using Veltrana.Game.Shell;
@@ -16,6 +17,11 @@ public sealed class GameSession : IDisposable
     /// </summary>
     static readonly TimeSpan LastUploads = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>The methods that the last run compiled, in the order that it first called them.</summary>
+    public const string CompiledMethodsFile = "compiled-methods";
+
+    static int isCompilingAhead;
+
     readonly FileStream folderLock;
     readonly string? developerScene;
     readonly TimeProvider clock;
@@ -29,6 +35,7 @@ public sealed class GameSession : IDisposable
         developerScene = settings.Scene;
         var folders = settings.Folders();
         folderLock = Claim(folders.Data);
+        CompileAhead(folders.Cache);
         Log = RunLog.Open(Path.Combine(folders.Data, "logs"));
         Time.Calendar = clock;
         App.UseFolders(folders.Data, folders.Config, folders.Cache);
@@ -107,6 +114,28 @@ public sealed class GameSession : IDisposable
         Server?.Dispose();
         Log.Dispose();
         folderLock.Dispose();
+    }
+
+    /// <summary>
+    /// Has the methods that the last run compiled compiled again from its start, on the cores that the start leaves
+    /// idle, ahead of their first call: a returning player's start then waits less for the compiler. The list is kept
+    /// in the cache folder and written anew as the process ends. The first session of a process keeps it.
+    /// </summary>
+    static void CompileAhead(string cache)
+    {
+        if (Interlocked.Exchange(ref isCompilingAhead, 1) != 0)
+            return;
+        try
+        {
+            Directory.CreateDirectory(cache);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Without it the game starts as fast as it did the first time.
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(cache);
+        ProfileOptimization.StartProfile(CompiledMethodsFile);
     }
 
     static FileStream Claim(string folder)

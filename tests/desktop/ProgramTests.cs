@@ -169,6 +169,8 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
         // Only the end of the program's ordinary course answers 0: a signal's own ending gives 128 and its number.
         Assert.Equal(0, game.ExitCode);
         Assert.True(File.Exists(Path.Combine(folder, "preferences.json")));
+        // The next start compiles ahead what this one compiled.
+        Assert.True(new FileInfo(Path.Combine(folder, GameSession.CompiledMethodsFile)).Length > 0);
     }
 
     public void Dispose()

@@ -75,17 +75,23 @@ public sealed class DeveloperSceneJourneys
         Journey.PlayDuel(new PlayerSetup { Scene = "room", Account = _ => { } }, player =>
         {
             player.Sees("Game starts in");
-            player.Wait(6);
-            var (first, second) = (
-                PhotonRoomController.players.GetAt(0).Value,
-                PhotonRoomController.players.GetAt(1).Value
+            // The countdown runs on the room's clock, which a busy machine's frames do not keep pace with.
+            player.WaitFor(
+                () =>
+                    PhotonRoomController.players.Count >= 2
+                    && PhotonRoomController.players.GetAt(0).Value.Node.ActiveSelf
+                        != PhotonRoomController.players.GetAt(1).Value.Node.ActiveSelf,
+                "the countdown's end",
+                seconds: 30
             );
-            Assert.NotEqual(first.Node.ActiveSelf, second.Node.ActiveSelf);
 
             player.PressKey(Key.Space);
-            player.Wait(1);
+            player.WaitFor(
+                () => !PhotonRoomController.Instance.raiseEventImg.Color.Equals(Color.White),
+                "the master's colour",
+                seconds: 30
+            );
             var color = PhotonRoomController.Instance.raiseEventImg.Color;
-            Assert.NotEqual(Color.White, color);
             Assert.Equal($"{color}", player.Meet($"{color}"));
         });
 

@@ -57,6 +57,25 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Assert.Equal(2, guest.Room!.PlayerCount);
     }
 
+    [Fact]
+    public void What_a_player_says_while_his_room_moves_from_a_killed_server_reaches_the_room_once_it_is_back()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var killed = new ServerProcess(settings);
+        using var staying = new ServerProcess(settings);
+        var (host, guest) = Duel(killed.Address, staying.Address);
+        string room = host.Room!.Name;
+
+        killed.Kill();
+        // The room is out of reach until the cluster has declared its server dead and the host has taken it back.
+        guest.SetPlayerProperties(("finished", true));
+        var back = Rejoin(staying.Address, "host", room);
+
+        Until(() => back.Room!.Others.Single().Get("finished", false), ClusterPatience);
+        Assert.True(guest.IsConnected);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -260,21 +279,75 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
             // A game streams as it plays: each of these waits for the stalled room.
             for (int i = 0; i < 2; i++)
                 guest.SetPlayerProperties(("turn", i));
-            // The client counts its silence by frames, so they go at the pace of real time.
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            for (var last = TimeSpan.Zero; waited.Elapsed < TimeSpan.FromSeconds(12); )
-            {
-                Thread.Sleep(20);
-                var now = waited.Elapsed;
-                Step((now - last).TotalSeconds);
-                last = now;
-            }
+            RunFor(TimeSpan.FromSeconds(12));
             Assert.Empty(causes);
             Assert.True(guest.IsConnected);
         }
         finally
         {
             stalled.Continue();
+        }
+    }
+
+    /// <summary>
+    /// The room's server stands still until it is taken for dead, and then comes back or is gone for good: what the
+    /// player on the other server sent meanwhile was out of reach, and reaches his opponent all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_player_sends_while_his_room_stalls_on_another_server_reaches_the_others_once_and_in_order(
+        bool comesBack
+    )
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        // Quick to declare a server dead, so that the room moves to the other while its first server stands still.
+        string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
+        using var stalled = new ServerProcess(settings, quick);
+        using var healthy = new ServerProcess(settings, quick);
+        // The room stays where it was opened when its host comes back through the other server.
+        var (host, guest) = Duel(stalled.Address, healthy.Address);
+        string room = host.Room!.Name;
+        host.Disconnect();
+        var back = Rejoin(healthy.Address, "host", room);
+        List<int> heard = [];
+        back.OnEvent.Add((code, _, _) => heard.Add(code));
+
+        stalled.Pause();
+        // The frames wait for the room's answers meanwhile, as a driven clock does for all work in flight.
+        var ended = Task.Delay(TimeSpan.FromSeconds(12))
+            .ContinueWith(_ =>
+            {
+                if (comesBack)
+                    stalled.Continue();
+                else
+                    stalled.Kill();
+            });
+        // Each of these outlasts a room call's patience while the room stands still.
+        for (byte shot = 1; shot <= 3; shot++)
+            guest.RaiseEvent(shot, (int)shot);
+        Until(() => heard.Count >= 3 && ended.IsCompleted, ClusterPatience);
+        // What the first server held back when it stood still must not come twice once it moves again.
+        RunFor(TimeSpan.FromSeconds(3));
+        Assert.Equal([1, 2, 3], heard);
+        Assert.True(guest.IsConnected && back.IsConnected);
+    }
+
+    /// <summary>
+    /// The client counts its silence by frames, so they go at the pace of real time, whatever waits for a room that
+    /// stands still meanwhile.
+    /// </summary>
+    void RunFor(TimeSpan span)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (var last = TimeSpan.Zero; waited.Elapsed < span; )
+        {
+            Thread.Sleep(20);
+            var now = waited.Elapsed;
+            Server.Clock.Advance(now - last);
+            FrameLoop.Step((now - last).TotalSeconds);
+            last = now;
         }
     }
 

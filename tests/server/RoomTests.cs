@@ -361,9 +361,10 @@ public sealed class RoomTests : ServiceTests
             ];
 
         // The first views may meet the room on its way to telling both connections of each other.
-        for (int tries = 0; Interlocked.Read(ref passed) == 0; tries++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Interlocked.Read(ref passed) == 0)
         {
-            Assert.True(tries < 1000, "No view went without the room.");
+            Assert.True(waited.Elapsed < RealPatience, "No view went without the room.");
             await View(guestBall, 0);
             Thread.Sleep(5);
         }

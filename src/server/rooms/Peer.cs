@@ -33,6 +33,7 @@ sealed class Peer : IPeerObserver
     long next;
     ViewRoute? route;
     int waiting;
+    bool isRoomAway;
 
     public Peer(IClientProxy client, Action abort)
     {
@@ -52,6 +53,14 @@ sealed class Peer : IPeerObserver
     public string? Room { get; private set; }
     public IPeerObserver? Reference { get; set; }
     public int SilentSweeps { get; set; }
+
+    /// <summary>Set while a message of the client's waits for its room to come back on another server.</summary>
+    public bool IsRoomAway
+    {
+        get => Volatile.Read(ref isRoomAway);
+        set => Volatile.Write(ref isRoomAway, value);
+    }
+
     public bool IsClosed { get; private set; }
     public string Stream => stream;
 

@@ -47,7 +47,9 @@ sealed class RoomCluster : IAsyncDisposable
     readonly RoomGateway gateway;
     readonly bool choosesPort;
     readonly Lock restarting = new();
-    IHost host;
+
+    /// <summary>None until a server alone has its first room connection.</summary>
+    IHost? host;
 
     /// <summary>The start of the silo that now runs, the first or one after a restart.</summary>
     Task running;
@@ -60,9 +62,11 @@ sealed class RoomCluster : IAsyncDisposable
         this.stopping = stopping;
         this.gateway = gateway;
         this.choosesPort = choosesPort;
-        host = build();
-        // The silo starts with the first room connection, off the way of the server's and the game's own start, and
-        // only room calls wait for it.
+        // The silo is made and started with the first room connection, off the way of the server's and the game's
+        // own start, and only room calls wait for it. A member of a shared cluster makes it here, so that a setting
+        // that it refuses stops the start.
+        if (isShared)
+            host = build();
         started = new(() => running = Task.Run(Attach));
         running = Task.CompletedTask;
         // A member of a shared cluster holds rooms for the others, so it joins at once.
@@ -78,7 +82,7 @@ sealed class RoomCluster : IAsyncDisposable
         {
             await StartSilo();
             gateway.Attach(
-                host.Services.GetRequiredService<IGrainFactory>(),
+                host!.Services.GetRequiredService<IGrainFactory>(),
                 host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress
             );
         }
@@ -131,13 +135,14 @@ sealed class RoomCluster : IAsyncDisposable
         {
             stopping.IsSet = true;
             using var patience = new CancellationTokenSource(StopPatience);
-            await host.StopAsync(patience.Token);
+            if (host is not null)
+                await host.StopAsync(patience.Token);
         }
         catch (Exception)
         {
             // A silo that never started, or that is cut short, has nothing more to hand over.
         }
-        host.Dispose();
+        host?.Dispose();
     }
 
     async Task StartSilo()
@@ -146,12 +151,13 @@ sealed class RoomCluster : IAsyncDisposable
         {
             try
             {
+                host ??= build();
                 await host.StartAsync();
                 return;
             }
             catch (Exception failure) when (choosesPort && attempt < PortTries && IsPortTaken(failure))
             {
-                host.Dispose();
+                host?.Dispose();
                 host = build();
             }
         }
@@ -186,7 +192,7 @@ sealed class RoomCluster : IAsyncDisposable
             var start = running;
             if (!start.IsCompletedSuccessfully || isRestarting)
                 return start.IsFaulted ? SiloStatus.Dead : SiloStatus.Joining;
-            var self = host.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
+            var self = host!.Services.GetRequiredService<ILocalSiloDetails>().SiloAddress;
             return host.Services.GetRequiredService<IClusterMembershipService>().CurrentSnapshot.GetSiloStatus(self);
         }
     }
@@ -262,7 +268,7 @@ sealed class RoomCluster : IAsyncDisposable
             isDisposed = true;
         if (!started.IsValueCreated)
         {
-            host.Dispose();
+            host?.Dispose();
             return;
         }
         await running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

@@ -24,6 +24,11 @@ sealed class RoomGateway : IDisposable
     static readonly TimeSpan FoundingPause = TimeSpan.FromMilliseconds(20);
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>As long as a room keeps the seat of a player who dropped out, and a little more.</summary>
+    static readonly TimeSpan RelayPatience = TimeSpan.FromSeconds(30);
+
+    static readonly TimeSpan RelayPause = TimeSpan.FromMilliseconds(250);
     static readonly TimeSpan LastWordsPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>A sweep's worth of tries for each second that a room keeps a seat at most.</summary>
@@ -177,10 +182,25 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
-            reply = RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
+            reply = Unreachable;
         }
+        Answer(peer, message.Kind, ticket, reply);
+    }
+
+    /// <summary>A view that came while the connection's room is out of reach: it would be stale once the room is back.</summary>
+    public Task RefuseAway(Peer peer, RoomMessage view)
+    {
+        if (!peer.IsClosed)
+            Answer(peer, view.Kind, view.Ticket, Unreachable);
+        return Task.CompletedTask;
+    }
+
+    static RoomReply Unreachable => RoomReply.Refused(RoomCodes.Unreachable, "The room cannot be reached.");
+
+    static void Answer(Peer peer, RoomMessageKind kind, int ticket, RoomReply? reply)
+    {
         if (reply?.Refusal is { } refused)
-            peer.Send(refused with { Details = new() { RefusedKind = message.Kind } });
+            peer.Send(refused with { Details = new() { RefusedKind = kind } });
         if (ticket > 0)
         {
             var acknowledgement = new RoomMessage { Kind = RoomMessageKind.Acknowledged, Ticket = ticket };
@@ -323,16 +343,61 @@ sealed class RoomGateway : IDisposable
                     metrics.Passed();
                     return null;
                 }
+                if (message.Kind != RoomMessageKind.View)
+                    return await RelayWhenReached(peer, message);
                 long started = Stopwatch.GetTimestamp();
-                string stream = peer.Stream;
-                var reply = await Grains
-                    .GetGrain<IRoomGrain>(peer.Room)
-                    .Relay(peer.UserId, stream, message.AsImmutable());
-                if (message.Kind == RoomMessageKind.View)
-                    metrics.Relayed(Stopwatch.GetElapsedTime(started));
-                if (reply.Route != null)
-                    peer.TakeRoute(stream, reply.Route);
+                var reply = await Relay(peer, peer.Room, message);
+                metrics.Relayed(Stopwatch.GetElapsedTime(started));
                 return reply;
+        }
+    }
+
+    async Task<RoomReply> Relay(Peer peer, string room, RoomMessage message)
+    {
+        string stream = peer.Stream;
+        var reply = await Grains.GetGrain<IRoomGrain>(room).Relay(peer.UserId!, stream, message.AsImmutable());
+        if (reply.Route != null)
+            peer.TakeRoute(stream, reply.Route);
+        return reply;
+    }
+
+    /// <summary>
+    /// A shot, a call or a change that the room did not take because it could not be reached is offered again until it
+    /// does, for as long as a seat is kept: refused, it would be lost to the other players for good. The connection's
+    /// later messages wait behind it, so that the room still hears them in order. A view is of its moment only.
+    /// </summary>
+    async Task<RoomReply> RelayWhenReached(Peer peer, RoomMessage message)
+    {
+        var (room, stream, ticket) = (peer.Room!, peer.Stream, message.Ticket);
+        long started = Stopwatch.GetTimestamp();
+        try
+        {
+            while (true)
+            {
+                try
+                {
+                    // The room takes the message over as it passes it on, and a late answer may come of one that it
+                    // did pass: each offer is a copy that still carries the ticket that tells the room so.
+                    return await Relay(peer, room, message with { Ticket = ticket });
+                }
+                catch (Exception failure)
+                    when (IsClusterFailure(failure)
+                        && Stopwatch.GetElapsedTime(started) < RelayPatience
+                        && !peer.IsClosed
+                        && peer.Room == room
+                        && peer.Stream == stream
+                    )
+                {
+                    // The views that come meanwhile would be stale by the time the room is back, and would only pile
+                    // up behind this one until the connection's reading, keep-alives and all, waited too.
+                    peer.IsRoomAway = true;
+                    await Task.Delay(RelayPause);
+                }
+            }
+        }
+        finally
+        {
+            peer.IsRoomAway = false;
         }
     }
 

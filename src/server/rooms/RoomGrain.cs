@@ -35,6 +35,9 @@ sealed partial class RoomGrain(
     readonly Dictionary<SeatState, List<RoomMessage>> outgoing = [];
     readonly List<string> released = [];
 
+    /// <summary>The last numbered message of each player's present connection that was passed on.</summary>
+    readonly Dictionary<string, (string Stream, int Ticket)> lastTickets = [];
+
     /// <summary>Numbers this activation's messages apart from those of a process that held the room before.</summary>
     readonly string epoch = Guid.NewGuid().ToString("N");
 
@@ -76,6 +79,7 @@ sealed partial class RoomGrain(
     public Task<RoomReply> Seat(SeatRequest request) => Turn(request.UserId, async () =>
         {
             FreeExpiredSeats();
+            DeactivateLostSeats();
             switch (request.Kind)
             {
                 case RoomMessageKind.Create:
@@ -100,7 +104,18 @@ sealed partial class RoomGrain(
         {
             var sender = SeatOf(userId);
             Require(sender is { IsActive: true } && sender.Stream == stream, RoomCodes.NotAllowed, "Not in a room.");
+            // A message offered again, as its first answer was late, was passed on the first time.
+            int ticket = message.Value.Ticket;
+            if (
+                ticket > 0
+                && lastTickets.TryGetValue(userId, out var last)
+                && last.Stream == stream
+                && ticket <= last.Ticket
+            )
+                return Task.CompletedTask;
             Pass(sender, message.Value);
+            if (ticket > 0)
+                lastTickets[userId] = (stream, ticket);
             return Task.CompletedTask;
         });
 
@@ -127,8 +142,7 @@ sealed partial class RoomGrain(
             // days ahead sweeps once.
             sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan);
             FreeExpiredSeats();
-            foreach (var seat in Room.Seats.Where(seat => seat.IsActive && IsLost(seat)).ToList())
-                Deactivate(seat);
+            DeactivateLostSeats();
             // A lobby forgets the rooms that stop telling it about themselves.
             listed = null;
             return Task.CompletedTask;
@@ -243,6 +257,13 @@ sealed partial class RoomGrain(
         var now = clock.Time.GetUtcNow();
         while (Room.Seats.Find(seat => !seat.IsActive && seat.Expires <= now) is { } expired)
             Free(expired);
+    }
+
+    /// <summary>The players whose server died keep their seats, and nothing more is sent to their connections.</summary>
+    void DeactivateLostSeats()
+    {
+        foreach (var seat in Room.Seats.Where(seat => seat.IsActive && IsLost(seat)).ToList())
+            Deactivate(seat);
     }
 
     void DropOut(SeatState seat, bool keepSeat)

@@ -37,7 +37,8 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
 
     /// <summary>
     /// Messages of one connection are handled one after another, in the order they came, but apart from the connection:
-    /// a keep-alive is answered at once, whatever waits for a room that is slow to answer.
+    /// a keep-alive is answered at once, whatever waits for a room that is slow to answer, and so is a view that would
+    /// wait for a room that is out of reach.
     /// </summary>
     [HubMethodName(RoomMessage.ToServer)]
     public Task Receive(RoomMessage? message)
@@ -46,6 +47,8 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
         message ??= new RoomMessage { Kind = RoomMessageKind.Refused };
         if (message.Kind == RoomMessageKind.Ping && peer.UserId != null)
             return gateway.Receive(peer, message);
+        if (message.Kind == RoomMessageKind.View && peer.IsRoomAway)
+            return gateway.RefuseAway(peer, message);
         // The bulk of the traffic: a view with nothing before it goes on here, without a turn through the queue.
         if (message.Kind == RoomMessageKind.View && peer.IsIdle && gateway.TryPassView(peer, message))
             return Task.CompletedTask;

@@ -17,23 +17,46 @@ public sealed class ClusterJourneys
     static GameManager Match => GameManager.I;
 
     [Fact]
+    public void The_room_s_server_killed_mid_match_costs_neither_player_the_match() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                int room = PlayFirstShot(player, cluster);
+                int guest = cluster.GuestServer();
+                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
+                if (player.IsHost)
+                    cluster.Kill(room);
+                player.Meet();
+                // Both go on, each shot seen alike by both, until one gives up and the other wins by the rules.
+                for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+                {
+                    AgreeOnWind(player);
+                    player.WatchOrPlayShot(Skill.Average);
+                }
+                Assert.NotEqual(room, cluster.RoomServer());
+                FinishEitherWay(player);
+            },
+            (host, guest) =>
+            {
+                PlayerBooks.SettledOnce(host, guest);
+                Assert.Equal(0, guest.Won);
+            }
+        );
+
+    [Fact]
     public void The_room_s_server_stopped_mid_match_hands_the_room_over_and_both_play_on() =>
         Journey.PlayOnCluster(
             Duels.OnTour,
             (player, cluster) =>
             {
-                player.FrameSeconds = 1 / 20.0;
-                player.StartDuel();
-                player.AgreeOnNextTurn();
-                int room = cluster.RoomServer();
-                Assert.NotEqual(-1, room);
-                player.WatchOrPlayShot(Skill.Average);
-                player.Meet();
+                int room = PlayFirstShot(player, cluster);
                 if (player.IsHost)
                     cluster.Terminate(room);
                 player.Meet();
                 // The stopping server ended no match: both take their seats back elsewhere and play the next turn.
                 Assert.True(player.AgreeOnNextTurnIfAny());
+                AgreeOnWind(player);
                 player.WatchOrPlayShot(Skill.Average);
                 Assert.NotEqual(room, cluster.RoomServer());
                 FinishEitherWay(player);
@@ -47,13 +70,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                player.FrameSeconds = 1 / 20.0;
-                player.StartDuel();
-                player.AgreeOnNextTurn();
-                int room = cluster.RoomServer();
-                Assert.NotEqual(-1, room);
-                player.WatchOrPlayShot(Skill.Average);
-                player.Meet();
+                int room = PlayFirstShot(player, cluster);
                 if (player.IsHost)
                 {
                     cluster.Pause(room);
@@ -62,13 +79,36 @@ public sealed class ClusterJourneys
                 }
                 player.Meet();
                 for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+                {
+                    AgreeOnWind(player);
                     player.WatchOrPlayShot(Skill.Average);
+                }
                 // However the cluster took the pause, the paused server is still there for its accounts and scripts.
                 Assert.True(cluster.Answers(room));
                 FinishEitherWay(player);
             },
             PlayerBooks.SettledOnce
         );
+
+    /// <summary>Starts the duel on the cluster and plays its first shot; gives the server that holds the room.</summary>
+    static int PlayFirstShot(Player player, Cluster cluster)
+    {
+        player.FrameSeconds = 1 / 20.0;
+        player.StartDuel();
+        player.AgreeOnNextTurn();
+        int room = cluster.RoomServer();
+        Assert.NotEqual(-1, room);
+        player.WatchOrPlayShot(Skill.Average);
+        player.Meet();
+        return room;
+    }
+
+    /// <summary>Whoever was brought up to date plays in the wind that the other sees.</summary>
+    static void AgreeOnWind(Player player)
+    {
+        var wind = $"{Match.globalWindAngle:F1} {Match.globalWindSpeed:F2} {Match.globalWindId}";
+        Assert.Equal(wind, player.Meet(wind));
+    }
 
     static void FinishEitherWay(Player player)
     {

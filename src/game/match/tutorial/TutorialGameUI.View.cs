@@ -9,6 +9,13 @@ public partial class TutorialGameUI
     const float SwingPull = 400,
         PuttPull = 200;
 
+    /// <summary>
+    /// The widest that a marker's words may be: beside the swing button there is room only up to the screen's edge;
+    /// a marker in the middle grows with its words instead.
+    /// </summary>
+    internal const float BesideRoom = 280,
+        CentredRoom = 720;
+
     Image backdrop = null!;
     Widget objPhase1 = null!,
         objPhase2 = null!,
@@ -74,14 +81,14 @@ public partial class TutorialGameUI
                         ),
                         trPhase2Hand = new SwipeHand(SwingPull)
                     ),
-                animPhase2BadShot = new PopIn(Marker(LocalizationKeys.TryAgain, Palette.Danger, "cross"))
+                animPhase2BadShot = new PopIn(Marker(LocalizationKeys.TryAgain, Palette.Danger, "cross", CentredRoom))
                     .At(Anchor.Center)
                     .Pivot(Anchor.Bottom)
             ),
             objPhase3 = new DesignLayer(
                 panelPhase3 = new TutorialPanel().At(Anchor.Top),
                 panelPhase3Unlucky = new TutorialPanel().At(Anchor.Top),
-                trPhase3ReleaseHere = Marker(LocalizationKeys.ReleaseNow, Palette.Gain, "tick")
+                trPhase3ReleaseHere = Marker(LocalizationKeys.ReleaseNow, Palette.Gain, "tick", CentredRoom)
                     .At(Anchor.Top, 0, TopY - 240)
                     .Pivot(Anchor.Center),
                 trPhase3Hand = new SwipeHand(PuttPull)
@@ -109,10 +116,10 @@ public partial class TutorialGameUI
     static PopIn PlaceButton(UIButton button) =>
         new PopIn(button).At(Anchor.BottomRight, -285, 440).Pivot(Anchor.Center);
 
-    static Widget Marker(string key, Ramp ramp, string icon) =>
+    internal static Widget Marker(string key, Ramp ramp, string icon, float room = BesideRoom) =>
         Kit.Plate(
                 ramp,
-                Ui.Row(Space.Small, Kit.Headline(key, TextSize.Large).OneLine().Max(width: 280), Kit.Icon(icon, 60))
+                Ui.Row(Space.Small, Kit.Headline(key, TextSize.Large).OneLine().Max(width: room), Kit.Icon(icon, 60))
             )
             .Height(96)
             .Configure(marker => marker.IgnoresPointer = true);

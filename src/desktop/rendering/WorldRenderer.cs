@@ -99,35 +99,16 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
             }
         }
         kept.Begin(width, height);
+        var skyIsDrawn =
+            camera.Clear == CameraClear.Sky
+            && CopyStillSky(keptView, camera.Background, kept.Framebuffer, width, height, whole ? null : within);
+        var clear = skyIsDrawn ? CameraClear.DepthOnly : camera.Clear;
         if (whole)
-        {
-            var skyIsDrawn =
-                camera.Clear == CameraClear.Sky
-                && CopyStillSky(keptView, camera.Background, kept.Framebuffer, width, height);
-            Draw(
-                keptView,
-                visible,
-                skyIsDrawn ? CameraClear.DepthOnly : camera.Clear,
-                camera.Background,
-                width,
-                height
-            );
-        }
+            Draw(keptView, visible, clear, camera.Background, width, height);
         else
         {
-            var skyIsDrawn =
-                camera.Clear == CameraClear.Sky
-                && CopyStillSky(keptView, camera.Background, kept.Framebuffer, width, height, within);
             foreach (var box in within)
-                Draw(
-                    keptView,
-                    visible,
-                    skyIsDrawn ? CameraClear.DepthOnly : camera.Clear,
-                    camera.Background,
-                    width,
-                    height,
-                    box
-                );
+                Draw(keptView, visible, clear, camera.Background, width, height, box);
         }
         visible.Clear();
         cameras.Clear();

@@ -14,7 +14,7 @@ public sealed class ViewRouteTests
     {
         var client = new Client();
         var peer = new Peer(client, () => { });
-        peer.Enter("room", null!);
+        peer.Enter("room");
         string stream = peer.Stream;
         peer.TakeRoute(stream, Route(turn: 2, "sender"));
         // The room's word of an earlier turn comes late, and changes nothing.

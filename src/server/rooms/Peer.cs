@@ -51,9 +51,6 @@ sealed class Peer : IPeerObserver
 
     /// <summary>The room's key, from the moment a seat is asked for.</summary>
     public string? Room { get; private set; }
-
-    /// <summary>The room of <see cref="Room"/>, wherever it lives: made once for each seating, not for every message.</summary>
-    public IRoomGrain? RoomGrain { get; private set; }
     public IPeerObserver? Reference { get; set; }
     public int SilentSweeps { get; set; }
 
@@ -123,11 +120,11 @@ sealed class Peer : IPeerObserver
     }
 
     /// <summary>A new seating: only its messages count from now on.</summary>
-    public void Enter(string room, IRoomGrain grain)
+    public void Enter(string room)
     {
         lock (gate)
         {
-            (Room, RoomGrain, stream, epoch, next, route) = (room, grain, Guid.NewGuid().ToString("N"), "", 0, null);
+            (Room, stream, epoch, next, route) = (room, Guid.NewGuid().ToString("N"), "", 0, null);
             early.Clear();
             pastEpochs.Clear();
             ReleaseHeld(all: true);
@@ -138,7 +135,7 @@ sealed class Peer : IPeerObserver
     {
         lock (gate)
         {
-            (Room, RoomGrain, stream, route) = (null, null, "", null);
+            (Room, stream, route) = (null, "", null);
             early.Clear();
             ReleaseHeld(all: true);
         }

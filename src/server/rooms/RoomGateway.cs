@@ -127,10 +127,10 @@ sealed class RoomGateway : IDisposable
         {
             // A player who came back to this server while it stopped is dropped by it, as the others were: he has not
             // left, and his room waits for him on the servers that stay.
-            if (isHandingOver && peer.RoomGrain is { } room)
+            if (isHandingOver && peer.Room is { } room)
             {
                 peer.Exit();
-                await room.HandOver(silo);
+                await grains.GetGrain<IRoomGrain>(room).HandOver(silo);
             }
             else
                 await Leave(peer, keepSeat: true);
@@ -255,14 +255,14 @@ sealed class RoomGateway : IDisposable
     }
 
     /// <summary>The seated players step out of their rooms here, so that nothing that follows reaches the rooms twice.</summary>
-    List<(Peer Peer, IRoomGrain Room)> LeaveRooms()
+    List<(Peer Peer, string Room)> LeaveRooms()
     {
-        List<(Peer, IRoomGrain)> seated = [];
+        List<(Peer, string)> seated = [];
         lock (gate)
         {
             foreach (var peer in peers)
             {
-                if (peer.RoomGrain is { } room)
+                if (peer.Room is { } room)
                 {
                     seated.Add((peer, room));
                     peer.Exit();
@@ -272,9 +272,9 @@ sealed class RoomGateway : IDisposable
         return seated;
     }
 
-    async Task ForEachRoom(List<(Peer Peer, IRoomGrain Room)> seated, Func<IRoomGrain, Task> step)
+    async Task ForEachRoom(List<(Peer Peer, string Room)> seated, Func<IRoomGrain, Task> step)
     {
-        if (grains == null)
+        if (this.grains is not { } grains)
             return;
         await Task.WhenAll(
             seated
@@ -284,7 +284,7 @@ sealed class RoomGateway : IDisposable
                 {
                     try
                     {
-                        await step(room);
+                        await step(grains.GetGrain<IRoomGrain>(room));
                     }
                     catch (Exception failure) when (IsClusterFailure(failure)) { }
                 })
@@ -337,8 +337,7 @@ sealed class RoomGateway : IDisposable
                 peer.Send(new() { Kind = RoomMessageKind.Left });
                 return null;
             default:
-                var room = peer.RoomGrain;
-                Require(room != null, RoomCodes.NotAllowed, "Not in a room.");
+                Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
                 if (message.Kind == RoomMessageKind.View && views.TryPass(peer, message))
                 {
                     metrics.Passed();
@@ -347,16 +346,16 @@ sealed class RoomGateway : IDisposable
                 if (message.Kind != RoomMessageKind.View)
                     return await RelayWhenReached(peer, message);
                 long started = Stopwatch.GetTimestamp();
-                var reply = await Relay(peer, room, message);
+                var reply = await Relay(peer, peer.Room, message);
                 metrics.Relayed(Stopwatch.GetElapsedTime(started));
                 return reply;
         }
     }
 
-    async Task<RoomReply> Relay(Peer peer, IRoomGrain room, RoomMessage message)
+    async Task<RoomReply> Relay(Peer peer, string room, RoomMessage message)
     {
         string stream = peer.Stream;
-        var reply = await Running(room).Relay(peer.UserId!, stream, message.AsImmutable());
+        var reply = await Grains.GetGrain<IRoomGrain>(room).Relay(peer.UserId!, stream, message.AsImmutable());
         if (reply.Route != null)
             peer.TakeRoute(stream, reply.Route);
         return reply;
@@ -369,7 +368,7 @@ sealed class RoomGateway : IDisposable
     /// </summary>
     async Task<RoomReply> RelayWhenReached(Peer peer, RoomMessage message)
     {
-        var (room, stream, ticket) = (peer.RoomGrain!, peer.Stream, message.Ticket);
+        var (room, stream, ticket) = (peer.Room!, peer.Stream, message.Ticket);
         long started = Stopwatch.GetTimestamp();
         try
         {
@@ -385,7 +384,7 @@ sealed class RoomGateway : IDisposable
                     when (IsClusterFailure(failure)
                         && Stopwatch.GetElapsedTime(started) < RelayPatience
                         && !peer.IsClosed
-                        && peer.RoomGrain == room
+                        && peer.Room == room
                         && peer.Stream == stream
                     )
                 {
@@ -404,11 +403,6 @@ sealed class RoomGateway : IDisposable
 
     /// <exception cref="OrleansException">The room engine is starting again.</exception>
     IGrainFactory Grains => grains ?? throw new OrleansException("The room service is starting again.");
-
-    /// <summary>A connection's room, as long as the engine whose reference it keeps still runs.</summary>
-    /// <exception cref="OrleansException">The room engine is starting again.</exception>
-    IRoomGrain Running(IRoomGrain room) =>
-        grains != null ? room : throw new OrleansException("The room service is starting again.");
 
     /// <summary>Seats the player, in the room that his lobby holds for him when he searches.</summary>
     async Task<RoomReply> Seat(Peer peer, RoomMessage message)
@@ -469,25 +463,26 @@ sealed class RoomGateway : IDisposable
     async Task<RoomReply> TakeSeat(Peer peer, RoomMessageKind kind, string name, RoomMessage message)
     {
         string key = RoomCluster.RoomKey(peer.GameVersion, name);
-        var room = Grains.GetGrain<IRoomGrain>(key);
-        peer.Enter(key, room);
+        peer.Enter(key);
         views.Seat(peer);
         string stream = peer.Stream;
         RoomReply reply;
         try
         {
-            reply = await room.Seat(
-                new SeatRequest(
-                    kind,
-                    peer.UserId!,
-                    peer.GameVersion,
-                    stream,
-                    peer.Reference!,
-                    silo,
-                    message.Details!.Seats[0],
-                    message.Details.Rules
-                )
-            );
+            reply = await Grains
+                .GetGrain<IRoomGrain>(key)
+                .Seat(
+                    new SeatRequest(
+                        kind,
+                        peer.UserId!,
+                        peer.GameVersion,
+                        stream,
+                        peer.Reference!,
+                        silo,
+                        message.Details!.Seats[0],
+                        message.Details.Rules
+                    )
+                );
         }
         catch (Exception)
         {
@@ -503,11 +498,11 @@ sealed class RoomGateway : IDisposable
 
     async Task Leave(Peer peer, bool keepSeat)
     {
-        if (peer.RoomGrain is not { } room)
+        if (peer.Room is not { } room)
             return;
         string stream = peer.Stream;
         peer.Exit();
-        await Running(room).Leave(peer.UserId!, stream, keepSeat);
+        await Grains.GetGrain<IRoomGrain>(room).Leave(peer.UserId!, stream, keepSeat);
     }
 
     void Sweep()

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Game.Golfer;
 using Veltrana.Game.Match;
 using Veltrana.Game.Shell;
+using Veltrana.Services;
 using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
@@ -94,13 +95,40 @@ public sealed class ClusterJourneys
     static int PlayFirstShot(Player player, Cluster cluster)
     {
         player.FrameSeconds = 1 / 20.0;
-        player.StartDuel();
+        StartDuelApart(player, cluster);
         player.AgreeOnNextTurn();
         int room = cluster.RoomServer();
         Assert.NotEqual(-1, room);
         player.WatchOrPlayShot(Skill.Average);
         player.Meet();
         return room;
+    }
+
+    /// <summary>
+    /// Starts the duel with the two players' sockets on two servers. The door sends a socket where the fewest requests
+    /// are, but a guest whose game connected beside the host's before the host's room was open can share his server;
+    /// he then closes his socket at the menu, and his Play connects again through the door.
+    /// </summary>
+    static void StartDuelApart(Player player, Cluster cluster)
+    {
+        player.GetReadyToPlay();
+        player.Meet();
+        if (player.IsHost)
+        {
+            player.Tap("Play");
+            player.WaitFor(() => Online.Rooms.InRoom, "the room");
+        }
+        player.Meet();
+        if (!player.IsHost)
+        {
+            if (cluster.Connections().Max() > 1)
+            {
+                Online.Rooms.Disconnect();
+                player.WaitFor(() => cluster.Connections().Max() <= 1, "the socket beside the host's to close");
+            }
+            player.Tap("Play");
+        }
+        player.WaitForHoleToStart();
     }
 
     /// <summary>Whoever was brought up to date plays in the wind that the other sees.</summary>

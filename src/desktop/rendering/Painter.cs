@@ -46,18 +46,11 @@ sealed unsafe class Painter(GpuTextures textures)
     /// <summary>Frees the copies of meshes that are gone.</summary>
     public void Sweep() => meshes.Sweep();
 
-    /// <param name="within">Where it may draw, in pixels from the top; all of the target when null.</param>
-    public void Begin(in RenderView next, int width, int height, Color? background, PixelBox? within = null)
+    public void Begin(in RenderView next, int width, int height, Color? background)
     {
         (view, inUse) = (next, null);
         PublishView(new Vector2(width, height));
-        if (within is { } box)
-        {
-            Gl.Enable(Gl.ScissorTest);
-            Gl.Scissor(box.MinX, height - box.MaxY, box.Width, box.Height);
-        }
-        else
-            Gl.Disable(Gl.ScissorTest);
+        Gl.Disable(Gl.ScissorTest);
         Gl.DepthMask(1);
         Gl.DepthFunc(Gl.LessOrEqual);
         Gl.PolygonOffset(-1, -2);
@@ -72,7 +65,6 @@ sealed unsafe class Painter(GpuTextures textures)
     {
         inUse = null;
         UseClipPlanes(0);
-        Gl.Disable(Gl.ScissorTest);
         Gl.BindVertexArray(0);
         Gl.ActiveTexture(Gl.Texture0);
         Gl.Disable(Gl.DepthTest);
@@ -89,7 +81,7 @@ sealed unsafe class Painter(GpuTextures textures)
         if (renderer is SkinnedMeshRenderer skinned)
         {
             for (var i = 0; i < skinned.Bones.Length; i++)
-                bones[i] = skinned.Pose(i);
+                bones[i] = skinned.BindPoses[i] * skinned.Bones[i].WorldMatrix;
             ShaderProgram.Set(Use(material, Variant.Skinned).Bones, bones.AsSpan(0, skinned.Bones.Length));
         }
         else

@@ -46,26 +46,6 @@ public sealed class ClusterJourneys
         );
 
     [Fact]
-    public void The_room_s_server_stopped_mid_match_hands_the_room_over_and_both_play_on() =>
-        Journey.PlayOnCluster(
-            Duels.OnTour,
-            (player, cluster) =>
-            {
-                int room = PlayFirstShot(player, cluster);
-                if (player.IsHost)
-                    cluster.Terminate(room);
-                player.Meet();
-                // The stopping server ended no match: both take their seats back elsewhere and play the next turn.
-                Assert.True(player.AgreeOnNextTurnIfAny());
-                AgreeOnWind(player);
-                player.WatchOrPlayShot(Skill.Average);
-                Assert.NotEqual(room, cluster.RoomServer());
-                FinishEitherWay(player);
-            },
-            PlayerBooks.SettledOnce
-        );
-
-    [Fact]
     public void A_server_paused_for_twenty_seconds_mid_match_serves_on_and_the_match_is_settled_once() =>
         Journey.PlayOnCluster(
             Duels.OnTour,

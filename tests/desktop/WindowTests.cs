@@ -295,6 +295,23 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.InRange(partly, 8, 12);
     }
 
+    [Fact]
+    public void A_window_opened_after_another_draws_the_interface_pictures_that_the_first_one_drew()
+    {
+        List<string> seen = [];
+        for (var window = 0; window < 2; window++)
+        {
+            using var host = display.OpenWindow(270, 480);
+            using var onMainThread = MainThread.Enter();
+            Node.Spawn("Scene")
+                .AddChild(Ui.Canvas(0, Ui.Rounded(new(1, 0.8f, 0), 24).Size(400, 200).At(Anchor.Center)));
+            host.Step(Frame);
+            seen.Add(Convert.ToHexString(host.Capture().Pixels, 4 * (240 * 270 + 135), 3));
+        }
+
+        Assert.Equal(["FFCC00", "FFCC00"], seen);
+    }
+
     /// <summary>The colour at a point of the world in a 270 by 480 picture that the camera took.</summary>
     static string ColorSeen(Texture picture, Camera camera, Vector3 point)
     {

@@ -137,6 +137,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         IGraphicsDevice.Current = null;
         Textures.GiveBackPixels();
+        Engine.Widgets.UiDrawList.ForgetRasters();
         audio?.Dispose();
         window.Dispose();
     }

@@ -22,6 +22,13 @@ public sealed class UiDrawList
     Box tinted;
 
     internal static event Action<UiDrawList>? Sweeping;
+    internal static event Action? Forgetting;
+
+    /// <summary>
+    /// Lets go of every raster: their textures went with the host's graphics, and their pixels with the upload, so a
+    /// later host draws them anew.
+    /// </summary>
+    public static void ForgetRasters() => Forgetting?.Invoke();
 
     public List<DrawVertex> Vertices { get; private set; } = [];
     public List<DrawBatch> Batches { get; private set; } = [];

@@ -86,9 +86,7 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         using var stopping = new ServerProcess(settings);
         using var staying = new ServerProcess(settings);
         var (host, guest) = Duel(stopping.Address, isGuestOnIt ? stopping.Address : staying.Address);
-        host.SetPlayerProperties(("ready", true));
-        Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
-        string room = host.Room!.Name;
+        string room = Ready(host, guest);
 
         stopping.Terminate();
         Assert.Equal(0, await stopping.Exited(TimeSpan.FromSeconds(30)));
@@ -109,6 +107,36 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Until(() => !hostBack.InRoom && !guestBack.InRoom, ClusterPatience);
         Assert.Equal(0, await StoredRooms());
         Assert.False(staying.LoggedErrors, staying.Output);
+    }
+
+    /// <summary>
+    /// Both come back at once through the other server while the room still lives on the stopping one: a seating whose
+    /// answer is lost as the room moves is asked for again on the same connection, which must not be dropped for it.
+    /// </summary>
+    [Fact]
+    public async Task Both_players_of_a_stopping_server_take_their_seats_back_through_another_while_it_stops()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var stopping = new ServerProcess(settings);
+        using var staying = new ServerProcess(settings);
+        var (host, guest) = Duel(stopping.Address, stopping.Address);
+        string room = Ready(host, guest);
+        var (hostBack, guestBack) = (Connect(staying.Address, "host"), Connect(staying.Address, "guest"));
+        var refusals = new List<string>();
+        foreach (var back in new[] { hostBack, guestBack })
+            back.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+
+        stopping.Terminate();
+        Until(() => !host.IsConnected && !guest.IsConnected, ClusterPatience);
+        bool Back(RoomClient back) => back.InRoom || !back.IsConnected || back.RejoinRoom(room) && false;
+        Until(() => Back(hostBack) & Back(guestBack) || refusals.Contains("No such room."), ClusterPatience);
+
+        string seen = $"Refused: {string.Join(" | ", refusals)}\n{stopping.Output}\n{staying.Output}";
+        Assert.True(hostBack.InRoom && guestBack.InRoom, seen);
+        Assert.True(hostBack.LocalPlayer.Get("ready", false));
+        Until(() => guestBack.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
+        Assert.Equal(0, await stopping.Exited(TimeSpan.FromSeconds(30)));
     }
 
     Task<long> StoredRooms() => Server.Host.Database.Run(db => db.First<long>("SELECT COUNT(*) FROM OrleansStorage"));
@@ -457,6 +485,14 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         // A client asks again whenever its last request was turned down.
         Until(() => guest.InRoom || guest.JoinRandom(LobbyName, "C0 = 1") && false, ClusterPatience);
         return (host, guest);
+    }
+
+    /// <summary>The host says he is ready, and the guest hears it: the room's name.</summary>
+    string Ready(RoomClient host, RoomClient guest)
+    {
+        host.SetPlayerProperties(("ready", true));
+        Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
+        return host.Room!.Name;
     }
 
     RoomClient Rejoin(Uri server, string name, string room)

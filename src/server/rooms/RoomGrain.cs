@@ -231,7 +231,9 @@ sealed partial class RoomGrain(
     {
         var seat = SeatOf(request.UserId);
         Require(seat != null, RoomCodes.NotAllowed, "This player has no seat in the room.");
-        if (seat.IsActive)
+        // A seating whose answer was lost on its way back, as the room moved from a server that stopped, is asked for
+        // again on the same connection: that connection is the player's, not one that the server has yet to drop.
+        if (seat.IsActive && !request.Peer.Equals(seat.Peer))
         {
             // The player noticed the broken connection before the server did.
             seat.Peer!.Close("The seat was taken by another connection.");

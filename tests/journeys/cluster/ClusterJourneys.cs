@@ -118,9 +118,10 @@ public sealed class ClusterJourneys
         Assert.Equal(wind, player.Meet(wind));
     }
 
+    /// <summary>The hole ends by its result if the last shot ended it, and otherwise by the guest giving up.</summary>
     static void FinishEitherWay(Player player)
     {
-        if (player.Meet(X.i.state.ToString()) == XState.RESULT.ToString())
+        if (!player.AgreeOnNextTurnIfAny())
             return;
         if (player.IsHost)
             player.WaitForResult();

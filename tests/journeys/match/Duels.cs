@@ -31,10 +31,15 @@ static class Duels
             var ours =
                 $"{Match.IsCurrentControlled == player.IsHost} {Match.MatchGuid} {Match.levelStateData.levelData.Count} records, wind {current.windSpeedGlobal} {current.windAngleGlobal}; {Counts(current)}; {Counts(other)}";
             Assert.Equal(player.Meet(ours), ours);
-            foreach (var place in new[] { current, other }.Select(golfer => golfer.playerObjsParent.Position))
+            foreach (var (golfer, role) in new[] { (current, "playing"), (other, "waiting") })
             {
-                var theirs = player.Meet($"{place.X} {place.Y} {place.Z}").Split(' ').Select(float.Parse).ToArray();
-                Assert.InRange(System.Numerics.Vector3.Distance(place, new(theirs)), 0, 0.05f);
+                var place = golfer.playerObjsParent.Position;
+                var said = player.Meet($"{place.X} {place.Y} {place.Z}").Split(' ').Select(float.Parse).ToArray();
+                var theirs = new System.Numerics.Vector3(said);
+                Assert.True(
+                    System.Numerics.Vector3.Distance(place, theirs) <= 0.05f,
+                    $"The {role} golfer stands at {place} here and at {theirs} on the other device"
+                );
             }
         }
 

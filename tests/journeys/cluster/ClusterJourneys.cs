@@ -24,8 +24,6 @@ public sealed class ClusterJourneys
             (player, cluster) =>
             {
                 int room = PlayFirstShot(player, cluster);
-                int guest = cluster.GuestServer();
-                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
                 if (player.IsHost)
                     cluster.Kill(room);
                 player.Meet();
@@ -43,6 +41,27 @@ public sealed class ClusterJourneys
                 PlayerBooks.SettledOnce(host, guest);
                 Assert.Equal(0, guest.Won);
             }
+        );
+
+    [Fact]
+    public void The_room_s_server_stopped_mid_match_hands_the_room_over_and_both_play_on() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                int room = PlayFirstShot(player, cluster);
+                if (player.IsHost)
+                    cluster.Terminate(room);
+                player.Meet();
+                // The stopping server ended no match: both take their seats back elsewhere and play the next turn.
+                player.PlayTurnOpenedAlone();
+                Assert.True(player.AgreeOnNextTurnIfAny());
+                AgreeOnWind(player);
+                player.WatchOrPlayShot(Skill.Average);
+                Assert.NotEqual(room, cluster.RoomServer());
+                FinishEitherWay(player);
+            },
+            PlayerBooks.SettledOnce
         );
 
     [Fact]
@@ -71,7 +90,10 @@ public sealed class ClusterJourneys
             PlayerBooks.SettledOnce
         );
 
-    /// <summary>Starts the duel on the cluster and plays its first shot; gives the server that holds the room.</summary>
+    /// <summary>
+    /// Starts the duel on the cluster with the two sockets apart and plays its first shot; gives the server that holds
+    /// the room.
+    /// </summary>
     static int PlayFirstShot(Player player, Cluster cluster)
     {
         player.FrameSeconds = 1 / 20.0;
@@ -81,6 +103,8 @@ public sealed class ClusterJourneys
         Assert.NotEqual(-1, room);
         player.WatchOrPlayShot(Skill.Average);
         player.Meet();
+        int guest = cluster.GuestServer();
+        Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
         return room;
     }
 

@@ -62,6 +62,24 @@ static class Duels
             return true;
         }
 
+        /// <summary>
+        /// A player who is back during his opponent's own turn is brought up to date once its shot is over: a turn
+        /// that opened here while the opponent was away is played before both see the next one.
+        /// </summary>
+        public void PlayTurnOpenedAlone()
+        {
+            player.WaitFor(
+                () =>
+                    X.i.state == XState.RESULT
+                    || IsTurnOpen && (player.IsMyTurn || !Match.IsCurrentControlled)
+                    || player.IsMyTurn && Match.OpponentDisconnected,
+                "a turn or the result",
+                90
+            );
+            if (X.i.state != XState.RESULT && player.IsMyTurn && Match.OpponentDisconnected)
+                player.WatchOrPlayShot(Skill.Average);
+        }
+
         public void WatchOrPlayShot(Skill skill)
         {
             var (golfer, played) = (Match.CurrentPlayerController, Match.CurrentPlayerController.shotHistory.Count);

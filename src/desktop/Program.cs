@@ -19,9 +19,10 @@ try
     // A termination request quits through the same steps as closing the window.
     using var signals = new ShutdownSignals();
     _ = signals.Received.ContinueWith(_ => App.Quit(), TaskScheduler.Default);
-    // The server starts while the window opens.
+    // The server starts while the window opens, and the driver pays its first costs while the server finishes.
     var starting = Task.Run(() => new GameSession(settings, TimeProvider.System));
     using var host = new DesktopHost(width, height);
+    host.WarmUpWhile(() => !starting.IsCompleted);
     using var session = starting.GetAwaiter().GetResult();
     session.Begin(GameSession.OpenOnDesktop);
     host.Run();

@@ -1,3 +1,5 @@
+using Veltrana.Engine.Widgets;
+
 namespace Veltrana.Desktop.Tests;
 
 public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
@@ -227,6 +229,87 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         return self.WorkingSet64 / 1e6;
+    }
+
+    /// <param name="pictureSky">A sky drawn from a picture, kept once it stands, with ground small enough to show it.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_draws_again_only_what_changed_and_shows_what_a_whole_one_would(bool pictureSky)
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        Lighting.Current = new() { SunDirection = new(1, 1, 0.3f) };
+        if (pictureSky)
+        {
+            byte[] shades =
+            [
+                .. Enumerable
+                    .Range(0, 16)
+                    .SelectMany(i => new[] { (byte)(i * 16), (byte)(255 - i * 16), (byte)(i * 8), (byte)255 }),
+            ];
+            Lighting.Current.Sky = new Material("backdrop") { Texture = new Texture(4, 4, shades) };
+        }
+        var root = Node.Spawn("Scene");
+        var camera = root.AddChild(new Camera());
+        camera.Node.SetPose(new(0, 20, -4), Quaternion.Euler(80, 0, 0));
+        root.AddChild(
+            new MeshRenderer(Square(pictureSky ? 2 : 20), Material.Lit(new(0.6f, 0.8f, 0.5f))) { ReceivesDecals = true }
+        );
+        var caster = root.AddChild(new MeshRenderer(Square(0.6f), Material.Lit(new(1, 0, 0)))).Node;
+        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        var marker = root.AddChild(new MeshRenderer(Square(0.5f), Material.Lit(new(0, 0, 1)))).Node;
+        marker.Position = new(-3, 0.1f, 3);
+        // A panel that hides the world below it, a badge that bobs over the world, and one that bobs over the panel.
+        var overWorld = Ui.Rounded(Color.White, 12).Size(120, 60).At(Anchor.TopLeft, 60, -200);
+        var overPanel = Ui.Rounded(new(1, 0.8f, 0), 12).Size(120, 60).At(Anchor.BottomLeft, 600, 200);
+        root.AddChild(
+            Ui.Canvas(0, Ui.Rounded(new(0.1f, 0.3f, 0.3f), 30).Size(1080, 700).At(Anchor.Bottom), overWorld, overPanel)
+        );
+
+        // A picture sky is kept from the second frame that sees it; both ways of drawing start from that.
+        if (pictureSky)
+            host.Step(Frame);
+        var (partly, differing) = (0, new List<string>());
+        for (var frame = 0; frame < 12; frame++)
+        {
+            caster.Position = new(frame * 0.4f - 2, 2, 4 - frame * 0.5f);
+            overWorld.AnchoredPosition = new(60 + frame * 7, -200);
+            overPanel.AnchoredPosition = new(600, 200 + frame % 3 * 5);
+            if (frame == 5)
+                marker.Get<MeshRenderer>()!.Material.Color = new(0, 1, 1);
+            if (frame == 8)
+                camera.Node.Position += new Vector3(0.5f, 0, 0);
+            host.Step(Frame);
+            partly += host.Redrawn is { IsWhole: false, IsEmpty: false } ? 1 : 0;
+            var kept = host.Capture();
+            host.RedrawsOnlyChanges = false;
+            var whole = host.Capture();
+            host.RedrawsOnlyChanges = true;
+            var differ = Enumerable.Range(0, whole.Pixels.Length).Count(i => kept.Pixels[i] != whole.Pixels[i]);
+            if (differ > 0)
+                differing.Add($"frame {frame}: {differ / 4} pixels");
+        }
+
+        Assert.Empty(differing);
+        Assert.InRange(partly, 8, 12);
+    }
+
+    [Fact]
+    public void A_window_opened_after_another_draws_the_interface_pictures_that_the_first_one_drew()
+    {
+        List<string> seen = [];
+        for (var window = 0; window < 2; window++)
+        {
+            using var host = display.OpenWindow(270, 480);
+            using var onMainThread = MainThread.Enter();
+            Node.Spawn("Scene")
+                .AddChild(Ui.Canvas(0, Ui.Rounded(new(1, 0.8f, 0), 24).Size(400, 200).At(Anchor.Center)));
+            host.Step(Frame);
+            seen.Add(Convert.ToHexString(host.Capture().Pixels, 4 * (240 * 270 + 135), 3));
+        }
+
+        Assert.Equal(["FFCC00", "FFCC00"], seen);
     }
 
     /// <summary>The colour at a point of the world in a 270 by 480 picture that the camera took.</summary>

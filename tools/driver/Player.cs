@@ -51,9 +51,10 @@ public sealed partial class Player : IDisposable
         };
         if (setup.Window)
         {
-            // As in the program, the server starts while the window opens.
+            // As in the program, the server starts while the window opens, and the driver warms up while it finishes.
             var starting = Task.Run(() => new GameSession(settings, clock ?? TimeProvider.System));
             Host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
+            Host.WarmUpWhile(() => !starting.IsCompleted);
             session = starting.GetAwaiter().GetResult();
         }
         else

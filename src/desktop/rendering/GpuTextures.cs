@@ -28,7 +28,9 @@ public sealed unsafe class GpuTextures
             pictures[texture].Bind(texture, Quality.TextureLimit);
     }
 
-    bool isWarm;
+    /// <summary>The usual kinds of picture, by size, of which the first drawn costs a software driver the most.</summary>
+    static readonly int[] warmUpSizes = [128, 768];
+    int warmedUp;
 
     /// <summary>
     /// A software driver prepares its mipmap making for the first pictures of each kind, at a cost of a tenth of a
@@ -36,15 +38,19 @@ public sealed unsafe class GpuTextures
     /// </summary>
     internal void WarmUp()
     {
-        if (isWarm)
-            return;
-        isWarm = true;
-        foreach (var size in (ReadOnlySpan<int>)[128, 768])
-        {
-            using var blank = new GpuTexture();
+        while (WarmUpOne()) { }
+    }
+
+    /// <summary>Takes the cost of the next kind of picture; false when none was left.</summary>
+    internal bool WarmUpOne()
+    {
+        if (warmedUp == warmUpSizes.Length)
+            return false;
+        var size = warmUpSizes[warmedUp++];
+        using (var blank = new GpuTexture())
             blank.Bind(new Texture(size, size, new byte[size * size * 4]) { Mipmaps = true }, levelsToDrop: 0);
-        }
         Gl.BindTexture(Gl.Texture2D, 0);
+        return true;
     }
 
     /// <summary>

@@ -46,11 +46,18 @@ sealed unsafe class Painter(GpuTextures textures)
     /// <summary>Frees the copies of meshes that are gone.</summary>
     public void Sweep() => meshes.Sweep();
 
-    public void Begin(in RenderView next, int width, int height, Color? background)
+    /// <param name="within">Where it may draw, in pixels from the top; all of the target when null.</param>
+    public void Begin(in RenderView next, int width, int height, Color? background, PixelBox? within = null)
     {
         (view, inUse) = (next, null);
         PublishView(new Vector2(width, height));
-        Gl.Disable(Gl.ScissorTest);
+        if (within is { } box)
+        {
+            Gl.Enable(Gl.ScissorTest);
+            Gl.Scissor(box.MinX, height - box.MaxY, box.Width, box.Height);
+        }
+        else
+            Gl.Disable(Gl.ScissorTest);
         Gl.DepthMask(1);
         Gl.DepthFunc(Gl.LessOrEqual);
         Gl.PolygonOffset(-1, -2);
@@ -65,6 +72,7 @@ sealed unsafe class Painter(GpuTextures textures)
     {
         inUse = null;
         UseClipPlanes(0);
+        Gl.Disable(Gl.ScissorTest);
         Gl.BindVertexArray(0);
         Gl.ActiveTexture(Gl.Texture0);
         Gl.Disable(Gl.DepthTest);
@@ -81,7 +89,7 @@ sealed unsafe class Painter(GpuTextures textures)
         if (renderer is SkinnedMeshRenderer skinned)
         {
             for (var i = 0; i < skinned.Bones.Length; i++)
-                bones[i] = skinned.BindPoses[i] * skinned.Bones[i].WorldMatrix;
+                bones[i] = skinned.Pose(i);
             ShaderProgram.Set(Use(material, Variant.Skinned).Bones, bones.AsSpan(0, skinned.Bones.Length));
         }
         else

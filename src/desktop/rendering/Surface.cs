@@ -34,6 +34,16 @@ sealed unsafe class Surface : IDisposable
     public void CopyTo(uint framebuffer, int x, int y, int width, int height) =>
         Copy(resolved, framebuffer, x, y, width, height);
 
+    /// <summary>Copies a rectangle, in pixels from the top, to the same place in a picture of the same size.</summary>
+    public void CopyTo(uint framebuffer, PixelBox box)
+    {
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, resolved);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        int bottom = Height - box.MaxY,
+            top = Height - box.MinY;
+        Gl.BlitFramebuffer(box.MinX, bottom, box.MaxX, top, box.MinX, bottom, box.MaxX, top, Gl.ColorBit, Gl.Nearest);
+    }
+
     public byte[] ReadPixels()
     {
         Gl.BindFramebuffer(Gl.Framebuffer, resolved);

@@ -11,9 +11,12 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     readonly RenderTexture reflection = new(1, 1);
     readonly Material silhouette = new("silhouette") { DepthTest = false, Cull = CullMode.None };
     readonly Surface stillSky = new();
+    readonly Surface kept = new();
+    readonly SceneChanges changes = new();
     StillSky? skyInPicture,
         skyLastSeen;
     (uint Framebuffer, int Width, int Height) window;
+    RenderView keptView;
 
     internal WorldRenderer() => painter = new Painter(Textures);
 
@@ -25,7 +28,16 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     bool Antialiases => Quality.Antialiasing && !Gl.IsSoftware;
 
     /// <summary>Draws every enabled camera, and leaves the window as the target.</summary>
-    internal void DrawFrame(uint framebuffer, int width, int height)
+    internal void DrawFrame(uint framebuffer, int width, int height) =>
+        DrawFrame(framebuffer, width, height, null, out _);
+
+    /// <summary>
+    /// Draws every enabled camera. Given <paramref name="changed"/>, the view of the window is kept in a picture of its
+    /// own, <see cref="Kept"/>: then it only lists where that view changed since the last frame (or says that all of it
+    /// did), returns true, and leaves the drawing to <see cref="DrawKept"/>. Else, and where the view cannot be kept, it
+    /// draws all of it into the target.
+    /// </summary>
+    internal bool DrawFrame(uint framebuffer, int width, int height, List<PixelBox>? changed, out bool allChanged)
     {
         window = (framebuffer, width, height);
         painter.StartFrame();
@@ -39,7 +51,66 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         cameras.RemoveAll(static camera => camera.Target is not null);
         if (Screen.IsCovered?.Invoke() == true)
             cameras.Clear();
+        // Only a view of one camera at the window's own scale, not smoothed, is kept.
+        allChanged = true;
+        if (changed is not null && cameras is [var only] && Quality.RenderScale == 1 && !Antialiases)
+        {
+            keptView = Prepare(only, only.View, silhouettes: false);
+            allChanged = changes.Compare(
+                keptView,
+                only.Clear,
+                only.Background,
+                visible.Entries,
+                width,
+                height,
+                changed
+            );
+            return true;
+        }
+        // The kept view stays as it was, and so does what it is compared with.
         DrawToWindow();
+        cameras.Clear();
+        Finish();
+        return false;
+    }
+
+    /// <summary>The view of the window that the frames keep.</summary>
+    internal Surface Kept => kept;
+
+    /// <summary>
+    /// Draws the kept view again within the given rectangles, in pixels from the top: in each it clears and draws
+    /// again what may show there. The silhouettes of shadows are drawn only for those that show in one of them.
+    /// </summary>
+    internal void DrawKept(List<PixelBox> within, bool whole)
+    {
+        var camera = cameras[0];
+        var (width, height) = (window.Width, window.Height);
+        for (var i = 0; i < visible.Entries.Count; i++)
+        {
+            if (visible.Entries[i].Renderer is not ProjectedShadow shadow)
+                continue;
+            foreach (var box in within)
+            {
+                if (!box.Intersect(changes.OnScreen(i)).IsEmpty)
+                {
+                    DrawSilhouette(shadow);
+                    break;
+                }
+            }
+        }
+        kept.Begin(width, height);
+        var skyIsDrawn =
+            camera.Clear == CameraClear.Sky
+            && CopyStillSky(keptView, camera.Background, kept.Framebuffer, width, height, whole ? null : within);
+        var clear = skyIsDrawn ? CameraClear.DepthOnly : camera.Clear;
+        if (whole)
+            Draw(keptView, visible, clear, camera.Background, width, height);
+        else
+        {
+            foreach (var box in within)
+                Draw(keptView, visible, clear, camera.Background, width, height, box);
+        }
+        visible.Clear();
         cameras.Clear();
         Finish();
     }
@@ -88,7 +159,9 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         var surface = Textures.SurfaceOf(target);
         surface.Begin(width, height, antialiased);
         Draw(view, visible, camera.Clear, camera.Background, width, height);
+        visible.Clear();
         surface.End();
+        target.MarkChanged();
     }
 
     void DrawToWindow()
@@ -120,6 +193,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                 && !Antialiases
                 && CopyStillSky(view, camera.Background, target, width, height);
             Draw(view, visible, skyIsDrawn ? CameraClear.DepthOnly : camera.Clear, camera.Background, width, height);
+            visible.Clear();
         }
         if (direct)
             return;
@@ -128,14 +202,14 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     }
 
     /// <summary>Finds what the camera sees, and draws the pictures that those things need.</summary>
-    RenderView Prepare(Camera camera, RenderView view)
+    RenderView Prepare(Camera camera, RenderView view, bool silhouettes = true)
     {
         visible.Collect(view);
         DrawList.Entry? nearestWater = null;
         for (var i = 0; i < visible.Entries.Count; i++)
         {
             var entry = visible.Entries[i];
-            if (entry.Renderer is ProjectedShadow shadow)
+            if (silhouettes && entry.Renderer is ProjectedShadow shadow)
                 DrawSilhouette(shadow);
             if (entry.Renderer is not MeshRenderer { Reflection: not null } water)
                 continue;
@@ -174,11 +248,22 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         mirrored.Collect(view);
         Textures.SurfaceOf(reflection).Begin(width, height);
         Draw(view, mirrored, CameraClear.Sky, camera.Background, width, height);
+        mirrored.Clear();
+        reflection.MarkChanged();
     }
 
-    void Draw(in RenderView view, DrawList list, CameraClear clear, Color background, int width, int height)
+    /// <param name="within">Where to draw, in pixels from the top: then only what may show there is drawn.</param>
+    void Draw(
+        in RenderView view,
+        DrawList list,
+        CameraClear clear,
+        Color background,
+        int width,
+        int height,
+        PixelBox? within = null
+    )
     {
-        painter.Begin(view, width, height, clear == CameraClear.DepthOnly ? null : background);
+        painter.Begin(view, width, height, clear == CameraClear.DepthOnly ? null : background, within);
         var skyIsDue = clear == CameraClear.Sky;
         for (var i = 0; i < list.Entries.Count; i++)
         {
@@ -188,6 +273,8 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                 painter.DrawSky();
                 skyIsDue = false;
             }
+            if (within is { } box && entry.Renderer is not StreamRenderer && box.Intersect(changes.OnScreen(i)).IsEmpty)
+                continue;
             switch (entry.Renderer)
             {
                 case MeshRenderer mesh:
@@ -203,7 +290,6 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         }
         if (skyIsDue)
             painter.DrawSky();
-        list.Clear();
     }
 
     /// <summary>What decides the pixels of a picture that stands in for the sky.</summary>
@@ -224,7 +310,15 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     /// a frame, the sky is drawn once into a picture of its own, and each frame then starts from a copy of that, which
     /// costs a software driver far less than filling the view again. A moving camera draws its sky as before.
     /// </summary>
-    bool CopyStillSky(in RenderView view, Color background, uint target, int width, int height)
+    /// <param name="within">Where to copy it, in pixels from the top; all of it when null.</param>
+    bool CopyStillSky(
+        in RenderView view,
+        Color background,
+        uint target,
+        int width,
+        int height,
+        List<PixelBox>? within = null
+    )
     {
         if (view.Lighting.Sky is not { Shader.Name: "backdrop" } sky)
             return false;
@@ -250,7 +344,15 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
             painter.DrawSky();
             skyInPicture = now;
         }
-        stillSky.CopyTo(target, 0, 0, width, height);
+        if (within is null)
+            stillSky.CopyTo(target, 0, 0, width, height);
+        else
+        {
+            // A copy keeps to the scissor, and the last one drawn with may be smaller.
+            Gl.Disable(Gl.ScissorTest);
+            foreach (var box in within)
+                stillSky.CopyTo(target, box);
+        }
         Gl.BindFramebuffer(Gl.Framebuffer, target);
         Gl.Viewport(0, 0, width, height);
         return true;

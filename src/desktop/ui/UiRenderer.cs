@@ -7,16 +7,29 @@ namespace Veltrana.Desktop;
 sealed unsafe class UiRenderer(GpuTextures textures)
 {
     readonly UiDrawList list = new();
+    const int MostCover = 8;
     readonly UiShaders shaders = new();
 
     /// <summary>The quads of the last frame, and the batches that drew them.</summary>
     public (int Quads, int Batches) Drawn => (list.Vertices.Count / 4, list.Batches.Count);
 
-    public void Draw()
+    /// <summary>Lists what is on screen now; <see cref="Draw"/> draws it.</summary>
+    public void Build()
     {
         list.Build();
         foreach (var raster in list.Released)
             Rlgl.UnloadTexture(raster.Handle);
+    }
+
+    /// <summary>Adds the pixels where this frame's interface differs from the last one's.</summary>
+    public void FindChanges(Damage damage) => list.FindChanges(damage);
+
+    /// <summary>Where the interface hides the world behind it: its largest opaque rectangles.</summary>
+    public void FindCover(List<PixelBox> cover) => list.FindCover(cover, MostCover);
+
+    /// <summary>Draws the interface within the given rectangles, in pixels from the top.</summary>
+    public void Draw(ReadOnlySpan<PixelBox> within)
+    {
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
@@ -24,27 +37,41 @@ sealed unsafe class UiRenderer(GpuTextures textures)
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
-        (DrawState State, bool StraightAlpha)? applied = null;
-        for (var i = 0; i < list.Batches.Count; i++)
-        {
-            var batch = list.Batches[i];
-            var wanted = (batch.State, StraightAlpha: batch.Texture is { IsPremultiplied: false });
-            if (applied != wanted)
-                Apply(wanted.State, wanted.StraightAlpha);
-            applied = wanted;
-            DrawQuads(batch, i + 1 < list.Batches.Count ? list.Batches[i + 1].FirstVertex : list.Vertices.Count);
-        }
+        foreach (var box in within)
+            DrawWithin(box);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.DisableScissorTest();
         Raylib.EndShaderMode();
     }
 
-    void Apply(DrawState state, bool straightAlpha)
+    void DrawWithin(PixelBox box)
+    {
+        (DrawState State, bool StraightAlpha)? applied = null;
+        for (var i = 0; i < list.Batches.Count; i++)
+        {
+            var batch = list.Batches[i];
+            var scissor = Scissor(batch.State).Intersect(box);
+            if (scissor.IsEmpty)
+                continue;
+            var wanted = (batch.State, StraightAlpha: batch.Texture is { IsPremultiplied: false });
+            if (applied != wanted)
+                Apply(wanted.State, wanted.StraightAlpha, scissor);
+            applied = wanted;
+            DrawQuads(batch, i + 1 < list.Batches.Count ? list.Batches[i + 1].FirstVertex : list.Vertices.Count);
+        }
+    }
+
+    static PixelBox Scissor(DrawState state)
+    {
+        var (min, max) = (Vector2.Round(state.Scissor.Min), Vector2.Round(state.Scissor.Max));
+        return new((int)min.X, (int)min.Y, (int)max.X, (int)max.Y);
+    }
+
+    void Apply(DrawState state, bool straightAlpha, PixelBox scissor)
     {
         Rlgl.DrawRenderBatchActive();
-        var (min, max) = (Vector2.Round(state.Scissor.Min), Vector2.Round(state.Scissor.Max));
-        Rlgl.Scissor((int)min.X, Screen.PixelHeight - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        Rlgl.Scissor(scissor.MinX, Screen.PixelHeight - scissor.MaxY, scissor.Width, scissor.Height);
         shaders.Use(state, straightAlpha);
     }
 
@@ -71,6 +98,7 @@ sealed unsafe class UiRenderer(GpuTextures textures)
     {
         if (raster.Handle != 0)
             return raster.Handle;
+        raster.FindOpaque();
         using var bitmap = raster.Bitmap;
         raster.Handle = Rlgl.LoadTexture(
             (void*)bitmap.GetPixels(),

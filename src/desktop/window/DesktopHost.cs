@@ -12,6 +12,12 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly AudioDevice? audio;
     readonly Surface picture;
     readonly UiRenderer ui;
+    readonly Damage damage = new(),
+        staleWorld = new();
+    readonly List<PixelBox> worldChanges = [],
+        cover = [],
+        shown = [],
+        redrawn = [];
     readonly Action draw;
 
     /// <summary>
@@ -43,7 +49,23 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     public WorldRenderer World { get; }
+
+    /// <summary>
+    /// Pays the driver's one-time costs of its first pictures, one kind at a time, for as long as the game has nothing
+    /// else for this thread to do, as while its server starts. What is left is paid when the game asks for it.
+    /// </summary>
+    public void WarmUpWhile(Func<bool> isWaiting)
+    {
+        while (isWaiting() && Textures.WarmUpOne()) { }
+    }
+
     public GpuTextures Textures => World.Textures;
+
+    /// <summary>Whether a frame draws only what changed since the last one, and keeps the rest. Off, it draws all.</summary>
+    public bool RedrawsOnlyChanges { get; set; } = true;
+
+    /// <summary>What the last frame drew again.</summary>
+    public Damage Redrawn => damage;
 
     /// <summary>What the last frame drew: the world's draw calls and triangles, the interface's quads and batches.</summary>
     public (int DrawCalls, int Triangles, int Quads, int Batches) Drawn =>
@@ -125,6 +147,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         IGraphicsDevice.Current = null;
         Textures.GiveBackPixels();
+        Engine.Widgets.UiDrawList.ForgetRasters();
         audio?.Dispose();
         window.Dispose();
     }
@@ -132,32 +155,106 @@ public sealed unsafe class DesktopHost : IDisposable
     void Draw()
     {
         var area = window.GameArea;
-        if (area is { X: 0, Y: 0 })
+        if (area is { X: 0, Y: 0 } && !RedrawsOnlyChanges)
         {
             DrawInto(framebuffer: 0);
             return;
         }
         DrawPicture();
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
-        Raylib.ClearBackground(GameWindow.MarginColor);
+        if (area is not { X: 0, Y: 0 })
+            Raylib.ClearBackground(GameWindow.MarginColor);
         picture.CopyTo(0, (int)area.X, (int)area.Y, picture.Width, picture.Height);
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
     }
 
+    /// <summary>
+    /// Brings the picture up to date. It is kept from frame to frame, and only the parts of it in which the world or
+    /// the interface changed are drawn again: a still menu costs little more than showing it. The world's changes
+    /// that the interface hides are left out, and the kept world is drawn again there once they show.
+    /// </summary>
     void DrawPicture()
     {
-        picture.Begin(Screen.PixelWidth, Screen.PixelHeight);
-        DrawInto(picture.Framebuffer);
+        var (width, height) = (Screen.PixelWidth, Screen.PixelHeight);
+        var isNew = picture.Width != width || picture.Height != height;
+        picture.Begin(width, height);
+        if (!RedrawsOnlyChanges)
+        {
+            DrawInto(picture.Framebuffer);
+            staleWorld.AddWhole();
+            return;
+        }
+        var kept = World.DrawFrame(picture.Framebuffer, width, height, worldChanges, out var worldIsNew);
+        ui.Build();
+        if (!kept)
+        {
+            DrawInterface([new PixelBox(0, 0, width, height)]);
+            staleWorld.AddWhole();
+            return;
+        }
+        if (isNew || staleWorld.Picture != new PixelBox(0, 0, width, height))
+        {
+            staleWorld.Clear(width, height);
+            staleWorld.AddWhole();
+        }
+        damage.Clear(width, height);
+        if (isNew || worldIsNew)
+        {
+            damage.AddWhole();
+            staleWorld.AddWhole();
+        }
+        ui.FindChanges(damage);
+        ui.FindCover(cover);
+        foreach (var box in worldChanges)
+        {
+            staleWorld.Add(box);
+            damage.AddOutside(box, cover);
+        }
+        // The kept world is drawn again where it changed, or went out of date behind the interface, and shows now.
+        redrawn.Clear();
+        shown.Clear();
+        foreach (var box in damage.Rectangles)
+        {
+            // Where the interface hides the world, it needs neither drawing nor copying.
+            if (IsHidden(box))
+                continue;
+            shown.Add(box);
+            if (staleWorld.Touches(box))
+                redrawn.Add(box);
+        }
+        World.DrawKept(redrawn, whole: damage.IsWhole && redrawn.Count > 0);
+        foreach (var box in redrawn)
+            staleWorld.Remove(box);
+        if (damage.IsEmpty)
+            return;
+        foreach (var box in shown)
+            World.Kept.CopyTo(picture.Framebuffer, box);
+        Gl.BindFramebuffer(Gl.Framebuffer, picture.Framebuffer);
+        DrawInterface(damage.Rectangles);
+    }
+
+    bool IsHidden(PixelBox box)
+    {
+        foreach (var hiding in cover)
+            if (hiding.Intersect(box) == box)
+                return true;
+        return false;
     }
 
     void DrawInto(uint framebuffer)
     {
         World.DrawFrame(framebuffer, Screen.PixelWidth, Screen.PixelHeight);
+        ui.Build();
+        DrawInterface([new PixelBox(0, 0, Screen.PixelWidth, Screen.PixelHeight)]);
+    }
+
+    void DrawInterface(ReadOnlySpan<PixelBox> within)
+    {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, Screen.PixelWidth, Screen.PixelHeight, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        ui.Draw();
+        ui.Draw(within);
     }
 }

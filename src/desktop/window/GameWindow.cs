@@ -27,12 +27,14 @@ public sealed unsafe class GameWindow : IDisposable
     ];
     int frameRate;
     bool focused = true;
+    Task<byte[]>? icon;
 
     internal GameWindow(int width, int height)
     {
         FreedMemory.Keep();
-        // The icon is painted while the window opens; its first picture also readies the picture library.
-        var icon = Task.Run(PaintIcon);
+        // The icon is painted while the window opens, and put up at the first frame that finds it painted: its first
+        // picture also readies the picture library.
+        icon = Task.Run(PaintIcon);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         // Elsewhere a window is measured in real pixels to begin with.
@@ -43,7 +45,6 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (width <= 0 || height <= 0)
             FitDesktop();
-        SetIcon(icon.GetAwaiter().GetResult());
         Screen.IsHeadless = false;
         Update();
     }
@@ -64,6 +65,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Tells the engine of a new size, and of being minimised or losing the focus.</summary>
     internal void Update()
     {
+        if (icon is { IsCompleted: true })
+        {
+            SetIcon(icon.GetAwaiter().GetResult());
+            icon = null;
+        }
         int width = Raylib.GetRenderWidth(),
             height = Raylib.GetRenderHeight();
         int gameWidth = Math.Min(width, (int)(height * WidestAspect)),

@@ -20,22 +20,42 @@ public sealed class Material : ShaderValues
     public Material(string shader)
         : this(Shader.Get(shader)) { }
 
-    public Shader Shader { get; set; }
-    public BlendMode Blend { get; set; }
-    public CullMode Cull { get; set; }
-    public bool DepthTest { get; set; } = true;
+    public Shader Shader
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public BlendMode Blend
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public CullMode Cull
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public bool DepthTest
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
     public bool DepthWrite
     {
         get => depthWrite ?? Blend == BlendMode.Opaque;
-        set => depthWrite = value;
+        set => Change(ref depthWrite, value);
     }
 
     /// <summary>Wins the depth test against a surface that it lies on.</summary>
-    public bool DepthBias { get; set; }
+    public bool DepthBias
+    {
+        get;
+        set => Change(ref field, value);
+    }
     public int Queue
     {
         get => queue ?? (Blend == BlendMode.Opaque ? RenderQueue.Opaque : RenderQueue.Transparent);
-        set => queue = value;
+        set => Change(ref queue, value);
     }
 
     /// <summary>The cheap variant: the shader is compiled with UNLIT defined.</summary>
@@ -89,6 +109,14 @@ public sealed class Material : ShaderValues
             Blend = blend,
             Cull = CullMode.None,
         };
+
+    void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Changed();
+    }
 
     public Material Clone()
     {

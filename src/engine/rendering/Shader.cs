@@ -6,11 +6,15 @@ namespace Veltrana.Engine;
 public sealed class Shader
 {
     const string Include = "#include ";
+    bool? movesWithTime;
     static readonly Dictionary<string, Shader> Loaded = [];
 
     Shader(string name) => Name = name;
 
     public string Name { get; }
+
+    /// <summary>Whether its own text reads the time, as swaying leaves and lapping water do: it changes every frame.</summary>
+    public bool MovesWithTime => movesWithTime ??= Lines(Name).Any(static line => line.Contains("uTime"));
 
     /// <summary>Values that every shader sees, unless the material has one of the same name.</summary>
     public static ShaderValues Globals { get; } = new();

@@ -11,31 +11,66 @@ public class ShaderValues
     /// <summary>The keywords that are on, in order, separated by blanks.</summary>
     public string Keywords { get; private set; } = "";
 
-    public void Set(string name, float value) => vectors[name] = new(value, 0, 0, 0);
+    /// <summary>
+    /// Counts the changes to the values, so that a picture drawn with them knows when it is out of date. An array set
+    /// again counts as changed, even to the same one: it may have been filled in place.
+    /// </summary>
+    public int Version { get; private set; }
 
-    public void Set(string name, Vector2 value) => vectors[name] = new(value, 0, 0);
+    /// <summary>Grows whenever the pixels of a texture in the values change.</summary>
+    internal long TexturesVersion
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var texture in textures.Values)
+                sum += texture.Version;
+            return sum;
+        }
+    }
 
-    public void Set(string name, Vector3 value) => vectors[name] = new(value, 0);
+    public void Set(string name, float value) => Set(name, new Vector4(value, 0, 0, 0));
 
-    public void Set(string name, Vector4 value) => vectors[name] = value;
+    public void Set(string name, Vector2 value) => Set(name, new Vector4(value, 0, 0));
 
-    public void Set(string name, Color value) => vectors[name] = value.Vector;
+    public void Set(string name, Vector3 value) => Set(name, new Vector4(value, 0));
 
-    public void Set(string name, Vector4[] values) => arrays[name] = values;
+    public void Set(string name, Vector4 value)
+    {
+        if (vectors.TryGetValue(name, out var old) && old.Equals(value))
+            return;
+        vectors[name] = value;
+        Changed();
+    }
+
+    public void Set(string name, Color value) => Set(name, value.Vector);
+
+    public void Set(string name, Vector4[] values)
+    {
+        arrays[name] = values;
+        Changed();
+    }
 
     public void Set(string name, Texture? texture)
     {
+        if (GetTexture(name) == texture)
+            return;
         if (texture is null)
             textures.Remove(name);
         else
             textures[name] = texture;
+        Changed();
     }
 
     public void SetKeyword(string keyword, bool on = true)
     {
-        if (on ? keywords.Add(keyword) : keywords.Remove(keyword))
-            Keywords = string.Join(' ', keywords);
+        if (!(on ? keywords.Add(keyword) : keywords.Remove(keyword)))
+            return;
+        Keywords = string.Join(' ', keywords);
+        Changed();
     }
+
+    protected void Changed() => Version++;
 
     public bool HasKeyword(string keyword) => keywords.Contains(keyword);
 

@@ -33,6 +33,43 @@ public sealed class Raster
 
     internal Vector2 Size => new(Width, Height);
 
+    /// <summary>A rectangle of its pixels, from the top left, in which every one is opaque; null where none was found.</summary>
+    public PixelBox? Opaque { get; private set; }
+
+    /// <summary>
+    /// Finds <see cref="Opaque"/> while the pixels are at hand: the widest run of opaque pixels across the middle row,
+    /// grown up and down over the rows that are opaque along all of it. A rounded panel gives its body between the
+    /// corners.
+    /// </summary>
+    public unsafe void FindOpaque()
+    {
+        if (Bitmap.RowBytes != Width * 4)
+            return;
+        var pixels = Bitmap.GetPixels();
+        bool Solid(int x, int y) => ((byte*)pixels)[(y * Width + x) * 4 + 3] == byte.MaxValue;
+        var (middleX, middleY) = (Width / 2, Height / 2);
+        if (!Solid(middleX, middleY))
+            return;
+        var (left, right) = (middleX, middleX);
+        while (left > 0 && Solid(left - 1, middleY))
+            left--;
+        while (right + 1 < Width && Solid(right + 1, middleY))
+            right++;
+        bool SolidRow(int y)
+        {
+            for (var x = left; x <= right; x++)
+                if (!Solid(x, y))
+                    return false;
+            return true;
+        }
+        var (top, bottom) = (middleY, middleY);
+        while (top > 0 && SolidRow(top - 1))
+            top--;
+        while (bottom + 1 < Height && SolidRow(bottom + 1))
+            bottom++;
+        Opaque = new(left, top, right + 1, bottom + 1);
+    }
+
     /// <summary>Where the drawing's own origin lies, in pixels.</summary>
     internal Vector2 Origin { get; init; }
     internal long LastDrawn { get; set; }

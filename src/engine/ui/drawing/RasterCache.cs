@@ -12,7 +12,11 @@ static class RasterCache<TKey>
     static readonly Dictionary<TKey, Raster> Rasters = [];
     static long pixels;
 
-    static RasterCache() => UiDrawList.Sweeping += Sweep;
+    static RasterCache()
+    {
+        UiDrawList.Sweeping += Sweep;
+        UiDrawList.Forgetting += Forget;
+    }
 
     public static Raster? Find(TKey key) => Rasters.GetValueOrDefault(key);
 
@@ -29,6 +33,14 @@ static class RasterCache<TKey>
         pixels -= raster.Width * raster.Height;
         raster.IsReleased = true;
         list.Released.Add(raster);
+    }
+
+    static void Forget()
+    {
+        foreach (var raster in Rasters.Values)
+            raster.IsReleased = true;
+        Rasters.Clear();
+        pixels = 0;
     }
 
     static void Sweep(UiDrawList list)

@@ -22,9 +22,28 @@ public sealed class UiDrawList
     Box tinted;
 
     internal static event Action<UiDrawList>? Sweeping;
+    internal static event Action? Forgetting;
 
-    public List<DrawVertex> Vertices { get; } = [];
-    public List<DrawBatch> Batches { get; } = [];
+    /// <summary>
+    /// Lets go of every raster: their textures went with the host's graphics, and their pixels with the upload, so a
+    /// later host draws them anew.
+    /// </summary>
+    public static void ForgetRasters() => Forgetting?.Invoke();
+
+    public List<DrawVertex> Vertices { get; private set; } = [];
+    public List<DrawBatch> Batches { get; private set; } = [];
+
+    // The last frame's list, kept to find what changed; and the version of each batch's texture, then and now.
+    List<DrawVertex> verticesBefore = [];
+    List<DrawBatch> batchesBefore = [];
+    List<int> versions = [],
+        versionsBefore = [],
+        quadBatches = [],
+        quadBatchesBefore = [];
+
+    /// <summary>How far ahead a frame's list is searched for the quad that the other list goes on with.</summary>
+    const int LookAhead = 8;
+    Vector2 pixelsBefore;
 
     /// <summary>Rasters whose textures the host may now free.</summary>
     public List<Raster> Released { get; } = [];
@@ -45,8 +64,14 @@ public sealed class UiDrawList
     public void Build()
     {
         var pixels = new Vector2(Screen.PixelWidth, Screen.PixelHeight);
+        (Vertices, verticesBefore) = (verticesBefore, Vertices);
+        (Batches, batchesBefore) = (batchesBefore, Batches);
+        (versions, versionsBefore) = (versionsBefore, versions);
+        (quadBatches, quadBatchesBefore) = (quadBatchesBefore, quadBatches);
+        quadBatches.Clear();
         Vertices.Clear();
         Batches.Clear();
+        versions.Clear();
         Released.Clear();
         if (++Frame % FramesBetweenSweeps == 0)
             Sweeping?.Invoke(this);
@@ -61,6 +86,228 @@ public sealed class UiDrawList
             var parent = layer.ParentWidget;
             Visit(layer, UiSystem.AlphaOf(parent), new(new(Vector2.Zero, pixels), null, UiSystem.IsGreyscale(parent)));
         }
+        for (var batch = 0; batch < Batches.Count; batch++)
+        {
+            versions.Add(Batches[batch].Texture?.Version ?? 0);
+            var end = batch + 1 < Batches.Count ? Batches[batch + 1].FirstVertex : Vertices.Count;
+            for (var quad = Batches[batch].FirstVertex / 4; quad < end / 4; quad++)
+                quadBatches.Add(batch);
+        }
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="damage"/> the pixels where this frame's list draws otherwise than the last: the quads
+    /// that moved, changed or came and went, each within its scissor, where they were and where they are.
+    /// </summary>
+    public void FindChanges(Damage damage)
+    {
+        var pixels = new Vector2(Screen.PixelWidth, Screen.PixelHeight);
+        if (pixels != pixelsBefore || Frame <= 1)
+        {
+            pixelsBefore = pixels;
+            damage.AddWhole();
+            return;
+        }
+        var (quads, quadsBefore) = (Vertices.Count / 4, verticesBefore.Count / 4);
+        var (batch, batchBefore) = (0, 0);
+        // Most frames draw the same quads in the same batches, of which a few move or change.
+        if (quads == quadsBefore && SameBatches())
+        {
+            for (var quad = 0; quad < quads; quad++)
+            {
+                if (!SameQuad(quad, ref batch, quad, ref batchBefore))
+                {
+                    AddQuad(damage, Vertices, Batches[batch], quad);
+                    AddQuad(damage, verticesBefore, batchesBefore[batchBefore], quad);
+                }
+            }
+            return;
+        }
+        // Others have quads come or go, here and there: the two lists are walked together, and where they part, the
+        // nearest quad ahead in either that meets the other again tells which quads came or went.
+        var (i, j) = (0, 0);
+        while (i < quadsBefore && j < quads)
+        {
+            if (SameQuadAt(j, i))
+            {
+                (i, j) = (i + 1, j + 1);
+                continue;
+            }
+            var skipped = false;
+            for (var ahead = 1; ahead <= LookAhead && !skipped; ahead++)
+            {
+                if (j + ahead < quads && SameQuadAt(j + ahead, i))
+                {
+                    AddQuads(damage, Vertices, Batches, quadBatches, j, j + ahead);
+                    (j, skipped) = (j + ahead, true);
+                }
+                else if (i + ahead < quadsBefore && SameQuadAt(j, i + ahead))
+                {
+                    AddQuads(damage, verticesBefore, batchesBefore, quadBatchesBefore, i, i + ahead);
+                    (i, skipped) = (i + ahead, true);
+                }
+            }
+            if (skipped)
+                continue;
+            AddQuad(damage, Vertices, Batches[quadBatches[j]], j);
+            AddQuad(damage, verticesBefore, batchesBefore[quadBatchesBefore[i]], i);
+            (i, j) = (i + 1, j + 1);
+        }
+        AddQuads(damage, Vertices, Batches, quadBatches, j, quads);
+        AddQuads(damage, verticesBefore, batchesBefore, quadBatchesBefore, i, quadsBefore);
+    }
+
+    bool SameQuadAt(int quad, int quadBefore) =>
+        SameQuadIn(quad, quadBatches[quad], quadBefore, quadBatchesBefore[quadBefore]);
+
+    /// <summary>
+    /// Lists the largest rectangles in which the interface hides what lies behind it: upright quads of plain colour or
+    /// of a raster's opaque part, fully opaque and with no round clip. What changes behind them does not show.
+    /// </summary>
+    public void FindCover(List<PixelBox> cover, int most)
+    {
+        cover.Clear();
+        var batch = 0;
+        for (var quad = 0; quad < Vertices.Count / 4; quad++)
+        {
+            while (batch + 1 < Batches.Count && Batches[batch + 1].FirstVertex <= quad * 4)
+                batch++;
+            if (CoverOf(quad, Batches[batch]) is not { IsEmpty: false } covered)
+                continue;
+            if (cover.Count < most)
+                cover.Add(covered);
+            else
+            {
+                var smallest = 0;
+                for (var i = 1; i < cover.Count; i++)
+                    if (cover[i].Area < cover[smallest].Area)
+                        smallest = i;
+                if (cover[smallest].Area < covered.Area)
+                    cover[smallest] = covered;
+            }
+        }
+    }
+
+    PixelBox? CoverOf(int quad, DrawBatch batch)
+    {
+        if (batch.State.Clip is not null || batch.Texture is not null)
+            return null;
+        var (min, max) = (Vertices[quad * 4].Position, Vertices[quad * 4].Position);
+        var (uvMin, uvMax) = (Vertices[quad * 4].Uv, Vertices[quad * 4].Uv);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var vertex = Vertices[quad * 4 + corner];
+            if (vertex.Color.W < 1)
+                return null;
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+            (uvMin, uvMax) = (Vector2.Min(uvMin, vertex.Uv), Vector2.Max(uvMax, vertex.Uv));
+        }
+        // Upright, each corner at a corner of the box, and its texture along the same axes.
+        var (first, third) = (Vertices[quad * 4], Vertices[quad * 4 + 2]);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var (position, uv) = (Vertices[quad * 4 + corner].Position, Vertices[quad * 4 + corner].Uv);
+            if (
+                (position.X != min.X && position.X != max.X)
+                || (position.Y != min.Y && position.Y != max.Y)
+                || (position.X == first.Position.X) != (uv.X == first.Uv.X)
+                || (position.Y == first.Position.Y) != (uv.Y == first.Uv.Y)
+            )
+                return null;
+        }
+        if (
+            min.X == max.X
+            || min.Y == max.Y
+            || first.Position.X == third.Position.X
+            || first.Position.Y == third.Position.Y
+        )
+            return null;
+        var shown = new Box(min, max);
+        if (batch.Raster is { } raster)
+        {
+            if (raster.Opaque is not { } opaque || first.Uv.X == third.Uv.X || first.Uv.Y == third.Uv.Y)
+                return null;
+            // A texel short of the opaque edge on each side, where smoothing would blend in what lies outside.
+            Vector2 texels = new(raster.Width, raster.Height),
+                from = new Vector2(opaque.MinX + 1, opaque.MinY + 1) / texels,
+                to = new Vector2(opaque.MaxX - 1, opaque.MaxY - 1) / texels;
+            if (from.X >= to.X || from.Y >= to.Y)
+                return null;
+            Vector2 OnScreen(Vector2 uv) =>
+                first.Position + (uv - first.Uv) / (third.Uv - first.Uv) * (third.Position - first.Position);
+            var (a, b) = (OnScreen(Vector2.Max(from, uvMin)), OnScreen(Vector2.Min(to, uvMax)));
+            shown = shown.Intersect(new Box(Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+        shown = shown.Intersect(batch.State.Scissor);
+        var inside = new PixelBox(
+            (int)MathF.Ceiling(shown.Min.X),
+            (int)MathF.Ceiling(shown.Min.Y),
+            (int)MathF.Floor(shown.Max.X),
+            (int)MathF.Floor(shown.Max.Y)
+        );
+        return inside.IsEmpty ? null : inside;
+    }
+
+    bool SameBatches()
+    {
+        if (Batches.Count != batchesBefore.Count)
+            return false;
+        for (var i = 0; i < Batches.Count; i++)
+            if (Batches[i].FirstVertex != batchesBefore[i].FirstVertex)
+                return false;
+        return true;
+    }
+
+    /// <summary>Whether two quads draw the same pixels, finding the batch of each from the one of the quad before.</summary>
+    bool SameQuad(int quad, ref int batch, int quadBefore, ref int batchBefore)
+    {
+        while (batch + 1 < Batches.Count && Batches[batch + 1].FirstVertex <= quad * 4)
+            batch++;
+        while (batchBefore + 1 < batchesBefore.Count && batchesBefore[batchBefore + 1].FirstVertex <= quadBefore * 4)
+            batchBefore++;
+        return SameQuadIn(quad, batch, quadBefore, batchBefore);
+    }
+
+    bool SameQuadIn(int quad, int batch, int quadBefore, int batchBefore)
+    {
+        var (now, before) = (Batches[batch], batchesBefore[batchBefore]);
+        if (
+            now.Raster != before.Raster
+            || now.Texture != before.Texture
+            || versions[batch] != versionsBefore[batchBefore]
+            || now.State != before.State
+        )
+            return false;
+        for (var corner = 0; corner < 4; corner++)
+            if (Vertices[quad * 4 + corner] != verticesBefore[quadBefore * 4 + corner])
+                return false;
+        return true;
+    }
+
+    static void AddQuads(
+        Damage damage,
+        List<DrawVertex> vertices,
+        List<DrawBatch> batches,
+        List<int> quadBatches,
+        int from,
+        int to
+    )
+    {
+        for (var quad = from; quad < to; quad++)
+            AddQuad(damage, vertices, batches[quadBatches[quad]], quad);
+    }
+
+    static void AddQuad(Damage damage, List<DrawVertex> vertices, DrawBatch batch, int quad)
+    {
+        var (min, max) = (vertices[quad * 4].Position, vertices[quad * 4].Position);
+        for (var corner = 1; corner < 4; corner++)
+            (min, max) = (
+                Vector2.Min(min, vertices[quad * 4 + corner].Position),
+                Vector2.Max(max, vertices[quad * 4 + corner].Position)
+            );
+        var shown = new Box(min, max).Intersect(batch.State.Scissor);
+        if (!shown.IsEmpty)
+            damage.Add(PixelBox.Around(shown.Min.X, shown.Min.Y, shown.Max.X, shown.Max.Y));
     }
 
     void Visit(Widget widget, float opacity, DrawState inherited)

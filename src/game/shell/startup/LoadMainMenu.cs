@@ -9,21 +9,25 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
 
     /// <summary>
     /// Whether the menu has yet to be loaded in this process. The first start fades the title in and checks the
-    /// content before it loads the menu; a restart goes straight to the menu.
+    /// content before the menu signs in; a restart goes straight to the menu.
     /// </summary>
     public static bool IsFirstLoad => checkRemoteContent;
 
     public void Load()
     {
         if (checkRemoteContent)
-            remoteAssetsManager.GetRemoteAssets(() => splash.ShowSplashOnStart(LoadScenes).Forget()).Forget();
+            remoteAssetsManager.GetRemoteAssets(() => LoadScenes(splash.FadeInTitle())).Forget();
         else
-            LoadScenes();
+            LoadScenes(Task.CompletedTask);
     }
 
-    void LoadScenes() => LoadScenesAsync().Forget();
+    void LoadScenes(Task titleIn) => LoadScenesAsync(titleIn).Forget();
 
-    async Task LoadScenesAsync()
+    /// <summary>
+    /// The menu and game scenes are built under the title while it fades in, rather than after it: the loading scene
+    /// covers them, and stays until the title is in. The menu signs in, and fetches what it shows, only then.
+    /// </summary>
+    async Task LoadScenesAsync(Task titleIn)
     {
         checkRemoteContent = false;
         Log.State("Loading main menu scene");
@@ -34,6 +38,7 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
         await NextFrame();
         SceneController.LoadBuiltScene(SceneController.GAME, GameScene.Build);
         SceneController.i.SetActiveSceneAtStart(_mainMenuScene);
+        await Owned(titleIn);
         SceneController.onMainMenuLoaded.AddUnique(AuthenticationController.StartAuthentication);
         AuthenticationController.StartAuthentication();
         Scenes.UnloadAsync(Node.Scene).Forget();

@@ -1,0 +1,317 @@
+namespace Veltrana.Engine;
+
+/// <summary>
+/// Where one view's picture differs from the frame before: the rectangles on screen of the renderers that moved or
+/// changed, where they were and where they are. A change to the view itself, its light or what it sees changes all of it.
+/// </summary>
+public sealed class SceneChanges
+{
+    /// <summary>Pixels around a renderer's rectangle, for edges that its box just misses.</summary>
+    const float Margin = 2;
+
+    // Two frames' worth, taken in turns, so that a frame allocates nothing.
+    List<Seen> seen = [],
+        seenBefore = [];
+    int count,
+        countBefore = -1;
+    Look lookBefore;
+    readonly Dictionary<Renderer, int> indexBefore = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The pixels that the last call's entry may cover.</summary>
+    public PixelBox OnScreen(int entry) => seenBefore[entry].Screen;
+
+    /// <summary>
+    /// Lists the rectangles that changed since the last call, in pixels from the top left, each renderer's apart; or
+    /// returns true where all of the view changed.
+    /// </summary>
+    public bool Compare(
+        in RenderView view,
+        CameraClear clear,
+        Color background,
+        IReadOnlyList<DrawList.Entry> entries,
+        int width,
+        int height,
+        List<PixelBox> changed
+    )
+    {
+        var look = Look.Of(view, clear, background, width, height);
+        changed.Clear();
+        var whole = countBefore < 0 || look != lookBefore || look.Sky.Shader.MovesWithTime;
+        var sameOrder = countBefore == entries.Count;
+        for (count = 0; count < entries.Count; count++)
+        {
+            if (seen.Count == count)
+                seen.Add(new Seen());
+            seen[count].Take(entries[count].Renderer, entries, view, width, height);
+            sameOrder = sameOrder && seenBefore[count].Renderer == entries[count].Renderer;
+        }
+        if (!whole)
+        {
+            if (!sameOrder)
+                Reordered(changed);
+            for (var i = 0; i < count; i++)
+            {
+                var now = seen[i];
+                if (!sameOrder && (!indexBefore.TryGetValue(now.Renderer, out var at) || at != i))
+                    continue;
+                var before = seenBefore[i];
+                if (now.Always || !now.LooksAlike(before))
+                {
+                    Add(changed, before.Screen);
+                    Add(changed, now.Screen);
+                }
+                else
+                    now.AddMovedBones(before, changed);
+            }
+        }
+        (seen, seenBefore, countBefore, lookBefore) = (seenBefore, seen, count, look);
+        return whole;
+    }
+
+    /// <summary>
+    /// Where renderers came, went or were drawn in another order: each of those, where it was and where it is. The
+    /// pixels that none of them covers were drawn by the same renderers in the same order.
+    /// </summary>
+    void Reordered(List<PixelBox> changed)
+    {
+        indexBefore.Clear();
+        for (var i = 0; i < countBefore; i++)
+            indexBefore[seenBefore[i].Renderer] = i;
+        for (var i = 0; i < count; i++)
+        {
+            if (indexBefore.TryGetValue(seen[i].Renderer, out var at) && at == i)
+                continue;
+            Add(changed, seen[i].Screen);
+            if (at >= 0 && indexBefore.ContainsKey(seen[i].Renderer))
+                Add(changed, seenBefore[at].Screen);
+        }
+        for (var i = 0; i < countBefore; i++)
+        {
+            var renderer = seenBefore[i].Renderer;
+            if (i >= count || seen[i].Renderer != renderer)
+                Add(changed, seenBefore[i].Screen);
+        }
+        // Those that stayed in place are compared as usual.
+        indexBefore.Clear();
+        for (var i = 0; i < Math.Min(count, countBefore); i++)
+            if (seen[i].Renderer == seenBefore[i].Renderer)
+                indexBefore[seen[i].Renderer] = i;
+    }
+
+    /// <summary>What decides every pixel of a view, beyond the renderers in it.</summary>
+    readonly record struct Look(
+        RenderView View,
+        CameraClear Clear,
+        Color Background,
+        int Width,
+        int Height,
+        Vector3 SunDirection,
+        Color SunColor,
+        Color Ambient,
+        Color FogColor,
+        Vector3 Fog,
+        Material Sky,
+        int SkyVersion,
+        long SkyTextures,
+        int Globals,
+        long GlobalTextures
+    )
+    {
+        public static Look Of(in RenderView view, CameraClear clear, Color background, int width, int height)
+        {
+            var light = view.Lighting;
+            return new(
+                view,
+                clear,
+                background,
+                width,
+                height,
+                light.SunDirection,
+                light.SunColor,
+                light.Ambient,
+                light.FogColor,
+                new(light.FogStart, light.FogDistance, light.FogLimit),
+                light.Sky,
+                light.Sky.Version,
+                light.Sky.TexturesVersion,
+                Shader.Globals.Version,
+                Shader.Globals.TexturesVersion
+            );
+        }
+    }
+
+    /// <summary>A renderer as it was drawn: what decides its pixels, and the rectangle that holds them.</summary>
+    sealed class Seen
+    {
+        Matrix4x4 place;
+        Matrix4x4[] poses = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
+        readonly PixelBox[] boneScreens = new PixelBox[SkinnedMeshRenderer.MaxBones];
+        BoneReach? reach;
+        int poseCount;
+        Material material = null!;
+        int materialVersion;
+        long textures;
+        Mesh? mesh;
+        int meshVersion;
+
+        public Renderer Renderer { get; private set; } = null!;
+        public PixelBox Screen { get; private set; }
+
+        /// <summary>
+        /// Taken as changed in every frame: a stream of triangles built for the view, a shadow, or a shader that reads
+        /// the time.
+        /// </summary>
+        public bool Always { get; private set; }
+
+        public void Take(
+            Renderer renderer,
+            IReadOnlyList<DrawList.Entry> entries,
+            in RenderView view,
+            int width,
+            int height
+        )
+        {
+            (Renderer, material, materialVersion) = (renderer, renderer.Material, renderer.Material.Version);
+            textures = renderer.Material.TexturesVersion;
+            // A shadow's picture follows its casters, which are not among its values.
+            Always = renderer is StreamRenderer or ProjectedShadow || renderer.Material.Shader.MovesWithTime;
+            (place, poseCount, mesh, reach) = (default, 0, null, null);
+            var bounds = renderer.Bounds;
+            switch (renderer)
+            {
+                case SkinnedMeshRenderer skinned:
+                    (mesh, reach) = (skinned.Mesh, skinned.Reach);
+                    poseCount = Math.Min(skinned.Bones.Length, SkinnedMeshRenderer.MaxBones);
+                    for (var i = 0; i < poseCount; i++)
+                    {
+                        poses[i] = skinned.Pose(i);
+                        if (reach is not null && reach.Moves(i))
+                            boneScreens[i] = Project(
+                                reach.Boxes[i].Transformed(poses[i]),
+                                view.ViewProjection,
+                                width,
+                                height
+                            );
+                    }
+                    if (reach is not null)
+                        bounds = skinned.PosedBounds;
+                    break;
+                case MeshRenderer plain:
+                    (place, mesh) = (plain.Node.WorldMatrix, plain.Mesh);
+                    break;
+                case Decal decal:
+                    place = decal.Box;
+                    if (decal is ProjectedShadow shadow)
+                        bounds = Footprint(shadow);
+                    bounds = OnReceivers(bounds, entries);
+                    break;
+            }
+            meshVersion = mesh?.Version ?? 0;
+            Screen = bounds.Min.X <= bounds.Max.X ? Project(bounds, view.ViewProjection, width, height) : default;
+        }
+
+        /// <summary>Whether it draws the same as before but for the poses of its bones.</summary>
+        public bool LooksAlike(Seen before) =>
+            place == before.place
+            && material == before.material
+            && materialVersion == before.materialVersion
+            && textures == before.textures
+            && mesh == before.mesh
+            && meshVersion == before.meshVersion
+            && reach == before.reach
+            && poseCount == before.poseCount
+            && (reach is not null || poses.AsSpan(0, poseCount).SequenceEqual(before.poses.AsSpan(0, poseCount)));
+
+        /// <summary>Adds where the triangles of the bones that moved were, and are.</summary>
+        public void AddMovedBones(Seen before, List<PixelBox> changed)
+        {
+            if (reach is null)
+                return;
+            ulong touched = 0;
+            for (var i = 0; i < poseCount; i++)
+            {
+                if (reach.Moves(i) && poses[i] != before.poses[i])
+                    touched |= reach.Neighbours[i];
+            }
+            if (touched == 0)
+                return;
+            PixelBox? then = null,
+                now = null;
+            for (var rest = touched; rest != 0; rest &= rest - 1)
+            {
+                var bone = System.Numerics.BitOperations.TrailingZeroCount(rest);
+                if (bone >= poseCount || !reach.Moves(bone))
+                    continue;
+                then = then?.Union(before.boneScreens[bone]) ?? before.boneScreens[bone];
+                now = now?.Union(boneScreens[bone]) ?? boneScreens[bone];
+            }
+            if (then is { } old)
+                Add(changed, old);
+            if (now is { } current)
+                Add(changed, current);
+        }
+
+        /// <summary>The part of a shadow's box that its casters darken: their boxes, drawn out along the light.</summary>
+        static Bounds Footprint(ProjectedShadow shadow)
+        {
+            var box = shadow.Box;
+            if (!Matrix4x4.Invert(box, out var toBox))
+                return shadow.Bounds;
+            var cast = Bounds.Empty;
+            for (var i = 0; i < Renderer.All.Count; i++)
+            {
+                if (Renderer.All[i] is not MeshRenderer caster || !shadow.IsCastBy(caster))
+                    continue;
+                var bounds = caster is SkinnedMeshRenderer skinned ? skinned.PosedBounds : caster.Bounds;
+                cast = cast.Including(bounds.Transformed(toBox));
+            }
+            if (cast.Min.X > cast.Max.X)
+                return Bounds.Empty;
+            var (min, max) = (Vector3.Max(cast.Min, -Vector3.One), Vector3.Min(cast.Max, Vector3.One));
+            if (min.X > max.X || min.Y > max.Y)
+                return Bounds.Empty;
+            return new Bounds(min with { Z = -1 }, max with { Z = 1 }).Transformed(box);
+        }
+
+        /// <summary>A decal shows only on the ground that it falls on.</summary>
+        static Bounds OnReceivers(Bounds box, IReadOnlyList<DrawList.Entry> entries)
+        {
+            var shown = Bounds.Empty;
+            for (var i = 0; i < entries.Count; i++)
+            {
+                if (entries[i] is not { Renderer: MeshRenderer { ReceivesDecals: true }, Bounds: var ground })
+                    continue;
+                var (min, max) = (Vector3.Max(box.Min, ground.Min), Vector3.Min(box.Max, ground.Max));
+                if (min.X <= max.X && min.Y <= max.Y && min.Z <= max.Z)
+                    shown = shown.Including(new Bounds(min, max));
+            }
+            return shown;
+        }
+    }
+
+    static void Add(List<PixelBox> changed, PixelBox box)
+    {
+        if (!box.IsEmpty)
+            changed.Add(box);
+    }
+
+    /// <summary>The pixels that a box in the world may cover; all of them when part of it lies behind the eye.</summary>
+    static PixelBox Project(Bounds bounds, in Matrix4x4 toClip, int width, int height)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var clip = Vector4.Transform(new Vector4(point, 1), toClip);
+            if (!(clip.W > 1e-4f) || !float.IsFinite(clip.X) || !float.IsFinite(clip.Y))
+                return new(0, 0, width, height);
+            var pixel = new Vector2((clip.X / clip.W + 1) / 2 * width, (1 - clip.Y / clip.W) / 2 * height);
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+        return PixelBox.Around(min.X - Margin, min.Y - Margin, max.X + Margin, max.Y + Margin);
+    }
+}

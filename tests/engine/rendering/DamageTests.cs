@@ -1,0 +1,98 @@
+using Veltrana.Engine.Widgets;
+
+namespace Veltrana.Engine.Tests;
+
+public sealed class DamageTests : UiTest
+{
+    readonly UiDrawList list = new();
+    readonly Damage damage = new();
+
+    public static TheoryData<string, string> Additions =>
+        new()
+        {
+            // Rectangles that meet are merged; those apart stay apart.
+            { "0,0,10,10 5,5,20,20 50,50,60,60", "0,0,20,20 50,50,60,60" },
+            // A fifth one apart merges the two that waste the fewest pixels together.
+            {
+                "0,0,10,10 20,0,30,10 0,40,10,50 80,80,90,90 0,90,10,100",
+                "0,0,30,10 0,40,10,50 0,90,10,100 80,80,90,90"
+            },
+            // Past most of the picture, it is all redrawn.
+            { "0,0,100,95", "whole" },
+            // Clipped to the picture.
+            { "-10,-10,5,5 95,95,200,200", "0,0,5,5 95,95,100,100" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Additions))]
+    public void Changed_rectangles_merge_where_they_meet_and_stay_few(string added, string kept)
+    {
+        damage.Clear(100, 100);
+        foreach (var box in added.Split(' '))
+            damage.Add(Box(box));
+
+        Assert.Equal(kept, Seen());
+    }
+
+    [Fact]
+    public void What_the_interface_hides_is_cut_out_and_what_was_drawn_again_is_taken_out()
+    {
+        damage.Clear(100, 100);
+        damage.AddOutside(Box("10,10,90,90"), [Box("0,50,100,100"), Box("40,0,60,30")]);
+        Assert.Equal("10,10,40,30 10,30,90,50 60,10,90,30", Seen());
+
+        damage.Remove(Box("0,0,50,50"));
+        Assert.Equal("10,30,90,50 60,10,90,30", Seen());
+        Assert.True(damage.Touches(Box("70,20,71,21")) && !damage.Touches(Box("0,0,10,10")));
+    }
+
+    [Fact]
+    public void An_interface_changes_only_where_its_quads_moved_came_or_went()
+    {
+        var moving = Ui.Solid(Color.Red).Size(40).At(Anchor.TopLeft, 100, -100);
+        var coming = Ui.Solid(Color.Blue).Size(40).At(Anchor.TopLeft, 300, -300);
+        var blinking = Ui.Solid(Color.Green).Size(40).At(Anchor.TopLeft, 100, -700);
+        coming.Alpha = 0;
+        Show(Ui.Solid(Color.White).Size(40).At(Anchor.TopLeft, 500, -100), moving, coming, blinking);
+
+        Assert.Equal("whole", Changes());
+        Assert.Equal("", Changes());
+        var was = Pixels(moving);
+        moving.AnchoredPosition = new(110, -100);
+        Assert.Equal(Text(was.Union(Pixels(moving))), Changes());
+        // One comes before the last and one goes after it: the last, unchanged, is not drawn again.
+        (coming.Alpha, blinking.Alpha) = (1, 0);
+        Assert.Equal(
+            string.Join(" ", new[] { Text(Pixels(coming)), Text(Pixels(blinking)) }.Order(StringComparer.Ordinal)),
+            Changes()
+        );
+    }
+
+    string Changes()
+    {
+        FrameLoop.Step(Frame);
+        list.Build();
+        damage.Clear(Screen.PixelWidth, Screen.PixelHeight);
+        list.FindChanges(damage);
+        return Seen();
+    }
+
+    static PixelBox Pixels(Widget widget)
+    {
+        var (scale, rect) = (Screen.PixelWidth / Screen.Width, widget.ScreenRect);
+        var top = Screen.Height - rect.Y - rect.Height;
+        return PixelBox.Around(rect.X * scale, top * scale, (rect.X + rect.Width) * scale, (top + rect.Height) * scale);
+    }
+
+    string Seen() =>
+        damage.IsWhole
+            ? "whole"
+            : string.Join(" ", damage.Rectangles.ToArray().Select(Text).Order(StringComparer.Ordinal));
+
+    static string Text(PixelBox box) => $"{box.MinX},{box.MinY},{box.MaxX},{box.MaxY}";
+
+    static PixelBox Box(string text) =>
+        text.Split(',').Select(int.Parse).ToArray() is [var minX, var minY, var maxX, var maxY]
+            ? new(minX, minY, maxX, maxY)
+            : throw new FormatException(text);
+}

@@ -260,11 +260,18 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         caster.Add(new ProjectedShadow { CenterHeight = 0 });
         var marker = root.AddChild(new MeshRenderer(Square(0.5f), Material.Lit(new(0, 0, 1)))).Node;
         marker.Position = new(-3, 0.1f, 3);
-        // A panel that hides the world below it, a badge that bobs over the world, and one that bobs over the panel.
+        // A panel that hides the world below it, a badge that bobs over the world, and one that bobs over the panel; a
+        // plain still quad, whose edge the first badge comes to overlap by a pixel or two more each frame.
         var overWorld = Ui.Rounded(Color.White, 12).Size(120, 60).At(Anchor.TopLeft, 60, -200);
         var overPanel = Ui.Rounded(new(1, 0.8f, 0), 12).Size(120, 60).At(Anchor.BottomLeft, 600, 200);
         root.AddChild(
-            Ui.Canvas(0, Ui.Rounded(new(0.1f, 0.3f, 0.3f), 30).Size(1080, 700).At(Anchor.Bottom), overWorld, overPanel)
+            Ui.Canvas(
+                0,
+                Ui.Rounded(new(0.1f, 0.3f, 0.3f), 30).Size(1080, 700).At(Anchor.Bottom),
+                Ui.Solid(new(0.8f, 0.2f, 0.9f)).Size(120, 60).At(Anchor.TopLeft, 230, -230),
+                overWorld,
+                overPanel
+            )
         );
 
         // A picture sky is kept from the second frame that sees it; both ways of drawing start from that.

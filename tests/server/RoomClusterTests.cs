@@ -390,6 +390,34 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         }
     }
 
+    [Fact]
+    public void The_views_of_several_objects_sent_together_across_servers_reach_the_other_player_whole_and_in_order()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var first = new ServerProcess(settings);
+        using var second = new ServerProcess(settings);
+        var (host, guest) = Duel(first.Address, second.Address);
+        List<List<int>> heard = [];
+        guest.RegisterTemplate(Ball.Template, () =>
+        {
+            lock (heard)
+                heard.Add([]);
+            return new Ball(heard[^1]);
+        });
+        host.RegisterTemplate(Ball.Template, () => new Ball([]));
+        const int Balls = 3;
+        for (int ball = 0; ball < Balls; ball++)
+            host.Instantiate(Ball.Template);
+
+        Until(() => heard.Count == Balls && heard.TrueForAll(ball => ball.Count > 45), ClusterPatience);
+        foreach (var ball in heard)
+        {
+            lock (ball)
+                Assert.Equal(Enumerable.Range(ball[0], ball.Count), ball);
+        }
+    }
+
     /// <summary>An object that streams a count.</summary>
     sealed class Ball(List<int> heard) : INetworkObject
     {

@@ -407,6 +407,60 @@ public sealed class RoomTests : ServiceTests
         Assert.Equal([RoomCodes.NotAllowed, RoomCodes.NotAllowed, RoomCodes.BadRequest], guest.Refused);
     }
 
+    [Fact]
+    public async Task Views_sent_together_reach_the_other_seat_together_in_order_each_under_the_rooms_rules()
+    {
+        await using var host = await RawSeat(RoomMessageKind.Create, actor: 1);
+        await using var guest = await RawSeat(RoomMessageKind.Join, actor: 2);
+        int hostBall = RoomCodes.ViewsPerActor,
+            guestBall = 2 * RoomCodes.ViewsPerActor;
+        static RoomMessage View(int viewId, int tag, string text = "") =>
+            new()
+            {
+                Kind = RoomMessageKind.View,
+                Number = viewId,
+                Text = text,
+                Data = [(byte)tag],
+            };
+        Task Views(params RoomMessage[] views) => guest.Socket.InvokeAsync(RoomMessage.ToServerBatch, views);
+
+        // The first views may meet the room on its way to telling both connections of each other.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (host.Heard.IsEmpty)
+        {
+            Assert.True(waited.Elapsed < RealPatience, "No view came.");
+            await Views(View(guestBall, 0));
+            Thread.Sleep(5);
+        }
+        await Task.Delay(100);
+        guest.Refused.Clear();
+        host.ViewWrites.Clear();
+        await Views(View(guestBall, 1), View(guestBall, 2), View(guestBall, 3));
+        UntilArrived(() => host.ViewWrites.Count > 0);
+        Assert.Equal(
+            [
+                [1, 2, 3],
+            ],
+            host.ViewWrites
+        );
+
+        // A view of another's object is refused, as is one out of bounds; the others of the batch go on in order.
+        host.ViewWrites.Clear();
+        await Views(
+            View(guestBall, 4),
+            View(hostBall, 5),
+            View(guestBall, 6, text: new string('x', RoomBounds.MaxTextLength + 1)),
+            View(guestBall, 7)
+        );
+        UntilArrived(() => host.ViewWrites.SelectMany(write => write).Contains(7) && guest.Refused.Count == 2);
+        Assert.Equal([4, 7], host.ViewWrites.SelectMany(write => write));
+        Assert.Equal([RoomCodes.NotAllowed, RoomCodes.BadRequest], guest.Refused.Order());
+
+        // More than a batch holds is refused whole.
+        await Views([.. Enumerable.Range(0, RoomMessage.MaxBatch + 1).Select(tag => View(guestBall, tag))]);
+        UntilArrived(() => guest.Refused.Count == 3);
+    }
+
     /// <summary>A player on a socket of his own, who takes a seat in "room" and makes one object of his own.</summary>
     async Task<RawPlayer> RawSeat(RoomMessageKind how, int actor)
     {
@@ -422,6 +476,8 @@ public sealed class RoomTests : ServiceTests
                 else if (message.Kind is RoomMessageKind.View or RoomMessageKind.Instantiate or RoomMessageKind.Destroy)
                     raw.Heard.Enqueue(message);
             }
+            if (batch.Where(message => message.Kind == RoomMessageKind.View).ToArray() is { Length: > 0 } views)
+                raw.ViewWrites.Enqueue([.. views.Select(view => (int)view.Data![0])]);
         });
         await socket.StartAsync();
         RoomMessage[] steps =
@@ -452,6 +508,9 @@ public sealed class RoomTests : ServiceTests
         public HubConnection Socket { get; } = socket;
         public System.Collections.Concurrent.ConcurrentQueue<RoomMessage> Heard { get; } = new();
         public System.Collections.Concurrent.ConcurrentQueue<int> Refused { get; } = new();
+
+        /// <summary>The views of each message from the server, by their first byte.</summary>
+        public System.Collections.Concurrent.ConcurrentQueue<int[]> ViewWrites { get; } = new();
 
         public ValueTask DisposeAsync() => Socket.DisposeAsync();
     }

@@ -35,6 +35,50 @@ public sealed class ViewRouteTests
         Assert.Equal(["Instantiate", "Event", "View 1", "View 3"], client.Sent);
     }
 
+    [Fact]
+    public async Task What_a_room_sends_in_one_call_or_a_thread_passes_on_at_once_leaves_in_one_write_each_in_order()
+    {
+        var client = new Client();
+        var peer = new Peer(client, () => { });
+        peer.Enter("room");
+        string stream = peer.Stream;
+        peer.TakeRoute(stream, Route(turn: 1, "sender"));
+
+        await peer.Deliver(
+            stream,
+            Epoch,
+            0,
+            new[] { Message(RoomMessageKind.Instantiate), Message(RoomMessageKind.Event), View(1) }.AsImmutable()
+        );
+        using (Peer.Gather())
+        {
+            peer.TakeView("sender", Epoch, after: 0, View(2));
+            peer.Send(Message(RoomMessageKind.Refused));
+            peer.TakeView("sender", Epoch, after: 0, View(3));
+            // Nothing leaves before the end of the gathering.
+            Assert.Single(client.Writes);
+        }
+        peer.TakeView("sender", Epoch, after: 0, View(4));
+        // A connection closed while a gathering holds its messages still sends them first.
+        using (Peer.Gather())
+        {
+            peer.TakeView("sender", Epoch, after: 0, View(5));
+            peer.Close();
+            Assert.False(peer.Drained.IsCompleted);
+        }
+        await peer.Drained;
+
+        Assert.Equal(
+            [
+                ["Instantiate", "Event", "View 1"],
+                ["View 2", "Refused", "View 3"],
+                ["View 4"],
+                ["View 5"],
+            ],
+            client.Writes
+        );
+    }
+
     static ViewRoute Route(long turn, params string[] others) =>
         new(Epoch, turn, 1, [1000], [.. others.Select(other => new ViewReceiver(other, 0))]);
 
@@ -44,13 +88,18 @@ public sealed class ViewRouteTests
 
     sealed class Client : IClientProxy
     {
-        public List<string> Sent { get; } = [];
+        public List<List<string>> Writes { get; } = [];
+
+        public List<string> Sent => [.. Writes.SelectMany(write => write)];
 
         public Task SendCoreAsync(string method, object?[] args, CancellationToken cancellationToken = default)
         {
-            lock (Sent)
-                foreach (var message in (IEnumerable<RoomMessage>)args[0]!)
-                    Sent.Add(message.Kind == RoomMessageKind.View ? $"View {message.Number}" : $"{message.Kind}");
+            lock (Writes)
+                Writes.Add([
+                    .. ((IEnumerable<RoomMessage>)args[0]!).Select(message =>
+                        message.Kind == RoomMessageKind.View ? $"View {message.Number}" : $"{message.Kind}"
+                    ),
+                ]);
             return Task.CompletedTask;
         }
     }

@@ -12,6 +12,12 @@ public sealed record RoomMessage
     /// <summary>What the server has for a client goes out as one array, in order.</summary>
     public const string ToClientBatch = "ReceiveBatch";
 
+    /// <summary>Several messages of a client's in one array, each taken as if it came alone, in order.</summary>
+    public const string ToServerBatch = "SendBatch";
+
+    /// <summary>The most messages in one array to the server.</summary>
+    public const int MaxBatch = 64;
+
     [DataMember(Order = 0)]
     public RoomMessageKind Kind { get; set; }
 

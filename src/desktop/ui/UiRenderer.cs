@@ -52,7 +52,8 @@ sealed unsafe class UiRenderer(GpuTextures textures)
         {
             var batch = list.Batches[i];
             var scissor = Scissor(batch.State).Intersect(box);
-            if (scissor.IsEmpty)
+            // A batch whose quads all lie outside the rectangle would only cost a draw that the scissor throws away.
+            if (scissor.IsEmpty || list.BatchBounds[i].Intersect(box).IsEmpty)
                 continue;
             var wanted = (batch.State, StraightAlpha: batch.Texture is { IsPremultiplied: false });
             if (applied != wanted)

@@ -16,9 +16,18 @@ sealed class Peer : IPeerObserver
 
     const int MaxBatch = 256;
 
-    readonly Channel<RoomMessage> outbox = Channel.CreateBounded<RoomMessage>(
-        new BoundedChannelOptions(MaxBacklog) { SingleReader = true, AllowSynchronousContinuations = true }
-    );
+    /// <summary>The connections whose writes wait for the end of what this thread is passing on.</summary>
+    [ThreadStatic]
+    static List<Peer>? gathered;
+
+    readonly IClientProxy client;
+    readonly Lock outboxGate = new();
+    readonly Queue<RoomMessage> outbox = new();
+    readonly List<RoomMessage> writing = new(MaxBatch);
+    readonly TaskCompletionSource drained = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    bool isWriting,
+        isGathered,
+        isOutboxClosed;
     readonly Channel<(RoomMessage Message, TaskCompletionSource Handled)> inbox = Channel.CreateBounded<(
         RoomMessage,
         TaskCompletionSource
@@ -37,12 +46,12 @@ sealed class Peer : IPeerObserver
 
     public Peer(IClientProxy client, Action abort)
     {
+        this.client = client;
         this.abort = abort;
-        Drained = Deliver(client);
     }
 
     /// <summary>Done once the connection is closed and everything sent to it before has gone out.</summary>
-    public Task Drained { get; }
+    public Task Drained => drained.Task;
 
     /// <summary>Set once the token has been verified.</summary>
     public string? UserId { get; set; }
@@ -81,30 +90,129 @@ sealed class Peer : IPeerObserver
         return handled.Task;
     }
 
-    /// <summary>Handles the client's messages one at a time, in the order in which they came.</summary>
-    public void Handle(Func<RoomMessage, Task> handle) =>
+    /// <summary>
+    /// Handles the client's messages one at a time, in the order in which they came; views that wait one behind the
+    /// other are handled together, as one batch.
+    /// </summary>
+    public void Handle(Func<RoomMessage, Task> handle, Func<List<RoomMessage>, Task> handleViews) =>
         _ = Task.Run(async () =>
         {
-            await foreach (var (message, handled) in inbox.Reader.ReadAllAsync())
+            List<RoomMessage> views = new(MaxViewBatch);
+            List<TaskCompletionSource> viewsHandled = new(MaxViewBatch);
+            while (await inbox.Reader.WaitToReadAsync())
             {
-                try
+                while (inbox.Reader.TryRead(out var next))
                 {
-                    await handle(message);
-                    Interlocked.Decrement(ref waiting);
-                    handled.SetResult();
+                    if (IsBatched(next.Message))
+                    {
+                        views.Add(next.Message);
+                        viewsHandled.Add(next.Handled);
+                        if (views.Count < MaxViewBatch)
+                            continue;
+                    }
+                    if (views.Count > 0)
+                    {
+                        await Run(() => handleViews(views), viewsHandled);
+                        views.Clear();
+                        viewsHandled.Clear();
+                    }
+                    if (!IsBatched(next.Message))
+                        await Run(() => handle(next.Message), [next.Handled]);
                 }
-                catch (Exception failure)
+                if (views.Count > 0)
                 {
-                    Interlocked.Decrement(ref waiting);
-                    handled.SetException(failure);
+                    await Run(() => handleViews(views), viewsHandled);
+                    views.Clear();
+                    viewsHandled.Clear();
                 }
             }
         });
 
+    /// <summary>The most views that go to their room in one call.</summary>
+    public const int MaxViewBatch = 64;
+
+    /// <summary>A view that wants no answer, which may go to its room together with the views beside it.</summary>
+    static bool IsBatched(RoomMessage message) => message is { Kind: RoomMessageKind.View, Ticket: 0 };
+
+    async Task Run(Func<Task> handle, List<TaskCompletionSource> handled)
+    {
+        try
+        {
+            await handle();
+            Interlocked.Add(ref waiting, -handled.Count);
+            handled.ForEach(each => each.TrySetResult());
+        }
+        catch (Exception failure)
+        {
+            Interlocked.Add(ref waiting, -handled.Count);
+            handled.ForEach(each => each.TrySetException(failure));
+        }
+    }
+
     public void Send(RoomMessage message)
     {
-        if (!IsClosed && !outbox.Writer.TryWrite(message))
+        bool isBehind = false;
+        lock (outboxGate)
+        {
+            if (isOutboxClosed)
+                return;
+            if (outbox.Count >= MaxBacklog)
+                isBehind = true;
+            else
+            {
+                outbox.Enqueue(message);
+                if (isWriting || isGathered)
+                    return;
+                if (gathered != null)
+                {
+                    isGathered = true;
+                    gathered.Add(this);
+                    return;
+                }
+                isWriting = true;
+            }
+        }
+        if (isBehind)
             abort();
+        else
+            _ = Write();
+    }
+
+    /// <summary>
+    /// Whatever this thread sends to any connection until the end of the returned scope goes out as one write to each
+    /// connection, in order, rather than one write a message. Nothing in the scope may wait.
+    /// </summary>
+    public static Gathering Gather()
+    {
+        if (gathered != null)
+            return default;
+        gathered = [];
+        return new(gathered);
+    }
+
+    /// <summary>The end of a <see cref="Gather"/>: each connection written to meanwhile writes what waits for it.</summary>
+    public readonly struct Gathering(List<Peer>? peers) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (peers == null || gathered != peers)
+                return;
+            gathered = null;
+            foreach (var peer in peers)
+                peer.WriteGathered();
+        }
+    }
+
+    void WriteGathered()
+    {
+        lock (outboxGate)
+        {
+            isGathered = false;
+            if (isWriting || outbox.Count == 0)
+                return;
+            isWriting = true;
+        }
+        _ = Write();
     }
 
     /// <summary>Sends the message once the room's messages up to that point have gone out.</summary>
@@ -143,6 +251,8 @@ sealed class Peer : IPeerObserver
 
     public Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> batch)
     {
+        // What the room sent in one call goes out in one write.
+        using var gathering = Gather();
         var messages = batch.Value;
         lock (gate)
         {
@@ -240,7 +350,21 @@ sealed class Peer : IPeerObserver
     {
         IsClosed = true;
         inbox.Writer.TryComplete();
-        outbox.Writer.TryComplete();
+        bool writes = false;
+        lock (outboxGate)
+        {
+            isOutboxClosed = true;
+            // What a writer or a gathering still holds goes out first.
+            if (!isWriting && !isGathered)
+            {
+                if (outbox.Count == 0)
+                    drained.TrySetResult();
+                else
+                    isWriting = writes = true;
+            }
+        }
+        if (writes)
+            _ = Write();
         // What came in and was not handled is not handled now.
         while (inbox.Reader.TryRead(out var waiting))
             waiting.Handled.TrySetResult();
@@ -267,24 +391,40 @@ sealed class Peer : IPeerObserver
         }
     }
 
-    async Task Deliver(IClientProxy client)
+    /// <summary>Writes what waits, a batch at a time, until nothing does; one writer at a time.</summary>
+    async Task Write()
     {
-        var batch = new List<RoomMessage>(MaxBatch);
         try
         {
             // This goes on on the sender's thread, which under a driven clock can be the game's own.
-            while (await outbox.Reader.WaitToReadAsync().ConfigureAwait(false))
+            while (true)
             {
-                while (batch.Count < MaxBatch && outbox.Reader.TryRead(out var message))
-                    batch.Add(message);
-                await client.SendAsync(RoomMessage.ToClientBatch, batch).ConfigureAwait(false);
-                batch.Clear();
+                lock (outboxGate)
+                {
+                    while (writing.Count < MaxBatch && outbox.TryDequeue(out var message))
+                        writing.Add(message);
+                    if (writing.Count == 0)
+                    {
+                        isWriting = false;
+                        if (isOutboxClosed)
+                            drained.TrySetResult();
+                        return;
+                    }
+                }
+                await client.SendAsync(RoomMessage.ToClientBatch, writing).ConfigureAwait(false);
+                writing.Clear();
             }
         }
         catch (Exception)
         {
             // A connection that cannot be written to is of no more use; one that was closed here, once its last
             // messages have gone, is closed by the server as it stops, so that they reach the client first.
+            lock (outboxGate)
+            {
+                (isWriting, isOutboxClosed) = (false, true);
+                outbox.Clear();
+            }
+            drained.TrySetResult();
             abort();
         }
     }

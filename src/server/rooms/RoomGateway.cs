@@ -187,6 +187,70 @@ sealed class RoomGateway : IDisposable
         Answer(peer, message.Kind, ticket, reply);
     }
 
+    /// <summary>
+    /// Views that waited one behind the other: those that may go straight to the other seats go so, and the rest go to
+    /// the room in one call, each still under the room's rules.
+    /// </summary>
+    public async Task ReceiveViews(Peer peer, List<RoomMessage> views)
+    {
+        if (views.Count == 1)
+        {
+            await Receive(peer, views[0]);
+            return;
+        }
+        if (peer.IsClosed)
+            return;
+        peer.SilentSweeps = 0;
+        List<RoomMessage>? throughRoom = null;
+        using (Peer.Gather())
+        {
+            foreach (var view in views)
+            {
+                try
+                {
+                    RequireAdmitted(peer, view);
+                    Require(peer.Room != null, RoomCodes.NotAllowed, "Not in a room.");
+                }
+                catch (RoomRefusal refusal)
+                {
+                    Answer(peer, view.Kind, 0, RoomReply.Refused(refusal.Code, refusal.Message));
+                    continue;
+                }
+                // Once one goes through the room, those after it follow, so that none overtakes it.
+                if (throughRoom == null && this.views.TryPass(peer, view))
+                    metrics.Passed();
+                else
+                    (throughRoom ??= []).Add(view);
+            }
+        }
+        if (throughRoom == null)
+            return;
+        if (throughRoom.Count == 1)
+        {
+            await Receive(peer, throughRoom[0]);
+            return;
+        }
+        RoomReply reply;
+        long started = Stopwatch.GetTimestamp();
+        try
+        {
+            string stream = peer.Stream;
+            reply = await Grains
+                .GetGrain<IRoomGrain>(peer.Room!)
+                .RelayViews(peer.UserId!, stream, throughRoom.ToArray().AsImmutable());
+            if (reply.Route != null)
+                peer.TakeRoute(stream, reply.Route);
+            var took = Stopwatch.GetElapsedTime(started);
+            foreach (var _ in throughRoom)
+                metrics.Relayed(took);
+        }
+        catch (Exception failure) when (IsClusterFailure(failure))
+        {
+            reply = Unreachable;
+        }
+        Answer(peer, RoomMessageKind.View, 0, reply);
+    }
+
     /// <summary>A view that came while the connection's room is out of reach: it would be stale once the room is back.</summary>
     public Task RefuseAway(Peer peer, RoomMessage view)
     {
@@ -304,8 +368,7 @@ sealed class RoomGateway : IDisposable
 
     async Task<RoomReply?> Handle(Peer peer, RoomMessage message)
     {
-        Require(RoomBounds.Admits(message), RoomCodes.BadRequest, "The message is malformed or too large.");
-        Require(peer.UserId != null, RoomCodes.BadToken, "The token is missing, unknown or expired.");
+        RequireAdmitted(peer, message);
         switch (message.Kind)
         {
             case RoomMessageKind.Hello:
@@ -315,7 +378,7 @@ sealed class RoomGateway : IDisposable
                     new()
                     {
                         Kind = RoomMessageKind.Welcome,
-                        Text = peer.UserId,
+                        Text = peer.UserId!,
                         Details = TimeNow(),
                     }
                 );
@@ -350,6 +413,12 @@ sealed class RoomGateway : IDisposable
                 metrics.Relayed(Stopwatch.GetElapsedTime(started));
                 return reply;
         }
+    }
+
+    static void RequireAdmitted(Peer peer, RoomMessage message)
+    {
+        Require(RoomBounds.Admits(message), RoomCodes.BadRequest, "The message is malformed or too large.");
+        Require(peer.UserId != null, RoomCodes.BadToken, "The token is missing, unknown or expired.");
     }
 
     async Task<RoomReply> Relay(Peer peer, string room, RoomMessage message)

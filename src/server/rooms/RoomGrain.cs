@@ -119,6 +119,30 @@ sealed partial class RoomGrain(
             return Task.CompletedTask;
         });
 
+    public async Task<RoomReply> RelayViews(string userId, string stream, Immutable<RoomMessage[]> views)
+    {
+        RoomMessage? refused = null;
+        var reply = await Turn(userId, () =>
+        {
+            var sender = SeatOf(userId);
+            Require(sender is { IsActive: true } && sender.Stream == stream, RoomCodes.NotAllowed, "Not in a room.");
+            foreach (var view in views.Value)
+            {
+                try
+                {
+                    Require(view.Kind == RoomMessageKind.View, RoomCodes.BadRequest, "Only views go together.");
+                    Pass(sender, view);
+                }
+                catch (RoomRefusal refusal)
+                {
+                    refused = RoomReply.Refused(refusal.Code, refusal.Message).Refusal;
+                }
+            }
+            return Task.CompletedTask;
+        });
+        return refused != null && reply.Refusal == null ? reply with { Refusal = refused } : reply;
+    }
+
     public Task Leave(string userId, string stream, bool keepSeat) => Turn(userId, () =>
         {
             if (SeatOf(userId) is { } seat && seat.Stream == stream && seat.IsActive)

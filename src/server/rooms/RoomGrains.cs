@@ -29,6 +29,12 @@ public interface IRoomGrain : IGrainWithStringKey
 
     Task<RoomReply> Relay(string userId, string stream, Immutable<RoomMessage> message);
 
+    /// <summary>
+    /// Views of one seating, in order, each passed or refused as if it came alone; the reply carries a refusal if any
+    /// was refused.
+    /// </summary>
+    Task<RoomReply> RelayViews(string userId, string stream, Immutable<RoomMessage[]> views);
+
     Task Leave(string userId, string stream, bool keepSeat);
 
     Task Sweep();

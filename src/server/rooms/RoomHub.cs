@@ -25,10 +25,12 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
         gateway.Connect(peer);
         // The hub lasts one call; what handles the connection's messages outlives it.
         var (rooms, check) = (gateway, verify);
-        peer.Handle(message =>
-            message is { Kind: RoomMessageKind.Hello, Text: not null } && peer.UserId == null
-                ? Greet(rooms, check, peer, message)
-                : rooms.Receive(peer, message)
+        peer.Handle(
+            message =>
+                message is { Kind: RoomMessageKind.Hello, Text: not null } && peer.UserId == null
+                    ? Greet(rooms, check, peer, message)
+                    : rooms.Receive(peer, message),
+            views => rooms.ReceiveViews(peer, views)
         );
         return Task.CompletedTask;
     }
@@ -41,9 +43,33 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
     /// wait for a room that is out of reach.
     /// </summary>
     [HubMethodName(RoomMessage.ToServer)]
-    public Task Receive(RoomMessage? message)
+    public Task Receive(RoomMessage? message) => Take(Peer, message);
+
+    /// <summary>
+    /// Several messages in one, each taken as if it came alone, in order; the views among them that go straight to
+    /// other connections here leave in one write to each.
+    /// </summary>
+    [HubMethodName(RoomMessage.ToServerBatch)]
+    public Task ReceiveBatch(RoomMessage?[]? batch)
     {
         var peer = Peer;
+        if (batch is not { Length: > 0 and <= RoomMessage.MaxBatch })
+            return Take(peer, null);
+        List<Task>? pending = null;
+        using (Peer.Gather())
+        {
+            foreach (var message in batch)
+            {
+                var taken = Take(peer, message);
+                if (!taken.IsCompletedSuccessfully)
+                    (pending ??= []).Add(taken);
+            }
+        }
+        return pending == null ? Task.CompletedTask : Task.WhenAll(pending);
+    }
+
+    Task Take(Peer peer, RoomMessage? message)
+    {
         message ??= new RoomMessage { Kind = RoomMessageKind.Refused };
         if (message.Kind == RoomMessageKind.Ping && peer.UserId != null)
             return gateway.Receive(peer, message);

@@ -83,6 +83,35 @@ sealed class RoomLink : IDisposable
             socket.Writer.TryWrite(new() { Kind = RoomMessageKind.Ping, Number = KeepAlive });
     }
 
+    /// <summary>Views on their way out together, well within what the server takes in one message.</summary>
+    sealed class ViewBatch(HubConnection hub)
+    {
+        const int MaxBytes = 64 * 1024;
+
+        readonly List<RoomMessage> views = new(RoomMessage.MaxBatch);
+        int bytes;
+
+        public async Task Add(RoomMessage view)
+        {
+            int size = view.Data?.Length ?? 0;
+            if (views.Count == RoomMessage.MaxBatch || bytes + size > MaxBytes)
+                await Send();
+            views.Add(view);
+            bytes += size;
+        }
+
+        /// <summary>One view goes as a message of its own, which every server reads.</summary>
+        public async Task Send()
+        {
+            if (views.Count == 1)
+                await hub.SendAsync(RoomMessage.ToServer, views[0]);
+            else if (views.Count > 1)
+                await hub.SendAsync(RoomMessage.ToServerBatch, views);
+            views.Clear();
+            bytes = 0;
+        }
+    }
+
     void Track(RoomMessage message)
     {
         lock (unacknowledged)
@@ -127,8 +156,22 @@ sealed class RoomLink : IDisposable
             using var patience = new CancellationTokenSource(ConnectPatience);
             await hub.StartAsync(patience.Token);
             hasOpened = true;
-            await foreach (var message in socket.Reader.ReadAllAsync())
-                await hub.SendAsync(RoomMessage.ToServer, message);
+            var views = new ViewBatch(hub);
+            while (await socket.Reader.WaitToReadAsync())
+            {
+                // The views of one frame go in one message; anything else goes alone, in its place among them.
+                while (socket.Reader.TryRead(out var next))
+                {
+                    if (next.Kind == RoomMessageKind.View)
+                        await views.Add(next);
+                    else
+                    {
+                        await views.Send();
+                        await hub.SendAsync(RoomMessage.ToServer, next);
+                    }
+                }
+                await views.Send();
+            }
         }
         catch (Exception)
         {

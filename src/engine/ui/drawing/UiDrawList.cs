@@ -45,6 +45,9 @@ public sealed class UiDrawList
     const int LookAhead = 8;
     Vector2 pixelsBefore;
 
+    /// <summary>For each batch, the pixels that its quads may cover.</summary>
+    public List<PixelBox> BatchBounds { get; } = [];
+
     /// <summary>Rasters whose textures the host may now free.</summary>
     public List<Raster> Released { get; } = [];
 
@@ -86,12 +89,17 @@ public sealed class UiDrawList
             var parent = layer.ParentWidget;
             Visit(layer, UiSystem.AlphaOf(parent), new(new(Vector2.Zero, pixels), null, UiSystem.IsGreyscale(parent)));
         }
+        BatchBounds.Clear();
         for (var batch = 0; batch < Batches.Count; batch++)
         {
             versions.Add(Batches[batch].Texture?.Version ?? 0);
             var end = batch + 1 < Batches.Count ? Batches[batch + 1].FirstVertex : Vertices.Count;
             for (var quad = Batches[batch].FirstVertex / 4; quad < end / 4; quad++)
                 quadBatches.Add(batch);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var vertex = Batches[batch].FirstVertex; vertex < end; vertex++)
+                (min, max) = (Vector2.Min(min, Vertices[vertex].Position), Vector2.Max(max, Vertices[vertex].Position));
+            BatchBounds.Add(min.X <= max.X ? PixelBox.Around(min.X, min.Y, max.X, max.Y) : default);
         }
     }
 

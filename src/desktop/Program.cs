@@ -17,8 +17,7 @@ try
     var settings = GameSettings.Read(args);
     var (width, height) = settings.WindowSize();
     // A termination request quits through the same steps as closing the window.
-    using var signals = new ShutdownSignals();
-    _ = signals.Received.ContinueWith(_ => App.Quit(), TaskScheduler.Default);
+    using var signals = new ShutdownSignals(App.Quit);
     // The server starts while the window opens, and the driver pays its first costs while the server finishes.
     var starting = Task.Run(() => new GameSession(settings, TimeProvider.System));
     using var host = new DesktopHost(width, height);

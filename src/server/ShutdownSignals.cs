@@ -7,12 +7,21 @@ public sealed class ShutdownSignals : IDisposable
 {
     readonly TaskCompletionSource received = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly PosixSignalRegistration[] registrations;
+    readonly Action? onSignal;
 
-    public ShutdownSignals() =>
-        registrations = [
+    /// <param name="onSignal">
+    /// Called on the signal's own thread as soon as it comes, for a request that must not wait for a free worker of
+    /// the thread pool, which a busy program may not have for seconds.
+    /// </param>
+    public ShutdownSignals(Action? onSignal = null)
+    {
+        this.onSignal = onSignal;
+        registrations =
+        [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
         ];
+    }
 
     public Task Received => received.Task;
 
@@ -21,6 +30,7 @@ public sealed class ShutdownSignals : IDisposable
     void OnSignal(PosixSignalContext signal)
     {
         signal.Cancel = true;
+        onSignal?.Invoke();
         received.TrySetResult();
     }
 }

@@ -23,18 +23,12 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster);
+                int room = PlayFirstShot(player, cluster, StartDuelApart);
+                int guest = cluster.GuestServer();
+                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
                 if (player.IsHost)
                     cluster.Kill(room);
-                player.Meet();
-                // Both go on, each shot seen alike by both, until one gives up and the other wins by the rules.
-                for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
-                {
-                    AgreeOnWind(player);
-                    player.WatchOrPlayShot(Skill.Average);
-                }
-                Assert.NotEqual(room, cluster.RoomServer());
-                FinishEitherWay(player);
+                PlayOnElsewhere(player, cluster, room);
             },
             (host, guest) =>
             {
@@ -49,7 +43,9 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster);
+                int room = PlayFirstShot(player, cluster, StartDuelApart);
+                int guest = cluster.GuestServer();
+                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
                 if (player.IsHost)
                     cluster.Terminate(room);
                 player.Meet();
@@ -70,7 +66,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster);
+                int room = PlayFirstShot(player, cluster, StartDuelApart);
                 if (player.IsHost)
                 {
                     cluster.Pause(room);
@@ -78,11 +74,7 @@ public sealed class ClusterJourneys
                     cluster.Resume(room);
                 }
                 player.Meet();
-                for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
-                {
-                    AgreeOnWind(player);
-                    player.WatchOrPlayShot(Skill.Average);
-                }
+                PlayTwoTurns(player);
                 // However the cluster took the pause, the paused server is still there for its accounts and scripts.
                 Assert.True(cluster.Answers(room));
                 FinishEitherWay(player);
@@ -90,21 +82,39 @@ public sealed class ClusterJourneys
             PlayerBooks.SettledOnce
         );
 
-    /// <summary>
-    /// Starts the duel on the cluster with the two sockets apart and plays its first shot; gives the server that holds
-    /// the room.
-    /// </summary>
-    static int PlayFirstShot(Player player, Cluster cluster)
+    [Theory]
+    [InlineData("kill")]
+    public void Both_players_on_the_room_s_server_when_it_goes_play_on_to_one_result(string signal) =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                int room = PlayFirstShot(player, cluster, StartDuelTogether);
+                Assert.True(cluster.Connections()[room] == 2, $"Apart: {string.Join(' ', cluster.Connections())}");
+                if (player.IsHost && signal == "term")
+                    cluster.Terminate(room);
+                else if (player.IsHost)
+                    cluster.Kill(room);
+                // Both come back at once, neither finds the other waiting for him, and both play on.
+                PlayOnElsewhere(player, cluster, room);
+            },
+            (host, guest) =>
+            {
+                PlayerBooks.SettledOnce(host, guest);
+                Assert.Equal(host.Played, guest.Played);
+            }
+        );
+
+    /// <summary>Starts the duel on the cluster and plays its first shot; gives the server that holds the room.</summary>
+    static int PlayFirstShot(Player player, Cluster cluster, Action<Player, Cluster> startDuel)
     {
         player.FrameSeconds = 1 / 20.0;
-        StartDuelApart(player, cluster);
+        startDuel(player, cluster);
         player.AgreeOnNextTurn();
         int room = cluster.RoomServer();
         Assert.NotEqual(-1, room);
         player.WatchOrPlayShot(Skill.Average);
         player.Meet();
-        int guest = cluster.GuestServer();
-        Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
         return room;
     }
 
@@ -113,9 +123,38 @@ public sealed class ClusterJourneys
     /// are, but a guest whose game connected beside the host's before the host's room was open can share his server;
     /// he then closes his socket at the menu, and his Play connects again through the door.
     /// </summary>
-    static void StartDuelApart(Player player, Cluster cluster)
+    static void StartDuelApart(Player player, Cluster cluster) =>
+        StartDuel(
+            player,
+            atMenu: () => { },
+            whenRoomIsOpen: () =>
+            {
+                if (cluster.Connections().Max() <= 1)
+                    return;
+                Online.Rooms.Disconnect();
+                player.WaitFor(() => cluster.Connections().Max() <= 1, "the socket beside the host's to close");
+            }
+        );
+
+    /// <summary>
+    /// Starts the duel with both players' sockets on the host's server, which holds the room. The door sends a socket
+    /// where the fewest are open, so the guest holds sockets of his own open on the other servers until his next one
+    /// is sent beside the host's; he closes them once the hole has started.
+    /// </summary>
+    static void StartDuelTogether(Player player, Cluster cluster)
+    {
+        List<RoomClient> holders = [];
+        StartDuel(player, atMenu: () => SitBesideHost(player, cluster, holders), whenRoomIsOpen: () => { });
+        holders.ForEach(holder => holder.Dispose());
+    }
+
+    /// <summary>The host opens his room and the guest's Play takes him there, each step of the guest's done first.</summary>
+    static void StartDuel(Player player, Action atMenu, Action whenRoomIsOpen)
     {
         player.GetReadyToPlay();
+        player.Meet();
+        if (!player.IsHost)
+            atMenu();
         player.Meet();
         if (player.IsHost)
         {
@@ -125,14 +164,60 @@ public sealed class ClusterJourneys
         player.Meet();
         if (!player.IsHost)
         {
-            if (cluster.Connections().Max() > 1)
-            {
-                Online.Rooms.Disconnect();
-                player.WaitFor(() => cluster.Connections().Max() <= 1, "the socket beside the host's to close");
-            }
+            whenRoomIsOpen();
             player.Tap("Play");
         }
         player.WaitForHoleToStart();
+    }
+
+    static void SitBesideHost(Player player, Cluster cluster, List<RoomClient> holders)
+    {
+        Online.Rooms.Disconnect();
+        WaitForSockets(player, cluster, 1);
+        int host = Array.IndexOf(cluster.Connections(), 1);
+        while (true)
+        {
+            // A socket that a loaded server drops is opened again.
+            player.WaitFor(() => !Online.Rooms.Connect() && Online.Rooms.IsConnected, "the guest's socket");
+            WaitForSockets(player, cluster, 2 + holders.Count);
+            if (cluster.Connections()[host] == 2)
+                return;
+            // Ties go to the first server, so each server before the host's needs one socket more than his. A player
+            // holds five connections at most.
+            Assert.True(holders.Count < 4, $"Never beside the host: {string.Join(' ', cluster.Connections())}");
+            Online.Rooms.Disconnect();
+            WaitForSockets(player, cluster, 1 + holders.Count);
+            // A token of its own: a newer socket on the same token would take over from it.
+            var holder = new RoomClient(cluster.Door, Online.Backend);
+            holders.Add(holder);
+            player.WaitFor(() => !holder.Connect() && holder.IsConnected, "a socket held open");
+            WaitForSockets(player, cluster, 1 + holders.Count);
+        }
+    }
+
+    static void WaitForSockets(Player player, Cluster cluster, int count)
+    {
+        if (!player.TryWaitFor(() => cluster.Connections().Sum() == count, 30))
+            Assert.Fail($"Not {count} sockets: {string.Join(' ', cluster.Connections())}");
+    }
+
+    /// <summary>After the fault in the room's server, both play on, and the room is held by another.</summary>
+    static void PlayOnElsewhere(Player player, Cluster cluster, int room)
+    {
+        player.Meet();
+        PlayTwoTurns(player);
+        Assert.NotEqual(room, cluster.RoomServer());
+        FinishEitherWay(player);
+    }
+
+    /// <summary>Both go on, each shot seen alike by both, until one gives up and the other wins by the rules.</summary>
+    static void PlayTwoTurns(Player player)
+    {
+        for (var turn = 0; turn < 2 && player.AgreeOnNextTurnIfAny(); turn++)
+        {
+            AgreeOnWind(player);
+            player.WatchOrPlayShot(Skill.Average);
+        }
     }
 
     /// <summary>Whoever was brought up to date plays in the wind that the other sees.</summary>

@@ -60,6 +60,9 @@ public sealed class LevelStateShotData : LevelStateData
 
     public bool IsLost => timedOut || outOfBounds || waterHazard;
 
+    /// <summary>The ball has stopped and its end is written. A ball that came to rest never lies exactly on the origin.</summary>
+    public bool HasEnded => IsLost || holed || endPosition != Vector3.Zero;
+
     /// <summary>As the golfer's own history has it, except for the accuracy, which does not travel.</summary>
     public ShotData ToShotData(GROUND ground) =>
         IsLost

@@ -48,6 +48,12 @@ public sealed partial class MultiplayerGameManager
         opponentChanges++;
         if (!disconnectedPlayer.IsInactive)
             _netPlayers.Remove(disconnectedPlayer.ActorNumber);
+        // He dropped out again before he said where the match stands: nobody is left to say it but this device.
+        else if (awaitsState && before is not null)
+        {
+            GoOnFromOwnRecord();
+            return;
+        }
 
         if (IsDecided)
             X.i.SecondPlayerExitedRoom();
@@ -109,10 +115,15 @@ public sealed partial class MultiplayerGameManager
 
     async Task ReconnectedPlayerFinishedInitializationRPC()
     {
+        if (awaitsState && LeadsTheReturn)
+            GoOnFromOwnRecord();
         if (awaitsState || OpponentIsOut || hasGivenUp)
             return;
         Log.Net("Reconnected player initialized, synchronizing data.");
         _opponentDisconnected = _opponentReconnecting = true;
+        // He said he is not ready for any turn before he announced himself.
+        if (wentOnAlone)
+            (playersReadyOnPreShoot, wentOnAlone) = (false, false);
         var change = ++opponentChanges;
         StopWaitingForOpponent();
         if (currentPlayer == PlayerNum.SECOND)

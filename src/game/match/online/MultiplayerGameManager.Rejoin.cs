@@ -13,6 +13,15 @@ public sealed partial class MultiplayerGameManager
     bool awaitsState;
 
     ReconnectState? receivedState;
+
+    /// <summary>The manager that went with the connection, while this device may yet have to go on from its record.</summary>
+    MultiplayerGameManager? before;
+
+    /// <summary>
+    /// This device went on from its own record with the opponent away, and he has not yet announced himself. What his
+    /// seat said of his readiness dates from before the loss.
+    /// </summary>
+    bool wentOnAlone;
     int _reconnectTotalDataSyncCount = -1;
     double secondsUsedBeforeRetake;
 
@@ -86,8 +95,10 @@ public sealed partial class MultiplayerGameManager
     void ReconnectNetworkObjectsInstantiated()
     {
         Log.Net("All network objects instantiated after reconnect");
-        // A recording cannot say where the match stands, nor can a player who is away himself.
-        if (opponent is not { player.IsInactive: false })
+        var lost = X.i.gm as MultiplayerGameManager;
+        // A recording cannot say where the match stands; an opponent who is away cannot either, and then this device
+        // goes on from its own record, or gives up when it kept none.
+        if (opponent is null || (opponent.player.IsInactive && lost is null))
         {
             LocalPlayerReconnectFailed();
             return;
@@ -98,11 +109,79 @@ public sealed partial class MultiplayerGameManager
         SetupLevelData();
         BindNetworkPlayers();
         ListenToBallsAndLevel();
-        if (X.i.gm is MultiplayerGameManager lost)
-            TakeOverFrom(lost);
+        if (lost is not null)
+            TakeOverFrom(before = lost);
         X.i.gm = MatchScreen.gm = input.gm = p1Controller.gm = p2Controller.gm = this;
-        RPC(RemoteCalls.ReconnectedPlayerFinishedInitialization);
+        // Whatever turn this device was ready for before the loss, it is not ready for one now.
+        Rooms.SetPlayerProperties((PhotonProps.PlayerReadyOnPreShoot, false));
+        if (opponent.player.IsInactive)
+            GoOnFromOwnRecord();
+        else
+            RPC(RemoteCalls.ReconnectedPlayerFinishedInitialization);
     }
+
+    /// <summary>
+    /// Both players came back at once and each waits for the other to say where the match stands. The one whose seat
+    /// was taken first in the room goes on from his own record and tells the other, who keeps waiting.
+    /// </summary>
+    bool LeadsTheReturn => before is not null && Rooms.LocalPlayer.ActorNumber < opponent!.player.ActorNumber;
+
+    /// <summary>
+    /// Nobody stayed in the room to say where the match stands: this device goes on from what the manager that went
+    /// with the connection had recorded, as a device that stayed would, and brings the opponent up to date when he
+    /// announces himself. A shot that was under way, or whose end did not reach this device, is played again.
+    /// </summary>
+    void GoOnFromOwnRecord()
+    {
+        var lost = before!;
+        before = null;
+        Log.Net("Nobody stayed in the room, going on from this device's own record");
+        (awaitsState, receivedState, _reconnectTotalDataSyncCount) = (false, null, -1);
+        (levelStateData, MatchGuid, firstPlayer, gameMode) = (
+            lost.levelStateData,
+            lost.MatchGuid,
+            lost.firstPlayer,
+            lost.gameMode
+        );
+        (globalWindAngle, globalWindSpeed, globalWindId) = (
+            lost.globalWindAngle,
+            lost.globalWindSpeed,
+            lost.globalWindId
+        );
+        (_playerReceivedGameStartData, _localPlayerDisconnected) = (true, false);
+        // He may yet come back: he is waited for, as for any opponent who dropped out, and no turn starts without him.
+        if (opponent!.player.IsInactive)
+        {
+            (_opponentDisconnected, _opponentReconnecting, wentOnAlone) = (true, false, true);
+            WaitForOpponentToReconnect().Forget();
+        }
+        GoOnFrom(lost).Forget();
+    }
+
+    Task GoOnFrom(MultiplayerGameManager lost)
+    {
+        var shots = levelStateData.ShotsOfHole();
+        if (
+            shots is [.. var earlier, var last]
+            && (!last.HasEnded || (lost.phase == Phase.Turn && lost._playerReceivedLevelState))
+        )
+            return ResumeWithNewTurn(earlier, retake: last, SideOf(last));
+        if (lost.phase is not (Phase.Banner or Phase.ShotBarrier or Phase.Fade))
+            return ResumeWithNewTurn(shots, retake: null, lost.currentPlayer);
+        // The shot that ended as the connection went counts, and may have ended the hole.
+        var (shooter, other) = (ShotsBy(lost.currentPlayer, shots), ShotsBy(Other(lost.currentPlayer), shots));
+        var endsHole = HoleRules.IsOver(
+            shooter is [.., { holed: true }],
+            shooter.Length,
+            other is [.., { holed: true }],
+            other.Length,
+            IsShootout
+        );
+        return endsHole ? ResumeAtResult(shots) : ResumeWithNewTurn(shots, retake: null, Other(lost.currentPlayer));
+    }
+
+    PlayerNum SideOf(LevelStateShotData shot) =>
+        shot.playerId == IdOf(PlayerNum.FIRST) ? PlayerNum.FIRST : PlayerNum.SECOND;
 
     /// <summary>The course has stayed as the manager that went with the connection left it.</summary>
     void TakeOverFrom(MultiplayerGameManager lost)
@@ -191,7 +270,8 @@ public sealed partial class MultiplayerGameManager
         if (retake is not null)
         {
             levelStateData.levelData.Remove(retake);
-            secondsUsedBeforeRetake = controlsAreShown ? MatchScreen.CurrentTimerTime : 0;
+            // Only a golfer played here takes his clock on; the other device starts its own.
+            secondsUsedBeforeRetake = controlsAreShown && next == PlayerNum.FIRST ? MatchScreen.CurrentTimerTime : 0;
         }
         replayHasRetake |= p1Controller.gameShotNo > ShotsBy(PlayerNum.FIRST, shots).Length;
         (phase, _localPlayerReconnectingOnTransition) = (Phase.Fade, true);

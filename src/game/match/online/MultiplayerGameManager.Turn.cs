@@ -47,13 +47,16 @@ public sealed partial class MultiplayerGameManager
         phase = Phase.BeforeTurn;
         playersReadyOnPreShoot = _playerReceivedWind = _playerReceivedLevelState = false;
         ForgetShot();
-        if (_localPlayerReconnectingOnTransition)
+        // Going on alone, the screen says that the opponent is awaited, not that this device is back.
+        if (_localPlayerReconnectingOnTransition && !wentOnAlone)
             MatchScreen.LocalPlayerFinishedReconnecting(false);
-        if (IsCurrentControlled)
+        if (IsCurrentControlled && !wentOnAlone)
             StopWaitingForOpponent();
         input.BLOCK_NON_UI_INPUT = true;
         localPlayer.PlayerReadyOnPreShoot();
-        await WaitFor(() => playersReadyOnPreShoot || _playerReceivedWind || OpponentIsAway || OpponentIsOut);
+        await WaitFor(() =>
+            (playersReadyOnPreShoot || OpponentIsAway) && !wentOnAlone || _playerReceivedWind || OpponentIsOut
+        );
         // A returning player who was brought up to date and is ready for this turn is back, whoever plays it.
         if (playersReadyOnPreShoot && _opponentReconnecting && opponentInformed == opponentChanges)
             OpponentIsBack();

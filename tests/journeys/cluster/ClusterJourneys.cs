@@ -38,6 +38,29 @@ public sealed class ClusterJourneys
         );
 
     [Fact]
+    public void The_room_s_server_stopped_mid_match_hands_the_room_over_and_both_play_on() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                int room = PlayFirstShot(player, cluster, StartDuelApart);
+                int guest = cluster.GuestServer();
+                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
+                if (player.IsHost)
+                    cluster.Terminate(room);
+                player.Meet();
+                // The stopping server ended no match: both take their seats back elsewhere and play the next turn.
+                player.PlayTurnOpenedAlone();
+                Assert.True(player.AgreeOnNextTurnIfAny());
+                AgreeOnWind(player);
+                player.WatchOrPlayShot(Skill.Average);
+                Assert.NotEqual(room, cluster.RoomServer());
+                FinishEitherWay(player);
+            },
+            PlayerBooks.SettledOnce
+        );
+
+    [Fact]
     public void A_server_paused_for_twenty_seconds_mid_match_serves_on_and_the_match_is_settled_once() =>
         Journey.PlayOnCluster(
             Duels.OnTour,
@@ -204,9 +227,10 @@ public sealed class ClusterJourneys
         Assert.Equal(wind, player.Meet(wind));
     }
 
+    /// <summary>The hole ends by its result if the last shot ended it, and otherwise by the guest giving up.</summary>
     static void FinishEitherWay(Player player)
     {
-        if (player.Meet(X.i.state.ToString()) == XState.RESULT.ToString())
+        if (!player.AgreeOnNextTurnIfAny())
             return;
         if (player.IsHost)
             player.WaitForResult();

@@ -31,10 +31,15 @@ static class Duels
             var ours =
                 $"{Match.IsCurrentControlled == player.IsHost} {Match.MatchGuid} {Match.levelStateData.levelData.Count} records, wind {current.windSpeedGlobal} {current.windAngleGlobal}; {Counts(current)}; {Counts(other)}";
             Assert.Equal(player.Meet(ours), ours);
-            foreach (var place in new[] { current, other }.Select(golfer => golfer.playerObjsParent.Position))
+            foreach (var (golfer, role) in new[] { (current, "playing"), (other, "waiting") })
             {
-                var theirs = player.Meet($"{place.X} {place.Y} {place.Z}").Split(' ').Select(float.Parse).ToArray();
-                Assert.InRange(System.Numerics.Vector3.Distance(place, new(theirs)), 0, 0.05f);
+                var place = golfer.playerObjsParent.Position;
+                var said = player.Meet($"{place.X} {place.Y} {place.Z}").Split(' ').Select(float.Parse).ToArray();
+                var theirs = new System.Numerics.Vector3(said);
+                Assert.True(
+                    System.Numerics.Vector3.Distance(place, theirs) <= 0.05f,
+                    $"The {role} golfer stands at {place} here and at {theirs} on the other device"
+                );
             }
         }
 
@@ -55,6 +60,24 @@ static class Duels
                 return false;
             player.AgreeOnNextTurn();
             return true;
+        }
+
+        /// <summary>
+        /// A player who is back during his opponent's own turn is brought up to date once its shot is over: a turn
+        /// that opened here while the opponent was away is played before both see the next one.
+        /// </summary>
+        public void PlayTurnOpenedAlone()
+        {
+            player.WaitFor(
+                () =>
+                    X.i.state == XState.RESULT
+                    || IsTurnOpen && (player.IsMyTurn || !Match.IsCurrentControlled)
+                    || player.IsMyTurn && Match.OpponentDisconnected,
+                "a turn or the result",
+                90
+            );
+            if (X.i.state != XState.RESULT && player.IsMyTurn && Match.OpponentDisconnected)
+                player.WatchOrPlayShot(Skill.Average);
         }
 
         public void WatchOrPlayShot(Skill skill)

@@ -214,6 +214,9 @@ sealed class RoomCluster : IAsyncDisposable
             builder
                 // Its advice on garbage collection is for a server that runs nothing else.
                 .Logging.AddFilter("Orleans.Runtime.Silo", LogLevel.Error)
+                // Cancellations of calls to a server that has just died cannot reach it; the calls themselves fail
+                // on their own, and that server's death is told once by the membership.
+                .AddFilter("Orleans.Runtime.GrainCallCancellationManager", LogLevel.Critical)
                 .AddServerLogging(logging);
             // A silo that stops turns away what is still on its way to it or from it, and says so for every message.
             builder.Services.PostConfigure<LoggerFilterOptions>(filters =>

@@ -83,6 +83,7 @@ public sealed class ClusterJourneys
         );
 
     [Theory]
+    [InlineData("term")]
     [InlineData("kill")]
     public void Both_players_on_the_room_s_server_when_it_goes_play_on_to_one_result(string signal) =>
         Journey.PlayOnCluster(

@@ -160,7 +160,16 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
         while (!game.WaitForExit(TimeSpan.FromMilliseconds(200)))
         {
             game.Refresh();
-            var spent = game.TotalProcessorTime - before;
+            TimeSpan spent;
+            try
+            {
+                spent = game.TotalProcessorTime - before;
+            }
+            // It ended between the wait and the reading: the next wait says so.
+            catch (InvalidOperationException) when (game.HasExited)
+            {
+                continue;
+            }
             Assert.True(
                 spent < EndingProcessorTime && hangGuard.Elapsed < TimeSpan.FromMinutes(3),
                 $"The game still ran after {spent.TotalSeconds:F1} s of its own time:\n{string.Join('\n', printed.TakeLast(20))}"

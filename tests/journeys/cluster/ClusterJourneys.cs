@@ -23,9 +23,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster, StartDuelApart);
-                int guest = cluster.GuestServer();
-                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
+                int room = PlayFirstShotApart(player, cluster);
                 if (player.IsHost)
                     cluster.Kill(room);
                 PlayOnElsewhere(player, cluster, room);
@@ -43,9 +41,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster, StartDuelApart);
-                int guest = cluster.GuestServer();
-                Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
+                int room = PlayFirstShotApart(player, cluster);
                 if (player.IsHost)
                     cluster.Terminate(room);
                 player.Meet();
@@ -66,7 +62,7 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                int room = PlayFirstShot(player, cluster, StartDuelApart);
+                int room = PlayFirstShotApart(player, cluster);
                 if (player.IsHost)
                 {
                     cluster.Pause(room);
@@ -116,6 +112,15 @@ public sealed class ClusterJourneys
         Assert.NotEqual(-1, room);
         player.WatchOrPlayShot(Skill.Average);
         player.Meet();
+        return room;
+    }
+
+    /// <summary>Plays the first shot with the two players' sockets on two servers; gives the server that holds the room.</summary>
+    static int PlayFirstShotApart(Player player, Cluster cluster)
+    {
+        int room = PlayFirstShot(player, cluster, StartDuelApart);
+        int guest = cluster.GuestServer();
+        Assert.True(room != guest, $"Both players on server {room}: {string.Join(' ', cluster.Connections())}");
         return room;
     }
 

@@ -159,18 +159,14 @@ public sealed class StartUpJourneys
                     return setup;
                 foreach (var cache in new[] { "bundles", Path.GetFileName(LocalDataManager.dir) })
                     Directory.Delete(Path.Combine(folder, cache), recursive: true);
-                var address = FreeAddress();
                 cut = request;
+                // On a port of its own choosing: one that was free a moment ago may not be once it binds.
                 cuttingServer = ServerHost.Start(
-                    new ServerSettings
-                    {
-                        Data = Path.Combine(folder, "server"),
-                        Urls = address.ToString().TrimEnd('/'),
-                    },
+                    new ServerSettings { Data = Path.Combine(folder, "server"), Urls = "http://127.0.0.1:0" },
                     TimeProvider.System,
                     addRoutes: (app, _) => app.Use(CutOff)
                 );
-                return setup with { Server = address };
+                return setup with { Server = cuttingServer.Address };
             },
             new PlayerSetup { Account = c => c.SkipOnboarding().AtTour(4) },
             player => player.WaitForMenu(),

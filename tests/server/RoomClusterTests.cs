@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Text.Json;
+using Microsoft.AspNetCore.SignalR.Client;
 using Veltrana.Server.Operations;
 using Veltrana.Server.Rooms;
 
@@ -557,6 +559,40 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         var back = Connect(server, name);
         Until(() => back.InRoom || back.RejoinRoom(room) && false, ClusterPatience);
         return back;
+    }
+
+    [Fact]
+    public async Task Servers_that_started_apart_give_their_players_one_clock()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var first = new ServerProcess(settings);
+        // Far enough apart that a clock of each server's own would show it.
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        using var second = new ServerProcess(settings);
+
+        var (atFirst, atSecond) = (await ClockOf(first.Address), await ClockOf(second.Address));
+        // Each answer is read when it comes, so what lies between the two readings is the wait between them.
+        double apart = atSecond.Time - atFirst.Time - (atSecond.ReadAt - atFirst.ReadAt);
+        Assert.InRange(apart, -0.5, 0.5);
+    }
+
+    /// <summary>The shared clock as one server tells it to a player who says hello, and when it was read here.</summary>
+    async Task<(double Time, double ReadAt)> ClockOf(Uri server)
+    {
+        var backend = new BackendClient(Online.Web);
+        SignIn(backend, "device-" + server.Port);
+        string token = Ask<string>(backend.GetRoomToken);
+        var welcome = new TaskCompletionSource<(double, double)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        await using var socket = RoomSocket.Build(server);
+        socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
+        {
+            if (batch.FirstOrDefault(message => message.Kind == RoomMessageKind.Welcome) is { } hello)
+                welcome.TrySetResult((hello.Details!.Time, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency));
+        });
+        await socket.StartAsync();
+        await socket.InvokeAsync(RoomMessage.ToServer, new RoomMessage { Kind = RoomMessageKind.Hello, Text = token });
+        return await welcome.Task.WaitAsync(TimeSpan.FromSeconds(60));
     }
 
     RoomClient Connect(Uri server, string name)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Veltrana.Art.Sounds;
 using Veltrana.Contracts;
 using Veltrana.Desktop;
 using Veltrana.Game.Flight;
@@ -18,6 +19,7 @@ static class FrameBenchmark
     const int Frames = 121;
     const double Frame = 1 / 60.0;
     static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(20);
+    const int SoundsWithinSeconds = 120;
 
     static readonly string[] Pages = ["store", "customise", "home", "inventory", "leaderboards"];
 
@@ -92,6 +94,9 @@ static class FrameBenchmark
         (player.IsInRealTime, player.FrameSeconds) = (true, 1.0 / DesktopHost.IdleFrameRate);
         try
         {
+            // The start goes on making the game's sounds in the background for a while after the menu shows: that
+            // is the start's cost, not the still page's.
+            player.WaitFor(() => SoundBank.All.All(clip => clip.IsMade), "the sounds", SoundsWithinSeconds);
             player.Wait(3);
             using var self = Process.GetCurrentProcess();
             var (cpu, began, frames) = (self.TotalProcessorTime, Stopwatch.GetTimestamp(), 0);

@@ -16,6 +16,9 @@ public sealed class AudioClip(string name, float seconds, Func<float[]> makeSamp
 
     public Task Prepare() => Make();
 
+    /// <summary>Whether its samples are made, without asking for them.</summary>
+    public bool IsMade => making is { IsCompleted: true };
+
     /// <summary>The samples as they are played.</summary>
     public async Task<float[]> ReadSamples() => (await Make()).ToFloats();
 

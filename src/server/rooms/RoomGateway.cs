@@ -40,7 +40,6 @@ sealed class RoomGateway : IDisposable
         gone = [];
     readonly List<UnheardLeave> unheard = [];
     readonly TimeProvider clock;
-    readonly DateTimeOffset started;
     readonly ITimer sweeper;
     readonly RoomMetrics metrics;
     readonly ViewRelay views = new();
@@ -56,7 +55,6 @@ sealed class RoomGateway : IDisposable
     {
         this.clock = clock;
         this.metrics = metrics;
-        started = clock.GetUtcNow();
         sweeper = clock.CreateTimer(_ => Sweep(), null, SweepInterval, Timeout.InfiniteTimeSpan);
     }
 
@@ -644,7 +642,11 @@ sealed class RoomGateway : IDisposable
         catch (Exception failure) when (IsClusterFailure(failure)) { }
     }
 
-    RoomDetails TimeNow() => new() { Time = (clock.GetUtcNow() - started).TotalSeconds };
+    /// <summary>
+    /// The players' shared clock: seconds of the wall clock, which every server of a cluster reads alike, so that a
+    /// player who moves to another server keeps the clock of the opponent who stayed.
+    /// </summary>
+    RoomDetails TimeNow() => new() { Time = (clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds };
 
     public static bool IsClusterFailure(Exception failure) =>
         failure is OrleansException or TimeoutException or SiloUnavailableException or OperationCanceledException;

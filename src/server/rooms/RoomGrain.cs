@@ -257,13 +257,8 @@ sealed partial class RoomGrain(
                 Details = new() { Seats = [seat.Describe() with { IsInactive = false }] },
             }
         );
-        (seat.Peer, seat.Stream, seat.Silo, seat.Sent, seat.Ticket) = (
-            request.Peer,
-            request.Stream,
-            request.Silo,
-            0,
-            0
-        );
+        (seat.Peer, seat.Stream, seat.Silo) = (request.Peer, request.Stream, request.Silo);
+        (seat.Sent, seat.Ticket) = (0, 0);
         outgoing.Remove(seat);
         if (Master == null)
             Room.Master = seat.Actor;

@@ -254,7 +254,6 @@ static partial class ClusterBenchmark
         {
             var folder = data.CreateSubdirectory($"server{server}").FullName;
             var process = ServerBenchmark.StartServer([
-                Environment.ProcessPath!,
                 "serve-cluster",
                 "--data",
                 folder,

@@ -157,33 +157,42 @@ static class ServerBenchmark
     {
         string[] command =
         [
-            Environment.ProcessPath!,
             "serve-benchmark",
             "--data",
             dataFolder,
             .. postgres is null ? Array.Empty<string>() : ["--postgres", postgres],
         ];
         // On Linux a process's affinity is only its first thread's, unless it is set before the start.
-        if (OperatingSystem.IsLinux())
-            command = ["taskset", "-c", $"{core}", .. command];
-        var process = StartServer(command);
+        var process = StartServer(command, pinnedTo: OperatingSystem.IsLinux() ? core : null);
         if (OperatingSystem.IsWindows())
             process.ProcessorAffinity = (nint)1 << core;
         return process;
     }
 
-    /// <summary>A server of the benchmarks, in a process of its own that ends with its input.</summary>
-    internal static Process StartServer(string[] command) =>
-        Process.Start(
-            new ProcessStartInfo(command[0], command[1..])
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                // The runtime setting of the server that runs alone, whose project file says why. This process
-                // hosts the game, and its own settings are the game's.
-                Environment = { ["DOTNET_TC_CallCountingDelayMs"] = "0" },
-            }
+    /// <summary>
+    /// A server of the benchmarks, in a process of its own that ends with its input. It runs this program's code under
+    /// the runtime settings of the server that runs alone (its project file says why), not under the game's, which
+    /// this process has: the benchmarks measure the server as it is deployed.
+    /// </summary>
+    /// <param name="command">This program's command and its arguments.</param>
+    /// <param name="pinnedTo">The one core that the process runs on, from its first thread.</param>
+    internal static Process StartServer(string[] command, int? pinnedTo = null)
+    {
+        string[] runtime =
+        [
+            "dotnet",
+            "exec",
+            "--runtimeconfig",
+            Path.Combine(AppContext.BaseDirectory, "Veltrana.Server.runtimeconfig.json"),
+            Path.Combine(AppContext.BaseDirectory, "Veltrana.Tools.dll"),
+        ];
+        string[] line = pinnedTo is { } core
+            ? ["taskset", "-c", $"{core}", .. runtime, .. command]
+            : [.. runtime, .. command];
+        return Process.Start(
+            new ProcessStartInfo(line[0], line[1..]) { RedirectStandardInput = true, RedirectStandardOutput = true }
         )!;
+    }
 
     static async Task<double> Rate(Func<int, Task> request)
     {

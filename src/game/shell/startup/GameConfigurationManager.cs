@@ -34,12 +34,15 @@ public static class GameConfigurationManager
     /// <summary>Keeps the log on whatever the configuration says.</summary>
     public static bool AlwaysLog { get; set; }
 
-    public static async Task GetConfigs()
+    /// <summary>Asks for this version's configuration; <see cref="GetConfigs"/> applies it.</summary>
+    public static Task<RemoteValues?> Fetch() => Online.Configuration.Fetch(prodEnvStr + version);
+
+    /// <param name="fetching">A fetch already on its way; a new one otherwise.</param>
+    public static async Task GetConfigs(Task<RemoteValues?>? fetching = null)
     {
-        var appEnvId = prodEnvStr + version;
         try
         {
-            ApplyRemoteSettings(await Online.Configuration.Fetch(appEnvId));
+            ApplyRemoteSettings(await (fetching ?? Fetch()));
         }
         catch (Exception failure)
         {

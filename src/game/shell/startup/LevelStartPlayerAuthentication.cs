@@ -22,6 +22,9 @@ public sealed class LevelStartPlayerAuthentication(
         // tutorial hole then waits only for what is left of the fade.
         if (LoadMainMenu.IsFirstLoad)
             Splash.FadeInTitle().Forget();
+        // The configuration is asked for beside the probe rather than after its answer, so that a start waits for one
+        // round trip and not two; it is applied only once the probe has answered.
+        var configuration = GameConfigurationManager.Fetch();
         if (!await Owned(Online.Web.IsReachable()))
         {
             ShowRetry(LocalizationKeys.NoInternetConnection, LocalizationKeys.ProblemWithInternetConnectionTryAgain);
@@ -31,7 +34,7 @@ public sealed class LevelStartPlayerAuthentication(
         GameConfigurationManager.OnConfigurationFailed.Add(OnConfigsFailed);
         GameConfigurationManager.OnUpdateRequired.Add(OnUpdateRequired);
         GameConfigurationManager.OnCustomMessage.Add(OnShowCustomMessage);
-        GameConfigurationManager.GetConfigs().Forget();
+        GameConfigurationManager.GetConfigs(configuration).Forget();
     }
 
     void OnConfigsFailed() =>

@@ -24,8 +24,9 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
     void LoadScenes(Task titleIn) => LoadScenesAsync(titleIn).Forget();
 
     /// <summary>
-    /// The menu and game scenes are built under the title while it fades in, rather than after it: the loading scene
-    /// covers them, and stays until the title is in. The menu signs in, and fetches what it shows, only then.
+    /// The menu scene is built under the title while it fades in, rather than after it: the loading scene covers it,
+    /// and stays until the title is in. The menu signs in, and fetches what it shows, only then, and the game scene is
+    /// built while the server answers: no answer is handled before the build, which takes the same frame.
     /// </summary>
     async Task LoadScenesAsync(Task titleIn)
     {
@@ -36,11 +37,11 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
 
         Log.State("Loading game scene");
         await NextFrame();
-        SceneController.LoadBuiltScene(SceneController.GAME, GameScene.Build);
-        SceneController.i.SetActiveSceneAtStart(_mainMenuScene);
         await Owned(titleIn);
         SceneController.onMainMenuLoaded.AddUnique(AuthenticationController.StartAuthentication);
         AuthenticationController.StartAuthentication();
         Scenes.UnloadAsync(Node.Scene).Forget();
+        SceneController.LoadBuiltScene(SceneController.GAME, GameScene.Build);
+        SceneController.i.SetActiveSceneAtStart(_mainMenuScene);
     }
 }

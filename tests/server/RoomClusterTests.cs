@@ -15,6 +15,18 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     const double ClusterPatience = 2400;
 
     readonly List<RoomClient> clients = [];
+    readonly List<ServerProcess> servers = [];
+
+    /// <summary>A wait that fails shows what each server printed, where what went wrong shows.</summary>
+    protected override string Seen =>
+        string.Concat(servers.Select((server, i) => $"\n--- server {i + 1} ---\n{server.Output}"));
+
+    ServerProcess Started(ServerSettings settings, params string[] arguments)
+    {
+        var server = new ServerProcess(settings, arguments);
+        servers.Add(server);
+        return server;
+    }
 
     public override void Dispose()
     {
@@ -27,8 +39,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        using var first = new ServerProcess(settings);
-        using var second = new ServerProcess(settings);
+        using var first = Started(settings);
+        using var second = Started(settings);
 
         var host = Connect(first.Address, "host");
         host.CreateRoom(
@@ -64,8 +76,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        using var killed = new ServerProcess(settings);
-        using var staying = new ServerProcess(settings);
+        using var killed = Started(settings);
+        using var staying = Started(settings);
         var (host, guest) = Duel(killed.Address, staying.Address);
         string room = host.Room!.Name;
 
@@ -85,8 +97,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        using var stopping = new ServerProcess(settings);
-        using var staying = new ServerProcess(settings);
+        using var stopping = Started(settings);
+        using var staying = Started(settings);
         var (host, guest) = Duel(stopping.Address, isGuestOnIt ? stopping.Address : staying.Address);
         string room = Ready(host, guest);
 
@@ -120,8 +132,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        using var stopping = new ServerProcess(settings);
-        using var staying = new ServerProcess(settings);
+        using var stopping = Started(settings);
+        using var staying = Started(settings);
         var (host, guest) = Duel(stopping.Address, stopping.Address);
         string room = Ready(host, guest);
         var (hostBack, guestBack) = (Connect(staying.Address, "host"), Connect(staying.Address, "guest"));
@@ -141,6 +153,51 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Assert.Equal(0, await stopping.Exited(TimeSpan.FromSeconds(30)));
     }
 
+    /// <summary>
+    /// The room takes longer than a call's patience to store the guest's seat, and seats him after his server has told
+    /// him that it could not be reached: his next request, on the same connection, gets him that seat.
+    /// </summary>
+    [Fact]
+    public async Task A_player_whose_seating_was_answered_too_late_gets_the_seat_that_the_room_kept_for_him()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var first = Started(settings);
+        using var second = Started(settings);
+        var host = Connect(first.Address, "host");
+        host.CreateRoom(
+            new()
+            {
+                Lobby = LobbyName,
+                MaxPlayers = 2,
+                PlayerTtl = 25_000,
+                LobbyValues = { ["C0"] = 1 },
+            }
+        );
+        Until(() => host.InRoom, ClusterPatience);
+        var guest = Connect(second.Address, "guest");
+        var refusals = new List<string>();
+        guest.OnJoinRandomFailed.Add((_, reason) => refusals.Add(reason));
+
+        // The room's row is locked for twice a call's patience, as by a database under load.
+        var isLocked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var locked = Server.Host.Database.Run(async db =>
+        {
+            await db.Execute("SELECT 1 FROM OrleansStorage WHERE GrainTypeString = 'room' FOR UPDATE");
+            isLocked.SetResult();
+            await Task.Delay(TimeSpan.FromSeconds(6));
+            return 0;
+        });
+        await isLocked.Task;
+        Until(() => guest.InRoom || guest.JoinRandom(LobbyName, "C0 = 1") && false, ClusterPatience);
+        await locked;
+
+        Assert.Contains("The room cannot be reached.", refusals);
+        Assert.Equal(2, guest.Room!.PlayerCount);
+        host.SetPlayerProperties(("ready", true));
+        Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
+    }
+
     Task<long> StoredRooms() => Server.Host.Database.Run(db => db.First<long>("SELECT COUNT(*) FROM OrleansStorage"));
 
     [Fact]
@@ -148,8 +205,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        using var first = new ServerProcess(settings);
-        using var second = new ServerProcess(settings);
+        using var first = Started(settings);
+        using var second = Started(settings);
         var (host, guest) = Duel(first.Address, second.Address);
         var created = new List<string>();
         foreach (var client in new[] { host, guest })
@@ -187,8 +244,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
-        using var dying = new ServerProcess(settings, quick);
-        using var staying = new ServerProcess(settings, [.. quick, "--cluster:unheldroomseconds", "2"]);
+        using var dying = Started(settings, quick);
+        using var staying = Started(settings, [.. quick, "--cluster:unheldroomseconds", "2"]);
         // Both players are on the server that dies, and neither comes back.
         var (host, _) = Duel(dying.Address, dying.Address, playerTtl: 2_000);
         host.SetPlayerProperties(("ready", true));
@@ -229,8 +286,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Quick to declare a server dead, so that a short pause surely is taken for a death.
         string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
-        using var paused = new ServerProcess(settings, quick);
-        using var other = new ServerProcess(settings, quick);
+        using var paused = Started(settings, quick);
+        using var other = Started(settings, quick);
         var (host, guest) = Duel(paused.Address, other.Address);
         string room = host.Room!.Name;
 
@@ -267,8 +324,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         };
         // The room cluster's own lines too, which it writes at every step of joining and leaving.
         string[] json = ["--Logging:Console:FormatterName", "json", "--Logging:LogLevel:Orleans", "Information"];
-        using var first = new ServerProcess(settings, json);
-        using var second = new ServerProcess(settings, json);
+        using var first = Started(settings, json);
+        using var second = Started(settings, json);
         var (host, guest) = Duel(first.Address, second.Address);
         host.SetPlayerProperties(("ready", true));
         Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
@@ -294,10 +351,10 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        using var stalled = new ServerProcess(settings);
+        using var stalled = Started(settings);
         // Its calls to the room wait longer than the game waits for a word from the server, so that what it answers to
         // them keeps nobody connected.
-        using var healthy = new ServerProcess(settings, "--cluster:callseconds", "8");
+        using var healthy = Started(settings, "--cluster:callseconds", "8");
         // The room lives on the server of the player who opened it.
         var (_, guest) = Duel(stalled.Address, healthy.Address);
         var causes = new List<DisconnectCause>();
@@ -334,8 +391,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Quick to declare a server dead, so that the room moves to the other while its first server stands still.
         string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
-        using var stalled = new ServerProcess(settings, quick);
-        using var healthy = new ServerProcess(settings, quick);
+        using var stalled = Started(settings, quick);
+        using var healthy = Started(settings, quick);
         // The room stays where it was opened when its host comes back through the other server.
         var (host, guest) = Duel(stalled.Address, healthy.Address);
         string room = host.Room!.Name;
@@ -388,8 +445,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Nobody declares the paused server dead, which would bring the room to the other.
         string[] patient = ["--cluster:probeseconds", "60"];
-        using var roomServer = new ServerProcess(settings, patient);
-        using var other = new ServerProcess(settings, patient);
+        using var roomServer = Started(settings, patient);
+        using var other = Started(settings, patient);
         var (host, guest) = Duel(roomServer.Address, other.Address);
         var heard = new List<int>();
         guest.RegisterTemplate(Ball.Template, () => new Ball(heard));
@@ -425,8 +482,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        using var first = new ServerProcess(settings);
-        using var second = new ServerProcess(settings);
+        using var first = Started(settings);
+        using var second = Started(settings);
         var (host, guest) = Duel(first.Address, second.Address);
         List<List<int>> heard = [];
         guest.RegisterTemplate(Ball.Template, () =>

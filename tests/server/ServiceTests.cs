@@ -47,11 +47,14 @@ public abstract class ServiceTests : IDisposable
             Step();
     }
 
+    /// <summary>What a failed wait tells beside itself, as the output of the processes that the test started.</summary>
+    protected virtual string Seen => "";
+
     protected void Until(Func<bool> condition, double seconds = 30)
     {
         for (double passed = 0; !condition(); passed += Frame)
         {
-            Assert.True(passed < seconds, "It never happened.");
+            Assert.True(passed < seconds, $"It never happened.{Seen}");
             Step();
             // What another client sent is not in flight for this one, so it needs real time to arrive.
             Thread.Sleep(1);

@@ -61,6 +61,12 @@ sealed class Peer : IPeerObserver
     /// <summary>The room's key, from the moment a seat is asked for.</summary>
     public string? Room { get; private set; }
     public IPeerObserver? Reference { get; set; }
+
+    /// <summary>
+    /// A seating whose answer did not come in time, and which the room may have made all the same: the connection's
+    /// next seating takes that seat first, if there is one, and a connection that goes leaves it.
+    /// </summary>
+    public (string Room, string Stream)? Unanswered { get; set; }
     public int SilentSweeps { get; set; }
 
     /// <summary>Set while a message of the client's waits for its room to come back on another server.</summary>

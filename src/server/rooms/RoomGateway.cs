@@ -132,6 +132,8 @@ sealed class RoomGateway : IDisposable
             }
             else
                 await Leave(peer, keepSeat: true);
+            if (peer.Unanswered is (string unanswered, string stream))
+                await grains.GetGrain<IRoomGrain>(unanswered).Leave(peer.UserId, stream, keepSeat: true);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
@@ -485,6 +487,14 @@ sealed class RoomGateway : IDisposable
             "The player's name and properties are missing."
         );
         var details = message.Details;
+        if (peer.Unanswered is (string unanswered, _))
+        {
+            // The room may have seated the player as his last request was taken for lost: that seat is his answer.
+            peer.Unanswered = null;
+            var taken = await TakeSeat(peer, RoomMessageKind.Rejoin, RoomCluster.NameIn(unanswered), message);
+            if (taken.Refusal == null)
+                return taken;
+        }
         var lobby = Grains.GetGrain<ILobbyGrain>(RoomCluster.LobbyKey(peer.GameVersion, details.Rules.Lobby));
         var kind = message.Kind;
         string name = message.Text;
@@ -551,8 +561,10 @@ sealed class RoomGateway : IDisposable
                     )
                 );
         }
-        catch (Exception)
+        catch (Exception failure)
         {
+            if (IsClusterFailure(failure))
+                peer.Unanswered = (key, stream);
             peer.Exit();
             throw;
         }

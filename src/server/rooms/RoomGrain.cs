@@ -2,6 +2,7 @@ using Orleans;
 using Orleans.Concurrency;
 using Orleans.Placement;
 using Orleans.Runtime;
+using Orleans.Storage;
 using static Veltrana.Server.Rooms.RoomRefusal;
 
 namespace Veltrana.Server.Rooms;
@@ -35,9 +36,6 @@ sealed partial class RoomGrain(
     readonly Dictionary<SeatState, List<RoomMessage>> outgoing = [];
     readonly List<string> released = [];
 
-    /// <summary>The last numbered message of each player's present connection that was passed on.</summary>
-    readonly Dictionary<string, (string Stream, int Ticket)> lastTickets = [];
-
     /// <summary>Numbers this activation's messages apart from those of a process that held the room before.</summary>
     readonly string epoch = Guid.NewGuid().ToString("N");
 
@@ -58,15 +56,22 @@ sealed partial class RoomGrain(
     bool IsFull => Room.Seats.Count >= SeatsAllowedBy(Room.Rules);
     SeatState? Master => Room.Seats.Find(seat => seat.Actor == Room.Master);
 
-    public override Task OnActivateAsync(CancellationToken cancellation)
+    public override async Task OnActivateAsync(CancellationToken cancellation)
     {
         // The peers of the process that held the room before count from 0 again, under this activation's epoch.
         foreach (var seat in Room.Seats)
             seat.Sent = 0;
         MoveFromRoomRow();
+        if (Exists)
+        {
+            // The room is this activation's from now on: a process that held it and only stood still, as a paused or
+            // overloaded one does, can store nothing more of it, and so tells nobody anything more of it.
+            changed |= RoomParts.Room;
+            await Store();
+            changed = RoomParts.None;
+        }
         var self = this.AsReference<IRoomGrain>();
         sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, Timeout.InfiniteTimeSpan);
-        return Task.CompletedTask;
     }
 
     public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellation)
@@ -106,16 +111,15 @@ sealed partial class RoomGrain(
             Require(sender is { IsActive: true } && sender.Stream == stream, RoomCodes.NotAllowed, "Not in a room.");
             // A message offered again, as its first answer was late, was passed on the first time.
             int ticket = message.Value.Ticket;
-            if (
-                ticket > 0
-                && lastTickets.TryGetValue(userId, out var last)
-                && last.Stream == stream
-                && ticket <= last.Ticket
-            )
+            if (ticket > 0 && ticket <= sender.Ticket)
                 return Task.CompletedTask;
             Pass(sender, message.Value);
             if (ticket > 0)
-                lastTickets[userId] = (stream, ticket);
+            {
+                // Stored before anyone hears of the message, as a change is.
+                sender.Ticket = ticket;
+                changed |= RoomParts.Room;
+            }
             return Task.CompletedTask;
         });
 
@@ -253,7 +257,8 @@ sealed partial class RoomGrain(
                 Details = new() { Seats = [seat.Describe() with { IsInactive = false }] },
             }
         );
-        (seat.Peer, seat.Stream, seat.Silo, seat.Sent) = (request.Peer, request.Stream, request.Silo, 0);
+        (seat.Peer, seat.Stream, seat.Silo) = (request.Peer, request.Stream, request.Silo);
+        (seat.Sent, seat.Ticket) = (0, 0);
         outgoing.Remove(seat);
         if (Master == null)
             Room.Master = seat.Actor;
@@ -372,7 +377,18 @@ sealed partial class RoomGrain(
                 DeactivateOnIdle();
             return RoomReply.Refused(refusal.Code, refusal.Message);
         }
-        await Commit();
+        try
+        {
+            await Commit();
+        }
+        catch (InconsistentStateException)
+        {
+            // Another process took the room up while this one stood still: what this one did is not the room's, and
+            // the caller asks again of the room where it now lives.
+            outgoing.Clear();
+            DeactivateOnIdle();
+            throw;
+        }
         return SeatOf(userId) is { IsActive: true } caller
             ? new(null, epoch, caller.Sent, RouteOf(caller))
             : new(null, epoch, 0);

@@ -80,6 +80,13 @@ public sealed class SeatState
     [Id(8)]
     public DateTimeOffset Expires { get; set; }
 
+    /// <summary>
+    /// The last numbered message of this seating that was passed on. It is stored with the seat, so that a message
+    /// offered again after a late answer is passed once, whichever process held the room the first time.
+    /// </summary>
+    [Id(9)]
+    public int Ticket { get; set; }
+
     public bool IsActive => Peer != null;
 
     public RoomSeat Describe() =>

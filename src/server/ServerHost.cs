@@ -32,8 +32,6 @@ public sealed class ServerHost : IDisposable
     readonly bool isShared;
     readonly ServerRuns runs;
     readonly UnheldRooms? unheldRooms;
-    readonly RemoteConfiguration remoteConfiguration;
-    readonly Lazy<Economy> shipped;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
@@ -46,7 +44,7 @@ public sealed class ServerHost : IDisposable
 
         var logs = app.Services.GetRequiredService<ILoggerFactory>();
         var log = logs.CreateLogger(ServerLogging.Category);
-        shipped = new Lazy<Economy>(() => new Economy(settings.Content));
+        var shipped = new Lazy<Economy>(() => new Economy(settings.Content));
         var scripts = new ScriptRegistry(
             logs.CreateLogger(ServerLogging.ScriptsCategory),
             app.Services.GetRequiredService<ScriptMetrics>()
@@ -69,8 +67,7 @@ public sealed class ServerHost : IDisposable
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
         new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend, limits).Map(app);
-        remoteConfiguration = new RemoteConfiguration(settings);
-        remoteConfiguration.Map(app);
+        new RemoteConfiguration(settings).Map(app);
         new BundleLibrary(settings.Content).Map(app);
         new Tracker(Database, clock, settings, Backend, limits).Map(app);
         Pages.Map(app, settings.Content);
@@ -120,8 +117,6 @@ public sealed class ServerHost : IDisposable
                 try
                 {
                     await host.app.StartAsync();
-                    if (settings.InGame)
-                        host.PrepareFirstAnswers(shipsEconomy: economy is null);
                     host.app.Services.GetRequiredService<ILoggerFactory>()
                         .CreateLogger(ServerLogging.LifetimeCategory)
                         .LogInformation("Veltrana server listening on {Address}", host.Address);
@@ -136,23 +131,6 @@ public sealed class ServerHost : IDisposable
             })
             .GetAwaiter()
             .GetResult();
-
-    /// <summary>
-    /// Reads, on a worker thread, what the game's first calls would otherwise wait for as it starts: the fingerprints of
-    /// the content that the configuration names, and the shipped economy. A fault there is kept, and reported by the
-    /// call that needs what failed.
-    /// </summary>
-    void PrepareFirstAnswers(bool shipsEconomy) =>
-        Task.Run(() =>
-        {
-            try
-            {
-                remoteConfiguration.Prepare();
-                if (shipsEconomy)
-                    _ = shipped.Value;
-            }
-            catch (Exception) { }
-        });
 
     /// <summary>Starts on a free loopback port.</summary>
     public static ServerHost Start(string dataFolder, TimeProvider clock) =>

@@ -17,9 +17,6 @@ sealed class RemoteConfiguration(ServerSettings settings)
     );
     readonly Lazy<int> language = new(() => ContentFiles.Fingerprint(settings.Content, ["texts"], []));
 
-    /// <summary>Reads the content's fingerprints now, rather than at the first fetch.</summary>
-    public void Prepare() => _ = (data.Value, language.Value);
-
     public void Map(WebApplication app) => app.MapGet(ServerPaths.Configuration, http => http.WriteJson(Read()));
 
     JsonObject Read()

@@ -42,22 +42,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         using var first = Started(settings);
         using var second = Started(settings);
 
-        var host = Connect(first.Address, "host");
-        host.CreateRoom(
-            new()
-            {
-                Lobby = LobbyName,
-                MaxPlayers = 2,
-                PlayerTtl = 25_000,
-                LobbyValues = { ["C0"] = 1 },
-            }
-        );
-        Until(() => host.InRoom, ClusterPatience);
+        var host = OpenRoom(first.Address);
         var guest = Connect(second.Address, "guest");
         var entered = new List<int>();
         guest.OnPlayerEntered.Add(player => entered.Add(player.ActorNumber));
-        // A client asks again whenever its last request was turned down.
-        Until(() => guest.InRoom || guest.JoinRandom(LobbyName, "C0 = 1") && false, ClusterPatience);
+        SitDown(guest);
         host.SetPlayerProperties(("ready", true));
         Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
         string room = host.Room!.Name;
@@ -164,17 +153,7 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
-        var host = Connect(first.Address, "host");
-        host.CreateRoom(
-            new()
-            {
-                Lobby = LobbyName,
-                MaxPlayers = 2,
-                PlayerTtl = 25_000,
-                LobbyValues = { ["C0"] = 1 },
-            }
-        );
-        Until(() => host.InRoom, ClusterPatience);
+        var host = OpenRoom(first.Address);
         var guest = Connect(second.Address, "guest");
         var refusals = new List<string>();
         guest.OnJoinRandomFailed.Add((_, reason) => refusals.Add(reason));
@@ -189,7 +168,7 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
             return 0;
         });
         await isLocked.Task;
-        Until(() => guest.InRoom || guest.JoinRandom(LobbyName, "C0 = 1") && false, ClusterPatience);
+        SitDown(guest);
         await locked;
 
         Assert.Contains("The room cannot be reached.", refusals);
@@ -529,7 +508,16 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
 
     (RoomClient Host, RoomClient Guest) Duel(Uri hostServer, Uri guestServer, int playerTtl = 25_000)
     {
-        var host = Connect(hostServer, "host");
+        var host = OpenRoom(hostServer, playerTtl);
+        var guest = Connect(guestServer, "guest");
+        SitDown(guest);
+        return (host, guest);
+    }
+
+    /// <summary>The host's duel room, open on his server.</summary>
+    RoomClient OpenRoom(Uri server, int playerTtl = 25_000)
+    {
+        var host = Connect(server, "host");
         host.CreateRoom(
             new()
             {
@@ -540,11 +528,12 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
             }
         );
         Until(() => host.InRoom, ClusterPatience);
-        var guest = Connect(guestServer, "guest");
-        // A client asks again whenever its last request was turned down.
-        Until(() => guest.InRoom || guest.JoinRandom(LobbyName, "C0 = 1") && false, ClusterPatience);
-        return (host, guest);
+        return host;
     }
+
+    /// <summary>The guest searches until he is seated: a client asks again whenever its last request was turned down.</summary>
+    void SitDown(RoomClient guest) =>
+        Until(() => guest.InRoom || guest.JoinRandom(LobbyName, "C0 = 1") && false, ClusterPatience);
 
     /// <summary>The host says he is ready, and the guest hears it: the room's name.</summary>
     string Ready(RoomClient host, RoomClient guest)

@@ -57,13 +57,17 @@ sealed class ViewRelay
             if (bySeating.TryGetValue(other.Stream, out var receiver))
                 receiver.TakeView(seating, route.Epoch, other.After, view);
             else
-                LineOf(seating, other).Pass(new(route.Epoch, other.After, view));
+                LineOf(sender, seating, other).Pass(new(route.Epoch, other.After, view));
         }
         return true;
     }
 
-    ViewLine LineOf(string seating, ViewReceiver receiver) =>
-        lines
-            .GetOrAdd(seating, _ => new())
-            .GetOrAdd(receiver.Stream, _ => new(receiver.Peer!, receiver.Stream, seating));
+    ViewLine LineOf(Peer sender, string seating, ViewReceiver receiver)
+    {
+        var ofSeating = lines.GetOrAdd(seating, _ => new());
+        // A seating that ended meanwhile keeps no lines: its end took them away first, or they go now.
+        if (!seatings.TryGetValue(sender, out var current) || current != seating)
+            lines.TryRemove(seating, out _);
+        return ofSeating.GetOrAdd(receiver.Stream, _ => new(receiver.Peer!, receiver.Stream, seating));
+    }
 }

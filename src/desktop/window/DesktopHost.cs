@@ -30,6 +30,12 @@ public sealed unsafe class DesktopHost : IDisposable
     public const int IdleFrameRate = 15;
 
     /// <summary>
+    /// An idle menu's golfer takes a new pose this often, every other frame: his breathing moves him less than a pixel
+    /// from frame to frame, and his rectangle is most of what such a frame costs.
+    /// </summary>
+    const float IdlePoseSeconds = 2f / IdleFrameRate;
+
+    /// <summary>
     /// A menu left alone for this long has been left: it is drawn at <see cref="LeftFrameRate"/>, still fast enough
     /// for the breathing to read as breathing, until the player is back.
     /// </summary>
@@ -79,10 +85,15 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool RedrawsOnlyChanges { get; set; } = true;
 
     /// <summary>
-    /// Whether the frames are those of an idle menu, paced by their caller. Where the platform's GL can show a part of
-    /// the window, such a frame shows only what changed in it, and one in which nothing changed shows nothing.
+    /// Whether the frames are those of an idle menu, paced by their caller. Its golfer is posed at
+    /// <see cref="IdlePoseSeconds"/>; where the platform's GL can show a part of the window, such a frame shows only
+    /// what changed in it, and one in which nothing changed shows nothing.
     /// </summary>
-    public bool IsIdle { get; set; }
+    public bool IsIdle
+    {
+        get;
+        set => (field, Animator.PoseStep) = (value, value ? IdlePoseSeconds : 0);
+    }
 
     /// <summary>What the last frame drew again.</summary>
     public Damage Redrawn => damage;
@@ -176,6 +187,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        IsIdle = false;
         IGraphicsDevice.Current = null;
         Textures.GiveBackPixels();
         Engine.Widgets.UiDrawList.ForgetRasters();

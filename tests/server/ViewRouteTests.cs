@@ -79,6 +79,38 @@ public sealed class ViewRouteTests
         );
     }
 
+    [Theory]
+    // Sweeps run every second, from before anything waits.
+    [InlineData("0 sweep 1 sweep sweep", "- - -")]
+    [InlineData("0 sweep 2 sweep sweep 1 sweep sweep sweep sweep", "- - - - - - -")]
+    [InlineData("0 sweep 2 sweep sweep sweep 3 sweep", "- - - X X")]
+    [InlineData("0 sweep reply-after-2 sweep sweep sweep sweep", "- - - X X")]
+    [InlineData("0 sweep reply-after-2 sweep sweep 1 sweep sweep sweep", "- - - - - -")]
+    public async Task A_message_of_the_room_s_that_does_not_come_is_waited_for_three_sweeps_and_then_given_up(
+        string steps,
+        string verdicts
+    )
+    {
+        var peer = new Peer(new Client(), () => { });
+        peer.Enter("room");
+        List<string> said = [];
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "sweep")
+                said.Add(peer.HasWaitedInVain(sweeps: 3) ? "X" : "-");
+            else if (step.StartsWith("reply-after-"))
+                peer.SendAfter(new RoomReply(null, Epoch, long.Parse(step[12..])), Message(RoomMessageKind.Refused));
+            else
+                await peer.Deliver(
+                    peer.Stream,
+                    Epoch,
+                    long.Parse(step),
+                    new[] { Message(RoomMessageKind.Event) }.AsImmutable()
+                );
+        }
+        Assert.Equal(verdicts, string.Join(' ', said));
+    }
+
     static ViewRoute Route(long turn, params string[] others) =>
         new(Epoch, turn, 1, [1000], [.. others.Select(other => new ViewReceiver(other, 0))]);
 

@@ -15,6 +15,12 @@ sealed class RoomGateway : IDisposable
     /// <summary>Silence is counted in sweeps, so that a clock that jumps ahead drops nobody.</summary>
     const int MaxSilentSweeps = 6;
 
+    /// <summary>
+    /// How long a connection waits for a message of its room's that later ones overtook: the client is then dropped, and
+    /// its game rejoins the room and is told where it stands.
+    /// </summary>
+    const int MaxGapSweeps = 5;
+
     /// <summary>How often a searcher sent to a seat that was taken meanwhile is sent to another.</summary>
     const int SeatTries = 3;
 
@@ -594,6 +600,11 @@ sealed class RoomGateway : IDisposable
             TellLeavesAgain();
             foreach (var peer in peers.Where(peer => ++peer.SilentSweeps > MaxSilentSweeps).ToList())
                 peer.Close("silent");
+            foreach (var peer in peers.Where(peer => peer.HasWaitedInVain(MaxGapSweeps)).ToList())
+            {
+                metrics.LostMessage();
+                peer.Close("A message of the room's was lost.");
+            }
             sweeper.Change(SweepInterval, Timeout.InfiniteTimeSpan);
         }
     }

@@ -111,6 +111,25 @@ public sealed class ViewRouteTests
         Assert.Equal(verdicts, string.Join(' ', said));
     }
 
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public async Task A_seating_whose_answer_was_lost_ends_unless_the_room_s_word_of_it_has_come(
+        long delivered,
+        bool ends
+    )
+    {
+        var peer = new Peer(new Client(), () => { });
+        peer.Enter("room");
+        // The room's first message to a seating says that he is seated; one overtaken by the next says so too.
+        if (delivered >= 0)
+            await peer.Deliver(peer.Stream, Epoch, delivered, new[] { Message(RoomMessageKind.Joined) }.AsImmutable());
+
+        Assert.Equal(ends, peer.ExitUnlessSeated(peer.Stream));
+        Assert.Equal(ends ? null : "room", peer.Room);
+    }
+
     static ViewRoute Route(long turn, params string[] others) =>
         new(Epoch, turn, 1, [1000], [.. others.Select(other => new ViewReceiver(other, 0))]);
 

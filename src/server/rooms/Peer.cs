@@ -252,11 +252,29 @@ sealed class Peer : IPeerObserver
     public void Exit()
     {
         lock (gate)
+            ExitRoom();
+    }
+
+    /// <summary>
+    /// Ends a seating whose answer was lost on its way, unless the room's own word of it has come: then the room has
+    /// seated the player, and his client has been told so, however late the answer.
+    /// </summary>
+    public bool ExitUnlessSeated(string seating)
+    {
+        lock (gate)
         {
-            (Room, stream, route) = (null, "", null);
-            early.Clear();
-            ReleaseHeld(all: true);
+            if (seating == stream && (next > 0 || early.Count > 0))
+                return false;
+            ExitRoom();
+            return true;
         }
+    }
+
+    void ExitRoom()
+    {
+        (Room, stream, route) = (null, "", null);
+        early.Clear();
+        ReleaseHeld(all: true);
     }
 
     public Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> batch)

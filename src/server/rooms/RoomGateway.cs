@@ -563,15 +563,24 @@ sealed class RoomGateway : IDisposable
                         peer.Reference!,
                         silo,
                         message.Details!.Seats[0],
-                        message.Details.Rules
+                        message.Details.Rules,
+                        clock.GetUtcNow()
                     )
                 );
         }
         catch (Exception failure)
         {
-            if (IsClusterFailure(failure))
-                peer.Unanswered = (key, stream);
-            peer.Exit();
+            if (!IsClusterFailure(failure))
+            {
+                peer.Exit();
+                throw;
+            }
+            // The room may have seated him all the same, as one that stood still and came back does with the requests
+            // that waited for it. Once its word of the seat has reached his client, the seat is his; otherwise his
+            // next request takes it.
+            if (!peer.ExitUnlessSeated(stream))
+                return new RoomReply(null, "", 0);
+            peer.Unanswered = (key, stream);
             throw;
         }
         if (reply.Refusal != null)

@@ -2,7 +2,7 @@ using Veltrana.Engine.Widgets;
 
 namespace Veltrana.Desktop.Tests;
 
-public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     const string TheWindow = "search --sync --name ^Veltrana$";
     const double Frame = 1 / 60.0;
@@ -303,6 +303,55 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     }
 
     [Fact]
+    public void An_idle_window_shows_only_what_changed_and_holds_what_a_whole_frame_would()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        host.IsIdle = true;
+        Lighting.Current = new() { SunDirection = new(1, 1, 0.3f) };
+        byte[] shades =
+        [
+            .. Enumerable
+                .Range(0, 16)
+                .SelectMany(i => new[] { (byte)(i * 16), (byte)(255 - i * 16), (byte)(i * 8), (byte)255 }),
+        ];
+        Lighting.Current.Sky = new Material("backdrop") { Texture = new Texture(4, 4, shades) };
+        var root = Node.Spawn("Scene");
+        var camera = root.AddChild(new Camera());
+        camera.Node.SetPose(new(0, 20, -4), Quaternion.Euler(80, 0, 0));
+        root.AddChild(new MeshRenderer(Square(2), Material.Lit(new(0.6f, 0.8f, 0.5f))) { ReceivesDecals = true });
+        var caster = root.AddChild(new MeshRenderer(Square(0.6f), Material.Lit(new(1, 0, 0)))).Node;
+        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        var badge = Ui.Rounded(Color.White, 12).Size(120, 60).At(Anchor.TopLeft, 60, -200);
+        root.AddChild(Ui.Canvas(0, Ui.Rounded(new(0.1f, 0.3f, 0.3f), 30).Size(1080, 700).At(Anchor.Bottom), badge));
+
+        // A frame in which something moves and one in which nothing does, in turn; the second check follows a photograph.
+        List<string> differing = [];
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame % 2 == 0)
+            {
+                caster.Position = new(frame * 0.1f - 0.5f, 2, 1 - frame * 0.1f);
+                badge.AnchoredPosition = new(60 + frame * 7, -200);
+            }
+            host.Step(Frame);
+            if (frame is not (4 or 9))
+                continue;
+            var shown = WindowPixels(270, 480);
+            host.RedrawsOnlyChanges = false;
+            var whole = host.Capture().Pixels;
+            host.RedrawsOnlyChanges = true;
+            var differ = Enumerable
+                .Range(0, shown.Length / 3)
+                .Count(i => !shown.AsSpan(i * 3, 3).SequenceEqual(whole.AsSpan(i * 4, 3)));
+            if (differ > 0)
+                differing.Add($"frame {frame}: {differ} pixels");
+        }
+
+        Assert.Empty(differing);
+    }
+
+    [Fact]
     public void A_window_opened_after_another_draws_the_interface_pictures_that_the_first_one_drew()
     {
         List<string> seen = [];
@@ -328,6 +377,66 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
 
     static Texture Plain(byte red, byte green, byte blue) =>
         new(2, 2, [.. Enumerable.Repeat(new[] { red, green, blue, (byte)255 }, 4).SelectMany(pixel => pixel)]);
+
+    /// <summary>What the window shows on the display, as RGB rows from the top.</summary>
+    static unsafe byte[] WindowPixels(int width, int height)
+    {
+        const int ZPixmap = 2,
+            DataAt = 16,
+            RowBytesAt = 44;
+        // The tests' display has no window manager: the window is where it says, and nothing covers it.
+        var (display, place) = (glXGetCurrentDisplay(), Raylib_cs.Raylib.GetWindowPosition());
+        var image = XGetImage(
+            display,
+            XDefaultRootWindow(display),
+            (int)place.X,
+            (int)place.Y,
+            (uint)width,
+            (uint)height,
+            ulong.MaxValue,
+            ZPixmap
+        );
+        Assert.NotEqual(0, image);
+        try
+        {
+            var data = *(byte**)(image + DataAt);
+            var rowBytes = *(int*)(image + RowBytesAt);
+            var rgb = new byte[width * height * 3];
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var pixel = data + y * rowBytes + x * 4;
+                var at = (y * width + x) * 3;
+                (rgb[at], rgb[at + 1], rgb[at + 2]) = (pixel[2], pixel[1], pixel[0]);
+            }
+            return rgb;
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libGL.so.1")]
+    private static partial nint glXGetCurrentDisplay();
+
+    [System.Runtime.InteropServices.LibraryImport("libX11.so.6")]
+    private static partial nint XGetImage(
+        nint display,
+        nint drawable,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        ulong planes,
+        int format
+    );
+
+    [System.Runtime.InteropServices.LibraryImport("libX11.so.6")]
+    private static partial int XDestroyImage(nint image);
+
+    [System.Runtime.InteropServices.LibraryImport("libX11.so.6")]
+    private static partial nint XDefaultRootWindow(nint display);
 
     static Mesh Square(float reach) =>
         new()

@@ -457,6 +457,38 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     }
 
     [Fact]
+    public void Players_on_two_servers_stream_to_each_other_while_their_rooms_own_third_server_is_paused()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        string[] patient = ["--cluster:probeseconds", "60"];
+        using var roomServer = Started(settings, patient);
+        using var hostServer = Started(settings, patient);
+        using var guestServer = Started(settings, patient);
+        var (host, guest) = Duel(roomServer.Address, guestServer.Address);
+        string room = host.Room!.Name;
+        host.Dispose();
+        var back = Rejoin(hostServer.Address, "host", room);
+        var heard = new List<int>();
+        guest.RegisterTemplate(Ball.Template, () => new Ball(heard));
+        back.RegisterTemplate(Ball.Template, () => new Ball([]));
+        back.Instantiate(Ball.Template);
+        Until(() => heard.Count > 10, ClusterPatience);
+
+        roomServer.Pause();
+        try
+        {
+            int paused = heard.Count;
+            Until(() => heard.Count > paused + 30, ClusterPatience);
+            Assert.Equal(Enumerable.Range(heard[paused], heard.Count - paused), heard[paused..]);
+        }
+        finally
+        {
+            roomServer.Continue();
+        }
+    }
+
+    [Fact]
     public void The_views_of_several_objects_sent_together_across_servers_reach_the_other_player_whole_and_in_order()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");

@@ -130,6 +130,30 @@ public sealed class ViewRouteTests
         Assert.Equal(ends ? null : "room", peer.Room);
     }
 
+    [Fact]
+    public async Task A_view_from_another_server_that_comes_before_the_route_naming_its_sender_waits_for_that_route()
+    {
+        var client = new Client();
+        var peer = new Peer(client, () => { });
+        peer.Enter("room");
+        string stream = peer.Stream;
+
+        // The room sent the sender his route and this seating its own at once; the sender's came first.
+        await peer.PassViews(stream, "sender", new PassedView[] { new(Epoch, 0, View(1)) }.AsImmutable());
+        await peer.PassViews(stream, "stranger", new PassedView[] { new(Epoch, 0, View(2)) }.AsImmutable());
+        await peer.PassViews("an earlier seating", "sender", new PassedView[] { new(Epoch, 0, View(3)) }.AsImmutable());
+        peer.TakeRoute(stream, Route(turn: 1, "sender"));
+        // The room had sent one message to this seating when it routed the sender.
+        await peer.PassViews(stream, "sender", new PassedView[] { new(Epoch, 1, View(4)) }.AsImmutable());
+        await peer.Deliver(stream, Epoch, 0, new[] { Message(RoomMessageKind.Instantiate) }.AsImmutable());
+        peer.Exit();
+        await peer.PassViews(stream, "sender", new PassedView[] { new(Epoch, 0, View(5)) }.AsImmutable());
+        peer.Close();
+        await peer.Drained;
+
+        Assert.Equal(["View 1", "Instantiate", "View 4"], client.Sent);
+    }
+
     static ViewRoute Route(long turn, params string[] others) =>
         new(Epoch, turn, 1, [1000], [.. others.Select(other => new ViewReceiver(other, 0))]);
 

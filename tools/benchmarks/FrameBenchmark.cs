@@ -91,7 +91,7 @@ static class FrameBenchmark
     static void MeasureIdleHome(Player player)
     {
         var (wasInRealTime, usualFrame) = (player.IsInRealTime, player.FrameSeconds);
-        (player.IsInRealTime, player.FrameSeconds) = (true, 1.0 / DesktopHost.IdleFrameRate);
+        (player.IsInRealTime, player.FrameSeconds, player.Host!.IsIdle) = (true, 1.0 / DesktopHost.IdleFrameRate, true);
         try
         {
             // The start goes on making the game's sounds in the background for a while after the menu shows: that
@@ -109,7 +109,7 @@ static class FrameBenchmark
         }
         finally
         {
-            (player.IsInRealTime, player.FrameSeconds) = (wasInRealTime, usualFrame);
+            (player.IsInRealTime, player.FrameSeconds, player.Host!.IsIdle) = (wasInRealTime, usualFrame, false);
         }
     }
 

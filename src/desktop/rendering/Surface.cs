@@ -35,13 +35,30 @@ sealed unsafe class Surface : IDisposable
         Copy(resolved, framebuffer, x, y, width, height);
 
     /// <summary>Copies a rectangle, in pixels from the top, to the same place in a picture of the same size.</summary>
-    public void CopyTo(uint framebuffer, PixelBox box)
+    public void CopyTo(uint framebuffer, PixelBox box) => CopyTo(framebuffer, box, 0, 0);
+
+    /// <summary>
+    /// Copies a rectangle, in pixels from the top, to the same place in this picture copied whole to (x, y) of the
+    /// target, in pixels from its bottom left.
+    /// </summary>
+    public void CopyTo(uint framebuffer, PixelBox box, int x, int y)
     {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, resolved);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
         int bottom = Height - box.MaxY,
             top = Height - box.MinY;
-        Gl.BlitFramebuffer(box.MinX, bottom, box.MaxX, top, box.MinX, bottom, box.MaxX, top, Gl.ColorBit, Gl.Nearest);
+        Gl.BlitFramebuffer(
+            box.MinX,
+            bottom,
+            box.MaxX,
+            top,
+            x + box.MinX,
+            y + bottom,
+            x + box.MaxX,
+            y + top,
+            Gl.ColorBit,
+            Gl.Nearest
+        );
     }
 
     public byte[] ReadPixels()

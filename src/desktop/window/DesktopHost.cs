@@ -12,6 +12,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly AudioDevice? audio;
     readonly Surface picture;
     readonly UiRenderer ui;
+    readonly SubBufferCopy? subBuffer;
     readonly Damage damage = new(),
         staleWorld = new();
     readonly List<PixelBox> worldChanges = [],
@@ -29,12 +30,30 @@ public sealed unsafe class DesktopHost : IDisposable
     public const int IdleFrameRate = 15;
 
     /// <summary>
+    /// An idle menu's golfer takes a new pose this often, every other frame: his breathing moves him less than a pixel
+    /// from frame to frame, and his rectangle is most of what such a frame costs.
+    /// </summary>
+    const float IdlePoseSeconds = 2f / IdleFrameRate;
+
+    /// <summary>
     /// A menu left alone for this long has been left: it is drawn at <see cref="LeftFrameRate"/>, still fast enough
     /// for the breathing to read as breathing, until the player is back.
     /// </summary>
     static readonly TimeSpan LeftAfter = TimeSpan.FromMinutes(1);
 
     const int LeftFrameRate = 5;
+
+    /// <summary>
+    /// A window that was covered and shows again needs its pixels drawn again, which the window system does not say of
+    /// itself: an idle menu shown in rectangles is shown whole this often, so that such a window mends within it.
+    /// </summary>
+    static readonly TimeSpan WholeShowEvery = TimeSpan.FromSeconds(1);
+
+    /// <summary>Whether the window's back buffer holds the picture as last shown; a swap leaves it undefined.</summary>
+    bool backBufferIsShown;
+    bool shownInPieces;
+    (int Width, int Height, Rect Area) shownWindow;
+    long wholeShownAt;
 
     /// <summary>Opens a window of the given size in pixels, or else one that fits the desktop.</summary>
     public DesktopHost(int width = 0, int height = 0, bool sound = true)
@@ -45,6 +64,7 @@ public sealed unsafe class DesktopHost : IDisposable
         picture = new Surface();
         IGraphicsDevice.Current = World = new WorldRenderer();
         ui = new UiRenderer(Textures);
+        subBuffer = SubBufferCopy.Find();
         draw = Draw;
     }
 
@@ -64,6 +84,17 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Whether a frame draws only what changed since the last one, and keeps the rest. Off, it draws all.</summary>
     public bool RedrawsOnlyChanges { get; set; } = true;
 
+    /// <summary>
+    /// Whether the frames are those of an idle menu, paced by their caller. Its golfer is posed at
+    /// <see cref="IdlePoseSeconds"/>; where the platform's GL can show a part of the window, such a frame shows only
+    /// what changed in it, and one in which nothing changed shows nothing.
+    /// </summary>
+    public bool IsIdle
+    {
+        get;
+        set => (field, Animator.PoseStep) = (value, value ? IdlePoseSeconds : 0);
+    }
+
     /// <summary>What the last frame drew again.</summary>
     public Damage Redrawn => damage;
 
@@ -80,13 +111,13 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Plays in real time until the window is closed or the game quits.</summary>
     public void Run()
     {
-        var (last, wasIdle) = (Stopwatch.GetTimestamp(), false);
+        var last = Stopwatch.GetTimestamp();
         while (!ShouldClose)
         {
             var isIdle = IsIdleInMenu;
-            if (isIdle && !wasIdle)
+            if (isIdle && !IsIdle)
                 FreedMemory.Return();
-            wasIdle = isIdle;
+            IsIdle = isIdle;
             // The window's own wait spins through the last part of each frame, for a steady full rate. An idle menu's
             // frames need no such precision, and it sleeps the whole wait instead.
             window.LimitFrameRate(isIdle ? 0 : App.TargetFrameRate);
@@ -112,8 +143,16 @@ public sealed unsafe class DesktopHost : IDisposable
         window.Update();
         input.Forward();
         Raylib.BeginDrawing();
+        shownInPieces = false;
         FrameLoop.Step(seconds, Raylib.IsWindowMinimized() ? null : draw);
+        if (shownInPieces)
+        {
+            // Shown already, and without a swap: what is left of the frame's end is the window's input.
+            Raylib.PollInputEvents();
+            return;
+        }
         Raylib.EndDrawing();
+        backBufferIsShown = false;
     }
 
     /// <summary>A frame that only clears the window and shows it: what every frame costs before anything is drawn.</summary>
@@ -123,6 +162,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndDrawing();
+        backBufferIsShown = false;
     }
 
     /// <summary>Draws the present state again, as the window shows it to the player, and returns it.</summary>
@@ -130,6 +170,8 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         using var onMainThread = MainThread.Enter();
         DrawPicture();
+        // What it drew again is in the picture, but not in the window.
+        backBufferIsShown = false;
         var rows = picture.ReadPixels().Chunk(picture.Width * 4).Reverse();
         var pixels = rows.SelectMany(row => row).ToArray();
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
@@ -145,6 +187,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        IsIdle = false;
         IGraphicsDevice.Current = null;
         Textures.GiveBackPixels();
         Engine.Widgets.UiDrawList.ForgetRasters();
@@ -160,11 +203,50 @@ public sealed unsafe class DesktopHost : IDisposable
             DrawInto(framebuffer: 0);
             return;
         }
-        DrawPicture();
+        var changed = DrawPicture();
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        if (IsIdle && subBuffer is not null)
+        {
+            ShowChanges(subBuffer, changed, area);
+            shownInPieces = true;
+            return;
+        }
         if (area is not { X: 0, Y: 0 })
             Raylib.ClearBackground(GameWindow.MarginColor);
         picture.CopyTo(0, (int)area.X, (int)area.Y, picture.Width, picture.Height);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    /// <summary>
+    /// Copies what changed of the picture into the window's back buffer and shows only that: the rest is there from
+    /// the frames before. A whole copy costs a software driver about as much as drawing the golfer.
+    /// </summary>
+    /// <param name="changed">Where the picture changed; all of it when null.</param>
+    void ShowChanges(SubBufferCopy shows, Damage? changed, Rect area)
+    {
+        var now = (Width: Raylib.GetRenderWidth(), Height: Raylib.GetRenderHeight(), Area: area);
+        var (x, y) = ((int)area.X, (int)area.Y);
+        // A copy keeps to the scissor, which the interface leaves anywhere.
+        Gl.Disable(Gl.ScissorTest);
+        if (
+            !backBufferIsShown
+            || changed is null or { IsWhole: true }
+            || now != shownWindow
+            || Stopwatch.GetElapsedTime(wholeShownAt) > WholeShowEvery
+        )
+        {
+            if (area is not { X: 0, Y: 0 })
+                Raylib.ClearBackground(GameWindow.MarginColor);
+            picture.CopyTo(0, x, y, picture.Width, picture.Height);
+            shows.Show(0, 0, now.Width, now.Height);
+            (backBufferIsShown, shownWindow, wholeShownAt) = (true, now, Stopwatch.GetTimestamp());
+            return;
+        }
+        foreach (var box in changed.Rectangles)
+        {
+            picture.CopyTo(0, box, x, y);
+            shows.Show(x + box.MinX, y + picture.Height - box.MaxY, box.Width, box.Height);
+        }
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
     }
 
@@ -173,7 +255,8 @@ public sealed unsafe class DesktopHost : IDisposable
     /// the interface changed are drawn again: a still menu costs little more than showing it. The world's changes
     /// that the interface hides are left out, and the kept world is drawn again there once they show.
     /// </summary>
-    void DrawPicture()
+    /// <returns>Where the picture changed, or null when all of it may have.</returns>
+    Damage? DrawPicture()
     {
         var (width, height) = (Screen.PixelWidth, Screen.PixelHeight);
         var isNew = picture.Width != width || picture.Height != height;
@@ -182,7 +265,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             DrawInto(picture.Framebuffer);
             staleWorld.AddWhole();
-            return;
+            return null;
         }
         var kept = World.DrawFrame(picture.Framebuffer, width, height, worldChanges, out var worldIsNew);
         ui.Build();
@@ -190,7 +273,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             DrawInterface([new PixelBox(0, 0, width, height)]);
             staleWorld.AddWhole();
-            return;
+            return null;
         }
         if (isNew || staleWorld.Picture != new PixelBox(0, 0, width, height))
         {
@@ -226,11 +309,12 @@ public sealed unsafe class DesktopHost : IDisposable
         foreach (var box in redrawn)
             staleWorld.Remove(box);
         if (damage.IsEmpty)
-            return;
+            return damage;
         foreach (var box in shown)
             World.Kept.CopyTo(picture.Framebuffer, box);
         Gl.BindFramebuffer(Gl.Framebuffer, picture.Framebuffer);
         DrawInterface(damage.Rectangles);
+        return damage;
     }
 
     bool IsHidden(PixelBox box)

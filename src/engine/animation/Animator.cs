@@ -26,6 +26,12 @@ public sealed class Animator(int channelCount = 0) : Component
         IkPass,
         Posed;
 
+    /// <summary>
+    /// While above 0, every clip is posed at whole steps of this many seconds of its time, though its time runs on as
+    /// usual: a figure that barely moves, as a golfer breathing on an idle menu, then needs drawing again only as often.
+    /// </summary>
+    public static float PoseStep { get; set; }
+
     /// <summary>At 0 the clip stands still, but parameters, transitions and fades keep working.</summary>
     public float Speed { get; set; } = 1;
     public AnimatorState State { get; private set; } = null!;
@@ -124,7 +130,7 @@ public sealed class Animator(int channelCount = 0) : Component
 
     void Sample()
     {
-        State.Clip.Sample(played, channels);
+        State.Clip.Sample(PoseStep > 0 && played > 0 ? MathF.Floor(played / PoseStep) * PoseStep : played, channels);
         hasSampled = true;
         if (fadeLeft > 0)
         {

@@ -14,6 +14,12 @@ sealed class Peer : IPeerObserver
     /// <summary>A client this far behind is dropped: a message is never skipped.</summary>
     const int MaxBacklog = 8192;
 
+    /// <summary>
+    /// The most views from another process that wait for the route which names their sender: the room sent it to this
+    /// seating as it sent the sender his, and it may come a moment later.
+    /// </summary>
+    const int MaxUnrouted = 64;
+
     const int MaxBatch = 256;
 
     /// <summary>The connections whose writes wait for the end of what this thread is passing on.</summary>
@@ -36,6 +42,7 @@ sealed class Peer : IPeerObserver
     readonly Lock gate = new();
     readonly SortedDictionary<long, RoomMessage[]> early = [];
     readonly List<(string Epoch, long UpTo, RoomMessage Message)> held = [];
+    readonly List<(string Sender, string Epoch, long After, RoomMessage View)> unrouted = [];
     readonly HashSet<string> pastEpochs = [];
     string stream = "",
         epoch = "";
@@ -244,6 +251,7 @@ sealed class Peer : IPeerObserver
         {
             (Room, stream, epoch, next, route) = (room, Guid.NewGuid().ToString("N"), "", 0, null);
             early.Clear();
+            unrouted.Clear();
             pastEpochs.Clear();
             ReleaseHeld(all: true);
         }
@@ -274,6 +282,7 @@ sealed class Peer : IPeerObserver
     {
         (Room, stream, route) = (null, "", null);
         early.Clear();
+        unrouted.Clear();
         ReleaseHeld(all: true);
     }
 
@@ -348,7 +357,10 @@ sealed class Peer : IPeerObserver
                 && !pastEpochs.Contains(route.Epoch)
                 && (this.route is not { } held || held.Epoch != route.Epoch || held.Turn < route.Turn)
             )
+            {
                 this.route = route;
+                TakeUnrouted();
+            }
         }
     }
 
@@ -377,13 +389,47 @@ sealed class Peer : IPeerObserver
     {
         lock (gate)
         {
-            if (route == null || !route.Hears(sender))
-                return;
-            if (after == 0 || IsPast(epoch, after))
-                Send(view);
-            else if (held.Count < MaxBacklog)
-                held.Add((epoch, after, view));
+            if (route != null && route.Hears(sender))
+                Pass(epoch, after, view);
         }
+    }
+
+    public Task PassViews(string stream, string sender, Immutable<PassedView[]> views)
+    {
+        // What one call brings goes out in one write.
+        using var gathering = Gather();
+        lock (gate)
+        {
+            if (stream != this.stream)
+                return Task.CompletedTask;
+            foreach (var (epoch, after, view) in views.Value)
+            {
+                if (route != null && route.Hears(sender))
+                    Pass(epoch, after, view);
+                else if (unrouted.Count < MaxUnrouted)
+                    unrouted.Add((sender, epoch, after, view));
+            }
+        }
+        return Task.CompletedTask;
+    }
+
+    void Pass(string epoch, long after, RoomMessage view)
+    {
+        if (after == 0 || IsPast(epoch, after))
+            Send(view);
+        else if (held.Count < MaxBacklog)
+            held.Add((epoch, after, view));
+    }
+
+    /// <summary>A new route takes the views that waited for it from the seatings it names; the others are not heard.</summary>
+    void TakeUnrouted()
+    {
+        foreach (var (sender, epoch, after, view) in unrouted)
+        {
+            if (route!.Hears(sender))
+                Pass(epoch, after, view);
+        }
+        unrouted.Clear();
     }
 
     public Task Close(string reason)

@@ -24,7 +24,7 @@ sealed partial class RoomGrain
         foreach (var other in Room.Seats)
         {
             if (other != seat && other.IsActive)
-                others.Add(new(other.Stream, other.Sent));
+                others.Add(new(other.Stream, other.Sent, other.Peer));
         }
         return new(epoch, turns, seat.Actor, [.. streamed], [.. others]);
     }

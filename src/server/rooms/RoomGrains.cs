@@ -17,6 +17,13 @@ public interface IPeerObserver : IGrainObserver
     [OneWay]
     Task Route(string stream, ViewRoute route);
 
+    /// <summary>
+    /// Views that a connection of another process passes on to this seating, in order, as its room routed them: they
+    /// need no turn of the room, and the room's messages before each still go first. Answered, so that the sender's
+    /// next call follows this one: calls in flight together may come in any order.
+    /// </summary>
+    Task PassViews(string stream, string sender, Immutable<PassedView[]> views);
+
     /// <summary>The player's token has opened another connection, or the room service is going away.</summary>
     [OneWay]
     Task Close(string reason);

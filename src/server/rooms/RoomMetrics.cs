@@ -45,7 +45,7 @@ sealed class RoomMetrics : IDisposable
         passed = meter.CreateCounter<long>(
             "veltrana.rooms.views.passed",
             "{view}",
-            "Views passed from connection to connection on this process, without a turn through their room"
+            "Views passed from connection to connection, on this process or to another, without a turn through their room"
         );
         lost = meter.CreateCounter<long>(
             "veltrana.rooms.connections.lost_messages",

@@ -3,15 +3,19 @@ using System.Collections.Concurrent;
 namespace Veltrana.Server.Rooms;
 
 /// <summary>
-/// Views from connection to connection within this process. A view changes nothing in its room, so when every other
-/// seat of the room is connected here it goes straight to them, with the room's bounds and its word on who streams
-/// what: the sender's room said which objects are his and who hears him, and each receiver's room said whom it hears.
-/// Anything else goes through the room, which passes or refuses it as it does every message.
+/// Views from connection to connection. A view changes nothing in its room, so it goes straight to the other seats,
+/// with the room's bounds and its word on who streams what: the sender's room said which objects are his and who hears
+/// him, and each receiver's room said whom it hears. A seat on this process takes it at once; a seat on another hears
+/// it through one call to its connection there, without a turn of the room, which may be busy storing a change or live
+/// on a third process. Anything else goes through the room, which passes or refuses it as it does every message.
 /// </summary>
 sealed class ViewRelay
 {
     readonly ConcurrentDictionary<string, Peer> bySeating = new();
     readonly ConcurrentDictionary<Peer, string> seatings = new();
+
+    /// <summary>For each seating here, its lines to the seatings on other processes that hear it.</summary>
+    readonly ConcurrentDictionary<string, ConcurrentDictionary<string, ViewLine>> lines = new();
 
     /// <summary>The connection has taken a new seating, and its last one is over.</summary>
     public void Seat(Peer peer)
@@ -24,7 +28,10 @@ sealed class ViewRelay
     public void Unseat(Peer peer)
     {
         if (seatings.TryRemove(peer, out var seating))
+        {
             bySeating.TryRemove(new(seating, peer));
+            lines.TryRemove(seating, out _);
+        }
     }
 
     /// <summary>False when the view must go through its room.</summary>
@@ -40,7 +47,7 @@ sealed class ViewRelay
             return false;
         foreach (var other in route.Others)
         {
-            if (!bySeating.TryGetValue(other.Stream, out var receiver) || !receiver.Hears(seating))
+            if (bySeating.TryGetValue(other.Stream, out var receiver) ? !receiver.Hears(seating) : other.Peer == null)
                 return false;
         }
         // Only the server's word on the sender counts, as in the room.
@@ -49,7 +56,18 @@ sealed class ViewRelay
         {
             if (bySeating.TryGetValue(other.Stream, out var receiver))
                 receiver.TakeView(seating, route.Epoch, other.After, view);
+            else
+                LineOf(sender, seating, other).Pass(new(route.Epoch, other.After, view));
         }
         return true;
+    }
+
+    ViewLine LineOf(Peer sender, string seating, ViewReceiver receiver)
+    {
+        var ofSeating = lines.GetOrAdd(seating, _ => new());
+        // A seating that ended meanwhile keeps no lines: its end took them away first, or they go now.
+        if (!seatings.TryGetValue(sender, out var current) || current != seating)
+            lines.TryRemove(seating, out _);
+        return ofSeating.GetOrAdd(receiver.Stream, _ => new(receiver.Peer!, receiver.Stream, seating));
     }
 }

@@ -40,6 +40,21 @@ public sealed record ViewRoute(
         && Others.Select(each => each.Stream).SequenceEqual(other.Others.Select(each => each.Stream));
 }
 
-/// <summary>Another seat's seating, and how far the room's messages to it had gone.</summary>
+/// <summary>
+/// Another seat's seating, how far the room's messages to it had gone, and its connection, through which a view from
+/// another process reaches it without a turn of the room.
+/// </summary>
 [GenerateSerializer, Immutable]
-public sealed record ViewReceiver([property: Id(0)] string Stream, [property: Id(1)] long After);
+public sealed record ViewReceiver(
+    [property: Id(0)] string Stream,
+    [property: Id(1)] long After,
+    [property: Id(2)] IPeerObserver? Peer = null
+);
+
+/// <summary>A view on its way to a seating on another process, with where its sender's route said the room had got to.</summary>
+[GenerateSerializer, Immutable]
+public sealed record PassedView(
+    [property: Id(0)] string Epoch,
+    [property: Id(1)] long After,
+    [property: Id(2)] RoomMessage View
+);

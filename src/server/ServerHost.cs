@@ -35,12 +35,33 @@ public sealed class ServerHost : IDisposable
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
-        Database = Database.Open(settings);
         isShared = settings.Cluster.Shared;
+        // The database opens and upgrades itself while the web application is put together. A member of a shared
+        // cluster joins it at once, through tables that the upgrades make, and so opens the database first.
+        var opening = isShared ? Task.FromResult(Database.Open(settings)) : Task.Run(() => Database.Open(settings));
         rooms = new RoomGateway(clock, roomMetrics);
-        cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, configuration);
         var limits = new AccessLimits(settings.Limits);
-        app = Build(settings, clock, configuration, limits);
+        try
+        {
+            cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, configuration);
+            app = Build(settings, clock, configuration, limits);
+        }
+        catch
+        {
+            opening.ContinueWith(open => open.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+        try
+        {
+            Database = opening.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            cluster.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            rooms.Dispose();
+            throw;
+        }
 
         var logs = app.Services.GetRequiredService<ILoggerFactory>();
         var log = logs.CreateLogger(ServerLogging.Category);
@@ -208,7 +229,7 @@ public sealed class ServerHost : IDisposable
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         builder.Logging.AddServerLogging(configuration);
         builder.Services.AddServerMetrics(settings.Metrics);
-        builder.Services.AddServerHealth(Database, stopping.Token);
+        builder.Services.AddServerHealth(() => Database, stopping.Token);
         builder.Services.Configure<HostOptions>(host =>
             host.ShutdownTimeout = TimeSpan.FromSeconds(settings.StopSeconds)
         );

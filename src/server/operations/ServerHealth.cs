@@ -36,12 +36,12 @@ public static class ServerHealth
     /// <param name="stopping">Cancelled once the server begins to stop, so that a balancer sends new calls elsewhere.</param>
     internal static IHealthChecksBuilder AddServerHealth(
         this IServiceCollection services,
-        Database database,
+        Func<Database> database,
         CancellationToken stopping
     ) =>
         services
             .AddHealthChecks()
-            .AddAsyncCheck("database", () => Reach(database), [Ready])
+            .AddAsyncCheck("database", () => Reach(database()), [Ready])
             .AddCheck(
                 "taking calls",
                 () =>

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Engine;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
+using Veltrana.Game.Hud;
 using Veltrana.Game.Match;
 using Veltrana.Game.Opponents;
 using Veltrana.Game.Shell;
@@ -67,6 +68,55 @@ public sealed class ConnectionJourneys
                     Moment.AtTheBanner => shooter.shotHistory.Count > 0,
                     _ => before.playersFinishedShot,
                 };
+        });
+
+    [Fact]
+    public void A_player_back_before_his_first_turn_is_watched_from_his_own_ball_and_aim() =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.FrameSeconds = 1 / 20.0;
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            // The one who waits is cut off and back while the other lets his clock run out, so the turn ends while
+            // the returning player is still being brought up to date, and he has not aimed on this hole yet.
+            var (first, firstClock) = (Match.CurrentPlayerController, X.i.RoundStartTime);
+            var isCut = !Match.IsCurrentControlled;
+            if (isCut)
+                _ = CutWhen(() => true);
+            player.WaitFor(() => first.shotHistory.Count > 0, "the clock to run out", 90);
+            // The returning player's clock does not run out before his turn has opened: that time-out would let go
+            // of gestures that he never began.
+            var ranOutEarly = false;
+            player.WaitFor(
+                () =>
+                {
+                    ranOutEarly |=
+                        isCut && Match.CurrentPlayerController != first && GameUI.i.CurrentTimerTime >= X.i.timeoutTime;
+                    return X.i.RoundStartTime > firstClock + 1;
+                },
+                "the next turn's clock",
+                90
+            );
+            Assert.False(ranOutEarly, "A clock ran out before the turn opened");
+            player.AgreeOnNextTurn();
+            player.Wait(3);
+
+            var golfer = Match.CurrentPlayerController;
+            foreach (
+                var (place, what) in new[]
+                {
+                    (golfer.trCameraTarget.Tr.Position, "view"),
+                    (golfer.targetPosition, "aim"),
+                }
+            )
+            {
+                var said = player.Meet($"{place.X} {place.Z}").Split(' ').Select(float.Parse).ToArray();
+                var distance = System.Numerics.Vector2.Distance(new(place.X, place.Z), new(said[0], said[1]));
+                Assert.True(
+                    distance <= 0.5f,
+                    $"The {what} is on {place.X:F1}, {place.Z:F1} here and on {said[0]:F1}, {said[1]:F1} there"
+                );
+            }
         });
 
     [Theory]

@@ -274,6 +274,9 @@ public sealed partial class MultiplayerGameManager
             secondsUsedBeforeRetake = controlsAreShown && next == PlayerNum.FIRST ? MatchScreen.CurrentTimerTime : 0;
         }
         replayHasRetake |= p1Controller.gameShotNo > ShotsBy(PlayerNum.FIRST, shots).Length;
+        // The turn that went on without this device ended its clock, as every shot's end does; a clock kept from
+        // before the loss would run out as soon as the new turn's clock is watched again, before it has started.
+        X.i.SetRoundStartTime(NoClock);
         (phase, _localPlayerReconnectingOnTransition) = (Phase.Fade, true);
         await OneShotCompleteWhileReconnecting();
         RestoreGolfers(shots);

@@ -79,6 +79,57 @@ public sealed class ViewRouteTests
         );
     }
 
+    [Theory]
+    // Sweeps run every second, from before anything waits.
+    [InlineData("0 sweep 1 sweep sweep", "- - -")]
+    [InlineData("0 sweep 2 sweep sweep 1 sweep sweep sweep sweep", "- - - - - - -")]
+    [InlineData("0 sweep 2 sweep sweep sweep 3 sweep", "- - - X X")]
+    [InlineData("0 sweep reply-after-2 sweep sweep sweep sweep", "- - - X X")]
+    [InlineData("0 sweep reply-after-2 sweep sweep 1 sweep sweep sweep", "- - - - - -")]
+    public async Task A_message_of_the_room_s_that_does_not_come_is_waited_for_three_sweeps_and_then_given_up(
+        string steps,
+        string verdicts
+    )
+    {
+        var peer = new Peer(new Client(), () => { });
+        peer.Enter("room");
+        List<string> said = [];
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "sweep")
+                said.Add(peer.HasWaitedInVain(sweeps: 3) ? "X" : "-");
+            else if (step.StartsWith("reply-after-"))
+                peer.SendAfter(new RoomReply(null, Epoch, long.Parse(step[12..])), Message(RoomMessageKind.Refused));
+            else
+                await peer.Deliver(
+                    peer.Stream,
+                    Epoch,
+                    long.Parse(step),
+                    new[] { Message(RoomMessageKind.Event) }.AsImmutable()
+                );
+        }
+        Assert.Equal(verdicts, string.Join(' ', said));
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    public async Task A_seating_whose_answer_was_lost_ends_unless_the_room_s_word_of_it_has_come(
+        long delivered,
+        bool ends
+    )
+    {
+        var peer = new Peer(new Client(), () => { });
+        peer.Enter("room");
+        // The room's first message to a seating says that he is seated; one overtaken by the next says so too.
+        if (delivered >= 0)
+            await peer.Deliver(peer.Stream, Epoch, delivered, new[] { Message(RoomMessageKind.Joined) }.AsImmutable());
+
+        Assert.Equal(ends, peer.ExitUnlessSeated(peer.Stream));
+        Assert.Equal(ends ? null : "room", peer.Room);
+    }
+
     [Fact]
     public async Task A_view_from_another_server_that_comes_before_the_route_naming_its_sender_waits_for_that_route()
     {

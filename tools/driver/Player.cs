@@ -17,14 +17,14 @@ namespace Veltrana.Tools;
 /// </summary>
 public sealed partial class Player : IDisposable
 {
-    const int LogLinesKept = 40;
+    const int LogLinesKept = 60;
     static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
 
     readonly PlayerSetup setup;
     readonly GameSession session;
     readonly FakeTimeProvider? clock;
     readonly MainThread.Scope onMainThread = MainThread.Enter();
-    readonly Queue<string> recentLog = new();
+    readonly List<(string Text, int Times)> recentLog = [];
     readonly List<string> faults = [];
     long lastFrame = Stopwatch.GetTimestamp();
     double undrawnSeconds;
@@ -240,7 +240,13 @@ public sealed partial class Player : IDisposable
 
     /// <summary>A failure that says what was on the screen and what was last logged.</summary>
     public DriverException Failure(string why) =>
-        new($"{why}\n{DescribeScreen()}\nLast logged:\n  {string.Join("\n  ", recentLog)}");
+        new($"{why}\n{DescribeScreen()}\nLast logged:\n  {string.Join("\n  ", RecentLog())}");
+
+    IEnumerable<string> RecentLog()
+    {
+        lock (recentLog)
+            return [.. recentLog.Select(line => line.Times == 1 ? line.Text : $"{line.Text} (x{line.Times})")];
+    }
 
     public void Dispose()
     {
@@ -304,11 +310,18 @@ public sealed partial class Player : IDisposable
         lock (recentLog)
         {
             if (level == LogLevel.Exception)
+            {
                 faults.Add(text);
+                return;
+            }
+            var line = text.Length > 200 ? text[..200] : text;
+            // A line said again and again, as a refusal at every view, is kept once with its count.
+            if (recentLog is [.., var last] && last.Text == line)
+                recentLog[^1] = last with { Times = last.Times + 1 };
             else
-                recentLog.Enqueue(text.Length > 200 ? text[..200] : text);
+                recentLog.Add((line, 1));
             if (recentLog.Count > LogLinesKept)
-                recentLog.Dequeue();
+                recentLog.RemoveAt(0);
         }
     }
 }

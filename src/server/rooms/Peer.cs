@@ -48,6 +48,10 @@ sealed class Peer : IPeerObserver
         epoch = "";
     long next;
     ViewRoute? route;
+
+    /// <summary>Sweeps in a row in which something waited for a message of the room's and nothing came in order.</summary>
+    int gapSweeps;
+    long nextAtSweep = -1;
     int waiting;
     bool isRoomAway;
 
@@ -256,12 +260,30 @@ sealed class Peer : IPeerObserver
     public void Exit()
     {
         lock (gate)
+            ExitRoom();
+    }
+
+    /// <summary>
+    /// Ends a seating whose answer was lost on its way, unless the room's own word of it has come: then the room has
+    /// seated the player, and his client has been told so, however late the answer.
+    /// </summary>
+    public bool ExitUnlessSeated(string seating)
+    {
+        lock (gate)
         {
-            (Room, stream, route) = (null, "", null);
-            early.Clear();
-            unrouted.Clear();
-            ReleaseHeld(all: true);
+            if (seating == stream && (next > 0 || early.Count > 0))
+                return false;
+            ExitRoom();
+            return true;
         }
+    }
+
+    void ExitRoom()
+    {
+        (Room, stream, route) = (null, "", null);
+        early.Clear();
+        unrouted.Clear();
+        ReleaseHeld(all: true);
     }
 
     public Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> batch)
@@ -299,6 +321,24 @@ sealed class Peer : IPeerObserver
             ReleaseHeld(all: false);
         }
         return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// Counts a sweep, and says whether the room's messages to this connection have waited that many sweeps in a row for
+    /// one that does not come. The room's sends are one-way: one lost on its way, as when the room's server stood still
+    /// and its links were dropped under it, would hold back everything after it for good.
+    /// </summary>
+    public bool HasWaitedInVain(int sweeps)
+    {
+        lock (gate)
+        {
+            if (early.Count == 0 && held.Count == 0 || next != nextAtSweep)
+            {
+                (nextAtSweep, gapSweeps) = (next, 0);
+                return false;
+            }
+            return ++gapSweeps >= sweeps;
+        }
     }
 
     public Task Route(string stream, ViewRoute route)

@@ -15,6 +15,12 @@ sealed class RoomGateway : IDisposable
     /// <summary>Silence is counted in sweeps, so that a clock that jumps ahead drops nobody.</summary>
     const int MaxSilentSweeps = 6;
 
+    /// <summary>
+    /// How long a connection waits for a message of its room's that later ones overtook: the client is then dropped, and
+    /// its game rejoins the room and is told where it stands.
+    /// </summary>
+    const int MaxGapSweeps = 5;
+
     /// <summary>How often a searcher sent to a seat that was taken meanwhile is sent to another.</summary>
     const int SeatTries = 3;
 
@@ -557,15 +563,24 @@ sealed class RoomGateway : IDisposable
                         peer.Reference!,
                         silo,
                         message.Details!.Seats[0],
-                        message.Details.Rules
+                        message.Details.Rules,
+                        clock.GetUtcNow()
                     )
                 );
         }
         catch (Exception failure)
         {
-            if (IsClusterFailure(failure))
-                peer.Unanswered = (key, stream);
-            peer.Exit();
+            if (!IsClusterFailure(failure))
+            {
+                peer.Exit();
+                throw;
+            }
+            // The room may have seated him all the same, as one that stood still and came back does with the requests
+            // that waited for it. Once its word of the seat has reached his client, the seat is his; otherwise his
+            // next request takes it.
+            if (!peer.ExitUnlessSeated(stream))
+                return new RoomReply(null, "", 0);
+            peer.Unanswered = (key, stream);
             throw;
         }
         if (reply.Refusal != null)
@@ -594,6 +609,11 @@ sealed class RoomGateway : IDisposable
             TellLeavesAgain();
             foreach (var peer in peers.Where(peer => ++peer.SilentSweeps > MaxSilentSweeps).ToList())
                 peer.Close("silent");
+            foreach (var peer in peers.Where(peer => peer.HasWaitedInVain(MaxGapSweeps)).ToList())
+            {
+                metrics.LostMessage();
+                peer.Close("A message of the room's was lost.");
+            }
             sweeper.Change(SweepInterval, Timeout.InfiniteTimeSpan);
         }
     }

@@ -235,6 +235,10 @@ sealed partial class RoomGrain(
     {
         var seat = SeatOf(request.UserId);
         Require(seat != null, RoomCodes.NotAllowed, "This player has no seat in the room.");
+        // A request that waited for the room, as for a server that stood still, can come after a later one of the
+        // player's, even one that his game was answered: the later seating holds. Its asker, if still waiting, asks
+        // again.
+        Require(request.Asked >= seat.Asked, RoomCodes.Unreachable, "A later request holds the seat.");
         // A seating whose answer was lost on its way back, as the room moved from a server that stopped, is asked for
         // again on the same connection: that connection is the player's, not one that the server has yet to drop.
         if (seat.IsActive && !request.Peer.Equals(seat.Peer))
@@ -257,7 +261,7 @@ sealed partial class RoomGrain(
                 Details = new() { Seats = [seat.Describe() with { IsInactive = false }] },
             }
         );
-        (seat.Peer, seat.Stream, seat.Silo) = (request.Peer, request.Stream, request.Silo);
+        (seat.Peer, seat.Stream, seat.Silo, seat.Asked) = (request.Peer, request.Stream, request.Silo, request.Asked);
         (seat.Sent, seat.Ticket) = (0, 0);
         outgoing.Remove(seat);
         if (Master == null)

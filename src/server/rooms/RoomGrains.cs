@@ -95,7 +95,8 @@ public sealed record SeatRequest(
     [property: Id(4)] IPeerObserver Peer,
     [property: Id(5)] string Silo,
     [property: Id(6)] RoomSeat? Wish,
-    [property: Id(7)] RoomRules? Rules
+    [property: Id(7)] RoomRules? Rules,
+    [property: Id(8)] DateTimeOffset Asked = default
 );
 
 /// <summary>

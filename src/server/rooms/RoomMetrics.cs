@@ -16,7 +16,8 @@ sealed class RoomMetrics : IDisposable
         playing,
         connections;
     readonly Histogram<double> relay;
-    readonly Counter<long> passed;
+    readonly Counter<long> passed,
+        lost;
 
     public RoomMetrics()
     {
@@ -46,6 +47,11 @@ sealed class RoomMetrics : IDisposable
             "{view}",
             "Views passed from connection to connection, on this process or to another, without a turn through their room"
         );
+        lost = meter.CreateCounter<long>(
+            "veltrana.rooms.connections.lost_messages",
+            "{connection}",
+            "Room sockets dropped as a message of their room's was lost on its way, so that their games rejoin"
+        );
     }
 
     internal Meter Meter => meter;
@@ -65,6 +71,8 @@ sealed class RoomMetrics : IDisposable
     public void Relayed(TimeSpan delay) => relay.Record(delay.TotalMilliseconds);
 
     public void Passed() => passed.Add(1);
+
+    public void LostMessage() => lost.Add(1);
 
     public void Dispose() => meter.Dispose();
 }

@@ -87,6 +87,10 @@ public sealed class SeatState
     [Id(9)]
     public int Ticket { get; set; }
 
+    /// <summary>When the server that asked for this seating took the player's request.</summary>
+    [Id(10)]
+    public DateTimeOffset Asked { get; set; }
+
     public bool IsActive => Peer != null;
 
     public RoomSeat Describe() =>

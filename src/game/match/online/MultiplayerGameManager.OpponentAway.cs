@@ -128,6 +128,10 @@ public sealed partial class MultiplayerGameManager
         StopWaitingForOpponent();
         if (currentPlayer == PlayerNum.SECOND)
             MatchScreen.OpponentStartedReconnect();
+        // This golfer's turn opened while the opponent was away, and so without a clock; he is brought up to date once
+        // it ends, which it must now do on time.
+        if (IsCurrentControlled && phase == Phase.Turn && controlsAreShown && !ballIsStruck && X.i.RoundStartTime < 0)
+            p1Controller.PreShootSetRoomStartTime(disconnect: false);
 
         var ballStopsBy = Time.Real + LongestShotSeconds;
         await Until(() =>

@@ -326,7 +326,9 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
         root.AddChild(Ui.Canvas(0, Ui.Rounded(new(0.1f, 0.3f, 0.3f), 30).Size(1080, 700).At(Anchor.Bottom), badge));
 
         // A frame in which something moves and one in which nothing does, in turn; the second check follows a photograph.
-        List<string> differing = [];
+        // A still frame draws nothing again, the shadow of a still caster included.
+        List<string> differing = [],
+            stillRedrawn = [];
         for (var frame = 0; frame < 12; frame++)
         {
             if (frame % 2 == 0)
@@ -335,6 +337,8 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
                 badge.AnchoredPosition = new(60 + frame * 7, -200);
             }
             host.Step(Frame);
+            if (frame % 2 == 1 && frame != 5 && !host.Redrawn.IsEmpty)
+                stillRedrawn.Add($"frame {frame}: {string.Join(", ", host.Redrawn.Rectangles.ToArray())}");
             if (frame is not (4 or 9))
                 continue;
             var shown = WindowPixels(270, 480);
@@ -349,6 +353,7 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
         }
 
         Assert.Empty(differing);
+        Assert.Empty(stillRedrawn);
     }
 
     [Fact]

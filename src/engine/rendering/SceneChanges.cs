@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Veltrana.Engine;
 
 /// <summary>
@@ -154,13 +156,15 @@ public sealed class SceneChanges
         Mesh? mesh;
         int meshVersion;
 
+        // A shadow's picture follows its casters, which are not among its own values: each caster with its mesh, and
+        // its place followed by the poses of its bones.
+        readonly List<(MeshRenderer Caster, Mesh? Mesh, int Version)> casters = [];
+        readonly List<Matrix4x4> casterPlaces = [];
+
         public Renderer Renderer { get; private set; } = null!;
         public PixelBox Screen { get; private set; }
 
-        /// <summary>
-        /// Taken as changed in every frame: a stream of triangles built for the view, a shadow, or a shader that reads
-        /// the time.
-        /// </summary>
+        /// <summary>Taken as changed in every frame: a stream of triangles built for the view, or a shader that reads the time.</summary>
         public bool Always { get; private set; }
 
         public void Take(
@@ -173,9 +177,10 @@ public sealed class SceneChanges
         {
             (Renderer, material, materialVersion) = (renderer, renderer.Material, renderer.Material.Version);
             textures = renderer.Material.TexturesVersion;
-            // A shadow's picture follows its casters, which are not among its values.
-            Always = renderer is StreamRenderer or ProjectedShadow || renderer.Material.Shader.MovesWithTime;
+            Always = renderer is StreamRenderer || renderer.Material.Shader.MovesWithTime;
             (place, poseCount, mesh, reach) = (default, 0, null, null);
+            casters.Clear();
+            casterPlaces.Clear();
             var bounds = renderer.Bounds;
             switch (renderer)
             {
@@ -202,7 +207,10 @@ public sealed class SceneChanges
                 case Decal decal:
                     place = decal.Box;
                     if (decal is ProjectedShadow shadow)
+                    {
                         bounds = Footprint(shadow);
+                        TakeCasters(shadow);
+                    }
                     bounds = OnReceivers(bounds, entries);
                     break;
             }
@@ -220,7 +228,24 @@ public sealed class SceneChanges
             && meshVersion == before.meshVersion
             && reach == before.reach
             && poseCount == before.poseCount
-            && (reach is not null || poses.AsSpan(0, poseCount).SequenceEqual(before.poses.AsSpan(0, poseCount)));
+            && (reach is not null || poses.AsSpan(0, poseCount).SequenceEqual(before.poses.AsSpan(0, poseCount)))
+            && CollectionsMarshal.AsSpan(casters).SequenceEqual(CollectionsMarshal.AsSpan(before.casters))
+            && CollectionsMarshal.AsSpan(casterPlaces).SequenceEqual(CollectionsMarshal.AsSpan(before.casterPlaces));
+
+        void TakeCasters(ProjectedShadow shadow)
+        {
+            for (var i = 0; i < Renderer.All.Count; i++)
+            {
+                if (Renderer.All[i] is not MeshRenderer caster || !shadow.IsCastBy(caster))
+                    continue;
+                casters.Add((caster, caster.Mesh, caster.Mesh?.Version ?? 0));
+                casterPlaces.Add(caster.Node.WorldMatrix);
+                if (caster is not SkinnedMeshRenderer skinned)
+                    continue;
+                for (var bone = 0; bone < skinned.Bones.Length; bone++)
+                    casterPlaces.Add(skinned.Pose(bone));
+            }
+        }
 
         /// <summary>Adds where the triangles of the bones that moved were, and are.</summary>
         public void AddMovedBones(Seen before, List<PixelBox> changed)

@@ -242,8 +242,10 @@ public sealed class SceneChanges
                 casterPlaces.Add(caster.Node.WorldMatrix);
                 if (caster is not SkinnedMeshRenderer skinned)
                     continue;
-                for (var bone = 0; bone < skinned.Bones.Length; bone++)
-                    casterPlaces.Add(skinned.Pose(bone));
+                // A bone that moves no vertex, as one that only carries others, may move without changing the shadow.
+                var reach = skinned.Reach;
+                for (var bone = 0; bone < Math.Min(skinned.Bones.Length, SkinnedMeshRenderer.MaxBones); bone++)
+                    casterPlaces.Add(reach?.Moves(bone) == false ? default : skinned.Pose(bone));
             }
         }
 

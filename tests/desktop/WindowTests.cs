@@ -74,6 +74,41 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     }
 
     [Fact]
+    public void A_shadow_that_turned_behind_the_interface_shows_turned_once_the_interface_goes()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        Lighting.Current = new() { SunDirection = new(1, 1, 0), Ambient = Color.Black };
+        var root = Node.Spawn("Scene");
+        var camera = root.AddChild(new Camera());
+        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
+        root.AddChild(new MeshRenderer(Square(20), new Material(Shader.Unlit)) { ReceivesDecals = true });
+        var caster = root.AddChild(
+            new MeshRenderer(Square(0.4f), new Material(Shader.Unlit) { Color = new(1, 0, 0) })
+        ).Node;
+        caster.Position = new(2, 2, 4);
+        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        var curtain = Ui.Solid(new(0.2f, 0.2f, 0.2f)).Size(1080, 1920);
+        root.AddChild(Ui.Canvas(0, curtain));
+        // Just off the side of the square's shadow, and within that of the square turned a quarter of a right angle.
+        var offSide = new Vector3(0, 0, 4.5f);
+
+        curtain.Visible = false;
+        host.Step(Frame);
+        var before = ColorSeen(host.Capture(), camera, offSide);
+        curtain.Visible = true;
+        host.Step(Frame);
+        caster.Rotation = Quaternion.Euler(0, 45, 0);
+        for (var frame = 0; frame < 3; frame++)
+            host.Step(Frame);
+        curtain.Visible = false;
+        host.Step(Frame);
+        host.Step(Frame);
+
+        Assert.Equal(("FFFFFF", "000000"), (before, ColorSeen(host.Capture(), camera, offSide)));
+    }
+
+    [Fact]
     public void A_still_picture_sky_follows_its_texture_and_what_moves_in_front_of_it()
     {
         using var host = display.OpenWindow(270, 480);

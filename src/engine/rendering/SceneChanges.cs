@@ -22,6 +22,9 @@ public sealed class SceneChanges
     /// <summary>The pixels that the last call's entry may cover.</summary>
     public PixelBox OnScreen(int entry) => seenBefore[entry].Screen;
 
+    /// <summary>Whether the last call's entry draws otherwise than it did at the call before.</summary>
+    public bool IsChanged(int entry) => seenBefore[entry].IsChanged;
+
     /// <summary>
     /// Lists the rectangles that changed since the last call, in pixels from the top left, each renderer's apart; or
     /// returns true where all of the view changed.
@@ -63,7 +66,7 @@ public sealed class SceneChanges
                     Add(changed, now.Screen);
                 }
                 else
-                    now.AddMovedBones(before, changed);
+                    now.IsChanged = now.AddMovedBones(before, changed);
             }
         }
         (seen, seenBefore, countBefore, lookBefore) = (seenBefore, seen, count, look);
@@ -163,6 +166,7 @@ public sealed class SceneChanges
 
         public Renderer Renderer { get; private set; } = null!;
         public PixelBox Screen { get; private set; }
+        public bool IsChanged { get; set; }
 
         /// <summary>Taken as changed in every frame: a stream of triangles built for the view, or a shader that reads the time.</summary>
         public bool Always { get; private set; }
@@ -178,6 +182,7 @@ public sealed class SceneChanges
             (Renderer, material, materialVersion) = (renderer, renderer.Material, renderer.Material.Version);
             textures = renderer.Material.TexturesVersion;
             Always = renderer is StreamRenderer || renderer.Material.Shader.MovesWithTime;
+            IsChanged = true;
             (place, poseCount, mesh, reach) = (default, 0, null, null);
             casters.Clear();
             casterPlaces.Clear();
@@ -249,11 +254,11 @@ public sealed class SceneChanges
             }
         }
 
-        /// <summary>Adds where the triangles of the bones that moved were, and are.</summary>
-        public void AddMovedBones(Seen before, List<PixelBox> changed)
+        /// <summary>Adds where the triangles of the bones that moved were, and are, and says whether any did.</summary>
+        public bool AddMovedBones(Seen before, List<PixelBox> changed)
         {
             if (reach is null)
-                return;
+                return false;
             ulong touched = 0;
             for (var i = 0; i < poseCount; i++)
             {
@@ -261,7 +266,7 @@ public sealed class SceneChanges
                     touched |= reach.Neighbours[i];
             }
             if (touched == 0)
-                return;
+                return false;
             PixelBox? then = null,
                 now = null;
             for (var rest = touched; rest != 0; rest &= rest - 1)
@@ -276,6 +281,7 @@ public sealed class SceneChanges
                 Add(changed, old);
             if (now is { } current)
                 Add(changed, current);
+            return true;
         }
 
         /// <summary>The part of a shadow's box that its casters darken: their boxes, drawn out along the light.</summary>

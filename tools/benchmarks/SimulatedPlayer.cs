@@ -37,6 +37,9 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
     public string Room => room;
 
     public int Actor => actor;
+
+    /// <summary>The player's id, as the room service greeted him.</summary>
+    public string UserId { get; private set; } = "";
     public int LastRefusal => lastRefusal;
 
     /// <summary>The last change that the room gave back on a rejoin.</summary>
@@ -69,7 +72,8 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
                 Details = new() { GameVersion = GameVersion },
             }
         );
-        await Await(RoomMessageKind.Welcome);
+        if (await Await(RoomMessageKind.Welcome) is { } welcome)
+            UserId = welcome.Text;
     }
 
     /// <summary>

@@ -42,8 +42,15 @@ static partial class ClusterBenchmark
     /// <summary>As long as a killed server stays down before it is started again.</summary>
     static readonly TimeSpan DownTime = TimeSpan.FromSeconds(5);
 
-    /// <summary>A player whose searches fail this often is stranded.</summary>
-    const int SearchTries = 40;
+    /// <summary>How often a call that met a server as it went is made again.</summary>
+    const int CallTries = 40;
+
+    /// <summary>
+    /// A player whose searches fail for this long is stranded. Every search fails while the lobby's server is dead
+    /// and the cluster does not yet know it, which its membership takes up to three missed probes of five seconds, and
+    /// a vote, to learn: a player waits that out, as he waits for his seat.
+    /// </summary>
+    static readonly TimeSpan SearchPatience = RecoveryPatience;
 
     /// <summary>Where each player's report puts him: the first in the room wins, unless he finds himself alone.</summary>
     static readonly string Won = Report(won: true),
@@ -410,6 +417,7 @@ static partial class ClusterBenchmark
             await Task.Delay(at);
             var (player, ticket) = await Arrive();
             await using var _ = player;
+            long searching = Stopwatch.GetTimestamp();
             for (int search = 1; ; search++)
             {
                 long second = (long)Stopwatch.GetElapsedTime(started).TotalSeconds;
@@ -425,7 +433,7 @@ static partial class ClusterBenchmark
                 }
                 // The search failed and the player was told, as the game tells him, and he searches again, through
                 // the door, which sends him to a live server.
-                if (search == SearchTries)
+                if (Stopwatch.GetElapsedTime(searching) > SearchPatience)
                 {
                     Interlocked.Increment(ref stranded);
                     return;
@@ -520,7 +528,7 @@ static partial class ClusterBenchmark
                 {
                     return await call();
                 }
-                catch (Exception failure) when (IsLostServer(failure) && attempt < SearchTries)
+                catch (Exception failure) when (IsLostServer(failure) && attempt < CallTries)
                 {
                     await Task.Delay(RetryPause);
                 }

@@ -145,7 +145,7 @@ static partial class ClusterBenchmark
         readonly List<Uri> addresses = [];
         readonly DirectoryInfo data = Directory.CreateTempSubdirectory("veltrana-cluster-");
         readonly HttpClient direct = new(new SocketsHttpHandler { UseProxy = false });
-        readonly ConcurrentQueue<double> delays = new();
+        readonly ConcurrentQueue<(long SentAt, double Milliseconds)> delays = new();
         readonly ConcurrentDictionary<long, int> aloneBySecond = new();
         readonly ConcurrentBag<double> recoveries = [];
         readonly ConcurrentDictionary<string, ConcurrentBag<string>> ticketsByRoom = new();
@@ -158,6 +158,9 @@ static partial class ClusterBenchmark
         long started,
             killedAt,
             rollingFrom;
+
+        /// <summary>From the kill until the killed server is ready again, and through the rolling restart.</summary>
+        readonly List<(long From, long To)> faultSpans = [];
         int matched,
             stranded,
             lostChanges,
@@ -198,7 +201,14 @@ static partial class ClusterBenchmark
             var doubles = await DoubleResults();
             Figure.Print("players_matched_per_s", matched / seconds);
             Figure.Print("unmatched_pairs", aloneBySecond.Values.Sum(alone => alone / 2));
-            Figure.Print("relay_p99_ms", Percentile(delays, 0.99));
+            Figure.Print("relay_p99_ms", Percentile(delays.Select(view => view.Milliseconds), 0.99));
+            // Every view counts in the figure above; these say whether its tail comes from the faults.
+            var inFaults = delays.ToLookup(
+                view => faultSpans.Any(span => view.SentAt >= span.From && view.SentAt < span.To),
+                view => view.Milliseconds
+            );
+            Figure.Print("relay_p99_ms_between_faults", Percentile(inFaults[false], 0.99));
+            Figure.Print("relay_p99_ms_in_faults", Percentile(inFaults[true], 0.99));
             Figure.Print("scripts_per_s", scripts / seconds);
             Figure.Print("lost_changes", lostChanges);
             Figure.Print("stranded_players", stranded);
@@ -285,6 +295,7 @@ static partial class ClusterBenchmark
             Note("server0 started");
             await Ready(addresses[0]);
             Note("server0 ready");
+            faultSpans.Add((killedAt, Stopwatch.GetTimestamp()));
             var half = duration / 2 - Stopwatch.GetElapsedTime(started);
             if (half > TimeSpan.Zero)
                 await Task.Delay(half);
@@ -302,6 +313,7 @@ static partial class ClusterBenchmark
                 Note($"server{server} ready");
             }
             isRolling = false;
+            faultSpans.Add((rollingFrom, Stopwatch.GetTimestamp()));
         }
 
         Process Launch(int server)

@@ -17,7 +17,8 @@ enum SearchOutcome
 }
 
 /// <summary>One player of the room service, through its own socket: searches, plays views, and takes his seat back.</summary>
-sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAsyncDisposable
+sealed class SimulatedPlayer(string token, ConcurrentQueue<(long SentAt, double Milliseconds)> delays)
+    : IAsyncDisposable
 {
     const string ChangeKey = "n";
     const int ViewBytes = 32;
@@ -56,8 +57,8 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
         {
             foreach (var message in batch)
             {
-                if (message.Kind == RoomMessageKind.View)
-                    delays.Enqueue(Stopwatch.GetElapsedTime(BitConverter.ToInt64(message.Data)).TotalMilliseconds);
+                if (message.Kind == RoomMessageKind.View && BitConverter.ToInt64(message.Data) is var sentAt)
+                    delays.Enqueue((sentAt, Stopwatch.GetElapsedTime(sentAt).TotalMilliseconds));
                 else
                     current.Writer.TryWrite(message);
             }

@@ -38,6 +38,9 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<(long SentAt, double 
     public string Room => room;
 
     public int Actor => actor;
+
+    /// <summary>The player's id, as the room service greeted him.</summary>
+    public string UserId { get; private set; } = "";
     public int LastRefusal => lastRefusal;
 
     /// <summary>The last change that the room gave back on a rejoin.</summary>
@@ -70,7 +73,8 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<(long SentAt, double 
                 Details = new() { GameVersion = GameVersion },
             }
         );
-        await Await(RoomMessageKind.Welcome);
+        if (await Await(RoomMessageKind.Welcome) is { } welcome)
+            UserId = welcome.Text;
     }
 
     /// <summary>

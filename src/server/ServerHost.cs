@@ -114,6 +114,9 @@ public sealed class ServerHost : IDisposable
     public Uri Address => new(app.Urls.First());
 
     internal RoomMetrics RoomMetrics => roomMetrics;
+
+    /// <summary>The room engine's grains, once it has started.</summary>
+    internal Task<Orleans.IGrainFactory> RoomGrains => rooms.Ready;
     public Database Database { get; }
     public BackendService Backend { get; }
 

@@ -122,9 +122,9 @@ public sealed class CrashJourneys
     }
 
     static Tally Count(Player player) =>
-        player.PeekAtServer(c =>
+        player.PeekAtServer(async c =>
         {
-            Matches.SettleAbandoned(c);
+            await Matches.SettleAbandoned(c);
             return new Tally(
                 c.Player.Balance(VirtualCurrency.PC),
                 c.Player.Balance(VirtualCurrency.GM),

@@ -12,6 +12,9 @@ public sealed class RoomTests : ServiceTests
     /// <summary>Only against a hang: a loaded machine may take its time.</summary>
     static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(2);
 
+    /// <summary>Longer than a searcher's ten quick tries, well within the time that he waits for a room to open.</summary>
+    static readonly TimeSpan FoundingDelay = TimeSpan.FromMilliseconds(500);
+
     readonly List<Guest> guests = [];
 
     public override void Dispose()
@@ -125,6 +128,43 @@ public sealed class RoomTests : ServiceTests
             seekers.Count(seeker => seeker.Log.Contains("refused 32760")) == 4 && host.Rooms.Room!.PlayerCount == 2
         );
         Assert.Equal(seekers.Single(seeker => seeker.Rooms.InRoom).PlayerId, host.Rooms.Room!.Others.Single().UserId);
+    }
+
+    /// <summary>A searcher sent to a room that has ended would wait for it in vain, and open a room of his own late.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_waiting_room_that_ends_leaves_its_lobby_at_once(bool keepsSeat)
+    {
+        var host = Host();
+        var lobby = (await Server.Host.RoomGrains).GetGrain<ILobbyGrain>(RoomCluster.LobbyKey("1", LobbyName));
+        host.Rooms.LeaveRoom(becomeInactive: keepsSeat);
+        Until(() => !host.Rooms.InRoom);
+
+        Assert.Null(await lobby.Find("seeker", new() { Lobby = LobbyName }, ""));
+    }
+
+    /// <summary>
+    /// The lobby lists a room before its founder's seat is taken, and a loaded server may take a while to open it: a
+    /// searcher sent to it meanwhile waits for it, rather than open a room of his own beside it.
+    /// </summary>
+    [Fact]
+    public async Task A_searcher_sent_to_a_room_still_being_opened_waits_for_it_and_takes_its_seat()
+    {
+        var (host, guest) = (Connect("host"), Connect("guest"));
+        var grains = await Server.Host.RoomGrains;
+        var lobby = grains.GetGrain<ILobbyGrain>(RoomCluster.LobbyKey("1", LobbyName));
+        Assert.Null(await lobby.Create(host.PlayerId, "slow", DuelRules()));
+
+        guest.Rooms.JoinRandom(LobbyName);
+        // Real time: the server waits for the room by the wall clock.
+        Thread.Sleep(FoundingDelay);
+        host.Rooms.CreateRoom(DuelRules(), "slow");
+
+        Until(() => guest.Rooms.InRoom || guest.Log.Count > 0);
+        Assert.DoesNotContain(guest.Log, line => line.StartsWith("refused"));
+        Assert.Equal("slow", guest.Rooms.Room!.Name);
+        Until(() => host.Rooms.Room?.PlayerCount == 2);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.Configuration;
 using Veltrana.Contracts;
 using Veltrana.Server;
 using Veltrana.Server.Accounts;
@@ -41,8 +42,15 @@ static partial class ClusterBenchmark
     /// <summary>As long as a killed server stays down before it is started again.</summary>
     static readonly TimeSpan DownTime = TimeSpan.FromSeconds(5);
 
-    /// <summary>A player whose searches fail this often is stranded.</summary>
-    const int SearchTries = 40;
+    /// <summary>How often a call that met a server as it went is made again.</summary>
+    const int CallTries = 40;
+
+    /// <summary>
+    /// A player whose searches fail for this long is stranded. Every search fails while the lobby's server is dead
+    /// and the cluster does not yet know it, which its membership takes up to three missed probes of five seconds, and
+    /// a vote, to learn: a player waits that out, as he waits for his seat.
+    /// </summary>
+    static readonly TimeSpan SearchPatience = RecoveryPatience;
 
     /// <summary>Where each player's report puts him: the first in the room wins, unless he finds himself alone.</summary>
     static readonly string Won = Report(won: true),
@@ -64,7 +72,8 @@ static partial class ClusterBenchmark
         var run = new ClusterRun(
             postgres,
             arguments.Number("players", 1000),
-            TimeSpan.FromSeconds(arguments.Number("seconds", 120))
+            TimeSpan.FromSeconds(arguments.Number("seconds", 120)),
+            arguments.Text("logs")
         );
         try
         {
@@ -90,7 +99,13 @@ static partial class ClusterBenchmark
                 // It measures what the servers can do, not what their limits let one address do.
                 Limits = RateLimits.Generous,
             },
-            TimeProvider.System
+            TimeProvider.System,
+            // Its log is kept with "--logs", at the levels and in the format that the environment may set, as for
+            // any server.
+            configuration: new ConfigurationBuilder()
+                .AddInMemoryCollection(ServerLogging.Defaults)
+                .AddEnvironmentVariables("VELTRANA_")
+                .Build()
         );
         host.Backend.Scripts.Add(typeof(ServerBenchmark));
         Console.WriteLine(host.Address);
@@ -123,13 +138,14 @@ static partial class ClusterBenchmark
 
     const int SIGTERM = 15;
 
-    sealed class ClusterRun(string postgres, int players, TimeSpan duration) : IDisposable
+    sealed class ClusterRun(string postgres, int players, TimeSpan duration, string? logs) : IDisposable
     {
+        readonly StreamWriter? trail = logs == null ? null : Trail(logs);
         readonly Process?[] servers = new Process?[Servers];
         readonly List<Uri> addresses = [];
         readonly DirectoryInfo data = Directory.CreateTempSubdirectory("veltrana-cluster-");
         readonly HttpClient direct = new(new SocketsHttpHandler { UseProxy = false });
-        readonly ConcurrentQueue<double> delays = new();
+        readonly ConcurrentQueue<(long SentAt, double Milliseconds)> delays = new();
         readonly ConcurrentDictionary<long, int> aloneBySecond = new();
         readonly ConcurrentBag<double> recoveries = [];
         readonly ConcurrentDictionary<string, ConcurrentBag<string>> ticketsByRoom = new();
@@ -142,6 +158,9 @@ static partial class ClusterBenchmark
         long started,
             killedAt,
             rollingFrom;
+
+        /// <summary>From the kill until the killed server is ready again, and through the rolling restart.</summary>
+        readonly List<(long From, long To)> faultSpans = [];
         int matched,
             stranded,
             lostChanges,
@@ -172,7 +191,7 @@ static partial class ClusterBenchmark
                 .SelectMany(pair =>
                     new[] { pair, pair with { At = pair.At + TimeSpan.FromMilliseconds(Random.Shared.Next(0, 900)) } }
                 )
-                .Select((search, _) => Play(search.At))
+                .Select(search => Play(search.Pair, search.At))
                 .ToList();
             var faults = Faults();
             await Task.WhenAll(searches);
@@ -182,7 +201,14 @@ static partial class ClusterBenchmark
             var doubles = await DoubleResults();
             Figure.Print("players_matched_per_s", matched / seconds);
             Figure.Print("unmatched_pairs", aloneBySecond.Values.Sum(alone => alone / 2));
-            Figure.Print("relay_p99_ms", Percentile(delays, 0.99));
+            Figure.Print("relay_p99_ms", Percentile(delays.Select(view => view.Milliseconds), 0.99));
+            // Every view counts in the figure above; these say whether its tail comes from the faults.
+            var inFaults = delays.ToLookup(
+                view => faultSpans.Any(span => view.SentAt >= span.From && view.SentAt < span.To),
+                view => view.Milliseconds
+            );
+            Figure.Print("relay_p99_ms_between_faults", Percentile(inFaults[false], 0.99));
+            Figure.Print("relay_p99_ms_in_faults", Percentile(inFaults[true], 0.99));
             Figure.Print("scripts_per_s", scripts / seconds);
             Figure.Print("lost_changes", lostChanges);
             Figure.Print("stranded_players", stranded);
@@ -211,8 +237,41 @@ static partial class ClusterBenchmark
             return Percentile(times, 0.5);
         }
 
+        /// <summary>A process's log, kept with <c>--logs</c>: each start of a server adds to its file.</summary>
+        Stream LogOf(string name) =>
+            logs == null
+                ? Stream.Null
+                : new FileStream(
+                    Path.Combine(logs, name + ".log"),
+                    FileMode.Append,
+                    FileAccess.Write,
+                    FileShare.ReadWrite
+                );
+
+        static StreamWriter Trail(string folder)
+        {
+            Directory.CreateDirectory(folder);
+            return new StreamWriter(Path.Combine(folder, "players.log"), append: false) { AutoFlush = true };
+        }
+
+        /// <summary>What a player met that a fault may explain, with the second of the run, when logs are kept.</summary>
+        void Note(SimulatedPlayer player, string what) =>
+            Note(
+                $"{player.UserId} {what} room={player.Room} actor={player.Actor} refusal={player.LastRefusal} connected={player.IsConnected}"
+            );
+
+        void Note(string what)
+        {
+            if (trail == null)
+                return;
+            var line = $"{Stopwatch.GetElapsedTime(started).TotalSeconds:F3} {DateTime.UtcNow:HH:mm:ss.fff} {what}";
+            lock (trail)
+                trail.WriteLine(line);
+        }
+
         public void Dispose()
         {
+            trail?.Dispose();
             for (int server = 0; server < Servers; server++)
                 Stop(server);
             if (door is { HasExited: false })
@@ -228,11 +287,15 @@ static partial class ClusterBenchmark
         {
             await Task.Delay(duration / 4);
             killedAt = Stopwatch.GetTimestamp();
+            Note("server0 killed");
             servers[0]!.Kill();
             await servers[0]!.WaitForExitAsync();
             await Task.Delay(DownTime);
             servers[0] = Launch(0);
+            Note("server0 started");
             await Ready(addresses[0]);
+            Note("server0 ready");
+            faultSpans.Add((killedAt, Stopwatch.GetTimestamp()));
             var half = duration / 2 - Stopwatch.GetElapsedTime(started);
             if (half > TimeSpan.Zero)
                 await Task.Delay(half);
@@ -240,14 +303,17 @@ static partial class ClusterBenchmark
             for (int server = 0; server < Servers; server++)
             {
                 var process = servers[server]!;
+                Note($"server{server} stopped");
                 Signal(process.Id, SIGTERM);
                 if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
                     process.Kill();
                 await process.WaitForExitAsync();
                 servers[server] = Launch(server);
                 await Ready(addresses[server]);
+                Note($"server{server} ready");
             }
             isRolling = false;
+            faultSpans.Add((rollingFrom, Stopwatch.GetTimestamp()));
         }
 
         Process Launch(int server)
@@ -264,7 +330,7 @@ static partial class ClusterBenchmark
             ]);
             process.StandardOutput.ReadLine();
             // A server whose log is not read would stop at its first full pipe.
-            _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+            _ = process.StandardOutput.BaseStream.CopyToAsync(LogOf($"server{server}"));
             return process;
         }
 
@@ -305,7 +371,7 @@ static partial class ClusterBenchmark
             var line = "";
             for (int read = 0; read < 100 && !line.StartsWith(Listening); read++)
                 line = process.StandardOutput.ReadLine() ?? "";
-            _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+            _ = process.StandardOutput.BaseStream.CopyToAsync(LogOf("door"));
             return line.StartsWith(Listening)
                 ? (process, new Uri(line[Listening.Length..]))
                 : throw new InvalidOperationException($"The door did not open: {line}");
@@ -358,15 +424,17 @@ static partial class ClusterBenchmark
             );
         }
 
-        async Task Play(TimeSpan at)
+        async Task Play(int pair, TimeSpan at)
         {
             await Task.Delay(at);
             var (player, ticket) = await Arrive();
             await using var _ = player;
+            long searching = Stopwatch.GetTimestamp();
             for (int search = 1; ; search++)
             {
                 long second = (long)Stopwatch.GetElapsedTime(started).TotalSeconds;
                 var outcome = await player.Search(OpponentWait);
+                Note(player, $"pair={pair} search {search} {outcome}");
                 if (outcome == SearchOutcome.Met)
                     break;
                 if (outcome == SearchOutcome.Alone)
@@ -377,7 +445,7 @@ static partial class ClusterBenchmark
                 }
                 // The search failed and the player was told, as the game tells him, and he searches again, through
                 // the door, which sends him to a live server.
-                if (search == SearchTries)
+                if (Stopwatch.GetElapsedTime(searching) > SearchPatience)
                 {
                     Interlocked.Increment(ref stranded);
                     return;
@@ -406,6 +474,7 @@ static partial class ClusterBenchmark
                 {
                     var (lostAt, wasRolling) = (Stopwatch.GetTimestamp(), isRolling);
                     var outcome = await Recover(player);
+                    Note(player, $"pair={pair} recovered {outcome?.ToString() ?? "room ended"}");
                     if (outcome == false)
                     {
                         Interlocked.Increment(ref stranded);
@@ -471,7 +540,7 @@ static partial class ClusterBenchmark
                 {
                     return await call();
                 }
-                catch (Exception failure) when (IsLostServer(failure) && attempt < SearchTries)
+                catch (Exception failure) when (IsLostServer(failure) && attempt < CallTries)
                 {
                     await Task.Delay(RetryPause);
                 }

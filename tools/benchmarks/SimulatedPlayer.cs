@@ -17,7 +17,8 @@ enum SearchOutcome
 }
 
 /// <summary>One player of the room service, through its own socket: searches, plays views, and takes his seat back.</summary>
-sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAsyncDisposable
+sealed class SimulatedPlayer(string token, ConcurrentQueue<(long SentAt, double Milliseconds)> delays)
+    : IAsyncDisposable
 {
     const string ChangeKey = "n";
     const int ViewBytes = 32;
@@ -37,6 +38,9 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
     public string Room => room;
 
     public int Actor => actor;
+
+    /// <summary>The player's id, as the room service greeted him.</summary>
+    public string UserId { get; private set; } = "";
     public int LastRefusal => lastRefusal;
 
     /// <summary>The last change that the room gave back on a rejoin.</summary>
@@ -53,8 +57,8 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
         {
             foreach (var message in batch)
             {
-                if (message.Kind == RoomMessageKind.View)
-                    delays.Enqueue(Stopwatch.GetElapsedTime(BitConverter.ToInt64(message.Data)).TotalMilliseconds);
+                if (message.Kind == RoomMessageKind.View && BitConverter.ToInt64(message.Data) is var sentAt)
+                    delays.Enqueue((sentAt, Stopwatch.GetElapsedTime(sentAt).TotalMilliseconds));
                 else
                     current.Writer.TryWrite(message);
             }
@@ -69,7 +73,8 @@ sealed class SimulatedPlayer(string token, ConcurrentQueue<double> delays) : IAs
                 Details = new() { GameVersion = GameVersion },
             }
         );
-        await Await(RoomMessageKind.Welcome);
+        if (await Await(RoomMessageKind.Welcome) is { } welcome)
+            UserId = welcome.Text;
     }
 
     /// <summary>

@@ -30,9 +30,11 @@ public sealed record Books(
     public static List<string> Differences(Player player, bool withEquipment, int weekOfStatistics)
     {
         var game = OfGame();
-        var (theirs, week) = player.PeekAtServer(c =>
+        var (theirs, week) = player.PeekAtServer(async c =>
             (
-                OfServer(c, game).Lines(withEquipment, c.Leaderboards.CurrentWeek == weekOfStatistics).ToArray(),
+                (await OfServer(c, game))
+                    .Lines(withEquipment, c.Leaderboards.CurrentWeek == weekOfStatistics)
+                    .ToArray(),
                 c.Leaderboards.CurrentWeek
             )
         );
@@ -62,9 +64,9 @@ public sealed record Books(
         );
 
     /// <summary>The server settles a game that a restart left at the next script, and that is what the game shows.</summary>
-    static Books OfServer(ScriptContext c, Books game)
+    static async Task<Books> OfServer(ScriptContext c, Books game)
     {
-        Matches.SettleAbandoned(c);
+        await Matches.SettleAbandoned(c);
         return new(
             c.Player.Balance,
             statistic => c.Player[statistic],

@@ -137,6 +137,22 @@ public sealed partial class Player : IDisposable
         return found;
     }
 
+    /// <inheritdoc cref="PeekAtServer{T}(Func{ScriptContext, T})"/>
+    public T PeekAtServer<T>(Func<ScriptContext, Task<T>> read)
+    {
+        T found = default!;
+        try
+        {
+            OnServer(async c =>
+            {
+                found = await read(c);
+                throw new OperationCanceledException();
+            });
+        }
+        catch (OperationCanceledException) { }
+        return found;
+    }
+
     /// <summary>One frame.</summary>
     public void Step()
     {

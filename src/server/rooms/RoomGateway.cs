@@ -24,10 +24,15 @@ sealed class RoomGateway : IDisposable
     /// <summary>How often a searcher sent to a seat that was taken meanwhile is sent to another.</summary>
     const int SeatTries = 3;
 
-    /// <summary>A room that its lobby lists may still be on its way into being.</summary>
-    const int FoundingTries = 10;
+    /// <summary>
+    /// A room that its lobby lists may still be on its way into being: its lobby lists it before its founder's seat is
+    /// taken, so that two who search at once meet, and a loaded server may take a while to open it. The game waits
+    /// two seconds for its answer to a search, so the wait stays well below that.
+    /// </summary>
+    static readonly TimeSpan FoundingPatience = TimeSpan.FromSeconds(1);
 
-    static readonly TimeSpan FoundingPause = TimeSpan.FromMilliseconds(20);
+    static readonly TimeSpan FirstFoundingPause = TimeSpan.FromMilliseconds(20);
+    static readonly TimeSpan LastFoundingPause = TimeSpan.FromMilliseconds(200);
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
@@ -511,7 +516,7 @@ sealed class RoomGateway : IDisposable
             {
                 if (await lobby.Find(peer.UserId!, details.Rules, message.Text) is not { } found)
                     break;
-                var reply = await TakeListedSeat(peer, found, message);
+                var reply = await TakeListedSeat(peer, lobby, found, message);
                 if (reply.Refusal == null)
                     return reply;
             }
@@ -523,7 +528,7 @@ sealed class RoomGateway : IDisposable
                 name = Guid.NewGuid().ToString();
             if (await lobby.Create(peer.UserId!, name, details.Rules) is { } waiting)
             {
-                var reply = await TakeListedSeat(peer, waiting, message);
+                var reply = await TakeListedSeat(peer, lobby, waiting, message);
                 if (reply.Refusal == null)
                     return reply;
                 await lobby.Create(peer.UserId!, name, details.Rules);
@@ -532,14 +537,26 @@ sealed class RoomGateway : IDisposable
         return await TakeSeat(peer, kind, name, message);
     }
 
-    async Task<RoomReply> TakeListedSeat(Peer peer, string name, RoomMessage message)
+    /// <summary>
+    /// Waits for a room on its way into being for a time, not for a number of tries, which a loaded server runs through
+    /// before the founder's seat is taken: the searcher would open a room of his own beside the founder's, and the two
+    /// would wait apart. A room that is still not there is gone from the lobby, which sends nobody else to it; one that
+    /// opens later lists itself again.
+    /// </summary>
+    async Task<RoomReply> TakeListedSeat(Peer peer, ILobbyGrain lobby, string name, RoomMessage message)
     {
-        for (int attempt = 1; ; attempt++)
+        long started = Stopwatch.GetTimestamp();
+        for (var pause = FirstFoundingPause; ; pause = pause * 2 < LastFoundingPause ? pause * 2 : LastFoundingPause)
         {
             var reply = await TakeSeat(peer, RoomMessageKind.Join, name, message);
-            if (reply.Refusal?.Number != RoomCodes.NoSuchRoom || attempt == FoundingTries)
+            if (reply.Refusal?.Number != RoomCodes.NoSuchRoom)
                 return reply;
-            await Task.Delay(FoundingPause);
+            if (Stopwatch.GetElapsedTime(started) + pause > FoundingPatience)
+            {
+                await lobby.Unlist(name);
+                return reply;
+            }
+            await Task.Delay(pause);
         }
     }
 

@@ -408,6 +408,8 @@ sealed partial class RoomGrain(
             Room.Seats.Clear();
             changed |= RoomParts.Room;
         }
+        // A room that ends deletes its rows, and its state with them: where it is listed is taken before.
+        var (lobby, name) = (LobbyOf(Room), Room.Name);
         if (changed != RoomParts.None)
         {
             await Store();
@@ -416,7 +418,7 @@ sealed partial class RoomGrain(
         isLeftByPlayer = false;
         Flush();
         Reroute();
-        await UpdateListing();
+        await UpdateListing(lobby, name);
         foreach (var userId in released.Distinct())
             await GrainFactory.GetGrain<IRoomMemberGrain>(userId).Release(Key);
         released.Clear();
@@ -480,17 +482,26 @@ sealed partial class RoomGrain(
         outgoing.Clear();
     }
 
-    async Task UpdateListing()
+    /// <summary>None for a room that was never opened.</summary>
+    ILobbyGrain? LobbyOf(RoomState room) =>
+        room.GameVersion == ""
+            ? null
+            : GrainFactory.GetGrain<ILobbyGrain>(RoomCluster.LobbyKey(room.GameVersion, room.Rules.Lobby));
+
+    /// <summary>
+    /// A room that ended leaves its lobby at once, whether it listed itself or its lobby listed it as its founder asked
+    /// for it: a searcher sent to it would wait in vain for it to open.
+    /// </summary>
+    async Task UpdateListing(ILobbyGrain? lobby, string name)
     {
-        if (Room.GameVersion == "")
+        if (lobby == null)
             return;
-        var lobby = GrainFactory.GetGrain<ILobbyGrain>(RoomCluster.LobbyKey(Room.GameVersion, Room.Rules.Lobby));
         RoomListing? listing =
             Exists && Room.Rules is { IsOpen: true, IsVisible: true } && !IsFull
-                ? new(Room.Name, Room.Rules, [.. Room.Seats.Select(seat => seat.UserId)], Room.Created)
+                ? new(name, Room.Rules, [.. Room.Seats.Select(seat => seat.UserId)], Room.Created)
                 : null;
         if (listing == null && listed != null || listing == null && !Exists)
-            await lobby.Unlist(Room.Name);
+            await lobby.Unlist(name);
         else if (listing != null && !listing.SameAs(listed))
             await lobby.List(listing);
         listed = listing;

@@ -58,7 +58,7 @@ public sealed class ScriptRegistry
                         Balances = new(context.Player.Currencies),
                         Tasks = TaskBooks.Progress(context),
                     };
-                Matches.SettleAbandonedBefore(request.FunctionName, context);
+                await Matches.SettleAbandonedBefore(request.FunctionName, context);
                 var balances = new Dictionary<string, int>(context.Player.Currencies);
                 var traded = new Dictionary<VirtualCurrency, int>(context.Traded);
                 var progress = TaskBooks.Progress(context);

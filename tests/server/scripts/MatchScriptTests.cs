@@ -254,6 +254,83 @@ public sealed class MatchScriptTests : ScriptTest
         WinByAbsence,
     }
 
+    public enum Quit
+    {
+        /// <summary>He gives up in the match.</summary>
+        GivesUp,
+
+        /// <summary>He closes the game, whose next start forfeits the match.</summary>
+        StartsAgain,
+
+        /// <summary>He closes the game, whose start only loads, and then again.</summary>
+        StartsAgainTwice,
+
+        /// <summary>He closes the game and, at its next start, plays another match.</summary>
+        StartsAgainAndPlays,
+    }
+
+    [Theory]
+    [InlineData(Quit.GivesUp, true)]
+    [InlineData(Quit.StartsAgain, false)]
+    [InlineData(Quit.StartsAgainTwice, false)]
+    [InlineData(Quit.StartsAgainAndPlays, true)]
+    public async Task The_books_of_a_duel_hold_the_loss_of_the_player_who_left_it_once_beside_the_others_win(
+        Quit quit,
+        bool beforeTheWin
+    )
+    {
+        var (quitter, winner) = (await NewPlayer(), await NewPlayer());
+        string matchId = Guid.NewGuid().ToString();
+        foreach (var player in new[] { quitter, winner })
+            await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = matchId });
+        var claim = Report(won: true);
+        (claim.player2.disconnect, claim.player2.holed, claim.player1.holed) = (true, -1, 0);
+
+        if (!beforeTheWin)
+            await winner.Script(ScriptNames.GetGameResult, claim);
+        await Leave(quitter, quit);
+        if (beforeTheWin)
+            await winner.Script(ScriptNames.GetGameResult, claim);
+        // A later start finds nothing more to settle of this duel.
+        await quitter.Script(ScriptNames.OnLogin);
+        await quitter.Script(ScriptNames.ForfeitGame);
+
+        var rows = await Server.Host.Database.Run(db =>
+            db.Query<(string, int)>("SELECT player_id, won FROM duels WHERE match_id = @matchId", new { matchId })
+        );
+        Assert.Equal([(winner.Id, 1), (quitter.Id, 0)], rows.OrderByDescending(row => row.Item2));
+        // The other match that he went on to is lost as well, by the later start.
+        int played = quit == Quit.StartsAgainAndPlays ? 2 : 1;
+        Assert.Equal(
+            (played, 0),
+            await Read(quitter, c => (c.Player[Statistic.GamesPlayed], c.Player[Statistic.GamesWon]))
+        );
+
+        static async Task Leave(TestPlayer quitter, Quit quit)
+        {
+            switch (quit)
+            {
+                case Quit.GivesUp:
+                    await quitter.Script(ScriptNames.ForfeitGame);
+                    break;
+                case Quit.StartsAgain:
+                    await quitter.Script(ScriptNames.OnLogin);
+                    await quitter.Script(ScriptNames.ForfeitGame);
+                    break;
+                case Quit.StartsAgainTwice:
+                    await quitter.Script(ScriptNames.OnLogin);
+                    break;
+                case Quit.StartsAgainAndPlays:
+                    await quitter.Script(ScriptNames.OnLogin);
+                    await quitter.Script(
+                        ScriptNames.StartGame,
+                        new GameStateServer { levelID = ParFour, matchId = Guid.NewGuid().ToString() }
+                    );
+                    break;
+            }
+        }
+    }
+
     [Fact]
     public async Task Two_claims_of_one_duel_that_arrive_at_once_are_taken_in_turn()
     {

@@ -33,7 +33,7 @@ public sealed partial class PlayerController
     {
         if (receive)
             OnTargetUp(point, network: true, ai: false);
-        else if (Publish(NET_STATE.AIM_FINISH, ending: NET_STATE.AIM_DRAG) is { } sender)
+        else if (End(NET_STATE.AIM_DRAG, NET_STATE.AIM_FINISH) is { } sender)
         {
             (sender.targetDragPoint, sender.targetCorrectionRot) = (point, Yaw);
             (sender.targetCorrectionMainPow, sender.targetCorrectionClubType) = (ActiveClubPower, ActiveClub.clubType);
@@ -70,7 +70,7 @@ public sealed partial class PlayerController
     {
         if (receive)
             OnTerrainUp(network: false);
-        else if (Publish(NET_STATE.TER_FINISH, ending: NET_STATE.TER_DRAG) is { } sender)
+        else if (End(NET_STATE.TER_DRAG, NET_STATE.TER_FINISH) is { } sender)
             (sender.terrainDragPoint, sender.terrainCorrectionPos) = (Vector3.Zero, point);
     }
 
@@ -151,6 +151,10 @@ public sealed partial class PlayerController
         Sender?.AddState(state);
         return Sender;
     }
+
+    /// <summary>The time-out releases every gesture of the aim, and only those that were under way tell the watcher.</summary>
+    NetworkPlayer? End(NET_STATE gesture, NET_STATE end) =>
+        Sender is { } own && own.EndGesture(gesture, end) ? own : null;
 
     NetworkPlayer? Withdraw(NET_STATE state)
     {

@@ -28,7 +28,29 @@ public sealed partial class NetworkPlayer
 
     int _prevState;
 
-    public void AddState(NET_STATE state) => currState |= 1 << (int)state;
+    /// <summary>
+    /// The gestures published since their last end. A reset of the states leaves them, so that a drag cut short by the
+    /// clock still ends on the watcher's screen, while one that never began sends no end to move his view.
+    /// </summary>
+    int _begun;
+
+    public void AddState(NET_STATE state)
+    {
+        currState |= 1 << (int)state;
+        _begun |= 1 << (int)state;
+    }
+
+    /// <summary>Puts the end of a gesture in the next message, in its place.</summary>
+    /// <returns>False, with nothing to send, when the gesture was not begun since it last ended.</returns>
+    public bool EndGesture(NET_STATE gesture, NET_STATE end)
+    {
+        if ((_begun & 1 << (int)gesture) == 0)
+            return false;
+        _begun &= ~(1 << (int)gesture);
+        RemoveState(gesture);
+        AddState(end);
+        return true;
+    }
 
     public void RemoveState(NET_STATE state) => currState &= ~(1 << (int)state);
 

@@ -46,6 +46,22 @@ static class Duels
             }
         );
 
+    /// <summary>
+    /// The side of a player who gave the duel up, or left it and started again, which he has lost without a report. A
+    /// side that is settled already stays as it is.
+    /// </summary>
+    public static Task RecordLoss(ScriptContext c, string matchId) =>
+        c.Db.Execute(
+            "INSERT INTO duels (match_id, player_id, won, by_absence, settled_at) VALUES (@matchId, @id, 0, 0, @at) "
+                + "ON CONFLICT (match_id, player_id) DO NOTHING",
+            new
+            {
+                matchId,
+                id = c.Player.Id,
+                at = c.UnixNow,
+            }
+        );
+
     /// <summary>The report says that the opponent gave up or dropped out, rather than that he lost the play.</summary>
     static bool IsByAbsence(GameResultClient played) => played.player2 is { forfeit: true } or { disconnect: true };
 }

@@ -16,11 +16,11 @@ public static partial class Matches
     /// already found left, and that no script has settled since, was counted by that start's game, which says nothing
     /// of it: it is settled now, before this start loads the tasks and statistics that would otherwise lack it.
     /// </summary>
-    internal static void NoteLogin(ScriptContext c)
+    internal static async Task NoteLogin(ScriptContext c)
     {
         ForgetCutByServer(c);
         if (StateOf(c).IsAbandoned)
-            Forfeit(c, MatchSettlement.RestartPenalty);
+            await Forfeit(c, MatchSettlement.RestartPenalty);
         var state = StateOf(c);
         (state.IsAbandoned, state.AreTasksLoaded) = (GameOf(c).playing, false);
         // The match ran until the restart, however late it is settled.
@@ -36,7 +36,7 @@ public static partial class Matches
     /// Either way the game counts the loss on the tasks that it loaded at that start. A later fetch of the tasks, after
     /// a countdown or a long pause, would show them without it and may deal new ones, so it settles the game first.
     /// </remarks>
-    internal static void SettleAbandonedBefore(string script, ScriptContext c)
+    internal static async Task SettleAbandonedBefore(string script, ScriptContext c)
     {
         if (c.Player.FindData<State>(PlayerDataKeys.GameState) is not { IsAbandoned: true } state)
             return;
@@ -49,11 +49,11 @@ public static partial class Matches
         if (script == ScriptNames.GetDailyTasks)
             state.AreTasksLoaded = true;
         if (!isStartUp)
-            Forfeit(c, MatchSettlement.RestartPenalty);
+            await Forfeit(c, MatchSettlement.RestartPenalty);
     }
 
     /// <summary>Settles a game that a restart left, as the next script would. For tools that compare the books.</summary>
-    public static void SettleAbandoned(ScriptContext c) => SettleAbandonedBefore("", c);
+    public static Task SettleAbandoned(ScriptContext c) => SettleAbandonedBefore("", c);
 
     /// <summary>
     /// A duel whose server ended while the game was open, with the room where a server runs alone, or with the player's
@@ -73,13 +73,13 @@ public static partial class Matches
     }
 
     [Script(ScriptNames.StartGame)]
-    static GameStateServer Start(ScriptContext c, GameStateServer wanted)
+    static async Task<GameStateServer> Start(ScriptContext c, GameStateServer wanted)
     {
         ForgetCutByServer(c);
         // A shootout and a tournament hole both start again. The level stays, since its par scores the match.
         if (GameOf(c).playing && GameOf(c).tournamentGame == wanted.tournamentGame)
             return GameOf(c);
-        Forfeit(c, MatchSettlement.RestartPenalty);
+        await Forfeit(c, MatchSettlement.RestartPenalty);
 
         int level = wanted.tournamentGame
             ? TournamentOf(c)?.NextHole() ?? throw new ScriptException(ScriptError.TournamentUserDataNotFound)
@@ -152,15 +152,21 @@ public static partial class Matches
     }
 
     [Script(ScriptNames.ForfeitGame)]
-    static void GiveUp(ScriptContext c) => Forfeit(c, MatchSettlement.ForfeitPenalty);
+    static Task GiveUp(ScriptContext c) => Forfeit(c, MatchSettlement.ForfeitPenalty);
 
-    /// <summary>Without an open game it does nothing, so that a repeated request costs no second loss.</summary>
-    static void Forfeit(ScriptContext c, int penalty)
+    /// <summary>
+    /// Without an open game it does nothing, so that a repeated request costs no second loss. A duel's loss goes into
+    /// its books too, as the side of the player who left it, whenever it is settled: at the quit or at a later start.
+    /// </summary>
+    static async Task Forfeit(ScriptContext c, int penalty)
     {
-        if (!GameOf(c).playing)
+        var game = GameOf(c);
+        if (!game.playing)
             return;
         Settlement(c).SettleForfeit(penalty);
         TaskBooks.Forfeit(c);
+        if (game is { tournamentGame: false, matchId.Length: > 0 })
+            await Duels.RecordLoss(c, game.matchId);
         Close(c, new());
     }
 

@@ -5,10 +5,10 @@ static class StartupScripts
 {
     // A game that closed between creating its account and registering it comes back with a plain login.
     [Script(ScriptNames.OnLogin), Script(ScriptNames.OnRegister)]
-    static void Login(ScriptContext c)
+    static Task Login(ScriptContext c)
     {
         Registration.Ensure(c);
-        Matches.NoteLogin(c);
+        return Matches.NoteLogin(c);
     }
 
     [Script(ScriptNames.GetUserInternalData)]

@@ -50,16 +50,7 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     {
         using var host = display.OpenWindow(270, 480);
         using var onMainThread = MainThread.Enter();
-        Lighting.Current = new() { SunDirection = new(1, 1, 0), Ambient = Color.Black };
-        var root = Node.Spawn("Scene");
-        var camera = root.AddChild(new Camera());
-        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
-        root.AddChild(new MeshRenderer(Square(20), new Material(Shader.Unlit)) { ReceivesDecals = true });
-        var caster = root.AddChild(
-            new MeshRenderer(Square(0.4f), new Material(Shader.Unlit) { Color = new(1, 0, 0) })
-        ).Node;
-        caster.Position = new(2, 2, 4);
-        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        var (root, camera, caster) = ShadowOnWhite();
         root.AddChild(new Decal(Material.Transparent(new(0, 0, 1)))).Node.Position = new(-2, 0, -4);
         host.Step(Frame);
 
@@ -78,19 +69,10 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     {
         using var host = display.OpenWindow(270, 480);
         using var onMainThread = MainThread.Enter();
-        Lighting.Current = new() { SunDirection = new(1, 1, 0), Ambient = Color.Black };
-        var root = Node.Spawn("Scene");
-        var camera = root.AddChild(new Camera());
-        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
-        root.AddChild(new MeshRenderer(Square(20), new Material(Shader.Unlit)) { ReceivesDecals = true });
-        var caster = root.AddChild(
-            new MeshRenderer(Square(0.4f), new Material(Shader.Unlit) { Color = new(1, 0, 0) })
-        ).Node;
-        caster.Position = new(2, 2, 4);
-        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        var (root, camera, caster) = ShadowOnWhite();
         var curtain = Ui.Solid(new(0.2f, 0.2f, 0.2f)).Size(1080, 1920);
         root.AddChild(Ui.Canvas(0, curtain));
-        // Just off the side of the square's shadow, and within that of the square turned a quarter of a right angle.
+        // Just off the side of the square's shadow, and within that of the square turned by half a right angle.
         var offSide = new Vector3(0, 0, 4.5f);
 
         curtain.Visible = false;
@@ -413,6 +395,22 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     {
         var place = camera.WorldToViewport(point);
         return Convert.ToHexString(picture.Pixels, 4 * ((int)((1 - place.Y) * 480) * 270 + (int)(place.X * 270)), 3);
+    }
+
+    /// <summary>A red square above white ground, seen from straight above, that casts its shadow 2 m to the left.</summary>
+    static (Node Root, Camera Camera, Node Caster) ShadowOnWhite()
+    {
+        Lighting.Current = new() { SunDirection = new(1, 1, 0), Ambient = Color.Black };
+        var root = Node.Spawn("Scene");
+        var camera = root.AddChild(new Camera());
+        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
+        root.AddChild(new MeshRenderer(Square(20), new Material(Shader.Unlit)) { ReceivesDecals = true });
+        var caster = root.AddChild(
+            new MeshRenderer(Square(0.4f), new Material(Shader.Unlit) { Color = new(1, 0, 0) })
+        ).Node;
+        caster.Position = new(2, 2, 4);
+        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        return (root, camera, caster);
     }
 
     static Texture Plain(byte red, byte green, byte blue) =>

@@ -50,16 +50,7 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     {
         using var host = display.OpenWindow(270, 480);
         using var onMainThread = MainThread.Enter();
-        Lighting.Current = new() { SunDirection = new(1, 1, 0), Ambient = Color.Black };
-        var root = Node.Spawn("Scene");
-        var camera = root.AddChild(new Camera());
-        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
-        root.AddChild(new MeshRenderer(Square(20), new Material(Shader.Unlit)) { ReceivesDecals = true });
-        var caster = root.AddChild(
-            new MeshRenderer(Square(0.4f), new Material(Shader.Unlit) { Color = new(1, 0, 0) })
-        ).Node;
-        caster.Position = new(2, 2, 4);
-        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        var (root, camera, caster) = ShadowOnWhite();
         root.AddChild(new Decal(Material.Transparent(new(0, 0, 1)))).Node.Position = new(-2, 0, -4);
         host.Step(Frame);
 
@@ -71,6 +62,32 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
             Assert.Equal("0000FF", ColorAt(new(-2.9f, 0, -4)));
             Assert.Equal("FFFFFF", ColorAt(new(-3.1f, 0, -4)));
         }
+    }
+
+    [Fact]
+    public void A_shadow_that_turned_behind_the_interface_shows_turned_once_the_interface_goes()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        var (root, camera, caster) = ShadowOnWhite();
+        var curtain = Ui.Solid(new(0.2f, 0.2f, 0.2f)).Size(1080, 1920);
+        root.AddChild(Ui.Canvas(0, curtain));
+        // Just off the side of the square's shadow, and within that of the square turned by half a right angle.
+        var offSide = new Vector3(0, 0, 4.5f);
+
+        curtain.Visible = false;
+        host.Step(Frame);
+        var before = ColorSeen(host.Capture(), camera, offSide);
+        curtain.Visible = true;
+        host.Step(Frame);
+        caster.Rotation = Quaternion.Euler(0, 45, 0);
+        for (var frame = 0; frame < 3; frame++)
+            host.Step(Frame);
+        curtain.Visible = false;
+        host.Step(Frame);
+        host.Step(Frame);
+
+        Assert.Equal(("FFFFFF", "000000"), (before, ColorSeen(host.Capture(), camera, offSide)));
     }
 
     [Fact]
@@ -326,7 +343,9 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
         root.AddChild(Ui.Canvas(0, Ui.Rounded(new(0.1f, 0.3f, 0.3f), 30).Size(1080, 700).At(Anchor.Bottom), badge));
 
         // A frame in which something moves and one in which nothing does, in turn; the second check follows a photograph.
-        List<string> differing = [];
+        // A still frame draws nothing again, the shadow of a still caster included.
+        List<string> differing = [],
+            stillRedrawn = [];
         for (var frame = 0; frame < 12; frame++)
         {
             if (frame % 2 == 0)
@@ -335,6 +354,8 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
                 badge.AnchoredPosition = new(60 + frame * 7, -200);
             }
             host.Step(Frame);
+            if (frame % 2 == 1 && frame != 5 && !host.Redrawn.IsEmpty)
+                stillRedrawn.Add($"frame {frame}: {string.Join(", ", host.Redrawn.Rectangles.ToArray())}");
             if (frame is not (4 or 9))
                 continue;
             var shown = WindowPixels(270, 480);
@@ -349,6 +370,7 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
         }
 
         Assert.Empty(differing);
+        Assert.Empty(stillRedrawn);
     }
 
     [Fact]
@@ -373,6 +395,22 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     {
         var place = camera.WorldToViewport(point);
         return Convert.ToHexString(picture.Pixels, 4 * ((int)((1 - place.Y) * 480) * 270 + (int)(place.X * 270)), 3);
+    }
+
+    /// <summary>A red square above white ground, seen from straight above, that casts its shadow 2 m to the left.</summary>
+    static (Node Root, Camera Camera, Node Caster) ShadowOnWhite()
+    {
+        Lighting.Current = new() { SunDirection = new(1, 1, 0), Ambient = Color.Black };
+        var root = Node.Spawn("Scene");
+        var camera = root.AddChild(new Camera());
+        camera.Node.SetPose(new(0, 20, 0), Quaternion.Euler(90, 0, 0));
+        root.AddChild(new MeshRenderer(Square(20), new Material(Shader.Unlit)) { ReceivesDecals = true });
+        var caster = root.AddChild(
+            new MeshRenderer(Square(0.4f), new Material(Shader.Unlit) { Color = new(1, 0, 0) })
+        ).Node;
+        caster.Position = new(2, 2, 4);
+        caster.Add(new ProjectedShadow { CenterHeight = 0 });
+        return (root, camera, caster);
     }
 
     static Texture Plain(byte red, byte green, byte blue) =>

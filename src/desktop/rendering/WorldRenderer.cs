@@ -13,6 +13,10 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     readonly Surface stillSky = new();
     readonly Surface kept = new();
     readonly SceneChanges changes = new();
+
+    // The shadows of the kept view whose casters changed since their silhouettes were last drawn for it.
+    readonly HashSet<ProjectedShadow> staleSilhouettes = new(ReferenceEqualityComparer.Instance);
+    readonly List<ProjectedShadow> stillStale = [];
     StillSky? skyInPicture,
         skyLastSeen;
     (uint Framebuffer, int Width, int Height) window;
@@ -65,6 +69,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                 height,
                 changed
             );
+            FindStaleSilhouettes();
             return true;
         }
         // The kept view stays as it was, and so does what it is compared with.
@@ -87,13 +92,14 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         var (width, height) = (window.Width, window.Height);
         for (var i = 0; i < visible.Entries.Count; i++)
         {
-            if (visible.Entries[i].Renderer is not ProjectedShadow shadow)
+            if (visible.Entries[i].Renderer is not ProjectedShadow shadow || !staleSilhouettes.Contains(shadow))
                 continue;
             foreach (var box in within)
             {
                 if (!box.Intersect(changes.OnScreen(i)).IsEmpty)
                 {
                     DrawSilhouette(shadow);
+                    staleSilhouettes.Remove(shadow);
                     break;
                 }
             }
@@ -113,6 +119,27 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         visible.Clear();
         cameras.Clear();
         Finish();
+    }
+
+    /// <summary>
+    /// A silhouette is drawn again only once a shadow that needs it shows, and only when its casters changed since it
+    /// was drawn: a shadow that the interface hides, or whose casters stand, costs no pass. A shadow out of view is
+    /// let go; it is taken as changed when it comes back.
+    /// </summary>
+    void FindStaleSilhouettes()
+    {
+        stillStale.Clear();
+        for (var i = 0; i < visible.Entries.Count; i++)
+        {
+            if (
+                visible.Entries[i].Renderer is ProjectedShadow shadow
+                && (changes.IsChanged(i) || staleSilhouettes.Contains(shadow))
+            )
+                stillStale.Add(shadow);
+        }
+        staleSilhouettes.Clear();
+        staleSilhouettes.UnionWith(stillStale);
+        stillStale.Clear();
     }
 
     public void WarmUp() => Textures.WarmUp();
@@ -210,7 +237,11 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         {
             var entry = visible.Entries[i];
             if (silhouettes && entry.Renderer is ProjectedShadow shadow)
+            {
                 DrawSilhouette(shadow);
+                // Drawn for another view, it may show the casters otherwise than the kept view last saw them.
+                staleSilhouettes.Add(shadow);
+            }
             if (entry.Renderer is not MeshRenderer { Reflection: not null } water)
                 continue;
             water.Material.Set(PlanarReflection.TextureName, reflection);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Veltrana.Engine;
 
 /// <summary>
@@ -19,6 +21,9 @@ public sealed class SceneChanges
 
     /// <summary>The pixels that the last call's entry may cover.</summary>
     public PixelBox OnScreen(int entry) => seenBefore[entry].Screen;
+
+    /// <summary>Whether the last call's entry draws otherwise than it did at the call before.</summary>
+    public bool IsChanged(int entry) => seenBefore[entry].IsChanged;
 
     /// <summary>
     /// Lists the rectangles that changed since the last call, in pixels from the top left, each renderer's apart; or
@@ -61,7 +66,7 @@ public sealed class SceneChanges
                     Add(changed, now.Screen);
                 }
                 else
-                    now.AddMovedBones(before, changed);
+                    now.IsChanged = now.AddMovedBones(before, changed);
             }
         }
         (seen, seenBefore, countBefore, lookBefore) = (seenBefore, seen, count, look);
@@ -154,13 +159,16 @@ public sealed class SceneChanges
         Mesh? mesh;
         int meshVersion;
 
+        // A shadow's picture follows its casters, which are not among its own values: each caster with its mesh, and
+        // its place followed by the poses of its bones.
+        readonly List<(MeshRenderer Caster, Mesh? Mesh, int Version)> casters = [];
+        readonly List<Matrix4x4> casterPlaces = [];
+
         public Renderer Renderer { get; private set; } = null!;
         public PixelBox Screen { get; private set; }
+        public bool IsChanged { get; set; }
 
-        /// <summary>
-        /// Taken as changed in every frame: a stream of triangles built for the view, a shadow, or a shader that reads
-        /// the time.
-        /// </summary>
+        /// <summary>Taken as changed in every frame: a stream of triangles built for the view, or a shader that reads the time.</summary>
         public bool Always { get; private set; }
 
         public void Take(
@@ -173,9 +181,11 @@ public sealed class SceneChanges
         {
             (Renderer, material, materialVersion) = (renderer, renderer.Material, renderer.Material.Version);
             textures = renderer.Material.TexturesVersion;
-            // A shadow's picture follows its casters, which are not among its values.
-            Always = renderer is StreamRenderer or ProjectedShadow || renderer.Material.Shader.MovesWithTime;
+            Always = renderer is StreamRenderer || renderer.Material.Shader.MovesWithTime;
+            IsChanged = true;
             (place, poseCount, mesh, reach) = (default, 0, null, null);
+            casters.Clear();
+            casterPlaces.Clear();
             var bounds = renderer.Bounds;
             switch (renderer)
             {
@@ -202,7 +212,10 @@ public sealed class SceneChanges
                 case Decal decal:
                     place = decal.Box;
                     if (decal is ProjectedShadow shadow)
+                    {
                         bounds = Footprint(shadow);
+                        TakeCasters(shadow);
+                    }
                     bounds = OnReceivers(bounds, entries);
                     break;
             }
@@ -220,13 +233,32 @@ public sealed class SceneChanges
             && meshVersion == before.meshVersion
             && reach == before.reach
             && poseCount == before.poseCount
-            && (reach is not null || poses.AsSpan(0, poseCount).SequenceEqual(before.poses.AsSpan(0, poseCount)));
+            && (reach is not null || poses.AsSpan(0, poseCount).SequenceEqual(before.poses.AsSpan(0, poseCount)))
+            && CollectionsMarshal.AsSpan(casters).SequenceEqual(CollectionsMarshal.AsSpan(before.casters))
+            && CollectionsMarshal.AsSpan(casterPlaces).SequenceEqual(CollectionsMarshal.AsSpan(before.casterPlaces));
 
-        /// <summary>Adds where the triangles of the bones that moved were, and are.</summary>
-        public void AddMovedBones(Seen before, List<PixelBox> changed)
+        void TakeCasters(ProjectedShadow shadow)
+        {
+            for (var i = 0; i < Renderer.All.Count; i++)
+            {
+                if (Renderer.All[i] is not MeshRenderer caster || !shadow.IsCastBy(caster))
+                    continue;
+                casters.Add((caster, caster.Mesh, caster.Mesh?.Version ?? 0));
+                casterPlaces.Add(caster.Node.WorldMatrix);
+                if (caster is not SkinnedMeshRenderer skinned)
+                    continue;
+                // A bone that moves no vertex, as one that only carries others, may move without changing the shadow.
+                var reach = skinned.Reach;
+                for (var bone = 0; bone < Math.Min(skinned.Bones.Length, SkinnedMeshRenderer.MaxBones); bone++)
+                    casterPlaces.Add(reach?.Moves(bone) == false ? default : skinned.Pose(bone));
+            }
+        }
+
+        /// <summary>Adds where the triangles of the bones that moved were, and are, and says whether any did.</summary>
+        public bool AddMovedBones(Seen before, List<PixelBox> changed)
         {
             if (reach is null)
-                return;
+                return false;
             ulong touched = 0;
             for (var i = 0; i < poseCount; i++)
             {
@@ -234,7 +266,7 @@ public sealed class SceneChanges
                     touched |= reach.Neighbours[i];
             }
             if (touched == 0)
-                return;
+                return false;
             PixelBox? then = null,
                 now = null;
             for (var rest = touched; rest != 0; rest &= rest - 1)
@@ -249,6 +281,7 @@ public sealed class SceneChanges
                 Add(changed, old);
             if (now is { } current)
                 Add(changed, current);
+            return true;
         }
 
         /// <summary>The part of a shadow's box that its casters darken: their boxes, drawn out along the light.</summary>

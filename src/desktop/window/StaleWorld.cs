@@ -6,7 +6,7 @@ namespace Veltrana.Desktop;
 /// </summary>
 sealed class StaleWorld
 {
-    /// <summary>Past this many, the two nearest parts are merged: a little more is drawn again, once.</summary>
+    /// <summary>Past this many, a new part is merged with the one nearest it: a little more is drawn again, once.</summary>
     const int MostParts = 16;
 
     readonly List<PixelBox> parts = [],
@@ -31,9 +31,19 @@ sealed class StaleWorld
         box = box.Intersect(Picture);
         if (box.IsEmpty)
             return;
-        parts.Add(box);
-        if (parts.Count > MostParts)
-            MergeCheapestPair();
+        if (parts.Count < MostParts)
+        {
+            parts.Add(box);
+            return;
+        }
+        var (nearest, least) = (0, long.MaxValue);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var waste = parts[i].Union(box).Area - parts[i].Area;
+            if (waste < least)
+                (nearest, least) = (i, waste);
+        }
+        parts[nearest] = parts[nearest].Union(box);
     }
 
     public bool Touches(PixelBox box)
@@ -60,7 +70,15 @@ sealed class StaleWorld
     }
 
     /// <summary>Takes a rectangle that was drawn again out of every part.</summary>
-    public void Remove(PixelBox redrawn) => Subtract(parts, redrawn);
+    public void Remove(PixelBox redrawn)
+    {
+        cut.Clear();
+        cut.AddRange(parts);
+        parts.Clear();
+        Subtract(cut, redrawn);
+        foreach (var piece in cut)
+            Add(piece);
+    }
 
     /// <summary>Replaces each rectangle that meets the taken one with its at most four pieces outside it.</summary>
     static void Subtract(List<PixelBox> boxes, PixelBox taken)
@@ -97,21 +115,5 @@ sealed class StaleWorld
                 if (!piece.IsEmpty)
                     boxes.Add(piece);
         }
-    }
-
-    void MergeCheapestPair()
-    {
-        var (best, first, second) = (long.MaxValue, 0, 1);
-        for (var i = 0; i < parts.Count; i++)
-        for (var j = i + 1; j < parts.Count; j++)
-        {
-            var waste = parts[i].Union(parts[j]).Area - parts[i].Area - parts[j].Area;
-            if (waste < best)
-                (best, first, second) = (waste, i, j);
-        }
-        var merged = parts[first].Union(parts[second]);
-        parts.RemoveAt(second);
-        parts.RemoveAt(first);
-        parts.Add(merged);
     }
 }

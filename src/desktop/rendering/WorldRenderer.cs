@@ -14,8 +14,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     readonly Surface kept = new();
     readonly SceneChanges changes = new();
     readonly PosePictures poses = new();
-    readonly List<PixelBox> drawn = [],
-        copied = [];
+    readonly List<PixelBox> drawn = [];
 
     // The shadows of the kept view whose casters changed since their silhouettes were last drawn for it.
     readonly HashSet<ProjectedShadow> staleSilhouettes = new(ReferenceEqualityComparer.Instance);
@@ -73,7 +72,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                 changed
             );
             FindStaleSilhouettes();
-            poses.Follow(changes, visible.Entries, allChanged, width, height);
+            poses.Follow(changes, visible.Entries, allChanged);
             return true;
         }
         // The kept view stays as it was, and so does what it is compared with.
@@ -93,14 +92,14 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     /// <summary>
     /// Draws the kept view again within the given rectangles, in pixels from the top: in each it clears and draws
     /// again what may show there. The silhouettes of shadows are drawn only for those that show in one of them. Where
-    /// only posed figures changed and their pose was seen before, their rectangles are copied from its picture instead.
+    /// only posed figures changed and their pose was seen before, a rectangle kept for it is copied instead.
     /// </summary>
     internal void DrawKept(List<PixelBox> within, bool whole)
     {
         var camera = cameras[0];
         var (width, height) = (window.Width, window.Height);
-        var keeps = poses.IsWanted;
-        SharePoseWork(within, whole, keeps);
+        kept.Begin(width, height);
+        SharePoseWork(within, whole, height);
         for (var i = 0; i < visible.Entries.Count; i++)
         {
             if (visible.Entries[i].Renderer is not ProjectedShadow shadow || !staleSilhouettes.Contains(shadow))
@@ -116,8 +115,6 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
             }
         }
         kept.Begin(width, height);
-        foreach (var box in copied)
-            poses.Show(box, kept.Framebuffer, height);
         if (whole || drawn.Count > 0)
         {
             var skyIsDrawn =
@@ -132,37 +129,22 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                     Draw(keptView, visible, clear, camera.Background, width, height, box);
             }
         }
-        if (keeps)
-            poses.Keep(kept);
+        if (!whole)
+            poses.Keep(kept, drawn);
         visible.Clear();
         cameras.Clear();
         Finish();
     }
 
-    /// <summary>
-    /// Splits the rectangles to draw again into those that the pose's picture holds, and the rest. A pose to be kept
-    /// has all of its area drawn, as parts of it may be out of date behind the interface.
-    /// </summary>
-    void SharePoseWork(List<PixelBox> within, bool whole, bool keeps)
+    /// <summary>Splits the rectangles to draw again into those that the pose's pictures hold, copied now, and the rest.</summary>
+    void SharePoseWork(List<PixelBox> within, bool whole, int height)
     {
         drawn.Clear();
-        copied.Clear();
-        if (whole)
-        {
-            drawn.AddRange(within);
-            return;
-        }
-        var area = poses.Area;
         foreach (var box in within)
         {
-            var inArea = area.Intersect(box) == box;
-            if (inArea && poses.Found is not null)
-                copied.Add(box);
-            else if (!(inArea && keeps))
+            if (whole || !poses.TryShow(box, kept.Framebuffer, height))
                 drawn.Add(box);
         }
-        if (keeps)
-            drawn.Add(area);
     }
 
     /// <summary>

@@ -91,6 +91,45 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     }
 
     [Fact]
+    public void A_badge_over_a_panels_edge_draws_no_world_that_only_changed_behind_the_panel()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        var (root, camera, caster) = ShadowOnWhite();
+        caster.Position = new(0, 2, -3);
+        host.Step(Frame);
+        // The panel's top edge runs a little above the square, and the badge hangs over it, down across the square.
+        var seen = camera.WorldToViewport(caster.Position);
+        var square = new Vector2(seen.X * 1080, seen.Y * 1920);
+        var panel = Ui.Solid(new(0.2f, 0.2f, 0.2f)).Size(1080, square.Y + 120).At(Anchor.Bottom);
+        var badge = Ui.Rounded(Color.White, 12).Size(160, 240).At(Anchor.BottomLeft, square.X - 80, square.Y);
+        root.AddChild(Ui.Canvas(0, panel, badge));
+        host.Step(Frame);
+
+        List<string> worldDrawn = [];
+        for (var frame = 0; frame < 6; frame++)
+        {
+            if (frame % 2 == 0)
+                caster.Rotation = Quaternion.Euler(0, 10 * frame, 0);
+            badge.AnchoredPosition = new(square.X - 74 + frame * 6, square.Y);
+            host.Step(Frame);
+            if (host.Drawn.DrawCalls > 0 || host.Redrawn.IsEmpty)
+                worldDrawn.Add(
+                    $"frame {frame}: {host.Drawn.DrawCalls} draws in {host.Redrawn.Rectangles.Length} rectangles"
+                );
+        }
+        panel.Visible = false;
+        host.Step(Frame);
+        var kept = host.Capture();
+        host.RedrawsOnlyChanges = false;
+        var whole = host.Capture();
+        host.RedrawsOnlyChanges = true;
+
+        Assert.Empty(worldDrawn);
+        Assert.Equal(whole.Pixels, kept.Pixels);
+    }
+
+    [Fact]
     public void A_still_picture_sky_follows_its_texture_and_what_moves_in_front_of_it()
     {
         using var host = display.OpenWindow(270, 480);

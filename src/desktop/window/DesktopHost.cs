@@ -13,8 +13,8 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly Surface picture;
     readonly UiRenderer ui;
     readonly SubBufferCopy? subBuffer;
-    readonly Damage damage = new(),
-        staleWorld = new();
+    readonly Damage damage = new();
+    readonly StaleWorld staleWorld = new();
     readonly List<PixelBox> worldChanges = [],
         cover = [],
         shown = [],
@@ -302,7 +302,8 @@ public sealed unsafe class DesktopHost : IDisposable
             if (IsHidden(box))
                 continue;
             shown.Add(box);
-            if (staleWorld.Touches(box))
+            // Where the interface hides the world, the kept one may stay out of date.
+            if (staleWorld.TouchesOutside(box, cover))
                 redrawn.Add(box);
         }
         World.DrawKept(redrawn, whole: damage.IsWhole && redrawn.Count > 0);

@@ -1,0 +1,119 @@
+namespace Veltrana.Desktop;
+
+/// <summary>
+/// Where the kept world is out of date behind the interface. A rectangle drawn again is cut out of it exactly, so that
+/// what a frame drew is not taken for stale by the next one, as it would be in a few merged rectangles.
+/// </summary>
+sealed class StaleWorld
+{
+    /// <summary>Past this many, a new part is merged with the one nearest it: a little more is drawn again, once.</summary>
+    const int MostParts = 16;
+
+    readonly List<PixelBox> parts = [],
+        cut = [];
+
+    public PixelBox Picture { get; private set; }
+
+    public void Clear(int width, int height)
+    {
+        Picture = new(0, 0, width, height);
+        parts.Clear();
+    }
+
+    public void AddWhole()
+    {
+        parts.Clear();
+        parts.Add(Picture);
+    }
+
+    public void Add(PixelBox box)
+    {
+        box = box.Intersect(Picture);
+        if (box.IsEmpty)
+            return;
+        if (parts.Count < MostParts)
+        {
+            parts.Add(box);
+            return;
+        }
+        var (nearest, least) = (0, long.MaxValue);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var waste = parts[i].Union(box).Area - parts[i].Area;
+            if (waste < least)
+                (nearest, least) = (i, waste);
+        }
+        parts[nearest] = parts[nearest].Union(box);
+    }
+
+    public bool Touches(PixelBox box)
+    {
+        foreach (var part in parts)
+            if (!part.Intersect(box).IsEmpty)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether any part of the rectangle outside all of the hiding ones is stale.</summary>
+    public bool TouchesOutside(PixelBox box, List<PixelBox> hiding)
+    {
+        if (!Touches(box))
+            return false;
+        cut.Clear();
+        cut.Add(box);
+        foreach (var hidden in hiding)
+            Subtract(cut, hidden);
+        foreach (var piece in cut)
+            if (Touches(piece))
+                return true;
+        return false;
+    }
+
+    /// <summary>Takes a rectangle that was drawn again out of every part.</summary>
+    public void Remove(PixelBox redrawn)
+    {
+        cut.Clear();
+        cut.AddRange(parts);
+        parts.Clear();
+        Subtract(cut, redrawn);
+        foreach (var piece in cut)
+            Add(piece);
+    }
+
+    /// <summary>Replaces each rectangle that meets the taken one with its at most four pieces outside it.</summary>
+    static void Subtract(List<PixelBox> boxes, PixelBox taken)
+    {
+        for (var i = boxes.Count - 1; i >= 0; i--)
+        {
+            var box = boxes[i];
+            var overlap = box.Intersect(taken);
+            if (overlap.IsEmpty)
+                continue;
+            boxes.RemoveAt(i);
+            Span<PixelBox> pieces =
+            [
+                box with
+                {
+                    MaxY = overlap.MinY,
+                },
+                box with
+                {
+                    MinY = overlap.MaxY,
+                },
+                overlap with
+                {
+                    MinX = box.MinX,
+                    MaxX = overlap.MinX,
+                },
+                overlap with
+                {
+                    MinX = overlap.MaxX,
+                    MaxX = box.MaxX,
+                },
+            ];
+            foreach (var piece in pieces)
+                if (!piece.IsEmpty)
+                    boxes.Add(piece);
+        }
+    }
+}

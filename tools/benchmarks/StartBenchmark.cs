@@ -15,6 +15,8 @@ static partial class StartBenchmark
     {
         if (arguments.Text("launch") is { } launch)
         {
+            if (arguments.Text("timeline") is { } file)
+                WriteTimeline(file);
             Launch(launch, PlayerSetup.From(arguments) with { Window = true });
             return 0;
         }
@@ -82,6 +84,27 @@ static partial class StartBenchmark
             if (!game.HasExited)
                 game.Kill();
         }
+    }
+
+    /// <summary>
+    /// Writes every line of the game's log to a file with the seconds since the launch, the collections so far (all,
+    /// then full ones) and the methods that the logging thread has compiled: where a start's time goes. The file stays
+    /// open until the process ends.
+    /// </summary>
+    static void WriteTimeline(string file)
+    {
+        var writer = new StreamWriter(file) { AutoFlush = true };
+        EngineLog.Logged += (_, text) =>
+        {
+            var line = text.Split('\n')[0];
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            lock (writer)
+                writer.WriteLine(
+                    FormattableString.Invariant(
+                        $"{SecondsSinceLaunch:0.000} thread {Environment.CurrentManagedThreadId} collections {GC.CollectionCount(0)}/{GC.CollectionCount(2)} compiled {compiled} {line}"
+                    )
+                );
+        };
     }
 
     [LibraryImport("libc", SetLastError = true)]

@@ -125,10 +125,12 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
             isInMenu = true;
             onMainMenuLoaded.Raise();
         }
-        // The match's objects and the matchmaking screen are built active, so that they wake and start once.
+        // The match's objects and the matchmaking screen are built active, so that they wake and start once. Nothing
+        // in the screen waits for a start, and it goes before it is drawn: under the loading screen its first picture
+        // is a long frame that nobody sees, on the way to the menu.
+        matchmakingScreen.SetActive(false);
         await EndOfFrame();
         objGame.SetActive(false);
-        matchmakingScreen.SetActive(false);
     }
 
     void SetMenuLoadCallbacks()

@@ -25,8 +25,9 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
 
     /// <summary>
     /// The menu scene is built under the title while it fades in, rather than after it: the loading scene covers it,
-    /// and stays until the title is in. The menu signs in, and fetches what it shows, only then, and the game scene is
-    /// built while the server answers: no answer is handled before the build, which takes the same frame.
+    /// and stays until the title is in. The menu signs in, and fetches what it shows, only then: at once, if the title
+    /// is in by the end of the build, so that the first answers are handled before the game scene is built, in the
+    /// next frame, and the next requests are on their way while it is.
     /// </summary>
     async Task LoadScenesAsync(Task titleIn)
     {
@@ -34,12 +35,16 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
         Log.State("Loading main menu scene");
         await NextFrame();
         var _mainMenuScene = Scenes.Active = SceneController.LoadBuiltScene(SceneController.MM, MainMenuScene.Build);
+        SceneController.onMainMenuLoaded.AddUnique(AuthenticationController.StartAuthentication);
+        var signedIn = titleIn.IsCompleted;
+        if (signedIn)
+            AuthenticationController.StartAuthentication();
 
         Log.State("Loading game scene");
         await NextFrame();
         await Owned(titleIn);
-        SceneController.onMainMenuLoaded.AddUnique(AuthenticationController.StartAuthentication);
-        AuthenticationController.StartAuthentication();
+        if (!signedIn)
+            AuthenticationController.StartAuthentication();
         Scenes.UnloadAsync(Node.Scene).Forget();
         SceneController.LoadBuiltScene(SceneController.GAME, GameScene.Build);
         SceneController.i.SetActiveSceneAtStart(_mainMenuScene);

@@ -32,6 +32,8 @@ public sealed class ServerHost : IDisposable
     readonly bool isShared;
     readonly ServerRuns runs;
     readonly UnheldRooms? unheldRooms;
+    readonly Lazy<Economy> shipped;
+    Task readying = Task.CompletedTask;
 
     ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
     {
@@ -65,7 +67,7 @@ public sealed class ServerHost : IDisposable
 
         var logs = app.Services.GetRequiredService<ILoggerFactory>();
         var log = logs.CreateLogger(ServerLogging.Category);
-        var shipped = new Lazy<Economy>(() => new Economy(settings.Content));
+        shipped = new Lazy<Economy>(() => new Economy(settings.Content));
         var scripts = new ScriptRegistry(
             logs.CreateLogger(ServerLogging.ScriptsCategory),
             app.Services.GetRequiredService<ScriptMetrics>()
@@ -118,6 +120,9 @@ public sealed class ServerHost : IDisposable
     /// <summary>The room engine's grains, once it has started.</summary>
     internal Task<Orleans.IGrainFactory> RoomGrains => rooms.Ready;
     public Database Database { get; }
+
+    /// <summary>Ends once an in-game server has readied its first calls.</summary>
+    internal Task Readied => readying;
     public BackendService Backend { get; }
 
     /// <summary>Returns once the server listens.</summary>
@@ -141,9 +146,19 @@ public sealed class ServerHost : IDisposable
                 try
                 {
                     await host.app.StartAsync();
-                    host.app.Services.GetRequiredService<ILoggerFactory>()
-                        .CreateLogger(ServerLogging.LifetimeCategory)
+                    var logs = host.app.Services.GetRequiredService<ILoggerFactory>();
+                    logs.CreateLogger(ServerLogging.LifetimeCategory)
                         .LogInformation("Veltrana server listening on {Address}", host.Address);
+                    // The game waits for its own server's first answers as it starts.
+                    if (settings.InGame)
+                        host.readying = FirstCalls.Ready(
+                            host.Address,
+                            host.Database,
+                            clock,
+                            economy == null ? host.shipped : null,
+                            logs.CreateLogger(ServerLogging.Category),
+                            host.stopping.Token
+                        );
                     return host;
                 }
                 catch (Exception failure)
@@ -189,6 +204,7 @@ public sealed class ServerHost : IDisposable
     void Stop(bool isKilled)
     {
         stopping.Cancel();
+        readying.Wait(RoomClosePatience);
         runs.Dispose();
         unheldRooms?.Dispose();
         Task.Run(async () =>

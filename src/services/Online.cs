@@ -25,6 +25,8 @@ public static class Online
         Device.Start(settings);
         Web = new WebAccess(settings);
         Backend = new BackendClient(Web);
+        // The first calls go out as the loading scene shows, and would each wait for the serialiser's look at its types.
+        Task.Run(BackendApi.ReadyWire);
         Rooms = new RoomClient(settings.Server, Backend);
         Replays = new ReplayStoreClient(Web, settings.ToolsKey ?? settings.Keys.Replays, () => Backend.Ticket);
         Tracker = new TrackerClient(Web, () => Backend.Ticket);

@@ -26,6 +26,35 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_game_s_own_server_readies_a_returning_player_s_sign_in_and_changes_nothing_by_it()
+    {
+        using var inGame = new TestServer(settings => settings.InGame = true, onPostgres: false);
+        await inGame.Host.Readied;
+        var player = await inGame.SignIn("returning-device");
+        await player.Call(GetAccount, default);
+        inGame.Clock.Advance(TimeSpan.FromHours(1));
+        var before = await Rows(inGame);
+
+        inGame.Restart();
+        await inGame.Host.Readied;
+
+        Assert.Equal(before, await Rows(inGame));
+        Assert.Equal(player.Id, (await inGame.Call(GetAccount, default, player.Login.SessionTicket)).PlayerId);
+    }
+
+    static Task<List<string>> Rows(TestServer server) =>
+        server.Host.Database.Run(async db =>
+            (await db.Query<string>("SELECT id || ' ' || record FROM players"))
+                .Concat(
+                    await db.Query<string>(
+                        "SELECT hash || ' ' || kind || ' ' || subject || ' ' || expires_at FROM tokens"
+                    )
+                )
+                .Order()
+                .ToList()
+        );
+
+    [Fact]
     public async Task A_password_opens_its_account_and_no_secret_is_stored_in_the_clear()
     {
         var player = await server.SignIn("secret-device");

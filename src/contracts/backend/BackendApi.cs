@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Veltrana.Contracts;
 
 /// <summary>Every operation of the backend, with the requests that they take.</summary>
@@ -40,6 +42,21 @@ public static class BackendApi
     public static readonly BackendOperation<string, StoreReceipt> BuyInStandInStore = new(nameof(BuyInStandInStore));
     public static readonly BackendOperation<Nothing, string> StartAdvert = new(nameof(StartAdvert));
     public static readonly BackendOperation<string, AdvertProof> FinishAdvert = new(nameof(FinishAdvert));
+
+    /// <summary>
+    /// Has the serialiser look over every request and reply ahead of their first call, each of which would otherwise
+    /// wait for it.
+    /// </summary>
+    public static void ReadyWire()
+    {
+        foreach (var field in typeof(BackendApi).GetFields(BindingFlags.Public | BindingFlags.Static))
+            if (
+                field.FieldType.IsGenericType
+                && field.FieldType.GetGenericTypeDefinition() == typeof(BackendOperation<,>)
+            )
+                foreach (var type in field.FieldType.GetGenericArguments())
+                    Wire.Options.GetTypeInfo(type);
+    }
 
     public enum LoginKind
     {

@@ -1,13 +1,17 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Veltrana.Contracts;
 
 /// <summary>The JSON form of the services' own requests and replies.</summary>
 public static class Wire
 {
+    // Named outright, so that the types can be looked over ahead of their first use: left to the serializer, the
+    // resolver is only filled in by a first use.
     public static readonly JsonSerializerOptions Options = new()
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         PropertyNameCaseInsensitive = true,
         IgnoreReadOnlyProperties = true,
         RespectNullableAnnotations = true,

@@ -72,14 +72,19 @@ public sealed partial class GolferFigure
         return new(lift * goal.Weight, Quaternion.Slerp(Quaternion.Identity, tilt, goal.Weight));
     }
 
-    /// <summary>The tip trails behind the head, and mostly hangs down however the head is bowed.</summary>
+    /// <summary>
+    /// The tip trails behind the head, and mostly hangs down however the head is bowed. Posed in whole steps, as on an
+    /// idle menu, it hangs where it would settle: trailing, it would move between the steps, and no loop of the
+    /// figure's poses would look like the one before.
+    /// </summary>
     void SwingPonytail()
     {
         var head = skeleton[Bone.Head];
         var hanging =
             head.At(Skeleton.PonytailRoot)
             - Vector3.Lerp(head.Rotation * Vector3.UnitY, Vector3.UnitY, 0.4f) * PonytailLength;
-        ponytailTip = Vector3.Lerp(ponytailTip ?? hanging, hanging, Easing(PonytailResponse));
+        var trailing = Engine.Animator.PoseStep > 0 ? 1 : Easing(PonytailResponse);
+        ponytailTip = Vector3.Lerp(ponytailTip ?? hanging, hanging, trailing);
         skeleton.HangPonytail(ponytailTip.Value);
     }
 

@@ -1,7 +1,8 @@
 namespace Veltrana.Desktop;
 
 /// <summary>An off-screen picture with a depth buffer, multisampled or not. </summary>
-sealed unsafe class Surface : IDisposable
+/// <param name="depth">Whether it is drawn into; a picture that is only copied to and from needs no depth.</param>
+sealed unsafe class Surface(bool depth = true) : IDisposable
 {
     const int Samples = 4;
     uint resolved,
@@ -116,7 +117,8 @@ sealed unsafe class Surface : IDisposable
             Gl.BindFramebuffer(Gl.Framebuffer, multisampled = Gl.Create(Gl.GenFramebuffers));
             colorBuffer = Attach(Gl.ColorAttachment, Gl.Rgba8, Samples);
         }
-        depthBuffer = Attach(Gl.DepthAttachment, Gl.Depth24, antialiased ? Samples : 0);
+        if (depth)
+            depthBuffer = Attach(Gl.DepthAttachment, Gl.Depth24, antialiased ? Samples : 0);
     }
 
     uint Attach(int attachment, int storage, int samples)

@@ -13,6 +13,8 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     readonly Surface stillSky = new();
     readonly Surface kept = new();
     readonly SceneChanges changes = new();
+    readonly PosePictures poses = new();
+    readonly List<PixelBox> drawn = [];
 
     // The shadows of the kept view whose casters changed since their silhouettes were last drawn for it.
     readonly HashSet<ProjectedShadow> staleSilhouettes = new(ReferenceEqualityComparer.Instance);
@@ -70,9 +72,11 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                 changed
             );
             FindStaleSilhouettes();
+            poses.Follow(changes, visible.Entries, allChanged);
             return true;
         }
         // The kept view stays as it was, and so does what it is compared with.
+        poses.Drop();
         DrawToWindow();
         cameras.Clear();
         Finish();
@@ -82,19 +86,25 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     /// <summary>The view of the window that the frames keep.</summary>
     internal Surface Kept => kept;
 
+    /// <summary>How many poses of the kept view's figures are kept in pictures of their own.</summary>
+    public int PosesKept => poses.Count;
+
     /// <summary>
     /// Draws the kept view again within the given rectangles, in pixels from the top: in each it clears and draws
-    /// again what may show there. The silhouettes of shadows are drawn only for those that show in one of them.
+    /// again what may show there. The silhouettes of shadows are drawn only for those that show in one of them. Where
+    /// only posed figures changed and their pose was seen before, a rectangle kept for it is copied instead.
     /// </summary>
     internal void DrawKept(List<PixelBox> within, bool whole)
     {
         var camera = cameras[0];
         var (width, height) = (window.Width, window.Height);
+        kept.Begin(width, height);
+        SharePoseWork(within, whole, height);
         for (var i = 0; i < visible.Entries.Count; i++)
         {
             if (visible.Entries[i].Renderer is not ProjectedShadow shadow || !staleSilhouettes.Contains(shadow))
                 continue;
-            foreach (var box in within)
+            foreach (var box in drawn)
             {
                 if (!box.Intersect(changes.OnScreen(i)).IsEmpty)
                 {
@@ -105,20 +115,36 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
             }
         }
         kept.Begin(width, height);
-        var skyIsDrawn =
-            camera.Clear == CameraClear.Sky
-            && CopyStillSky(keptView, camera.Background, kept.Framebuffer, width, height, whole ? null : within);
-        var clear = skyIsDrawn ? CameraClear.DepthOnly : camera.Clear;
-        if (whole)
-            Draw(keptView, visible, clear, camera.Background, width, height);
-        else
+        if (whole || drawn.Count > 0)
         {
-            foreach (var box in within)
-                Draw(keptView, visible, clear, camera.Background, width, height, box);
+            var skyIsDrawn =
+                camera.Clear == CameraClear.Sky
+                && CopyStillSky(keptView, camera.Background, kept.Framebuffer, width, height, whole ? null : drawn);
+            var clear = skyIsDrawn ? CameraClear.DepthOnly : camera.Clear;
+            if (whole)
+                Draw(keptView, visible, clear, camera.Background, width, height);
+            else
+            {
+                foreach (var box in drawn)
+                    Draw(keptView, visible, clear, camera.Background, width, height, box);
+            }
         }
+        if (!whole)
+            poses.Keep(kept, drawn);
         visible.Clear();
         cameras.Clear();
         Finish();
+    }
+
+    /// <summary>Splits the rectangles to draw again into those that the pose's pictures hold, copied now, and the rest.</summary>
+    void SharePoseWork(List<PixelBox> within, bool whole, int height)
+    {
+        drawn.Clear();
+        foreach (var box in within)
+        {
+            if (whole || !poses.TryShow(box, kept.Framebuffer, height))
+                drawn.Add(box);
+        }
     }
 
     /// <summary>

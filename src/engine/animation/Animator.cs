@@ -32,6 +32,9 @@ public sealed class Animator(int channelCount = 0) : Component
     /// </summary>
     public static float PoseStep { get; set; }
 
+    /// <summary>Counts the states that all animators entered: a figure that took another clip takes other poses.</summary>
+    public static int StatesEntered { get; private set; }
+
     /// <summary>At 0 the clip stands still, but parameters, transitions and fades keep working.</summary>
     public float Speed { get; set; } = 1;
     public AnimatorState State { get; private set; } = null!;
@@ -75,6 +78,7 @@ public sealed class Animator(int channelCount = 0) : Component
             ?? throw new ArgumentException($"No state is named {stateName}.", nameof(stateName));
         played = Unplayed;
         entries++;
+        StatesEntered++;
         channels.CopyTo(fadingFrom, 0);
         fadeLength = fadeLeft = hasSampled ? fadeSeconds : 0;
         State.Entered?.Invoke();
@@ -130,7 +134,7 @@ public sealed class Animator(int channelCount = 0) : Component
 
     void Sample()
     {
-        State.Clip.Sample(PoseStep > 0 && played > 0 ? MathF.Floor(played / PoseStep) * PoseStep : played, channels);
+        State.Clip.Sample(PosedTime(played), channels);
         hasSampled = true;
         if (fadeLeft > 0)
         {
@@ -142,6 +146,21 @@ public sealed class Animator(int channelCount = 0) : Component
         Sampled?.Invoke();
         IkPass?.Invoke();
         Posed?.Invoke();
+    }
+
+    /// <summary>
+    /// The moment of the clip to pose. In steps, a loop is cut into a whole number of its own, so that every time round
+    /// it takes the very same poses.
+    /// </summary>
+    float PosedTime(float time)
+    {
+        if (PoseStep <= 0 || time <= 0)
+            return time;
+        if (!State.Clip.Loops)
+            return MathF.Floor(time / PoseStep) * PoseStep;
+        var length = State.Clip.Length;
+        var step = length / MathF.Max(1, MathF.Round(length / PoseStep));
+        return MathF.Floor(time % length / step) * step;
     }
 
     void RaiseEvents(float from, float to)

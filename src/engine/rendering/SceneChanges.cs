@@ -213,10 +213,11 @@ public sealed class SceneChanges
                     place = decal.Box;
                     if (decal is ProjectedShadow shadow)
                     {
-                        bounds = Footprint(shadow);
+                        bounds = Footprint(shadow, entries);
                         TakeCasters(shadow);
                     }
-                    bounds = OnReceivers(bounds, entries);
+                    else
+                        bounds = OnReceivers(bounds, entries);
                     break;
             }
             meshVersion = mesh?.Version ?? 0;
@@ -284,12 +285,15 @@ public sealed class SceneChanges
             return true;
         }
 
-        /// <summary>The part of a shadow's box that its casters darken: their boxes, drawn out along the light.</summary>
-        static Bounds Footprint(ProjectedShadow shadow)
+        /// <summary>
+        /// The part of a shadow's box that its casters darken, on the ground that it falls on: their boxes, drawn out
+        /// along the light, and cut where the ground's box lies.
+        /// </summary>
+        static Bounds Footprint(ProjectedShadow shadow, IReadOnlyList<DrawList.Entry> entries)
         {
             var box = shadow.Box;
             if (!Matrix4x4.Invert(box, out var toBox))
-                return shadow.Bounds;
+                return OnReceivers(shadow.Bounds, entries);
             var cast = Bounds.Empty;
             for (var i = 0; i < Renderer.All.Count; i++)
             {
@@ -303,7 +307,55 @@ public sealed class SceneChanges
             var (min, max) = (Vector3.Max(cast.Min, -Vector3.One), Vector3.Min(cast.Max, Vector3.One));
             if (min.X > max.X || min.Y > max.Y)
                 return Bounds.Empty;
-            return new Bounds(min with { Z = -1 }, max with { Z = 1 }).Transformed(box);
+            var shown = Bounds.Empty;
+            for (var i = 0; i < entries.Count; i++)
+            {
+                if (entries[i] is not { Renderer: MeshRenderer { ReceivesDecals: true }, Bounds: var ground })
+                    continue;
+                var cut = WithinHeights(box, min with { Z = -1 }, max with { Z = 1 }, ground.Min.Y, ground.Max.Y);
+                var (low, high) = (Vector3.Max(cut.Min, ground.Min), Vector3.Min(cut.Max, ground.Max));
+                if (low.X <= high.X && low.Y <= high.Y && low.Z <= high.Z)
+                    shown = shown.Including(new Bounds(low, high));
+            }
+            return shown;
+        }
+
+        /// <summary>
+        /// The box around the part of a box, given by its corners before a transform, that lies between two heights.
+        /// That part's corners are the box's corners between them and the points where its edges cross them.
+        /// </summary>
+        static Bounds WithinHeights(in Matrix4x4 transform, Vector3 min, Vector3 max, float bottom, float top)
+        {
+            Span<Vector3> corners = stackalloc Vector3[8];
+            for (var corner = 0; corner < 8; corner++)
+                corners[corner] = Vector3.Transform(
+                    new Vector3(
+                        (corner & 1) == 0 ? min.X : max.X,
+                        (corner & 2) == 0 ? min.Y : max.Y,
+                        (corner & 4) == 0 ? min.Z : max.Z
+                    ),
+                    transform
+                );
+            var cut = Bounds.Empty;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var a = corners[corner];
+                if (a.Y >= bottom && a.Y <= top)
+                    cut = cut.Including(a);
+                // Each edge once, from the corner with the lower number.
+                for (var axis = 1; axis < 8; axis <<= 1)
+                {
+                    if ((corner & axis) != 0)
+                        continue;
+                    var b = corners[corner | axis];
+                    foreach (var height in (ReadOnlySpan<float>)[bottom, top])
+                    {
+                        if ((a.Y - height) * (b.Y - height) < 0)
+                            cut = cut.Including(Vector3.Lerp(a, b, (height - a.Y) / (b.Y - a.Y)) with { Y = height });
+                    }
+                }
+            }
+            return cut;
         }
 
         /// <summary>A decal shows only on the ground that it falls on.</summary>

@@ -17,6 +17,9 @@ public class ShaderValues
     /// </summary>
     public int Version { get; private set; }
 
+    /// <summary>Counts the changes other than a vector's new value, which <see cref="AddVectorsTo"/> gives instead.</summary>
+    internal int LayoutVersion { get; private set; }
+
     /// <summary>Grows whenever the pixels of a texture in the values change.</summary>
     internal long TexturesVersion
     {
@@ -37,10 +40,13 @@ public class ShaderValues
 
     public void Set(string name, Vector4 value)
     {
-        if (vectors.TryGetValue(name, out var old) && old.Equals(value))
+        var isNew = !vectors.TryGetValue(name, out var old);
+        if (!isNew && old.Equals(value))
             return;
         vectors[name] = value;
-        Changed();
+        Version++;
+        if (isNew)
+            LayoutVersion++;
     }
 
     public void Set(string name, Color value) => Set(name, value.Vector);
@@ -70,7 +76,16 @@ public class ShaderValues
         Changed();
     }
 
-    protected void Changed() => Version++;
+    protected void Changed() => (Version, LayoutVersion) = (Version + 1, LayoutVersion + 1);
+
+    /// <summary>The vectors' values, bit for bit, in an order that only a new name changes.</summary>
+    internal void AddVectorsTo(List<int> words)
+    {
+        foreach (var value in vectors.Values)
+            words.AddRange(
+                System.Runtime.InteropServices.MemoryMarshal.Cast<Vector4, int>(new ReadOnlySpan<Vector4>(in value))
+            );
+    }
 
     public bool HasKeyword(string keyword) => keywords.Contains(keyword);
 

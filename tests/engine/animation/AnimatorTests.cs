@@ -35,4 +35,33 @@ public sealed class AnimatorTests
             Animator.PoseStep = 0;
         }
     }
+
+    [Fact]
+    public void A_loop_posed_in_steps_takes_the_same_few_poses_every_time_round()
+    {
+        // 1 s is no whole number of 0.3 s steps: it is cut into three of a third each.
+        var animator = new Animator(1);
+        animator.Add(
+            new AnimatorState(
+                "Idle",
+                new AnimationClip(1, (seconds, channels) => channels[0] = seconds) { Loops = true }
+            )
+        );
+        try
+        {
+            Animator.PoseStep = 0.3f;
+            HashSet<float> poses = [];
+            for (var frame = 0; frame < 300; frame++)
+            {
+                animator.Advance(0.1f);
+                poses.Add(animator.Channels[0]);
+            }
+
+            Assert.Equal([0, 1 / 3f, 2 / 3f], poses.Order());
+        }
+        finally
+        {
+            Animator.PoseStep = 0;
+        }
+    }
 }

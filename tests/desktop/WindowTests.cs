@@ -130,58 +130,6 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     }
 
     [Fact]
-    public void A_shine_moving_over_a_card_draws_nothing_beneath_it_again_until_that_changes()
-    {
-        using var host = display.OpenWindow(270, 480);
-        using var onMainThread = MainThread.Enter();
-        var (root, _, caster) = ShadowOnWhite();
-        // A card of translucent layers over the world, a band sweeping across it within its round clip, and a label.
-        var middle = Ui.Rounded(new Color(0.2f, 0.6f, 0.3f, 0.5f), 16).Size(500, 160).At(Anchor.Center);
-        var band = Ui.Solid(new Color(1, 1, 1, 0.4f)).Size(800, 800).At(Anchor.TopLeft).Pivot(Anchor.BottomRight);
-        var card = Ui.Rounded(new Color(0.1f, 0.1f, 0.4f, 0.6f), 24).Size(600, 200).At(Anchor.Center, 0, -500);
-        card.With(middle, new Widget().Size(600, 200).With(band).Clipped(24), Ui.Rounded(Color.White, 8).Size(100, 40));
-        root.AddChild(Ui.Canvas(0, card));
-        host.Step(Frame);
-
-        // Two sweeps: the first keeps what lies beneath the band piece by piece as it reaches it.
-        List<string> redrawn = [];
-        for (var frame = 0; frame < 20; frame++)
-        {
-            var reach = (frame % 10 + 1) * 150;
-            band.AnchoredPosition = new(reach, -reach);
-            // Every other frame the world changes too, away from the card.
-            if (frame % 2 == 0)
-                caster.Rotation = Quaternion.Euler(0, 10 * frame, 0);
-            host.Step(Frame);
-            if (frame >= 10)
-                redrawn.Add(string.Join(" ", host.InterfaceBatchesRedrawn));
-        }
-        var kept = host.Capture();
-        host.RedrawsOnlyChanges = false;
-        var keptWhole = host.Capture();
-        host.RedrawsOnlyChanges = true;
-        middle.Color = new(0.8f, 0.3f, 0.1f, 0.5f);
-        List<string> afterChange = [];
-        foreach (var reach in new[] { 600, 650, 700 })
-        {
-            band.AnchoredPosition = new(reach, -reach);
-            host.Step(Frame);
-            afterChange.Add(string.Join(" ", host.InterfaceBatchesRedrawn));
-        }
-        var changed = host.Capture();
-        host.RedrawsOnlyChanges = false;
-        var whole = host.Capture();
-        host.RedrawsOnlyChanges = true;
-
-        // The second sweep draws the band and the label alone, none of the card's layers beneath. A change of the middle
-        // layer drops the picture, which is then taken again up to it, and once more up to the band.
-        Assert.DoesNotContain(redrawn, batches => batches.Contains('0') || batches.Contains('1'));
-        Assert.Equal(["0 1 2 3", "1 2 3", "2 3"], afterChange);
-        Assert.Equal(keptWhole.Pixels, kept.Pixels);
-        Assert.Equal(whole.Pixels, changed.Pixels);
-    }
-
-    [Fact]
     public void A_still_picture_sky_follows_its_texture_and_what_moves_in_front_of_it()
     {
         using var host = display.OpenWindow(270, 480);

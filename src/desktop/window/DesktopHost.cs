@@ -98,9 +98,6 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>What the last frame drew again.</summary>
     public Damage Redrawn => damage;
 
-    /// <summary>Which of the interface's batches, counted from the lowest, the last frame drew again.</summary>
-    public IReadOnlyCollection<int> InterfaceBatchesRedrawn => ui.BatchesRedrawn;
-
     /// <summary>What the last frame drew: the world's draw calls and triangles, the interface's quads and batches.</summary>
     public (int DrawCalls, int Triangles, int Quads, int Batches) Drawn =>
         (World.DrawCalls, World.Triangles, ui.Drawn.Quads, ui.Drawn.Batches);
@@ -309,8 +306,7 @@ public sealed unsafe class DesktopHost : IDisposable
             if (staleWorld.TouchesOutside(box, cover))
                 redrawn.Add(box);
         }
-        var worldIsWhole = damage.IsWhole && redrawn.Count > 0;
-        World.DrawKept(redrawn, worldIsWhole);
+        World.DrawKept(redrawn, whole: damage.IsWhole && redrawn.Count > 0);
         foreach (var box in redrawn)
             staleWorld.Remove(box);
         if (damage.IsEmpty)
@@ -318,8 +314,7 @@ public sealed unsafe class DesktopHost : IDisposable
         foreach (var box in shown)
             World.Kept.CopyTo(picture.Framebuffer, box);
         Gl.BindFramebuffer(Gl.Framebuffer, picture.Framebuffer);
-        SetUpInterface();
-        ui.Draw(damage.Rectangles, picture, redrawn, worldIsWhole);
+        DrawInterface(damage.Rectangles);
         return damage;
     }
 
@@ -340,16 +335,11 @@ public sealed unsafe class DesktopHost : IDisposable
 
     void DrawInterface(ReadOnlySpan<PixelBox> within)
     {
-        SetUpInterface();
-        ui.Draw(within);
-    }
-
-    static void SetUpInterface()
-    {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, Screen.PixelWidth, Screen.PixelHeight, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        ui.Draw(within);
     }
 }

@@ -48,19 +48,6 @@ public sealed class UiDrawList
     /// <summary>For each batch, the pixels that its quads may cover.</summary>
     public List<PixelBox> BatchBounds { get; } = [];
 
-    /// <summary>
-    /// Where batches drew otherwise than in the last frame, each with its batch; null when the frames are not to be
-    /// compared. Only the batches below <see cref="SameBatchesBelow"/> are the same batches in both frames, and a
-    /// change at or above it is given as one of that batch.
-    /// </summary>
-    public List<(int Batch, PixelBox Box)>? BatchChanges => sameBatches ? batchChanges : null;
-
-    /// <summary>How many batches, from the lowest, both frames drew with the same pictures, state and quad counts.</summary>
-    public int SameBatchesBelow { get; private set; }
-
-    readonly List<(int Batch, PixelBox Box)> batchChanges = [];
-    bool sameBatches;
-
     /// <summary>Rasters whose textures the host may now free.</summary>
     public List<Raster> Released { get; } = [];
 
@@ -123,8 +110,6 @@ public sealed class UiDrawList
     public void FindChanges(Damage damage)
     {
         var pixels = new Vector2(Screen.PixelWidth, Screen.PixelHeight);
-        batchChanges.Clear();
-        sameBatches = false;
         if (pixels != pixelsBefore || Frame <= 1)
         {
             pixelsBefore = pixels;
@@ -134,25 +119,20 @@ public sealed class UiDrawList
         var (quads, quadsBefore) = (Vertices.Count / 4, verticesBefore.Count / 4);
         var (batch, batchBefore) = (0, 0);
         // Most frames draw the same quads in the same batches, of which a few move or change.
-        sameBatches = true;
         if (quads == quadsBefore && SameBatches())
         {
-            SameBatchesBelow = Batches.Count;
             for (var quad = 0; quad < quads; quad++)
             {
                 if (!SameQuad(quad, ref batch, quad, ref batchBefore))
                 {
-                    batchChanges.Add((batch, AddQuad(damage, Vertices, Batches[batch], quad)));
-                    batchChanges.Add((batch, AddQuad(damage, verticesBefore, batchesBefore[batchBefore], quad)));
+                    AddQuad(damage, Vertices, Batches[batch], quad);
+                    AddQuad(damage, verticesBefore, batchesBefore[batchBefore], quad);
                 }
             }
             return;
         }
         // Others have quads come or go, here and there: the two lists are walked together, and where they part, the
         // nearest quad ahead in either that meets the other again tells which quads came or went.
-        SameBatchesBelow = 0;
-        while (SameBatchesBelow < Math.Min(Batches.Count, batchesBefore.Count) && SameBatchAt(SameBatchesBelow))
-            SameBatchesBelow++;
         var (i, j) = (0, 0);
         while (i < quadsBefore && j < quads)
         {
@@ -177,27 +157,12 @@ public sealed class UiDrawList
             }
             if (skipped)
                 continue;
-            Changed(quadBatches[j], AddQuad(damage, Vertices, Batches[quadBatches[j]], j));
-            Changed(quadBatchesBefore[i], AddQuad(damage, verticesBefore, batchesBefore[quadBatchesBefore[i]], i));
+            AddQuad(damage, Vertices, Batches[quadBatches[j]], j);
+            AddQuad(damage, verticesBefore, batchesBefore[quadBatchesBefore[i]], i);
             (i, j) = (i + 1, j + 1);
         }
         AddQuads(damage, Vertices, Batches, quadBatches, j, quads);
         AddQuads(damage, verticesBefore, batchesBefore, quadBatchesBefore, i, quadsBefore);
-    }
-
-    void Changed(int batch, PixelBox box) => batchChanges.Add((Math.Min(batch, SameBatchesBelow), box));
-
-    bool SameBatchAt(int batch)
-    {
-        var (now, before) = (Batches[batch], batchesBefore[batch]);
-        int End(List<DrawBatch> batches, int count) =>
-            batch + 1 < batches.Count ? batches[batch + 1].FirstVertex : count;
-        return now.Raster == before.Raster
-            && now.Texture == before.Texture
-            && versions[batch] == versionsBefore[batch]
-            && now.State == before.State
-            && now.FirstVertex == before.FirstVertex
-            && End(Batches, Vertices.Count) == End(batchesBefore, verticesBefore.Count);
     }
 
     bool SameQuadAt(int quad, int quadBefore) =>
@@ -327,7 +292,7 @@ public sealed class UiDrawList
         return true;
     }
 
-    void AddQuads(
+    static void AddQuads(
         Damage damage,
         List<DrawVertex> vertices,
         List<DrawBatch> batches,
@@ -337,10 +302,10 @@ public sealed class UiDrawList
     )
     {
         for (var quad = from; quad < to; quad++)
-            Changed(quadBatches[quad], AddQuad(damage, vertices, batches[quadBatches[quad]], quad));
+            AddQuad(damage, vertices, batches[quadBatches[quad]], quad);
     }
 
-    static PixelBox AddQuad(Damage damage, List<DrawVertex> vertices, DrawBatch batch, int quad)
+    static void AddQuad(Damage damage, List<DrawVertex> vertices, DrawBatch batch, int quad)
     {
         var (min, max) = (vertices[quad * 4].Position, vertices[quad * 4].Position);
         for (var corner = 1; corner < 4; corner++)
@@ -349,11 +314,8 @@ public sealed class UiDrawList
                 Vector2.Max(max, vertices[quad * 4 + corner].Position)
             );
         var shown = new Box(min, max).Intersect(batch.State.Scissor);
-        if (shown.IsEmpty)
-            return default;
-        var box = PixelBox.Around(shown.Min.X, shown.Min.Y, shown.Max.X, shown.Max.Y);
-        damage.Add(box);
-        return box;
+        if (!shown.IsEmpty)
+            damage.Add(PixelBox.Around(shown.Min.X, shown.Min.Y, shown.Max.X, shown.Max.Y));
     }
 
     void Visit(Widget widget, float opacity, DrawState inherited)

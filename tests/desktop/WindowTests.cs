@@ -401,15 +401,39 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
             host.RedrawsOnlyChanges = false;
             var whole = host.Capture().Pixels;
             host.RedrawsOnlyChanges = true;
-            var differ = Enumerable
-                .Range(0, shown.Length / 3)
-                .Count(i => !shown.AsSpan(i * 3, 3).SequenceEqual(whole.AsSpan(i * 4, 3)));
+            var differ = PixelsDiffering(shown, whole);
             if (differ > 0)
                 differing.Add($"frame {frame}: {differ} pixels");
         }
 
         Assert.Empty(differing);
         Assert.Empty(stillRedrawn);
+    }
+
+    [Fact]
+    public void An_idle_window_made_larger_shows_its_new_size_whole()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        host.IsIdle = true;
+        var (_, _, caster) = ShadowOnWhite();
+        void MoveAndStep(int frame)
+        {
+            caster.Position = new(frame * 0.1f - 0.5f, 2, 0);
+            host.Step(Frame);
+        }
+        for (var frame = 0; frame < 3; frame++)
+            MoveAndStep(frame);
+
+        display.Xdotool($"{TheWindow} windowmove --sync %1 0 0 windowsize --sync %1 540 960");
+        for (var frame = 3; frame < 8; frame++)
+            MoveAndStep(frame);
+
+        var shown = WindowPixels(540, 960);
+        host.RedrawsOnlyChanges = false;
+        var whole = host.Capture().Pixels;
+        Assert.Equal((540, 960), (Screen.PixelWidth, Screen.PixelHeight));
+        Assert.Equal(0, PixelsDiffering(shown, whole));
     }
 
     [Fact]
@@ -456,6 +480,12 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
         new(2, 2, [.. Enumerable.Repeat(new[] { red, green, blue, (byte)255 }, 4).SelectMany(pixel => pixel)]);
 
     /// <summary>What the window shows on the display, as RGB rows from the top.</summary>
+    /// <summary>How many pixels of the window, three bytes each, differ from those of a picture, four bytes each.</summary>
+    static int PixelsDiffering(byte[] shown, byte[] picture) =>
+        Enumerable
+            .Range(0, shown.Length / 3)
+            .Count(i => !shown.AsSpan(i * 3, 3).SequenceEqual(picture.AsSpan(i * 4, 3)));
+
     static unsafe byte[] WindowPixels(int width, int height)
     {
         const int ZPixmap = 2,

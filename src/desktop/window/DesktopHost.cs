@@ -52,6 +52,13 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Whether the window's back buffer holds the picture as last shown; a swap leaves it undefined.</summary>
     bool backBufferIsShown;
     bool shownInPieces;
+
+    /// <summary>
+    /// The window's size at the last swap. A driver sizes its back buffer to the window as a swap leaves it, so a window
+    /// that changed size since is shown by a swap again before a part of it is shown alone: a part of the new size
+    /// copied out of a buffer of the old one is refused by the window system, which ends the program.
+    /// </summary>
+    (int Width, int Height) swappedSize;
     (int Width, int Height, Rect Area) shownWindow;
     long wholeShownAt;
 
@@ -151,8 +158,7 @@ public sealed unsafe class DesktopHost : IDisposable
             Raylib.PollInputEvents();
             return;
         }
-        Raylib.EndDrawing();
-        backBufferIsShown = false;
+        Swap();
     }
 
     /// <summary>A frame that only clears the window and shows it: what every frame costs before anything is drawn.</summary>
@@ -161,8 +167,13 @@ public sealed unsafe class DesktopHost : IDisposable
         window.Update();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Swap();
+    }
+
+    void Swap()
+    {
         Raylib.EndDrawing();
-        backBufferIsShown = false;
+        (backBufferIsShown, swappedSize) = (false, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
     }
 
     /// <summary>Draws the present state again, as the window shows it to the player, and returns it.</summary>
@@ -205,7 +216,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         var changed = DrawPicture();
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
-        if (IsIdle && subBuffer is not null)
+        if (IsIdle && subBuffer is not null && swappedSize == (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
         {
             ShowChanges(subBuffer, changed, area);
             shownInPieces = true;

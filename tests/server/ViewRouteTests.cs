@@ -154,6 +154,40 @@ public sealed class ViewRouteTests
         Assert.Equal(["View 1", "Instantiate", "View 4"], client.Sent);
     }
 
+    [Fact]
+    public void A_line_to_a_slow_receiver_sends_what_came_meanwhile_together_and_drops_only_what_comes_once_it_stands_still()
+    {
+        // The line's calls then go on from the answer at once, on this thread.
+        SynchronizationContext.SetSynchronizationContext(null);
+        var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider();
+        var receiver = new HeldReceiver();
+        var line = new ViewLine(receiver, "receiver", "sender", clock);
+        int sent = 0;
+        void Pass(int views, TimeSpan over)
+        {
+            for (int i = 0; i < views; i++)
+            {
+                line.Pass(new(Epoch, 0, View(sent++)));
+                clock.Advance(over / views);
+            }
+        }
+
+        // Three objects streaming at 60 a second while the first call takes half a second.
+        Pass(90, TimeSpan.FromSeconds(0.5));
+        receiver.Answer();
+        // The next call is held past the limit: what comes then is of its moment, and goes.
+        clock.Advance(ViewLine.StandsStillAfter + TimeSpan.FromSeconds(0.1));
+        Pass(100, TimeSpan.FromSeconds(0.5));
+        receiver.Answer();
+        Pass(3, TimeSpan.FromSeconds(0.05));
+        receiver.Answer();
+        receiver.Answer();
+
+        int[][] batches = [.. receiver.Batches.Select(batch => batch.Select(view => view.View.Number).ToArray())];
+        Assert.Equal([1, 89, 1, 2], batches.Select(batch => batch.Length));
+        Assert.Equal([.. Enumerable.Range(0, 90), 190, 191, 192], batches.SelectMany(batch => batch));
+    }
+
     static ViewRoute Route(long turn, params string[] others) =>
         new(Epoch, turn, 1, [1000], [.. others.Select(other => new ViewReceiver(other, 0))]);
 
@@ -177,5 +211,30 @@ public sealed class ViewRouteTests
                 ]);
             return Task.CompletedTask;
         }
+    }
+
+    /// <summary>A receiver on another process whose answers come only when the test gives them.</summary>
+    sealed class HeldReceiver : IPeerObserver
+    {
+        readonly Queue<TaskCompletionSource> calls = [];
+
+        public List<PassedView[]> Batches { get; } = [];
+
+        public void Answer() => calls.Dequeue().SetResult();
+
+        public Task PassViews(string stream, string sender, Immutable<PassedView[]> views)
+        {
+            Batches.Add(views.Value);
+            var call = new TaskCompletionSource();
+            calls.Enqueue(call);
+            return call.Task;
+        }
+
+        public Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> messages) =>
+            Task.CompletedTask;
+
+        public Task Route(string stream, ViewRoute route) => Task.CompletedTask;
+
+        public Task Close(string reason) => Task.CompletedTask;
     }
 }

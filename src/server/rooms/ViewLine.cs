@@ -7,23 +7,29 @@ namespace Veltrana.Server.Rooms;
 /// bring calls that are in flight together in any order, so one call is in flight at a time, and whatever comes
 /// meanwhile goes together in the next.
 /// </summary>
-sealed class ViewLine(IPeerObserver receiver, string stream, string sender)
+sealed class ViewLine(IPeerObserver receiver, string stream, string sender, TimeProvider? clock = null)
 {
     /// <summary>
-    /// A receiver whose process stands still is not waited for beyond this: the views that come then are dropped, as
-    /// they are of their moment.
+    /// A receiver whose process stands still is not waited for beyond this: the views that come once a call to it has
+    /// been in flight so long are dropped, as they are of their moment. A busy machine holds a call for a few hundred
+    /// milliseconds, and the views that came meanwhile still go, together.
     /// </summary>
-    const int MaxWaiting = 64;
+    public static readonly TimeSpan StandsStillAfter = TimeSpan.FromSeconds(1);
 
+    /// <summary>However many the sender streams, no more wait than this.</summary>
+    public const int MaxWaiting = 1024;
+
+    readonly TimeProvider clock = clock ?? TimeProvider.System;
     readonly Lock gate = new();
     List<PassedView> waiting = [];
     bool isSending;
+    long sentAt;
 
     public void Pass(PassedView view)
     {
         lock (gate)
         {
-            if (waiting.Count >= MaxWaiting)
+            if (waiting.Count >= MaxWaiting || isSending && clock.GetElapsedTime(sentAt) > StandsStillAfter)
                 return;
             waiting.Add(view);
             if (isSending)
@@ -45,7 +51,7 @@ sealed class ViewLine(IPeerObserver receiver, string stream, string sender)
                     isSending = false;
                     return;
                 }
-                (batch, waiting) = (waiting, []);
+                (batch, waiting, sentAt) = (waiting, [], clock.GetTimestamp());
             }
             try
             {

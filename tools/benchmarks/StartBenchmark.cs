@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.Tracing;
 using System.Runtime.InteropServices;
 using Veltrana.Desktop;
 
@@ -86,25 +87,99 @@ static partial class StartBenchmark
         }
     }
 
+    /// <summary>A frame at least this long is written to a timeline.</summary>
+    static readonly TimeSpan LongFrame = TimeSpan.FromMilliseconds(50);
+
     /// <summary>
     /// Writes every line of the game's log to a file with the seconds since the launch, the collections so far (all,
-    /// then full ones) and the methods that the logging thread has compiled: where a start's time goes. The file stays
-    /// open until the process ends.
+    /// then full ones) and the methods that the logging thread has compiled: where a start's time goes. Between them
+    /// come each frame of the main thread that took <see cref="LongFrame"/> or longer, with the collectors' pauses in
+    /// it, and each collection with its generation, kind and cause as the runtime reports it. A fade takes at most a
+    /// third of a second from any one frame, so a longer frame during one lengthens it. The file stays open until the
+    /// process ends.
     /// </summary>
     static void WriteTimeline(string file)
     {
         var writer = new StreamWriter(file) { AutoFlush = true };
-        EngineLog.Logged += (_, text) =>
+        void Write(string line, DateTime? at = null)
         {
-            var line = text.Split('\n')[0];
+            var seconds = at is { } time
+                ? (time.ToUniversalTime() - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds
+                : SecondsSinceLaunch;
             var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             lock (writer)
                 writer.WriteLine(
                     FormattableString.Invariant(
-                        $"{SecondsSinceLaunch:0.000} thread {Environment.CurrentManagedThreadId} collections {GC.CollectionCount(0)}/{GC.CollectionCount(2)} compiled {compiled} {line}"
+                        $"{seconds:0.000} thread {Environment.CurrentManagedThreadId} collections {GC.CollectionCount(0)}/{GC.CollectionCount(2)} compiled {compiled} {line}"
                     )
                 );
-        };
+        }
+        EngineLog.Logged += (_, text) => Write(text.Split('\n')[0]);
+        (long Began, TimeSpan Paused)? frame = null;
+        FrameLoop.OnFrame.Add(() =>
+        {
+            var (now, paused) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
+            if (
+                frame is var (began, pausedBefore)
+                && Stopwatch.GetElapsedTime(began, now) is var length
+                && length >= LongFrame
+            )
+                Write(
+                    FormattableString.Invariant(
+                        $"frame of {length.TotalMilliseconds:0} ms, collectors paused {(paused - pausedBefore).TotalMilliseconds:0} ms"
+                    )
+                );
+            frame = (now, paused);
+        });
+        collections = new CollectionListener(Write);
+    }
+
+    static CollectionListener? collections;
+
+    /// <summary>Hears the runtime's report of each collection as it starts.</summary>
+    sealed class CollectionListener(Action<string, DateTime?> write) : EventListener
+    {
+        const EventKeywords Collector = (EventKeywords)1;
+        static readonly string[] Kinds = ["blocking", "background", "blocking beside a background one"];
+
+        // The runtime's own names of what set a collection off, in the order of its numbers.
+        static readonly string[] Causes =
+        [
+            "small allocations",
+            "induced",
+            "low memory",
+            "empty",
+            "large allocations",
+            "small heap out of space",
+            "large heap out of space",
+            "induced, not forced",
+            "internal",
+            "induced for low memory",
+            "induced, compacting",
+            "low host memory",
+            "provisioned full",
+            "low host memory, blocking",
+        ];
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, EventLevel.Informational, Collector);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (e.EventName != "GCStart_V2" || e.Payload is not [_, var depth, var reason, var type, ..])
+                return;
+            write($"collection of generation {depth}, {Name(Kinds, type)}, for {Name(Causes, reason)}", e.TimeStamp);
+        }
+
+        static string Name(string[] names, object? number) =>
+            Convert.ToInt32(number, System.Globalization.CultureInfo.InvariantCulture) is var n
+            && n >= 0
+            && n < names.Length
+                ? names[n]
+                : $"kind {n}";
     }
 
     [LibraryImport("libc", SetLastError = true)]

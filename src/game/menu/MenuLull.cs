@@ -34,7 +34,8 @@ public static class MenuLull
 
     /// <summary>
     /// Done once the splash starts to fade, or at once if no menu is being built behind it. What the lifted menu must
-    /// show, but costs a long frame, is done here: a frame of the fade may be long without making the fade longer.
+    /// show, but costs a long frame, is done here, where no input waits for it: the fade takes at most a third of a
+    /// second from any one frame, so only what such a frame takes beyond that makes the fade longer.
     /// </summary>
     public static Task SplashFades()
     {

@@ -172,6 +172,31 @@ public sealed class LongShotTests : RangeTest
     }
 
     [Fact]
+    public void The_other_device_waits_for_a_roll_that_comes_after_the_flight_and_ends_where_the_shooter_did()
+    {
+        Practice.Take(power: 57.4f, loft: 12, spin: 0);
+        Practice.Hit();
+        var rest = Practice.Position;
+        var (flight, roll) = (Helpers.TrimFlightData(Ball.flightData!), Helpers.TrimRollData(Ball.rollData!));
+        Assert.True(Vector3.Distance(roll.GetSample(0).Position, rest) > 1, "The shot has no roll to wait for.");
+        Practice.Place(Range.Tee);
+        (Ball.flightData, Ball.rollData) = (flight, null);
+        // The roll comes a second after the flight has been played out, as from a relay that is slow for a moment.
+        var (step, frames) = (Practice.StepFrame, (int)((new RecordedPath(flight).Length + 1) / Time.FixedStep));
+        Practice.StepFrame = () =>
+        {
+            step();
+            if (--frames == 0)
+                Ball.TakeRoll(roll);
+        };
+
+        Ball.LaunchBallWithFlightDataOverride(null, rollIsComing: true);
+
+        Assert.Equal(ShotEnd.AtRest, Practice.Release());
+        Near(rest, Practice.Position, 0.02f);
+    }
+
+    [Fact]
     public void A_shot_that_meets_nothing_is_out_of_bounds_and_still_sends_a_roll()
     {
         Practice.Place(Range.Tee, yaw: 180);

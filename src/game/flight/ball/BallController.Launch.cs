@@ -9,7 +9,7 @@ public sealed partial class BallController
 
     FlightSimulation? simulation;
 
-    /// <summary>The roll is being worked out on this device.</summary>
+    /// <summary>The roll is still to come: it is being worked out on this device, or the shooter's has not sent it.</summary>
     bool isRollDue;
 
     public bool IsSimLaunched => simulation is { IsRunning: true };
@@ -40,11 +40,20 @@ public sealed partial class BallController
     }
 
     /// <summary>Readies a long shot whose records the caller puts in <see cref="flightData"/> and <see cref="rollData"/>.</summary>
-    public void LaunchBallWithFlightDataOverride(Action? onShoot)
+    /// <param name="rollIsComing">
+    /// The shooter's device has not sent the roll yet: the ball waits for it where the flight ends, as it waits for a
+    /// roll worked out here, rather than come to rest short of where the shooter's ball lies.
+    /// </param>
+    public void LaunchBallWithFlightDataOverride(Action? onShoot, bool rollIsComing = false)
     {
-        if (!isLaunched)
-            Prepare(onShoot, isPutt: false);
+        if (isLaunched)
+            return;
+        Prepare(onShoot, isPutt: false);
+        isRollDue = rollIsComing;
     }
+
+    /// <summary>The roll that the shooter's device worked out has come.</summary>
+    public void TakeRoll(BallFlightData record) => (rollData, isRollDue) = (record, false);
 
     /// <summary>Works out a putt. <see cref="ActuallyPuttBall"/> then plays it.</summary>
     public void SimulateBallPutt(Action? onShoot)

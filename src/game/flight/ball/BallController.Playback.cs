@@ -41,7 +41,7 @@ public sealed partial class BallController
         SetOff(firesTriggers: false);
         yield return PlayFlight(flight);
 
-        // A chip can be down before its long roll has been worked out.
+        // A chip can be down before its long roll has been worked out, and any flight before its roll has come.
         while (isLaunched && isRollDue)
             yield return Yield.FixedStep;
         if (isLaunched)

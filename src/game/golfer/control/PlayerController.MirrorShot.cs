@@ -112,7 +112,10 @@ public sealed partial class PlayerController
         if (!receive)
             SendRoll(data);
         else if (Accepts("roll"))
-            (mainBall.rollData, networkRollData, WAITING_NETWORK_SIM) = (data, data, !networkFlightDataReceived);
+        {
+            mainBall.TakeRoll(data);
+            (networkRollData, WAITING_NETWORK_SIM) = (data, !networkFlightDataReceived);
+        }
     }
 
     public void OnNetworkBallPuttSimulationFinished(BallFlightData data, bool receive)

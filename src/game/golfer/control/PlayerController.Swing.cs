@@ -96,7 +96,10 @@ public sealed partial class PlayerController
         {
             if (hasShotOverride)
                 (mainBall.flightData, mainBall.rollData) = (networkFlightData, networkRollData);
-            mainBall.LaunchBallWithFlightDataOverride(HideSwingControls);
+            mainBall.LaunchBallWithFlightDataOverride(
+                HideSwingControls,
+                rollIsComing: hasShotOverride && !networkRollDataReceived
+            );
         }
         ActuallyShoot();
     }

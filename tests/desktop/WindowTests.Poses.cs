@@ -43,6 +43,37 @@ public sealed partial class WindowTests
         Assert.Empty(differing);
     }
 
+    [Fact]
+    public void A_pose_taken_again_is_copied_where_its_pictures_hold_it_though_the_interface_widens_what_changed()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        host.IsIdle = true;
+        var (_, ground, _) = BreathingFigure();
+        // A translucent band that moves over the figure on every frame, so that the rectangle to draw again, the
+        // figure's merged with the band's, is a new one each time a pose comes round.
+        var band = Ui.Solid(new Color(1, 1, 1, 0.3f)).Size(40, 300).At(Anchor.Center);
+        ground.Node.Parent!.AddChild(Ui.Canvas(0, band));
+
+        List<(long Drawn, long Asked)> frames = [];
+        for (var frame = 0; frame < 9; frame++)
+        {
+            band.AnchoredPosition = new(-150 + 25 * frame, 0);
+            host.Step(PoseFrame);
+            var changed = host.Redrawn.IsWhole ? 270 * 480 : host.Redrawn.Rectangles.ToArray().Sum(box => box.Area);
+            frames.Add((host.World.PixelsDrawnAgain, changed));
+        }
+        var kept = host.Capture();
+        host.RedrawsOnlyChanges = false;
+        var whole = host.Capture();
+
+        // Once round, what the pose's pictures hold of each rectangle is copied and only the rest is drawn: about
+        // the band's strip beside the figure, where a rectangle not held whole was drawn whole.
+        var (drawn, asked) = (frames[5..].Sum(frame => frame.Drawn), frames[5..].Sum(frame => frame.Asked));
+        Assert.True(drawn * 2 < asked, $"drawn, asked: {string.Join(" ", frames)}");
+        Assert.Equal(whole.Pixels, kept.Pixels);
+    }
+
     [Theory]
     [InlineData("camera")]
     [InlineData("light")]

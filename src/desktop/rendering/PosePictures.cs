@@ -4,7 +4,7 @@ namespace Veltrana.Desktop;
 /// Pictures of the kept view where its figures stand, for each pose that they took while nothing else in the view
 /// changed: an idle golfer goes through the same poses loop after loop, and a copy costs a software driver far less
 /// than shading him again. A pose keeps the rectangles drawn for it, as they were drawn, and a later frame in that pose
-/// copies any rectangle that one of them holds. Kept only while figures are posed at whole steps; let go of at once when
+/// copies what they hold of a rectangle and draws only the rest, which it keeps with them. Kept only while figures are posed at whole steps; let go of at once when
 /// anything else in the view changes, or the view's size or the quality, and whenever the view is not kept.
 /// </summary>
 sealed unsafe class PosePictures
@@ -19,9 +19,12 @@ sealed unsafe class PosePictures
 
     const int BytesPerPixel = 4;
 
+    const int MostPieces = 16;
+
     readonly FigureLook now = new();
     readonly List<(FigureLook Look, List<(PixelBox Box, Surface Picture)> Parts)> poses = [];
     List<(PixelBox Box, Surface Picture)>? found;
+    readonly List<PixelBox> pieces = [];
     bool isFollowing;
     long bytes;
 
@@ -47,29 +50,42 @@ sealed unsafe class PosePictures
     }
 
     /// <summary>
-    /// Copies a rectangle, in pixels from the top, from this frame's pose into the view of the given height, if a
-    /// rectangle kept for the pose holds it.
+    /// Copies into the view of the given height what the rectangles kept for this frame's pose hold of a rectangle, in
+    /// pixels from the top, and adds the pieces of it that they do not hold to <paramref name="rest"/>, to be drawn.
+    /// A rectangle to draw again is seldom the same when a pose comes round again, as the interface's changes merge
+    /// with it, but most of it is the pose's; the pieces drawn are kept with the pose in turn.
     /// </summary>
-    public bool TryShow(PixelBox box, uint view, int height)
+    public void Share(PixelBox box, uint view, int height, List<PixelBox> rest)
     {
-        if (found is null)
-            return false;
+        pieces.Clear();
+        pieces.Add(box);
+        if (found is not null)
+        {
+            foreach (var (kept, _) in found)
+                StaleWorld.Subtract(pieces, kept);
+        }
+        // Past a few pieces, each drawn in a pass of its own, the whole rectangle costs less.
+        if (found is null || pieces.Count > MostPieces || (pieces.Count == 1 && pieces[0] == box))
+        {
+            rest.Add(box);
+            return;
+        }
+        // A copy keeps to the scissor, which the last box drawn leaves behind.
+        Gl.Disable(Gl.ScissorTest);
         foreach (var (kept, picture) in found)
         {
-            if (kept.Intersect(box) != box)
+            var held = box.Intersect(kept);
+            if (held.IsEmpty)
                 continue;
-            // A copy keeps to the scissor, which the last box drawn leaves behind.
-            Gl.Disable(Gl.ScissorTest);
             var within = new PixelBox(
-                box.MinX - kept.MinX,
-                box.MinY - kept.MinY,
-                box.MaxX - kept.MinX,
-                box.MaxY - kept.MinY
+                held.MinX - kept.MinX,
+                held.MinY - kept.MinY,
+                held.MaxX - kept.MinX,
+                held.MaxY - kept.MinY
             );
             picture.CopyTo(view, within, kept.MinX, height - kept.MaxY);
-            return true;
         }
-        return false;
+        rest.AddRange(pieces);
     }
 
     /// <summary>Keeps the rectangles just drawn of the view, in pixels from the top, for this frame's pose.</summary>

@@ -46,6 +46,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     internal bool DrawFrame(uint framebuffer, int width, int height, List<PixelBox>? changed, out bool allChanged)
     {
         window = (framebuffer, width, height);
+        PixelsDrawnAgain = (long)width * height;
         painter.StartFrame();
         Textures.Sweep();
         SortCameras();
@@ -89,6 +90,9 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     /// <summary>How many poses of the kept view's figures are kept in pictures of their own.</summary>
     public int PosesKept => poses.Count;
 
+    /// <summary>How many pixels of the kept view the last frame drew again, where it did not copy them.</summary>
+    public long PixelsDrawnAgain { get; private set; }
+
     /// <summary>
     /// Draws the kept view again within the given rectangles, in pixels from the top: in each it clears and draws
     /// again what may show there. The silhouettes of shadows are drawn only for those that show in one of them. Where
@@ -115,6 +119,12 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
             }
         }
         kept.Begin(width, height);
+        PixelsDrawnAgain = whole ? (long)width * height : 0;
+        if (!whole)
+        {
+            foreach (var box in drawn)
+                PixelsDrawnAgain += box.Area;
+        }
         if (whole || drawn.Count > 0)
         {
             var skyIsDrawn =
@@ -136,14 +146,16 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         Finish();
     }
 
-    /// <summary>Splits the rectangles to draw again into those that the pose's pictures hold, copied now, and the rest.</summary>
+    /// <summary>Splits the rectangles to draw again into what the pose's pictures hold, copied now, and the rest.</summary>
     void SharePoseWork(List<PixelBox> within, bool whole, int height)
     {
         drawn.Clear();
         foreach (var box in within)
         {
-            if (whole || !poses.TryShow(box, kept.Framebuffer, height))
+            if (whole)
                 drawn.Add(box);
+            else
+                poses.Share(box, kept.Framebuffer, height, drawn);
         }
     }
 

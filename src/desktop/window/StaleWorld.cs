@@ -81,7 +81,7 @@ sealed class StaleWorld
     }
 
     /// <summary>Replaces each rectangle that meets the taken one with its at most four pieces outside it.</summary>
-    static void Subtract(List<PixelBox> boxes, PixelBox taken)
+    internal static void Subtract(List<PixelBox> boxes, PixelBox taken)
     {
         for (var i = boxes.Count - 1; i >= 0; i--)
         {

@@ -33,7 +33,7 @@ sealed class Tracker(
 
     public void Map(WebApplication app)
     {
-        app.MapPost(ServerPaths.Cards, FilePost).RequireRateLimiting(AccessLimits.CardsPolicy);
+        AccessLimits.Limited(app.MapPost(ServerPaths.Cards, FilePost), AccessLimits.CardsPolicy);
         app.MapGet(ServerPaths.Cards, async http =>
         {
             limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);

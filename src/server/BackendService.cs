@@ -77,7 +77,7 @@ public sealed class BackendService
         {
             var endpoint = app.MapPost($"{ServerPaths.Backend}/{name}", route);
             if (LimitOf(name) is { } policy)
-                AccessLimits.Limited(endpoint, policy);
+                endpoint.RequireRateLimiting(policy);
         }
         app.MapPost(ServerPaths.Backend + "/{operation}", _ =>
             throw new BackendException(BackendErrorCode.NotFound, "No such operation.")

@@ -81,7 +81,7 @@ public sealed class ServerHost : IDisposable
         if (settings.Doors.Count > 0)
             app.UseForwardedHeaders(ForwardedBy(settings.Doors));
         // An address over its limits costs the server nothing more.
-        app.Use(limits.Guard);
+        app.UseRateLimiter();
         app.Use(Refusals.Guard(log));
         app.Use(Refusals.OversizedBodies(MaxBodyBytes, MostDrainedBytes));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
@@ -253,6 +253,7 @@ public sealed class ServerHost : IDisposable
             host.ShutdownTimeout = TimeSpan.FromSeconds(settings.StopSeconds)
         );
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        limits.AddTo(builder.Services);
         builder
             .Services.AddHealthChecks()
             .AddCheck(RoomClusterHealth.Name, new RoomClusterHealth(cluster), tags: [RoomClusterHealth.ReadyTag]);

@@ -1,11 +1,14 @@
 using System.Net;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Extensions.DependencyInjection;
 using static Veltrana.Server.Refusals;
 
 namespace Veltrana.Server.Accounts;
 
 /// <summary>
-/// The rate limits: the calls of one address at the door, and inside, what one account or player may do whatever its
-/// address.
+/// The rate limits, on the framework's own limiters: the calls of one address at the door, and inside, what one
+/// account or player may do whatever its address.
 /// </summary>
 public sealed class AccessLimits(RateLimits limits)
 {
@@ -19,38 +22,59 @@ public sealed class AccessLimits(RateLimits limits)
     public const string EventsPolicy = "events";
     public const string CardsPolicy = "cards";
 
-    readonly KeyedLimit accounts = KeyedLimit.Window(limits.AccountsPerHour, Hour);
-    readonly KeyedLimit passwords = KeyedLimit.Window(limits.PasswordTriesPerQuarterHour, Hour / 4);
-    readonly KeyedLimit cards = KeyedLimit.Window(limits.CardsPerHour, Hour);
-    readonly KeyedLimit events = KeyedLimit.Window(limits.EventsPerMinute, Minute);
-    readonly KeyedLimit wrongToolsKeys = KeyedLimit.Bucket(
-        limits.WrongToolsKeysPerMinute,
-        Minute / Math.Max(1, limits.WrongToolsKeysPerMinute)
-    );
-    readonly Dictionary<string, KeyedLimit> ofAddresses = new()
+    /// <summary>What one key may do, each kind of thing counted apart.</summary>
+    enum Kind
     {
-        [SignInPolicy] = KeyedLimit.Window(limits.SignInsPerMinute, Minute),
-        [EventsPolicy] = KeyedLimit.Window(limits.EventsPerMinute * AddressShareOfEvents, Minute),
-        [CardsPolicy] = KeyedLimit.Window(limits.CardsPerHour, Hour),
-    };
+        Accounts,
+        Passwords,
+        Cards,
+        Events,
+        WrongToolsKeys,
+    }
+
+    // One partitioned limiter for every kind: the framework wakes each such limiter ten times a second to refill its
+    // partitions, which a server at rest, such as the game's own, should do once rather than once for each kind.
+    readonly PartitionedRateLimiter<(Kind Kind, string Key)> ofKeys = PartitionedRateLimiter.Create<
+        (Kind Kind, string Key),
+        (Kind, string)
+    >(asked =>
+        asked.Kind switch
+        {
+            Kind.Accounts => Window(asked, limits.AccountsPerHour, Hour),
+            Kind.Passwords => Window(asked, limits.PasswordTriesPerQuarterHour, Hour / 4),
+            Kind.Cards => Window(asked, limits.CardsPerHour, Hour),
+            Kind.Events => Window(asked, limits.EventsPerMinute, Minute),
+            _ => RateLimitPartition.GetTokenBucketLimiter(asked, _ => new TokenBucketRateLimiterOptions
+            {
+                TokenLimit = Math.Max(1, limits.WrongToolsKeysPerMinute),
+                TokensPerPeriod = 1,
+                ReplenishmentPeriod = Minute / Math.Max(1, limits.WrongToolsKeysPerMinute),
+                QueueLimit = 0,
+            }),
+        }
+    );
 
     public int FreeWrongPasswords => limits.FreeWrongPasswords;
 
-    /// <summary>Marks an endpoint with the limit of each address that it takes, by its policy's name.</summary>
-    public static TBuilder Limited<TBuilder>(TBuilder endpoint, string policy)
-        where TBuilder : IEndpointConventionBuilder => endpoint.WithMetadata(new AddressLimit(policy));
-
-    /// <summary>Answers a call over its endpoint's limit for its address, before the endpoint or its body is read.</summary>
-    public Task Guard(HttpContext http, RequestDelegate next) =>
-        http.GetEndpoint()?.Metadata.GetMetadata<AddressLimit>() is { } limit
-        && !ofAddresses[limit.Policy].TryTake(Address(http))
-            ? Answer(
-                http,
-                StatusCodes.Status429TooManyRequests,
-                BackendErrorCode.TooManyRequests,
-                "Too many requests from this address. Try again later."
-            )
-            : next(http);
+    /// <summary>Adds the limits of each address to the server's services; the endpoints name the ones they take.</summary>
+    public void AddTo(IServiceCollection services) =>
+        services.AddRateLimiter(options =>
+        {
+            options.AddPolicy(SignInPolicy, http => Window(Address(http), limits.SignInsPerMinute, Minute));
+            options.AddPolicy(EventsPolicy, http =>
+                Window(Address(http), limits.EventsPerMinute * AddressShareOfEvents, Minute)
+            );
+            options.AddPolicy(CardsPolicy, http => Window(Address(http), limits.CardsPerHour, Hour));
+            options.OnRejected = (rejected, _) =>
+                new(
+                    Answer(
+                        rejected.HttpContext,
+                        StatusCodes.Status429TooManyRequests,
+                        BackendErrorCode.TooManyRequests,
+                        "Too many requests from this address. Try again later."
+                    )
+                );
+        });
 
     /// <summary>
     /// Whether the key is the tools key. Each wrong one counts against the address, which past a few is answered
@@ -60,27 +84,28 @@ public sealed class AccessLimits(RateLimits limits)
     {
         string address = Address(http);
         Require(
-            wrongToolsKeys.Left(address) > 0,
+            ofKeys.GetStatistics((Kind.WrongToolsKeys, address)) is not { CurrentAvailablePermits: <= 0 },
             "Too many wrong keys from this address. Try again later.",
             BackendErrorCode.TooManyRequests
         );
         if (Secrets.KeyMatches(given, toolsKey))
             return true;
         if (!Secrets.KeyMatches(given, gameKey))
-            wrongToolsKeys.TryTake(address);
+            ofKeys.AttemptAcquire((Kind.WrongToolsKeys, address)).Dispose();
         return false;
     }
 
     public void RequireToolsKey(HttpContext http, string? given, string? toolsKey) =>
         Require(IsToolsKey(http, given, toolsKey), "The key does not allow this.", BackendErrorCode.NotAllowed);
 
-    public void NewAccount(IPAddress? from) => Take(accounts, Key(from), "Too many new accounts from this address.");
+    public void NewAccount(IPAddress? from) =>
+        Take(Kind.Accounts, Key(from), "Too many new accounts from this address.");
 
-    public void PasswordTry(string login) => Take(passwords, login, "Too many password tries at this account.");
+    public void PasswordTry(string login) => Take(Kind.Passwords, login, "Too many password tries at this account.");
 
-    public void Card(string who) => Take(cards, who, "Too many support requests.");
+    public void Card(string who) => Take(Kind.Cards, who, "Too many support requests.");
 
-    public void Event(string playerId) => Take(events, playerId, "Too many events.");
+    public void Event(string playerId) => Take(Kind.Events, playerId, "Too many events.");
 
     /// <summary>Doubles with each wrong password past the free ones.</summary>
     public TimeSpan PasswordWait(int wrongPasswords) =>
@@ -94,8 +119,17 @@ public sealed class AccessLimits(RateLimits limits)
 
     static string Address(HttpContext http) => Key(http.Connection.RemoteIpAddress);
 
-    static void Take(KeyedLimit limit, string key, string message) =>
-        Require(limit.TryTake(key), message + " Try again later.", BackendErrorCode.TooManyRequests);
+    void Take(Kind kind, string key, string message)
+    {
+        using var lease = ofKeys.AttemptAcquire((kind, key));
+        Require(lease.IsAcquired, message + " Try again later.", BackendErrorCode.TooManyRequests);
+    }
 
-    sealed record AddressLimit(string Policy);
+    static RateLimitPartition<TKey> Window<TKey>(TKey key, int permits, TimeSpan window) =>
+        RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
+        {
+            PermitLimit = permits,
+            Window = window,
+            QueueLimit = 0,
+        });
 }

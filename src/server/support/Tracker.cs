@@ -33,7 +33,7 @@ sealed class Tracker(
 
     public void Map(WebApplication app)
     {
-        AccessLimits.Limited(app.MapPost(ServerPaths.Cards, FilePost), AccessLimits.CardsPolicy);
+        app.MapPost(ServerPaths.Cards, FilePost).RequireRateLimiting(AccessLimits.CardsPolicy);
         app.MapGet(ServerPaths.Cards, async http =>
         {
             limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);

@@ -68,6 +68,27 @@ public sealed class BackendService
         });
 
     /// <summary>
+    /// Runs a script on a player as his own call would, in a transaction that is rolled back: nothing changes, and
+    /// nothing is counted or logged.
+    /// </summary>
+    internal async Task Rehearse(string playerId, ScriptRequest request)
+    {
+        try
+        {
+            await database.Run<int>(async db =>
+            {
+                var now = clock.GetUtcNow();
+                if (await Player.Lock(db, playerId, now) is { } player)
+                    await InContext(db, player, now, context => Scripts.Rehearse(request, context));
+                throw new Rehearsed();
+            });
+        }
+        catch (Rehearsed) { }
+    }
+
+    sealed class Rehearsed : Exception;
+
+    /// <summary>
     /// Each operation is an endpoint of its own, which carries its limit: routing gives every spelling of its path,
     /// such as one with a trailing slash, the same endpoint and so the same limit.
     /// </summary>

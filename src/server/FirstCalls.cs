@@ -1,3 +1,5 @@
+using static Veltrana.Contracts.BackendApi;
+
 namespace Veltrana.Server;
 
 /// <summary>
@@ -12,6 +14,7 @@ static class FirstCalls
     public static Task Ready(
         Uri address,
         Database database,
+        BackendService backend,
         TimeProvider clock,
         Lazy<Economy>? economy,
         ILogger log,
@@ -24,7 +27,8 @@ static class FirstCalls
                 {
                     await Knock(address, stopping);
                     BackendApi.ReadyWire();
-                    await RehearseSignIn(database, clock);
+                    if (await RehearseSignIn(database, clock) is { } returning)
+                        await RehearseStart(backend, returning, log, stopping);
                 },
                 log
             )
@@ -68,8 +72,10 @@ static class FirstCalls
     /// Runs a returning player's sign-in and his first signed-in call, statement by statement, in a transaction that
     /// is rolled back: each statement is then compiled, and its rows' reader made, before the player's own.
     /// </summary>
-    static async Task RehearseSignIn(Database database, TimeProvider clock)
+    /// <returns>The player who returns, if the device has one.</returns>
+    static async Task<string?> RehearseSignIn(Database database, TimeProvider clock)
     {
+        string? id = null;
         try
         {
             await database.Run<int>(async db =>
@@ -77,7 +83,7 @@ static class FirstCalls
                 var now = clock.GetUtcNow();
                 string device = Logins.DeviceKey(Secrets.NewToken());
                 await Logins.Find(db, Logins.Device, device);
-                string? id = await db.First<string>("SELECT id FROM players LIMIT 1");
+                id = await db.First<string>("SELECT id FROM players LIMIT 1");
                 if (id != null && await Player.Lock(db, id, now) is { } player)
                 {
                     player.NoteLogin();
@@ -87,11 +93,81 @@ static class FirstCalls
                 await Tokens.EndSessionsOf(db, wayIn);
                 string ticket = await Tokens.Issue(db, Tokens.Session, id ?? device, now, wayIn);
                 if (await Player.LockByTicket(db, ticket, now) is { } holder)
+                {
+                    await SocialAccounts.LinkedTo(db, holder.Id);
                     await holder.Save();
+                }
                 throw new Rehearsed();
             });
         }
         catch (Rehearsed) { }
+        return id;
+    }
+
+    /// <summary>
+    /// The title's data that a start asks for when the game has not kept it from a start before: each is written out
+    /// at its first request. Not the texts, which a game keeps, and whose writing is a large allocation that sets off
+    /// collections of the whole heap while the game starts.
+    /// </summary>
+    static readonly List<string> StartTitleData =
+    [
+        "LOOT_BOX_DATA",
+        "LEVELS",
+        "LEVEL_ROTATION",
+        "GAME_DATA",
+        "TROPHY_ROAD_DATA",
+        "WEEKLY_LEADERBOARD",
+        "CUSTOM_ITEM_STORE",
+        "MEMBERSHIPS",
+    ];
+
+    const string DefaultLabel = "default";
+
+    /// <summary>
+    /// The scripts that the menu calls as it loads, as a returning player's game asks for them: a cold one takes about
+    /// ten times as long as a warm one, and the game sends its calls one after the other.
+    /// </summary>
+    static readonly ScriptRequest[] StartScripts =
+    [
+        // With a key, as the game sends every call that may change something, so that its reply is kept.
+        new(ScriptNames.OnLogin, null, CallKey: Secrets.NewId()),
+        new(
+            ScriptNames.GetUserInternalData,
+            Json.Write(
+                new KeysRequest([
+                    PlayerDataKeys.GameState,
+                    PlayerDataKeys.Profile,
+                    PlayerDataKeys.PlayerGift,
+                    PlayerDataKeys.TrophyRoadRewards,
+                    PlayerDataKeys.WeeklyLeaderboard,
+                ])
+            )
+        ),
+        new(ScriptNames.GetInitialUserData, null),
+        new(ScriptNames.GetCustomItemsSets, null),
+        new(ScriptNames.GetStores, Json.Write(new OverrideLabelRequest(DefaultLabel))),
+        new(ScriptNames.GetSpecialOffers, Json.Write(new OverrideLabelRequest(DefaultLabel))),
+        new(ScriptNames.GetCustomItemsSpecialOffers, null),
+        new(ScriptNames.GetMemberships, null),
+        new(ScriptNames.GetTitleInternalData, Json.Write(new KeysRequest(StartTitleData))),
+        new(ScriptNames.GetInitialSeasonData, null),
+    ];
+
+    /// <summary>
+    /// Each in a transaction of its own, so that a call of the game's that comes meanwhile waits for one at most. One
+    /// that fails is left for the player's own call to meet.
+    /// </summary>
+    static async Task RehearseStart(BackendService backend, string playerId, ILogger log, CancellationToken stopping)
+    {
+        foreach (var request in StartScripts.TakeWhile(_ => !stopping.IsCancellationRequested))
+            try
+            {
+                await backend.Rehearse(playerId, request);
+            }
+            catch (Exception failure)
+            {
+                log.LogDebug(failure, "The server could not ready the script {Script}", request.FunctionName);
+            }
     }
 
     sealed class Rehearsed : Exception;

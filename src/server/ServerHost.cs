@@ -154,6 +154,7 @@ public sealed class ServerHost : IDisposable
                         host.readying = FirstCalls.Ready(
                             host.Address,
                             host.Database,
+                            host.Backend,
                             clock,
                             economy == null ? host.shipped : null,
                             logs.CreateLogger(ServerLogging.Category),

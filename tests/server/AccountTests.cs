@@ -26,11 +26,13 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task A_game_s_own_server_readies_a_returning_player_s_sign_in_and_changes_nothing_by_it()
+    public async Task A_game_s_own_server_readies_a_returning_player_s_start_and_changes_nothing_by_it()
     {
         using var inGame = new TestServer(settings => settings.InGame = true, onPostgres: false);
         await inGame.Host.Readied;
         var player = await inGame.SignIn("returning-device");
+        await player.Run(ScriptNames.OnLogin, null, callKey: "first-login");
+        await player.Run(ScriptNames.GetInitialUserData, null);
         await player.Call(GetAccount, default);
         inGame.Clock.Advance(TimeSpan.FromHours(1));
         var before = await Rows(inGame);
@@ -42,17 +44,23 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(player.Id, (await inGame.Call(GetAccount, default, player.Login.SessionTicket)).PlayerId);
     }
 
+    /// <summary>Every row of every table but the server's own record of its runs, as text.</summary>
     static Task<List<string>> Rows(TestServer server) =>
         server.Host.Database.Run(async db =>
-            (await db.Query<string>("SELECT id || ' ' || record FROM players"))
-                .Concat(
-                    await db.Query<string>(
-                        "SELECT hash || ' ' || kind || ' ' || subject || ' ' || expires_at FROM tokens"
-                    )
+        {
+            List<string> rows = [];
+            foreach (
+                string table in await db.Query<string>(
+                    "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT IN ('server_runs', 'schema_migrations')"
                 )
-                .Order()
-                .ToList()
-        );
+            )
+            foreach (var row in await db.Query<dynamic>($"SELECT * FROM {table}"))
+                rows.Add(
+                    $"{table}: {string.Join(", ", ((IDictionary<string, object?>)row).Select(cell => $"{cell.Key}={cell.Value}"))}"
+                );
+            rows.Sort(StringComparer.Ordinal);
+            return rows;
+        });
 
     [Fact]
     public async Task A_password_opens_its_account_and_no_secret_is_stored_in_the_clear()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Veltrana.Art.Sounds;
 using Veltrana.Contracts;
 using Veltrana.Desktop;
+using Veltrana.Engine;
 using Veltrana.Game.Flight;
 using Veltrana.Game.Match;
 using Veltrana.Game.Menu;
@@ -36,7 +37,7 @@ static class FrameBenchmark
         var host = player.Host!;
         var views = new Views();
         player.ArriveInMenu();
-        MeasureIdleHome(player);
+        MeasureIdleHome(player, drawn: !arguments.Has("undrawn"));
         // What the device chose for the window's pixels; the views below are measured at the presets named.
         Figure.Print("preset", GraphicsSettings.GetCurrentSetting());
         Figure.Print("empty_ms", Figure.MedianMilliseconds(Frames, host.StepBlank));
@@ -86,9 +87,11 @@ static class FrameBenchmark
     /// <summary>
     /// The share of one core that the process spends while the home page is left alone, drawn in real time at the
     /// window's idle rate, and the time that each of its frames costs. The page settles first. A rate is steady after
-    /// a few seconds; twenty of them hold 300 frames, enough that one slow frame moves the figure little.
+    /// a few seconds; twenty of them hold 300 frames, enough that one slow frame moves the figure little. Undrawn
+    /// (<c>--undrawn</c>), the same frames run the game alone, without the window: what the logic and the game's own
+    /// server cost of it.
     /// </summary>
-    static void MeasureIdleHome(Player player)
+    static void MeasureIdleHome(Player player, bool drawn)
     {
         var (wasInRealTime, usualFrame) = (player.IsInRealTime, player.FrameSeconds);
         (player.IsInRealTime, player.FrameSeconds, player.Host!.IsIdle) = (true, 1.0 / DesktopHost.IdleFrameRate, true);
@@ -100,17 +103,32 @@ static class FrameBenchmark
             player.Wait(3);
             using var self = Process.GetCurrentProcess();
             var (cpu, began, frames) = (self.TotalProcessorTime, Stopwatch.GetTimestamp(), 0);
-            for (; Stopwatch.GetElapsedTime(began) < IdleSpan; frames++)
-                player.Step();
+            for (var last = began; Stopwatch.GetElapsedTime(began) < IdleSpan; frames++)
+                if (drawn)
+                    player.Step();
+                else
+                    last = StepUndrawn(last, player.FrameSeconds);
             self.Refresh();
             var (spent, wall) = (self.TotalProcessorTime - cpu, Stopwatch.GetElapsedTime(began));
-            Figure.Print("idle_cpu_pct", 100 * spent / wall);
-            Figure.Print("idle_frame_cpu_ms", spent.TotalMilliseconds / frames);
+            var name = drawn ? "idle" : "idle_undrawn";
+            Figure.Print($"{name}_cpu_pct", 100 * spent / wall);
+            Figure.Print($"{name}_frame_cpu_ms", spent.TotalMilliseconds / frames);
         }
         finally
         {
             (player.IsInRealTime, player.FrameSeconds, player.Host!.IsIdle) = (wasInRealTime, usualFrame, false);
         }
+    }
+
+    /// <summary>Waits out the frame begun at <paramref name="last"/>, then runs the next; gives when it began.</summary>
+    static long StepUndrawn(long last, double frameSeconds)
+    {
+        var early = TimeSpan.FromSeconds(frameSeconds) - Stopwatch.GetElapsedTime(last);
+        if (early > TimeSpan.Zero)
+            Thread.Sleep(early);
+        var now = Stopwatch.GetTimestamp();
+        FrameLoop.Step(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+        return now;
     }
 
     static void UsePreset(int preset)

@@ -22,18 +22,36 @@ public sealed class AccessLimits(RateLimits limits)
     public const string EventsPolicy = "events";
     public const string CardsPolicy = "cards";
 
-    readonly PartitionedRateLimiter<string> accounts = PerKey(limits.AccountsPerHour, Hour);
-    readonly PartitionedRateLimiter<string> passwords = PerKey(limits.PasswordTriesPerQuarterHour, Hour / 4);
-    readonly PartitionedRateLimiter<string> cards = PerKey(limits.CardsPerHour, Hour);
-    readonly PartitionedRateLimiter<string> events = PerKey(limits.EventsPerMinute, Minute);
-    readonly PartitionedRateLimiter<string> wrongToolsKeys = PartitionedRateLimiter.Create<string, string>(key =>
-        RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
+    /// <summary>What one key may do, each kind of thing counted apart.</summary>
+    enum Kind
+    {
+        Accounts,
+        Passwords,
+        Cards,
+        Events,
+        WrongToolsKeys,
+    }
+
+    // One partitioned limiter for every kind: the framework wakes each such limiter ten times a second to refill its
+    // partitions, which a server at rest, such as the game's own, should do once rather than once for each kind.
+    readonly PartitionedRateLimiter<(Kind Kind, string Key)> ofKeys = PartitionedRateLimiter.Create<
+        (Kind Kind, string Key),
+        (Kind, string)
+    >(asked =>
+        asked.Kind switch
         {
-            TokenLimit = Math.Max(1, limits.WrongToolsKeysPerMinute),
-            TokensPerPeriod = 1,
-            ReplenishmentPeriod = Minute / Math.Max(1, limits.WrongToolsKeysPerMinute),
-            QueueLimit = 0,
-        })
+            Kind.Accounts => Window(asked, limits.AccountsPerHour, Hour),
+            Kind.Passwords => Window(asked, limits.PasswordTriesPerQuarterHour, Hour / 4),
+            Kind.Cards => Window(asked, limits.CardsPerHour, Hour),
+            Kind.Events => Window(asked, limits.EventsPerMinute, Minute),
+            _ => RateLimitPartition.GetTokenBucketLimiter(asked, _ => new TokenBucketRateLimiterOptions
+            {
+                TokenLimit = Math.Max(1, limits.WrongToolsKeysPerMinute),
+                TokensPerPeriod = 1,
+                ReplenishmentPeriod = Minute / Math.Max(1, limits.WrongToolsKeysPerMinute),
+                QueueLimit = 0,
+            }),
+        }
     );
 
     public int FreeWrongPasswords => limits.FreeWrongPasswords;
@@ -66,27 +84,28 @@ public sealed class AccessLimits(RateLimits limits)
     {
         string address = Address(http);
         Require(
-            wrongToolsKeys.GetStatistics(address) is not { CurrentAvailablePermits: <= 0 },
+            ofKeys.GetStatistics((Kind.WrongToolsKeys, address)) is not { CurrentAvailablePermits: <= 0 },
             "Too many wrong keys from this address. Try again later.",
             BackendErrorCode.TooManyRequests
         );
         if (Secrets.KeyMatches(given, toolsKey))
             return true;
         if (!Secrets.KeyMatches(given, gameKey))
-            wrongToolsKeys.AttemptAcquire(address).Dispose();
+            ofKeys.AttemptAcquire((Kind.WrongToolsKeys, address)).Dispose();
         return false;
     }
 
     public void RequireToolsKey(HttpContext http, string? given, string? toolsKey) =>
         Require(IsToolsKey(http, given, toolsKey), "The key does not allow this.", BackendErrorCode.NotAllowed);
 
-    public void NewAccount(IPAddress? from) => Take(accounts, Key(from), "Too many new accounts from this address.");
+    public void NewAccount(IPAddress? from) =>
+        Take(Kind.Accounts, Key(from), "Too many new accounts from this address.");
 
-    public void PasswordTry(string login) => Take(passwords, login, "Too many password tries at this account.");
+    public void PasswordTry(string login) => Take(Kind.Passwords, login, "Too many password tries at this account.");
 
-    public void Card(string who) => Take(cards, who, "Too many support requests.");
+    public void Card(string who) => Take(Kind.Cards, who, "Too many support requests.");
 
-    public void Event(string playerId) => Take(events, playerId, "Too many events.");
+    public void Event(string playerId) => Take(Kind.Events, playerId, "Too many events.");
 
     /// <summary>Doubles with each wrong password past the free ones.</summary>
     public TimeSpan PasswordWait(int wrongPasswords) =>
@@ -100,16 +119,13 @@ public sealed class AccessLimits(RateLimits limits)
 
     static string Address(HttpContext http) => Key(http.Connection.RemoteIpAddress);
 
-    static void Take(PartitionedRateLimiter<string> limiter, string key, string message)
+    void Take(Kind kind, string key, string message)
     {
-        using var lease = limiter.AttemptAcquire(key);
+        using var lease = ofKeys.AttemptAcquire((kind, key));
         Require(lease.IsAcquired, message + " Try again later.", BackendErrorCode.TooManyRequests);
     }
 
-    static PartitionedRateLimiter<string> PerKey(int permits, TimeSpan window) =>
-        PartitionedRateLimiter.Create<string, string>(key => Window(key, permits, window));
-
-    static RateLimitPartition<string> Window(string key, int permits, TimeSpan window) =>
+    static RateLimitPartition<TKey> Window<TKey>(TKey key, int permits, TimeSpan window) =>
         RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
         {
             PermitLimit = permits,

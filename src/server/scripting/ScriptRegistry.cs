@@ -49,31 +49,7 @@ public sealed class ScriptRegistry
         long started = Stopwatch.GetTimestamp();
         try
         {
-            var result = await inTransaction(async context =>
-            {
-                // The balances and tasks may have moved on since: the client takes them as they stand.
-                if (request.CallKey is { } key && await CallReplies.Find(context, key) is { } stored)
-                    return stored with
-                    {
-                        Balances = new(context.Player.Currencies),
-                        Tasks = TaskBooks.Progress(context),
-                    };
-                await Matches.SettleAbandonedBefore(request.FunctionName, context);
-                var balances = new Dictionary<string, int>(context.Player.Currencies);
-                var traded = new Dictionary<VirtualCurrency, int>(context.Traded);
-                var progress = TaskBooks.Progress(context);
-                string result = await Invoke(script, context, request.FunctionParameter);
-                Trade.RequireTraded(context, request.FunctionName, balances, traded);
-                var reply = new ScriptResult(
-                    result,
-                    [],
-                    BalancesLeft(context.Player.Currencies, balances),
-                    TaskBooks.ProgressLeft(context, progress)
-                );
-                if (request.CallKey is { } newKey)
-                    await CallReplies.Keep(context, newKey, reply);
-                return reply;
-            });
+            var result = await inTransaction(context => Answer(script, request, context));
             metrics.Ran(request.FunctionName, Stopwatch.GetElapsedTime(started), refusal: null);
             return result;
         }
@@ -93,6 +69,35 @@ public sealed class ScriptRegistry
             return Refused(request.FunctionName, started, ScriptError.DataError);
         }
     }
+
+    static async Task<ScriptResult> Answer(Script script, BackendApi.ScriptRequest request, ScriptContext context)
+    {
+        // The balances and tasks may have moved on since: the client takes them as they stand.
+        if (request.CallKey is { } key && await CallReplies.Find(context, key) is { } stored)
+            return stored with { Balances = new(context.Player.Currencies), Tasks = TaskBooks.Progress(context) };
+        await Matches.SettleAbandonedBefore(request.FunctionName, context);
+        var balances = new Dictionary<string, int>(context.Player.Currencies);
+        var traded = new Dictionary<VirtualCurrency, int>(context.Traded);
+        var progress = TaskBooks.Progress(context);
+        string result = await Invoke(script, context, request.FunctionParameter);
+        Trade.RequireTraded(context, request.FunctionName, balances, traded);
+        var reply = new ScriptResult(
+            result,
+            [],
+            BalancesLeft(context.Player.Currencies, balances),
+            TaskBooks.ProgressLeft(context, progress)
+        );
+        if (request.CallKey is { } newKey)
+            await CallReplies.Keep(context, newKey, reply);
+        return reply;
+    }
+
+    /// <summary>
+    /// Runs a script as a call would, but uncounted and unlogged, for a caller that rolls the transaction back: its
+    /// code and the readers of its data are then ready before a player's first call of it.
+    /// </summary>
+    internal Task<ScriptResult> Rehearse(BackendApi.ScriptRequest request, ScriptContext context) =>
+        Answer(scripts[request.FunctionName], request, context);
 
     static Dictionary<string, int>? BalancesLeft(Dictionary<string, int> after, Dictionary<string, int> before) =>
         after.Count == before.Count && after.All(balance => before.GetValueOrDefault(balance.Key) == balance.Value)

@@ -321,23 +321,19 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
         var overWorld = Ui.Rounded(Color.White, 12).Size(120, 60).At(Anchor.TopLeft, 60, -200);
         var overPanel = Ui.Rounded(new(1, 0.8f, 0), 12).Size(120, 60).At(Anchor.BottomLeft, 600, 200);
         // A band of light swept across a card that cuts it, which redraws only the strip where the band is.
-        var band = Sprite.Painted(
-            128,
-            128,
-            (canvas, size) =>
-            {
-                var (clear, light) = (SkiaSharp.SKColors.Transparent, SkiaSharp.SKColors.White.WithAlpha(180));
-                using var fade = SkiaSharp.SKShader.CreateLinearGradient(
-                    new(0, 0),
-                    new(size.Width, size.Height),
-                    [clear, light, clear],
-                    [0.36f, 0.5f, 0.64f],
-                    SkiaSharp.SKShaderTileMode.Clamp
-                );
-                using var paint = new SkiaSharp.SKPaint { Shader = fade };
-                canvas.DrawRect(SkiaSharp.SKRect.Create(size), paint);
-            }
-        );
+        var band = Sprite.Painted(128, 128, (canvas, size) =>
+        {
+            var (clear, light) = (SkiaSharp.SKColors.Transparent, SkiaSharp.SKColors.White.WithAlpha(180));
+            using var fade = SkiaSharp.SKShader.CreateLinearGradient(
+                new(0, 0),
+                new(size.Width, size.Height),
+                [clear, light, clear],
+                [0.36f, 0.5f, 0.64f],
+                SkiaSharp.SKShaderTileMode.Clamp
+            );
+            using var paint = new SkiaSharp.SKPaint { Shader = fade };
+            canvas.DrawRect(SkiaSharp.SKRect.Create(size), paint);
+        });
         var shine = Ui.Image(band).At(Anchor.TopLeft).Pivot(Anchor.BottomRight).Size(540);
         root.AddChild(
             Ui.Canvas(
@@ -346,7 +342,11 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
                 Ui.Solid(new(0.8f, 0.2f, 0.9f)).Size(120, 60).At(Anchor.TopLeft, 230, -230),
                 overWorld,
                 overPanel,
-                Ui.Rounded(new(0.2f, 0.4f, 0.8f), 20).Size(440, 100).At(Anchor.TopLeft, 40, -420).With(shine).Clipped(20)
+                Ui.Rounded(new(0.2f, 0.4f, 0.8f), 20)
+                    .Size(440, 100)
+                    .At(Anchor.TopLeft, 40, -420)
+                    .With(shine)
+                    .Clipped(20)
             )
         );
 

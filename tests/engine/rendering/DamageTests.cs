@@ -72,18 +72,14 @@ public sealed class DamageTests : UiTest
     public void A_band_swept_across_a_clipped_frame_changes_only_the_strip_that_it_passes_over()
     {
         // A square picture, clear but for a diagonal band, slides across a wide frame that cuts it.
-        var band = Sprite.Painted(
-            100,
-            100,
-            (canvas, size) =>
-            {
-                // Where x + y lies within a tenth of the side from the side.
-                var (w, half) = (size.Width, size.Width * 0.1f / MathF.Sqrt(2));
-                using var paint = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White.WithAlpha(150) };
-                canvas.RotateDegrees(45, w / 2, w / 2);
-                canvas.DrawRect(w / 2 - half, -w, 2 * half, 3 * w, paint);
-            }
-        );
+        var band = Sprite.Painted(100, 100, (canvas, size) =>
+        {
+            // Where x + y lies within a tenth of the side from the side.
+            var (w, half) = (size.Width, size.Width * 0.1f / MathF.Sqrt(2));
+            using var paint = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White.WithAlpha(150) };
+            canvas.RotateDegrees(45, w / 2, w / 2);
+            canvas.DrawRect(w / 2 - half, -w, 2 * half, 3 * w, paint);
+        });
         var shine = Ui.Image(band).At(Anchor.TopLeft).Pivot(Anchor.BottomRight).Size(500);
         var frame = Ui.Solid(Color.Red).Size(400, 100).At(Anchor.TopLeft, 50, -50).With(shine).Clipped(10);
         Show(frame);

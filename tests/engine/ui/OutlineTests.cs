@@ -58,7 +58,12 @@ public sealed class OutlineTests
         Assert.Equal((0, 40, 100, 60), Rounded(Outline.Within(diamond, new(new(-10, 40), new(200, 60)))));
 
         static (float, float, float, float) Rounded(Box box) =>
-            (MathF.Round(box.Min.X, 3), MathF.Round(box.Min.Y, 3), MathF.Round(box.Max.X, 3), MathF.Round(box.Max.Y, 3));
+            (
+                MathF.Round(box.Min.X, 3),
+                MathF.Round(box.Min.Y, 3),
+                MathF.Round(box.Max.X, 3),
+                MathF.Round(box.Max.Y, 3)
+            );
     }
 
     static uint[] Paint(string picture)

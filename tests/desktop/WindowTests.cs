@@ -320,13 +320,33 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
         // plain still quad, whose edge the first badge comes to overlap by a pixel or two more each frame.
         var overWorld = Ui.Rounded(Color.White, 12).Size(120, 60).At(Anchor.TopLeft, 60, -200);
         var overPanel = Ui.Rounded(new(1, 0.8f, 0), 12).Size(120, 60).At(Anchor.BottomLeft, 600, 200);
+        // A band of light swept across a card that cuts it, which redraws only the strip where the band is.
+        var band = Sprite.Painted(128, 128, (canvas, size) =>
+        {
+            var (clear, light) = (SkiaSharp.SKColors.Transparent, SkiaSharp.SKColors.White.WithAlpha(180));
+            using var fade = SkiaSharp.SKShader.CreateLinearGradient(
+                new(0, 0),
+                new(size.Width, size.Height),
+                [clear, light, clear],
+                [0.36f, 0.5f, 0.64f],
+                SkiaSharp.SKShaderTileMode.Clamp
+            );
+            using var paint = new SkiaSharp.SKPaint { Shader = fade };
+            canvas.DrawRect(SkiaSharp.SKRect.Create(size), paint);
+        });
+        var shine = Ui.Image(band).At(Anchor.TopLeft).Pivot(Anchor.BottomRight).Size(540);
         root.AddChild(
             Ui.Canvas(
                 0,
                 Ui.Rounded(new(0.1f, 0.3f, 0.3f), 30).Size(1080, 700).At(Anchor.Bottom),
                 Ui.Solid(new(0.8f, 0.2f, 0.9f)).Size(120, 60).At(Anchor.TopLeft, 230, -230),
                 overWorld,
-                overPanel
+                overPanel,
+                Ui.Rounded(new(0.2f, 0.4f, 0.8f), 20)
+                    .Size(440, 100)
+                    .At(Anchor.TopLeft, 40, -420)
+                    .With(shine)
+                    .Clipped(20)
             )
         );
 
@@ -339,6 +359,7 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
             caster.Position = new(frame * 0.4f - 2, 2, 4 - frame * 0.5f);
             overWorld.AnchoredPosition = new(60 + frame * 7, -200);
             overPanel.AnchoredPosition = new(600, 200 + frame % 3 * 5);
+            shine.AnchoredPosition = new Vector2(1, -1) * (frame + 1) * 45;
             if (frame == 5)
                 marker.Get<MeshRenderer>()!.Material.Color = new(0, 1, 1);
             if (frame == 8)

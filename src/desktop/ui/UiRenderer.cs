@@ -100,6 +100,7 @@ sealed unsafe class UiRenderer(GpuTextures textures)
         if (raster.Handle != 0)
             return raster.Handle;
         raster.FindOpaque();
+        raster.FindOutline();
         using var bitmap = raster.Bitmap;
         raster.Handle = Rlgl.LoadTexture(
             (void*)bitmap.GetPixels(),

@@ -68,6 +68,47 @@ public sealed class DamageTests : UiTest
         );
     }
 
+    [Fact]
+    public void A_band_swept_across_a_clipped_frame_changes_only_the_strip_that_it_passes_over()
+    {
+        // A square picture, clear but for a diagonal band, slides across a wide frame that cuts it.
+        var band = Sprite.Painted(100, 100, (canvas, size) =>
+        {
+            // Where x + y lies within a tenth of the side from the side.
+            var (w, half) = (size.Width, size.Width * 0.1f / MathF.Sqrt(2));
+            using var paint = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White.WithAlpha(150) };
+            canvas.RotateDegrees(45, w / 2, w / 2);
+            canvas.DrawRect(w / 2 - half, -w, 2 * half, 3 * w, paint);
+        });
+        var shine = Ui.Image(band).At(Anchor.TopLeft).Pivot(Anchor.BottomRight).Size(500);
+        var frame = Ui.Solid(Color.Red).Size(400, 100).At(Anchor.TopLeft, 50, -50).With(shine).Clipped(10);
+        Show(frame);
+        shine.AnchoredPosition = new(100, -100);
+        Changes();
+        foreach (var batch in list.Batches)
+            batch.Raster?.FindOutline();
+        Assert.Equal(6, list.Batches.Single(batch => batch.Raster?.Outline != null).Raster!.Outline!.Length);
+        Changes();
+        var card = Pixels(frame);
+
+        // Until its band reaches the frame, the picture overlaps it but changes none of it.
+        shine.AnchoredPosition = new(150, -150);
+        Assert.Equal("", Changes());
+
+        // Across the middle, the band's strip, before and after, not all of the frame.
+        shine.AnchoredPosition = new(400, -400);
+        Changes();
+        shine.AnchoredPosition = new(410, -410);
+        Changes();
+        var changed = damage.Rectangles.ToArray().Aggregate((a, b) => a.Union(b));
+        // The band, where x + y lies between 450 and 550 of its square, crosses the frame from x = 150 to 350 at the
+        // first place and from 170 to 370 at the second, give or take the pixels that smoothing reaches.
+        var scale = Screen.PixelWidth / Screen.Width;
+        Assert.Equal((card.MinY, card.MaxY), (changed.MinY, changed.MaxY));
+        Assert.InRange(changed.MinX - card.MinX, 150 * scale - 4, 150 * scale);
+        Assert.InRange(changed.MaxX - card.MinX, 370 * scale, 370 * scale + 4);
+    }
+
     string Changes()
     {
         FrameLoop.Step(Frame);

@@ -70,6 +70,19 @@ public sealed class Raster
         Opaque = new(left, top, right + 1, bottom + 1);
     }
 
+    /// <summary>
+    /// Corners, in pixels from the top left, of a convex polygon outside which every pixel is clear, for a picture that
+    /// is clear over most of its rectangle; null for any other, or before the pixels were looked at.
+    /// </summary>
+    public Vector2[]? Outline { get; private set; }
+
+    /// <summary>Finds <see cref="Outline"/> while the pixels are at hand.</summary>
+    public unsafe void FindOutline()
+    {
+        if (Bitmap.RowBytes == Width * 4)
+            Outline = Widgets.Outline.Around(new((uint*)Bitmap.GetPixels(), Width * Height), Width, Height);
+    }
+
     /// <summary>Where the drawing's own origin lies, in pixels.</summary>
     internal Vector2 Origin { get; init; }
     internal long LastDrawn { get; set; }

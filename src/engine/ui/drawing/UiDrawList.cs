@@ -307,13 +307,11 @@ public sealed class UiDrawList
 
     static void AddQuad(Damage damage, List<DrawVertex> vertices, DrawBatch batch, int quad)
     {
-        var (min, max) = (vertices[quad * 4].Position, vertices[quad * 4].Position);
-        for (var corner = 1; corner < 4; corner++)
-            (min, max) = (
-                Vector2.Min(min, vertices[quad * 4 + corner].Position),
-                Vector2.Max(max, vertices[quad * 4 + corner].Position)
-            );
-        var shown = new Box(min, max).Intersect(batch.State.Scissor);
+        // A slanted quad, such as a part of a band drawn across its frame, changes only what it covers within it.
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (var corner = 0; corner < 4; corner++)
+            corners[corner] = vertices[quad * 4 + corner].Position;
+        var shown = Outline.Within(corners, batch.State.Scissor);
         if (!shown.IsEmpty)
             damage.Add(PixelBox.Around(shown.Min.X, shown.Min.Y, shown.Max.X, shown.Max.Y));
     }
@@ -414,6 +412,27 @@ public sealed class UiDrawList
     {
         foreach (var corner in Corners)
             Vertex(local.At(corner), uv.At(corner));
+    }
+
+    /// <summary>
+    /// Draws the part of a quad within a convex polygon, given by its corners in pixels of a raster of some size from its
+    /// top left, as a fan of quads.
+    /// </summary>
+    internal void Polygon(Box local, Box uv, ReadOnlySpan<Vector2> corners, Vector2 size)
+    {
+        for (var i = 1; i + 1 < corners.Length; i += 2)
+        {
+            Corner(corners[0]);
+            Corner(corners[i]);
+            Corner(corners[i + 1]);
+            Corner(corners[Math.Min(i + 2, corners.Length - 1)]);
+        }
+
+        void Corner(Vector2 pixel)
+        {
+            var fraction = new Vector2(pixel.X / size.X, 1 - pixel.Y / size.Y);
+            Vertex(local.At(fraction), uv.At(fraction));
+        }
     }
 
     internal void Vertex(Vector2 local, Vector2 uv)

@@ -42,7 +42,13 @@ public partial class Image
         var bled = Vector2.One + new Vector2(2 * sprite.Bleed) / drawing;
         var raster = list.Use(sprite, (sprite.IsFitted ? drawing : shown) * bled * scale, drawing);
         var area = new Box(centre - shown * bled / 2, centre + shown * bled / 2);
-        DrawFilled(list, raster == null ? area : list.SnapToPixels(area, raster), sprite.Region);
+        if (raster == null)
+            DrawFilled(list, area, sprite.Region);
+        else if (raster.Outline is { } outline && FillMethod == FillMethod.None && sprite.Region == Raster.Upright)
+            // A picture that is clear over most of its rectangle is drawn, and changes, only where it shows.
+            list.Polygon(list.SnapToPixels(area, raster), sprite.Region, outline, raster.Size);
+        else
+            DrawFilled(list, list.SnapToPixels(area, raster), sprite.Region);
     }
 
     Vector2 ShownSize(Sprite sprite, Vector2 room)

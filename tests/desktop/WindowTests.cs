@@ -432,6 +432,32 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     }
 
     [Fact]
+    public void A_window_no_longer_idle_shows_what_its_idle_frames_drew()
+    {
+        using var host = display.OpenWindow(270, 480);
+        using var onMainThread = MainThread.Enter();
+        var (root, _, caster) = ShadowOnWhite();
+        var (badge, dot) = (Ui.Rounded(new(0, 1, 0), 12).Size(120, 60), Ui.Solid(new(0, 0, 1)).Size(20, 20));
+        root.AddChild(Ui.Canvas(0, badge.At(Anchor.TopLeft, 60, -200), dot.At(Anchor.BottomRight, -40, 40)));
+        host.IsIdle = true;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            caster.Position = new(frame * 0.1f - 0.5f, 2, 0);
+            badge.AnchoredPosition = new(60 + frame * 30, -200 - frame * 20);
+            host.Step(Frame);
+        }
+
+        host.IsIdle = false;
+        dot.AnchoredPosition = new(-60, 40);
+        host.Step(Frame);
+        var shown = WindowPixels(270, 480);
+        host.RedrawsOnlyChanges = false;
+        var whole = host.Capture().Pixels;
+
+        Assert.Equal(0, PixelsDiffering(shown, whole));
+    }
+
+    [Fact]
     public void An_idle_window_made_larger_shows_its_new_size_whole()
     {
         using var host = display.OpenWindow(270, 480);

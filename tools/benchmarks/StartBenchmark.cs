@@ -92,7 +92,7 @@ static partial class StartBenchmark
 
     /// <summary>
     /// Writes every line of the game's log to a file with the seconds since the launch, the collections so far (all,
-    /// then full ones) and the methods that the logging thread has compiled: where a start's time goes. Between them
+    /// then full ones) and the methods that the logging thread has compiled, with the time that it spent compiling them: where a start's time goes. Between them
     /// come each frame of the main thread that took <see cref="LongFrame"/> or longer, with the collectors' pauses in
     /// it, and each collection with its generation, kind and cause as the runtime reports it. A fade takes at most a
     /// third of a second from any one frame, so a longer frame during one lengthens it. The file stays open until the
@@ -107,10 +107,11 @@ static partial class StartBenchmark
                 ? (time.ToUniversalTime() - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds
                 : SecondsSinceLaunch;
             var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             lock (writer)
                 writer.WriteLine(
                     FormattableString.Invariant(
-                        $"{seconds:0.000} thread {Environment.CurrentManagedThreadId} collections {GC.CollectionCount(0)}/{GC.CollectionCount(2)} compiled {compiled} {line}"
+                        $"{seconds:0.000} thread {Environment.CurrentManagedThreadId} collections {GC.CollectionCount(0)}/{GC.CollectionCount(2)} compiled {compiled} in {compiling.TotalMilliseconds:0} ms {line}"
                     )
                 );
         }

@@ -53,6 +53,9 @@ public sealed unsafe class DesktopHost : IDisposable
     bool backBufferIsShown;
     bool shownInPieces;
 
+    /// <summary>Whether frames were drawn into the window's back buffer since the picture was last drawn.</summary>
+    bool pictureIsBehind;
+
     /// <summary>
     /// The window's size at the last swap. A driver sizes its back buffer to the window as a swap leaves it, so a window
     /// that changed size since is shown by a swap again before a part of it is shown alone: a part of the new size
@@ -214,11 +217,19 @@ public sealed unsafe class DesktopHost : IDisposable
             DrawInto(framebuffer: 0);
             return;
         }
+        var canShowPieces =
+            IsIdle && subBuffer is not null && swappedSize == (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (canShowPieces && DrawsIntoWindow(area))
+        {
+            ShowDrawn(subBuffer!, DrawPicture(into: 0));
+            shownInPieces = true;
+            return;
+        }
         var changed = DrawPicture();
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
-        if (IsIdle && subBuffer is not null && swappedSize == (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+        if (canShowPieces)
         {
-            ShowChanges(subBuffer, changed, area);
+            ShowChanges(subBuffer!, changed, area);
             shownInPieces = true;
             return;
         }
@@ -226,6 +237,33 @@ public sealed unsafe class DesktopHost : IDisposable
             Raylib.ClearBackground(GameWindow.MarginColor);
         picture.CopyTo(0, (int)area.X, (int)area.Y, picture.Width, picture.Height);
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    /// <summary>
+    /// Whether this frame draws straight into the window's back buffer rather than into the picture: once the back
+    /// buffer holds the picture as shown and fills the window, it is itself a picture kept from frame to frame, and a
+    /// software driver is spared a pass of its own for the picture and the copies out of it into the window. The
+    /// picture falls behind meanwhile, and the next frame drawn into it draws it whole.
+    /// </summary>
+    bool DrawsIntoWindow(Rect area) =>
+        backBufferIsShown
+        && area is { X: 0, Y: 0 }
+        && (int)area.Width == picture.Width
+        && (int)area.Height == picture.Height
+        && shownWindow == (Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), area);
+
+    /// <summary>Shows what a frame drew into the window's back buffer, and all of it once in a while.</summary>
+    void ShowDrawn(SubBufferCopy shows, Damage? drawn)
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (drawn is null or { IsWhole: true } || Stopwatch.GetElapsedTime(wholeShownAt) > WholeShowEvery)
+        {
+            shows.Show(0, 0, width, height);
+            wholeShownAt = Stopwatch.GetTimestamp();
+            return;
+        }
+        foreach (var box in drawn.Rectangles)
+            shows.Show(box.MinX, height - box.MaxY, box.Width, box.Height);
     }
 
     /// <summary>
@@ -266,19 +304,29 @@ public sealed unsafe class DesktopHost : IDisposable
     /// the interface changed are drawn again: a still menu costs little more than showing it. The world's changes
     /// that the interface hides are left out, and the kept world is drawn again there once they show.
     /// </summary>
+    /// <param name="into">Another target than the picture: the window's back buffer, while it holds the picture.</param>
     /// <returns>Where the picture changed, or null when all of it may have.</returns>
-    Damage? DrawPicture()
+    Damage? DrawPicture(uint? into = null)
     {
         var (width, height) = (Screen.PixelWidth, Screen.PixelHeight);
         var isNew = picture.Width != width || picture.Height != height;
         picture.Begin(width, height);
+        var isBehind = into is null && pictureIsBehind;
+        if (isBehind)
+            pictureIsBehind = false;
+        var target = into ?? picture.Framebuffer;
+        if (into is not null)
+        {
+            pictureIsBehind = true;
+            Gl.BindFramebuffer(Gl.Framebuffer, target);
+        }
         if (!RedrawsOnlyChanges)
         {
-            DrawInto(picture.Framebuffer);
+            DrawInto(target);
             staleWorld.AddWhole();
             return null;
         }
-        var kept = World.DrawFrame(picture.Framebuffer, width, height, worldChanges, out var worldIsNew);
+        var kept = World.DrawFrame(target, width, height, worldChanges, out var worldIsNew);
         ui.Build();
         if (!kept)
         {
@@ -292,6 +340,8 @@ public sealed unsafe class DesktopHost : IDisposable
             staleWorld.AddWhole();
         }
         damage.Clear(width, height);
+        if (isBehind)
+            damage.AddWhole();
         if (isNew || worldIsNew)
         {
             damage.AddWhole();
@@ -323,8 +373,8 @@ public sealed unsafe class DesktopHost : IDisposable
         if (damage.IsEmpty)
             return damage;
         foreach (var box in shown)
-            World.Kept.CopyTo(picture.Framebuffer, box);
-        Gl.BindFramebuffer(Gl.Framebuffer, picture.Framebuffer);
+            World.Kept.CopyTo(target, box);
+        Gl.BindFramebuffer(Gl.Framebuffer, target);
         DrawInterface(damage.Rectangles);
         return damage;
     }

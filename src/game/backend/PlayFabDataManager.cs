@@ -52,17 +52,28 @@ public sealed class PlayFabDataManager : Component
         Begin(ScriptNames.OnRegister);
     }
 
+    /// <summary>
+    /// The statistics are asked for right behind the sign-in's script rather than once its answer is handled: the
+    /// backend answers in order, so they still come after what the script changed, and a frame sooner.
+    /// </summary>
     void Begin(string loginScript)
     {
         Loading = this;
         PlayFabPlayerData.SendPendingResult();
-        ScriptCall.Run(loginScript, null, _ => Callbacks.Run(LoadStatistics));
+        var awaited = 2;
+        void OneIn()
+        {
+            if (--awaited == 0)
+                LoadUserData();
+        }
+        ScriptCall.Run(loginScript, null, _ => Callbacks.Run(OneIn));
+        LoadStatistics(OneIn);
     }
 
-    void LoadStatistics()
+    void LoadStatistics(Action? then = null)
     {
         Log.Header("DATA");
-        PlayFabPlayerData.GetPlayerStatistics(LoadUserData);
+        PlayFabPlayerData.GetPlayerStatistics(then ?? LoadUserData);
     }
 
     void LoadUserData()

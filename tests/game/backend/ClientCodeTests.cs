@@ -59,6 +59,10 @@ public partial class ClientCodeTests
         Assert.Empty(elsewhere);
     }
 
+    [Fact]
+    public void Every_type_that_a_start_reads_is_readied_ahead_of_it() =>
+        Assert.Empty(Backend.PlayFabPlayerData.ReadyStartReads());
+
     [GeneratedRegex("\"([A-Za-z0-9_]+)\"")]
     private static partial Regex Literal();
 }

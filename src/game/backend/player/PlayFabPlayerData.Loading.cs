@@ -8,6 +8,54 @@ public static partial class PlayFabPlayerData
     static bool statisticsLoaded;
     static bool inventoryLoaded;
 
+    /// <summary>What a returning player's start reads, from the server's replies and from the title's kept files.</summary>
+    static readonly Type[] StartReads =
+    [
+        typeof(Dictionary<string, StoredValue?>),
+        typeof(PlayerProfile),
+        typeof(GameStateServer),
+        typeof(PlayerGiftData),
+        typeof(CollectedTrophyRoadRewards),
+        typeof(WeeklyLeaderboardClientData),
+        typeof(InitialUserData),
+        typeof(EquippedCard[]),
+        typeof(EquippedEmotes),
+        typeof(EquippedCustomItemsSets),
+        typeof(ClientStoreData),
+        typeof(StoreListing),
+        typeof(StoreCustomData),
+        typeof(SpecialOfferClient),
+        typeof(CustomItemSpecialOfferClientData),
+        typeof(MembershipsClientData),
+        typeof(DailyDealUserData),
+        typeof(DailyGiftUserData),
+        typeof(DailyTaskUserData),
+        typeof(TournamentClientData),
+        typeof(CalendarOfferClientData),
+        typeof(List<CatalogItem>),
+        typeof(ClubCardProperty),
+        typeof(InitialSeasonData),
+        typeof(Tournament),
+        typeof(CalendarOffer[]),
+        typeof(LootboxGameData),
+        typeof(LevelPlayFabData),
+        typeof(LevelRotationPlayFabData),
+        typeof(GameData),
+        typeof(List<TrophyRoadData>),
+        typeof(List<WeeklyLeaderboardReward>),
+        typeof(CustomItemStore),
+        typeof(MembershipGameData[]),
+    ];
+
+    /// <summary>
+    /// Has the serialiser ready to read what the start reads, on a worker while the sign-in is on its way: otherwise
+    /// the frames in which the menu's data comes in wait for it.
+    /// </summary>
+    public static Task ReadyStartReadsAhead() => Task.Run(ReadyStartReads);
+
+    /// <returns>What could not be readied.</returns>
+    internal static List<Type> ReadyStartReads() => Json.Ready(StartReads);
+
     public static void GetPlayerStatistics(Action? callBack)
     {
         if (AnswerFromMemory(statisticsLoaded, callBack, "Fetching user statistics..."))

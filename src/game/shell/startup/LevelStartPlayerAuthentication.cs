@@ -54,6 +54,7 @@ public sealed class LevelStartPlayerAuthentication(
         PlayFabAuthentication.RegistrationSuccess.Add(OnRegistrationSuccess);
         PlayFabAuthentication.LoginSuccess.Add(OnLoginSuccess);
         PlayFabAuthentication.LoginWithDeviceId(createAccount: false);
+        PlayFabPlayerData.ReadyStartReadsAhead().Forget();
         // The driver's costs of the first pictures are paid while the sign-in is on its way, not in a frame that an
         // answer waits for.
         IGraphicsDevice.Current?.WarmUp();

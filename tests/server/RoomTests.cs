@@ -283,6 +283,21 @@ public sealed class RoomTests : ServiceTests
     }
 
     [Fact]
+    public void Players_whose_games_run_no_frame_for_longer_than_the_server_waits_keep_their_seats()
+    {
+        var (host, guest) = Match();
+        // As while a course loads: the server's time goes on, and neither game says a word of its own.
+        for (int second = 0; second < 9; second++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Pass(1);
+        Assert.Empty(host.Log.Concat(guest.Log));
+        Assert.True(host.Rooms.InRoom && guest.Rooms.InRoom);
+    }
+
+    [Fact]
     public async Task Neither_a_stranger_nor_a_banned_player_enters_and_nobody_speaks_for_another()
     {
         var host = Host();

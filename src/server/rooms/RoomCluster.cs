@@ -23,6 +23,9 @@ sealed class RoomCluster : IAsyncDisposable
 
     static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(5);
 
+    /// <summary>How often a server alone publishes its load, where the room engine would every second.</summary>
+    static readonly TimeSpan AloneLoadPeriod = TimeSpan.FromMinutes(1);
+
     /// <summary>The silo's messaging, whose every failure while it stops is one more message turned away.</summary>
     static readonly string[] QuietWhileStopping =
     [
@@ -242,7 +245,7 @@ sealed class RoomCluster : IAsyncDisposable
                 if (settings.Cluster.Shared)
                     JoinShared(silo, settings);
                 else
-                    silo.UseLocalhostClustering(siloPort: FreePort(), gatewayPort: 0).AddMemoryGrainStorage(Storage);
+                    RunAlone(silo);
             });
             // In place of the silo's own, which ends the process.
             builder.Services.AddSingleton<IFatalErrorHandler>(services => new RoomEngineFault(
@@ -277,6 +280,17 @@ sealed class RoomCluster : IAsyncDisposable
         await running.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await StopSilo();
     }
+
+    /// <summary>
+    /// A server alone has no other to tell its load to, and its rooms are placed where they are asked for, so its
+    /// load is published seldom rather than every second while the server waits at rest.
+    /// </summary>
+    static void RunAlone(ISiloBuilder silo) =>
+        silo.UseLocalhostClustering(siloPort: FreePort(), gatewayPort: 0)
+            .AddMemoryGrainStorage(Storage)
+            .Configure<DeploymentLoadPublisherOptions>(load =>
+                load.DeploymentLoadPublisherRefreshTime = AloneLoadPeriod
+            );
 
     static void JoinShared(ISiloBuilder silo, ServerSettings settings)
     {

@@ -21,6 +21,7 @@ sealed class RoomLink : IDisposable
     readonly Dictionary<int, IDisposable> unacknowledged = [];
     readonly Timer keepAlive;
     int lastTicket;
+    long lastSentAt;
     volatile bool hasEnded,
         hasOpened;
 
@@ -54,6 +55,7 @@ sealed class RoomLink : IDisposable
             if (message.Kind != RoomMessageKind.View)
                 Track(message);
             socket.Writer.TryWrite(message);
+            Volatile.Write(ref lastSentAt, Environment.TickCount64);
         }
     }
 
@@ -77,10 +79,19 @@ sealed class RoomLink : IDisposable
     RoomMessage? TakeDue(Queue<(double Due, RoomMessage Message)> queue) =>
         !conditions.IsCut && queue.TryPeek(out var first) && first.Due <= Time.Real ? queue.Dequeue().Message : null;
 
+    /// <summary>
+    /// Speaks only when nothing else went out for a while: the frames' own pings and views show life while the main
+    /// thread runs, and then a second ping each second is work for both ends and nothing more.
+    /// </summary>
     void ShowLife()
     {
-        if (hasOpened && !conditions.IsCut)
-            socket.Writer.TryWrite(new() { Kind = RoomMessageKind.Ping, Number = KeepAlive });
+        if (!hasOpened || conditions.IsCut)
+            return;
+        long now = Environment.TickCount64;
+        if (now - Volatile.Read(ref lastSentAt) < KeepAliveInterval.TotalMilliseconds)
+            return;
+        socket.Writer.TryWrite(new() { Kind = RoomMessageKind.Ping, Number = KeepAlive });
+        Volatile.Write(ref lastSentAt, now);
     }
 
     /// <summary>Views on their way out together, well within what the server takes in one message.</summary>

@@ -372,10 +372,8 @@ public sealed unsafe class DesktopHost : IDisposable
             staleWorld.Remove(box);
         if (damage.IsEmpty)
             return damage;
-        foreach (var box in shown)
-            World.Kept.CopyTo(target, box);
         Gl.BindFramebuffer(Gl.Framebuffer, target);
-        DrawInterface(damage.Rectangles);
+        DrawInterface(damage.Rectangles, shown);
         return damage;
     }
 
@@ -394,13 +392,16 @@ public sealed unsafe class DesktopHost : IDisposable
         DrawInterface([new PixelBox(0, 0, Screen.PixelWidth, Screen.PixelHeight)]);
     }
 
-    void DrawInterface(ReadOnlySpan<PixelBox> within)
+    /// <param name="world">Where the kept world shows through the interface and is put beneath it first.</param>
+    void DrawInterface(ReadOnlySpan<PixelBox> within, List<PixelBox>? world = null)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, Screen.PixelWidth, Screen.PixelHeight, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        if (world is not null)
+            ui.DrawBeneath(World.Kept.Texture, world);
         ui.Draw(within);
     }
 }

@@ -86,10 +86,10 @@ static class FrameBenchmark
 
     /// <summary>
     /// The share of one core that the process spends while the home page is left alone, drawn in real time at the
-    /// window's idle rate, and the time that each of its frames costs. The page settles first. A rate is steady after
-    /// a few seconds; twenty of them hold 300 frames, enough that one slow frame moves the figure little. Undrawn
-    /// (<c>--undrawn</c>), the same frames run the game alone, without the window: what the logic and the game's own
-    /// server cost of it.
+    /// window's idle rate, the time that each of its frames costs, and how many of the golfer's poses are kept in
+    /// pictures by its end, in how many megabytes. The page settles first. A rate is steady after a few seconds;
+    /// twenty of them hold 300 frames, enough that one slow frame moves the figure little. Undrawn (<c>--undrawn</c>),
+    /// the same frames run the game alone, without the window: what the logic and the game's own server cost of it.
     /// </summary>
     static void MeasureIdleHome(Player player, bool drawn)
     {
@@ -113,6 +113,11 @@ static class FrameBenchmark
             var name = drawn ? "idle" : "idle_undrawn";
             Figure.Print($"{name}_cpu_pct", 100 * spent / wall);
             Figure.Print($"{name}_frame_cpu_ms", spent.TotalMilliseconds / frames);
+            if (drawn)
+            {
+                Figure.Print("idle_poses_kept", player.Host.World.PosesKept);
+                Figure.Print("idle_poses_mb", player.Host.World.PoseBytes / 1e6);
+            }
         }
         finally
         {

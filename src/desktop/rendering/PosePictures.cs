@@ -31,6 +31,9 @@ sealed unsafe class PosePictures
     /// <summary>How many poses are kept.</summary>
     public int Count => poses.Count;
 
+    /// <summary>How many bytes their pictures hold.</summary>
+    public long Bytes => bytes;
+
     /// <summary>Takes the frame's look once its view was compared with the frame before.</summary>
     public void Follow(SceneChanges changes, IReadOnlyList<DrawList.Entry> entries, bool whole)
     {

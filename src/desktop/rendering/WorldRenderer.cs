@@ -90,6 +90,9 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     /// <summary>How many poses of the kept view's figures are kept in pictures of their own.</summary>
     public int PosesKept => poses.Count;
 
+    /// <summary>How many bytes the pictures of those poses hold.</summary>
+    public long PoseBytes => poses.Bytes;
+
     /// <summary>How many pixels of the kept view the last frame drew again, where it did not copy them.</summary>
     public long PixelsDrawnAgain { get; private set; }
 

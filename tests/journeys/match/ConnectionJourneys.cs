@@ -127,6 +127,7 @@ public sealed class ConnectionJourneys
         {
             player.StartDuel();
             var (first, second) = (Match.CurrentPlayerController, Match.SecondPlayerController);
+            var players = (X.i.TrophiesP1, X.i.TrophiesP2, Players());
             if (second.isControlledLocally == cutsShooter)
                 _ = CutWhen(() => first.IsHoled && second.mainBall.isLaunched);
             player.PlayToADraw();
@@ -135,6 +136,26 @@ public sealed class ConnectionJourneys
             Assert.Equal(first.shotsInNormalPlay, second.shotsInNormalPlay);
             player.WaitForHoleToStart();
             player.AgreeOnNextTurn();
+            // The objects that a rejoin makes again never hear the players' data, which went out as the match began.
+            Assert.Equal(players, (X.i.TrophiesP1, X.i.TrophiesP2, Players()));
+        });
+
+    [Fact]
+    public void A_rematch_after_a_cut_has_both_players_as_they_were() => Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            var (players, before, isCut) = (Players(), Match, !Match.IsCurrentControlled);
+            if (isCut)
+                _ = CutWhen(() => true);
+            while (player.AgreeOnNextTurnIfAny())
+                player.WatchOrPlayShot(Skill.Average);
+            Assert.Equal(isCut, Match != before);
+
+            player.Tap("Rematch");
+            player.WaitForHoleToStart();
+            player.AgreeOnNextTurn();
+            Assert.Equal(players, Players());
         });
 
     [Fact]
@@ -454,6 +475,21 @@ public sealed class ConnectionJourneys
             PlayFabPlayerData.GetStatistic(Statistic.GamesWon),
             PlayFabPlayerData.GetStatistic(Statistic.Trophies)
         );
+
+    /// <summary>What this device has of both players: their trophies, clubs, balls and outfits.</summary>
+    static string Players()
+    {
+        var opponent = Match.IsCurrentControlled ? Match.SecondPlayerController : Match.CurrentPlayerController;
+        return $"{Describe(Match.LocalPlayerController)}; {Describe(opponent)}";
+    }
+
+    static string Describe(Game.Golfer.PlayerController golfer)
+    {
+        var data = golfer.MyData;
+        var cards = data.equippedCards.Select(card => card.equippedCard.id);
+        var outfit = data.customItems.items.Select(item => item.id);
+        return $"{data.trophies} trophies, {string.Join(' ', cards)}, {string.Join(' ', outfit)}";
+    }
 
     static async Task CutWhen(Func<bool> condition)
     {

@@ -103,6 +103,8 @@ public sealed partial class MultiplayerGameManager
             LocalPlayerReconnectFailed();
             return;
         }
+        if (lost is not null)
+            KeepPlayersData(lost);
         TakeGolfers();
         OnGameDataLoaded();
         levelId = LevelRotation.GetLevel(SceneController.loadedLevel);
@@ -118,6 +120,16 @@ public sealed partial class MultiplayerGameManager
             GoOnFromOwnRecord();
         else
             RPC(RemoteCalls.ReconnectedPlayerFinishedInitialization);
+    }
+
+    /// <summary>
+    /// The players' data goes out once, as the match starts, and the room's objects made again here never hear it: a
+    /// shootout or a rematch would dress both golfers and fill both bags from defaults.
+    /// </summary>
+    void KeepPlayersData(MultiplayerGameManager lost)
+    {
+        localPlayer.playFabData ??= lost.localPlayer?.playFabData;
+        opponent!.playFabData ??= lost.opponent?.playFabData;
     }
 
     /// <summary>

@@ -363,9 +363,13 @@ public sealed unsafe class DesktopHost : IDisposable
             if (IsHidden(box))
                 continue;
             shown.Add(box);
-            // Where the interface hides the world, the kept one may stay out of date.
-            if (staleWorld.TouchesOutside(box, cover))
+            // Where the interface hides the world, the kept one may stay out of date; elsewhere only what is stale
+            // is drawn again, so that a posed figure's rectangles are the same each time his pose comes round, and
+            // his pictures of it hold them, whatever the interface's changes merge with them.
+            if (damage.IsWhole)
                 redrawn.Add(box);
+            else
+                staleWorld.FindOutside(box, cover, redrawn);
         }
         World.DrawKept(redrawn, whole: damage.IsWhole && redrawn.Count > 0);
         foreach (var box in redrawn)

@@ -56,9 +56,9 @@ public sealed partial class WindowTests
         ground.Node.Parent!.AddChild(Ui.Canvas(0, band));
 
         List<(long Drawn, long Asked)> frames = [];
-        for (var frame = 0; frame < 9; frame++)
+        for (var frame = 0; frame < 15; frame++)
         {
-            band.AnchoredPosition = new(-150 + 25 * frame, 0);
+            band.AnchoredPosition = new(-150 + 20 * frame, 0);
             host.Step(PoseFrame);
             var changed = host.Redrawn.IsWhole ? 270 * 480 : host.Redrawn.Rectangles.ToArray().Sum(box => box.Area);
             frames.Add((host.World.PixelsDrawnAgain, changed));
@@ -67,10 +67,10 @@ public sealed partial class WindowTests
         host.RedrawsOnlyChanges = false;
         var whole = host.Capture();
 
-        // Once round, what the pose's pictures hold of each rectangle is copied and only the rest is drawn: about
-        // the band's strip beside the figure, where a rectangle not held whole was drawn whole.
-        var (drawn, asked) = (frames[5..].Sum(frame => frame.Drawn), frames[5..].Sum(frame => frame.Asked));
-        Assert.True(drawn * 2 < asked, $"drawn, asked: {string.Join(" ", frames)}");
+        // Once round, the pose's pictures hold all that changed in the world, and only that is drawn again: beside
+        // the figure, under the band, the kept world is up to date. Were the merged rectangle drawn whole, it would
+        // be a new one each time round, and never held by the pictures.
+        Assert.True(frames[9..].All(frame => frame.Drawn == 0 && frame.Asked > 0), string.Join(" ", frames));
         Assert.Equal(whole.Pixels, kept.Pixels);
     }
 

@@ -37,7 +37,7 @@ static class FrameBenchmark
         var host = player.Host!;
         var views = new Views();
         player.ArriveInMenu();
-        MeasureIdleHome(player, drawn: !arguments.Has("undrawn"));
+        MeasureIdleHome(player, drawn: !arguments.Has("undrawn"), later: arguments.Number("idle-later", 0));
         // What the device chose for the window's pixels; the views below are measured at the presets named.
         Figure.Print("preset", GraphicsSettings.GetCurrentSetting());
         Figure.Print("empty_ms", Figure.MedianMilliseconds(Frames, host.StepBlank));
@@ -90,8 +90,10 @@ static class FrameBenchmark
     /// pictures by its end, in how many megabytes. The page settles first. A rate is steady after a few seconds;
     /// twenty of them hold 300 frames, enough that one slow frame moves the figure little. Undrawn (<c>--undrawn</c>),
     /// the same frames run the game alone, without the window: what the logic and the game's own server cost of it.
+    /// Begun 14 s or more later (<c>--idle-later 14</c>), the span leaves out the golfer's first time round his idle
+    /// loop, in which his poses are still being kept.
     /// </summary>
-    static void MeasureIdleHome(Player player, bool drawn)
+    static void MeasureIdleHome(Player player, bool drawn, int later)
     {
         var (wasInRealTime, usualFrame) = (player.IsInRealTime, player.FrameSeconds);
         (player.IsInRealTime, player.FrameSeconds, player.Host!.IsIdle) = (true, 1.0 / DesktopHost.IdleFrameRate, true);
@@ -100,7 +102,7 @@ static class FrameBenchmark
             // The start goes on making the game's sounds in the background for a while after the menu shows: that
             // is the start's cost, not the still page's.
             player.WaitFor(() => SoundBank.All.All(clip => clip.IsMade), "the sounds", SoundsWithinSeconds);
-            player.Wait(3);
+            player.Wait(3 + later);
             using var self = Process.GetCurrentProcess();
             var (cpu, began, frames) = (self.TotalProcessorTime, Stopwatch.GetTimestamp(), 0);
             for (var last = began; Stopwatch.GetElapsedTime(began) < IdleSpan; frames++)

@@ -5,7 +5,9 @@ public sealed partial class GolferFigure
     /// <summary>A foot's IK goal is this far above its sole.</summary>
     public const float FootGoalHeight = 0.16f;
 
-    const float BlinkPeriod = 3.7f,
+    /// <summary>Blinks keep time with the idle loop, so that he takes the same poses every time round.</summary>
+    const int BlinksPerIdleLoop = 3;
+    const float BlinkPeriod = Gestures.IdleSeconds / BlinksPerIdleLoop,
         BlinkSeconds = 0.12f;
     const float PonytailLength = 0.25f;
 
@@ -92,10 +94,25 @@ public sealed partial class GolferFigure
     {
         if (mood < 0.4f)
             return mood < -0.4f ? Expression.Dismayed : Expression.Intent;
-        bool blinks =
-            Animator.State.Name == GolferMoves.Idle
-            && Animator.NormalizedTime * Gestures.IdleSeconds % BlinkPeriod > BlinkPeriod - BlinkSeconds;
-        return blinks ? Expression.Blinking : Expression.Smiling;
+        return Animator.State.Name == GolferMoves.Idle && Blinks() ? Expression.Blinking : Expression.Smiling;
+    }
+
+    /// <summary>
+    /// Posed in whole steps, as on an idle menu, he blinks for the whole step in which a blink's middle falls. Timed by
+    /// the frames instead, a blink would show on one of a step's frames or on both, as they fall, and no loop of his
+    /// poses would look like the one before.
+    /// </summary>
+    bool Blinks()
+    {
+        var seconds = Animator.NormalizedTime % 1 * Gestures.IdleSeconds;
+        if (Engine.Animator.PoseStep <= 0)
+            return seconds % BlinkPeriod > BlinkPeriod - BlinkSeconds;
+        for (var blink = 1; blink <= BlinksPerIdleLoop; blink++)
+        {
+            if (Animator.Poses(blink * BlinkPeriod - BlinkSeconds / 2))
+                return true;
+        }
+        return false;
     }
 
     void MoveBones()

@@ -11,9 +11,9 @@ sealed unsafe class PosePictures
 {
     /// <summary>
     /// All of the pictures together hold at most this many bytes; once full, what they do not hold is drawn as usual,
-    /// and what they hold stays. The home page's golfer takes up to 1.6 MB a pose where the interface leaves him
-    /// showing, and his idle loop of 12 s has 90 poses. Keeping the first ones seen, not the latest, is what a loop
-    /// longer than the memory needs: the latest would be gone just before each came round.
+    /// and what they hold stays. The home page's golfer takes under 1 MB a pose where the interface leaves him
+    /// showing, and his idle loop of 12 s has 90 poses, which all fit. Keeping the first ones seen, not the latest, is
+    /// what a loop longer than the memory needs: the latest would be gone just before each came round.
     /// </summary>
     const long MostBytes = 96L << 20;
 

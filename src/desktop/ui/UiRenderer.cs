@@ -27,6 +27,43 @@ sealed unsafe class UiRenderer(GpuTextures textures)
     /// <summary>Where the interface hides the world behind it: its largest opaque rectangles.</summary>
     public void FindCover(List<PixelBox> cover) => list.FindCover(cover, MostCover);
 
+    /// <summary>
+    /// Puts rectangles of a picture of the screen's size at the same place in the target, as one draw of quads: unlike a
+    /// copy, which a software driver makes in a pass of its own, it joins the interface's draws in the frame's one pass.
+    /// </summary>
+    public void DrawBeneath(uint picture, List<PixelBox> boxes)
+    {
+        if (boxes.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(picture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(byte.MaxValue, byte.MaxValue, byte.MaxValue, byte.MaxValue);
+        Vector2 pixels = new(Screen.PixelWidth, Screen.PixelHeight);
+        foreach (var box in boxes)
+        {
+            Corner(box.MinX, box.MinY);
+            Corner(box.MinX, box.MaxY);
+            Corner(box.MaxX, box.MaxY);
+            Corner(box.MaxX, box.MinY);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableColorBlend();
+
+        // The picture's rows run from the bottom.
+        void Corner(int x, int y)
+        {
+            Rlgl.TexCoord2f(x / pixels.X, 1 - y / pixels.Y);
+            Rlgl.Vertex3f(x, y, 0);
+        }
+    }
+
     /// <summary>Draws the interface within the given rectangles, in pixels from the top.</summary>
     public void Draw(ReadOnlySpan<PixelBox> within)
     {

@@ -363,19 +363,21 @@ public sealed unsafe class DesktopHost : IDisposable
             if (IsHidden(box))
                 continue;
             shown.Add(box);
-            // Where the interface hides the world, the kept one may stay out of date.
-            if (staleWorld.TouchesOutside(box, cover))
+            // Where the interface hides the world, the kept one may stay out of date; elsewhere only what is stale
+            // is drawn again, so that a posed figure's rectangles are the same each time his pose comes round, and
+            // his pictures of it hold them, whatever the interface's changes merge with them.
+            if (damage.IsWhole)
                 redrawn.Add(box);
+            else
+                staleWorld.FindOutside(box, cover, redrawn);
         }
         World.DrawKept(redrawn, whole: damage.IsWhole && redrawn.Count > 0);
         foreach (var box in redrawn)
             staleWorld.Remove(box);
         if (damage.IsEmpty)
             return damage;
-        foreach (var box in shown)
-            World.Kept.CopyTo(target, box);
         Gl.BindFramebuffer(Gl.Framebuffer, target);
-        DrawInterface(damage.Rectangles);
+        DrawInterface(damage.Rectangles, shown);
         return damage;
     }
 
@@ -394,13 +396,16 @@ public sealed unsafe class DesktopHost : IDisposable
         DrawInterface([new PixelBox(0, 0, Screen.PixelWidth, Screen.PixelHeight)]);
     }
 
-    void DrawInterface(ReadOnlySpan<PixelBox> within)
+    /// <param name="world">Where the kept world shows through the interface and is put beneath it first.</param>
+    void DrawInterface(ReadOnlySpan<PixelBox> within, List<PixelBox>? world = null)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
         Rlgl.Ortho(0, Screen.PixelWidth, Screen.PixelHeight, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        if (world is not null)
+            ui.DrawBeneath(World.Kept.Texture, world);
         ui.Draw(within);
     }
 }

@@ -31,6 +31,12 @@ sealed class StaleWorld
         box = box.Intersect(Picture);
         if (box.IsEmpty)
             return;
+        // A figure that stands behind the interface goes stale in the same place frame after frame.
+        foreach (var part in parts)
+        {
+            if (part.Intersect(box) == box)
+                return;
+        }
         if (parts.Count < MostParts)
         {
             parts.Add(box);
@@ -52,6 +58,30 @@ sealed class StaleWorld
             if (!part.Intersect(box).IsEmpty)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="stale"/> the bounds of what is stale in each piece of the rectangle outside all of the
+    /// hiding ones.
+    /// </summary>
+    public void FindOutside(PixelBox box, List<PixelBox> hiding, List<PixelBox> stale)
+    {
+        cut.Clear();
+        cut.Add(box);
+        foreach (var hidden in hiding)
+            Subtract(cut, hidden);
+        foreach (var piece in cut)
+        {
+            PixelBox bounds = default;
+            foreach (var part in parts)
+            {
+                var overlap = part.Intersect(piece);
+                if (!overlap.IsEmpty)
+                    bounds = bounds.IsEmpty ? overlap : bounds.Union(overlap);
+            }
+            if (!bounds.IsEmpty)
+                stale.Add(bounds);
+        }
     }
 
     /// <summary>Whether any part of the rectangle outside all of the hiding ones is stale.</summary>

@@ -39,6 +39,13 @@ public sealed class Animator(int channelCount = 0) : Component
     public float Speed { get; set; } = 1;
     public AnimatorState State { get; private set; } = null!;
     public float NormalizedTime => MathF.Max(0, played) / State.Clip.Length;
+
+    /// <summary>
+    /// Whether the pose shows the given moment of its clip (of one time round, for a loop): posed in steps, whether the
+    /// moment falls within the pose's step.
+    /// </summary>
+    public bool Poses(float seconds) => PosedTime(seconds) == PosedTime(played);
+
     public ReadOnlySpan<float> Channels => channels;
     public IkGoal LeftFoot { get; } = new();
     public IkGoal RightFoot { get; } = new();

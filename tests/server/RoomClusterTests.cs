@@ -293,6 +293,41 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Assert.DoesNotContain("Process terminated", paused.Output);
     }
 
+    /// <summary>
+    /// Both players and their room on one server, which stands still for longer than a game waits for a word from it
+    /// and then moves again: it hears at once that both connections went, and the room must not end as though both
+    /// players had left it, for they are coming back through the other server.
+    /// </summary>
+    [Fact]
+    public void Players_who_lost_their_rooms_own_server_to_a_pause_take_their_seats_back_through_another()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var stalled = Started(settings);
+        using var other = Started(settings);
+        var (host, guest) = Duel(stalled.Address, stalled.Address);
+        string room = Ready(host, guest);
+
+        stalled.Pause();
+        try
+        {
+            // At the pace of real time, so that the room stands still for as long as the games wait.
+            RunFor(TimeSpan.FromSeconds(10));
+            Assert.False(host.IsConnected || guest.IsConnected);
+        }
+        finally
+        {
+            stalled.Continue();
+        }
+        // The server moving again reads of both lost connections before either player is back.
+        RunFor(TimeSpan.FromSeconds(3));
+
+        var hostBack = Rejoin(other.Address, "host", room);
+        var guestBack = Rejoin(other.Address, "guest", room);
+        Until(() => hostBack.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
+        Assert.True(guestBack.Room!.Others.Single().Get("ready", false));
+    }
+
     [Fact]
     public async Task In_JSON_every_line_of_a_start_a_cluster_join_a_duel_and_a_stop_is_a_JSON_object()
     {

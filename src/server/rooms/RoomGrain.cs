@@ -30,6 +30,12 @@ sealed partial class RoomGrain(
     static readonly TimeSpan MaxPlayerTtl = TimeSpan.FromMinutes(5);
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>A room that went this long without a sweep stood still, with the process that holds it.</summary>
+    static readonly TimeSpan StandstillAfter = TimeSpan.FromSeconds(3);
+
+    /// <summary>How long after a standstill the connections that its process lost meanwhile are still heard of.</summary>
+    static readonly TimeSpan StandstillAftermath = TimeSpan.FromSeconds(10);
+
     /// <summary>A server that started this recently may not yet be known to the others.</summary>
     const int NewSiloSeconds = 60;
 
@@ -40,6 +46,8 @@ sealed partial class RoomGrain(
     readonly string epoch = Guid.NewGuid().ToString("N");
 
     ITimer? sweeper;
+    DateTimeOffset swept;
+    DateTimeOffset standstillHeardUntil;
     RoomParts changed;
     bool isLeftByPlayer;
     RoomListing? listed;
@@ -71,6 +79,7 @@ sealed partial class RoomGrain(
             changed = RoomParts.None;
         }
         var self = this.AsReference<IRoomGrain>();
+        swept = clock.Time.GetUtcNow();
         sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, Timeout.InfiniteTimeSpan);
     }
 
@@ -152,7 +161,9 @@ sealed partial class RoomGrain(
             if (SeatOf(userId) is { } seat && seat.Stream == stream && seat.IsActive)
             {
                 DropOut(seat, keepSeat);
-                isLeftByPlayer = true;
+                // A connection lost while the room stood still was lost to the standstill, not by its player: the
+                // room waits for him, as for one whose server died, though his opponent's went the same way.
+                isLeftByPlayer |= !keepSeat || !HasStoodStill();
             }
             return Task.CompletedTask;
         });
@@ -169,6 +180,9 @@ sealed partial class RoomGrain(
             // The next sweep is due a second after this one, not at every second that passed: a clock that jumps
             // days ahead sweeps once.
             sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan);
+            if (HasStoodStill())
+                standstillHeardUntil = clock.Time.GetUtcNow() + StandstillAftermath;
+            swept = clock.Time.GetUtcNow();
             FreeExpiredSeats();
             DeactivateLostSeats();
             // A lobby forgets the rooms that stop telling it about themselves.
@@ -353,6 +367,16 @@ sealed partial class RoomGrain(
     /// Whether the player's server died. One that the cluster no longer knows of, as after the whole cluster was down,
     /// died too, unless it has only just started.
     /// </summary>
+    /// <summary>
+    /// Whether the room's sweeps stopped for a while, just now or a moment ago, as they do while its process is paused
+    /// or starved: its players' connections to that process went meanwhile, though the players are still there.
+    /// </summary>
+    bool HasStoodStill()
+    {
+        var now = clock.Time.GetUtcNow();
+        return now - swept > StandstillAfter || now < standstillHeardUntil;
+    }
+
     bool IsLost(SeatState seat)
     {
         if (seat.Silo == "")

@@ -69,11 +69,7 @@ public sealed class ClusterJourneys
                     player.Wait(20);
                     cluster.Resume(room);
                 }
-                player.Meet();
-                PlayTwoTurns(player);
-                // However the cluster took the pause, the paused server is still there for its accounts and scripts.
-                Assert.True(cluster.Answers(room));
-                FinishEitherWay(player);
+                PlayOnPast(player, cluster, room);
             },
             PlayerBooks.SettledOnce
         );
@@ -81,6 +77,7 @@ public sealed class ClusterJourneys
     [Theory]
     [InlineData("term")]
     [InlineData("kill")]
+    [InlineData("stop")]
     public void Both_players_on_the_room_s_server_when_it_goes_play_on_to_one_result(string signal) =>
         Journey.PlayOnCluster(
             Duels.OnTour,
@@ -90,10 +87,21 @@ public sealed class ClusterJourneys
                 Assert.True(cluster.Connections()[room] == 2, $"Apart: {string.Join(' ', cluster.Connections())}");
                 if (player.IsHost && signal == "term")
                     cluster.Terminate(room);
-                else if (player.IsHost)
+                else if (player.IsHost && signal == "kill")
                     cluster.Kill(room);
+                else if (player.IsHost)
+                {
+                    // Longer than the games wait for a word from it: both lose their sockets, and the server, moving
+                    // again, hears of both before either is back.
+                    cluster.Pause(room);
+                    player.Wait(20);
+                    cluster.Resume(room);
+                }
                 // Both come back at once, neither finds the other waiting for him, and both play on.
-                PlayOnElsewhere(player, cluster, room);
+                if (signal == "stop")
+                    PlayOnPast(player, cluster, room);
+                else
+                    PlayOnElsewhere(player, cluster, room);
             },
             (host, guest) =>
             {
@@ -213,6 +221,16 @@ public sealed class ClusterJourneys
         player.Meet();
         PlayTwoTurns(player);
         Assert.NotEqual(room, cluster.RoomServer());
+        FinishEitherWay(player);
+    }
+
+    /// <summary>Both go on past the pause of a server, wherever the room is now.</summary>
+    static void PlayOnPast(Player player, Cluster cluster, int paused)
+    {
+        player.Meet();
+        PlayTwoTurns(player);
+        // However the cluster took the pause, the paused server is still there for its accounts and scripts.
+        Assert.True(cluster.Answers(paused));
         FinishEitherWay(player);
     }
 

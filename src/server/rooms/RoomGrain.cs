@@ -180,9 +180,11 @@ sealed partial class RoomGrain(
             // The next sweep is due a second after this one, not at every second that passed: a clock that jumps
             // days ahead sweeps once.
             sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan);
-            if (HasStoodStill())
-                standstillHeardUntil = clock.Time.GetUtcNow() + StandstillAftermath;
-            swept = clock.Time.GetUtcNow();
+            // Only a late sweep begins the aftermath, so that it ends 10 s after the standstill.
+            var now = clock.Time.GetUtcNow();
+            if (IsLate(now))
+                standstillHeardUntil = now + StandstillAftermath;
+            swept = now;
             FreeExpiredSeats();
             DeactivateLostSeats();
             // A lobby forgets the rooms that stop telling it about themselves.
@@ -315,6 +317,19 @@ sealed partial class RoomGrain(
             Deactivate(seat);
     }
 
+    /// <summary>
+    /// Whether the room's sweeps stopped for a while, just now or a moment ago, as they do while its process is paused
+    /// or starved: its players' connections to that process went meanwhile, though the players are still there.
+    /// </summary>
+    bool HasStoodStill()
+    {
+        var now = clock.Time.GetUtcNow();
+        return IsLate(now) || now < standstillHeardUntil;
+    }
+
+    /// <summary>Whether the sweep due a second after the last one has not come for a while.</summary>
+    bool IsLate(DateTimeOffset now) => now - swept > StandstillAfter;
+
     void DropOut(SeatState seat, bool keepSeat)
     {
         if (keepSeat && Room.Rules.PlayerTtl > 0)
@@ -367,16 +382,6 @@ sealed partial class RoomGrain(
     /// Whether the player's server died. One that the cluster no longer knows of, as after the whole cluster was down,
     /// died too, unless it has only just started.
     /// </summary>
-    /// <summary>
-    /// Whether the room's sweeps stopped for a while, just now or a moment ago, as they do while its process is paused
-    /// or starved: its players' connections to that process went meanwhile, though the players are still there.
-    /// </summary>
-    bool HasStoodStill()
-    {
-        var now = clock.Time.GetUtcNow();
-        return now - swept > StandstillAfter || now < standstillHeardUntil;
-    }
-
     bool IsLost(SeatState seat)
     {
         if (seat.Silo == "")

@@ -236,7 +236,7 @@ sealed class RoomCluster : IAsyncDisposable
                     )
                 );
             });
-            builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
+            builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics).AddSingleton<Standstills>();
             builder.UseOrleans(silo =>
             {
                 silo.Configure<ClusterOptions>(options =>

@@ -328,6 +328,42 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Assert.True(guestBack.Room!.Others.Single().Get("ready", false));
     }
 
+    /// <summary>
+    /// The same with the room on a server that went on: it hears that both connections went only when the paused
+    /// server moves again, and must not end as though both players had left it.
+    /// </summary>
+    [Fact]
+    public void Players_whose_own_server_was_paused_take_their_seats_back_in_their_room_on_another()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var holding = Started(settings);
+        using var stalled = Started(settings);
+        var (away, guest) = Duel(holding.Address, stalled.Address);
+        string room = away.Room!.Name;
+        // The room stays where it was opened when its host comes over to his opponent's server.
+        away.Disconnect();
+        var host = Rejoin(stalled.Address, "host", room);
+        Ready(host, guest);
+
+        stalled.Pause();
+        try
+        {
+            RunFor(TimeSpan.FromSeconds(10));
+            Assert.False(host.IsConnected || guest.IsConnected);
+        }
+        finally
+        {
+            stalled.Continue();
+        }
+        RunFor(TimeSpan.FromSeconds(3));
+
+        var hostBack = Rejoin(holding.Address, "host", room);
+        var guestBack = Rejoin(holding.Address, "guest", room);
+        Until(() => hostBack.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
+        Assert.True(guestBack.Room!.Others.Single().Get("ready", false));
+    }
+
     [Fact]
     public async Task In_JSON_every_line_of_a_start_a_cluster_join_a_duel_and_a_stop_is_a_JSON_object()
     {

@@ -208,6 +208,7 @@ sealed class RoomCluster : IAsyncDisposable
         IConfiguration? logging
     )
     {
+        Standstills.Begin();
         var stopping = new Stopping();
         RoomCluster? cluster = null;
         IHost Build()
@@ -236,7 +237,7 @@ sealed class RoomCluster : IAsyncDisposable
                     )
                 );
             });
-            builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics).AddSingleton<Standstills>();
+            builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
             builder.UseOrleans(silo =>
             {
                 silo.Configure<ClusterOptions>(options =>

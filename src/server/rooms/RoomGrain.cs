@@ -21,7 +21,6 @@ sealed partial class RoomGrain(
     [PersistentState("properties", RoomCluster.Storage)] IPersistentState<Dictionary<string, byte[]>> storedProperties,
     [PersistentState("objects", RoomCluster.Storage)] IPersistentState<List<RoomMessage>> storedObjects,
     RoomClock clock,
-    Standstills standstills,
     IClusterMembershipService membership,
     RoomMetrics metrics
 ) : Grain, IRoomGrain
@@ -148,17 +147,23 @@ sealed partial class RoomGrain(
         return refused != null && reply.Refusal == null ? reply with { Refusal = refused } : reply;
     }
 
-    public Task Leave(string userId, string stream, bool keepSeat) => Turn(userId, () =>
+    // A connection lost while the room's process stood still was lost to the standstill, not by its player: the room
+    // waits for him, as for one whose server died, though his opponent's went the same way.
+    public Task Leave(string userId, string stream, bool keepSeat) =>
+        Turn(userId, () => Part(userId, stream, keepSeat, isLeft: !keepSeat || !Standstills.HasStoodStill));
+
+    public Task Lose(string userId, string stream) =>
+        Turn(userId, () => Part(userId, stream, keepSeat: true, isLeft: false));
+
+    Task Part(string userId, string stream, bool keepSeat, bool isLeft)
+    {
+        if (SeatOf(userId) is { } seat && seat.Stream == stream && seat.IsActive)
         {
-            if (SeatOf(userId) is { } seat && seat.Stream == stream && seat.IsActive)
-            {
-                DropOut(seat, keepSeat);
-                // A connection lost while the room's process stood still was lost to the standstill, not by its
-                // player: the room waits for him, as for one whose server died, though his opponent's went the same way.
-                isLeftByPlayer |= !keepSeat || !standstills.HasStoodStill;
-            }
-            return Task.CompletedTask;
-        });
+            DropOut(seat, keepSeat);
+            isLeftByPlayer |= isLeft;
+        }
+        return Task.CompletedTask;
+    }
 
     public Task HandOver(string silo) => Turn("", () =>
         {

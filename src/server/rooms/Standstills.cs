@@ -3,27 +3,38 @@ using System.Diagnostics;
 namespace Veltrana.Server.Rooms;
 
 /// <summary>
-/// Whether this process stood still just now or a moment ago, as a paused or starved one does: its tick, due every
-/// second, came seconds late. Kept on the process's own running time, which neither a driven clock nor a change of the
-/// wall clock moves.
+/// Whether this process stood still just now or a moment ago, as a paused or starved one does: a thread of its own,
+/// which wakes every second, woke seconds late. Kept on the process's own running time, which neither a driven clock
+/// nor a change of the wall clock moves, and once for the process, so that a room engine started again after the
+/// standstill still knows of it.
 /// </summary>
-sealed class Standstills : IDisposable
+static class Standstills
 {
-    /// <summary>A tick this late tells of a standstill.</summary>
-    static readonly TimeSpan After = TimeSpan.FromSeconds(3);
+    /// <summary>A wake this late tells of a standstill.</summary>
+    static readonly long After = Ticks(TimeSpan.FromSeconds(3));
 
     /// <summary>How long after a standstill what its process lost meanwhile is still taken for its doing.</summary>
-    static readonly TimeSpan Aftermath = TimeSpan.FromSeconds(10);
+    static readonly long Aftermath = Ticks(TimeSpan.FromSeconds(10));
 
-    static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
+    static readonly Lazy<Thread> watcher = new(() =>
+    {
+        var thread = new Thread(Watch)
+        {
+            IsBackground = true,
+            Name = "standstills",
+            Priority = ThreadPriority.AboveNormal,
+        };
+        thread.Start();
+        return thread;
+    });
 
-    readonly Timer ticker;
-    long ticked = Stopwatch.GetTimestamp();
-    long heardUntil = long.MinValue;
+    static long woke = Stopwatch.GetTimestamp();
+    static long heardUntil = long.MinValue;
 
-    public Standstills() => ticker = new(_ => Tick(), null, Interval, Interval);
+    /// <summary>Begins to watch, once for the process, before the first room or connection that it may lose.</summary>
+    public static void Begin() => _ = watcher.Value;
 
-    public bool HasStoodStill
+    public static bool HasStoodStill
     {
         get
         {
@@ -32,18 +43,20 @@ sealed class Standstills : IDisposable
         }
     }
 
-    public void Dispose() => ticker.Dispose();
-
-    void Tick()
+    static void Watch()
     {
-        long now = Stopwatch.GetTimestamp();
-        // Only a late tick begins the aftermath, so that it ends a fixed time after the standstill.
-        if (IsLate(now))
-            Interlocked.Exchange(ref heardUntil, now + Ticks(Aftermath));
-        Interlocked.Exchange(ref ticked, now);
+        while (true)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            long now = Stopwatch.GetTimestamp();
+            // Only a late wake begins the aftermath, so that it ends a fixed time after the standstill.
+            if (IsLate(now))
+                Interlocked.Exchange(ref heardUntil, now + Aftermath);
+            Interlocked.Exchange(ref woke, now);
+        }
     }
 
-    bool IsLate(long now) => now - Interlocked.Read(ref ticked) > Ticks(After);
+    static bool IsLate(long now) => now - Interlocked.Read(ref woke) > After;
 
     static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Stopwatch.Frequency);
 }

@@ -308,24 +308,9 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         var (host, guest) = Duel(stalled.Address, stalled.Address);
         string room = Ready(host, guest);
 
-        stalled.Pause();
-        try
-        {
-            // At the pace of real time, so that the room stands still for as long as the games wait.
-            RunFor(TimeSpan.FromSeconds(10));
-            Assert.False(host.IsConnected || guest.IsConnected);
-        }
-        finally
-        {
-            stalled.Continue();
-        }
-        // The server moving again reads of both lost connections before either player is back.
-        RunFor(TimeSpan.FromSeconds(3));
+        PauseUntilBothAreCut(stalled, host, guest);
 
-        var hostBack = Rejoin(other.Address, "host", room);
-        var guestBack = Rejoin(other.Address, "guest", room);
-        Until(() => hostBack.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
-        Assert.True(guestBack.Room!.Others.Single().Get("ready", false));
+        BothTakeTheirSeatsBack(other.Address, room);
     }
 
     /// <summary>
@@ -346,9 +331,18 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         var host = Rejoin(stalled.Address, "host", room);
         Ready(host, guest);
 
+        PauseUntilBothAreCut(stalled, host, guest);
+
+        BothTakeTheirSeatsBack(holding.Address, room);
+    }
+
+    /// <summary>Pauses the server that holds both players' connections until the games have lost them.</summary>
+    void PauseUntilBothAreCut(ServerProcess stalled, RoomClient host, RoomClient guest)
+    {
         stalled.Pause();
         try
         {
+            // At the pace of real time, so that the server stands still for as long as the games wait.
             RunFor(TimeSpan.FromSeconds(10));
             Assert.False(host.IsConnected || guest.IsConnected);
         }
@@ -356,10 +350,14 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         {
             stalled.Continue();
         }
+        // The server moving again reads of both lost connections before either player is back.
         RunFor(TimeSpan.FromSeconds(3));
+    }
 
-        var hostBack = Rejoin(holding.Address, "host", room);
-        var guestBack = Rejoin(holding.Address, "guest", room);
+    void BothTakeTheirSeatsBack(Uri address, string room)
+    {
+        var hostBack = Rejoin(address, "host", room);
+        var guestBack = Rejoin(address, "guest", room);
         Until(() => hostBack.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
         Assert.True(guestBack.Room!.Others.Single().Get("ready", false));
     }

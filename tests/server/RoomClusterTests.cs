@@ -308,10 +308,41 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         var (host, guest) = Duel(stalled.Address, stalled.Address);
         string room = Ready(host, guest);
 
+        PauseUntilBothAreCut(stalled, host, guest);
+
+        BothTakeTheirSeatsBack(other.Address, room);
+    }
+
+    /// <summary>
+    /// The same with the room on a server that went on: it hears that both connections went only when the paused
+    /// server moves again, and must not end as though both players had left it.
+    /// </summary>
+    [Fact]
+    public void Players_whose_own_server_was_paused_take_their_seats_back_in_their_room_on_another()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var holding = Started(settings);
+        using var stalled = Started(settings);
+        var (away, guest) = Duel(holding.Address, stalled.Address);
+        string room = away.Room!.Name;
+        // The room stays where it was opened when its host comes over to his opponent's server.
+        away.Disconnect();
+        var host = Rejoin(stalled.Address, "host", room);
+        Ready(host, guest);
+
+        PauseUntilBothAreCut(stalled, host, guest);
+
+        BothTakeTheirSeatsBack(holding.Address, room);
+    }
+
+    /// <summary>Pauses the server that holds both players' connections until the games have lost them.</summary>
+    void PauseUntilBothAreCut(ServerProcess stalled, RoomClient host, RoomClient guest)
+    {
         stalled.Pause();
         try
         {
-            // At the pace of real time, so that the room stands still for as long as the games wait.
+            // At the pace of real time, so that the server stands still for as long as the games wait.
             RunFor(TimeSpan.FromSeconds(10));
             Assert.False(host.IsConnected || guest.IsConnected);
         }
@@ -321,9 +352,12 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         }
         // The server moving again reads of both lost connections before either player is back.
         RunFor(TimeSpan.FromSeconds(3));
+    }
 
-        var hostBack = Rejoin(other.Address, "host", room);
-        var guestBack = Rejoin(other.Address, "guest", room);
+    void BothTakeTheirSeatsBack(Uri address, string room)
+    {
+        var hostBack = Rejoin(address, "host", room);
+        var guestBack = Rejoin(address, "guest", room);
         Until(() => hostBack.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
         Assert.True(guestBack.Room!.Others.Single().Get("ready", false));
     }

@@ -208,6 +208,7 @@ sealed class RoomCluster : IAsyncDisposable
         IConfiguration? logging
     )
     {
+        Standstills.Begin();
         var stopping = new Stopping();
         RoomCluster? cluster = null;
         IHost Build()

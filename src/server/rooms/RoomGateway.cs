@@ -126,6 +126,8 @@ sealed class RoomGateway : IDisposable
             if (!peers.Remove(peer))
                 return;
         }
+        // Seen as the loss is heard of: the room may hear of it much later, and on another server.
+        bool isStandstill = Standstills.HasStoodStill;
         metrics.Connected(-1);
         peer.Close();
         views.Unseat(peer);
@@ -141,10 +143,14 @@ sealed class RoomGateway : IDisposable
                 peer.Exit();
                 await grains.GetGrain<IRoomGrain>(room).HandOver(silo);
             }
-            else
-                await Leave(peer, keepSeat: true);
-            if (peer.Unanswered is (string unanswered, string stream))
-                await grains.GetGrain<IRoomGrain>(unanswered).Leave(peer.UserId, stream, keepSeat: true);
+            else if (peer.Room is { } lost)
+            {
+                string stream = peer.Stream;
+                peer.Exit();
+                await TellLost(grains.GetGrain<IRoomGrain>(lost), peer.UserId, stream, isStandstill);
+            }
+            if (peer.Unanswered is (string unanswered, string asked))
+                await TellLost(grains.GetGrain<IRoomGrain>(unanswered), peer.UserId, asked, isStandstill);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
@@ -153,7 +159,7 @@ sealed class RoomGateway : IDisposable
             // moved to another server, is told again at the next sweep here.
             if (seat.Room != null)
                 lock (gate)
-                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, Tries: 1));
+                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, isStandstill, Tries: 1));
         }
         if (peer.Reference != null)
         {
@@ -669,7 +675,7 @@ sealed class RoomGateway : IDisposable
     {
         try
         {
-            await Grains.GetGrain<IRoomGrain>(leave.Room).Leave(leave.UserId, leave.Stream, keepSeat: true);
+            await TellLost(Grains.GetGrain<IRoomGrain>(leave.Room), leave.UserId, leave.Stream, leave.IsStandstill);
         }
         catch (Exception failure) when (IsClusterFailure(failure) && leave.Tries < MaxLeaveTries)
         {
@@ -678,6 +684,13 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure)) { }
     }
+
+    /// <summary>
+    /// A player's connection went, not by his leave: his seat is kept. Lost while this process stood still, it tells
+    /// nothing of whether he is coming back, and the room waits for him even if nobody else is left in it.
+    /// </summary>
+    static Task TellLost(IRoomGrain room, string userId, string stream, bool isStandstill) =>
+        isStandstill ? room.Lose(userId, stream) : room.Leave(userId, stream, keepSeat: true);
 
     /// <summary>
     /// The players' shared clock: seconds of the wall clock, which every server of a cluster reads alike, so that a
@@ -690,4 +703,4 @@ sealed class RoomGateway : IDisposable
 }
 
 /// <summary>A connection that went while its room could not be reached.</summary>
-readonly record struct UnheardLeave(string Room, string UserId, string Stream, int Tries);
+readonly record struct UnheardLeave(string Room, string UserId, string Stream, bool IsStandstill, int Tries);

@@ -30,12 +30,6 @@ sealed partial class RoomGrain(
     static readonly TimeSpan MaxPlayerTtl = TimeSpan.FromMinutes(5);
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
-    /// <summary>A room that went this long without a sweep stood still, with the process that holds it.</summary>
-    static readonly TimeSpan StandstillAfter = TimeSpan.FromSeconds(3);
-
-    /// <summary>How long after a standstill the connections that its process lost meanwhile are still heard of.</summary>
-    static readonly TimeSpan StandstillAftermath = TimeSpan.FromSeconds(10);
-
     /// <summary>A server that started this recently may not yet be known to the others.</summary>
     const int NewSiloSeconds = 60;
 
@@ -46,8 +40,6 @@ sealed partial class RoomGrain(
     readonly string epoch = Guid.NewGuid().ToString("N");
 
     ITimer? sweeper;
-    DateTimeOffset swept;
-    DateTimeOffset standstillHeardUntil;
     RoomParts changed;
     bool isLeftByPlayer;
     RoomListing? listed;
@@ -79,7 +71,6 @@ sealed partial class RoomGrain(
             changed = RoomParts.None;
         }
         var self = this.AsReference<IRoomGrain>();
-        swept = clock.Time.GetUtcNow();
         sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, Timeout.InfiniteTimeSpan);
     }
 
@@ -156,17 +147,23 @@ sealed partial class RoomGrain(
         return refused != null && reply.Refusal == null ? reply with { Refusal = refused } : reply;
     }
 
-    public Task Leave(string userId, string stream, bool keepSeat) => Turn(userId, () =>
+    // A connection lost while the room's process stood still was lost to the standstill, not by its player: the room
+    // waits for him, as for one whose server died, though his opponent's went the same way.
+    public Task Leave(string userId, string stream, bool keepSeat) =>
+        Turn(userId, () => Part(userId, stream, keepSeat, isLeft: !keepSeat || !Standstills.HasStoodStill));
+
+    public Task Lose(string userId, string stream) =>
+        Turn(userId, () => Part(userId, stream, keepSeat: true, isLeft: false));
+
+    Task Part(string userId, string stream, bool keepSeat, bool isLeft)
+    {
+        if (SeatOf(userId) is { } seat && seat.Stream == stream && seat.IsActive)
         {
-            if (SeatOf(userId) is { } seat && seat.Stream == stream && seat.IsActive)
-            {
-                DropOut(seat, keepSeat);
-                // A connection lost while the room stood still was lost to the standstill, not by its player: the
-                // room waits for him, as for one whose server died, though his opponent's went the same way.
-                isLeftByPlayer |= !keepSeat || !HasStoodStill();
-            }
-            return Task.CompletedTask;
-        });
+            DropOut(seat, keepSeat);
+            isLeftByPlayer |= isLeft;
+        }
+        return Task.CompletedTask;
+    }
 
     public Task HandOver(string silo) => Turn("", () =>
         {
@@ -180,11 +177,6 @@ sealed partial class RoomGrain(
             // The next sweep is due a second after this one, not at every second that passed: a clock that jumps
             // days ahead sweeps once.
             sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan);
-            // Only a late sweep begins the aftermath, so that it ends 10 s after the standstill.
-            var now = clock.Time.GetUtcNow();
-            if (IsLate(now))
-                standstillHeardUntil = now + StandstillAftermath;
-            swept = now;
             FreeExpiredSeats();
             DeactivateLostSeats();
             // A lobby forgets the rooms that stop telling it about themselves.
@@ -316,19 +308,6 @@ sealed partial class RoomGrain(
         foreach (var seat in Room.Seats.Where(seat => seat.IsActive && IsLost(seat)).ToList())
             Deactivate(seat);
     }
-
-    /// <summary>
-    /// Whether the room's sweeps stopped for a while, just now or a moment ago, as they do while its process is paused
-    /// or starved: its players' connections to that process went meanwhile, though the players are still there.
-    /// </summary>
-    bool HasStoodStill()
-    {
-        var now = clock.Time.GetUtcNow();
-        return IsLate(now) || now < standstillHeardUntil;
-    }
-
-    /// <summary>Whether the sweep due a second after the last one has not come for a while.</summary>
-    bool IsLate(DateTimeOffset now) => now - swept > StandstillAfter;
 
     void DropOut(SeatState seat, bool keepSeat)
     {

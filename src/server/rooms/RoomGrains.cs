@@ -44,6 +44,12 @@ public interface IRoomGrain : IGrainWithStringKey
 
     Task Leave(string userId, string stream, bool keepSeat);
 
+    /// <summary>
+    /// The player's connection went while its server stood still, as a paused or starved one does: he keeps his seat,
+    /// and the room waits for him though nobody is left in it.
+    /// </summary>
+    Task Lose(string userId, string stream);
+
     Task Sweep();
 
     /// <summary>

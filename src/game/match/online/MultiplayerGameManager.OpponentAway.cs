@@ -8,6 +8,9 @@ public sealed partial class MultiplayerGameManager
     /// <summary>No ball flies and rolls for longer, unless the rest of its path was lost with the connection.</summary>
     const float LongestShotSeconds = 20;
 
+    /// <summary>How long a device waits for the state once the opponent who leads their return is back too.</summary>
+    const float StateAfterLeaderSeconds = 2;
+
     /// <summary>He has dropped out. It holds through his return, until his shot clock arrives.</summary>
     bool _opponentDisconnected;
 
@@ -117,6 +120,8 @@ public sealed partial class MultiplayerGameManager
     {
         if (awaitsState && LeadsTheReturn)
             GoOnFromOwnRecord();
+        else if (awaitsState && before is not null)
+            AnnounceAgainUnlessStateComes().Forget();
         if (awaitsState || OpponentIsOut || hasGivenUp)
             return;
         Log.Net("Reconnected player initialized, synchronizing data.");
@@ -147,6 +152,18 @@ public sealed partial class MultiplayerGameManager
             )
         );
         await OpponentReconnectStartDataSync(change);
+    }
+
+    /// <summary>
+    /// Both came back, and the opponent, who leads the return, announced himself as this device did: its own word may
+    /// have gone to the connection that he had lost, and then each would wait for the other for good. It is given again
+    /// unless his state begins to come meanwhile.
+    /// </summary>
+    async Task AnnounceAgainUnlessStateComes()
+    {
+        await DelayReal(StateAfterLeaderSeconds);
+        if (awaitsState && receivedState is null && !_localPlayerFullyDisconnected)
+            RPC(RemoteCalls.ReconnectedPlayerFinishedInitialization);
     }
 
     async Task OpponentReconnectStartDataSync(int change)

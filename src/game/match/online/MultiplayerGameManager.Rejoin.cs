@@ -245,6 +245,13 @@ public sealed partial class MultiplayerGameManager
     Task LocalPlayerReconnectFinished(ReconnectState state)
     {
         awaitsState = false;
+        // The opponent who sent the state is here and up to date: his entering, heard while this device came back
+        // too, was his own return, which he led, and nobody is left to be waited for.
+        if (opponent is { player.IsInactive: false })
+        {
+            (_opponentDisconnected, _opponentReconnecting) = (false, false);
+            StopWaitingForOpponent();
+        }
         var shots = levelStateData.ShotsOfHole();
         if (levelStateData.LastShot is { } last)
             (globalWindAngle, globalWindSpeed, globalWindId) = WindOf(last);

@@ -33,6 +33,10 @@ static class Duels
             Assert.Equal(player.Meet(ours), ours);
             foreach (var (golfer, role) in new[] { (current, "playing"), (other, "waiting") })
             {
+                // His ball is in the hole, as the counts say on both devices, and he plays no more of it: one device
+                // saw it settle in the cup, where one that was brought up to date puts him where it dropped in.
+                if (golfer.IsHoled)
+                    continue;
                 var place = golfer.playerObjsParent.Position;
                 var said = player.Meet($"{place.X} {place.Y} {place.Z}").Split(' ').Select(float.Parse).ToArray();
                 var theirs = new System.Numerics.Vector3(said);

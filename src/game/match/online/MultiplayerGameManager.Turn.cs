@@ -25,10 +25,10 @@ public sealed partial class MultiplayerGameManager
         controlsAreShown = true;
         if (secondsUsedBeforeRetake > 0)
             RPC(RemoteCalls.SyncShotStartTime, X.i.RoundStartTime = Rooms.NetworkTime - secondsUsedBeforeRetake);
+        // A turn has no clock while the opponent is away; once he has announced his return, he is brought up to
+        // date when it ends, which it must then do on time, whoever plays it.
         else
-            CurrentPlayerController.PreShootSetRoomStartTime(
-                _opponentDisconnected && (IsCurrentControlled || OpponentIsAway)
-            );
+            CurrentPlayerController.PreShootSetRoomStartTime(OpponentIsAway);
         secondsUsedBeforeRetake = 0;
     }
 

@@ -177,6 +177,60 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         Until(() => guest.Room!.Others.Single().Get("ready", false), ClusterPatience);
     }
 
+    /// <summary>
+    /// Both players' server stops, and the host's first try to take his seat back is answered as out of reach while the
+    /// room, held up by its database as it stores it, seats him on that connection after all; his game goes on through
+    /// a new one. The
+    /// seat that his game never heard he had is not his leaving, and the room still waits for both.
+    /// </summary>
+    [Fact]
+    public async Task A_seat_given_back_on_a_connection_that_went_unanswered_keeps_the_room_for_both()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var stopping = Started(settings);
+        using var staying = Started(settings);
+        var (host, guest) = Duel(stopping.Address, stopping.Address);
+        string room = Ready(host, guest);
+        stopping.Terminate();
+        Assert.Equal(0, await stopping.Exited(TimeSpan.FromSeconds(30)));
+
+        // A third player finds the room full, which takes it up on the staying server with both seats kept.
+        var third = Connect(staying.Address, "third");
+        var refusals = new List<string>();
+        third.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+        Assert.True(third.JoinRoom(room));
+        Until(() => refusals.Contains("The room is full."), ClusterPatience);
+        refusals.Clear();
+
+        var firstTry = Connect(staying.Address, "host");
+        firstTry.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+        var isLocked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var locked = Server.Host.Database.Run(async db =>
+        {
+            await db.Execute("SELECT 1 FROM OrleansStorage WHERE GrainTypeString = 'room' FOR UPDATE");
+            isLocked.SetResult();
+            await Task.Delay(TimeSpan.FromSeconds(6));
+            return 0;
+        });
+        await isLocked.Task;
+        Assert.True(firstTry.RejoinRoom(room));
+        Until(() => refusals.Count > 0, ClusterPatience);
+        firstTry.Disconnect();
+        await locked;
+
+        var (hostBack, guestBack) = (Connect(staying.Address, "host"), Connect(staying.Address, "guest"));
+        foreach (var back in new[] { hostBack, guestBack })
+            back.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+        bool Back(RoomClient back) => back.InRoom || back.RejoinRoom(room) && false;
+        Until(() => Back(guestBack) & Back(hostBack) || refusals.Contains("No such room."), ClusterPatience);
+
+        Assert.True(hostBack.InRoom && guestBack.InRoom, $"Refused: {string.Join(" | ", refusals)}\n{staying.Output}");
+        Assert.Equal("The room cannot be reached.", refusals[0]);
+        Assert.True(hostBack.LocalPlayer.Get("ready", false));
+        Until(() => guestBack.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
+    }
+
     Task<long> StoredRooms() => Server.Host.Database.Run(db => db.First<long>("SELECT COUNT(*) FROM OrleansStorage"));
 
     [Fact]

@@ -133,7 +133,7 @@ sealed class RoomGateway : IDisposable
         views.Unseat(peer);
         if (this.grains is not { } grains || peer.UserId == null)
             return;
-        var seat = (peer.Room, peer.Stream);
+        var (seat, unansweredSeat) = ((peer.Room, peer.Stream), peer.Unanswered);
         try
         {
             // A player who came back to this server while it stopped is dropped by it, as the others were: he has not
@@ -149,17 +149,23 @@ sealed class RoomGateway : IDisposable
                 peer.Exit();
                 await TellLost(grains.GetGrain<IRoomGrain>(lost), peer.UserId, stream, isStandstill);
             }
-            if (peer.Unanswered is (string unanswered, string asked))
-                await TellLost(grains.GetGrain<IRoomGrain>(unanswered), peer.UserId, asked, isStandstill);
+            // A seat that the room may have given him without his game hearing of it was never his to leave: the
+            // room waits for him, as for one whose server dropped him, whoever else is still in it.
+            if (unansweredSeat is (string unanswered, string asked))
+                await grains.GetGrain<IRoomGrain>(unanswered).Lose(peer.UserId, asked);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
             // A room whose server died learns of the loss from its own sweep; one that was only out of reach, as it
             // moved to another server, is told again at the next sweep here.
-            if (seat.Room != null)
-                lock (gate)
-                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, isStandstill, Tries: 1));
+            lock (gate)
+            {
+                if (seat.Room != null)
+                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, IsLost: isStandstill, Tries: 1));
+                if (unansweredSeat is (string unanswered, string asked))
+                    unheard.Add(new(unanswered, peer.UserId, asked, IsLost: true, Tries: 1));
+            }
         }
         if (peer.Reference != null)
         {
@@ -675,7 +681,7 @@ sealed class RoomGateway : IDisposable
     {
         try
         {
-            await TellLost(Grains.GetGrain<IRoomGrain>(leave.Room), leave.UserId, leave.Stream, leave.IsStandstill);
+            await TellLost(Grains.GetGrain<IRoomGrain>(leave.Room), leave.UserId, leave.Stream, leave.IsLost);
         }
         catch (Exception failure) when (IsClusterFailure(failure) && leave.Tries < MaxLeaveTries)
         {
@@ -703,4 +709,7 @@ sealed class RoomGateway : IDisposable
 }
 
 /// <summary>A connection that went while its room could not be reached.</summary>
-readonly record struct UnheardLeave(string Room, string UserId, string Stream, bool IsStandstill, int Tries);
+/// <param name="IsLost">
+/// Lost to a standstill, or a seat that his game never heard he had: the room waits for him, whoever else is left in it.
+/// </param>
+readonly record struct UnheardLeave(string Room, string UserId, string Stream, bool IsLost, int Tries);

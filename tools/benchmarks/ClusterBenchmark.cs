@@ -221,10 +221,22 @@ static partial class ClusterBenchmark
         /// <summary>The median time of a small change of a player's own in a room that keeps large objects and properties.</summary>
         async Task<double> ChangeInFullRoom()
         {
-            var (player, _) = await Arrive();
-            await using var _ = player;
-            if (!await player.OpenFullRoom())
-                throw new InvalidOperationException("The room did not keep its objects.");
+            for (int attempt = 1; ; attempt++)
+            {
+                var (player, _) = await Arrive();
+                await using var _ = player;
+                if (await player.OpenFullRoom())
+                    return await ChangesIn(player);
+                // The servers have just started, and on a loaded machine the first room may take longer than a call's
+                // patience to open: the game would ask again.
+                if (attempt == CallTries)
+                    throw new InvalidOperationException("The room did not keep its objects.");
+                await Task.Delay(RetryPause);
+            }
+        }
+
+        async Task<double> ChangesIn(SimulatedPlayer player)
+        {
             var times = new List<double>();
             for (int change = 1; change <= FullRoomChanges; change++)
             {

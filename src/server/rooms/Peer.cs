@@ -75,9 +75,10 @@ sealed class Peer : IPeerObserver
 
     /// <summary>
     /// A seating whose answer did not come in time, and which the room may have made all the same: the connection's
-    /// next seating takes that seat first, if there is one, and a connection that goes leaves it.
+    /// next seating takes that seat first, if there is one, and a connection that goes leaves it, or, when it was a
+    /// seat of his that he asked back, loses it, so that the room waits for him as it did before he asked.
     /// </summary>
-    public (string Room, string Stream)? Unanswered { get; set; }
+    public (string Room, string Stream, bool IsReturn)? Unanswered { get; set; }
     public int SilentSweeps { get; set; }
 
     /// <summary>Set while a message of the client's waits for its room to come back on another server.</summary>

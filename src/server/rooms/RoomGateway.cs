@@ -149,10 +149,10 @@ sealed class RoomGateway : IDisposable
                 peer.Exit();
                 await TellLost(grains.GetGrain<IRoomGrain>(lost), peer.UserId, stream, isStandstill);
             }
-            // A seat that the room may have given him without his game hearing of it was never his to leave: the
-            // room waits for him, as for one whose server dropped him, whoever else is still in it.
-            if (unansweredSeat is (string unanswered, string asked))
-                await grains.GetGrain<IRoomGrain>(unanswered).Lose(peer.UserId, asked);
+            // A seat that the room may have given back to him without his game hearing of it was not his to leave:
+            // the room waits for him, as it did before he asked, whoever else is still in it.
+            if (unansweredSeat is (string unanswered, string asked, bool isReturn))
+                await TellLost(grains.GetGrain<IRoomGrain>(unanswered), peer.UserId, asked, isReturn || isStandstill);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
@@ -163,8 +163,8 @@ sealed class RoomGateway : IDisposable
             {
                 if (seat.Room != null)
                     unheard.Add(new(seat.Room, peer.UserId, seat.Stream, IsLost: isStandstill, Tries: 1));
-                if (unansweredSeat is (string unanswered, string asked))
-                    unheard.Add(new(unanswered, peer.UserId, asked, IsLost: true, Tries: 1));
+                if (unansweredSeat is (string unanswered, string asked, bool isReturn))
+                    unheard.Add(new(unanswered, peer.UserId, asked, IsLost: isReturn || isStandstill, Tries: 1));
             }
         }
         if (peer.Reference != null)
@@ -510,11 +510,11 @@ sealed class RoomGateway : IDisposable
             "The player's name and properties are missing."
         );
         var details = message.Details;
-        if (peer.Unanswered is (string unanswered, _))
+        if (peer.Unanswered is (string unanswered, _, bool isReturn))
         {
             // The room may have seated the player as his last request was taken for lost: that seat is his answer.
             peer.Unanswered = null;
-            var taken = await TakeSeat(peer, RoomMessageKind.Rejoin, RoomCluster.NameIn(unanswered), message);
+            var taken = await TakeSeat(peer, RoomMessageKind.Rejoin, RoomCluster.NameIn(unanswered), message, isReturn);
             if (taken.Refusal == null)
                 return taken;
         }
@@ -572,7 +572,14 @@ sealed class RoomGateway : IDisposable
         }
     }
 
-    async Task<RoomReply> TakeSeat(Peer peer, RoomMessageKind kind, string name, RoomMessage message)
+    /// <param name="isReturn">Whether the seat asked for was his before, which his room kept for him.</param>
+    async Task<RoomReply> TakeSeat(
+        Peer peer,
+        RoomMessageKind kind,
+        string name,
+        RoomMessage message,
+        bool? isReturn = null
+    )
     {
         string key = RoomCluster.RoomKey(peer.GameVersion, name);
         peer.Enter(key);
@@ -609,7 +616,7 @@ sealed class RoomGateway : IDisposable
             // next request takes it.
             if (!peer.ExitUnlessSeated(stream))
                 return new RoomReply(null, "", 0);
-            peer.Unanswered = (key, stream);
+            peer.Unanswered = (key, stream, isReturn ?? kind == RoomMessageKind.Rejoin);
             throw;
         }
         if (reply.Refusal != null)
@@ -692,11 +699,12 @@ sealed class RoomGateway : IDisposable
     }
 
     /// <summary>
-    /// A player's connection went, not by his leave: his seat is kept. Lost while this process stood still, it tells
-    /// nothing of whether he is coming back, and the room waits for him even if nobody else is left in it.
+    /// A player's connection went, not by his leave: his seat is kept. Lost while this process stood still, or a seat
+    /// given back to him that his game never heard of, it tells nothing of whether he is coming back, and the room waits
+    /// for him even if nobody else is left in it.
     /// </summary>
-    static Task TellLost(IRoomGrain room, string userId, string stream, bool isStandstill) =>
-        isStandstill ? room.Lose(userId, stream) : room.Leave(userId, stream, keepSeat: true);
+    static Task TellLost(IRoomGrain room, string userId, string stream, bool isLost) =>
+        isLost ? room.Lose(userId, stream) : room.Leave(userId, stream, keepSeat: true);
 
     /// <summary>
     /// The players' shared clock: seconds of the wall clock, which every server of a cluster reads alike, so that a
@@ -710,6 +718,7 @@ sealed class RoomGateway : IDisposable
 
 /// <summary>A connection that went while its room could not be reached.</summary>
 /// <param name="IsLost">
-/// Lost to a standstill, or a seat that his game never heard he had: the room waits for him, whoever else is left in it.
+/// Lost to a standstill, or a seat given back to him that his game never heard of: the room waits for him, whoever else
+/// is left in it.
 /// </param>
 readonly record struct UnheardLeave(string Room, string UserId, string Stream, bool IsLost, int Tries);

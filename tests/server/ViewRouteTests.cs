@@ -195,8 +195,46 @@ public sealed class ViewRouteTests
 
     static RoomMessage View(int tag) => new() { Kind = RoomMessageKind.View, Number = tag };
 
+    [Fact]
+    public async Task What_comes_while_a_write_is_under_way_leaves_after_it_in_one_write_and_in_order()
+    {
+        var client = new Client { Write = new TaskCompletionSource() };
+        var peer = new Peer(client, () => { });
+        peer.Enter("room");
+        peer.TakeRoute(peer.Stream, Route(turn: 1, "sender"));
+
+        peer.TakeView("sender", Epoch, after: 0, View(1));
+        peer.TakeView("sender", Epoch, after: 0, View(2));
+        peer.Send(Message(RoomMessageKind.Event));
+        peer.TakeView("sender", Epoch, after: 0, View(3));
+        Assert.Equal(
+            [
+                ["View 1"],
+            ],
+            client.Writes
+        );
+        var written = client.Write;
+        client.Write = null;
+        written.SetResult();
+        peer.TakeView("sender", Epoch, after: 0, View(4));
+        peer.Close();
+        await peer.Drained;
+
+        Assert.Equal(
+            [
+                ["View 1"],
+                ["View 2", "Event", "View 3"],
+                ["View 4"],
+            ],
+            client.Writes
+        );
+    }
+
     sealed class Client : IClientProxy
     {
+        /// <summary>While set, each write is under way until it is done.</summary>
+        public TaskCompletionSource? Write { get; set; }
+
         public List<List<string>> Writes { get; } = [];
 
         public List<string> Sent => [.. Writes.SelectMany(write => write)];
@@ -209,7 +247,7 @@ public sealed class ViewRouteTests
                         message.Kind == RoomMessageKind.View ? $"View {message.Number}" : $"{message.Kind}"
                     ),
                 ]);
-            return Task.CompletedTask;
+            return Write?.Task ?? Task.CompletedTask;
         }
     }
 

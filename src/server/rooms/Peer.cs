@@ -29,7 +29,6 @@ sealed class Peer : IPeerObserver
     readonly IClientProxy client;
     readonly Lock outboxGate = new();
     readonly Queue<RoomMessage> outbox = new();
-    readonly List<RoomMessage> writing = new(MaxBatch);
     readonly TaskCompletionSource drained = new(TaskCreationOptions.RunContinuationsAsynchronously);
     bool isWriting,
         isGathered,
@@ -169,13 +168,16 @@ sealed class Peer : IPeerObserver
 
     public void Send(RoomMessage message)
     {
-        bool isBehind = false;
+        bool isBehind = false,
+            isAlone = false;
         lock (outboxGate)
         {
             if (isOutboxClosed)
                 return;
             if (outbox.Count >= MaxBacklog)
                 isBehind = true;
+            else if (!isWriting && !isGathered && gathered == null)
+                (isWriting, isAlone) = (true, true);
             else
             {
                 outbox.Enqueue(message);
@@ -193,7 +195,7 @@ sealed class Peer : IPeerObserver
         if (isBehind)
             abort();
         else
-            _ = Write();
+            _ = Write(isAlone ? message : null);
     }
 
     /// <summary>
@@ -484,28 +486,36 @@ sealed class Peer : IPeerObserver
         }
     }
 
-    /// <summary>Writes what waits, a batch at a time, until nothing does; one writer at a time.</summary>
-    async Task Write()
+    /// <summary>
+    /// Writes what waits, a batch at a time, until nothing does; one writer at a time. A message that nothing waited
+    /// before goes out alone without waiting in the outbox: most views come so, and a view kept in this connection's
+    /// long-lived queue until the next collection makes the collector look through the queue again, at every collection
+    /// and for every connection that it reached.
+    /// </summary>
+    async Task Write(RoomMessage? alone = null)
     {
         try
         {
             // This goes on on the sender's thread, which under a driven clock can be the game's own.
+            if (alone != null)
+                await client.SendAsync(RoomMessage.ToClientBatch, new[] { alone }).ConfigureAwait(false);
             while (true)
             {
+                RoomMessage[] batch;
                 lock (outboxGate)
                 {
-                    while (writing.Count < MaxBatch && outbox.TryDequeue(out var message))
-                        writing.Add(message);
-                    if (writing.Count == 0)
+                    if (outbox.Count == 0)
                     {
                         isWriting = false;
                         if (isOutboxClosed)
                             drained.TrySetResult();
                         return;
                     }
+                    batch = new RoomMessage[Math.Min(outbox.Count, MaxBatch)];
+                    for (int i = 0; i < batch.Length; i++)
+                        batch[i] = outbox.Dequeue();
                 }
-                await client.SendAsync(RoomMessage.ToClientBatch, writing).ConfigureAwait(false);
-                writing.Clear();
+                await client.SendAsync(RoomMessage.ToClientBatch, batch).ConfigureAwait(false);
             }
         }
         catch (Exception)

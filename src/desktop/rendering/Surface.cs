@@ -2,7 +2,11 @@ namespace Veltrana.Desktop;
 
 /// <summary>An off-screen picture with a depth buffer, multisampled or not. </summary>
 /// <param name="depth">Whether it is drawn into; a picture that is only copied to and from needs no depth.</param>
-sealed unsafe class Surface(bool depth = true) : IDisposable
+/// <param name="smoothed">
+/// Whether a draw that samples it blends its neighbouring pixels. One that is only ever drawn pixel for pixel looks the
+/// same without, and a software driver samples it for less than the blend of four.
+/// </param>
+sealed unsafe class Surface(bool depth = true, bool smoothed = true) : IDisposable
 {
     const int Samples = 4;
     uint resolved,
@@ -109,7 +113,8 @@ sealed unsafe class Surface(bool depth = true) : IDisposable
         (Width, Height) = (width, height);
         Gl.BindTexture(Gl.Texture2D, Texture);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
-        GpuTexture.SetSampling(Gl.Linear, Gl.Linear, Gl.ClampToEdge);
+        var sampling = smoothed ? Gl.Linear : Gl.Nearest;
+        GpuTexture.SetSampling(sampling, sampling, Gl.ClampToEdge);
         Gl.BindFramebuffer(Gl.Framebuffer, resolved = Gl.Create(Gl.GenFramebuffers));
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, Texture, 0);
         if (antialiased)

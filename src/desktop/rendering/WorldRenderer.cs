@@ -11,7 +11,9 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     readonly RenderTexture reflection = new(1, 1);
     readonly Material silhouette = new("silhouette") { DepthTest = false, Cull = CullMode.None };
     readonly Surface stillSky = new();
-    readonly Surface kept = new();
+
+    // Put beneath the interface pixel for pixel, in the window's size.
+    readonly Surface kept = new(smoothed: false);
     readonly SceneChanges changes = new();
     readonly PosePictures poses = new();
     readonly List<PixelBox> drawn = [];

@@ -10,6 +10,12 @@ sealed unsafe class UiRenderer(GpuTextures textures)
     const int MostCover = 8;
     readonly UiShaders shaders = new();
 
+    /// <summary>The rasters sampled without smoothing, as they were last drawn pixel for pixel.</summary>
+    readonly HashSet<uint> unsmoothed = [];
+
+    /// <summary>How far from a whole pixel a corner may lie and still be drawn pixel for pixel.</summary>
+    const float PixelTolerance = 1 / 64f;
+
     /// <summary>The quads of the last frame, and the batches that drew them.</summary>
     public (int Quads, int Batches) Drawn => (list.Vertices.Count / 4, list.Batches.Count);
 
@@ -18,7 +24,10 @@ sealed unsafe class UiRenderer(GpuTextures textures)
     {
         list.Build();
         foreach (var raster in list.Released)
+        {
+            unsmoothed.Remove(raster.Handle);
             Rlgl.UnloadTexture(raster.Handle);
+        }
     }
 
     /// <summary>Adds the pixels where this frame's interface differs from the last one's.</summary>
@@ -115,8 +124,10 @@ sealed unsafe class UiRenderer(GpuTextures textures)
 
     void DrawQuads(DrawBatch batch, int end)
     {
+        if (batch.Raster is { } raster)
+            Sample(Upload(raster), IsPixelForPixel(raster, batch.FirstVertex, end));
         Rlgl.SetTexture(
-            batch.Raster is { } raster ? Upload(raster)
+            batch.Raster is { } drawn ? drawn.Handle
             : batch.Texture is { } texture ? textures.IdOf(texture)
             : Rlgl.GetTextureIdDefault()
         );
@@ -130,6 +141,48 @@ sealed unsafe class UiRenderer(GpuTextures textures)
             Rlgl.Vertex3f(position.X, position.Y, 0);
         }
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// Whether the quads put a raster's pixels on whole pixels of the screen, one to one, as a raster made for its place
+    /// is drawn while it stands still: then smoothing changes none of them, and a software driver samples it for less.
+    /// </summary>
+    bool IsPixelForPixel(Raster raster, int first, int end)
+    {
+        var texels = new Vector2(raster.Width, raster.Height);
+        for (var quad = first; quad + 3 < end; quad += 4)
+        {
+            var offset = list.Vertices[quad].Uv * texels - list.Vertices[quad].Position;
+            if (!IsWhole(offset))
+                return false;
+            for (var corner = quad; corner < quad + 4; corner++)
+            {
+                var (position, uv, _) = list.Vertices[corner];
+                if (!IsWhole(position) || !IsNear(uv * texels - position, offset))
+                    return false;
+            }
+        }
+        return true;
+
+        static bool IsWhole(Vector2 pixels) => IsNear(pixels, Vector2.Round(pixels));
+
+        static bool IsNear(Vector2 pixels, Vector2 other) =>
+            Math.Abs(pixels.X - other.X) < PixelTolerance && Math.Abs(pixels.Y - other.Y) < PixelTolerance;
+    }
+
+    /// <summary>Smooths a raster or not, from its next draw on; what was batched before is drawn first.</summary>
+    void Sample(uint raster, bool pixelForPixel)
+    {
+        if (unsmoothed.Contains(raster) == pixelForPixel)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Gl.BindTexture(Gl.Texture2D, raster);
+        var sampling = pixelForPixel ? Gl.Nearest : Gl.Linear;
+        GpuTexture.SetSampling(sampling, sampling, Gl.ClampToEdge);
+        if (pixelForPixel)
+            unsmoothed.Add(raster);
+        else
+            unsmoothed.Remove(raster);
     }
 
     static uint Upload(Raster raster)

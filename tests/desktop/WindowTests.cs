@@ -500,6 +500,26 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
         Assert.Equal(["FFCC00", "FFCC00"], seen);
     }
 
+    [Fact]
+    public void A_label_turned_after_it_stood_upright_is_smoothed_as_one_turned_from_the_start()
+    {
+        List<byte[]> seen = [];
+        foreach (var uprightFirst in new[] { true, false })
+        {
+            using var host = display.OpenWindow(270, 480);
+            using var onMainThread = MainThread.Enter();
+            var label = Ui.Label("Veltrana", 96).At(Anchor.Center);
+            Node.Spawn("Scene").AddChild(Ui.Canvas(0, Ui.Solid(new(0.1f, 0.3f, 0.2f)), label));
+            if (uprightFirst)
+                host.Step(Frame);
+            label.Rotated(10);
+            host.Step(Frame);
+            seen.Add(host.Capture().Pixels);
+        }
+
+        Assert.Equal(seen[1], seen[0]);
+    }
+
     /// <summary>The colour at a point of the world in a 270 by 480 picture that the camera took.</summary>
     static string ColorSeen(Texture picture, Camera camera, Vector3 point)
     {

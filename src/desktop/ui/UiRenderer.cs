@@ -105,7 +105,11 @@ sealed unsafe class UiRenderer(GpuTextures textures)
             if (applied != wanted)
                 Apply(wanted.State, wanted.StraightAlpha, scissor);
             applied = wanted;
-            DrawQuads(batch, i + 1 < list.Batches.Count ? list.Batches[i + 1].FirstVertex : list.Vertices.Count);
+            DrawQuads(
+                batch,
+                i + 1 < list.Batches.Count ? list.Batches[i + 1].FirstVertex : list.Vertices.Count,
+                scissor
+            );
         }
     }
 
@@ -122,7 +126,8 @@ sealed unsafe class UiRenderer(GpuTextures textures)
         shaders.Use(state, straightAlpha);
     }
 
-    void DrawQuads(DrawBatch batch, int end)
+    /// <summary>Draws a batch's quads that reach into a rectangle: one that lies outside it would only cost its corners.</summary>
+    void DrawQuads(DrawBatch batch, int end, PixelBox within)
     {
         if (batch.Raster is { } raster)
             Sample(Upload(raster), IsPixelForPixel(raster, batch.FirstVertex, end));
@@ -132,15 +137,32 @@ sealed unsafe class UiRenderer(GpuTextures textures)
             : Rlgl.GetTextureIdDefault()
         );
         Rlgl.Begin(DrawMode.Quads);
-        for (var i = batch.FirstVertex; i < end; i++)
+        for (var quad = batch.FirstVertex; quad + 3 < end; quad += 4)
         {
-            var (position, uv, color) = list.Vertices[i];
-            color = Vector4.Clamp(color, Vector4.Zero, Vector4.One);
-            Rlgl.Color4f(color.X, color.Y, color.Z, color.W);
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex3f(position.X, position.Y, 0);
+            if (!Reaches(quad, within))
+                continue;
+            for (var i = quad; i < quad + 4; i++)
+            {
+                var (position, uv, color) = list.Vertices[i];
+                color = Vector4.Clamp(color, Vector4.Zero, Vector4.One);
+                Rlgl.Color4f(color.X, color.Y, color.Z, color.W);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex3f(position.X, position.Y, 0);
+            }
         }
         Rlgl.End();
+    }
+
+    /// <summary>Whether the quad whose corners begin at the given vertex covers any of a rectangle's pixels.</summary>
+    bool Reaches(int quad, PixelBox box)
+    {
+        var (min, max) = (list.Vertices[quad].Position, list.Vertices[quad].Position);
+        for (var corner = quad + 1; corner < quad + 4; corner++)
+        {
+            var position = list.Vertices[corner].Position;
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+        }
+        return min.X < box.MaxX && min.Y < box.MaxY && max.X > box.MinX && max.Y > box.MinY;
     }
 
     /// <summary>

@@ -13,13 +13,20 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly Surface picture;
     readonly UiRenderer ui;
     readonly SubBufferCopy? subBuffer;
-    readonly Damage damage = new();
+    readonly Damage damage = new(MostRedrawn);
     readonly StaleWorld staleWorld = new();
     readonly List<PixelBox> worldChanges = [],
         cover = [],
         shown = [],
         redrawn = [];
     readonly Action draw;
+
+    /// <summary>
+    /// A frame's changes are drawn again in at most this many rectangles. Each is a pass only over the interface's
+    /// batches, and their quads, that reach into it, so that a few more cost less than the pixels between far changes,
+    /// such as an idle home page's golfer and its shines, that fewer would merge.
+    /// </summary>
+    const int MostRedrawn = 16;
 
     /// <summary>
     /// A menu left alone for this long is drawn at <see cref="IdleFrameRate"/>: nothing there moves but its golfers'

@@ -38,9 +38,12 @@ public readonly record struct PixelBox(int MinX, int MinY, int MaxX, int MaxY)
 /// The pixels of a picture that differ from the last one drawn into it: a few rectangles, or the whole of it. A frame
 /// redraws only these and keeps the rest of the last one.
 /// </summary>
-public sealed class Damage
+/// <param name="mostRectangles">
+/// Past this many, the two whose union adds the fewest pixels are merged. More cost a pass over what they show each;
+/// fewer cost pixels that had not changed.
+/// </param>
+public sealed class Damage(int mostRectangles = Damage.MostRectangles)
 {
-    /// <summary>More rectangles cost a pass over what they show each; fewer cost pixels that had not changed.</summary>
     public const int MostRectangles = 4;
 
     /// <summary>Past this share of the picture, one pass over all of it costs less than the rectangles.</summary>
@@ -102,7 +105,7 @@ public sealed class Damage
             }
         }
         rectangles.Add(changed);
-        if (rectangles.Count > MostRectangles)
+        if (rectangles.Count > mostRectangles)
             MergeCheapestPair();
         long area = 0;
         foreach (var rectangle in rectangles)

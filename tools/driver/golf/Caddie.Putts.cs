@@ -10,6 +10,11 @@ public sealed partial class Caddie
     /// <summary>Metres past the cup at which a putt that missed would stop.</summary>
     const float Overrun = 0.3f;
 
+    /// <summary>The paces tried either way of one that drops, as shares of it.</summary>
+    const float PaceStep = 0.02f;
+
+    const int PaceSteps = 10;
+
     /// <summary>The power as the screen shows it, and the degrees to the right of the cup.</summary>
     public (float Power, float Angle) PlanPutt()
     {
@@ -20,7 +25,7 @@ public sealed partial class Caddie
         {
             var rest = PuttOutcome(power, angle);
             if (IsHoled(rest))
-                return (power, MiddleOfCup(power, angle));
+                return Centred(power, angle);
             var rolled = (rest - ball).Flat;
             power = Maths.Clamp(
                 power * MathF.Pow((toCup.Length() + Overrun) / rolled.Length(), 0.6f),
@@ -34,6 +39,30 @@ public sealed partial class Caddie
             );
         }
         return (power, MiddleOfCup(power, angle));
+    }
+
+    /// <summary>
+    /// A putt that drops is moved to the middle of the paces that drop on its line, and then to the middle of the
+    /// lines that drop at that pace: one found at the edge of either would miss by the least error.
+    /// </summary>
+    (float Power, float Angle) Centred(float power, float angle)
+    {
+        angle = MiddleOfCup(power, angle);
+        power = (LastPaceThatDrops(power, angle, -PaceStep) + LastPaceThatDrops(power, angle, PaceStep)) / 2;
+        return (power, MiddleOfCup(power, angle));
+    }
+
+    float LastPaceThatDrops(float power, float angle, float step)
+    {
+        var (last, hardest) = (power, 1 + golfer.currentPutter.overpower / 100f);
+        for (var tried = 1; tried <= PaceSteps; tried++)
+        {
+            var pace = Maths.Clamp(power * (1 + tried * step), SoftestPutt, hardest);
+            if (pace == last || !IsHoled(PuttOutcome(pace, angle)))
+                break;
+            last = pace;
+        }
+        return last;
     }
 
     public Vector3 PuttOutcome(float power, float angle)

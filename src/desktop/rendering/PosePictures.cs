@@ -65,7 +65,7 @@ sealed unsafe class PosePictures
         if (found is not null)
         {
             foreach (var (kept, _) in found)
-                StaleWorld.Subtract(pieces, kept);
+                PixelBox.Subtract(pieces, kept);
         }
         // Past a few pieces, each drawn in a pass of its own, the whole rectangle costs less.
         if (found is null || pieces.Count > MostPieces || (pieces.Count == 1 && pieces[0] == box))

@@ -69,7 +69,7 @@ sealed class StaleWorld
         cut.Clear();
         cut.Add(box);
         foreach (var hidden in hiding)
-            Subtract(cut, hidden);
+            PixelBox.Subtract(cut, hidden);
         foreach (var piece in cut)
         {
             PixelBox bounds = default;
@@ -92,7 +92,7 @@ sealed class StaleWorld
         cut.Clear();
         cut.Add(box);
         foreach (var hidden in hiding)
-            Subtract(cut, hidden);
+            PixelBox.Subtract(cut, hidden);
         foreach (var piece in cut)
             if (Touches(piece))
                 return true;
@@ -105,45 +105,8 @@ sealed class StaleWorld
         cut.Clear();
         cut.AddRange(parts);
         parts.Clear();
-        Subtract(cut, redrawn);
+        PixelBox.Subtract(cut, redrawn);
         foreach (var piece in cut)
             Add(piece);
-    }
-
-    /// <summary>Replaces each rectangle that meets the taken one with its at most four pieces outside it.</summary>
-    internal static void Subtract(List<PixelBox> boxes, PixelBox taken)
-    {
-        for (var i = boxes.Count - 1; i >= 0; i--)
-        {
-            var box = boxes[i];
-            var overlap = box.Intersect(taken);
-            if (overlap.IsEmpty)
-                continue;
-            boxes.RemoveAt(i);
-            Span<PixelBox> pieces =
-            [
-                box with
-                {
-                    MaxY = overlap.MinY,
-                },
-                box with
-                {
-                    MinY = overlap.MaxY,
-                },
-                overlap with
-                {
-                    MinX = box.MinX,
-                    MaxX = overlap.MinX,
-                },
-                overlap with
-                {
-                    MinX = overlap.MaxX,
-                    MaxX = box.MaxX,
-                },
-            ];
-            foreach (var piece in pieces)
-                if (!piece.IsEmpty)
-                    boxes.Add(piece);
-        }
     }
 }

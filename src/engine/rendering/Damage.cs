@@ -24,6 +24,61 @@ public readonly record struct PixelBox(int MinX, int MinY, int MaxX, int MaxY)
             Math.Min(MaxY, other.MaxY)
         );
 
+    /// <summary>
+    /// Writes the parts of this rectangle outside another, above, below, left and right of it, those that are not empty,
+    /// and gives how many: none where it lies within the other, and itself where they do not meet.
+    /// </summary>
+    public int Outside(PixelBox other, Span<PixelBox> parts)
+    {
+        var overlap = Intersect(other);
+        if (overlap.IsEmpty)
+        {
+            parts[0] = this;
+            return 1;
+        }
+        var count = 0;
+        Span<PixelBox> sides =
+        [
+            this with
+            {
+                MaxY = overlap.MinY,
+            },
+            this with
+            {
+                MinY = overlap.MaxY,
+            },
+            overlap with
+            {
+                MinX = MinX,
+                MaxX = overlap.MinX,
+            },
+            overlap with
+            {
+                MinX = overlap.MaxX,
+                MaxX = MaxX,
+            },
+        ];
+        foreach (var side in sides)
+            if (!side.IsEmpty)
+                parts[count++] = side;
+        return count;
+    }
+
+    /// <summary>Replaces each rectangle that meets the taken one with its at most four parts outside it.</summary>
+    public static void Subtract(List<PixelBox> boxes, PixelBox taken)
+    {
+        Span<PixelBox> outside = stackalloc PixelBox[4];
+        for (var i = boxes.Count - 1; i >= 0; i--)
+        {
+            var box = boxes[i];
+            if (box.Intersect(taken).IsEmpty)
+                continue;
+            boxes.RemoveAt(i);
+            foreach (var part in outside[..box.Outside(taken, outside)])
+                boxes.Add(part);
+        }
+    }
+
     /// <summary>The whole pixels that a rectangle in fractions of pixels touches.</summary>
     public static PixelBox Around(float minX, float minY, float maxX, float maxY) =>
         new(
@@ -51,6 +106,7 @@ public sealed class Damage(int mostRectangles = Damage.MostRectangles)
 
     readonly List<PixelBox> rectangles = [],
         pieces = [];
+    readonly Stack<PixelBox> adding = [];
     readonly PixelBox[] whole = [default];
     PixelBox picture;
 
@@ -94,18 +150,10 @@ public sealed class Damage(int mostRectangles = Damage.MostRectangles)
         changed = changed.Intersect(picture);
         if (changed.IsEmpty)
             return;
-        // A rectangle that meets another is merged with it, and the merged one may meet more.
-        for (var i = rectangles.Count - 1; i >= 0; i--)
-        {
-            if (!rectangles[i].Intersect(changed).IsEmpty)
-            {
-                changed = changed.Union(rectangles[i]);
-                rectangles.RemoveAt(i);
-                i = rectangles.Count;
-            }
-        }
-        rectangles.Add(changed);
-        if (rectangles.Count > mostRectangles)
+        adding.Push(changed);
+        while (adding.TryPop(out var box))
+            Place(box, merging: false);
+        while (rectangles.Count > mostRectangles)
             MergeCheapestPair();
         long area = 0;
         foreach (var rectangle in rectangles)
@@ -114,6 +162,39 @@ public sealed class Damage(int mostRectangles = Damage.MostRectangles)
             AddWhole();
     }
 
+    /// <summary>
+    /// Adds a rectangle to the others, which never overlap. One that meets another is merged with it where their union
+    /// costs few pixels that had not changed, and the merged one may meet more; otherwise only its parts outside the other
+    /// are added, so that a small change at the edge of a large one, as a shine's strip below the golfer, does not draw
+    /// again all that lies between them.
+    /// </summary>
+    void Place(PixelBox box, bool merging)
+    {
+        for (var i = rectangles.Count - 1; i >= 0; i--)
+        {
+            var other = rectangles[i];
+            var overlap = other.Intersect(box);
+            if (overlap.IsEmpty)
+                continue;
+            if (merging || IsCheapToMerge(other, box, overlap))
+            {
+                box = box.Union(other);
+                rectangles.RemoveAt(i);
+                i = rectangles.Count;
+                continue;
+            }
+            Span<PixelBox> outside = stackalloc PixelBox[4];
+            foreach (var part in outside[..box.Outside(other, outside)])
+                adding.Push(part);
+            return;
+        }
+        rectangles.Add(box);
+    }
+
+    /// <summary>Whether the union of two rectangles that meet adds no more pixels that had not changed than the smaller holds.</summary>
+    static bool IsCheapToMerge(PixelBox one, PixelBox other, PixelBox overlap) =>
+        one.Union(other).Area - (one.Area + other.Area - overlap.Area) <= Math.Min(one.Area, other.Area);
+
     /// <summary>Adds the parts of a rectangle that lie outside all of the given ones.</summary>
     public void AddOutside(PixelBox changed, List<PixelBox> hidden)
     {
@@ -121,21 +202,7 @@ public sealed class Damage(int mostRectangles = Damage.MostRectangles)
         if (!changed.IsEmpty)
             pieces.Add(changed);
         foreach (var cover in hidden)
-        {
-            for (var i = pieces.Count - 1; i >= 0; i--)
-            {
-                var piece = pieces[i];
-                var overlap = piece.Intersect(cover);
-                if (overlap.IsEmpty)
-                    continue;
-                pieces.RemoveAt(i);
-                pieces.Add(piece with { MaxY = overlap.MinY });
-                pieces.Add(piece with { MinY = overlap.MaxY });
-                pieces.Add(overlap with { MinX = piece.MinX, MaxX = overlap.MinX });
-                pieces.Add(overlap with { MinX = overlap.MaxX, MaxX = piece.MaxX });
-                pieces.RemoveAll(static part => part.IsEmpty);
-            }
-        }
+            PixelBox.Subtract(pieces, cover);
         foreach (var piece in pieces)
             Add(piece);
     }
@@ -175,6 +242,7 @@ public sealed class Damage(int mostRectangles = Damage.MostRectangles)
         var merged = rectangles[first].Union(rectangles[second]);
         rectangles.RemoveAt(second);
         rectangles.RemoveAt(first);
-        Add(merged);
+        // Whatever the union meets is merged into it, so that there are fewer rectangles after than before.
+        Place(merged, merging: true);
     }
 }

@@ -12,6 +12,10 @@ public sealed class DamageTests : UiTest
         {
             // Rectangles that meet are merged; those apart stay apart.
             { "0,0,10,10 5,5,20,20 50,50,60,60", "0,0,20,20 50,50,60,60" },
+            // A small one at the edge of a large one adds only its parts outside it, as the union would draw again
+            // the corner between them; so does the large one, come second.
+            { "0,0,60,60 50,50,70,70", "0,0,60,60 50,60,70,70 60,50,70,60" },
+            { "50,50,70,70 0,0,60,60", "0,0,60,50 0,50,50,60 50,50,70,70" },
             // A fifth one apart merges the two that waste the fewest pixels together.
             {
                 "0,0,10,10 20,0,30,10 0,40,10,50 80,80,90,90 0,90,10,100",
@@ -32,6 +36,68 @@ public sealed class DamageTests : UiTest
             damage.Add(Box(box));
 
         Assert.Equal(kept, Seen());
+    }
+
+    [Fact]
+    public void Changed_rectangles_never_overlap_and_hold_every_pixel_that_changed()
+    {
+        var random = new Random(7);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            damage.Clear(100, 100);
+            var changed = new bool[100, 100];
+            for (var i = random.Next(1, 30); i > 0; i--)
+            {
+                var (x, y) = (random.Next(-10, 100), random.Next(-10, 100));
+                var box = new PixelBox(x, y, x + random.Next(1, random.Next(2, 60)), y + random.Next(1, 40));
+                damage.Add(box);
+                for (var px = Math.Max(box.MinX, 0); px < Math.Min(box.MaxX, 100); px++)
+                for (var py = Math.Max(box.MinY, 0); py < Math.Min(box.MaxY, 100); py++)
+                    changed[px, py] = true;
+            }
+            if (damage.IsWhole)
+                continue;
+            var rectangles = damage.Rectangles.ToArray();
+            Assert.InRange(rectangles.Length, 1, Damage.MostRectangles);
+            for (var px = 0; px < 100; px++)
+            for (var py = 0; py < 100; py++)
+            {
+                var holding = rectangles.Count(r => px >= r.MinX && px < r.MaxX && py >= r.MinY && py < r.MaxY);
+                Assert.True(holding <= 1, $"frame {frame}: {px},{py} lies in {holding} rectangles");
+                Assert.True(holding == 1 || !changed[px, py], $"frame {frame}: {px},{py} changed and is in none");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_rounded_panel_hides_what_lies_behind_its_body_across_and_down()
+    {
+        Show(Ui.Rounded(Color.White, 40).Size(400, 300).At(Anchor.TopLeft, 100, -100));
+        list.Build();
+        foreach (var batch in list.Batches)
+            if (batch.Raster is { } raster)
+                raster.FindOpaque();
+        List<PixelBox> cover = [];
+        list.FindCover(cover, 8);
+
+        // Within a few units of each side, between the corners, and not in a corner.
+        var scale = Screen.PixelWidth / Screen.Width;
+        bool Hidden(float x, float y) =>
+            cover.Any(part =>
+                x * scale >= part.MinX && x * scale < part.MaxX && y * scale >= part.MinY && y * scale < part.MaxY
+            );
+        Assert.Equal(
+            (true, true, true, true, true, false, false),
+            (
+                Hidden(300, 250),
+                Hidden(300, 104),
+                Hidden(300, 396),
+                Hidden(104, 250),
+                Hidden(496, 250),
+                Hidden(104, 104),
+                Hidden(496, 396)
+            )
+        );
     }
 
     [Fact]

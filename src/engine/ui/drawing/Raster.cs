@@ -33,41 +33,54 @@ public sealed class Raster
 
     internal Vector2 Size => new(Width, Height);
 
-    /// <summary>A rectangle of its pixels, from the top left, in which every one is opaque; null where none was found.</summary>
-    public PixelBox? Opaque { get; private set; }
-
     /// <summary>
-    /// Finds <see cref="Opaque"/> while the pixels are at hand: the widest run of opaque pixels across the middle row,
-    /// grown up and down over the rows that are opaque along all of it. A rounded panel gives its body between the
-    /// corners.
+    /// Rectangles of its pixels, from the top left, in which every one is opaque, the widest and the tallest; null where
+    /// none was found. A rounded panel gives its body between the corners, across and down.
     /// </summary>
-    public unsafe void FindOpaque()
+    public PixelBox? OpaqueAcross { get; private set; }
+
+    /// <inheritdoc cref="OpaqueAcross"/>
+    public PixelBox? OpaqueDown { get; private set; }
+
+    /// <summary>Finds <see cref="OpaqueAcross"/> and <see cref="OpaqueDown"/> while the pixels are at hand.</summary>
+    public void FindOpaque()
     {
         if (Bitmap.RowBytes != Width * 4)
             return;
+        (OpaqueAcross, OpaqueDown) = (Grown(across: true), Grown(across: false));
+    }
+
+    /// <summary>
+    /// The longest run of opaque pixels through the middle, across or down, grown to either side over the lines that
+    /// are opaque along all of it.
+    /// </summary>
+    unsafe PixelBox? Grown(bool across)
+    {
         var pixels = Bitmap.GetPixels();
-        bool Solid(int x, int y) => ((byte*)pixels)[(y * Width + x) * 4 + 3] == byte.MaxValue;
-        var (middleX, middleY) = (Width / 2, Height / 2);
-        if (!Solid(middleX, middleY))
-            return;
-        var (left, right) = (middleX, middleX);
-        while (left > 0 && Solid(left - 1, middleY))
-            left--;
-        while (right + 1 < Width && Solid(right + 1, middleY))
-            right++;
-        bool SolidRow(int y)
+        var (length, breadth) = across ? (Width, Height) : (Height, Width);
+        bool Solid(int along, int side) =>
+            ((byte*)pixels)[((across ? side * Width + along : along * Width + side)) * 4 + 3] == byte.MaxValue;
+        var (middle, middleSide) = (length / 2, breadth / 2);
+        if (!Solid(middle, middleSide))
+            return null;
+        var (first, last) = (middle, middle);
+        while (first > 0 && Solid(first - 1, middleSide))
+            first--;
+        while (last + 1 < length && Solid(last + 1, middleSide))
+            last++;
+        bool SolidLine(int side)
         {
-            for (var x = left; x <= right; x++)
-                if (!Solid(x, y))
+            for (var along = first; along <= last; along++)
+                if (!Solid(along, side))
                     return false;
             return true;
         }
-        var (top, bottom) = (middleY, middleY);
-        while (top > 0 && SolidRow(top - 1))
-            top--;
-        while (bottom + 1 < Height && SolidRow(bottom + 1))
-            bottom++;
-        Opaque = new(left, top, right + 1, bottom + 1);
+        var (near, far) = (middleSide, middleSide);
+        while (near > 0 && SolidLine(near - 1))
+            near--;
+        while (far + 1 < breadth && SolidLine(far + 1))
+            far++;
+        return across ? new(first, near, last + 1, far + 1) : new(near, first, far + 1, last + 1);
     }
 
     /// <summary>

@@ -180,8 +180,26 @@ public sealed class UiDrawList
         {
             while (batch + 1 < Batches.Count && Batches[batch + 1].FirstVertex <= quad * 4)
                 batch++;
-            if (CoverOf(quad, Batches[batch]) is not { IsEmpty: false } covered)
-                continue;
+            if (Batches[batch].Raster is { } raster)
+            {
+                Offer(CoverOf(quad, Batches[batch], raster.OpaqueAcross));
+                Offer(CoverOf(quad, Batches[batch], raster.OpaqueDown));
+            }
+            else
+                Offer(CoverOf(quad, Batches[batch], null));
+        }
+
+        void Offer(PixelBox? offered)
+        {
+            if (offered is not { IsEmpty: false } covered)
+                return;
+            // One that another holds hides nothing more, as a plain rectangle's widest and tallest parts are alike.
+            foreach (var hiding in cover)
+                if (hiding.Intersect(covered) == covered)
+                    return;
+            for (var i = cover.Count - 1; i >= 0; i--)
+                if (covered.Intersect(cover[i]) == cover[i])
+                    cover.RemoveAt(i);
             if (cover.Count < most)
                 cover.Add(covered);
             else
@@ -196,7 +214,8 @@ public sealed class UiDrawList
         }
     }
 
-    PixelBox? CoverOf(int quad, DrawBatch batch)
+    /// <param name="opaque">Of a raster's quad, a rectangle of the raster in which it is opaque.</param>
+    PixelBox? CoverOf(int quad, DrawBatch batch, PixelBox? opaque)
     {
         if (batch.State.Clip is not null || batch.Texture is not null)
             return null;
@@ -233,12 +252,12 @@ public sealed class UiDrawList
         var shown = new Box(min, max);
         if (batch.Raster is { } raster)
         {
-            if (raster.Opaque is not { } opaque || first.Uv.X == third.Uv.X || first.Uv.Y == third.Uv.Y)
+            if (opaque is not { } solid || first.Uv.X == third.Uv.X || first.Uv.Y == third.Uv.Y)
                 return null;
             // A texel short of the opaque edge on each side, where smoothing would blend in what lies outside.
             Vector2 texels = new(raster.Width, raster.Height),
-                from = new Vector2(opaque.MinX + 1, opaque.MinY + 1) / texels,
-                to = new Vector2(opaque.MaxX - 1, opaque.MaxY - 1) / texels;
+                from = new Vector2(solid.MinX + 1, solid.MinY + 1) / texels,
+                to = new Vector2(solid.MaxX - 1, solid.MaxY - 1) / texels;
             if (from.X >= to.X || from.Y >= to.Y)
                 return null;
             Vector2 OnScreen(Vector2 uv) =>

@@ -67,9 +67,14 @@ public class Texture
             : null;
     }
 
-    public byte[] EncodePng()
+    /// <param name="opaque">Leaves the alpha out: the file holds 24-bit RGB, for a picture that has no transparency.</param>
+    public byte[] EncodePng(bool opaque = false)
     {
-        var layout = Layout(Width, Height).WithAlphaType(IsPremultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);
+        var alpha =
+            opaque ? SKAlphaType.Opaque
+            : IsPremultiplied ? SKAlphaType.Premul
+            : SKAlphaType.Unpremul;
+        var layout = Layout(Width, Height).WithAlphaType(alpha);
         using var image = SKImage.FromPixelCopy(layout, Pixels);
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();

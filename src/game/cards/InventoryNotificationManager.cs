@@ -24,30 +24,38 @@ public sealed class InventoryNotificationManager : Component
 
     public bool ShowNewEmoteNotification(string emoteId) => newEmotes.Contains(emoteId);
 
-    public void OnCardUnlock(string itemId) => Mark(newCards, itemId, isNew: true);
+    public void OnCardUnlock(string itemId) => Add(newCards, NEW_CARDS_NOTIFICATION_KEY, itemId);
 
-    public void OnEmotePurchase(string emoteId) => Mark(newEmotes, emoteId, isNew: true);
+    public void OnEmotePurchase(string emoteId) => Add(newEmotes, NEW_EMOTES_NOTIFICATION_KEY, emoteId);
 
-    public void NewCardNotificationChecked(string itemId) => Mark(newCards, itemId, isNew: false);
+    public void NewCardNotificationChecked(string itemId) => Remove(newCards, NEW_CARDS_NOTIFICATION_KEY, itemId);
 
-    public void NewEmoteNotificationChecked(string emoteId) => Mark(newEmotes, emoteId, isNew: false);
+    public void NewEmoteNotificationChecked(string emoteId) => Remove(newEmotes, NEW_EMOTES_NOTIFICATION_KEY, emoteId);
 
     protected override void OnStart() => SetNotification();
 
     static void Count(NotificationUIObject badge, int count)
     {
         badge.Show(count > 0);
-        badge.SetNotifications(count);
+        if (count > 0)
+            badge.SetNotifications(count);
     }
 
-    void Mark(List<string> list, string id, bool isNew)
+    /// <summary>An item already marked new keeps its place in the list.</summary>
+    void Add(List<string> list, string key, string id)
+    {
+        if (list.Contains(id))
+            return;
+        list.Add(id);
+        SetNotification();
+        Prefs.Set(key, list);
+    }
+
+    void Remove(List<string> list, string key, string id)
     {
         list.Remove(id);
-        if (isNew)
-            list.Add(id);
-        Prefs.Set(NEW_CARDS_NOTIFICATION_KEY, newCards);
-        Prefs.Set(NEW_EMOTES_NOTIFICATION_KEY, newEmotes);
         SetNotification();
+        Prefs.Set(key, list);
     }
 
     void SetNotification()

@@ -16,7 +16,10 @@ public sealed partial class StorePopupWindow : View
         window.Title.Localized(
             isCoins ? LocalizationKeys.CurrencyPopupWindowHeaderCoins : LocalizationKeys.CurrencyPopupWindowHeaderGems
         );
-        currencyImg.Sprite = (isCoins ? art.coinSprites : art.gemSprites)[PicturedPile];
+        // Only coins and gems have a picture; any other currency is told with the gems' header alone.
+        currencyImg.Visible = vc is VirtualCurrency.PC or VirtualCurrency.GM;
+        if (currencyImg.Visible)
+            currencyImg.Sprite = (isCoins ? art.coinSprites : art.gemSprites)[PicturedPile];
         var isOpen = PlayFabPlayerData.GetPlayerTour() >= 1;
         infoText.Localized(isOpen ? LocalizationKeys.DoYouWantToGetMore : LocalizationKeys.StoreUnlocksAtTour);
         windowBtn.Set(

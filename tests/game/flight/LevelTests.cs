@@ -248,7 +248,9 @@ public class LevelTests : FrameTest
         Assert.Equal(Color.Black, Lighting.Current.SunColor);
     }
 
-    /// <summary>The top view of a level is kept as a square picture, named by its scene, its place and its moment.</summary>
+    /// <summary>
+    /// The top view of a level is kept as a square 24-bit RGB picture, named by its scene, its place and its moment.
+    /// </summary>
     [Fact]
     public void The_shadow_picture_is_kept_in_the_data_folder()
     {
@@ -261,7 +263,12 @@ public class LevelTests : FrameTest
         try
         {
             Assert.Matches(@"^Stage_12\.5_\d+\.png$", Path.GetFileName(saved));
-            var picture = Texture.Decode(File.ReadAllBytes(saved), RenderShadowsToTexture.Side)!;
+            var file = File.ReadAllBytes(saved);
+            const int BitDepth = 24,
+                ColourType = 25,
+                TrueColour = 2;
+            Assert.Equal((8, TrueColour), (file[BitDepth], file[ColourType]));
+            var picture = Texture.Decode(file, RenderShadowsToTexture.Side)!;
             Assert.Equal((2048, 2048, 255), (picture.Width, picture.Height, picture.Pixels[^1]));
         }
         finally

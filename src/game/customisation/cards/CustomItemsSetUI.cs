@@ -23,7 +23,7 @@ public sealed partial class CustomItemsSetUI : View
         return Worn(ItemClass.C_CAP)
             ?? Worn(ItemClass.C_SUNGLASSES)
             ?? Worn(ItemClass.C_EARMUFF, ItemClass.C_MASK)
-            ?? Worn(ItemClass.C_HAIRSTYLE);
+            ?? items.Find(item => item.itemClass == ItemClass.C_HAIRSTYLE);
     }
 
     public void SetItemsSet(int setId)

@@ -2,7 +2,8 @@ namespace Veltrana.Game.Flight;
 
 /// <summary>
 /// For laying out a level: keeps what the shadow camera drew into <paramref name="rendTex"/> as a picture in the data
-/// folder, named by the scene, where the node stands along the hole, and the moment.
+/// folder, named by the scene, where the node stands along the hole, and the moment: a 24-bit RGB picture, as a shadow
+/// has no transparency of its own.
 /// </summary>
 public sealed class RenderShadowsToTexture(RenderTexture rendTex) : Component
 {
@@ -27,7 +28,7 @@ public sealed class RenderShadowsToTexture(RenderTexture rendTex) : Component
         await EndOfFrame();
         var name = $"{Node.Scene?.Name}_{Node.Position.Z}_{Time.LocalNow.ToFileTime()}.png";
         var path = Path.Combine(Directory.CreateDirectory(App.DataPath).FullName, name);
-        File.WriteAllBytes(path, Opaque(rendTex.ReadPixels()).EncodePng());
+        File.WriteAllBytes(path, Opaque(rendTex.ReadPixels()).EncodePng(opaque: true));
         SavedPath = path;
     }
 

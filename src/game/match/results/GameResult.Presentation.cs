@@ -5,6 +5,9 @@ public partial class GameResult
 {
     const float FoldSeconds = 0.35f;
 
+    // The gradient runs to the end of the new tour's line, through its trophy.
+    const string _gradient = "<gradient=\"GoldenColorGradient\">";
+
     static readonly string _strSprCoin = UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC),
         _strSprTrop = UIUtils.GetTMProTrophyIcon();
 
@@ -14,6 +17,8 @@ public partial class GameResult
     {
         playerP1.HideOutcome();
         playerP2.HideOutcome();
+        txtCoinsP1.Text = txtCoinsP2.Text = CoinsText(0);
+        txtTrophiesP1.Text = txtTrophiesP2.Text = TrophiesText(0, 0);
         totalText.Alpha = txtCoinsP1.Alpha = txtCoinsP2.Alpha = txtTrophiesP1.Alpha = txtTrophiesP2.Alpha = 0;
         wholePanel.AnchoredY = OpenPanelY;
         trMiddlePanel.Height(0);
@@ -24,8 +29,7 @@ public partial class GameResult
             return;
         var bonus = resultServer.player1.bonusTrophies;
         var tour = PlayFabGameData.GetTrophyRoadIDByTrophies(X.i.trophiesP1 + bonus + _p1TrophiesBackup);
-        newTourText.Text =
-            $"{LocalizationManager.Format(LocalizationKeys.TourXReached, tour)} <gradient=\"Gold\">+{bonus}</gradient> {_strSprTrop}";
+        newTourText.Text = NewTourText(tour, bonus);
     }
 
     void ShowGameResult()
@@ -82,7 +86,7 @@ public partial class GameResult
     {
         var isMore = coins > othersCoins;
         (text.Style, text.Color) = isMore ? (TextStyles.Label, Palette.CoinText) : (TextStyle.Plain, Palette.Ink);
-        return Count(text, coins, isMore ? 0.65f : 0.45f, value => $"{value} {_strSprCoin}");
+        return Count(text, coins, isMore ? 0.65f : 0.45f, CoinsText);
     }
 
     Sequence CountTrophies(Label text, int change)
@@ -91,8 +95,16 @@ public partial class GameResult
             change > 0 ? Palette.GainOnPaper
             : change < 0 ? Palette.LossOnPaper
             : Palette.Ink;
-        return Count(text, change, 0.35f, value => $"{(change > 0 ? "+" : "")}{value} {_strSprTrop}");
+        return Count(text, change, 0.35f, value => TrophiesText(change, value));
     }
+
+    internal static string NewTourText(int tour, int bonus) =>
+        $"{LocalizationManager.Format(LocalizationKeys.TourXReached, tour)} {_gradient}+{bonus}{_strSprTrop}";
+
+    internal static string CoinsText(int value) => $"{value}{_strSprCoin}";
+
+    /// <summary>A gain shows its plus as it counts; a loss shows its own minus.</summary>
+    internal static string TrophiesText(int change, int value) => $"{(change > 0 ? "+" : "")}{value}{_strSprTrop}";
 
     Sequence Count(Label text, int end, float seconds, Func<int, string> format) =>
         Tween

@@ -217,7 +217,7 @@ public sealed partial class LootBoxSlotUIObject : View
         var seconds = Math.Max(0, lootBox.openingStarted ? lootBox.remainingTime : lootBox.unlockingTime);
         remainingTime = TimeSpan.FromSeconds(seconds);
         lootBox.gemUnlockPrice = gemPrice = PlayFabGameData.GetLootboxOpeningGemPriceSec(seconds);
-        timer.Text = $"{(int)remainingTime.TotalHours:00}:{remainingTime:mm\\:ss}";
+        timer.Text = SlotTime(remainingTime);
         openNowUnlockText.Text =
             !lootBox.openingStarted ? LocalizationManager.GetString(LocalizationKeys.LootBoxTapToUnlock)
             : seconds == 0 ? LocalizationManager.GetString(LocalizationKeys.Unlocking).ToTitleCase()
@@ -227,6 +227,10 @@ public sealed partial class LootBoxSlotUIObject : View
                 UIUtils.GetTMProCurrencyIcon(VirtualCurrency.GM)
             );
     }
+
+    /// <summary>The clock's two-digit hours, minutes and seconds; a whole day is not shown.</summary>
+    internal static string SlotTime(TimeSpan left) =>
+        left.ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
 
     void OnLanguageChange()
     {

@@ -39,11 +39,15 @@ public sealed partial class RewardOpenerNewCardPanel : View
         brandIcon.Sprite = UIAssetsManager.I.GetBrandLogo(card.brand, isBlack: false);
         titleText.Text = card.CardName;
         rarityText.Text = GameGlobals.GetItemClassWithRarityString(card.itemClass, card.cardRarity);
-        rarityText.Color = card.cardRarity <= CardRarity.legendary ? ramp.Top : Color.White;
+        rarityText.Color = RarityTextColor(card.cardRarity);
         infoText.Text = GameGlobals.GetCardDescreption(card.brand, card.itemClass);
         (glow1.Color, newCardPS.Colors) = (ramp.Top, [Color.White, ramp.Top, Palette.CoinText]);
         screen.Visible = true;
     }
+
+    /// <summary>The four rarities of the bags have their colours; any other name is white.</summary>
+    internal static Color RarityTextColor(CardRarity rarity) =>
+        rarity is >= CardRarity.common and <= CardRarity.legendary ? Palette.Of(rarity).Top : Color.White;
 
     public void StartShowAnimation()
     {

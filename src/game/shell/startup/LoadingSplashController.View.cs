@@ -20,6 +20,10 @@ public sealed partial class LoadingSplashController
     UIButton btnButton = null!;
 
     /// <summary>The splash's match by the screen's height over its width; the tallest screens keep the picture's height.</summary>
+    /// <remarks>
+    /// The menu's splash takes its match from this same rule and the same screen, and its picture is this one, so
+    /// the loading scene keeps no layout for it to read back.
+    /// </remarks>
     public static float? CanvasMatch(float aspect) =>
         aspect switch
         {

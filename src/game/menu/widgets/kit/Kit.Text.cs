@@ -10,7 +10,7 @@ public static partial class Kit
         Engine.Widgets.Label.DefaultSheet = SpriteSheets.Currency;
         TextStyle.Named[UIUtils.extraBoldFontName] = TextStyle.Plain;
         TextStyle.Named[UIUtils.extraBoldFontOutlineMaterialName] = TextStyles.Label;
-        TextStyle.Named[nameof(TextStyles.Gold)] = TextStyles.Gold;
+        TextStyle.Named["GoldenColorGradient"] = TextStyles.Gold;
     }
 
     /// <summary>White, leaning and outlined.</summary>

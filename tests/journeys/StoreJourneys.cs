@@ -24,6 +24,21 @@ public sealed class StoreJourneys
 
     static int Gems => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);
     static int Coins => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);
+
+    /// <summary>The coins and gems that the sale's event gave, as "coins gems".</summary>
+    static string StoreBuyBalances(Player player, string itemId) =>
+        Task.Run(() =>
+                player.Server.Database.Run(db =>
+                    db.Query<string>("SELECT body FROM events WHERE name = 'buy_store' ORDER BY id")
+                )
+            )
+            .GetAwaiter()
+            .GetResult()
+            .Select(body => System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("CustomParams"))
+            .Where(custom => custom.GetProperty("item_id").GetString() == itemId)
+            .Select(custom => $"{custom.GetProperty("coins")} {custom.GetProperty("diamonds")}")
+            .Single();
+
     static bool HasBadge => NavigationPanel.I.navBtns[NavigationPanel.StorePage].Badge.Visible;
 
     [Fact]
@@ -59,6 +74,8 @@ public sealed class StoreJourneys
                 Buy(player, "Buy coin_pack_1");
                 player.Tap("Close");
                 Assert.Equal((2500, 1199), (Coins, Gems));
+                // The sale is told with the balances that paid for it.
+                Assert.Equal("0 1299", StoreBuyBalances(player, "coin_pack_1"));
                 Buy(player, $"Buy {player.OnSale("emote_store")}");
                 player.Tap("Close");
                 player.Sees(LocalizationKeys.Owned);

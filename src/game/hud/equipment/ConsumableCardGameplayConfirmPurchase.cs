@@ -65,12 +65,13 @@ public sealed partial class ConsumableCardGameplayConfirmPurchase : View
         purchaseBtn.ForceDisable();
         purchaseBtn.ShowLoadingAnimation(true);
         window.CloseButton.Enable(false);
-        PlayFabGameData.BuyConsumableBundle(pack.ItemId, OnConsBundlePurchaseSuccess, OfferPack);
+        var before = Analytics.Balances.Now;
+        PlayFabGameData.BuyConsumableBundle(pack.ItemId, () => OnConsBundlePurchaseSuccess(before), OfferPack);
     }
 
-    void OnConsBundlePurchaseSuccess()
+    void OnConsBundlePurchaseSuccess(Analytics.Balances before)
     {
-        Analytics.StoreBuy(pack.ItemId);
+        Analytics.StoreBuy(pack.ItemId, before: before);
         card.playfabItem.itemInstance = PlayFabPlayerData.GetItemFromInventory(card.ItemId);
         if (card.playfabItem.itemInstance is null)
             card.CreateNewConsumableCardItemInstance(quantity);

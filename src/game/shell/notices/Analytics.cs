@@ -29,6 +29,12 @@ public static class Analytics
         SpecialOffers,
     }
 
+    /// <summary>Coins and gems at one moment.</summary>
+    public readonly record struct Balances(int Coins, int Gems)
+    {
+        public static Balances Now => new(Analytics.Coins, Analytics.Gems);
+    }
+
     static bool _gameStartFired;
     static VIPPassPurchaseOrigin vipPassPurchaseOrigin;
 
@@ -129,12 +135,16 @@ public static class Analytics
 
     public static void RatePopup(int response) => Send("rate_popup", ("resp", response));
 
-    public static void StoreBuy(string itemId, StoreSection section = StoreSection.None) =>
+    /// <param name="before">
+    /// The balances as the player paid: a purchase that the server charged has already taken the figures of its
+    /// reply, so its caller keeps them from when it asked. By default, the balances now.
+    /// </param>
+    public static void StoreBuy(string itemId, StoreSection section = StoreSection.None, Balances? before = null) =>
         Send(
             "buy_store",
             ("item_id", itemId),
-            ("coins", Coins),
-            ("diamonds", Gems),
+            ("coins", (before ?? Balances.Now).Coins),
+            ("diamonds", (before ?? Balances.Now).Gems),
             ("trophy", PlayFabPlayerData.GetStatistic(GameGlobals.Statistic.Trophies)),
             ("store_section", section == StoreSection.None ? null : (int?)section)
         );

@@ -12,6 +12,7 @@ public abstract partial class PurchaseConfirmWindow : CardWindow
     protected VirtualCurrency purchaseVC;
 
     bool isOnSale;
+    Analytics.Balances balancesAsked;
 
     protected UIButton closeBtn => window.CloseButton;
 
@@ -58,6 +59,7 @@ public abstract partial class PurchaseConfirmWindow : CardWindow
 
     protected void BeginRequest()
     {
+        balancesAsked = Analytics.Balances.Now;
         closeBtn.Enable(false);
         purchaseBtn.Enable(false);
         purchaseBtn.ShowLoadingAnimation(true);
@@ -70,7 +72,8 @@ public abstract partial class PurchaseConfirmWindow : CardWindow
         EnablePurchaseBtn();
     }
 
-    protected void Charge(string itemId, Analytics.StoreSection section) => Analytics.StoreBuy(itemId, section);
+    protected void Charge(string itemId, Analytics.StoreSection section) =>
+        Analytics.StoreBuy(itemId, section, balancesAsked);
 
     /// <summary>Greys the button for the rest of this showing, with a word in place of the price if one is given.</summary>
     protected void TakeOffSale(string? key = null)

@@ -58,6 +58,7 @@ public sealed partial class DailyDealStoreCardUIObject : StoreCardUIObject
     /// <summary>Charges and grants the deal, and presents it unless it is coins or gems. A bag needs the reward screen open.</summary>
     public void PurchaseDeal(Action onSuccess, Action onError)
     {
+        var before = Analytics.Balances.Now;
         if (itemClass == ItemClass.LOOT_BOX_ITEM)
             PlayFabPlayerData.BuyDailyDealLootBox(dailyDeal.itemId, slotId, bag => Settle(() => OpenBag(bag)), onError);
         else
@@ -65,7 +66,7 @@ public sealed partial class DailyDealStoreCardUIObject : StoreCardUIObject
 
         void Settle(Action grant)
         {
-            Analytics.StoreBuy(dailyDeal.itemId, Analytics.StoreSection.DailyDeals);
+            Analytics.StoreBuy(dailyDeal.itemId, Analytics.StoreSection.DailyDeals, before);
             if (IsFree)
                 StoreNotificationManager.I.HideNotification();
             (dailyDeal = Deals.dailyDeals[slotId]).purchased = true;

@@ -22,6 +22,10 @@ public sealed partial class InventoryScreenManager
     public Widget EmoteWindows { get; } = Ui.Column(Space.Medium).Hidden();
 
     /// <summary>The bag: four cards fill a row, each scaled to its share of the width.</summary>
+    /// <remarks>
+    /// Four cards share the row less the kit's three gutters between them, rather than the whole row edge to edge:
+    /// the kit's cards have no margin of their own, and touching they would read as one strip.
+    /// </remarks>
     public static Widget BagGrid() => Ui.Grid(4, 22).SharingWidth(CardAspect, scalesChildren: true).Stretch();
 
     /// <summary>A section under the bag: its cards grow and shrink with the section's width.</summary>

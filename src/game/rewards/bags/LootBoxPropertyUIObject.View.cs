@@ -21,6 +21,8 @@ public sealed partial class LootBoxPropertyUIObject
                     Ui.Column(Space.Small, tourText = Kit.Pennant().Stretch(), rows = Ui.Column(12)).Flex()
                 )
             ),
+            // The card panels stand under the stage one after another, a kit's gap apart and as tall as they are;
+            // the window that holds the view grows with them rather than being told their height.
             panels = Ui.Column(Space.Small)
         );
 }

@@ -1,6 +1,10 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>A dark track that fills from the left, with a text across it.</summary>
+/// <remarks>
+/// The track is the bar's shadow: the fill covers its share and the dark rest shows as the part still to come, so no
+/// shadow of its own is sized to the rest on each change.
+/// </remarks>
 public sealed class ProgressBar : Image
 {
     public ProgressBar(Ramp ramp, float height)

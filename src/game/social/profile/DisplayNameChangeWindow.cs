@@ -82,10 +82,13 @@ public sealed partial class DisplayNameChangeWindow : CardWindow
             name,
             () =>
             {
-                if (Allowance.canChange)
-                    PlayFabPlayerData.ChangeDisplayName(name, OnDisplayNameChangeSuccess, OnDisplayNameChangeError);
-                else
+                if (!Allowance.canChange)
+                {
                     OnSubmitError();
+                    return;
+                }
+                Log.Message("Submit success");
+                PlayFabPlayerData.ChangeDisplayName(name, OnDisplayNameChangeSuccess, OnDisplayNameChangeError);
             },
             OnSubmitError
         );

@@ -80,6 +80,7 @@ public sealed class ServerHost : IDisposable
         // Behind a front door, the limits are the player's, not the door's.
         if (settings.Doors.Count > 0)
             app.UseForwardedHeaders(ForwardedBy(settings.Doors));
+        app.Use(Refusals.HeardAnswers(MostDrainedBytes));
         // An address over its limits costs the server nothing more.
         app.UseRateLimiter();
         app.Use(Refusals.Guard(log));

@@ -49,6 +49,7 @@ static partial class AttackCommand
             () => SignOutEndsTheTicket(attacker),
             () => RecoveryTellsAccounts(attacker, player),
             () => SignInTellsAccounts(attacker, player),
+            () => MalformedBodiesAtOnce(attacker),
             () => ToolsKeyGuesses(attacker),
             () => OversizedCard(attacker),
             () => WrongPasswordsInARow(attacker),

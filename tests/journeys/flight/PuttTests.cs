@@ -110,7 +110,7 @@ public sealed class PuttTests : RangeTest
             Practice.Preview.GetLaunchVector(),
             3,
             (position, _) => previewed.Add(position),
-            () => isPreviewOver = true
+            _ => isPreviewOver = true
         );
     }
 }

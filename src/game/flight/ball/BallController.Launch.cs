@@ -62,7 +62,7 @@ public sealed partial class BallController
             return;
         PuttBallWithDataOverride(onShoot);
 
-        var slope = ChangeRotationToMatchTerrain();
+        var slope = BallPhysics.PuttSlope(ballParentTr);
         var impulse = BallPhysics.PuttImpulse(
             ballTr,
             ballParentTr,
@@ -91,8 +91,6 @@ public sealed partial class BallController
     public void ActuallyLaunchBall() => StartPlayback(PlayLongShot());
 
     public void ActuallyPuttBall() => WAITING_FOR_PUTT = false;
-
-    float ChangeRotationToMatchTerrain() => Lie.SlopeAhead(ballParentTr, probeLength: 10);
 
     void Prepare(Action? onShoot, bool isPutt)
     {

@@ -93,11 +93,9 @@ public sealed class VirtualBall : Component
         BallPhysics.PuttImpulse(
             ballTr,
             ballParentTr,
-            ChangeRotationToMatchTerrain(),
+            BallPhysics.PuttSlope(ballParentTr),
             player.ActiveClubPower * player.powerMultiplier
         );
-
-    public float ChangeRotationToMatchTerrain() => Lie.SlopeAhead(ballParentTr, probeLength: 2);
 
     public void RotateVirtualBall(float rotation)
     {

@@ -28,7 +28,7 @@ public static class BallPhysics
         (1, 0.40f)
     );
 
-    /// <summary>By ground value. The fringe rolls as the green does, because the putt preview never looks again.</summary>
+    /// <summary>By ground value. The fringe grips a rolling ball as the green does.</summary>
     static readonly Curve angularDragCurve = Curve.Linear(
         (0, 12),
         (0.2f, 7),
@@ -91,6 +91,9 @@ public static class BallPhysics
             > 0 => -SpinTakenByBounce * (bounceValue + 1) / 2,
             _ => spin * 0.75f * (bounceValue + 1) / 2,
         };
+
+    /// <summary>Degrees, uphill or downhill alike, of the ground a metre ahead of a putt, by which it is tilted.</summary>
+    public static float PuttSlope(Node parent) => Lie.SlopeAhead(parent, probeLength: 10);
 
     /// <summary>A putt's impulse: along the ball's forward axis, tilted down by the slope ahead of its parent.</summary>
     public static Vector3 PuttImpulse(Node ball, Node parent, float slope, float power) =>

@@ -5,13 +5,15 @@ namespace Veltrana.Game.Flight;
 public sealed partial class PhysicsSimulation
 {
     const float BreakDegrees = 25;
-    const float PreviewEndSpeed = 0.4f;
-    const int PreviewStepsPerFixedStep = 2;
+
+    /// <summary>The ghost ball is shown this many times between two steps, each a fixed step apart.</summary>
+    const int PreviewMovesPerStep = 2;
 
     PUTT_EVENT _state;
     Action<PUTT_EVENT>? _puttStuff;
     Routine? preview;
-    Action? onPreviewComplete;
+    Action<bool>? onPreviewComplete;
+    bool previewRollsOn;
 
     /// <summary>Putts the simulation ball with an impulse. Past the effective distance, unless 0, it may break.</summary>
     public void SimulatePutt(Vector3 velocity, float effectiveDistance, Action<BallFlightData>? onComplete)
@@ -29,12 +31,16 @@ public sealed partial class PhysicsSimulation
 
     public void SetPuttAction(Action<PUTT_EVENT>? action) => _puttStuff = action;
 
-    /// <summary>Previews a putt on the putting ball and reports each place. Without a second scene nothing is called.</summary>
+    /// <summary>
+    /// Previews a putt on the putting ball, step for step as <see cref="SimulatePutt"/> rolls it but for the break, and
+    /// reports each place. The completion hears whether the ball would roll on past the time limit. Without a second
+    /// scene nothing is called.
+    /// </summary>
     public void SimulateShot(
         Vector3 launchVector,
         float maxTime,
         Action<Vector3, Quaternion> onFixedUpdate,
-        Action onComplete
+        Action<bool> onComplete
     )
     {
         EndPreview();
@@ -42,9 +48,10 @@ public sealed partial class PhysicsSimulation
         if (Live(puttingBallRb) is not { } ball)
             return;
         Log.Var($"Launch vector{launchVector}");
-        Release(ball, launchVector / ball.Mass);
-        onPreviewComplete = onComplete;
-        preview = StartRoutine(Preview(ball, maxTime, onFixedUpdate));
+        var plan = RollOfPutt(launchVector, effectiveDistance: 0);
+        Release(ball, plan.Velocity, plan.AngularVelocity);
+        (onPreviewComplete, previewRollsOn) = (onComplete, true);
+        preview = StartRoutine(Preview(ball, plan, maxTime, onFixedUpdate));
     }
 
     static RollPlan RollOfPutt(Vector3 impulse, float effectiveDistance) =>
@@ -62,25 +69,36 @@ public sealed partial class PhysicsSimulation
         Announce(PUTT_EVENT.HIT);
     }
 
-    IEnumerator Preview(SphereBody ball, float maxTime, Action<Vector3, Quaternion> onFixedUpdate)
+    // The putt's record holds the place before each step, and the ball is played to the last of them: the preview
+    // shows the same places, and glides between them.
+    IEnumerator Preview(SphereBody ball, RollPlan plan, float maxTime, Action<Vector3, Quaternion> onFixedUpdate)
     {
-        var (speed, previous) = (float.MaxValue, ball.Node.Position);
-        for (var steps = 1; speed > PreviewEndSpeed && (steps - 0.5f) * SIM_TIME < maxTime; steps++)
+        var roll = new Rolling(plan, ball.Node.Position);
+        var (place, turn) = (ball.Node.Position, ball.Node.Rotation);
+        onFixedUpdate(place, turn);
+        while (true)
         {
-            var position = ball.Node.Position;
-            onFixedUpdate(position, ball.Node.Rotation);
-            physicsScene.Step(SIM_TIME);
-            if (steps >= 2)
-                speed = Vector3.Distance(previous, position) / SIM_TIME;
-            previous = position;
-
-            if (steps % PreviewStepsPerFixedStep == 0)
-                yield return Yield.FixedStep;
-            if (ball.IsDestroyed)
+            StepRoll(ball, ref roll);
+            if (!IsRolling(ball))
             {
-                onPreviewComplete = null;
-                yield break;
+                previewRollsOn = false;
+                break;
             }
+            if (roll.Time > maxTime)
+                break;
+            var (next, nextTurn) = (ball.Node.Position, ball.Node.Rotation);
+            for (var move = 1; move <= PreviewMovesPerStep; move++)
+            {
+                var share = (float)move / PreviewMovesPerStep;
+                onFixedUpdate(Vector3.Lerp(place, next, share), Quaternion.Slerp(turn, nextTurn, share));
+                yield return Yield.FixedStep;
+                if (ball.IsDestroyed)
+                {
+                    onPreviewComplete = null;
+                    yield break;
+                }
+            }
+            (place, turn) = (next, nextTurn);
         }
         if (_state == PUTT_EVENT.NONE)
             Announce(PUTT_EVENT.SLOW);
@@ -94,7 +112,7 @@ public sealed partial class PhysicsSimulation
             return;
         onPreviewComplete = null;
         Freeze(puttingBallRb!);
-        Callbacks.Run(onComplete);
+        Callbacks.Run(onComplete, previewRollsOn);
     }
 
     void Announce(PUTT_EVENT outcome)

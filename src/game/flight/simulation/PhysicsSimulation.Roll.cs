@@ -75,34 +75,42 @@ public sealed partial class PhysicsSimulation
         EndPreview();
         Release(ball, plan.Velocity, plan.AngularVelocity);
         var record = BallFlightData.CreateEmpty();
-        var (time, path, breakAfter, previous) = (0f, 0f, plan.BreakAfter, ball.Node.Position);
+        var roll = new Rolling(plan, ball.Node.Position);
         do
         {
-            var position = ball.Node.Position;
-            record.AddSample(time, position, ball.Node.EulerAngles);
-            BallPhysics.SuitToGround(ball, CheckGroundUnderBallValue(position));
-            physicsScene.Step(RollStep);
-            time += RollStep;
-
-            path += Vector3.Distance(previous, position);
-            previous = position;
-            if (breakAfter != 0 && path > breakAfter)
-            {
-                BreakOffLine(ball);
-                breakAfter = 0;
-            }
-            if (time > plan.DampedAfter)
-                Damp(ball, MathF.Max(0, 1 - plan.DampingRate * (time - DampingOrigin)));
-
+            record.AddSample(roll.Time, ball.Node.Position, ball.Node.EulerAngles);
+            StepRoll(ball, ref roll);
             if (record.times.Count % RollStepsPerFixedStep == 0)
                 yield return Yield.FixedStep;
             if (ball.IsDestroyed)
                 yield break;
-        } while (ball.Velocity.Length() >= RestSpeed || ball.AngularVelocity.Length() >= RestAngularSpeed);
+        } while (IsRolling(ball));
 
         Freeze(ball);
         Callbacks.Run(onComplete, record);
     }
+
+    /// <summary>One step of a roll, a putt or a putt's preview: the ball feels the ground it is on, and rolls.</summary>
+    void StepRoll(SphereBody ball, ref Rolling roll)
+    {
+        var position = ball.Node.Position;
+        BallPhysics.SuitToGround(ball, CheckGroundUnderBallValue(position));
+        physicsScene.Step(RollStep);
+        roll.Time += RollStep;
+
+        roll.Path += Vector3.Distance(roll.Previous, position);
+        roll.Previous = position;
+        if (roll.BreakAfter != 0 && roll.Path > roll.BreakAfter)
+        {
+            BreakOffLine(ball);
+            roll.BreakAfter = 0;
+        }
+        if (roll.Time > roll.Plan.DampedAfter)
+            Damp(ball, MathF.Max(0, 1 - roll.Plan.DampingRate * (roll.Time - DampingOrigin)));
+    }
+
+    static bool IsRolling(SphereBody ball) =>
+        ball.Velocity.Length() >= RestSpeed || ball.AngularVelocity.Length() >= RestAngularSpeed;
 
     static void Damp(SphereBody ball, float factor)
     {
@@ -119,4 +127,14 @@ public sealed partial class PhysicsSimulation
         float DampingRate,
         float BreakAfter = 0
     );
+
+    /// <summary>How far a roll has come: seconds, metres of path, and the place before its last step.</summary>
+    struct Rolling(RollPlan plan, Vector3 start)
+    {
+        public readonly RollPlan Plan = plan;
+        public float Time,
+            Path,
+            BreakAfter = plan.BreakAfter;
+        public Vector3 Previous = start;
+    }
 }

@@ -72,8 +72,8 @@ public sealed partial class PhysicsSimulation : Component
             scene.Physics = physicsScene = new PhysicsWorld();
             puttingBallRb = BallPhysics.AddBody(scene.Add(new Node("puttingBall")));
             simulationBallRb = BallPhysics.AddBody(scene.Add(new Node("simulationBall")));
-            puttingBallRb.CollidesWith = SolidMask | Layers.WaterMask;
-            simulationBallRb.CollidesWith = SolidMask;
+            // The preview rolls into the water as the putt does, rather than over it.
+            puttingBallRb.CollidesWith = simulationBallRb.CollidesWith = SolidMask;
             if (level is not null)
                 CopyLevel(level, scene);
         });

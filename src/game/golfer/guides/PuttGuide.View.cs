@@ -7,7 +7,8 @@ public sealed partial class PuttGuide
 
     readonly Node trTrail = new("Trail"),
         trPuttArrow = new("Arrow") { LocalScale = Vector3.Zero };
-    readonly Decal sprPuttArrow = new(Markers.Arrow());
+    readonly Decal sprPuttArrow = new(Markers.Arrow()),
+        sprRollsOn = new(Markers.Arrow());
     readonly Material matPuttBuildup = Markers.Ring();
     readonly ParticleSystem psPathGuide = new(Markers.Bead())
     {
@@ -25,6 +26,10 @@ public sealed partial class PuttGuide
         matPuttBuildup.Set(Markers.Cutout, 0.5f);
         trPuttBuildup = Node.AddChild(new Decal(matPuttBuildup) { Reach = 4 }).Node;
         Node.AddChild(trTrail).Add(psPathGuide);
+        Node.AddChild(sprRollsOn);
+        sprRollsOn.Node.LocalScale = new(ArrowWidth / 2, 1, RollsOnLength / 2);
+        sprRollsOn.Material.Set(Markers.Aspect, RollsOnLength / ArrowWidth);
+        sprRollsOn.Node.SetActive(false);
         trGhostBall = trTrail
             .AddChild(
                 new MeshRenderer(BallView.Sphere, Material.Transparent(Color.White.WithAlpha(0.55f)))

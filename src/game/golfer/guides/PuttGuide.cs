@@ -6,7 +6,8 @@ public sealed partial class PuttGuide : Component
     /// <summary>Metres.</summary>
     const float ArrowWidth = 0.41f,
         ShortestArrow = 1.5f,
-        DotSize = 0.05f;
+        DotSize = 0.05f,
+        RollsOnLength = 0.8f;
 
     /// <summary>The power at which the arrow has grown to its full width.</summary>
     const float GrownAt = 0.15f;
@@ -25,6 +26,15 @@ public sealed partial class PuttGuide : Component
 
     /// <summary>Yards that the ghost ball has rolled.</summary>
     float puttCurrentDistance;
+
+    /// <summary>The ghost ball's last move, along which an arrow at its end says that the putt rolls on.</summary>
+    Vector3 lastMove;
+
+    /// <summary>
+    /// The last preview ran out of time with the ball still rolling: its dots end short of where the putt stops, which
+    /// the arrow says until the next ghost ball sets off.
+    /// </summary>
+    bool rollsOn;
     Tween? cycle,
         hiding;
 
@@ -100,6 +110,9 @@ public sealed partial class PuttGuide : Component
     public void UpdateBallPathPosition(Vector3 newPos, Quaternion newRot)
     {
         puttCurrentDistance += Helpers.MToYd(Vector3.Distance(trTrail.Position, newPos));
+        var move = (newPos - trTrail.Position).Flat;
+        if (move != Vector3.Zero)
+            lastMove = move.Normalized;
         var beyond = puttCurrentDistance - player.currentPutter.effectiveDistance;
         if (puttPower > 1 && beyond > -1)
             psPathGuide.Stretch = new(1 + 59 * Maths.Clamp01(beyond / 30), 1 + Maths.Clamp01(beyond * 5));
@@ -117,6 +130,7 @@ public sealed partial class PuttGuide : Component
         if (SHOW_GUIDE && puttPower < Pull.LeastStroke && psPathGuide.IsPlaying)
             ClearPath();
         trGhostBall.SetActive(SHOW_GUIDE && psPathGuide.IsEmitting);
+        sprRollsOn.Node.SetActive(SHOW_GUIDE && rollsOn);
         if (!SHOW_GUIDE)
             return;
         UpdateStraightLine();
@@ -156,11 +170,11 @@ public sealed partial class PuttGuide : Component
         // A release this weak does not strike the ball, so no ball is shown rolling.
         if (puttPower < Pull.LeastStroke)
         {
-            FinishRoll();
+            FinishRoll(rollsOnPastTheDots: false);
             return;
         }
         X.i.physics.SetPuttingBallParameters(player.mainBall);
-        puttCurrentDistance = 0;
+        (puttCurrentDistance, rollsOn) = (0, false);
         psPathGuide.Color = puttPower > 1 ? puttGuideRedColor : player.currentPutter.putterColor;
         psPathGuide.Stretch = Vector2.One;
         psPathGuide.Play();
@@ -176,12 +190,20 @@ public sealed partial class PuttGuide : Component
     // green goes at once, so that nothing shows a putt that letting go will not make.
     void ClearPath()
     {
+        rollsOn = false;
         psPathGuide.Stop();
         psPathGuide.Clear();
     }
 
-    void FinishRoll()
+    void FinishRoll(bool rollsOnPastTheDots)
     {
+        rollsOn = rollsOnPastTheDots;
+        if (rollsOn)
+        {
+            sprRollsOn.Node.Position = trTrail.Position + lastMove * (RollsOnLength / 2);
+            sprRollsOn.Node.Rotation = Quaternion.LookRotation(lastMove);
+            sprRollsOn.Material.Color = psPathGuide.Color;
+        }
         // The tutorial's guide points at the line that has just reached the cup: it stays for the dots' lifespan.
         if (X.i.isTutorial)
             psPathGuide.Stop();

@@ -10,6 +10,8 @@ public sealed record DoorSettings
           --urls URL            where the door listens (default http://127.0.0.1:5160)
           --servers URL,URL...  the servers behind it (required)
           --checkseconds N      how often each server's readiness is asked (default 1)
+          --doorkey SECRET      sent to the servers with every request, so that they believe the player's address
+                                that the door names; the servers' own --doorkey (none by default)
           --Logging:...         .NET's logging configuration
 
         """;
@@ -30,6 +32,9 @@ public sealed record DoorSettings
 
     /// <summary>A server that does not answer its readiness within this time counts as not ready.</summary>
     public TimeSpan CheckInterval { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>The secret that proves the door to the servers. Without one, they see the door's own address.</summary>
+    public string? Key { get; init; }
 
     /// <exception cref="ArgumentException">No server is named, or one is not an address.</exception>
     public static DoorSettings From(IConfiguration configuration)
@@ -52,6 +57,7 @@ public sealed record DoorSettings
             Urls = configuration["urls"] ?? "http://127.0.0.1:5160",
             Servers = servers,
             CheckInterval = TimeSpan.FromSeconds(seconds),
+            Key = configuration["doorkey"] is { Length: > 0 } key ? key : null,
         };
     }
 }

@@ -1,6 +1,9 @@
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Veltrana.Contracts;
 using Yarp.ReverseProxy.Configuration;
 using Yarp.ReverseProxy.Health;
 using Yarp.ReverseProxy.LoadBalancing;
@@ -13,6 +16,8 @@ namespace Veltrana.Door;
 /// when a connection to it fails, and back when it answers again. A room socket stays on its server while both ends
 /// live; when its server goes, the game's own reconnection brings the player through the door again, to a live one.
 /// Every connection is forwarded on its own, so that a server that stalls holds up only the connections on it.
+/// Only the game's own paths go through: the figures, the health checks and the tools are the operator's, on the
+/// servers themselves.
 /// </summary>
 public sealed class FrontDoor : IAsyncDisposable
 {
@@ -20,6 +25,25 @@ public sealed class FrontDoor : IAsyncDisposable
 
     /// <summary>The path that a server answers with 200 while it takes players.</summary>
     public const string ReadyPath = "/health/ready";
+
+    /// <summary>
+    /// What the game asks of the servers, and how. Reading the support cards shares its path with filing one, and is
+    /// the operator's.
+    /// </summary>
+    static readonly (string Path, string[]? Methods)[] GamePaths =
+    [
+        (ServerPaths.Backend + "/{**rest}", null),
+        (ServerPaths.Rooms + "/{**rest}", null),
+        (ServerPaths.Replays, null),
+        (ServerPaths.Configuration, null),
+        (ServerPaths.Content + "/{**rest}", null),
+        (ServerPaths.Pictures + "/{**rest}", null),
+        (ServerPaths.Cards, [HttpMethods.Post]),
+        (ServerPaths.Privacy, null),
+        (ServerPaths.Terms, null),
+        (ServerPaths.Download, null),
+        (ServerPaths.Health, null),
+    ];
 
     readonly WebApplication app;
 
@@ -35,10 +59,19 @@ public sealed class FrontDoor : IAsyncDisposable
             builder.Logging.AddConfiguration(configuration.GetSection("Logging"));
         builder.Logging.AddConsole();
         builder.WebHost.UseUrls(settings.Urls);
-        builder.Services.AddReverseProxy().LoadFromMemory([Route], [Cluster(settings)]);
+        builder.Services.AddReverseProxy().LoadFromMemory(Routes(settings), [Cluster(settings)]);
         var app = builder.Build();
         app.UseWebSockets();
-        app.MapReverseProxy();
+        app.Use(BoundChunkedBodies);
+        var errors = new DoorErrors(settings.CheckInterval);
+        app.MapReverseProxy(proxy =>
+        {
+            proxy.Use(errors.AnswerOrTryAnother);
+            proxy.UseSessionAffinity();
+            proxy.UseLoadBalancing();
+            proxy.UsePassiveHealthChecks();
+        });
+        app.MapFallback(DoorErrors.NotTheGames);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
         return new FrontDoor(app, new Uri(address.First()));
@@ -52,13 +85,43 @@ public sealed class FrontDoor : IAsyncDisposable
         await app.DisposeAsync();
     }
 
-    static RouteConfig Route =>
-        new()
-        {
-            RouteId = "all",
-            ClusterId = ClusterName,
-            Match = new() { Path = "{**rest}" },
-        };
+    /// <summary>
+    /// A server that stops reading a chunked body at its limit answers as it closes, while the door still sends, and
+    /// that answer is lost. The door holds such a body to the servers' limit itself, and answers as they would.
+    /// </summary>
+    static Task BoundChunkedBodies(HttpContext http, RequestDelegate next)
+    {
+        if (
+            http.Request.ContentLength == null
+            && !http.Request.Path.StartsWithSegments(ServerPaths.Replays)
+            && http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size
+        )
+            size.MaxRequestBodySize = ServerPaths.MostBodyBytes;
+        return next(http);
+    }
+
+    static IReadOnlyList<RouteConfig> Routes(DoorSettings settings) =>
+        GamePaths
+            .Select(
+                (path, index) =>
+                    new RouteConfig
+                    {
+                        RouteId = $"game{index}",
+                        ClusterId = ClusterName,
+                        Match = new() { Path = path.Path, Methods = path.Methods },
+                        Transforms = [Proof(settings.Key)],
+                    }
+            )
+            .ToList();
+
+    /// <summary>
+    /// The door's secret replaces whatever a client sent under its name, so that the servers believe the player's
+    /// address that the door names, and nobody else's.
+    /// </summary>
+    static Dictionary<string, string> Proof(string? key) =>
+        key == null
+            ? new() { ["RequestHeaderRemove"] = ServerPaths.DoorKeyHeader }
+            : new() { ["RequestHeader"] = ServerPaths.DoorKeyHeader, ["Set"] = key };
 
     static ClusterConfig Cluster(DoorSettings settings) =>
         new()

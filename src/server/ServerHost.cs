@@ -1,6 +1,5 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -15,8 +14,6 @@ namespace Veltrana.Server;
 /// <summary>A running server, alone or inside the game.</summary>
 public sealed class ServerHost : IDisposable
 {
-    const int MaxBodyBytes = 64 * 1024;
-
     /// <summary>As much of a body that is too large as is read to answer it.</summary>
     const int MostDrainedBytes = 32 * 1024 * 1024;
     const int MaxRoomMessageBytes = 512 * 1024;
@@ -75,19 +72,17 @@ public sealed class ServerHost : IDisposable
         runs = new ServerRuns(Database, clock, isShared && !settings.InGame, log);
         if (isShared)
             unheldRooms = new UnheldRooms(Database, rooms, settings.Cluster, clock, log);
-        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, rooms, log);
+        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, log);
 
         // Behind a front door, the limits are the player's, not the door's.
-        if (settings.Doors.Count > 0)
-            app.UseForwardedHeaders(ForwardedBy(settings.Doors));
-        app.Use(Refusals.HeardAnswers(MostDrainedBytes));
+        app.UseFrontDoors(settings);
         // An address over its limits costs the server nothing more.
         app.UseRateLimiter();
         app.Use(Refusals.Guard(log));
-        app.Use(Refusals.OversizedBodies(MaxBodyBytes, MostDrainedBytes));
+        app.Use(Refusals.OversizedBodies(ServerPaths.MostBodyBytes, MostDrainedBytes));
         app.MapGet(ServerPaths.Health, http => http.Response.WriteAsync("ok"));
         app.MapServerHealth();
-        app.MapServerMetrics(settings.Metrics);
+        app.MapServerMetrics(settings.Metrics, limits, settings.ToolsKey);
         app.MapHub<RoomHub>(ServerPaths.Rooms);
         Backend.Map(app);
         new ReplayEndpoint(new ReplayStore(Database, settings.Content), settings, Backend, limits).Map(app);
@@ -96,22 +91,6 @@ public sealed class ServerHost : IDisposable
         new Tracker(Database, clock, settings, Backend, limits).Map(app);
         Pages.Map(app, settings.Content);
         ProfilePictures.Map(app);
-    }
-
-    /// <summary>Only the named doors are believed: by default loopback would be, and a client on this machine could
-    /// then name any address it liked.</summary>
-    static ForwardedHeadersOptions ForwardedBy(IEnumerable<string> doors)
-    {
-        var options = new ForwardedHeadersOptions
-        {
-            ForwardedHeaders = ForwardedHeaders.XForwardedFor,
-            ForwardLimit = 1,
-        };
-        options.KnownIPNetworks.Clear();
-        options.KnownProxies.Clear();
-        foreach (string door in doors)
-            options.KnownProxies.Add(System.Net.IPAddress.Parse(door));
-        return options;
     }
 
     public Uri Address => new(app.Urls.First());
@@ -247,7 +226,7 @@ public sealed class ServerHost : IDisposable
             // A relayed message costs less than the hops between threads that this saves.
             .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
             .UseUrls(string.Join(';', settings.Listening()))
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = ServerPaths.MostBodyBytes);
         builder.Logging.AddServerLogging(configuration);
         builder.Services.AddServerMetrics(settings.Metrics);
         builder.Services.AddServerHealth(() => Database, stopping.Token);

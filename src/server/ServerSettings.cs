@@ -71,6 +71,12 @@ public sealed record ServerSettings
     /// </summary>
     public List<string> Doors { get; set; } = [];
 
+    /// <summary>
+    /// The secret that the doors send with each request that they forward. Every process on a door's machine shares
+    /// its address, so the address alone proves nothing: a request without the secret names nobody.
+    /// </summary>
+    public string? DoorKey { get; set; }
+
     /// <summary>The settings of a server that runs alone, once each has been checked.</summary>
     /// <param name="arguments">The command line, whose every argument must name a setting.</param>
     /// <exception cref="ServerStartException">A setting is unknown, or its value cannot be used.</exception>
@@ -180,6 +186,8 @@ sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
         foreach (string door in settings.Doors)
             if (!IPAddress.TryParse(door, out _))
                 yield return $"{nameof(settings.Doors)} \"{door}\" is not an IP address, such as 127.0.0.1.";
+        if (settings.Doors.Count > 0 && string.IsNullOrEmpty(settings.DoorKey))
+            yield return $"{nameof(settings.Doors)} needs {nameof(settings.DoorKey)}, the secret that the doors send.";
         var cluster = settings.Cluster;
         if (cluster.Port is < 0 or > 65535)
             yield return $"Cluster:Port is {cluster.Port}; it must be from 0 to 65535.";

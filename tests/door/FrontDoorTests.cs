@@ -1,8 +1,10 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Veltrana.Contracts;
 
 namespace Veltrana.Door.Tests;
 
@@ -10,6 +12,8 @@ namespace Veltrana.Door.Tests;
 public sealed class FrontDoorTests : IAsyncLifetime
 {
     static readonly TimeSpan Check = TimeSpan.FromMilliseconds(200);
+    const string Key = "the-doors-secret";
+    const string Who = ServerPaths.Backend + "/who";
 
     readonly StandIn first = new("first"),
         second = new("second");
@@ -25,6 +29,7 @@ public sealed class FrontDoorTests : IAsyncLifetime
                 Urls = "http://127.0.0.1:0",
                 Servers = [first.Address, second.Address],
                 CheckInterval = Check,
+                Key = Key,
             }
         );
     }
@@ -56,10 +61,10 @@ public sealed class FrontDoorTests : IAsyncLifetime
         second.Stalls = true;
         using var socket = new ClientWebSocket();
         await socket.ConnectAsync(
-            new Uri($"ws://{door.Address.Authority}/echo"),
+            new Uri($"ws://{door.Address.Authority}{ServerPaths.Rooms}"),
             TestContext.Current.CancellationToken
         );
-        var stalled = http.GetAsync(new Uri(second.Address, "/who"), TestContext.Current.CancellationToken);
+        var stalled = http.GetAsync(new Uri(second.Address, Who), TestContext.Current.CancellationToken);
         for (int message = 0; message < 5; message++)
         {
             var said = Encoding.UTF8.GetBytes($"view {message}");
@@ -74,6 +79,104 @@ public sealed class FrontDoorTests : IAsyncLifetime
         second.Stalls = false;
     }
 
+    [Fact]
+    public async Task The_servers_hear_the_players_address_with_the_doors_secret_whatever_a_client_claims()
+    {
+        using var request = new HttpRequestMessage(
+            HttpMethod.Get,
+            new Uri(door.Address, ServerPaths.Backend + "/heard")
+        );
+        request.Headers.Add(ServerPaths.DoorKeyHeader, "a guess");
+        request.Headers.Add("X-Forwarded-For", "10.1.2.3");
+        using var answer = await http.SendAsync(request, TestContext.Current.CancellationToken);
+        Assert.Equal($"{Key}|127.0.0.1", await answer.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
+    }
+
+    [Theory]
+    [InlineData("GET", "/metrics")]
+    [InlineData("GET", "/METRICS/")]
+    [InlineData("GET", "/health/ready")]
+    [InlineData("GET", "/health/live")]
+    [InlineData("POST", "/tools/ban")]
+    [InlineData("GET", ServerPaths.Cards)]
+    [InlineData("GET", "/anything/else")]
+    public async Task Only_the_games_own_paths_reach_a_server(string method, string path)
+    {
+        using var answer = await http.SendAsync(
+            new HttpRequestMessage(new HttpMethod(method), new Uri(door.Address, path)),
+            TestContext.Current.CancellationToken
+        );
+        Assert.Equal(HttpStatusCode.NotFound, answer.StatusCode);
+        Assert.Equal(BackendErrorCode.NotFound, (await ErrorOf(answer)).Code);
+    }
+
+    [Fact]
+    public async Task The_games_paths_and_the_filing_of_a_card_go_through()
+    {
+        string[] paths = [Who, ServerPaths.Configuration, ServerPaths.Health, ServerPaths.Pictures + "/p.png"];
+        foreach (string path in paths)
+            Assert.True((await http.GetAsync(new Uri(door.Address, path))).IsSuccessStatusCode, path);
+        using var card = await http.PostAsync(
+            new Uri(door.Address, ServerPaths.Cards),
+            new StringContent("{}"),
+            TestContext.Current.CancellationToken
+        );
+        Assert.True(card.IsSuccessStatusCode);
+    }
+
+    [Fact]
+    public async Task A_server_that_drops_its_requests_costs_a_read_nothing_and_a_change_an_answer_in_the_servers_shape()
+    {
+        first.Drops = true;
+        for (int read = 0; read < 6; read++)
+            Assert.Equal("second", await http.GetStringAsync(new Uri(door.Address, Who)));
+        var changes = new List<HttpResponseMessage>();
+        for (int change = 0; change < 6; change++)
+            changes.Add(await http.PostAsync(new Uri(door.Address, Who), new StringContent("{}")));
+        foreach (var change in changes.Where(change => !change.IsSuccessStatusCode))
+        {
+            Assert.Equal(HttpStatusCode.BadGateway, change.StatusCode);
+            Assert.Equal(BackendErrorCode.ConnectionError, (await ErrorOf(change)).Code);
+        }
+        Assert.Contains(changes, change => !change.IsSuccessStatusCode);
+    }
+
+    [Fact]
+    public async Task With_no_server_left_every_request_is_told_to_come_back_in_the_servers_shape()
+    {
+        await first.DisposeAsync();
+        await second.DisposeAsync();
+        foreach (var method in new[] { HttpMethod.Get, HttpMethod.Post })
+        foreach (var wait in new[] { TimeSpan.Zero, Check * 5 })
+        {
+            // At once, the door only learns of it as it connects; later, its checks have told it.
+            await Task.Delay(wait, TestContext.Current.CancellationToken);
+            using var request = new HttpRequestMessage(method, new Uri(door.Address, Who));
+            if (method == HttpMethod.Post)
+                request.Content = new StringContent("{}");
+            using var answer = await http.SendAsync(request, TestContext.Current.CancellationToken);
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
+            Assert.NotNull(answer.Headers.RetryAfter);
+            Assert.Equal(BackendErrorCode.ConnectionError, (await ErrorOf(answer)).Code);
+        }
+    }
+
+    [Fact]
+    public async Task A_chunked_body_past_the_servers_limit_is_answered_as_a_server_answers_it()
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(door.Address, Who))
+        {
+            Content = new StreamContent(new MemoryStream(new byte[1_000_000])),
+        };
+        request.Headers.TransferEncodingChunked = true;
+        using var answer = await http.SendAsync(request, TestContext.Current.CancellationToken);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
+        Assert.Equal(BackendErrorCode.BadRequest, (await ErrorOf(answer)).Code);
+    }
+
+    static async Task<BackendError> ErrorOf(HttpResponseMessage answer) =>
+        Wire.Read<BackendError>(await answer.Content.ReadAsStringAsync());
+
     /// <summary>Asks the door until the servers that answer are the same for a while, and gives them.</summary>
     async Task<string[]> WhoAnswers()
     {
@@ -82,7 +185,7 @@ public sealed class FrontDoorTests : IAsyncLifetime
         {
             await Task.Delay(Check * 2);
             var answers = await Task.WhenAll(
-                Enumerable.Range(0, 12).Select(_ => http.GetStringAsync(new Uri(door.Address, "/who")))
+                Enumerable.Range(0, 12).Select(_ => http.GetStringAsync(new Uri(door.Address, Who)))
             );
             var now = answers.Distinct().Order().ToArray();
             settled = now.SequenceEqual(last) ? settled + 1 : 0;
@@ -91,15 +194,21 @@ public sealed class FrontDoorTests : IAsyncLifetime
         return last;
     }
 
-    /// <summary>A server that says who it is at /who, echoes a socket at /echo and is ready or not as told.</summary>
+    /// <summary>
+    /// A server that says who it is at any path of the game's, echoes a room socket, tells what a request said of
+    /// its sender, and is ready or not as told.
+    /// </summary>
     sealed class StandIn(string name) : IAsyncDisposable
     {
-        WebApplication app = null!;
+        WebApplication? app;
 
         public volatile bool IsReady = true;
 
-        /// <summary>Readiness and /who never answer meanwhile; sockets still do.</summary>
+        /// <summary>Readiness and the game's paths never answer meanwhile; sockets still do.</summary>
         public volatile bool Stalls;
+
+        /// <summary>Drops the connection of every request of the game's, as a server that dies under it.</summary>
+        public volatile bool Drops;
 
         public Uri Address { get; private set; } = null!;
 
@@ -114,30 +223,33 @@ public sealed class FrontDoorTests : IAsyncLifetime
                 await WhileStalled();
                 return IsReady ? Results.Ok() : Results.StatusCode(503);
             });
-            app.MapGet("/who", async () =>
+            app.MapGet(ServerPaths.Backend + "/heard", (HttpContext http) =>
+                $"{http.Request.Headers[ServerPaths.DoorKeyHeader]}|{http.Request.Headers["X-Forwarded-For"]}"
+            );
+            app.Map(ServerPaths.Rooms, Echo);
+            app.Map("{**path}", async (HttpContext http) =>
             {
                 await WhileStalled();
+                if (Drops)
+                    http.Abort();
+                await http.Request.Body.CopyToAsync(Stream.Null);
                 return name;
-            });
-            app.Map("/echo", async (HttpContext context) =>
-            {
-                using var socket = await context.WebSockets.AcceptWebSocketAsync();
-                var buffer = new byte[64];
-                while (true)
-                {
-                    var received = await socket.ReceiveAsync(buffer, CancellationToken.None);
-                    if (received.MessageType == WebSocketMessageType.Close)
-                        return;
-                    await socket.SendAsync(
-                        buffer[..received.Count],
-                        received.MessageType,
-                        true,
-                        CancellationToken.None
-                    );
-                }
             });
             await app.StartAsync();
             Address = new Uri(app.Urls.First());
+        }
+
+        static async Task Echo(HttpContext context)
+        {
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            var buffer = new byte[64];
+            while (true)
+            {
+                var received = await socket.ReceiveAsync(buffer, CancellationToken.None);
+                if (received.MessageType == WebSocketMessageType.Close)
+                    return;
+                await socket.SendAsync(buffer[..received.Count], received.MessageType, true, CancellationToken.None);
+            }
         }
 
         async Task WhileStalled()
@@ -149,7 +261,10 @@ public sealed class FrontDoorTests : IAsyncLifetime
         public async ValueTask DisposeAsync()
         {
             Stalls = false;
+            if (app == null)
+                return;
             await app.DisposeAsync();
+            app = null;
         }
     }
 }

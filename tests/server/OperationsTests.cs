@@ -62,6 +62,7 @@ public sealed class OperationsTests : IDisposable
             { ["--postgres", "Host=127.0.0.1;;="], "Postgres is not a PostgreSQL connection string:" },
             { ["--data", "server.json"], "Data \"server.json\" is a file, not a folder." },
             { ["--doors:0", "the-door"], "Doors \"the-door\" is not an IP address, such as 127.0.0.1." },
+            { ["--doors:0", "127.0.0.1"], "Doors needs DoorKey, the secret that the doors send." },
         };
 
     [Theory]
@@ -164,7 +165,7 @@ public sealed class OperationsTests : IDisposable
     }
 
     [Fact]
-    public async Task Health_answers_and_the_figures_count_requests_scripts_and_refusals_by_code()
+    public async Task Health_answers_and_the_figures_count_requests_scripts_and_refusals_by_code_for_the_tools_key_alone()
     {
         using var server = new TestServer(settings => settings.Metrics = true);
         var player = await server.SignIn();
@@ -173,7 +174,10 @@ public sealed class OperationsTests : IDisposable
 
         foreach (string path in new[] { ServerHealth.LivePath, ServerHealth.ReadyPath })
             Assert.Equal("Healthy", await server.Http.GetStringAsync(path));
-        string figures = await server.Http.GetStringAsync(ServerMetrics.Path);
+        Assert.Equal(System.Net.HttpStatusCode.Forbidden, (await server.Http.GetAsync(ServerMetrics.Path)).StatusCode);
+        using var scrape = new HttpRequestMessage(HttpMethod.Get, ServerMetrics.Path);
+        scrape.Headers.Add(ServerPaths.ToolsKeyHeader, TestServer.ToolsKey);
+        string figures = await (await server.Http.SendAsync(scrape)).Content.ReadAsStringAsync();
         Assert.Contains("http_server_request_duration_seconds_count{", figures);
         Assert.Contains($"service_name=\"{ServerMetrics.ServiceName}\"", figures);
         Assert.Matches("""veltrana_script_duration_seconds_count\{[^}]*script="onLogin"[^}]*\} [1-9]""", figures);

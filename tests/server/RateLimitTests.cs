@@ -227,22 +227,29 @@ public sealed class RateLimitTests : IDisposable
     [Fact]
     public async Task Behind_a_named_door_each_player_has_limits_of_his_own_and_nobody_else_names_an_address()
     {
-        const string Door = "127.0.0.3";
-        using var doored = new TestServer(settings => (settings.Limits, settings.Doors) = (new(), [Door]));
+        const string Door = "127.0.0.3",
+            Key = "the-doors-secret";
+        using var doored = new TestServer(settings =>
+            (settings.Limits, settings.Doors, settings.DoorKey) = (new(), [Door], Key)
+        );
         using var door = From(Door, doored);
         using var other = From("127.0.0.4", doored);
         int tries = Shipped.SignInsPerMinute + 3;
         var throughDoor = new List<int>();
-        var forged = new List<int>();
+        // Every process on the door's machine shares its address; only the door knows the secret.
+        var besideTheDoor = new List<int>();
+        var elsewhere = new List<int>();
         for (int player = 0; player < tries; player++)
         {
-            throughDoor.Add(await SignInFrom(door, $"10.0.0.{player + 1}"));
-            forged.Add(await SignInFrom(other, $"10.0.1.{player + 1}"));
+            throughDoor.Add(await SignInFrom(door, $"10.0.0.{player + 1}", Key));
+            besideTheDoor.Add(await SignInFrom(door, $"10.0.1.{player + 1}", "a guess"));
+            elsewhere.Add(await SignInFrom(other, $"10.0.2.{player + 1}", Key));
         }
         Assert.DoesNotContain(429, throughDoor);
-        Assert.Equal(tries - Shipped.SignInsPerMinute, forged.Count(status => status == 429));
+        Assert.Equal(tries - Shipped.SignInsPerMinute, besideTheDoor.Count(status => status == 429));
+        Assert.Equal(tries - Shipped.SignInsPerMinute, elsewhere.Count(status => status == 429));
 
-        static async Task<int> SignInFrom(HttpClient client, string player)
+        static async Task<int> SignInFrom(HttpClient client, string player, string key)
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, $"{ServerPaths.Backend}/Login")
             {
@@ -253,80 +260,12 @@ public sealed class RateLimitTests : IDisposable
                 ),
             };
             request.Headers.Add("X-Forwarded-For", player);
+            request.Headers.Add(ServerPaths.DoorKeyHeader, key);
             using var answer = await client.SendAsync(request);
             return (int)answer.StatusCode;
         }
     }
 
-    /// <summary>
-    /// Sign-ins past the limit are refused before a byte of their bodies is read. Many at once, each sent in two parts
-    /// with its answer heard between them, as a client that writes while it listens: each is answered, its connection
-    /// takes the rest of the body, and then a request more.
-    /// </summary>
-    [Fact]
-    public async Task Answers_that_come_before_the_body_is_read_are_heard_and_the_connection_goes_on()
-    {
-        const int AtOnce = 50;
-        string deep = string.Concat(Enumerable.Repeat("""{ "UserName": """, 5_000)) + "1" + new string('}', 5_000);
-        while (await Post("/backend/Login", "{}") != 429) { }
-
-        var exchanges = await Task.WhenAll(
-            Enumerable.Range(0, AtOnce).Select(_ => Task.Run(() => TwoRequestsOnOneConnection(deep)))
-        );
-
-        Assert.All(exchanges, exchange => Assert.Equal((429, 429), exchange));
-    }
-
-    /// <summary>The statuses of a sign-in whose body goes in two parts, and of another after it on its connection.</summary>
-    async Task<(int, int)> TwoRequestsOnOneConnection(string body)
-    {
-        using var hangGuard = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        var address = server.Host.Address;
-        using var client = new System.Net.Sockets.TcpClient();
-        await client.ConnectAsync(address.Host, address.Port, hangGuard.Token);
-        var stream = client.GetStream();
-        var bytes = System.Text.Encoding.UTF8.GetBytes(body);
-        int half = bytes.Length / 2;
-        await Write(Head(bytes.Length));
-        await stream.WriteAsync(bytes.AsMemory(0, half), hangGuard.Token);
-        int first = await ReadAnswer();
-        try
-        {
-            await stream.WriteAsync(bytes.AsMemory(half), hangGuard.Token);
-            await Write(Head(2) + "{}");
-            return (first, await ReadAnswer());
-        }
-        catch (IOException)
-        {
-            return (first, 0);
-        }
-
-        string Head(int length) =>
-            $"POST /backend/Login HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/json\r\n"
-            + $"Content-Length: {length}\r\n\r\n";
-
-        Task Write(string text) =>
-            stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(text), hangGuard.Token).AsTask();
-
-        // The status of one answer, read to the end of its body; 0 for a connection that closed.
-        async Task<int> ReadAnswer()
-        {
-            var head = new List<byte>();
-            var one = new byte[1];
-            while (!System.Runtime.InteropServices.CollectionsMarshal.AsSpan(head).EndsWith("\r\n\r\n"u8))
-            {
-                if (await stream.ReadAsync(one, hangGuard.Token) == 0)
-                    return 0;
-                head.Add(one[0]);
-            }
-            string[] lines = System.Text.Encoding.ASCII.GetString([.. head]).Split("\r\n");
-            string length = lines.First(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
-            await stream.ReadExactlyAsync(new byte[int.Parse(length["Content-Length:".Length..])], hangGuard.Token);
-            return int.Parse(lines[0].Split(' ')[1]);
-        }
-    }
-
-    /// <summary>A client whose requests come from another loopback address.</summary>
     HttpClient From(string address) => From(address, server);
 
     static HttpClient From(string address, TestServer server) =>

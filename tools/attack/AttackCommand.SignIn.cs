@@ -83,9 +83,11 @@ static partial class AttackCommand
         return new("a support card far larger than the game's form", 1, !filed);
     }
 
-    static async Task<Row> ToolsKeyGuesses(Attacker attacker)
+    /// <summary>At a server: a door does not lead to the tools.</summary>
+    static async Task<Row> ToolsKeyGuesses(Uri server)
     {
         const int Tries = 30;
+        using var direct = Direct(server);
         int answered = 0;
         for (int guess = 0; guess < Tries; guess++)
         {
@@ -94,7 +96,7 @@ static partial class AttackCommand
                 Content = Attacker.Text("""{ "PlayerId": "nobody" }"""),
             };
             ban.Headers.Add(ServerPaths.ToolsKeyHeader, $"guess-{guess}");
-            using var answer = await attacker.Http.SendAsync(ban);
+            using var answer = await direct.SendAsync(ban);
             answered += answer.StatusCode != System.Net.HttpStatusCode.TooManyRequests ? 1 : 0;
         }
         return new("guesses of the tools key at full speed", Tries, answered < Tries);

@@ -175,10 +175,10 @@ static partial class ClusterBenchmark
                 addresses.Add(new Uri($"http://127.0.0.1:{FreePort()}"));
                 servers[server] = Launch(server);
             }
-            await Task.WhenAll(addresses.Select(Ready));
+            await Task.WhenAll(addresses.Select(server => Ready(server)));
             (door, doorAddress) = OpenDoor();
             http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = doorAddress };
-            await Ready(doorAddress);
+            await Ready(doorAddress, ServerPaths.Health);
             double fullRoomChange = await ChangeInFullRoom();
             var clock = Stopwatch.StartNew();
             started = Stopwatch.GetTimestamp();
@@ -390,13 +390,14 @@ static partial class ClusterBenchmark
         }
 
         /// <summary>As the door does, players come only once every server says that it is ready for them.</summary>
-        async Task Ready(Uri server)
+        /// <param name="path">Through a door, a path of the game's that a server answers.</param>
+        async Task Ready(Uri server, string path = ServerHealth.ReadyPath)
         {
             for (var patience = Stopwatch.StartNew(); ; await Task.Delay(RetryPause))
             {
                 try
                 {
-                    using var answer = await direct.GetAsync(new Uri(server, ServerHealth.ReadyPath));
+                    using var answer = await direct.GetAsync(new Uri(server, path));
                     if (answer.IsSuccessStatusCode)
                         return;
                 }

@@ -19,6 +19,12 @@ public static class ServerPaths
     public const string Download = "/pages/download";
     public const string Health = "/health";
 
+    /// <summary>The largest body that a server reads, but for the replay store's forms.</summary>
+    public const int MostBodyBytes = 64 * 1024;
+
     public const string TicketHeader = "X-Session-Ticket";
     public const string ToolsKeyHeader = "X-Tools-Key";
+
+    /// <summary>The front door's secret, which it adds to every request it forwards and strips from its clients'.</summary>
+    public const string DoorKeyHeader = "X-Door-Key";
 }

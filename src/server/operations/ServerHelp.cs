@@ -24,7 +24,11 @@ public static class ServerHelp
         ),
         ("ClosedProviders", "the social providers that are switched off, such as ClosedProviders:0=Google", false),
         ("Treatment", "the experiment variables that every sign-in carries, such as Treatment:name=value", false),
-        ("Metrics", $"serves the figures for Prometheus at {ServerMetrics.Path}", false),
+        (
+            "Metrics",
+            $"serves the figures for Prometheus at {ServerMetrics.Path}, to requests with the tools key",
+            false
+        ),
         ("StopSeconds", "how long a stopping server lets the calls in flight finish", false),
         ("Cluster:Shared", "true shares the rooms with every server on the same PostgreSQL", false),
         (
@@ -57,6 +61,7 @@ public static class ServerHelp
             "the addresses of the front doors whose X-Forwarded-For is believed, such as Doors:0=127.0.0.1; anyone else's is ignored",
             false
         ),
+        ("DoorKey", "the secret that the doors send, without which a request names nobody; needed with Doors", true),
         (
             "Logging:LogLevel:CATEGORY",
             "the least level logged for a category, such as Default, Veltrana or Microsoft",

@@ -6,8 +6,8 @@ using OpenTelemetry.Resources;
 namespace Veltrana.Server.Operations;
 
 /// <summary>
-/// The server's figures, served at /metrics for Prometheus: the requests, what the scripts take and refuse, and every
-/// meter named "Veltrana.*".
+/// The server's figures, served at /metrics for Prometheus with the tools key: the requests, what the scripts take and
+/// refuse, and every meter named "Veltrana.*".
 /// </summary>
 public static class ServerMetrics
 {
@@ -30,10 +30,20 @@ public static class ServerMetrics
         return services;
     }
 
-    internal static void MapServerMetrics(this WebApplication app, bool serve)
+    /// <summary>The figures tell how busy the service is and what it refuses, so only the operator's tools read them.</summary>
+    internal static void MapServerMetrics(this WebApplication app, bool serve, AccessLimits limits, string? toolsKey)
     {
-        if (serve)
-            app.MapPrometheusScrapingEndpoint(Path);
+        if (!serve)
+            return;
+        app.Use(
+            (http, next) =>
+            {
+                if (http.Request.Path.StartsWithSegments(Path))
+                    limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], toolsKey);
+                return next(http);
+            }
+        );
+        app.MapPrometheusScrapingEndpoint(Path);
     }
 }
 

@@ -119,24 +119,6 @@ sealed class RoomGateway : IDisposable
         Connected?.Invoke();
     }
 
-    /// <summary>
-    /// Those who hold seats in a room with the player, himself among them: none in a room alone, and none before the
-    /// rooms have started, as nobody can sit in one yet.
-    /// </summary>
-    public async Task<IReadOnlyCollection<string>> SeatedWith(string userId)
-    {
-        var beside = new HashSet<string>();
-        if (grains is not { } factory)
-            return beside;
-        foreach (string room in await factory.GetGrain<IRoomMemberGrain>(userId).Rooms())
-        {
-            string[] holders = await factory.GetGrain<IRoomGrain>(room).SeatHolders();
-            if (holders.Length > 1 && holders.Contains(userId))
-                beside.UnionWith(holders);
-        }
-        return beside;
-    }
-
     public async Task Disconnect(Peer peer)
     {
         lock (gate)

@@ -57,6 +57,4 @@ sealed class RoomMemberGrain : Grain, IRoomMemberGrain
         rooms.Remove(room);
         return Task.CompletedTask;
     }
-
-    public Task<string[]> Rooms() => Task.FromResult(rooms.ToArray());
 }

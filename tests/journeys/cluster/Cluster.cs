@@ -12,7 +12,14 @@ namespace Veltrana.Journeys;
 public sealed class Cluster(ClusterPlan plan, string folder)
 {
     static readonly TimeSpan ScrapeTimeout = TimeSpan.FromSeconds(2);
-    static readonly HttpClient Scraper = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = ScrapeTimeout };
+    static readonly HttpClient Scraper = new(new SocketsHttpHandler { UseProxy = false })
+    {
+        Timeout = ScrapeTimeout,
+        DefaultRequestHeaders = { { Veltrana.Contracts.ServerPaths.ToolsKeyHeader, ToolsKey } },
+    };
+
+    /// <summary>Opens the servers' figures to the story.</summary>
+    internal const string ToolsKey = "cluster-tools-key";
 
     int requests;
     Player? player;

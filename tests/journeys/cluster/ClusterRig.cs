@@ -196,7 +196,10 @@ sealed class ClusterRig : IDisposable
                 Cluster = new() { Shared = true },
             },
             "--urls",
-            $"http://127.0.0.1:{ports[server]}"
+            $"http://127.0.0.1:{ports[server]}",
+            // The story reads the servers' figures.
+            "--toolskey",
+            Cluster.ToolsKey
         );
     }
 
@@ -267,7 +270,7 @@ sealed class ClusterRig : IDisposable
             }
         // The door's first checks have run.
         Thread.Sleep(1500);
-        Assert.True(IsReady(http, new Uri(door, ServerHealth.ReadyPath).ToString()), "The door lets nobody in.");
+        Assert.True(IsReady(http, new Uri(door, ServerPaths.Health).ToString()), "The door lets nobody in.");
     }
 
     static bool IsReady(HttpClient http, string address)

@@ -268,6 +268,46 @@ public sealed class RoomTests : ServiceTests
         Until(() => host.Log.Contains($"refused {RoomCodes.NoSuchRoom}"));
     }
 
+    /// <summary>
+    /// As when a front door on the way restarts: both sockets close on a server that stays up, and neither player left.
+    /// A second searcher is not sent to the room while it waits for them.
+    /// </summary>
+    [Fact]
+    public void Both_players_whose_sockets_close_together_keep_their_seats_and_take_them_back()
+    {
+        int seated = 0;
+        using var listener = new System.Diagnostics.Metrics.MeterListener();
+        listener.InstrumentPublished = (instrument, meters) =>
+        {
+            if (instrument.Meter == Server.Host.RoomMetrics.Meter && instrument.Name.Contains(".players."))
+                meters.EnableMeasurementEvents(instrument);
+        };
+        listener.SetMeasurementEventCallback<int>((_, value, _, _) => Interlocked.Add(ref seated, value));
+        listener.Start();
+        var (host, guest) = Match();
+        Assert.Equal(2, Volatile.Read(ref seated));
+        host.Rooms.Instantiate("ball");
+        Until(() => guest.Log.Contains("created ball of 1"));
+
+        host.Rooms.Disconnect();
+        guest.Rooms.Disconnect();
+        // The room has heard of both losses once it counts nobody seated in it.
+        Until(() => Volatile.Read(ref seated) == 0);
+        var seeker = Connect("seeker");
+        seeker.Rooms.JoinRandom(LobbyName);
+        Until(() => seeker.Log.Contains($"refused {RoomCodes.NoMatch}"));
+
+        Pass(20);
+        host.Rooms.ReconnectAndRejoin();
+        guest.Rooms.ReconnectAndRejoin();
+        Until(() => host.Rooms.Room?.PlayerCount == 2 && guest.Rooms.Room?.PlayerCount == 2);
+        Until(() => Volatile.Read(ref seated) == 2);
+        Assert.DoesNotContain(host.Log.Concat(guest.Log), line =>
+            line.StartsWith("refused") || line.StartsWith("gone")
+        );
+        Assert.Equal([1, 2], host.Rooms.Room!.Players.Select(player => player.ActorNumber).Order());
+    }
+
     [Fact]
     public void A_clock_that_jumps_days_drops_nobody_and_expired_tokens_are_renewed()
     {

@@ -39,6 +39,8 @@ public sealed class TestServer : IDisposable
             Settings.Postgres = $"{Postgres};Search Path={schema};Maximum Pool Size=8";
         }
         configure?.Invoke(Settings);
+        // A cluster that a test makes meets on loopback, not on the machine's own outside address.
+        Settings.Cluster.Address ??= "127.0.0.1";
         Start();
     }
 

@@ -95,7 +95,8 @@ static partial class ClusterBenchmark
                 Data = arguments.Text("data")!,
                 Urls = arguments.Text("urls") ?? "http://127.0.0.1:0",
                 Postgres = arguments.Text("postgres"),
-                Cluster = new() { Shared = true },
+                // Its servers all run on this machine, and meet on loopback.
+                Cluster = new() { Shared = true, Address = "127.0.0.1" },
                 // It measures what the servers can do, not what their limits let one address do.
                 Limits = RateLimits.Generous,
             },

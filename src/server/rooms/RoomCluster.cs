@@ -208,7 +208,6 @@ sealed class RoomCluster : IAsyncDisposable
         IConfiguration? logging
     )
     {
-        Standstills.Begin();
         var stopping = new Stopping();
         RoomCluster? cluster = null;
         IHost Build()
@@ -321,6 +320,13 @@ sealed class RoomCluster : IAsyncDisposable
             {
                 // A server that stalls for a while, as under a paused process or a long collection, is not dead.
                 membership.ProbeTimeout = TimeSpan.FromSeconds(cluster.ProbeSeconds);
+                // The engine would stretch a probe's wait up to four times this, and hold back every vote against a
+                // server that spoke within that many probes of the longest wait: a minute in which a paused server
+                // was never declared dead. Its probes wait as long as they are set to, and no longer.
+                (membership.MinProbeTimeout, membership.MaxProbeTimeout) = (
+                    membership.ProbeTimeout,
+                    membership.ProbeTimeout
+                );
                 membership.NumMissedProbesLimit = cluster.MissedProbes;
                 membership.NumVotesForDeathDeclaration = cluster.DeathVotes;
                 membership.TableRefreshTimeout = TimeSpan.FromSeconds(2);

@@ -43,13 +43,13 @@ sealed class RoomGateway : IDisposable
     static readonly TimeSpan LastWordsPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>A sweep's worth of tries for each second that a room keeps a seat at most.</summary>
-    const int MaxLeaveTries = 300;
+    const int MaxLossTries = 300;
 
     readonly Lock gate = new();
     readonly HashSet<Peer> peers = [];
     readonly List<IPeerObserver> leaving = [],
         gone = [];
-    readonly List<UnheardLeave> unheard = [];
+    readonly List<UnheardLoss> unheard = [];
     readonly TimeProvider clock;
     readonly ITimer sweeper;
     readonly RoomMetrics metrics;
@@ -119,6 +119,10 @@ sealed class RoomGateway : IDisposable
         Connected?.Invoke();
     }
 
+    /// <summary>
+    /// A socket that closed without its player's leave is a lost connection, whatever closed it: his own network, a
+    /// door or proxy on the way that restarted, or this server. His room keeps his seat for as long as its rules say.
+    /// </summary>
     public async Task Disconnect(Peer peer)
     {
         lock (gate)
@@ -126,8 +130,6 @@ sealed class RoomGateway : IDisposable
             if (!peers.Remove(peer))
                 return;
         }
-        // Seen as the loss is heard of: the room may hear of it much later, and on another server.
-        bool isStandstill = Standstills.HasStoodStill;
         metrics.Connected(-1);
         peer.Close();
         views.Unseat(peer);
@@ -136,8 +138,8 @@ sealed class RoomGateway : IDisposable
         var (seat, unansweredSeat) = ((peer.Room, peer.Stream), peer.Unanswered);
         try
         {
-            // A player who came back to this server while it stopped is dropped by it, as the others were: he has not
-            // left, and his room waits for him on the servers that stay.
+            // A player who came back to this server while it stopped is dropped by it, as the others were: his room
+            // waits for him on the servers that stay.
             if (isHandingOver && peer.Room is { } room)
             {
                 peer.Exit();
@@ -147,12 +149,11 @@ sealed class RoomGateway : IDisposable
             {
                 string stream = peer.Stream;
                 peer.Exit();
-                await TellLost(grains.GetGrain<IRoomGrain>(lost), peer.UserId, stream, isStandstill);
+                await grains.GetGrain<IRoomGrain>(lost).Lose(peer.UserId, stream);
             }
-            // A seat that the room may have given back to him without his game hearing of it was not his to leave:
-            // the room waits for him, as it did before he asked, whoever else is still in it.
-            if (unansweredSeat is (string unanswered, string asked, bool isReturn))
-                await TellLost(grains.GetGrain<IRoomGrain>(unanswered), peer.UserId, asked, isReturn || isStandstill);
+            // So is a seat that the room may have given back to him without his game hearing of it.
+            if (unansweredSeat is (string unanswered, string asked, _))
+                await grains.GetGrain<IRoomGrain>(unanswered).Lose(peer.UserId, asked);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
@@ -162,9 +163,9 @@ sealed class RoomGateway : IDisposable
             lock (gate)
             {
                 if (seat.Room != null)
-                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, IsLost: isStandstill, Tries: 1));
-                if (unansweredSeat is (string unanswered, string asked, bool isReturn))
-                    unheard.Add(new(unanswered, peer.UserId, asked, IsLost: isReturn || isStandstill, Tries: 1));
+                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, Tries: 1));
+                if (unansweredSeat is (string unanswered, string asked, _))
+                    unheard.Add(new(unanswered, peer.UserId, asked, Tries: 1));
             }
         }
         if (peer.Reference != null)
@@ -642,7 +643,7 @@ sealed class RoomGateway : IDisposable
             if (isDisposed)
                 return;
             Retire();
-            TellLeavesAgain();
+            TellLossesAgain();
             foreach (var peer in peers.Where(peer => ++peer.SilentSweeps > MaxSilentSweeps).ToList())
                 peer.Close("silent");
             foreach (var peer in peers.Where(peer => peer.HasWaitedInVain(MaxGapSweeps)).ToList())
@@ -676,35 +677,27 @@ sealed class RoomGateway : IDisposable
     }
 
     /// <summary>For as long as a seat is kept at most, so that the room never streams to a connection that went.</summary>
-    void TellLeavesAgain()
+    void TellLossesAgain()
     {
         var due = unheard.ToArray();
         unheard.Clear();
-        foreach (var leave in due)
-            _ = TellLeave(leave);
+        foreach (var loss in due)
+            _ = TellLoss(loss);
     }
 
-    async Task TellLeave(UnheardLeave leave)
+    async Task TellLoss(UnheardLoss loss)
     {
         try
         {
-            await TellLost(Grains.GetGrain<IRoomGrain>(leave.Room), leave.UserId, leave.Stream, leave.IsLost);
+            await Grains.GetGrain<IRoomGrain>(loss.Room).Lose(loss.UserId, loss.Stream);
         }
-        catch (Exception failure) when (IsClusterFailure(failure) && leave.Tries < MaxLeaveTries)
+        catch (Exception failure) when (IsClusterFailure(failure) && loss.Tries < MaxLossTries)
         {
             lock (gate)
-                unheard.Add(leave with { Tries = leave.Tries + 1 });
+                unheard.Add(loss with { Tries = loss.Tries + 1 });
         }
         catch (Exception failure) when (IsClusterFailure(failure)) { }
     }
-
-    /// <summary>
-    /// A player's connection went, not by his leave: his seat is kept. Lost while this process stood still, or a seat
-    /// given back to him that his game never heard of, it tells nothing of whether he is coming back, and the room waits
-    /// for him even if nobody else is left in it.
-    /// </summary>
-    static Task TellLost(IRoomGrain room, string userId, string stream, bool isLost) =>
-        isLost ? room.Lose(userId, stream) : room.Leave(userId, stream, keepSeat: true);
 
     /// <summary>
     /// The players' shared clock: seconds of the wall clock, which every server of a cluster reads alike, so that a
@@ -717,8 +710,4 @@ sealed class RoomGateway : IDisposable
 }
 
 /// <summary>A connection that went while its room could not be reached.</summary>
-/// <param name="IsLost">
-/// Lost to a standstill, or a seat given back to him that his game never heard of: the room waits for him, whoever else
-/// is left in it.
-/// </param>
-readonly record struct UnheardLeave(string Room, string UserId, string Stream, bool IsLost, int Tries);
+readonly record struct UnheardLoss(string Room, string UserId, string Stream, int Tries);

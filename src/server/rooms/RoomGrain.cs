@@ -147,10 +147,8 @@ sealed partial class RoomGrain(
         return refused != null && reply.Refusal == null ? reply with { Refusal = refused } : reply;
     }
 
-    // A connection lost while the room's process stood still was lost to the standstill, not by its player: the room
-    // waits for him, as for one whose server died, though his opponent's went the same way.
     public Task Leave(string userId, string stream, bool keepSeat) =>
-        Turn(userId, () => Part(userId, stream, keepSeat, isLeft: !keepSeat || !Standstills.HasStoodStill));
+        Turn(userId, () => Part(userId, stream, keepSeat, isLeft: true));
 
     public Task Lose(string userId, string stream) =>
         Turn(userId, () => Part(userId, stream, keepSeat: true, isLeft: false));
@@ -498,14 +496,15 @@ sealed partial class RoomGrain(
 
     /// <summary>
     /// A room that ended leaves its lobby at once, whether it listed itself or its lobby listed it as its founder asked
-    /// for it: a searcher sent to it would wait in vain for it to open.
+    /// for it: a searcher sent to it would wait in vain for it to open. So does one whose players all lost their
+    /// connections, as it waits for them: nobody would be there to start a match with a searcher sent to it.
     /// </summary>
     async Task UpdateListing(ILobbyGrain? lobby, string name)
     {
         if (lobby == null)
             return;
         RoomListing? listing =
-            Exists && Room.Rules is { IsOpen: true, IsVisible: true } && !IsFull
+            HasActivePlayer && Room.Rules is { IsOpen: true, IsVisible: true } && !IsFull
                 ? new(name, Room.Rules, [.. Room.Seats.Select(seat => seat.UserId)], Room.Created)
                 : null;
         if (listing == null && listed != null || listing == null && !Exists)

@@ -42,11 +42,12 @@ public interface IRoomGrain : IGrainWithStringKey
     /// </summary>
     Task<RoomReply> RelayViews(string userId, string stream, Immutable<RoomMessage[]> views);
 
+    /// <summary>The player leaves; a room that he leaves with nobody else active in it ends.</summary>
     Task Leave(string userId, string stream, bool keepSeat);
 
     /// <summary>
-    /// The player's connection went while its server stood still, as a paused or starved one does: he keeps his seat,
-    /// and the room waits for him though nobody is left in it.
+    /// The player's connection went without his leave: he keeps his seat, and the room waits for him though nobody is
+    /// left active in it.
     /// </summary>
     Task Lose(string userId, string stream);
 

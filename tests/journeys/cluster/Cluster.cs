@@ -76,6 +76,12 @@ public sealed class Cluster(ClusterPlan plan, string folder)
     /// <summary>SIGCONT.</summary>
     public void Resume(int server) => Ask("cont", server);
 
+    /// <summary>SIGKILL of the front door: every player's socket closes, while all the servers stay up.</summary>
+    public void KillDoor() => Ask("killdoor", 0);
+
+    /// <summary>Opens the front door again on its address, and returns once it listens.</summary>
+    public void OpenDoor() => Ask("opendoor", 0);
+
     /// <summary>Starts a server that has ended again, on its address and data, and returns once it listens.</summary>
     public void Start(int server) => Ask("start", server);
 

@@ -56,8 +56,14 @@ public sealed class ClusterJourneys
             PlayerBooks.SettledOnce
         );
 
-    [Fact]
-    public void A_server_paused_for_twenty_seconds_mid_match_serves_on_and_the_match_is_settled_once() =>
+    /// <summary>
+    /// A pause longer than the cluster's probes wait has the room's server declared dead: the room moves to a live
+    /// one, the host takes his seat back there, and the paused server joins anew once it runs again.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void The_room_s_server_paused_mid_match_serves_on_and_the_match_is_settled_once(int seconds) =>
         Journey.PlayOnCluster(
             Duels.OnTour,
             (player, cluster) =>
@@ -66,12 +72,37 @@ public sealed class ClusterJourneys
                 if (player.IsHost)
                 {
                     cluster.Pause(room);
-                    player.Wait(20);
+                    player.Wait(seconds);
                     cluster.Resume(room);
                 }
                 PlayOnPast(player, cluster, room);
+                NextPlayMeets(player);
             },
-            PlayerBooks.SettledOnce
+            EachDuelPaidOnce
+        );
+
+    /// <summary>Every socket closes while every server stays up; neither player left, and both go on where they were.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(16)]
+    public void A_door_restart_mid_match_costs_neither_player_the_match(int seconds) =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                PlayFirstShotApart(player, cluster);
+                if (player.IsHost)
+                {
+                    cluster.KillDoor();
+                    player.Wait(seconds);
+                    cluster.OpenDoor();
+                }
+                player.Meet();
+                PlayTwoTurns(player);
+                FinishEitherWay(player);
+                NextPlayMeets(player);
+            },
+            EachDuelPaidOnce
         );
 
     [Theory]
@@ -109,6 +140,31 @@ public sealed class ClusterJourneys
                 Assert.Equal(host.Played, guest.Played);
             }
         );
+
+    /// <summary>
+    /// After the duel both press Play again and meet each other, and the guest gives that one up: nobody was left in
+    /// the old match.
+    /// </summary>
+    static void NextPlayMeets(Player player)
+    {
+        if (X.i.state == XState.RESULT)
+            player.Tap("Exit");
+        player.StartDuel();
+        string match = Match.MatchGuid.ToString();
+        Assert.Equal(match, player.Meet(match));
+        FinishByGivingUp(player);
+    }
+
+    /// <summary>
+    /// The duel and the one after it: each paid once, to its winner by the rules or by the other's giving up, and
+    /// nobody charged a match that he did not play to its end or give up.
+    /// </summary>
+    static void EachDuelPaidOnce(PlayerBooks host, PlayerBooks guest)
+    {
+        Assert.False(host.Playing || guest.Playing, $"Left playing: host {host}, guest {guest}");
+        Assert.Equal((2, 2), (host.Played, guest.Played));
+        Assert.Equal(2, host.Won + guest.Won);
+    }
 
     /// <summary>Starts the duel on the cluster and plays its first shot; gives the server that holds the room.</summary>
     static int PlayFirstShot(Player player, Cluster cluster, Action<Player, Cluster> startDuel)
@@ -254,8 +310,12 @@ public sealed class ClusterJourneys
     /// <summary>The hole ends by its result if the last shot ended it, and otherwise by the guest giving up.</summary>
     static void FinishEitherWay(Player player)
     {
-        if (!player.AgreeOnNextTurnIfAny())
-            return;
+        if (player.AgreeOnNextTurnIfAny())
+            FinishByGivingUp(player);
+    }
+
+    static void FinishByGivingUp(Player player)
+    {
         if (player.IsHost)
             player.WaitForResult();
         else

@@ -51,6 +51,9 @@ sealed class ClusterRig : IDisposable
     readonly List<PlayerBooks> before = [];
     Process? door;
 
+    /// <summary>Where the door listens, the same after it is opened again: the games know one address.</summary>
+    int doorPort;
+
     public static bool HasPostgres => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(PostgresVariable));
 
     public ClusterRig(string folder, Action<ScriptContext> account)
@@ -86,12 +89,18 @@ sealed class ClusterRig : IDisposable
                 ports.Add(FreePort());
                 Start(server);
             }
-            var addresses = ports.Select(port => new Uri($"http://127.0.0.1:{port}")).ToList();
-            var doorAddress = OpenDoor(addresses);
+            doorPort = FreePort();
+            var doorAddress = OpenDoor();
             WaitUntilReady(doorAddress);
             File.WriteAllText(
                 ClusterPlan.PathIn(folder),
-                JsonSerializer.Serialize(new ClusterPlan(doorAddress, addresses, devices))
+                JsonSerializer.Serialize(
+                    new ClusterPlan(
+                        doorAddress,
+                        [.. ports.Select(port => new Uri($"http://127.0.0.1:{port}"))],
+                        devices
+                    )
+                )
             );
         }
         catch
@@ -149,10 +158,7 @@ sealed class ClusterRig : IDisposable
     public void Dispose()
     {
         StopServers();
-        if (door is { HasExited: false })
-            door.Kill();
-        door?.WaitForExit();
-        door?.Dispose();
+        CloseDoor();
         RunOnPostgres($"DROP DATABASE IF EXISTS {database} WITH (FORCE)");
     }
 
@@ -174,6 +180,14 @@ sealed class ClusterRig : IDisposable
                 break;
             case "cont":
                 server!.Continue();
+                break;
+            case "killdoor":
+                CloseDoor();
+                break;
+            case "opendoor":
+                if (door is not null)
+                    throw new InvalidOperationException("The door is open.");
+                OpenDoor();
                 break;
             case "start":
                 if (server?.Exited(TimeSpan.Zero).GetAwaiter().GetResult() is null && server is not null)
@@ -224,16 +238,26 @@ sealed class ClusterRig : IDisposable
         }
     }
 
-    Uri OpenDoor(List<Uri> servers)
+    /// <summary>SIGKILL, as a door that crashes: every socket through it closes at once.</summary>
+    void CloseDoor()
+    {
+        if (door is { HasExited: false })
+            door.Kill();
+        door?.WaitForExit();
+        door?.Dispose();
+        door = null;
+    }
+
+    Uri OpenDoor()
     {
         var start = new ProcessStartInfo(
             "dotnet",
             [
                 Path.Combine(AppContext.BaseDirectory, "Veltrana.Door.dll"),
                 "--urls",
-                "http://127.0.0.1:0",
+                $"http://127.0.0.1:{doorPort}",
                 "--servers",
-                string.Join(',', servers),
+                string.Join(',', ports.Select(port => $"http://127.0.0.1:{port}")),
             ]
         )
         {
@@ -241,7 +265,7 @@ sealed class ClusterRig : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        door = Process.Start(start)!;
+        var door = this.door = Process.Start(start)!;
         const string Listening = "Veltrana door listening on ";
         var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
         door.OutputDataReceived += (_, line) =>

@@ -22,15 +22,25 @@ static class HouseRules
     public static readonly DiagnosticDescriptor TextOnTheScale = Rule(
         "VEL0003",
         "A text's size is one of TextSize's",
-        "{0} is not taken from the type scale: take a size of TextSize, so that one change there resizes the game's lettering"
+        "{0} is not taken from the type scale: take a size of TextSize, so that one change there resizes the game's lettering (the check follows a size through constants, locals, fields and this project's methods, and stops at a parameter, a property and a value from another project)",
+        atTheEnd: true
     );
 
     public static readonly DiagnosticDescriptor PauseIsAwaited = Rule(
         "VEL0004",
         "A pause is awaited, not a timeline",
-        "A wait in a timeline followed by a call is a delayed call: use After on a component, or await Delay, cancelled by a token"
+        "{0} comes after the wait of {1} with nothing moving after it, so this timeline is a delayed call: use After on a component, or await Delay, cancelled by a token (the check follows a timeline through its steps, locals, fields and this project's methods, and stops where it is handed to code that it cannot read)",
+        atTheEnd: true
     );
 
-    static DiagnosticDescriptor Rule(string id, string title, string message) =>
-        new(id, title, message, Category, DiagnosticSeverity.Warning, isEnabledByDefault: true);
+    static DiagnosticDescriptor Rule(string id, string title, string message, bool atTheEnd = false) =>
+        new(
+            id,
+            title,
+            message,
+            Category,
+            DiagnosticSeverity.Warning,
+            isEnabledByDefault: true,
+            customTags: atTheEnd ? [WellKnownDiagnosticTags.CompilationEnd] : []
+        );
 }

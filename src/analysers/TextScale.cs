@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Collections.Immutable;
 using System.Globalization;
@@ -11,7 +12,8 @@ namespace Veltrana.Analysers;
 
 /// <summary>
 /// Every size given to a text is a size of the kit's type scale (`TextSize`): an argument for a text's size, an
-/// assignment to a label's font size, and a size tag written into a text.
+/// assignment to a label's font size, and a size tag written into a text. A size is followed as a value: through
+/// constants, locals, fields and what the project's own methods hand back, to where it was taken from.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class TextScale : HouseCheck
@@ -29,13 +31,27 @@ public sealed class TextScale : HouseCheck
             || start.Compilation.GetTypeByMetadataName("Veltrana.Engine.Widgets.Label") is not { } label
         )
             return;
-        start.RegisterOperationAction(c => CheckArgument(c, scale, label), OperationKind.Argument);
-        start.RegisterOperationAction(c => CheckAssignment(c, scale, label), OperationKind.SimpleAssignment);
+        var bodies = new Bodies();
+        var (sizes, tags) = (new ConcurrentBag<IOperation>(), new ConcurrentBag<IOperation>());
+        start.RegisterOperationBlockAction(bodies.Add);
+        start.RegisterOperationAction(c => TakeArgument(c, sizes, label), OperationKind.Argument);
+        start.RegisterOperationAction(c => TakeAssignment(c, sizes, label), OperationKind.SimpleAssignment);
         var kit = start.Compilation.GetTypeByMetadataName("Veltrana.Game.Menu.Kit");
-        start.RegisterOperationAction(c => CheckTag(c, kit), OperationKind.Literal);
+        start.RegisterOperationAction(c => TakeTag(c, tags, kit), OperationKind.Literal);
+        start.RegisterCompilationEndAction(end =>
+        {
+            var values = new Values(bodies, scale);
+            foreach (var size in sizes)
+            foreach (var (part, shown) in values.OffTheScale(size))
+                end.ReportDiagnostic(Diagnostic.Create(HouseRules.TextOnTheScale, part.Syntax.GetLocation(), shown));
+            foreach (var tag in tags)
+                end.ReportDiagnostic(
+                    Diagnostic.Create(HouseRules.TextOnTheScale, tag.Syntax.GetLocation(), "A size tag")
+                );
+        });
     }
 
-    static void CheckArgument(OperationAnalysisContext context, INamedTypeSymbol scale, ITypeSymbol label)
+    static void TakeArgument(OperationAnalysisContext context, ConcurrentBag<IOperation> sizes, ITypeSymbol label)
     {
         var argument = (IArgumentOperation)context.Operation;
         if (
@@ -45,7 +61,7 @@ public sealed class TextScale : HouseCheck
             && (parameter.Name == "fontSize" || SizesText(method, label))
             && argument.ArgumentKind == ArgumentKind.Explicit
         )
-            Check(context, argument.Value, scale);
+            sizes.Add(argument.Value);
     }
 
     /// <summary>A method that makes a label, changes one, or sizes texts by its name.</summary>
@@ -55,7 +71,7 @@ public sealed class TextScale : HouseCheck
         || method.Name.Contains("FontSize")
         || method.Name == "OneSize";
 
-    static void CheckAssignment(OperationAnalysisContext context, INamedTypeSymbol scale, ITypeSymbol label)
+    static void TakeAssignment(OperationAnalysisContext context, ConcurrentBag<IOperation> sizes, ITypeSymbol label)
     {
         var assignment = (ISimpleAssignmentOperation)context.Operation;
         if (
@@ -63,75 +79,170 @@ public sealed class TextScale : HouseCheck
             && SizeProperties.Contains(property.Name)
             && IsOrDerivesFrom(property.ContainingType, label)
         )
-            Check(context, assignment.Value, scale);
+            sizes.Add(assignment.Value);
     }
 
-    static void Check(OperationAnalysisContext context, IOperation value, INamedTypeSymbol scale)
+    /// <summary>Where the sizes of a compilation come from.</summary>
+    sealed class Values(Bodies bodies, INamedTypeSymbol scale)
     {
-        foreach (var (part, shown) in OffTheScale(value, scale))
-            context.ReportDiagnostic(Diagnostic.Create(HouseRules.TextOnTheScale, part.Syntax.GetLocation(), shown));
-    }
+        readonly Dictionary<ISymbol, List<IOperation>> written = Written(bodies);
 
-    /// <summary>
-    /// The parts of a size that are not taken from the scale: a number or a constant of a screen's own, or a size worked
-    /// out from another. A size that is handed on (a parameter, a property) is checked where it was given.
-    /// </summary>
-    static IEnumerable<(IOperation Part, string Shown)> OffTheScale(IOperation value, INamedTypeSymbol scale)
-    {
-        while (value is IConversionOperation conversion)
-            value = conversion.Operand;
-        if (value is IConditionalOperation conditional)
+        /// <summary>
+        /// The parts of a size given here that are not taken from the scale: a number or a constant of a screen's own, or
+        /// a size worked out from another, wherever the value that it reads was written. It stops at a parameter, which
+        /// is checked where a size-taking method is called, at a property, and at a value from another project.
+        /// </summary>
+        public IEnumerable<(IOperation Part, string Shown)> OffTheScale(IOperation size)
         {
-            foreach (var part in OffTheScale(conditional.WhenTrue, scale))
-                yield return part;
-            foreach (var part in OffTheScale(conditional.WhenFalse!, scale))
-                yield return part;
+            foreach (var part in Choices(size))
+                if (Fault(part, new HashSet<ISymbol>(SymbolEqualityComparer.Default)) is { } fault)
+                    yield return (part, Describe(part, fault));
         }
-        else if (value.ConstantValue is { HasValue: true, Value: { } constant } && !IsOnTheScale(value, scale))
-            yield return (value, "A size of " + System.Convert.ToString(constant, CultureInfo.InvariantCulture));
-        else if (value is IBinaryOperation)
-            yield return (value, "A size worked out from another");
+
+        static string Describe(IOperation part, string fault) =>
+            part is ILiteralOperation or IBinaryOperation
+                ? char.ToUpperInvariant(fault[0]) + fault.Substring(1)
+                : $"{part.Syntax}, {fault},";
+
+        /// <summary>The sizes that a choice may give, each on its own.</summary>
+        static IEnumerable<IOperation> Choices(IOperation value)
+        {
+            value = Unwrapped(value);
+            if (value is IConditionalOperation conditional)
+                return Choices(conditional.WhenTrue).Concat(Choices(conditional.WhenFalse!));
+            if (value is ICoalesceOperation coalesce)
+                return Choices(coalesce.Value).Concat(Choices(coalesce.WhenNull));
+            return [value];
+        }
+
+        static IOperation Unwrapped(IOperation value)
+        {
+            while (value is IConversionOperation conversion)
+                value = conversion.Operand;
+            return value;
+        }
+
+        /// <summary>Why a size is off the scale, or null when it is on it or cannot be followed further.</summary>
+        string? Fault(IOperation value, HashSet<ISymbol> seen)
+        {
+            foreach (var choice in Choices(value))
+                if (FaultOfOne(choice, seen) is { } fault)
+                    return fault;
+            return null;
+        }
+
+        string? FaultOfOne(IOperation value, HashSet<ISymbol> seen)
+        {
+            switch (value)
+            {
+                case IFieldReferenceOperation { Field: var field } when IsOfTheScale(field):
+                    return null;
+                case IInvocationOperation { TargetMethod: var method } when IsOfTheScale(method):
+                    return null;
+                case IBinaryOperation or ICompoundAssignmentOperation or IIncrementOrDecrementOperation:
+                    return "a size worked out from another";
+                case IFieldReferenceOperation { Field: var field }:
+                    return Followed(field, "the field " + field.Name, seen, value);
+                case ILocalReferenceOperation { Local: var local }:
+                    return Followed(local, "the local " + local.Name, seen, value);
+                case IInvocationOperation { TargetMethod: var method }
+                    when !method.IsVirtual && !method.IsAbstract && !method.IsOverride:
+                    return Followed(method, "what " + method.Name + " hands back", seen, value);
+                case ILiteralOperation:
+                    return Constant(value);
+                default:
+                    return null;
+            }
+        }
+
+        /// <summary>A constant from where the value cannot be read, such as another project.</summary>
+        static string? Constant(IOperation value) =>
+            value.ConstantValue is { HasValue: true, Value: { } constant }
+                ? "a size of " + System.Convert.ToString(constant, CultureInfo.InvariantCulture)
+                : null;
+
+        /// <summary>Why a value that a symbol holds is off the scale, wherever it was written.</summary>
+        /// <param name="read">The reading, whose constant value stands when the symbol's writes are out of sight.</param>
+        string? Followed(ISymbol symbol, string what, HashSet<ISymbol> seen, IOperation read)
+        {
+            if (!seen.Add(symbol))
+                return null;
+            var writes = (symbol is IMethodSymbol method ? HandedBack(method) : WritesOf(symbol)).ToList();
+            if (writes.Count == 0)
+                return Constant(read);
+            foreach (var write in writes)
+                if (Fault(write, seen) is { } fault)
+                    return fault.Contains(" from ") ? fault : $"{fault} from {what}";
+            return null;
+        }
+
+        IEnumerable<IOperation> WritesOf(ISymbol symbol) =>
+            written.TryGetValue(symbol.OriginalDefinition, out var values) ? values : [];
+
+        IEnumerable<IOperation> HandedBack(IMethodSymbol method) =>
+            bodies
+                .Of(method)
+                .SelectMany(block => block.DescendantsAndSelf())
+                .OfType<IReturnOperation>()
+                .Where(returned => returned.ReturnedValue is not null)
+                .Select(returned => returned.ReturnedValue!);
+
+        bool IsOfTheScale(ISymbol symbol) => SymbolEqualityComparer.Default.Equals(symbol.ContainingType, scale);
+
+        /// <summary>What each field and local of the compilation is given: its initial value and every assignment.</summary>
+        static Dictionary<ISymbol, List<IOperation>> Written(Bodies bodies)
+        {
+            var written = new Dictionary<ISymbol, List<IOperation>>(SymbolEqualityComparer.Default);
+            void Add(ISymbol symbol, IOperation value)
+            {
+                if (!written.TryGetValue(symbol.OriginalDefinition, out var values))
+                    written[symbol.OriginalDefinition] = values = [];
+                values.Add(value);
+            }
+            foreach (var (_, blocks) in bodies.All)
+            foreach (var operation in blocks.SelectMany(block => block.DescendantsAndSelf()))
+                switch (operation)
+                {
+                    case IFieldInitializerOperation initializer:
+                        foreach (var field in initializer.InitializedFields)
+                            Add(field, initializer.Value);
+                        break;
+                    case IVariableDeclaratorOperation { Initializer.Value: var initial } declarator:
+                        Add(declarator.Symbol, initial);
+                        break;
+                    case ISimpleAssignmentOperation { Target: var target } assignment
+                        when WrittenSymbol(target) is { } symbol:
+                        Add(symbol, assignment.Value);
+                        break;
+                    case ICompoundAssignmentOperation { Target: var target } change
+                        when WrittenSymbol(target) is { } symbol:
+                        Add(symbol, change);
+                        break;
+                    case IIncrementOrDecrementOperation { Target: var target } step
+                        when WrittenSymbol(target) is { } symbol:
+                        Add(symbol, step);
+                        break;
+                }
+            return written;
+        }
+
+        static ISymbol? WrittenSymbol(IOperation target) =>
+            target switch
+            {
+                IFieldReferenceOperation field => field.Field,
+                ILocalReferenceOperation local => local.Local,
+                _ => null,
+            };
     }
 
-    /// <summary>A size of the scale, or a constant that names one.</summary>
-    static bool IsOnTheScale(IOperation value, INamedTypeSymbol scale)
-    {
-        ISymbol? constant = value switch
-        {
-            IFieldReferenceOperation field => field.Field,
-            ILocalReferenceOperation local => local.Local,
-            _ => null,
-        };
-        if (constant is null)
-            return false;
-        if (SymbolEqualityComparer.Default.Equals(constant.ContainingType, scale))
-            return true;
-        return constant.DeclaringSyntaxReferences.Any(reference =>
-            reference.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: var initial }
-            && NamesTheScale(initial, scale.Name)
-        );
-    }
-
-    static bool NamesTheScale(ExpressionSyntax initial, string scale) =>
-        initial switch
-        {
-            MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.ValueText: var type } } => type
-                == scale,
-            ConditionalExpressionSyntax choice => NamesTheScale(choice.WhenTrue, scale)
-                && NamesTheScale(choice.WhenFalse, scale),
-            _ => false,
-        };
-
-    static void CheckTag(OperationAnalysisContext context, INamedTypeSymbol? kit)
+    static void TakeTag(OperationAnalysisContext context, ConcurrentBag<IOperation> tags, INamedTypeSymbol? kit)
     {
         // The kit writes the one size tag, from two sizes of the scale.
         if (SymbolEqualityComparer.Default.Equals(context.ContainingSymbol.ContainingType, kit))
             return;
         // The text of an interpolated string is a literal too.
         if (context.Operation.ConstantValue.Value is string text && text.Contains("<size="))
-            context.ReportDiagnostic(
-                Diagnostic.Create(HouseRules.TextOnTheScale, context.Operation.Syntax.GetLocation(), "A size tag")
-            );
+            tags.Add(context.Operation);
     }
 
     static bool IsOrDerivesFrom(ITypeSymbol? type, ITypeSymbol baseType)

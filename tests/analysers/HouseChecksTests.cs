@@ -10,16 +10,30 @@ public class HouseChecksTests
             public class Tween
             {
                 public static Sequence Sequence(object owner) => new();
-                public static Sequence Delay(object owner, float seconds, System.Action action) =>
+                public static Tween Delay(object owner, float seconds, System.Action action) =>
                     Sequence(owner).AppendInterval(seconds).OnComplete(action);
-                public Tween SetDelay(float seconds) => this;
+                public static Tween Move() => new();
             }
             public sealed class Sequence : Tween
             {
                 public Sequence Append(Tween tween) => this;
+                public Sequence Join(Tween tween) => this;
+                public Sequence Insert(float time, Tween tween) => this;
+                public Sequence Prepend(Tween tween) => this;
                 public Sequence AppendInterval(float seconds) => this;
+                public Sequence PrependInterval(float seconds) => this;
                 public Sequence AppendCallback(System.Action action) => this;
-                public Sequence OnComplete(System.Action action) => this;
+                public Sequence InsertCallback(float time, System.Action action) => this;
+                public Sequence PrependCallback(System.Action action) => this;
+            }
+            public static class TweenOptions
+            {
+                extension<T>(T tween) where T : Tween
+                {
+                    public T SetDelay(float seconds) => tween;
+                    public T SetLoops(int count) => tween;
+                    public T OnComplete(System.Action action) => tween;
+                }
             }
         }
         namespace Veltrana.Engine.Widgets
@@ -40,6 +54,7 @@ public class HouseChecksTests
             {
                 public const float Body = 36;
                 public const float Large = 40;
+                public static float Nearest(float size) => size < 38 ? Body : Large;
             }
             public sealed class Window : Widget { }
             public static class Kit
@@ -141,34 +156,233 @@ public class HouseChecksTests
         );
     }
 
+    /// <summary>A size is followed to where it was written, whatever holds it on the way.</summary>
+    [Theory]
+    [InlineData("a field", "Kit.Body(\"a\", big);", "big", "the field big")]
+    [InlineData("a field set later", "Kit.Body(\"a\", later);", "later", "the field later")]
+    [InlineData("a local", "var size = 42f; Kit.Body(\"a\", size);", "size", "the local size")]
+    [InlineData("a local changed", "var size = TextSize.Body; size += 2; Kit.Body(\"a\", size);", "size", "worked out")]
+    [InlineData("a method's result", "Kit.Body(\"a\", Largest());", "Largest()", "what Largest hands back")]
+    [InlineData("a method's local", "Kit.Body(\"a\", Local());", "Local()", "the local own")]
+    [InlineData("a label's size", "label.FontSize = big;", "big", "the field big")]
+    [InlineData(
+        "a choice",
+        "Kit.Body(\"a\", wide ? Largest() : TextSize.Body);",
+        "Largest()",
+        "what Largest hands back"
+    )]
+    public void A_size_is_followed_to_where_it_was_written(string shape, string line, string at, string said)
+    {
+        _ = shape;
+        var screen =
+            Usings
+            + $$"""
+                sealed class Card
+                {
+                    static float big = 44;
+                    float later = TextSize.Body;
+                    readonly float scaled = TextSize.Large;
+
+                    float Largest() => 48;
+
+                    static float Local()
+                    {
+                        var own = 30f;
+                        return own;
+                    }
+
+                    void Grow() => later = 52;
+
+                    void Build(Label label, bool wide)
+                    {
+                        Kit.Body("fine", scaled);
+                        {{line}}
+                    }
+                }
+                """;
+
+        var found = Planted
+            .Diagnostics([("Kit.cs", Kit), ("Card.cs", screen)], new TextScale())
+            .Where(d => d.Location.SourceTree?.FilePath == "Card.cs")
+            .ToList();
+        Assert.Equal(
+            at,
+            Assert.Single(found).Location.SourceTree!.GetText().ToString(Assert.Single(found).Location.SourceSpan)
+        );
+        Assert.Contains(said, Assert.Single(found).GetMessage());
+    }
+
     [Fact]
-    public void A_wait_that_ends_a_timeline_with_a_call_is_a_delayed_call()
+    public void A_size_of_the_scale_passes_however_it_is_held()
+    {
+        const string Screen =
+            Usings
+            + """
+                sealed class Card
+                {
+                    static readonly float body = TextSize.Body;
+                    float chosen = TextSize.Large;
+
+                    float Largest() => TextSize.Large;
+
+                    static float Nearest(float art) => TextSize.Nearest(art);
+
+                    float Handed(bool wide)
+                    {
+                        var size = wide ? Largest() : body;
+                        return size;
+                    }
+
+                    void Pick(bool wide) => chosen = wide ? TextSize.Body : Largest();
+
+                    void Build(Label label, bool wide, float art)
+                    {
+                        Kit.Body("a", body);
+                        Kit.Body("b", chosen);
+                        Kit.Body("c", Largest());
+                        Kit.Body("d", Handed(wide));
+                        Kit.Body("e", TextSize.Nearest(art * 0.4f));
+                        label.FontSize = Nearest(art);
+                    }
+                }
+                """;
+
+        Assert.Empty(Found("Card.cs", Screen, new TextScale()));
+    }
+
+    [Fact]
+    public void A_timeline_that_moves_around_its_calls_is_an_animation()
     {
         const string Flow =
             Usings
             + """
                 sealed class Banner
                 {
+                    Sequence? shown;
+
                     void Show() { }
+
+                    Sequence Moved(Sequence steps) => steps.Append(Tween.Move());
 
                     void Flash()
                     {
-                        Tween.Sequence(this).AppendCallback(Show).AppendInterval(1).AppendCallback(Show);
-                        Tween.Sequence(this).Append(new Tween()).AppendInterval(1).OnComplete(Show);
-                        var steps = Tween.Sequence(this).AppendInterval(2);
-                        steps.AppendCallback(Show);
-                        Tween.Sequence(this).AppendInterval(1).Append(new Tween()).OnComplete(Show);
-                        Tween.Sequence(this).Append(new Tween()).AppendInterval(1);
+                        Tween.Sequence(this).AppendInterval(1).Append(Tween.Move()).OnComplete(Show);
+                        Tween.Sequence(this).Append(Tween.Move()).AppendInterval(1);
                         var held = Tween.Sequence(this).AppendInterval(2);
-                        held.Append(new Tween()).AppendCallback(Show);
-                        Tween.Sequence(this).Append(new Tween()).AppendInterval(1).AppendCallback(Show).Append(new Tween());
+                        held.Append(Tween.Move()).AppendCallback(Show);
+                        Tween.Sequence(this).Append(Tween.Move()).AppendInterval(1).AppendCallback(Show).Append(Tween.Move());
+                        Tween.Sequence(this).Append(Tween.Move()).InsertCallback(0.5f, Show);
+                        Tween.Sequence(this).InsertCallback(0, Show).Append(Tween.Move());
+                        Tween.Sequence(this).Append(Tween.Move()).SetDelay(1).OnComplete(Show);
+                        Tween.Move().SetDelay(1).OnComplete(Show);
+                        Moved(Tween.Sequence(this).AppendInterval(1)).AppendCallback(Show);
+                        shown = Tween.Sequence(this).AppendInterval(1);
+                        shown.Join(Tween.Move());
+                        shown.OnComplete(Show);
+                        shown?.AppendCallback(Show);
+                        Tween.Sequence(this).AppendInterval(1).AppendSound().Append(Tween.Move());
+                        Tween.Sequence(this).Append(Tween.Move()).AppendInterval(1).SetLoops(2).OnComplete(Show);
+                    }
+                }
+
+                static class Sounds
+                {
+                    extension(Sequence steps)
+                    {
+                        public Sequence AppendSound() => steps.AppendCallback(() => { });
                     }
                 }
                 """;
 
-        Assert.Equal(
-            ["VEL0004 AppendInterval", "VEL0004 AppendInterval", "VEL0004 AppendInterval"],
-            Found("Banner.cs", Flow, new Pauses())
-        );
+        Assert.Empty(Found("Banner.cs", Flow, new Pauses()));
+    }
+
+    /// <summary>Each way of writing a wait and then a call, with nothing moving after the wait.</summary>
+    [Theory]
+    [InlineData(
+        "chained",
+        "Tween.Sequence(this).Append(Tween.Move()).AppendInterval(1).OnComplete(Show);",
+        "OnComplete"
+    )]
+    [InlineData(
+        "a call before",
+        "Tween.Sequence(this).AppendCallback(Show).AppendInterval(1).AppendCallback(Show);",
+        "AppendCallback"
+    )]
+    [InlineData(
+        "in a local",
+        "var steps = Tween.Sequence(this).AppendInterval(2); steps.AppendCallback(Show);",
+        "AppendCallback"
+    )]
+    [InlineData(
+        "two statements",
+        "var steps = Tween.Sequence(this); steps.AppendInterval(2); steps.AppendCallback(Show);",
+        "AppendCallback"
+    )]
+    [InlineData("at a time", "Tween.Sequence(this).InsertCallback(1.5f, Show);", "InsertCallback")]
+    [InlineData("put first", "Tween.Sequence(this).AppendCallback(Show).PrependInterval(1);", "AppendCallback")]
+    [InlineData(
+        "a field",
+        "held = Tween.Sequence(this); held.AppendInterval(1); held.AppendCallback(Show);",
+        "AppendCallback"
+    )]
+    [InlineData("a field kept", "held.AppendInterval(1).OnComplete(Show);", "OnComplete")]
+    [InlineData("another method's interval", "Held().AppendCallback(Show);", "AppendCallback")]
+    [InlineData(
+        "an interval added by another method",
+        "var steps = Tween.Sequence(this); Pause(steps); steps.OnComplete(Show);",
+        "OnComplete"
+    )]
+    [InlineData("a call added by another method", "Finish(Tween.Sequence(this).AppendInterval(1));", "Finish")]
+    [InlineData("a delay", "Tween.Sequence(this).SetDelay(2).OnComplete(Show);", "OnComplete")]
+    [InlineData(
+        "a delay, looped",
+        "Tween.Sequence(this).AppendCallback(Show).SetLoops(3).SetDelay(2);",
+        "AppendCallback"
+    )]
+    [InlineData("a call added by an extension", "Tween.Sequence(this).AppendInterval(1).AppendSound();", "AppendSound")]
+    [InlineData(
+        "in a lambda",
+        "System.Action later = () => Tween.Sequence(this).AppendInterval(1).AppendCallback(Show);",
+        "AppendCallback"
+    )]
+    public void A_wait_that_ends_a_timeline_with_a_call_is_a_delayed_call(string shape, string flash, string reported)
+    {
+        _ = shape;
+        var flow =
+            Usings
+            + $$"""
+                sealed partial class Banner
+                {
+                    Sequence held = Tween.Sequence(null!);
+
+                    void Show() { }
+
+                    Sequence Held() => Tween.Sequence(this).AppendInterval(1);
+
+                    static void Pause(Sequence steps) => steps.AppendInterval(1);
+
+                    void Finish(Sequence steps) => steps.AppendCallback(Show);
+                }
+
+                static class Sounds
+                {
+                    extension(Sequence steps)
+                    {
+                        public Sequence AppendSound() => steps.AppendCallback(() => { });
+                    }
+                }
+
+                partial class Banner
+                {
+
+                    void Flash()
+                    {
+                        {{flash}}
+                    }
+                }
+                """;
+
+        Assert.Equal(["VEL0004 " + reported], Found("Banner.cs", flow, new Pauses()));
     }
 }

@@ -9,6 +9,7 @@ namespace Veltrana.Analysers.Tests;
 static class Planted
 {
     static readonly Lazy<ImmutableDictionary<string, string>> HouseValues = new(ReadHouseOptions);
+    static readonly CSharpParseOptions Language = new(LanguageVersion.Preview);
 
     public static ImmutableArray<Diagnostic> Diagnostics(
         string source,
@@ -21,7 +22,7 @@ static class Planted
         params DiagnosticAnalyzer[] analyzers
     )
     {
-        var trees = files.Select(file => CSharpSyntaxTree.ParseText(file.Source, path: file.Path)).ToArray();
+        var trees = files.Select(file => CSharpSyntaxTree.ParseText(file.Source, Language, path: file.Path)).ToArray();
         var compilation = CSharpCompilation.Create(
             "Planted",
             trees,

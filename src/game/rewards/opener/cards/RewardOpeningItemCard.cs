@@ -151,12 +151,23 @@ public class RewardOpeningItemCard : RewardOpeningCard
                 : steps.OnComplete(Finish);
     }
 
+    /// <summary>The count runs as a tween of its own: each step that it reaches shows the cards counted so far.</summary>
     Sequence Steps(int count, int cardsEach)
     {
-        var steps = Tween.Sequence(this).SetDelay(CountDelay);
-        foreach (var step in Enumerable.Range(0, count))
-            steps.InsertCallback(step * progbarStepTime, () => CountTo((step + 1) * cardsEach));
-        return steps;
+        var counted = 0;
+        var last = Math.Max(0, count - 1);
+        return Tween
+            .Sequence(this)
+            .SetDelay(CountDelay)
+            .Append(
+                Tween
+                    .Between(0, last, last * progbarStepTime, step =>
+                    {
+                        for (; counted < count && counted <= step; counted++)
+                            CountTo((counted + 1) * cardsEach);
+                    })
+                    .SetEase(Ease.Linear)
+            );
     }
 
     void CountTo(int added)

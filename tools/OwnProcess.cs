@@ -13,7 +13,7 @@ static class OwnProcess
     }
 
     public static Process Start(string[] arguments) =>
-        Process.Start(Environment.ProcessPath!, [.. ThroughHost(), .. arguments]);
+        Termination.Own(Process.Start(Environment.ProcessPath!, [.. ThroughHost(), .. arguments]));
 
     /// <summary>Started as "dotnet Veltrana.Tools.dll", the program is named again to the host.</summary>
     static string[] ThroughHost() =>

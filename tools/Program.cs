@@ -1,17 +1,30 @@
 using Veltrana.Tools;
 
+using var signals = Termination.Listen();
 var commands = CommandAttribute.FindAll();
 var chosen = commands.LastOrDefault(command => command.Words.SequenceEqual(args.Take(command.Words.Length)));
 if (chosen is null)
 {
-    Console.Error.WriteLine("Commands:");
+    Console.Error.WriteLine("Commands (each tells its options at --help):");
     foreach (var command in commands)
         Console.Error.WriteLine($"  {command.Name, -18} {command.Summary}");
-    return 2;
+    return CommandAttribute.IsHelpAsked(args) ? 0 : 2;
+}
+var rest = args[chosen.Words.Length..];
+if (CommandAttribute.IsHelpAsked(rest))
+{
+    Console.Write(chosen.Help);
+    return 0;
 }
 try
 {
-    return chosen.Run(new Arguments(args[chosen.Words.Length..]));
+    var code = chosen.Run(new Arguments(rest));
+    return Termination.IsRequested ? Termination.ExitCode : code;
+}
+catch (Exception stopped) when (Termination.IsRequested)
+{
+    Console.Error.WriteLine(stopped is TerminatedException ? stopped.Message : $"Stopped: {stopped.Message}");
+    return Termination.ExitCode;
 }
 catch (DriverException failure)
 {

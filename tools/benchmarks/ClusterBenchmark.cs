@@ -59,7 +59,13 @@ static partial class ClusterBenchmark
 
     [Command(
         "bench cluster",
-        "Matchmaking, relay, results and recovery of three servers on one PostgreSQL behind the front door, one killed and all restarted in turn"
+        "Matchmaking, relay, results and recovery of three servers on one PostgreSQL behind the front door, one killed and all restarted in turn",
+        Options = [
+            "--postgres CONN: a database that it may fill (VELTRANA_TEST_POSTGRES by default)",
+            "--players N: the simulated players (1000)",
+            "--seconds N: how long players keep arriving (120)",
+            "--logs DIR: keeps the servers' logs there",
+        ]
     )]
     static async Task<int> Run(Arguments arguments)
     {
@@ -363,22 +369,24 @@ static partial class ClusterBenchmark
 
         (Process, Uri) OpenDoor()
         {
-            var process = Process.Start(
-                new ProcessStartInfo(
-                    "dotnet",
-                    [
-                        Path.Combine(AppContext.BaseDirectory, "Veltrana.Door.dll"),
-                        "--urls",
-                        "http://127.0.0.1:0",
-                        "--servers",
-                        string.Join(',', addresses),
-                    ]
-                )
-                {
-                    WorkingDirectory = data.FullName,
-                    RedirectStandardOutput = true,
-                }
-            )!;
+            var process = Termination.Own(
+                Process.Start(
+                    new ProcessStartInfo(
+                        "dotnet",
+                        [
+                            Path.Combine(AppContext.BaseDirectory, "Veltrana.Door.dll"),
+                            "--urls",
+                            "http://127.0.0.1:0",
+                            "--servers",
+                            string.Join(',', addresses),
+                        ]
+                    )
+                    {
+                        WorkingDirectory = data.FullName,
+                        RedirectStandardOutput = true,
+                    }
+                )!
+            );
             const string Listening = "Veltrana door listening on ";
             // Its first health checks may be logged before.
             var line = "";

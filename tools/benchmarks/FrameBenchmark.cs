@@ -24,7 +24,16 @@ static class FrameBenchmark
 
     static readonly string[] Pages = ["store", "customise", "home", "inventory", "leaderboards"];
 
-    [Command("bench frames", "the time of a frame blank, on the tee, aiming, putting and on the menu, and its garbage")]
+    [Command(
+        "bench frames",
+        "the time of a frame blank, on the tee, aiming, putting and on the menu, and its garbage",
+        Options = [
+            "--level NAME: the hole of the tee, aim and putt frames (T1L4T1)",
+            "--undrawn: measures the idle home page without drawing its frames",
+            "--idle-later N: measures the idle home page again after N minutes",
+        ],
+        Plays = true
+    )]
     static void Run(Arguments arguments)
     {
         using var player = new Player(

@@ -8,7 +8,8 @@ static class HoleBenchmark
 {
     [Command(
         "bench holes",
-        "the time from a hole's source to its first frame, and of its views without golfer or interface"
+        "the time from a hole's source to its first frame, and of its views without golfer or interface",
+        Options = ["--preset N: the graphics preset of the views (2)"]
     )]
     static void Run(Arguments arguments)
     {

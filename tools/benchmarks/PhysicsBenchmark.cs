@@ -7,7 +7,7 @@ static class PhysicsBenchmark
 {
     const int Runs = 1001;
 
-    [Command("bench physics", "the time to work out a drive, a putt and one frame's aim previews")]
+    [Command("bench physics", "the time to work out a drive, a putt and one frame's aim previews; it takes no options")]
     static void Run()
     {
         EngineLog.Enabled = false;

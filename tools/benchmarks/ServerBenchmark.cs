@@ -23,7 +23,12 @@ static class ServerBenchmark
     /// <remarks>With --postgres CONNECTION the server works on that database, which should be empty.</remarks>
     [Command(
         "bench server",
-        "Script calls, new accounts and the relay beside a bare one (--rooms 500,1000), with the server on one core"
+        "Script calls, new accounts and the relay beside a bare one (--rooms 500,1000), with the server on one core",
+        Options = [
+            "--rooms N,N...: the counts of rooms whose relay is timed (500,1000)",
+            "--core N: the core that the server runs on (the last)",
+            "--postgres CONN: a PostgreSQL database for the server, in place of SQLite",
+        ]
     )]
     static async Task Run(Arguments arguments)
     {
@@ -189,9 +194,11 @@ static class ServerBenchmark
         string[] line = pinnedTo is { } core
             ? ["taskset", "-c", $"{core}", .. runtime, .. command]
             : [.. runtime, .. command];
-        return Process.Start(
-            new ProcessStartInfo(line[0], line[1..]) { RedirectStandardInput = true, RedirectStandardOutput = true }
-        )!;
+        return Termination.Own(
+            Process.Start(
+                new ProcessStartInfo(line[0], line[1..]) { RedirectStandardInput = true, RedirectStandardOutput = true }
+            )!
+        );
     }
 
     static async Task<double> Rate(Func<int, Task> request)

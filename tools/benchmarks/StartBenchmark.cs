@@ -10,7 +10,12 @@ static partial class StartBenchmark
 {
     [Command(
         "bench start",
-        "the waits from launch to the tutorial, from launch to the menu, from a result to the menu, and from a termination request to the end"
+        "the waits from launch to the tutorial, from launch to the menu, from a result to the menu, and from a termination request to the end",
+        Options = [
+            "--launch new|earlier|returning: times one launch of the game in this process, on --data DIR",
+            "--timeline FILE: with --launch, writes when each step of the start began",
+        ],
+        Plays = true
     )]
     static int Run(Arguments arguments)
     {
@@ -52,7 +57,7 @@ static partial class StartBenchmark
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        using var game = Process.Start(start)!;
+        using var game = Termination.Own(Process.Start(start)!);
         DataReceivedEventHandler watch = (_, line) =>
         {
             if (line.Data?.Contains("Camera fading in") == true)

@@ -44,7 +44,13 @@ public sealed partial class Career(Player player, int seed)
 
     [Command(
         "career",
-        "--matches N --seed S [--start HH:MM] [--window | --drawn [FPS]]: plays from the tutorial through a season, starting at that time of day (UTC, 09:00 by default), and checks every step against the server"
+        "plays from the tutorial through a season, and checks every step against the server",
+        Options = [
+            "--matches N: how many matches (200)",
+            "--seed S: the seed of the player's and the game's chance (1)",
+            "--start HH:MM: the time of day, UTC, at which the first day begins (09:00)",
+        ],
+        Plays = true
     )]
     static void Run(Arguments arguments)
     {

@@ -15,7 +15,13 @@ public sealed class Monkey(Player player, int seed)
 
     [Command(
         "monkey",
-        "--taps N --seed S [--tour T]: taps, drags, goes back and minimises at random; tour 0 is a new player"
+        "taps, drags, goes back and minimises at random",
+        Options = [
+            "--taps N: how many (2000)",
+            "--seed S: the seed of the monkey's and the game's chance (1)",
+            "--tour T: the player's tour; 0 is a new player (4)",
+        ],
+        Plays = true
     )]
     static void Run(Arguments arguments)
     {

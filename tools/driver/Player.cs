@@ -156,6 +156,7 @@ public sealed partial class Player : IDisposable
     /// <summary>One frame.</summary>
     public void Step()
     {
+        Termination.ThrowIfRequested();
         var seconds = clock is null || IsInRealTime ? KeepRealTime() : RunAhead(clock);
         HoldShotClock();
         if (Host is not null && (IsInRealTime || IsDrawnAhead(seconds)))

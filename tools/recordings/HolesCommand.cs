@@ -12,7 +12,9 @@ static class HolesCommand
 
     [Command(
         "holes",
-        "plays every reachable level to a result against one of its recordings; [LEVEL...] narrows it, --all meets every one"
+        "[LEVEL...]: plays every reachable level to a result against one of its recordings; the LEVELs narrow it",
+        Options = ["--all: meets every recording of each level, not one", "--jobs N: how many games play at once (4)"],
+        Plays = true
     )]
     static int Run(Arguments arguments)
     {
@@ -22,8 +24,10 @@ static class HolesCommand
         var matches = levels
             .SelectMany((level, index) => arguments.Has("all") ? level : level.Skip(index % level.Count()).Take(1))
             .ToList();
+        // One player plays a process's matches, and the server takes a result only on a level of his own tour.
         var batches = matches
-            .Chunk(MatchesInProcess)
+            .GroupBy(each => TourFor(each.Level))
+            .SelectMany(tour => tour.Chunk(MatchesInProcess))
             .Select(batch =>
                 (string[])["holes", "matches", .. batch.Select(each => $"{each.Level.Name}:{each.Strength}")]
             );
@@ -34,13 +38,14 @@ static class HolesCommand
         return allEnded ? 0 : 1;
     }
 
-    [Command("holes matches", "one process of \"holes\": LEVEL:STRENGTH...")]
+    [Command("holes matches", "one process of \"holes\": LEVEL:STRENGTH... of one tour")]
     static int PlayMatches(Arguments arguments)
     {
+        var tour = TourFor(LevelId.FromName(arguments.Words[0].Split(':')[0]));
         using var player = new Player(
             PlayerSetup.From(arguments) with
             {
-                Account = account => Outfitter.Equip(account, tour: 1),
+                Account = account => Outfitter.Equip(account, tour),
             }
         );
         player.WaitForMenu();
@@ -58,6 +63,10 @@ static class HolesCommand
         }
         return failures;
     }
+
+    /// <summary>The tour of a player who may be given the level: the first that plays it, or tour 1 for the tutorial's.</summary>
+    static int TourFor(LevelId level) =>
+        Rotation.Reachable.Where(each => each.Level == level).Select(each => each.Tour).DefaultIfEmpty(1).First();
 
     /// <summary>
     /// The driver tees off and then lets its turns go, so that it never holes first. A tee shot that holes out all the

@@ -73,7 +73,8 @@ public sealed class Shelf(string content)
     static string FindRepository()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Directory.Build.props")))
+            // The tests have build settings of their own, so only the solution marks the checkout's root.
+            if (File.Exists(Path.Combine(folder.FullName, "Veltrana.slnx")))
                 return folder.FullName;
         throw new DriverException("This command runs only from a checkout.");
     }

@@ -16,11 +16,10 @@ static class Workers
 
         async Task Work()
         {
-            while (waiting.TryDequeue(out var command))
+            while (!Termination.IsRequested && waiting.TryDequeue(out var command))
             {
-                using var process = Process.Start(
-                    "dotnet",
-                    [typeof(Workers).Assembly.Location, .. command, .. arguments.Options]
+                using var process = Termination.Own(
+                    Process.Start("dotnet", [typeof(Workers).Assembly.Location, .. command, .. arguments.Options])
                 );
                 await process.WaitForExitAsync();
                 if (process.ExitCode != 0)

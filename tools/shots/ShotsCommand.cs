@@ -13,7 +13,16 @@ public sealed class ShotsAttribute(string name) : Attribute
 /// <summary>Takes pictures of the game. The game keeps its player in statics, so every set gets a process of its own.</summary>
 static class ShotsCommand
 {
-    [Command("shots", "DIR [NAME...] [--language de] [--size 540x1200]: a PNG of each screen and window")]
+    [Command(
+        "shots",
+        "DIR [NAME...]: a PNG of each screen and window in DIR; the NAMEs narrow it to those sets",
+        Options = [
+            "--level NAME, --tour T, --only LEVEL,...: the hole, tour or holes of the sets that take one",
+            "--preset N: the graphics preset of the holes' pictures (2)",
+            "--seed S: the seed of the game's chance",
+        ],
+        Plays = true
+    )]
     static int Run(Arguments arguments)
     {
         var sets = MarkedMethods.With<ShotsAttribute>().ToDictionary(set => set.Mark.Name, set => set.Method);

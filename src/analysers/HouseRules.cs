@@ -19,6 +19,12 @@ static class HouseRules
         "Kit.Window is built outside a view: build it in a Name.View.cs, so that a window's shape is found where every screen's is"
     );
 
+    public static readonly DiagnosticDescriptor ChildrenInView = Rule(
+        "VEL0005",
+        "A widget's children are built in its view",
+        "{0} builds its children in its constructor: build them in {1}.View.cs (a BuildView, or the constructor itself), where the next one to change the screen looks for its shape"
+    );
+
     public static readonly DiagnosticDescriptor TextOnTheScale = Rule(
         "VEL0003",
         "A text's size is one of TextSize's",

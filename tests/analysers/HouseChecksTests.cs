@@ -41,6 +41,13 @@ public class HouseChecksTests
             public class Widget { }
             public class Label : Widget { public float FontSize { get; set; } }
             public abstract class View : Widget { protected abstract Widget BuildView(); }
+            public static class WidgetModifiers
+            {
+                public static T With<T>(this T widget, params System.Collections.Generic.IEnumerable<Widget?> children)
+                    where T : Widget => widget;
+                public static T Add<T>(this Widget parent, T child) where T : Widget => child;
+                public static T Size<T>(this T widget, float size) where T : Widget => widget;
+            }
             public static class Ui
             {
                 public static Label Label(string text = "", float fontSize = 32) => new();
@@ -108,6 +115,37 @@ public class HouseChecksTests
             Found("RateUs.View.cs", Screen.Replace("public sealed class Offer", "sealed class Offer"), new Views())
         );
         Assert.Equal(["VEL0001 BuildView"], Found("Other.View.cs", Screen, new Views()).Take(1));
+    }
+
+    [Fact]
+    public void A_widget_that_builds_its_children_does_so_in_its_view_file()
+    {
+        const string Parts =
+            Usings
+            + """
+                public sealed partial class Badge : Widget
+                {
+                    readonly Label count = Kit.Body();
+
+                    public Badge(bool large)
+                    {
+                        this.Size(large ? 2 : 1).With(Kit.Body("new"), count);
+                        this.Add(Ui.Box(3));
+                    }
+                }
+                public sealed class Shelf : Widget
+                {
+                    public Shelf(Widget first, params Widget[] rest) => this.With(first.Size(1)).With(rest);
+                }
+                """;
+
+        Assert.Equal(
+            ["""VEL0005 this.Size(large ? 2 : 1).With(Kit.Body("new"), count)""", "VEL0005 this.Add(Ui.Box(3))"],
+            Found("Badge.cs", Parts, new Views())
+        );
+        Assert.Empty(
+            Found("Badge.View.cs", Parts.Replace("public sealed class Shelf", "sealed class Shelf"), new Views())
+        );
     }
 
     [Fact]

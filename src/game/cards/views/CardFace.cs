@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>Draws any card's state on the kit's card frame, at any size.</summary>
-public sealed class CardFace : Widget
+public sealed partial class CardFace : Widget
 {
     const float HopSeconds = 1.4f,
         SweepSeconds = 0.8f;
@@ -19,15 +19,6 @@ public sealed class CardFace : Widget
     readonly Image glowImg = Kit.Glow(84, Color.White).At(Anchor.Left).Pivot(Anchor.Center);
     readonly float arrowRestY;
     Routine? arrowLoop;
-
-    public CardFace(float scale = 1f, bool hasHeader = false)
-    {
-        Frame = Kit.Card(header: hasHeader).At(Anchor.Center).Scaled(scale);
-        Frame.Shade.Add(unlocksAtText);
-        Frame.Bar.Add(Ui.Layer(glowImg.Hidden()).Fill(Brush.Outline).Clipped(Space.Small)).Node.SiblingIndex = 1;
-        arrowRestY = Frame.Arrow.AnchoredY;
-        this.Size(Space.CardWidth * scale, Space.CardHeight * scale).With(Frame);
-    }
 
     public CardFrame Frame { get; }
 

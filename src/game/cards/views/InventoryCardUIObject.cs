@@ -3,19 +3,10 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Cards;
 
 /// <summary>A card as the inventory shows it: pressable, ringed while equipped, and headed by its class in the bag.</summary>
-public abstract class InventoryCardUIObject : CardUIObject
+public abstract partial class InventoryCardUIObject : CardUIObject
 {
     readonly Widget selectedGO = Ui.Image(Skin.CardHalo).Fill().Hidden();
     readonly bool isInBag;
-
-    protected InventoryCardUIObject(PlayfabItem item, bool isInBag)
-    {
-        (playfabItem, this.isInBag) = (item, isInBag);
-        ReadCatalogTags();
-        Face = new CardFace(hasHeader: isInBag);
-        this.Size(Space.CardWidth, Space.CardHeight).With(button = Kit.Pressable(OnClick, selectedGO, Face).Fill());
-        LocalizationManager.OnLanguageChange.Add(SetCard);
-    }
 
     public UIButton button { get; }
     public CardFace Face { get; }

@@ -3,17 +3,11 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Customisation;
 
 /// <summary>What every card of the page is made of: a rarity's frame, a photograph and a brand's mark.</summary>
-sealed class ClothingFrame : UIButton
+sealed partial class ClothingFrame : UIButton
 {
     public const float Border = 13;
 
     readonly Image brandLogoImg = Ui.Image().Size(52).At(Anchor.TopLeft, Border + 6, -Border - 6);
-
-    public ClothingFrame(params IEnumerable<Widget?> overlays)
-    {
-        onClickScale = new(0.95f);
-        this.With([Picture.Fill(Border, Space.Medium, Border, Space.Huge), brandLogoImg, .. overlays]);
-    }
 
     public ClothingPicture Picture { get; } = new() { IsOnAPage = true };
 

@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Customisation;
 
 /// <summary>One tab of the window: an outfit slot in the main view, a category in the others.</summary>
-public sealed class CustomScreenWindowTabButton : UIButton
+public sealed partial class CustomScreenWindowTabButton : UIButton
 {
     const float TitleWidth = 285;
 
@@ -13,15 +13,6 @@ public sealed class CustomScreenWindowTabButton : UIButton
     readonly UIShine shine = new(duration: 1.2f);
     readonly NotificationUIObject badge = Kit.Badge();
     bool notificationAdded;
-
-    public CustomScreenWindowTabButton(int id)
-        : base(Kit.Heading(size: TextSize.Large).Caps().OneLine())
-    {
-        (this.id, disableAnimations, changeTextColor) = (id, true, false);
-        this.With(icon, shine.Fill(Brush.Outline, Space.Small, Brush.Outline, Skin.TabOverlap), badge)
-            .Height(TabButton.TabHeight)
-            .Pad(Space.Small, Space.Small, Space.Small);
-    }
 
     public static bool IsReadyToUnlock(int setId) =>
         !PlayFabPlayerData.IsCustomItemsSetUnlocked(setId)

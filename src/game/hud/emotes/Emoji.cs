@@ -3,7 +3,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Hud;
 
 /// <summary>The bubble under a player's panel in which their emotes play. One that comes while it is up is dropped.</summary>
-public sealed class Emoji : Widget
+public sealed partial class Emoji : Widget
 {
     const float TextSeconds = 2.5f;
     const float FigureSize = 240;
@@ -17,21 +17,6 @@ public sealed class Emoji : Widget
     readonly Label txtEmojiText = Kit.Strong(size: TextSize.Heading);
     readonly Widget figureHolder = Ui.Stack().Size(FigureSize);
     CancellationTokenSource? reading;
-
-    public Emoji(bool isOpponent)
-    {
-        var corner = isOpponent ? Anchor.TopRight : Anchor.TopLeft;
-        this.Size(420, 300).IgnoresPointer = true;
-        objTextEmoji = Bubble(txtEmojiText, 400, 130);
-        objClassicEmoji = Bubble(figureHolder, 280, 280);
-        animThis = this.Add(new PopIn(objTextEmoji, objClassicEmoji).Size(420, 300).At(corner));
-
-        Widget Bubble(Widget content, float width, float height) =>
-            Kit.Bubble(content, isOpponent ? 1 - TailInset / width : TailInset / width, tailUp: true)
-                .Pad(Space.Small)
-                .Size(width, height)
-                .At(corner);
-    }
 
     bool animPlaying => animThis.Visible;
 

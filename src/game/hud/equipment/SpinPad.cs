@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Veltrana.Game.Hud;
 
 /// <summary>A large ball on which the player marks where the club is to strike it.</summary>
-public sealed class SpinPad : DragArea
+public sealed partial class SpinPad : DragArea
 {
     /// <summary>From the middle to a spin of 1.</summary>
     public const float Reach = 191;
@@ -24,30 +24,6 @@ public sealed class SpinPad : DragArea
         topSpin,
         backSpin;
     bool CHECK_ROT;
-
-    public SpinPad()
-    {
-        const float AxisLength = 2 * Reach + BarWidth;
-        this.With(
-                Kit.Glow(760, Palette.Mint.WithAlpha(0.3f)),
-                ball,
-                Axis().Size(AxisLength, BarWidth),
-                Axis().Size(BarWidth, AxisLength),
-                horizontalRange,
-                verticalRange,
-                trHorizontalMarker,
-                trVerticalMarker,
-                trRotationMarker,
-                Hint("top-spin", Anchor.Top),
-                Hint("back-spin", Anchor.Bottom),
-                Hint("side-spin", Anchor.Right),
-                Hint("side-spin", Anchor.Left).Mirrored()
-            )
-            .Size(540)
-            .Named("SpinBall");
-        PointerDown.Add(_ => CHECK_ROT = true);
-        PointerUp.Add(_ => OnRotationUp());
-    }
 
     public Sprite? Ball
     {

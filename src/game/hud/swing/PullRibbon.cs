@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Hud;
 
 /// <summary>The band of running chevrons that hangs from its parent's middle down to the finger.</summary>
-public sealed class PullRibbon : Widget
+public sealed partial class PullRibbon : Widget
 {
     const float Longest = 720,
         Pitch = 48;
@@ -17,16 +17,6 @@ public sealed class PullRibbon : Widget
         .. Enumerable.Range(0, (int)(Longest / Pitch)).Select(_ => Ui.Image(SwingSkin.Chevron)),
     ];
     readonly Column run;
-
-    public PullRibbon()
-    {
-        run = Ui.Column(Pitch - SwingSkin.Chevron.NativeSize.Y, chevrons).At(Anchor.Top);
-        this.With(Ui.Image(SwingSkin.Band, run).Size(76, Longest).At(Anchor.Top, 0, -Gap).Clipped())
-            .Size(100, 0)
-            .At(Anchor.Center)
-            .Pivot(Anchor.Top)
-            .Clipped();
-    }
 
     public void Set(float length, Color color)
     {

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Match;
 
 /// <summary>A hand that presses where it stands and pulls down, again and again.</summary>
-public sealed class SwipeHand : Widget
+public sealed partial class SwipeHand : Widget
 {
     const float Lifted = 1.2f;
 
@@ -12,13 +12,6 @@ public sealed class SwipeHand : Widget
     readonly float pull;
     bool isShown;
     Sequence? gesture;
-
-    public SwipeHand(float pull)
-    {
-        this.pull = pull;
-        trail.Gradient = (Color.White.WithAlpha(0), Color.White.WithAlpha(0.85f));
-        this.With(trail, hand).Size(0).At(Anchor.Center).IgnoresPointer = true;
-    }
 
     public void Show(bool show)
     {

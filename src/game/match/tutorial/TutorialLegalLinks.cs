@@ -1,16 +1,9 @@
 namespace Veltrana.Game.Match;
 
 /// <summary>The line under the first Play button, which links to the terms and the privacy policy.</summary>
-public sealed class TutorialLegalLinks : Button
+public sealed partial class TutorialLegalLinks : Button
 {
     readonly Label _txt = Kit.Caption(LocalizationKeys.TermsOfServicePrivacyPolicyText, TextSize.Small);
-
-    public TutorialLegalLinks()
-    {
-        Sprite = Skin.Chip;
-        this.With(_txt).Pad(Space.Medium, Space.Small).Named("Legal");
-        Clicked.Add(OpenLinkUnderPointer);
-    }
 
     void OpenLinkUnderPointer()
     {

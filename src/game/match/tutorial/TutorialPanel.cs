@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Match;
 
 /// <summary>A hint of the tutorial hole, whose text slides away when it changes.</summary>
-public sealed class TutorialPanel : Image
+public sealed partial class TutorialPanel : Image
 {
     const float FadeSeconds = 0.5f;
     const float ChangeSeconds = 0.3f;
@@ -13,15 +13,6 @@ public sealed class TutorialPanel : Image
     float _panelY;
     Sequence? _activeTrTween;
     Sequence? fade;
-
-    /// <param name="tailAt">Where along its lower edge the panel points at the guide, if she speaks it.</param>
-    public TutorialPanel(float? tailAt = null)
-    {
-        Sprite = Skin.Paper;
-        if (tailAt is { } tail)
-            sprTriangle = this.Add(Ui.Image(Skin.Bubble(tail)).Fill());
-        this.With(txtMessage).Size(920, 210).Faded(0).IgnoresPointer = true;
-    }
 
     public void HideEverything()
     {

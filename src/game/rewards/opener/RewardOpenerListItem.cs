@@ -3,23 +3,10 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Rewards;
 
 /// <summary>The picture of one reward that is still to come.</summary>
-public sealed class RewardOpenerListItem : Image
+public sealed partial class RewardOpenerListItem : Image
 {
     /// <summary>The place holds the largest picture, a bag's or a currency pack's.</summary>
     public const float Side = 150;
-
-    public RewardOpenerListItem(string itemID)
-    {
-        var item = PlayFabGameData.GetCatalogItem(itemID);
-        var picture = item is not null && TakesPlace(item.Kind) ? PictureOf(item) : null;
-        Sprite = Skin.Well;
-        this.Size(Side)
-            .Hidden(picture is null)
-            .With(
-                Ui.Image(picture).At(Anchor.Center).Size(item is null ? 0 : PictureSide(item.Kind)),
-                item?.Kind == ItemClass.DROP_TABLE_ITEM ? Kit.Headline().Says("?") : null
-            );
-    }
 
     /// <summary>Clubs, balls, tees, bags, currencies and drop tables have a place in the strip; other kinds have none.</summary>
     public static bool TakesPlace(ItemClass kind) =>

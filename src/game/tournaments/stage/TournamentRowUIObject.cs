@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>One hole of the stage: its number and par, the score made, and its two rewards.</summary>
-public sealed class TournamentRowUIObject : Image
+public sealed partial class TournamentRowUIObject : Image
 {
     const float HoleWidth = 140,
         ScoreWidth = 140,
@@ -9,41 +9,6 @@ public sealed class TournamentRowUIObject : Image
 
     public readonly TournamentRowRewardUIObject basicReward,
         vipReward;
-
-    public TournamentRowUIObject(int rowIdx)
-    {
-        var (holeId, tier, colors) = (
-            TournamentScreenManager.StageHoles[rowIdx],
-            TournamentScreenManager.tier!,
-            TournamentArt.Colors
-        );
-        var score = TournamentScreenManager.tourProg!.completedHoles.Find(hole => hole.holeId == holeId)?.score;
-        var par = $"{TournamentTexts.Word(LocalizationKeys.Par)} {PlayFabGameData.GetLevelInfo(holeId)!.par}";
-
-        Sprite = colors.Surface(score is null ? colors.colorTournamentRowC : colors.colorTournamentRowA);
-        this.With(
-                Columns(
-                    Ui.Column(
-                        0,
-                        Kit.Headline(size: TextSize.Display).Says($"{rowIdx + 1}"),
-                        Kit.Label(size: TextSize.Label).Says(par).Tint(colors.GetTextColor(tier.id))
-                    ),
-                    TournamentArt.Score(score, 108),
-                    basicReward = Cell(isVIP: false),
-                    vipReward = Cell(isVIP: true)
-                )
-            )
-            .Height(224)
-            .Stretch();
-
-        TournamentRowRewardUIObject Cell(bool isVIP) =>
-            new(
-                TournamentRules
-                    .RewardColumn(PlayFabPlayerData.ActiveTournament!, tier, isVIP)
-                    .FirstOrDefault(reward => reward.holeId == holeId),
-                isVIP
-            );
-    }
 
     /// <summary>The four columns, which the table's heading shares.</summary>
     public static Row Columns(Widget hole, Widget score, Widget reward, Widget vipReward) =>

@@ -1,36 +1,10 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>Three facts about the holes of a tier's final stage: how many, from which tee and in what wind.</summary>
-public sealed class TournamentLevelInfoUIObject : Image
+public sealed partial class TournamentLevelInfoUIObject : Image
 {
     // "back" is the way back in some languages, so the farthest tee has a word of its own.
     static readonly string[] TeeKeys = [LocalizationKeys.Front, LocalizationKeys.Middle, LocalizationKeys.BackTee];
-
-    TournamentLevelInfoUIObject(int holes, int teeIdx, float minWindSpeed, float maxWindSpeed)
-    {
-        Sprite = Skin.PaperWell;
-        var windIcon = minWindSpeed switch
-        {
-            >= 3 => "wind-strong",
-            >= 1.5f => "wind",
-            _ => "wind-light",
-        };
-        this.With(
-                Ui.Row(
-                    Space.Tiny,
-                    Fact(holes == LevelId.LevelsInTour ? "pin" : "flag", LocalizationKeys.Holes, $"{holes}"),
-                    Fact(
-                        "tee",
-                        LocalizationKeys.Tee,
-                        LocalizationManager.GetString(TeeKeys[teeIdx]).ToUpperInvariant()
-                    ),
-                    Fact(windIcon, LocalizationKeys.Wind, $"{(int)minWindSpeed}-{(int)maxWindSpeed} MPH")
-                )
-            )
-            .Pad(Space.Small, 0)
-            .Height(132)
-            .Stretch();
-    }
 
     /// <summary>For choosing a tier: the farthest tee, and the wind rounded outwards.</summary>
     public static TournamentLevelInfoUIObject AtTheHardest(TournamentTier tier)

@@ -1,28 +1,11 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>A tier's ranks on cream: the medal, the total that earns it and its rewards.</summary>
-public sealed class TournamentRankTable : Column
+public sealed partial class TournamentRankTable : Column
 {
     const float RankWidth = 210,
         ScoreWidth = 190,
         RowHeight = 184;
-
-    public TournamentRankTable(TournamentTier tier)
-    {
-        Spacing = Space.Tiny;
-        this.With(
-                Cells(
-                        Heading(LocalizationKeys.Rank),
-                        Heading(LocalizationKeys.Score),
-                        Heading(LocalizationKeys.Rewards)
-                    )
-                    .Pad(Space.Small, 0)
-            )
-            .With(tier.ranks.Select((_, index) => RankRow(tier, index)))
-            .Stretch();
-
-        static Label Heading(string key) => Kit.Strong(key, TextSize.Label).OneLine();
-    }
 
     static Row Cells(Widget rank, Widget score, Widget rewards) =>
         Ui.Row(0, Ui.Stack(rank).Width(RankWidth), Ui.Stack(score).Width(ScoreWidth), Ui.Stack(rewards).Flex());

@@ -3,23 +3,12 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>One tier's prizes and holes, over its entry buttons or the reason why it cannot be entered.</summary>
-public sealed class TournamentTabUIObject : Column
+public sealed partial class TournamentTabUIObject : Column
 {
     readonly TournamentTier tournamentTier;
     UIButton? entryBtn,
         vipEntryBtn;
     Widget? plainEntry;
-
-    public TournamentTabUIObject(TournamentTier tier)
-    {
-        (tournamentTier, Spacing) = (tier, Space.Small);
-        this.With(
-            new TournamentRankTable(tier),
-            TournamentLevelInfoUIObject.AtTheHardest(tier),
-            Ui.Stack(Foot()).Stretch().Flex()
-        );
-        SetButtons();
-    }
 
     protected override void OnWake()
     {

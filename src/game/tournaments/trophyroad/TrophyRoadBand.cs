@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>The stretch of track from one threshold to the next.</summary>
-public sealed class TrophyRoadBand : Widget
+public sealed partial class TrophyRoadBand : Widget
 {
     const float TrackWidth = 44,
         TrackEdge = 7,
@@ -13,26 +13,6 @@ public sealed class TrophyRoadBand : Widget
         .Filled(FillMethod.FromBottom, 0)
         .Fill(TrackEdge, 0);
     readonly Labelled plate = new(Skin.Chip, Kit.Label(size: TextSize.Body).OneLine());
-
-    public TrophyRoadBand(int requiredTrophies, int nextTrophies, float markerMinYPos, float length)
-    {
-        (RequiredTrophies, NextTrophies, this.markerMinYPos, this.length) = (
-            requiredTrophies,
-            nextTrophies,
-            markerMinYPos,
-            length
-        );
-        plate.Text = $"{requiredTrophies}";
-        this.With(
-                Ui.Solid(Palette.Ink).Fill(),
-                Ui.Solid(Palette.Pine).Fill(TrackEdge, 0),
-                progressbarImg,
-                Ui.Solid(Color.White.WithAlpha(0.18f)).Fill(left: TrackEdge + 4, right: TrackWidth / 2 + 3),
-                plate.Size(140, 68).At(Anchor.Bottom).Pivot(Anchor.Center)
-            )
-            .At(Anchor.Bottom, 0, markerMinYPos + TrophyRoadLayout.TrackLift)
-            .Size(TrackWidth, length);
-    }
 
     public int RequiredTrophies { get; }
     public int NextTrophies { get; }

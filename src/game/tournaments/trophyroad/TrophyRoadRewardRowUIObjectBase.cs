@@ -1,18 +1,8 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>The rewards that one threshold unlocks.</summary>
-public abstract class TrophyRoadRewardRowUIObjectBase : Widget
+public abstract partial class TrophyRoadRewardRowUIObjectBase : Widget
 {
-    protected TrophyRoadRewardRowUIObjectBase(TrophyRoadBand band, TrophyRoadRewardUIObject basic, Widget vip)
-    {
-        Band = band;
-        Cells = vip is TrophyRoadRewardUIObject vipCell ? [basic, vipCell] : [basic];
-        this.With(
-            Ui.Solid(Palette.Ink.WithAlpha(0.55f)).At(Anchor.Center).FillX(TrophyRoadLayout.LaneWidth / 2, 0).Height(6),
-            TrophyRoadLayout.Columns(basic, vip)
-        );
-    }
-
     public TrophyRoadBand Band { get; }
     public List<TrophyRoadRewardUIObject> Cells { get; }
 

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Tournaments;
 
 /// <summary>One tour of the road: its picture, and above it a row for each reward.</summary>
-public abstract class TrophyRoadUIObjectBase : Widget
+public abstract partial class TrophyRoadUIObjectBase : Widget
 {
     const float EdgeWidth = 6,
         PictureFadeSeconds = 0.3f;
@@ -14,27 +14,6 @@ public abstract class TrophyRoadUIObjectBase : Widget
         gradienVIPImg = Ui.Solid(Color.White).Fill();
     readonly Row tourBgImg = Ui.Row(0).Fill().Faded(0);
     bool hasPicture;
-
-    protected TrophyRoadUIObjectBase(TrophyRoadData tourData, float prevMaxYPos)
-    {
-        (this.tourData, markerMinYPos) = (tourData, prevMaxYPos);
-        var colors = TrophyRoadAssetsManager.I.GetTourColors(tourData.tourId);
-        headerRT.With(
-            Shade(colors.basicTopColor, colors.basicBotCol).Fill(),
-            tourBgImg,
-            Shade(Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.5f)).At(Anchor.Bottom).FillX().Height(160),
-            Ui.Solid(Palette.Ink).At(Anchor.Top).FillX().Height(EdgeWidth),
-            Ui.Solid(Palette.Ink).At(Anchor.Bottom).FillX().Height(EdgeWidth)
-        );
-        this.With(
-                Ui.Layer(TrophyRoadLayout.Columns(Edged(gradientBasicImg), Edged(gradienVIPImg)))
-                    .Fill(bottom: TrophyRoadLayout.HeaderHeight),
-                headerRT
-            )
-            .At(Anchor.Bottom, 0, markerMinYPos)
-            .FillX()
-            .Height(markerMaxYPos - markerMinYPos);
-    }
 
     public float markerMinYPos { get; }
     public float markerMaxYPos => markerMinYPos + RowBottom(tourData.basicRewards.Length);

@@ -1,19 +1,13 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>A clock icon whose hand ticks a quarter turn at a time.</summary>
-public sealed class AnimatedUIClock : Stack
+public sealed partial class AnimatedUIClock : Stack
 {
     const float duration = 0.5f;
     const float interval = 0.5f;
 
     readonly Image rtHand;
     Sequence? seq;
-
-    public AnimatedUIClock(float size = 48) =>
-        this.With(
-            Kit.Icon("clock-face", size),
-            rtHand = Kit.Icon("clock-hand", size).At(Anchor.Center, 0, size * -0.044f)
-        );
 
     public void StartAnimation()
     {

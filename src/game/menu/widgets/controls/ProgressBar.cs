@@ -5,17 +5,8 @@ namespace Veltrana.Game.Menu;
 /// The track is the bar's shadow: the fill covers its share and the dark rest shows as the part still to come, so no
 /// shadow of its own is sized to the rest on each change.
 /// </remarks>
-public sealed class ProgressBar : Image
+public sealed partial class ProgressBar : Image
 {
-    public ProgressBar(Ramp ramp, float height)
-    {
-        Sprite = Skin.Track;
-        FillImage = this.Add(Ui.Image(Skin.Bar(ramp)).Filled(FillMethod.FromLeft, 0).Fill());
-        FillImage.FillSlant = 0.16f;
-        Label = this.Add(Kit.Label(size: TextSize.Nearest(height * 0.6f)).OneLine().Fill(Space.Tiny, 0));
-        this.Height(height).Min(width: 120).Stretch();
-    }
-
     public Image FillImage { get; }
     public Label Label { get; }
     public float Value

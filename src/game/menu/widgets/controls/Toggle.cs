@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>An on and off switch.</summary>
-public sealed class Toggle : Button
+public sealed partial class Toggle : Button
 {
     const float Travel = 34;
     const float SlideSeconds = 0.15f;
@@ -9,13 +9,6 @@ public sealed class Toggle : Button
     readonly Image light = Ui.Image(Skin.Bar(Palette.Gain)).Fill().Faded(0);
     readonly Image knob = Ui.Image(Skin.Knob).Size(76).At(Anchor.Center, -Travel);
     bool isOn;
-
-    public Toggle()
-    {
-        Sprite = Skin.Track;
-        this.With(light, knob).Size(136, 60);
-        Clicked.Add(Flip);
-    }
 
     /// <summary>Raised when the player switches it, not when the game does.</summary>
     public Signal<bool> Changed { get; } = new();

@@ -1,17 +1,11 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>A band of light that sweeps across its parent, again and again.</summary>
-public sealed class UIShine : Widget
+public sealed partial class UIShine : Widget
 {
     readonly Image imgRT = Ui.Sprite("fx/shine").At(Anchor.TopLeft).Pivot(Anchor.BottomRight).Size(0);
     readonly float duration;
     Tween? tween;
-
-    public UIShine(float duration = 2, float cornerRadius = 24)
-    {
-        this.duration = duration;
-        this.With(imgRT).Fill(Brush.Outline).Clipped(cornerRadius);
-    }
 
     public void Shine()
     {

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>A gloved hand that glides to an element and points at it. Its position is its fingertip.</summary>
-public sealed class TutorialHand : Widget
+public sealed partial class TutorialHand : Widget
 {
     const float SecondsPerUnit = 0.4f;
 
@@ -10,8 +10,6 @@ public sealed class TutorialHand : Widget
     readonly Image handImg = Kit.Icon("hand", 200).At(Anchor.Center).Pivot(Fingertip);
     Tween? moveTween;
     Tween? fadeTween;
-
-    public TutorialHand() => this.With(handImg).Size(0).At(Anchor.Center).Faded(0);
 
     public void MoveToUIElement(
         Widget rt,

@@ -1,7 +1,7 @@
 namespace Veltrana.Game.Menu;
 
 /// <summary>An arrow that bounces towards its position, from the left or from above. It is unseen until shown.</summary>
-public sealed class TutorialTapHereImg : Widget
+public sealed partial class TutorialTapHereImg : Widget
 {
     const float ArrowSize = 128;
     const float WindUp = -10;
@@ -11,8 +11,6 @@ public sealed class TutorialTapHereImg : Widget
     readonly Image arrow = Ui.Image().Tint(Palette.Gain.Top).Size(ArrowSize).At(Anchor.Center).Hidden();
     bool isHorizontal;
     Sequence? seq;
-
-    public TutorialTapHereImg() => this.With(arrow).Size(ArrowSize).At(Anchor.Center);
 
     public void Show(Action? onAnimStart = null, bool isHorizontal = false)
     {

@@ -8,7 +8,7 @@ namespace Veltrana.Game.Menu;
 /// what a purchase brings, counts as an open window for that. One window shows at a time: the one under a window that
 /// the player opened steps aside, still open, and comes back when the one over it closes.
 /// </summary>
-public sealed class Window : Image
+public sealed partial class Window : Image
 {
     static readonly List<Window> Opened = [];
     static readonly List<(Window Window, Action? OnOpening, Action? OnOpened)> Waiting = [];
@@ -18,19 +18,6 @@ public sealed class Window : Image
 
     /// <summary>The window that stepped aside for this one.</summary>
     Window? covered;
-
-    public Window(Labelled titlePennant, Action? onClose, Widget body)
-    {
-        this.onClose = onClose;
-        this.With(
-                Body = body,
-                TitlePennant = titlePennant,
-                CloseButton = Kit.CloseButton(RequestClose).Hidden(onClose is null)
-            )
-            .Blocking()
-            .Hidden();
-        CloseButton.changePivot = true;
-    }
 
     public Labelled TitlePennant { get; }
     public Label Title => TitlePennant.Label;

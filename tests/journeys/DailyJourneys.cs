@@ -93,7 +93,7 @@ public sealed class DailyJourneys
                         .WithMoney(0, 100)
                         .WithTask(0, DailyTaskKind.WinMatches, progress: 3)
                         .WithTask(1, DailyTaskKind.HitShots)
-                        .Player.Credit(VirtualCurrency.TP, 18),
+                        .Credit(VirtualCurrency.TP, 18),
             },
             player =>
             {
@@ -171,7 +171,11 @@ public sealed class DailyJourneys
                 player.Tap("ClaimTask0");
                 player.Wait(2);
                 player.Back();
-                player.WaitFor(() => player.CanTap("ClaimTask0"), "the row to come back");
+                // The game reads the tasks again after the refusal, and the row shows the task as the server has it.
+                player.WaitFor(
+                    () => player.CanTap("ChangeTask0") && !player.CanTap("ClaimTask0"),
+                    "the row to come back as the server counts it"
+                );
                 Assert.Equal(0, Points);
             }
         );

@@ -88,8 +88,16 @@ public sealed partial class Career
         )
             Do("trophy_road_rewards", () =>
             {
+                int lost = player.Network.RepliesLost;
                 Reach($"Claim{place.Reward.rewardId}");
                 Collect();
+                // The player who saw the error taps the claim again.
+                if (player.Network.RepliesLost > lost)
+                {
+                    player.WaitFor(CloseLostReplysError, "the error");
+                    Reach($"Claim{place.Reward.rewardId}");
+                    Collect();
+                }
                 player.WaitFor(() => !TrophyRoadRewardUIObject.CanClaim(place), "the claim");
             });
     }

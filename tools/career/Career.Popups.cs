@@ -45,6 +45,8 @@ public sealed partial class Career
         {
             if (obstacle == MostObstacles)
                 throw player.Failure($"There is no way to {to}.");
+            if (CloseLostReplysError())
+                continue;
             if (RewardOpener.I.IsActive)
                 Collect();
             else if (TutorialMenuManager.I.Highlighted is { } target)

@@ -49,6 +49,7 @@ public sealed partial class Career(Player player, int seed)
             "--matches N: how many matches (200)",
             "--seed S: the seed of the player's and the game's chance (1)",
             "--start HH:MM: the time of day, UTC, at which the first day begins (09:00)",
+            "--lose CALL@MATCH,...: loses the reply of each script's first call from that match on (none)",
         ],
         Plays = true
     )]
@@ -59,7 +60,11 @@ public sealed partial class Career(Player player, int seed)
             ? TimeSpan.ParseExact(time, @"hh\:mm", System.Globalization.CultureInfo.InvariantCulture)
             : null;
         using var player = new Player(Setup(PlayerSetup.From(arguments), seed, start));
-        var career = new Career(player, seed) { Report = Console.Error.WriteLine };
+        var career = new Career(player, seed)
+        {
+            Report = Console.Error.WriteLine,
+            Losses = LostReply.List(arguments.Text("lose")),
+        };
         career.Play(arguments.Number("matches", 200));
     }
 
@@ -70,6 +75,7 @@ public sealed partial class Career(Player player, int seed)
         Do("tutorial", PlayFirstMatch);
         while (played < matches)
         {
+            LoseReplies();
             RunErrands();
             var after = PlayMatch();
             if (played >= SettledAfter)
@@ -89,6 +95,7 @@ public sealed partial class Career(Player player, int seed)
         MeasureIdleHome();
         foreach (var (what, count) in Tally)
             Figure.Print(what, count);
+        RequireLossesMade();
         Figure.Print("tour", MaxTour);
         Figure.Print("days", (Now - began).TotalDays);
         Figure.Print("heap_settled_mb", heap.Stretches?.First ?? 0);

@@ -14,6 +14,7 @@ public sealed class Network
     readonly HashSet<string> cut = [];
     readonly List<string> sent = [];
     bool isDown;
+    int repliesLost;
 
     public bool IsDown
     {
@@ -58,6 +59,16 @@ public sealed class Network
             (isDown, _) = (false, cut.RemoveWhere(_ => true));
     }
 
+    /// <summary>How many replies were lost on their way back so far.</summary>
+    public int RepliesLost
+    {
+        get
+        {
+            lock (gate)
+                return repliesLost;
+        }
+    }
+
     /// <summary>The next reply of the script is lost on its way back, once the server has committed its work.</summary>
     public void LoseNextReplyOf(string script)
     {
@@ -80,6 +91,8 @@ public sealed class Network
             if (isDown || script is not null && cut.Contains(script))
                 throw new HttpRequestException("The network is cut.");
             loses = script is not null && losing.Remove(script);
+            if (loses)
+                repliesLost++;
         }
         if (request.RequestUri?.AbsolutePath == ServerPaths.Health && ProbeDelay > TimeSpan.Zero)
             await Task.Delay(ProbeDelay, cancellationToken);

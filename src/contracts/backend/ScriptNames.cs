@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Veltrana.Contracts;
 
 /// <summary>The name of every server script, as the client calls it and the server answers to it.</summary>
@@ -88,4 +90,35 @@ public static class ScriptNames
     public const string UpdateTaskValues = "updateTaskValues";
     public const string UpgradeCard = "upgradeCard";
     public const string UseConsumableItem = "useConsumableItem";
+
+    /// <summary>
+    /// The scripts that only read, and that may be sent again as they are. Every other one is a change, whatever its
+    /// name: the result of a match, above all, is settled and paid by a script whose name says that it gets it.
+    /// </summary>
+    static readonly FrozenSet<string> Reads = FrozenSet.Create(
+        GetCalendarOffer,
+        GetCustomItemsSets,
+        GetCustomItemsSpecialOffers,
+        GetDailyCollection,
+        GetDailyDeals,
+        GetDailyGifts,
+        GetDailyTasks,
+        GetFriendGifts,
+        GetInitialSeasonData,
+        GetInitialUserData,
+        GetLootBoxData,
+        GetMemberships,
+        GetPinRoad,
+        GetPlayerGameInfo,
+        GetPlayerProfileById,
+        GetSpecialOffers,
+        GetStores,
+        GetTitleInternalData,
+        GetTournamentClientData,
+        GetTournamentGameData,
+        GetUserInternalData,
+        GetVIPPass
+    );
+
+    public static bool IsChange(string script) => !Reads.Contains(script);
 }

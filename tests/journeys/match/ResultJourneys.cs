@@ -82,6 +82,38 @@ public sealed class ResultJourneys
     }
 
     [Fact]
+    public void A_won_match_whose_result_is_lost_on_its_way_back_shows_the_coins_that_the_server_paid() =>
+        Journey.Play(
+            new() { Seed = 1, Account = c => c.SkipOnboarding().AtTour(1, trophies: 40).WithMoney(1000, 0) },
+            player =>
+            {
+                player.WaitForMenu();
+                player.ClosePopups();
+                player.StartMatch();
+                player.Network.LoseNextReplyOf(ScriptNames.GetGameResult);
+                player.PlayHole(Skill.Best);
+                player.WaitFor(() => player.CanTap("Exit"), "the result", 300);
+                Assert.Equal(PlayerNum.FIRST, GameManager.I.levelResultLocal.winner);
+
+                var (coins, trophies) = player.PeekAtServer(c =>
+                    (c.Player.Balance(VirtualCurrency.PC), c.Player[Statistic.Trophies])
+                );
+                Assert.True(coins > 1000, $"The win paid {coins - 1000} coins.");
+                Assert.Equal(
+                    (coins, trophies),
+                    (
+                        PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC),
+                        PlayFabPlayerData.GetStatistic(Statistic.Trophies)
+                    )
+                );
+                player.Tap("Exit");
+                player.WaitForMenu();
+                player.ClosePopups();
+                player.Sees($"{coins:N0}");
+            }
+        );
+
+    [Fact]
     public void The_winner_is_shown_the_loss_of_an_opponent_at_the_floor_as_the_server_settles_it() =>
         Journey.Play(new() { Seed = 1, Account = c => c.SkipOnboarding().AtTour(1, trophies: 16) }, player =>
         {

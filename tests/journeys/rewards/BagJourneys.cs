@@ -225,30 +225,50 @@ public sealed class BagJourneys
     {
         OfTheUnlock,
         OfOpeningNow,
+        OfTheOpening,
     }
 
     [Theory]
     [InlineData(LostReply.OfTheUnlock)]
     [InlineData(LostReply.OfOpeningNow)]
+    [InlineData(LostReply.OfTheOpening)]
     public void A_reply_lost_after_the_server_did_the_work_leaves_the_game_showing_what_the_server_has(
         LostReply lost
     ) =>
         Journey.Play(
-            Veteran(c => lost == LostReply.OfTheUnlock ? c.WithBag("bag_advanced") : c.WithBag("bag_advanced", 700)),
+            Veteran(c =>
+                c.WithBag(
+                        "bag_advanced",
+                        lost switch
+                        {
+                            LostReply.OfTheUnlock => null,
+                            LostReply.OfOpeningNow => 700,
+                            _ => 0,
+                        }
+                    )
+                    .WithTask(0, DailyTaskKind.CollectCoins)
+                    .WithTask(1, DailyTaskKind.CollectCards)
+            ),
             player =>
             {
                 ReachMenu(player);
                 var slot = LootBoxManager.I.slotLootBoxes[0];
-                player.Tap("BagSlot0");
-                if (lost == LostReply.OfTheUnlock)
+                switch (lost)
                 {
-                    player.Network.LoseNextReplyOf(ScriptNames.StartLootBoxOpening);
-                    player.Tap("StartUnlock");
-                }
-                else
-                {
-                    player.Network.LoseNextReplyOf(ScriptNames.OpenSlotLootBoxForGem);
-                    player.Tap("OpenNow");
+                    case LostReply.OfTheUnlock:
+                        player.Tap("BagSlot0");
+                        player.Network.LoseNextReplyOf(ScriptNames.StartLootBoxOpening);
+                        player.Tap("StartUnlock");
+                        break;
+                    case LostReply.OfOpeningNow:
+                        player.Tap("BagSlot0");
+                        player.Network.LoseNextReplyOf(ScriptNames.OpenSlotLootBoxForGem);
+                        player.Tap("OpenNow");
+                        break;
+                    case LostReply.OfTheOpening:
+                        player.Network.LoseNextReplyOf(ScriptNames.OpenSlotLootBox);
+                        player.Tap("BagSlot0");
+                        break;
                 }
                 player.WaitFor(() => MessageWindow.I.IsOpen, "the error");
                 player.Tap("MessageButton");
@@ -260,8 +280,17 @@ public sealed class BagJourneys
                     player.WaitFor(() => slot.lootBox is null, "the slot to be empty");
                 Assert.True(player.PeekAtServer(c => BagSlots.Of(c).lootBoxes[0]?.openingStarted ?? true));
                 AssertMirrorsServer(player);
+                player.OnServer(c =>
+                    Assert.Equal(
+                        Progress(c.Player.FindData<TaskBoard>(TaskBoard.Key)!.Slots),
+                        Progress(PlayFabPlayerData.DailyTask!.dailyTasks)
+                    )
+                );
             }
         );
+
+    static IEnumerable<(int, int)> Progress(DailyTask?[] tasks) =>
+        tasks.OfType<DailyTask>().Select(task => (task.taskGameData.id, task.value));
 
     static PlayerSetup Veteran(Func<ScriptContext, ScriptContext> more) =>
         new() { Account = c => more(c.SkipOnboarding().AtTour(4).WithMoney(1000, 500)) };

@@ -7,9 +7,6 @@ namespace Veltrana.Game.Backend;
 /// </summary>
 static class CallKeys
 {
-    /// <summary>Calls that only read, and that may be repeated as they are.</summary>
-    const string ReadPrefix = "get";
-
     const int MostUndelivered = 32;
 
     static readonly Dictionary<string, string> KeysOfUndelivered = [];
@@ -18,7 +15,7 @@ static class CallKeys
 
     public static Call? Begin(string script, object? parameter)
     {
-        if (script.StartsWith(ReadPrefix, StringComparison.Ordinal))
+        if (!ScriptNames.IsChange(script))
             return null;
         var text = $"{script} {Json.Write(parameter)}";
         if (!KeysOfUndelivered.Remove(text, out var key))

@@ -16,6 +16,9 @@ public static partial class PlayFabPlayerData
     /// <summary>Raised when the bag slots were read again after a failed call.</summary>
     public static readonly Signal OnBagSlotsResynced = new();
 
+    /// <summary>Raised when the daily tasks were read again after a failed call.</summary>
+    public static readonly Signal OnTasksResynced = new();
+
     /// <summary>Raised with the server's inventory after a failed call. The cards' registry takes its counts.</summary>
     public static readonly Signal<List<ItemInstance>> OnInventoryResynced = new();
 
@@ -35,15 +38,28 @@ public static partial class PlayFabPlayerData
         );
 
     /// <summary>
-    /// Quiet: a server that cannot be reached has already been reported by the call itself. True when more than the
-    /// balances are read again, so that the same call made again must not repeat the first one's reply, whose cards
-    /// the registry would then count twice.
+    /// Quiet: a server that cannot be reached has already been reported by the call itself. Every change may have
+    /// moved the balances and the tasks. True when the cards and bags are read again too, so that the same call made
+    /// again must not repeat the first one's reply, whose cards the registry would then count twice.
     /// </summary>
     internal static bool ResyncAfter(string script)
     {
-        if (script.StartsWith("get", StringComparison.Ordinal) || virtualCurrencies is null)
+        if (!ScriptNames.IsChange(script) || virtualCurrencies is null)
             return false;
         Online.Backend.GetCurrencies(balances => TakeBalances(balances, countsAsCollected: false), onError: null);
+        if (DailyTask is not null)
+            Online.Backend.RunScript(
+                ScriptNames.GetDailyTasks,
+                null,
+                reply =>
+                {
+                    if (ErrorHandler.ErrorOf(reply) is not null || !reply.HasResult())
+                        return;
+                    DailyTask = reply.Read<DailyTaskUserData>();
+                    OnTasksResynced.Raise();
+                },
+                onError: null
+            );
         if (!BagScripts.Contains(script))
             return false;
         Online.Backend.GetInventory(OnInventoryResynced.Raise, onError: null);

@@ -11,6 +11,8 @@ public sealed class DailyTasksManager : Component
 
     public DailyTasksManager(Widget dailyTasksHolder) => (I, this.dailyTasksHolder) = (this, dailyTasksHolder);
 
+    protected override void OnWake() => PlayFabPlayerData.OnTasksResynced.Add(SetTaskUIObjs);
+
     /// <summary>Null while the menu is unloaded.</summary>
     public static DailyTasksManager I
     {

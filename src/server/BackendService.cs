@@ -173,7 +173,7 @@ public sealed class BackendService
         SignedIn(RegisterPush, (c, token) => Done(() => c.Player.PushToken = Checked(token, "push token", 512)));
         SignedIn(GetStatistics, (c, _) => c.Player.Statistics.ToList());
         SignedIn(GetInventory, (c, _) => c.Player.Inventory);
-        SignedIn(GetCurrencies, (c, _) => c.Player.Currencies);
+        SignedIn(GetCurrencies, (c, _) => new Dictionary<string, int>(c.Player.Currencies));
         SignedIn(GetReadOnlyData, (c, keys) => c.Player.ReadableData(keys));
         SignedIn(GetLeaderboard, (c, request) => c.Leaderboards.Page(request, c.Player.Id));
         SignedIn(GetFriends, async (c, _) =>
@@ -241,7 +241,7 @@ public sealed class BackendService
             var product = FindProduct(receipt.ProductId);
             Require(product != null, "No such product.", BackendErrorCode.NotFound);
             if (await Slips.SpendOnce(c.Db, receipt, c.UnixNow))
-                c.Player.RecordSale(product);
+                c.RecordSale(product);
             return default(Nothing);
         });
         SignedIn(StartAdvert, (c, _) => StandInAdverts.Start(c));

@@ -153,7 +153,7 @@ public sealed class StoreJourneys
                         .WithDeal(0, "tee_01*6")
                         .WithDeal(1, $"{Club}*5", "PC*101")
                         .WithDeal(2, "d1_common_t0", "PC*20")
-                        .Player.RecordSale(new Product("gem_pack_1", 99, 80)),
+                        .RecordSale(new Product("gem_pack_1", 99, 80)),
             },
             player =>
             {

@@ -28,7 +28,7 @@ public sealed class ScriptFrameTests : IDisposable
     public async Task Every_failure_is_an_error_statement_and_changes_nothing()
     {
         var player = await server.SignIn();
-        await player.Edit(c => c.Player.Credit(VirtualCurrency.PC, 10));
+        await player.Edit(c => c.Credit(VirtualCurrency.PC, 10, collected: false));
 
         Assert.Equal(ScriptError.NotEnoughCurrency, await player.Failure("testBuy", new Order(11)));
         Assert.Equal(ScriptError.DataError, await player.Failure("testBuy", new Order(5, Crash: true)));
@@ -43,7 +43,7 @@ public sealed class ScriptFrameTests : IDisposable
     public async Task A_call_sent_again_with_its_key_is_answered_alike_and_charges_once()
     {
         var player = await server.SignIn();
-        await player.Edit(c => c.Player.Credit(VirtualCurrency.PC, 10));
+        await player.Edit(c => c.Credit(VirtualCurrency.PC, 10, collected: false));
 
         var first = await player.Run("testBuy", new Order(3), callKey: "a");
         var again = await player.Run("testBuy", new Order(3), callKey: "a");
@@ -64,7 +64,7 @@ public sealed class ScriptFrameTests : IDisposable
         Assert.Equal("Error", Assert.Single(refused.Logs).Level);
         Assert.Null(refused.Balances);
 
-        await player.Edit(c => c.Player.Credit(VirtualCurrency.PC, 5));
+        await player.Edit(c => c.Credit(VirtualCurrency.PC, 5, collected: false));
         Assert.Equal(
             0,
             (await player.Run("testBuy", new Order(5), callKey: "k")).Balances![nameof(VirtualCurrency.PC)]
@@ -76,8 +76,8 @@ public sealed class ScriptFrameTests : IDisposable
     public async Task A_key_names_a_call_of_one_player_only()
     {
         var (one, another) = (await server.SignIn(), await server.SignIn());
-        await one.Edit(c => c.Player.Credit(VirtualCurrency.PC, 5));
-        await another.Edit(c => c.Player.Credit(VirtualCurrency.PC, 5));
+        await one.Edit(c => c.Credit(VirtualCurrency.PC, 5, collected: false));
+        await another.Edit(c => c.Credit(VirtualCurrency.PC, 5, collected: false));
         await one.Run("testBuy", new Order(2), callKey: "same");
         await another.Run("testBuy", new Order(2), callKey: "same");
         Assert.Equal((3, 3), (await one.Balance(VirtualCurrency.PC), await another.Balance(VirtualCurrency.PC)));
@@ -94,7 +94,7 @@ public sealed class ScriptFrameTests : IDisposable
     public async Task Sixteen_calls_at_once_take_turns()
     {
         var player = await server.SignIn();
-        await player.Edit(c => c.Player.Credit(VirtualCurrency.PC, 20));
+        await player.Edit(c => c.Credit(VirtualCurrency.PC, 20, collected: false));
         int[] counts = await Task.WhenAll(
             Enumerable.Range(0, 16).Select(_ => player.Script<int>("testBuy", new Order(1)))
         );

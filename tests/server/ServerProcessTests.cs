@@ -117,7 +117,7 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
                 }
             );
             var calendar = c.Economy.Part<OfferTables>().Calendars[0].packs[0];
-            c.Player.RecordSale(c.Economy.Products.Single(product => product.Id == calendar.IAPId));
+            c.RecordSale(c.Economy.Products.Single(product => product.Id == calendar.IAPId));
             int Given(string currency) =>
                 CalendarRules.GivenAtOnce(calendar).Where(item => item.itemID == currency).Sum(item => item.quantity);
             pack = (Given("PC"), Given("GM"));

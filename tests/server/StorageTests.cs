@@ -41,9 +41,9 @@ public sealed class StorageTests
                 (c.Player.DisplayName, c.Player.Balance(VirtualCurrency.PC), c.Player.Balance(VirtualCurrency.GM))
             );
             Assert.Equal([3, 1, 2], c.Player.Data<List<int>>("ORDERS"));
-            c.Player.Credit(VirtualCurrency.PC, 5);
+            c.Credit(VirtualCurrency.PC, 5, collected: false);
             c.Player.Data<List<int>>("ORDERS").Add(4);
-            c.Player.RecordSale(new Product("gem_pack_3", 999, 0));
+            c.RecordSale(new Product("gem_pack_3", 999, 0));
         });
         server.Restart();
 

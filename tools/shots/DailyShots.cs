@@ -20,7 +20,7 @@ static class DailyShots
                         .WithMoney(12450, 320)
                         .WithTask(0, DailyTaskKind.WinMatches, 3)
                         .WithTask(1, DailyTaskKind.CollectCoins, 40)
-                        .Player.Credit(GameGlobals.VirtualCurrency.TP, 17),
+                        .Credit(GameGlobals.VirtualCurrency.TP, 17),
             }
         );
         player.WaitForMenu();

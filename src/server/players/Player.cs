@@ -8,11 +8,14 @@ public sealed partial class Player
     readonly Record record;
     readonly string storedRecord;
     readonly List<Product> pendingSales = [];
+    readonly Dictionary<string, int> loadedBalances;
+    readonly Dictionary<GameGlobals.VirtualCurrency, int> traded = [];
 
     Player(Transaction db, string id, DateTimeOffset now, string storedRecord, bool isBanned)
     {
         (this.db, Id, this.now, IsBanned) = (db, id, now, isBanned);
         record = Wire.Read<Record>(storedRecord);
+        loadedBalances = new(record.Currencies);
         this.storedRecord = db.RespellsJson ? Wire.Write(record) : storedRecord;
     }
 
@@ -43,7 +46,8 @@ public sealed partial class Player
     /// <summary>Shown to other players with the profile.</summary>
     public HashSet<string> Tags => record.Tags;
 
-    public Dictionary<string, int> Currencies => record.Currencies;
+    /// <summary>Every balance, to read: a balance changes only through the trade.</summary>
+    public IReadOnlyDictionary<string, int> Currencies => record.Currencies;
     public int TotalSpentCents => record.SpentCents;
 
     /// <summary>Product ids that were paid for and that no script has consumed yet.</summary>
@@ -51,25 +55,42 @@ public sealed partial class Player
 
     public int Balance(GameGlobals.VirtualCurrency currency) => Currencies.GetValueOrDefault(currency.ToString());
 
-    public void Credit(GameGlobals.VirtualCurrency currency, int amount)
+    internal void Credit(GameGlobals.VirtualCurrency currency, int amount)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
-        Currencies[currency.ToString()] = (int)Math.Min(int.MaxValue, (long)Balance(currency) + amount);
+        record.Currencies[currency.ToString()] = (int)Math.Min(int.MaxValue, (long)Balance(currency) + amount);
     }
 
-    public void Charge(GameGlobals.VirtualCurrency currency, int amount)
+    internal void Charge(GameGlobals.VirtualCurrency currency, int amount)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         ScriptException.Require(Balance(currency) >= amount, ScriptError.NotEnoughCurrency);
-        Currencies[currency.ToString()] = Balance(currency) - amount;
+        record.Currencies[currency.ToString()] = Balance(currency) - amount;
     }
 
-    public void RecordSale(Product product)
+    /// <summary>What the trade has moved of a currency in this transaction, which must be all that moved.</summary>
+    internal void NoteTraded(GameGlobals.VirtualCurrency currency, int change) =>
+        traded[currency] = traded.GetValueOrDefault(currency) + change;
+
+    /// <summary>
+    /// Refuses to save a balance that moved otherwise than through the trade, wherever in the transaction it moved: its
+    /// tasks would no longer be counted as the game counts them.
+    /// </summary>
+    void RequireTraded()
+    {
+        foreach (var currency in Enum.GetValues<GameGlobals.VirtualCurrency>())
+            if (
+                Balance(currency) - loadedBalances.GetValueOrDefault(currency.ToString())
+                != traded.GetValueOrDefault(currency)
+            )
+                throw new InvalidOperationException($"{currency} moved without the trade.");
+    }
+
+    /// <summary>A sale paid for. The gems of a pack are the trade's to credit; anything else waits for its script.</summary>
+    internal void NoteSale(Product product)
     {
         record.SpentCents += product.PriceCents;
-        if (product.Gems > 0)
-            Credit(GameGlobals.VirtualCurrency.GM, product.Gems);
-        else
+        if (product.Gems == 0)
             record.HeldSales.Add(product.Id);
         pendingSales.Add(product);
     }
@@ -159,6 +180,7 @@ public sealed partial class Player
 
     internal async Task Save()
     {
+        RequireTraded();
         string text = Wire.Write(record);
         if (text != storedRecord)
             await db.Execute($"UPDATE players SET record = {db.Json("@text")} WHERE id = @Id", new { text, Id });

@@ -9,8 +9,11 @@ public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset 
     public Economy Economy => economy.Value;
     public Random Random { get; set; } = Random.Shared;
 
-    /// <summary>What has moved through <see cref="Trade"/> so far, by currency: the frame lays it beside the balances.</summary>
-    internal Dictionary<VirtualCurrency, int> Traded { get; } = [];
+    /// <summary>Whether the script gave the answer that it gave before, from its own record of the call.</summary>
+    internal bool AnswersAgain { get; private set; }
+
+    /// <summary>Says that the script answers a call that it has answered already, and so moves nothing.</summary>
+    public void AnswerAgain() => AnswersAgain = true;
 
     /// <summary>The signed slips of the stand-in store and advert service.</summary>
     public Slips Slips => slips;

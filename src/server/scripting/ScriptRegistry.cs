@@ -72,25 +72,35 @@ public sealed class ScriptRegistry
 
     static async Task<ScriptResult> Answer(Script script, BackendApi.ScriptRequest request, ScriptContext context)
     {
-        // The balances and tasks may have moved on since: the client takes them as they stand.
         if (request.CallKey is { } key && await CallReplies.Find(context, key) is { } stored)
-            return stored with { Balances = new(context.Player.Currencies), Tasks = TaskBooks.Progress(context) };
+            return AsTheyStand(stored, context);
         await Matches.SettleAbandonedBefore(request.FunctionName, context);
         var balances = new Dictionary<string, int>(context.Player.Currencies);
-        var traded = new Dictionary<VirtualCurrency, int>(context.Traded);
         var progress = TaskBooks.Progress(context);
         string result = await Invoke(script, context, request.FunctionParameter);
-        Trade.RequireTraded(context, request.FunctionName, balances, traded);
         var reply = new ScriptResult(
             result,
             [],
             BalancesLeft(context.Player.Currencies, balances),
             TaskBooks.ProgressLeft(context, progress)
         );
+        if (context.AnswersAgain)
+            return AsTheyStand(reply, context);
         if (request.CallKey is { } newKey)
             await CallReplies.Keep(context, newKey, reply);
         return reply;
     }
+
+    /// <summary>
+    /// A repeated answer moves nothing, yet the game that missed the first one still lacks what it paid; the balances
+    /// and tasks may also have moved on since. It carries both as they stand, and the client takes them.
+    /// </summary>
+    static ScriptResult AsTheyStand(ScriptResult reply, ScriptContext context) =>
+        reply with
+        {
+            Balances = new(context.Player.Currencies),
+            Tasks = TaskBooks.Progress(context),
+        };
 
     /// <summary>
     /// Runs a script as a call would, but uncounted and unlogged, for a caller that rolls the transaction back: its
@@ -99,7 +109,10 @@ public sealed class ScriptRegistry
     internal Task<ScriptResult> Rehearse(BackendApi.ScriptRequest request, ScriptContext context) =>
         Answer(scripts[request.FunctionName], request, context);
 
-    static Dictionary<string, int>? BalancesLeft(Dictionary<string, int> after, Dictionary<string, int> before) =>
+    static Dictionary<string, int>? BalancesLeft(
+        IReadOnlyDictionary<string, int> after,
+        Dictionary<string, int> before
+    ) =>
         after.Count == before.Count && after.All(balance => before.GetValueOrDefault(balance.Key) == balance.Value)
             ? null
             : new(after);

@@ -42,9 +42,16 @@ public static class AccountSetup
     public static ScriptContext WithMoney(this ScriptContext c, int coins, int gems)
     {
         Registration.Ensure(c);
-        c.Player.Currencies[nameof(VirtualCurrency.PC)] = coins;
-        c.Player.Currencies[nameof(VirtualCurrency.GM)] = gems;
+        Hold(c, VirtualCurrency.PC, coins);
+        Hold(c, VirtualCurrency.GM, gems);
         return c;
+    }
+
+    /// <summary>Puts a balance at an amount, through the trade as every balance moves, and counts no task of it.</summary>
+    static void Hold(ScriptContext c, VirtualCurrency currency, int amount)
+    {
+        c.Charge(new Price(currency, c.Player.Balance(currency)));
+        c.Credit(currency, amount, collected: false);
     }
 
     public static ScriptContext With(this ScriptContext c, string itemId, int quantity = 1)

@@ -1,10 +1,12 @@
+// This is the gate: the player's own changes of a balance, banned everywhere else, are its alone to make.
+#pragma warning disable RS0030
+
 namespace Veltrana.Server.Scripts;
 
 /// <summary>
-/// The one way that scripts charge a player, and the one way that they give anything. Every balance that a script
-/// changes moves here, where coins given are counted for the task of collecting them; the script frame refuses a
-/// script whose balances moved otherwise. Outside any script stand only a sale, whose gems the store's record of it
-/// credits, and the accounts that tools and tests put straight into a state.
+/// The one way that a player is charged, and the one way that anything is given. Every balance that moves on the
+/// server moves here, in a script or not, where coins given are counted for the task of collecting them: the compiler
+/// keeps the player's own balance changes for this class, and a player whose balances moved otherwise is not saved.
 /// </summary>
 public static class Trade
 {
@@ -30,25 +32,14 @@ public static class Trade
     }
 
     static void Note(ScriptContext c, VirtualCurrency currency, int before) =>
-        c.Traded[currency] = c.Traded.GetValueOrDefault(currency) + c.Player.Balance(currency) - before;
+        c.Player.NoteTraded(currency, c.Player.Balance(currency) - before);
 
-    /// <summary>
-    /// Refuses what a script did when a balance moved otherwise than through here: its tasks would no longer be
-    /// counted as the game counts them.
-    /// </summary>
-    internal static void RequireTraded(
-        ScriptContext c,
-        string script,
-        Dictionary<string, int> balancesBefore,
-        Dictionary<VirtualCurrency, int> tradedBefore
-    )
+    /// <summary>Records a sale that the store was paid for; the gems of a pack are credited with it.</summary>
+    public static void RecordSale(this ScriptContext c, Product product)
     {
-        foreach (var currency in Enum.GetValues<VirtualCurrency>())
-            if (
-                c.Player.Balance(currency) - balancesBefore.GetValueOrDefault(currency.ToString())
-                != c.Traded.GetValueOrDefault(currency) - tradedBefore.GetValueOrDefault(currency)
-            )
-                throw new InvalidOperationException($"The script {script} moved {currency} without the trade.");
+        c.Player.NoteSale(product);
+        if (product.Gems > 0)
+            c.Credit(VirtualCurrency.GM, product.Gems);
     }
 
     /// <summary>Charges the item's catalog price, and refuses an item that is not sold.</summary>

@@ -125,5 +125,5 @@ public sealed class OfferScriptTests : ScriptTest
     }
 
     static Task Pay(TestPlayer player, string productId) =>
-        player.Edit(c => c.Player.RecordSale(c.Economy.Products.Single(product => product.Id == productId)));
+        player.Edit(c => c.RecordSale(c.Economy.Products.Single(product => product.Id == productId)));
 }

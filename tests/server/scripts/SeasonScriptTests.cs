@@ -105,5 +105,5 @@ public class SeasonScriptTests : ScriptTest
     }
 
     static Task Pay(TestPlayer player) =>
-        player.Edit(c => c.Player.RecordSale(c.Economy.Products.Single(p => p.Id == GameGlobals.VIP_PASS_PRODUCT_ID)));
+        player.Edit(c => c.RecordSale(c.Economy.Products.Single(p => p.Id == GameGlobals.VIP_PASS_PRODUCT_ID)));
 }

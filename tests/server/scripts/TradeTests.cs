@@ -56,7 +56,7 @@ public sealed class TradeTests : ScriptTest
                     1
             )
         ),
-        new(ScriptNames.ClaimTaskBag, null, Rich(c => c.Player.Credit(VirtualCurrency.TP, 1000))),
+        new(ScriptNames.ClaimTaskBag, null, Rich(c => c.Credit(VirtualCurrency.TP, 1000))),
         new(ScriptNames.ClaimDailyGift, null, Rich()),
         new(ScriptNames.UnlockPinRoadTier, null, Rich(c => c.WithPins(8))),
         new(
@@ -160,13 +160,42 @@ public sealed class TradeTests : ScriptTest
         Assert.Equal(250, tasks.dailyTasks.Single(task => task?.taskInfo.id == CollectCoins)!.value);
     }
 
-    [Fact]
-    public async Task A_script_that_moves_a_balance_past_the_trade_is_refused_and_changes_nothing()
+    public enum Planted
+    {
+        InAScript,
+        InARoute,
+
+        /// <summary>Where a match that a restart left is settled, before the script's own work.</summary>
+        BeforeAScriptsOwnWork,
+    }
+
+    [Theory]
+    [InlineData(Planted.InAScript)]
+    [InlineData(Planted.InARoute)]
+    [InlineData(Planted.BeforeAScriptsOwnWork)]
+    public async Task A_balance_moved_past_the_trade_is_refused_wherever_it_moved_and_changes_nothing(Planted where)
     {
         Server.Host.Backend.Scripts.Add(typeof(TradeTests));
         var player = await NewPlayer();
         int coins = await player.Balance(VirtualCurrency.PC);
-        Assert.Equal(ScriptError.DataError, await player.Failure(Untraded));
+        switch (where)
+        {
+            case Planted.InAScript:
+                Assert.Equal(ScriptError.DataError, await player.Failure(Untraded));
+                break;
+            case Planted.InARoute:
+                await Assert.ThrowsAsync<InvalidOperationException>(() => player.Edit(GiveUntraded));
+                break;
+            case Planted.BeforeAScriptsOwnWork:
+                await Assert.ThrowsAsync<InvalidOperationException>(() =>
+                    player.Edit(async c =>
+                    {
+                        GiveUntraded(c);
+                        await Server.Host.Backend.Scripts.Rehearse(new(ScriptNames.GetLootBoxData, null), c);
+                    })
+                );
+                break;
+        }
         Assert.Equal(coins, await player.Balance(VirtualCurrency.PC));
     }
 

@@ -107,7 +107,10 @@ public static partial class Matches
         var state = StateOf(c);
         string report = Json.Write(played);
         if (state.Reply != null && state.Report == report)
+        {
+            c.AnswerAgain();
             return state.Reply;
+        }
         Require(
             state is { Game.playing: true, IsAbandoned: false }
                 && IsPossible(played)

@@ -22,6 +22,9 @@ public sealed partial class Flag : Component
     readonly Material poleMaterial = Material.Lit(Color.White);
     Tween? lift;
 
+    /// <summary>In the world: the pole and its cloth as they are drawn, however large they are drawn.</summary>
+    public Bounds Outline => pole.Get<MeshRenderer>()!.Bounds.Including(cloth.Bounds);
+
     public void Init()
     {
         if (GraphicsSettings.GetCurrentSetting() == 0)

@@ -17,6 +17,9 @@ public sealed class FlagCloth : Component
     /// <summary>From 0, calm, to 1.</summary>
     public float Wind { get; set; } = 0.5f;
 
+    /// <summary>In the world: the cloth hanging still, near enough for the labels that must not cover it.</summary>
+    public Bounds Bounds => new Bounds(new(0, -Drop, 0), new(0, 0, Length)).Transformed(Node.WorldMatrix);
+
     protected override void OnAttach()
     {
         Flutter();

@@ -13,6 +13,11 @@ public sealed partial class PlayerController
     public bool maxPowerAtPos;
 
     float _targetArrowsSizeMult = ArrowsAtRest;
+
+    /// <summary>Metres from the target's centre to the tips of its arrows.</summary>
+    public float TargetReach => targetScale * _targetArrowsSizeMult;
+
+    public bool IsTargetShown => matTarget.Alpha > 0;
     Tween? _tweenTargetResizing,
         _tweenTargetRotation,
         targetFade,

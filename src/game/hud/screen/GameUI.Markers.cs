@@ -92,15 +92,15 @@ public partial class GameUI
 
     void PlaceMarkers()
     {
-        if (UPDATE_INFO_POS)
-            PlaceClubInfo();
-        if (UPDATE_FLAG_POS)
-            PlaceFlagDistance();
         if (UPDATE_SEC_SHOT)
             animSecondPlShot.Widget.AnchoredPosition = InsideWidth(
                 OnScreen(gm.SecondPlayerLastPos + Vector3.Up * BallMarkerHeight),
                 animSecondPlShot.Widget.Width
             );
+        if (UPDATE_FLAG_POS)
+            PlaceFlagDistance();
+        if (UPDATE_INFO_POS)
+            PlaceClubInfo();
         if (objGreenShooting.Visible)
             objGreenShooting.Follow(BallOnScreen());
     }
@@ -109,47 +109,116 @@ public partial class GameUI
     {
         var label = animFlagDistance.Widget;
         var place = OnScreen(Golfer.trHole.Position + Vector3.Up * FlagMarkerHeight);
-
-        // From close by, the top of the flag is behind the top bar.
-        if (gm.gameState == GameState.PUTTING)
-            place.Y = MathF.Min(place.Y, Screen.Height - TopBarHeight - Space.Small - label.Height);
+        // A pin drawn large for the distance reaches above the label's height: the label stands on its top.
+        if (gm.flag.Node.ActiveInHierarchy && OnScreen(gm.flag.Outline) is { IsEmpty: false } pin)
+            place.Y = MathF.Max(place.Y, pin.YMax);
         label.AnchoredPosition = InsideWidth(place, label.Width);
-        if (objClubInfo.Visible)
-            KeepClear(label, objClubInfo);
-        if (uiShotAccuracy.Widget is { Node.ActiveInHierarchy: true, Alpha: > 0 } rating)
-            KeepClear(label, rating);
-        KeepClearOfEmotes(label);
+        // A pin off the side of the screen keeps its label at that side. The club card gives way to the label, rather
+        // than the two chasing each other.
+        if (place != -Screen.Size)
+            KeepClear(label, Obstacles(withPin: false, label, objClubInfo));
         if (Golfer.HoleDistance != shownHoleDistance)
             (txtFlagDistance.Text, shownHoleDistance) = (Yards(Golfer.HoleDistance, "0.00"), Golfer.HoleDistance);
     }
 
-    /// <summary>A tag that an emote bubble would cover goes down below it, so that the distance can still be read.</summary>
-    void KeepClearOfEmotes(Widget tag)
+    /// <summary>What a tag on the course must not cover: the target, the pin, the other tags and the screen's chrome.</summary>
+    List<Rect> Obstacles(bool withPin, params Widget[] except)
     {
-        foreach (var emoji in (Emoji[])[emojiP1, emojiP2])
+        List<Rect> obstacles = [];
+        if (Golfer.IsTargetShown && TargetOnScreen() is { IsEmpty: false } target)
+            obstacles.Add(target);
+        if (withPin && gm.flag.Node.ActiveInHierarchy && OnScreen(gm.flag.Outline) is { IsEmpty: false } pin)
+            obstacles.Add(pin);
+        Widget?[] labels =
+        [
+            animSecondPlShot.Widget,
+            animFlagDistance.Widget,
+            objClubInfo,
+            uiTopPanel.Widget,
+            uiBottomPanel.Widget,
+            uiLeftPanel.Widget,
+            windPanel.Details,
+            shotInfoPopup,
+            uiShotAccuracy.Widget,
+            uiHoleScore.Widget,
+            uiNotYou.Widget,
+            emojiP1.Shown,
+            emojiP2.Shown,
+        ];
+        foreach (var other in labels)
+            if (other is not null && !except.Contains(other) && IsShown(other))
+                obstacles.Add(InMarkers(other.ScreenRect));
+        return obstacles;
+    }
+
+    /// <summary>The target with its arrows, as a box on the screen.</summary>
+    Rect TargetOnScreen()
+    {
+        var (target, view) = (Golfer.targetPosition, X.i.mainCamera.Node);
+        var (across, along) = (
+            view.Right.Flat.Normalized * Golfer.TargetReach,
+            view.Forward.Flat.Normalized * Golfer.TargetReach
+        );
+        return OnScreen(
+            Bounds
+                .Around(target, Vector3.Zero)
+                .Including(target + across)
+                .Including(target - across)
+                .Including(target + along)
+                .Including(target - along)
+        );
+    }
+
+    /// <summary>A box of the world as a box of the screen; empty if any of it is behind the camera.</summary>
+    static Rect OnScreen(Bounds box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
         {
-            if (emoji.Shown is not { } bubble || tag.ParentWidget is not { } layer)
-                continue;
-            var (tagBox, bubbleBox) = (tag.ScreenRect, bubble.ScreenRect);
-            if (tagBox.Overlaps(bubbleBox))
-                tag.AnchoredY -= layer.ScreenToLocal(tagBox.Max).Y - layer.ScreenToLocal(bubbleBox.Min).Y + Space.Small;
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+            );
+            if (X.i.mainCamera.WorldToViewport(point) is not { Z: > 0 } seen)
+                return default;
+            (min, max) = (
+                Vector2.Min(min, seen.AsVector2() * Screen.Size),
+                Vector2.Max(max, seen.AsVector2() * Screen.Size)
+            );
+        }
+        return Rect.FromCorners(min, max);
+    }
+
+    static bool IsOnScreen(Vector2 place) => place.X is >= 0 and <= Screen.Width && place.Y >= 0;
+
+    /// <summary>Switched on and not faded out, itself and every widget that holds it.</summary>
+    static bool IsShown(Widget widget)
+    {
+        for (Widget? each = widget; each is not null; each = each.ParentWidget)
+            if (!each.Node.ActiveInHierarchy || each.Alpha <= 0)
+                return false;
+        return true;
+    }
+
+    /// <summary>A box of the screen in the units in which the tags are placed, from the layer's lower left corner.</summary>
+    Rect InMarkers(Rect onScreen)
+    {
+        var (box, layer) = (InLayer(onScreen), InLayer(markers.ScreenRect));
+        return box with { X = box.X - layer.X, Y = box.Y - layer.Y };
+
+        Rect InLayer(Rect rect)
+        {
+            var (one, other) = (markers.ScreenToLocal(rect.Min), markers.ScreenToLocal(rect.Max));
+            return Rect.FromCorners(Vector2.Min(one, other), Vector2.Max(one, other));
         }
     }
 
-    /// <summary>
-    /// A tag that would cover another label, as the flag's distance does the club tag when the target is close under the
-    /// flag, or the rating of a shot, goes the shorter way up or down out of it.
-    /// </summary>
-    static void KeepClear(Widget tag, Widget other)
+    /// <summary>Moves a tag the least way that takes it off all of them, and keeps it on the screen.</summary>
+    void KeepClear(Widget tag, List<Rect> obstacles)
     {
-        if (tag.ParentWidget is not { } layer)
-            return;
-        var (tagBox, otherBox) = (tag.ScreenRect, other.ScreenRect);
-        if (!tagBox.Overlaps(otherBox))
-            return;
-        var (up, down) = (otherBox.YMax - tagBox.Y, tagBox.YMax - otherBox.Y);
-        var shift = up <= down ? up + Space.Tiny : -(down + Space.Tiny);
-        tag.AnchoredY += layer.ScreenToLocal(tagBox.Min + new Vector2(0, shift)).Y - layer.ScreenToLocal(tagBox.Min).Y;
+        var within = new Rect(Space.Tiny, Space.Tiny, Screen.Width - 2 * Space.Tiny, Screen.Height - 2 * Space.Tiny);
+        tag.AnchoredPosition += Clearance.Shift(InMarkers(tag.ScreenRect), obstacles, within, Space.Tiny);
     }
 
     /// <summary>Keeps a tag that stands on its bottom middle from being cut by the screen's sides.</summary>
@@ -177,6 +246,8 @@ public partial class GameUI
         // The card waits at the left edge until the target has left the screen, and then goes with it.
         var leftmost = objClubInfo.Width + Space.Tiny + MathF.Min(0, centre.X);
         objClubInfo.AnchoredPosition = place with { X = MathF.Max(place.X, leftmost) };
+        if (IsOnScreen(centre))
+            KeepClear(objClubInfo, Obstacles(withPin: true, objClubInfo));
 
         float RadiusAlong(Vector3 axis) => Vector2.Distance(centre, OnScreen(target + axis * Golfer.targetScale));
     }

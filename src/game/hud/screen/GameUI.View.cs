@@ -13,6 +13,7 @@ public partial class GameUI
     public BallRotationPanel panelBallRotationEquip = null!;
 
     Widget objGameplay = null!,
+        markers = null!,
         objSecondPlayerButton = null!,
         objBottomChat = null!,
         objBottomAimShoot = null!,
@@ -108,7 +109,7 @@ public partial class GameUI
         );
 
     Widget Markers() =>
-        Ui.Layer(
+        markers = Ui.Layer(
             Pin(Ui.Image(Skin.Bubble(), sprSecondPlShot = Kit.Avatar(84)).Pad(4)).Pops(out animSecondPlShot),
             objClubInfo = new ClubTag().At(Anchor.BottomLeft).Pivot(Anchor.BottomRight).Hidden(),
             Pin(

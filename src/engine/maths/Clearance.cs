@@ -1,0 +1,55 @@
+namespace Veltrana.Engine;
+
+/// <summary>Moves a label the least way that takes it off what it must not cover, and keeps it within its bounds.</summary>
+public static class Clearance
+{
+    /// <summary>Each move clears one more rectangle; a label boxed in by more than this many keeps the nearest try.</summary>
+    const int MostMoves = 4;
+
+    /// <summary>
+    /// The shortest shift that leaves <paramref name="box"/> inside <paramref name="within"/> and at least
+    /// <paramref name="gap"/> from each of <paramref name="keepOff"/>. Where none is found, the shift that leaves it
+    /// inside and over the fewest of them.
+    /// </summary>
+    public static Vector2 Shift(Rect box, IReadOnlyList<Rect> keepOff, Rect within, float gap)
+    {
+        var (best, bestCost) = (Inside(box, Vector2.Zero, within), (Covered: int.MaxValue, Length: float.MaxValue));
+        List<Vector2> tries = [best];
+        for (var move = 0; move <= MostMoves && tries.Count > 0; move++)
+        {
+            List<Vector2> next = [];
+            foreach (var shift in tries)
+            {
+                var moved = Moved(box, shift);
+                var covered = keepOff.Count(other => Grown(other, gap).Overlaps(moved));
+                if ((covered, shift.Length()).CompareTo(bestCost) < 0)
+                    (best, bestCost) = (shift, (covered, shift.Length()));
+                if (covered == 0 || move == MostMoves)
+                    continue;
+                var first = Grown(keepOff.First(other => Grown(other, gap).Overlaps(moved)), gap);
+                next.Add(Inside(box, shift with { Y = shift.Y + first.YMax - moved.Y }, within));
+                next.Add(Inside(box, shift with { Y = shift.Y + first.Y - moved.YMax }, within));
+                next.Add(Inside(box, shift with { X = shift.X + first.XMax - moved.X }, within));
+                next.Add(Inside(box, shift with { X = shift.X + first.X - moved.XMax }, within));
+            }
+            // A shift that is already longer than a clear one cannot beat it.
+            tries = [.. next.Distinct().Where(shift => bestCost.Covered > 0 || shift.Length() < bestCost.Length)];
+        }
+        return best;
+    }
+
+    static Rect Moved(Rect box, Vector2 shift) => box with { X = box.X + shift.X, Y = box.Y + shift.Y };
+
+    static Rect Grown(Rect box, float gap) => new(box.X - gap, box.Y - gap, box.Width + 2 * gap, box.Height + 2 * gap);
+
+    /// <summary>A shift changed as little as brings the box within the bounds, or to their least corner if it is larger.</summary>
+    static Vector2 Inside(Rect box, Vector2 shift, Rect within)
+    {
+        var moved = Moved(box, shift);
+        return shift
+            + new Vector2(
+                Math.Max(within.X - moved.X, Math.Min(0, within.XMax - moved.XMax)),
+                Math.Max(within.Y - moved.Y, Math.Min(0, within.YMax - moved.YMax))
+            );
+    }
+}

@@ -13,7 +13,11 @@ public static class GameHelp
                 "the folder of everything that this device keeps; one game at a time on a folder",
                 $"the user's own folders, {DeviceFolders.ForUser(Environment.GetEnvironmentVariable).Data} for the data"
             ),
-            ("Server", "the address of the server to play on", "none: the game runs its own"),
+            (
+                "Server",
+                "the address of the server to play on, or several that lead to it (its front doors), such as http://a:5160,http://b:5160, tried in turn",
+                "none: the game runs its own"
+            ),
             ("Size", "the window's size in pixels, such as 540x960", "none: the window fits the desktop"),
             ("Log", "true prints the game's log whatever the remote configuration says", "false"),
             ("Scene", "a developer scene to open in place of the game", "none"),

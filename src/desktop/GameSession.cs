@@ -42,9 +42,18 @@ public sealed class GameSession : IDisposable
         LocalDataManager.Passphrase = settings.CachePassphrase;
         EngineLog.Enabled = GameConfigurationManager.AlwaysLog = settings.Log;
         this.clock = clock;
-        if (settings.Server is null)
+        var servers = settings.Servers();
+        if (servers.Count == 0)
+        {
             Server = StartServer(serverSettings = ServerSettingsOf(settings, folders.Data), clock);
-        Services = new(settings.Server ?? Server!.Address) { Keys = settings.Keys, ToolsKey = settings.ToolsKey };
+            servers = [Server.Address];
+        }
+        Services = new(servers[0])
+        {
+            Servers = servers,
+            Keys = settings.Keys,
+            ToolsKey = settings.ToolsKey,
+        };
     }
 
     /// <summary>The embedded server, unless the game plays on another.</summary>

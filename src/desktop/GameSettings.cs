@@ -14,8 +14,11 @@ public sealed record GameSettings
     /// <summary>One folder for everything that this device keeps; without one, the user's own folders.</summary>
     public string? Data { get; set; }
 
-    /// <summary>The server to play on. Without one, the game runs its own.</summary>
-    public Uri? Server { get; set; }
+    /// <summary>
+    /// The service to play on: one address, or several that lead to it (its front doors), separated by commas and
+    /// tried in turn. Without one, the game runs its own server.
+    /// </summary>
+    public string? Server { get; set; }
 
     /// <summary>The window's size in pixels, as in "540x960". Without one, it fits the desktop.</summary>
     public string? Size { get; set; }
@@ -80,6 +83,20 @@ public sealed record GameSettings
             ? null
             : $"There is no scene \"{scene}\". Try: {string.Join(", ", DeveloperScenes.Names)}.";
 
+    /// <summary>The addresses of <see cref="Server"/>; none when the game runs its own.</summary>
+    public IReadOnlyList<Uri> Servers() =>
+        [
+            .. (Server ?? "")
+                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(address =>
+                    Uri.TryCreate(address, UriKind.Absolute, out var server) && server.Scheme is "http" or "https"
+                        ? server
+                        : throw new StartException(
+                            $"{nameof(Server)} \"{(Uri.TryCreate(address, UriKind.Absolute, out var other) ? other : address)}\" is not an address such as http://127.0.0.1:5170."
+                        )
+                ),
+        ];
+
     public DeviceFolders Folders() =>
         Data is { } folder ? DeviceFolders.Together(folder) : DeviceFolders.ForUser(Environment.GetEnvironmentVariable);
 
@@ -109,24 +126,27 @@ sealed class GameSettingsCheck : IValidateOptions<GameSettings>
     {
         if (settings.Data != null && SettingsCheck.FolderProblem(nameof(settings.Data), settings.Data) is { } data)
             yield return data;
-        if (settings.Server is { } server && !(server.IsAbsoluteUri && server.Scheme is "http" or "https"))
-            yield return $"{nameof(settings.Server)} \"{server}\" is not an address such as http://127.0.0.1:5170.";
-        string? size = null;
-        try
-        {
-            settings.WindowSize();
-        }
-        catch (StartException wrong)
-        {
-            size = wrong.Message;
-        }
-        if (size != null)
-            yield return size;
+        foreach (var check in new Action[] { () => settings.Servers(), () => settings.WindowSize() })
+            if (Refusal(check) is { } problem)
+                yield return problem;
         if (GameSettings.SceneProblem(settings.Scene) is { } scene)
             yield return scene;
         if (string.IsNullOrEmpty(settings.CachePassphrase))
             yield return $"{nameof(settings.CachePassphrase)} is empty.";
         foreach (string limit in SettingsCheck.LimitsProblems(nameof(settings.ServerLimits), settings.ServerLimits))
             yield return limit;
+    }
+
+    static string? Refusal(Action check)
+    {
+        try
+        {
+            check();
+            return null;
+        }
+        catch (StartException wrong)
+        {
+            return wrong.Message;
+        }
     }
 }

@@ -27,7 +27,7 @@ public static class Online
         Backend = new BackendClient(Web);
         // The first calls go out as the loading scene shows, and would each wait for the serialiser's look at its types.
         Task.Run(BackendApi.ReadyWire);
-        Rooms = new RoomClient(settings.Server, Backend);
+        Rooms = new RoomClient(Web.Addresses, Backend);
         Replays = new ReplayStoreClient(Web, settings.ToolsKey ?? settings.Keys.Replays, () => Backend.Ticket);
         Tracker = new TrackerClient(Web, () => Backend.Ticket);
         Configuration = new ConfigurationClient(Web);

@@ -1,8 +1,12 @@
 namespace Veltrana.Services;
 
 /// <summary>Everything that the services need to be told. Only the server's address has no default.</summary>
+/// <param name="Server">The address that the requests name; they go to whichever of <see cref="Servers"/> answers.</param>
 public sealed record ServiceSettings(Uri Server)
 {
+    /// <summary>Every address that leads to the service, such as its front doors, tried in turn.</summary>
+    public IReadOnlyList<Uri> Servers { get; init; } = [Server];
+
     /// <summary>Holds the device id, the credentials and the notifications.</summary>
     public string DataFolder { get; init; } = App.DataPath;
 

@@ -97,6 +97,10 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
             { ["--size", "0x960"], "Size \"0x960\" is not a size such as 540x960." },
             { ["--server", "play.example.org"], "Server \"play.example.org\" is not an address such as" },
             { ["--server", "ftp://play.example.org"], "Server \"ftp://play.example.org/\" is not an address such as" },
+            {
+                ["--server", "http://127.0.0.1:5160,play.example.org"],
+                "Server \"play.example.org\" is not an address such as"
+            },
             { ["--data="], "Data is empty; give a folder." },
             { ["--data", typeof(DesktopHost).Assembly.Location], "Data \"" },
             { ["--log", "maybe"], "Log \"maybe\" is not true or false." },

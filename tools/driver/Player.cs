@@ -41,7 +41,7 @@ public sealed partial class Player : IDisposable
         var settings = new GameSettings
         {
             Data = DataFolder,
-            Server = setup.Server,
+            Server = setup.Server?.ToString(),
             Log = setup.Log,
             Scene = setup.Scene,
             ToolsKey = setup.ToolsKey,

@@ -13,7 +13,7 @@ public sealed partial class RoomClient : IDisposable
     const double SlowerBy = 0.02,
         QuickestKept = 30;
 
-    readonly Uri server;
+    readonly ServiceAddresses addresses;
     readonly BackendClient backend;
     readonly Queue<(int Number, double SentAt)> pings = new();
     RoomLink? link;
@@ -26,11 +26,14 @@ public sealed partial class RoomClient : IDisposable
         quickestRoundTrip = double.PositiveInfinity,
         quickestAt;
 
-    public RoomClient(Uri server, BackendClient backend)
+    public RoomClient(ServiceAddresses addresses, BackendClient backend)
     {
-        (this.server, this.backend) = (server, backend);
+        (this.addresses, this.backend) = (addresses, backend);
         FrameLoop.OnFrame.Add(Update);
     }
+
+    public RoomClient(Uri server, BackendClient backend)
+        : this(new ServiceAddresses([server]), backend) { }
 
     /// <summary>The token is accepted and no room is joined: after connecting, and after leaving a room.</summary>
     public Signal OnConnectedToMaster { get; } = new();
@@ -91,7 +94,7 @@ public sealed partial class RoomClient : IDisposable
 
     void Open(Action then)
     {
-        link = new RoomLink(server, Link);
+        link = new RoomLink(addresses.Current, Link);
         (afterWelcome, isTokenFresh, silence) = (then, false, 0);
         SayHello();
     }
@@ -127,7 +130,12 @@ public sealed partial class RoomClient : IDisposable
             return;
 
         if (current.HasEnded)
+        {
+            // The next try goes to another of the service's addresses.
+            if (!current.HasOpened)
+                addresses.Unreachable(current.Server);
             Lose(current.HasOpened ? DisconnectCause.ClosedByServer : DisconnectCause.CannotConnect);
+        }
         else if (silence > DisconnectTimeout)
             Lose(DisconnectCause.Timeout);
         else if (IsConnected)

@@ -27,7 +27,7 @@ sealed class RoomLink : IDisposable
 
     public RoomLink(Uri server, LinkConditions conditions)
     {
-        this.conditions = conditions;
+        (this.conditions, Server) = (conditions, server);
         // Loading a course can hold the main thread for longer than the server waits.
         keepAlive = new Timer(_ => ShowLife(), null, KeepAliveInterval, KeepAliveInterval);
         if (conditions.IsCut)
@@ -37,6 +37,8 @@ sealed class RoomLink : IDisposable
     }
 
     public bool HasOpened => hasOpened;
+
+    public Uri Server { get; }
 
     /// <summary>The connection is gone, and everything that it brought has been taken.</summary>
     public bool HasEnded => hasEnded && (!hasOpened || !conditions.IsCut && arrived.IsEmpty && incoming.Count == 0);

@@ -3,27 +3,49 @@ using System.Text;
 namespace Veltrana.Services;
 
 /// <summary>Plain web requests. They end on the main thread, and report failure in the reply instead of throwing.</summary>
-public sealed class WebAccess(ServiceSettings settings)
+public sealed class WebAccess
 {
     const int MaxReplyBytes = 16 * 1024 * 1024;
 
     // Real time: a clock that runs ahead stands still while a request is in flight.
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    internal HttpClient Http { get; } =
-        new(Connect(settings))
+    /// <summary>Long enough for any live address; an address whose machine is gone leaves time to try the next.</summary>
+    static readonly TimeSpan ConnectPatience = TimeSpan.FromSeconds(5);
+
+    readonly ServiceSettings settings;
+
+    public WebAccess(ServiceSettings settings)
+    {
+        this.settings = settings;
+        Addresses = new ServiceAddresses(settings.Servers);
+        Http = new(Connect(settings, Addresses))
         {
             BaseAddress = settings.Server,
             Timeout = Patience,
             MaxResponseContentBufferSize = MaxReplyBytes,
         };
+    }
+
+    /// <summary>Where the requests go, shared with the room socket so that both learn of an address that went.</summary>
+    public ServiceAddresses Addresses { get; }
+
+    internal HttpClient Http { get; }
 
     public Task<WebReply> Get(string url) => Send(HttpMethod.Get, url, null);
 
-    static HttpMessageHandler Connect(ServiceSettings settings)
+    static HttpMessageHandler Connect(ServiceSettings settings, ServiceAddresses addresses)
     {
-        var sockets = new SocketsHttpHandler { UseProxy = !settings.Server.IsLoopback, UseCookies = false };
-        return settings.Network?.Invoke(sockets) ?? sockets;
+        var sockets = new SocketsHttpHandler
+        {
+            UseProxy = !settings.Server.IsLoopback,
+            UseCookies = false,
+            ConnectTimeout = ConnectPatience,
+        };
+        return new ToAnsweringAddress(settings.Server, addresses)
+        {
+            InnerHandler = settings.Network?.Invoke(sockets) ?? sockets,
+        };
     }
 
     public Task<WebReply> PostJson(string url, string json, string? ticket = null) =>

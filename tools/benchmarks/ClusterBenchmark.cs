@@ -16,14 +16,16 @@ using Veltrana.Services;
 namespace Veltrana.Tools;
 
 /// <summary>
-/// Three servers on one PostgreSQL database behind the front door, with simulated players who reach them as the game
-/// does, through the door's one address: they search, meet, stream their views through the room service's own socket,
-/// report their results, and take their seats back through the door when their server goes. A quarter in, one server
-/// is killed and started again; halfway, all three are restarted one after the other, as an upgrade does.
+/// Three servers on one PostgreSQL database behind two front doors, with simulated players who reach them as the game
+/// does, through the doors' addresses tried in turn: they search, meet, stream their views through the room service's
+/// own socket, report their results, and take their seats back through a door when their server or their door goes. A
+/// quarter in, one server is killed and started again; then one door is; halfway, all three servers are restarted one
+/// after the other, as an upgrade does.
 /// </summary>
 static partial class ClusterBenchmark
 {
     const int Servers = 3;
+    const int Doors = 2;
     const int ViewsPerSecond = 15;
     const int ScriptCallers = 16;
 
@@ -42,6 +44,9 @@ static partial class ClusterBenchmark
     /// <summary>As long as a killed server stays down before it is started again.</summary>
     static readonly TimeSpan DownTime = TimeSpan.FromSeconds(5);
 
+    /// <summary>As long as a killed door stays down, as a service manager that starts it again takes.</summary>
+    static readonly TimeSpan DoorDownTime = TimeSpan.FromSeconds(1);
+
     /// <summary>How often a call that met a server as it went is made again.</summary>
     const int CallTries = 40;
 
@@ -59,7 +64,7 @@ static partial class ClusterBenchmark
 
     [Command(
         "bench cluster",
-        "Matchmaking, relay, results and recovery of three servers on one PostgreSQL behind the front door, one killed and all restarted in turn",
+        "Matchmaking, relay, results and recovery of three servers on one PostgreSQL behind two front doors, a server and a door killed and all servers restarted in turn",
         Options = [
             "--postgres CONN: a database that it may fill (VELTRANA_TEST_POSTGRES by default)",
             "--players N: the simulated players (1000)",
@@ -159,11 +164,12 @@ static partial class ClusterBenchmark
 
         /// <summary>The rooms that a player has left at the end of his match, which ends them for his opponent.</summary>
         readonly ConcurrentDictionary<string, bool> leftRooms = new();
-        Process? door;
-        Uri doorAddress = null!;
+        readonly Process?[] doors = new Process?[Doors];
+        readonly List<Uri> doorAddresses = [];
         HttpClient http = null!;
         long started,
             killedAt,
+            doorKilledAt,
             rollingFrom;
 
         /// <summary>From the kill until the killed server is ready again, and through the rolling restart.</summary>
@@ -172,8 +178,10 @@ static partial class ClusterBenchmark
             stranded,
             lostChanges,
             rollingLost,
+            doorLost,
             scripts;
-        volatile bool isRolling;
+        volatile bool isRolling,
+            isDoorDown;
 
         public async Task Measure()
         {
@@ -183,9 +191,22 @@ static partial class ClusterBenchmark
                 servers[server] = Launch(server);
             }
             await Task.WhenAll(addresses.Select(server => Ready(server)));
-            (door, doorAddress) = OpenDoor();
-            http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = doorAddress };
-            await Ready(doorAddress, ServerPaths.Health);
+            for (int door = 0; door < Doors; door++)
+            {
+                doorAddresses.Add(new Uri($"http://127.0.0.1:{FreePort()}"));
+                doors[door] = OpenDoor(door);
+            }
+            // The benchmark's own calls go through the doors as a game's do.
+            http = new HttpClient(
+                new ToAnsweringAddress(doorAddresses[0], new ServiceAddresses(doorAddresses))
+                {
+                    InnerHandler = new SocketsHttpHandler { UseProxy = false },
+                }
+            )
+            {
+                BaseAddress = doorAddresses[0],
+            };
+            await Task.WhenAll(doorAddresses.Select(door => Ready(door, ServerPaths.Health)));
             double fullRoomChange = await ChangeInFullRoom();
             var clock = Stopwatch.StartNew();
             started = Stopwatch.GetTimestamp();
@@ -221,6 +242,7 @@ static partial class ClusterBenchmark
             Figure.Print("stranded_players", stranded);
             Figure.Print("double_results", doubles);
             Figure.Print("rolling_restart_lost", rollingLost);
+            Figure.Print("door_restart_lost", doorLost);
             Figure.Print("recovery_s", recoveries.IsEmpty ? 0 : recoveries.Max());
             Figure.Print("full_room_change_ms", fullRoomChange);
         }
@@ -230,7 +252,7 @@ static partial class ClusterBenchmark
         {
             for (int attempt = 1; ; attempt++)
             {
-                var (player, _) = await Arrive();
+                var (player, _, _) = await Arrive();
                 await using var _ = player;
                 if (await player.OpenFullRoom())
                     return await ChangesIn(player);
@@ -293,9 +315,12 @@ static partial class ClusterBenchmark
             trail?.Dispose();
             for (int server = 0; server < Servers; server++)
                 Stop(server);
-            if (door is { HasExited: false })
-                door.Kill();
-            door?.Dispose();
+            foreach (var door in doors)
+            {
+                if (door is { HasExited: false })
+                    door.Kill();
+                door?.Dispose();
+            }
             http?.Dispose();
             direct.Dispose();
             data.Delete(recursive: true);
@@ -315,6 +340,7 @@ static partial class ClusterBenchmark
             await Ready(addresses[0]);
             Note("server0 ready");
             faultSpans.Add((killedAt, Stopwatch.GetTimestamp()));
+            await RestartADoor();
             var half = duration / 2 - Stopwatch.GetElapsedTime(started);
             if (half > TimeSpan.Zero)
                 await Task.Delay(half);
@@ -333,6 +359,28 @@ static partial class ClusterBenchmark
             }
             isRolling = false;
             faultSpans.Add((rollingFrom, Stopwatch.GetTimestamp()));
+        }
+
+        /// <summary>
+        /// Three eighths in, or once the killed server is back, the first door dies and is started again on its address,
+        /// which every player's list still names.
+        /// </summary>
+        async Task RestartADoor()
+        {
+            var due = duration * 3 / 8 - Stopwatch.GetElapsedTime(started);
+            if (due > TimeSpan.Zero)
+                await Task.Delay(due);
+            (doorKilledAt, isDoorDown) = (Stopwatch.GetTimestamp(), true);
+            Note("door0 killed");
+            doors[0]!.Kill();
+            await doors[0]!.WaitForExitAsync();
+            doors[0]!.Dispose();
+            await Task.Delay(DoorDownTime);
+            doors[0] = OpenDoor(0);
+            await Ready(doorAddresses[0], ServerPaths.Health);
+            Note("door0 ready");
+            isDoorDown = false;
+            faultSpans.Add((doorKilledAt, Stopwatch.GetTimestamp()));
         }
 
         Process Launch(int server)
@@ -367,7 +415,7 @@ static partial class ClusterBenchmark
             servers[server] = null;
         }
 
-        (Process, Uri) OpenDoor()
+        Process OpenDoor(int door)
         {
             var process = Termination.Own(
                 Process.Start(
@@ -376,7 +424,7 @@ static partial class ClusterBenchmark
                         [
                             Path.Combine(AppContext.BaseDirectory, "Veltrana.Door.dll"),
                             "--urls",
-                            "http://127.0.0.1:0",
+                            doorAddresses[door].ToString(),
                             "--servers",
                             string.Join(',', addresses),
                         ]
@@ -392,9 +440,9 @@ static partial class ClusterBenchmark
             var line = "";
             for (int read = 0; read < 100 && !line.StartsWith(Listening); read++)
                 line = process.StandardOutput.ReadLine() ?? "";
-            _ = process.StandardOutput.BaseStream.CopyToAsync(LogOf("door"));
+            _ = process.StandardOutput.BaseStream.CopyToAsync(LogOf($"door{door}"));
             return line.StartsWith(Listening)
-                ? (process, new Uri(line[Listening.Length..]))
+                ? process
                 : throw new InvalidOperationException($"The door did not open: {line}");
         }
 
@@ -449,7 +497,7 @@ static partial class ClusterBenchmark
         async Task Play(int pair, TimeSpan at)
         {
             await Task.Delay(at);
-            var (player, ticket) = await Arrive();
+            var (player, ticket, doors) = await Arrive();
             await using var _ = player;
             long searching = Stopwatch.GetTimestamp();
             for (int search = 1; ; search++)
@@ -474,7 +522,7 @@ static partial class ClusterBenchmark
                 }
                 await Task.Delay(RetryPause);
                 if (!player.IsConnected)
-                    await Retried(() => player.Connect(doorAddress));
+                    await Retried(() => Through(doors, player.Connect));
             }
             Interlocked.Increment(ref matched);
             ticketsByRoom.GetOrAdd(player.Room, _ => []).Add(ticket);
@@ -494,18 +542,22 @@ static partial class ClusterBenchmark
             {
                 if (!player.IsConnected)
                 {
-                    var (lostAt, wasRolling) = (Stopwatch.GetTimestamp(), isRolling);
-                    var outcome = await Recover(player);
+                    var (lostAt, wasRolling, wasDoorDown) = (Stopwatch.GetTimestamp(), isRolling, isDoorDown);
+                    var outcome = await Recover(player, doors);
                     Note(player, $"pair={pair} recovered {outcome?.ToString() ?? "room ended"}");
                     if (outcome == false)
                     {
                         Interlocked.Increment(ref stranded);
                         if (wasRolling || isRolling)
                             Interlocked.Increment(ref rollingLost);
+                        if (wasDoorDown || isDoorDown)
+                            Interlocked.Increment(ref doorLost);
                         return;
                     }
                     recoveries.Add(
-                        Stopwatch.GetElapsedTime(Math.Max(lostAt, Math.Max(killedAt, rollingFrom))).TotalSeconds
+                        Stopwatch
+                            .GetElapsedTime(Math.Max(lostAt, Math.Max(Math.Max(killedAt, doorKilledAt), rollingFrom)))
+                            .TotalSeconds
                     );
                     // A change that the room kept though its acknowledgement was lost with the socket is not lost.
                     var lost = outcome == null ? 0 : Math.Max(0, changes - player.KeptChanges);
@@ -515,6 +567,8 @@ static partial class ClusterBenchmark
                     var isLostRoom = outcome == null && !leftRooms.ContainsKey(player.Room);
                     if ((isLostRoom || lost > 0) && (wasRolling || isRolling))
                         Interlocked.Increment(ref rollingLost);
+                    if ((isLostRoom || lost > 0) && (wasDoorDown || isDoorDown))
+                        Interlocked.Increment(ref doorLost);
                     if (outcome == null)
                     {
                         isAlone = true;
@@ -542,17 +596,42 @@ static partial class ClusterBenchmark
         Task Script(string name, string parameter, string ticket) =>
             ServerBenchmark.Call(http, BackendApi.RunScript, new(name, parameter), ticket);
 
-        /// <summary>A new player signs in and connects through the door, again when the server it chose went meanwhile.</summary>
-        async Task<(SimulatedPlayer, string)> Arrive()
+        /// <summary>
+        /// A new player signs in and connects through a door, again when the server it chose went meanwhile. Each game
+        /// keeps its own place in the list of doors.
+        /// </summary>
+        async Task<(SimulatedPlayer, string, ServiceAddresses)> Arrive()
         {
+            var doors = new ServiceAddresses(doorAddresses);
             var login = await Retried(() => ServerBenchmark.NewAccount(http));
             var token = await Retried(() =>
                 ServerBenchmark.Call(http, BackendApi.GetRoomToken, default, login.SessionTicket)
             );
             var player = new SimulatedPlayer(token, delays);
-            await Retried(() => player.Connect(doorAddress));
-            return (player, login.SessionTicket);
+            await Retried(() => Through(doors, player.Connect));
+            return (player, login.SessionTicket, doors);
         }
+
+        /// <summary>As the game goes: through the door that answered last, and on to the next when it fails.</summary>
+        static async Task<T> Through<T>(ServiceAddresses doors, Func<Uri, Task<T>> call)
+        {
+            var door = doors.Current;
+            try
+            {
+                return await call(door);
+            }
+            catch (Exception failure) when (IsLostServer(failure))
+            {
+                doors.Unreachable(door);
+                throw;
+            }
+        }
+
+        static Task Through(ServiceAddresses doors, Func<Uri, Task> call) => Through(doors, async door =>
+            {
+                await call(door);
+                return true;
+            });
 
         static async Task<T> Retried<T>(Func<Task<T>> call)
         {
@@ -587,14 +666,14 @@ static partial class ClusterBenchmark
                     or System.Net.WebSockets.WebSocketException;
 
         /// <summary>A player whose socket went connects through the door again and takes his seat back, or hears that it is gone.</summary>
-        async Task<bool?> Recover(SimulatedPlayer player)
+        async Task<bool?> Recover(SimulatedPlayer player, ServiceAddresses doors)
         {
             var giveUp = Stopwatch.GetTimestamp() + (long)(RecoveryPatience.TotalSeconds * Stopwatch.Frequency);
             while (Stopwatch.GetTimestamp() < giveUp)
             {
                 try
                 {
-                    if (await player.Rejoin(doorAddress) is not false and var outcome)
+                    if (await Through(doors, player.Rejoin) is not false and var outcome)
                         return outcome;
                 }
                 catch (Exception failure) when (IsLostServer(failure))

@@ -15,6 +15,8 @@ public sealed class ServiceAddresses
         all = [.. addresses];
         if (all.Length == 0)
             throw new ArgumentException("The service needs an address.", nameof(addresses));
+        // Games given the same list spread over its doors.
+        current = Random.Shared.Next(all.Length);
     }
 
     public Uri Current => all[Volatile.Read(ref current)];
@@ -34,7 +36,7 @@ public sealed class ServiceAddresses
 /// Sends each of the service's requests to its address that answers. One that could not even connect goes to the next
 /// address, since nothing of it was sent; any other failure is the caller's to retry, as before.
 /// </summary>
-sealed class ToAnsweringAddress(Uri named, ServiceAddresses addresses) : DelegatingHandler
+public sealed class ToAnsweringAddress(Uri named, ServiceAddresses addresses) : DelegatingHandler
 {
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,

@@ -44,6 +44,9 @@ public static class GameHelp
 
     public static bool IsVersionAsked(IEnumerable<string> arguments) => ServerHelp.IsVersionAsked(arguments);
 
+    /// <summary>The game's version with the source revision that this build was made from.</summary>
+    public static string Version { get; } = ServerHelp.VersionOf(typeof(GameHelp).Assembly);
+
     public static string Text =>
         $"""
             Veltrana

@@ -61,7 +61,7 @@ public sealed record GameSettings
         }
         catch (InvalidDataException failure)
         {
-            throw new StartException($"{FileName} cannot be read: {(failure.InnerException ?? failure).Message}");
+            throw new StartException(SettingsCheck.FileProblem(FileName, failure));
         }
         catch (FormatException failure)
         {
@@ -122,6 +122,40 @@ sealed class GameSettingsCheck : IValidateOptions<GameSettings>
         return problems.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(problems);
     }
 
+    /// <summary>Long enough for a name server that answers; one that does not is the game's to wait for, offline.</summary>
+    static readonly TimeSpan LongestLookup = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// The sentence for a server whose host name no name server knows, a mistake in the setting. A server that is
+    /// only out of reach, or a lookup that cannot be made now, is left to the game, which starts offline and says so.
+    /// </summary>
+    static string? UnknownHost(Uri server)
+    {
+        if (server.HostNameType != UriHostNameType.Dns || server.IsLoopback)
+            return null;
+        var lookup = System.Net.Dns.GetHostAddressesAsync(server.DnsSafeHost);
+        try
+        {
+            if (!lookup.Wait(LongestLookup))
+                return null;
+        }
+        catch (AggregateException failure)
+            when (failure.InnerException
+                    is System.Net.Sockets.SocketException
+                    {
+                        SocketErrorCode: System.Net.Sockets.SocketError.HostNotFound
+                    }
+            )
+        {
+            return $"{nameof(GameSettings.Server)} \"{server}\" names a host that is not found.";
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+        return null;
+    }
+
     static IEnumerable<string> Problems(GameSettings settings)
     {
         if (settings.Data != null && SettingsCheck.FolderProblem(nameof(settings.Data), settings.Data) is { } data)
@@ -129,6 +163,10 @@ sealed class GameSettingsCheck : IValidateOptions<GameSettings>
         foreach (var check in new Action[] { () => settings.Servers(), () => settings.WindowSize() })
             if (Refusal(check) is { } problem)
                 yield return problem;
+        if (Refusal(() => settings.Servers()) is null)
+            foreach (var server in settings.Servers())
+                if (UnknownHost(server) is { } unknown)
+                    yield return unknown;
         if (GameSettings.SceneProblem(settings.Scene) is { } scene)
             yield return scene;
         if (string.IsNullOrEmpty(settings.CachePassphrase))

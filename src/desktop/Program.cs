@@ -8,7 +8,7 @@ if (GameHelp.IsAsked(args))
 }
 if (GameHelp.IsVersionAsked(args))
 {
-    Console.WriteLine($"Veltrana {App.Version}");
+    Console.WriteLine($"Veltrana {GameHelp.Version}");
     return 0;
 }
 

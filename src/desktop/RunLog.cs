@@ -38,7 +38,7 @@ public sealed class RunLog : IDisposable
             var file = new FileStream(PathIn(folder), FileMode.Create, FileAccess.Write, FileShare.Read);
             // Every line goes to the disk at once: the log matters most after a crash.
             var writer = new StreamWriter(file) { AutoFlush = true };
-            writer.WriteLine($"Veltrana {App.Version} on {Environment.OSVersion}, {DateTimeOffset.Now:O}");
+            writer.WriteLine($"Veltrana {GameHelp.Version} on {Environment.OSVersion}, {DateTimeOffset.Now:O}");
             return new RunLog(writer);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

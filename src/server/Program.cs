@@ -28,7 +28,7 @@ try
     }
     catch (InvalidDataException failure)
     {
-        throw new ServerStartException("server.json cannot be read", failure.InnerException ?? failure);
+        throw new ServerStartException(SettingsCheck.FileProblem("server.json", failure));
     }
     catch (FormatException failure)
     {

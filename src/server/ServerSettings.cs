@@ -193,8 +193,9 @@ sealed class ServerSettingsCheck : IValidateOptions<ServerSettings>
             yield return $"Cluster:Port is {cluster.Port}; it must be from 0 to 65535.";
         if (cluster.Shared && string.IsNullOrEmpty(settings.Postgres))
             yield return "Cluster:Shared needs Postgres, the database that the servers share.";
+        // Checked alone as well: a server started so is one that is meant to join the others next.
         if (
-            cluster is { Shared: true, Address: { } given }
+            cluster.Address is { } given
             && Failure(() => SettingsCheck.Resolve("Cluster:Address", given)) is { } address
         )
             yield return address;

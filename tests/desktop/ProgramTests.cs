@@ -86,7 +86,7 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
             Assert.Contains($"  {property.Name}", said)
         );
         Assert.Contains($"{GameSettings.FileName} in the program's own folder", said);
-        Assert.Equal((0, $"Veltrana {App.Version}\n"), RunWithoutDisplay("--version"));
+        Assert.Equal((0, $"Veltrana {GameHelp.Version}\n"), RunWithoutDisplay("--version"));
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
@@ -109,6 +109,11 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
             { ["--serverlimits:cardsperhour", "-1"], "ServerLimits:CardsPerHour is -1; it must be 1 or more." },
             { ["--sise", "540x960"], "There is no setting --sise; --help lists them." },
             { ["540x960"], "\"540x960\" is no setting: give each as --NAME VALUE." },
+            { ["--size", "540x960", "--server"], "--server is given no value: give it as --server VALUE." },
+            {
+                ["--server", "http://no.such.host.invalid:5170"],
+                "Server \"http://no.such.host.invalid:5170/\" names a host that is not found."
+            },
         };
 
     [Theory]

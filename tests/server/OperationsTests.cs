@@ -29,6 +29,8 @@ public sealed class OperationsTests : IDisposable
         Assert.Contains(ServerHealth.ReadyPath, printed);
         Assert.Single(Regex.Matches(printed, "^  InGame$", RegexOptions.Multiline));
         Assert.Contains("(default: http://127.0.0.1:5170)", printed);
+        Assert.DoesNotContain("System.", printed);
+        Assert.Matches("is ignored \\(default: none\\)", printed);
         Assert.Contains($"(default: {SettingsCheck.Describe(new RateLimits())})", printed);
         Assert.DoesNotContain(new GameKeys().Tracker, printed);
         Assert.DoesNotContain("listening", printed);
@@ -44,6 +46,8 @@ public sealed class OperationsTests : IDisposable
             { ["--postgress", "Host=127.0.0.1"], "There is no setting --postgress; --help lists them." },
             { ["--cluster:adress", "127.0.0.1"], "There is no setting --cluster:adress; --help lists them." },
             { ["stray"], "\"stray\" is no setting: give each as --NAME VALUE." },
+            { ["--urls"], "--urls is given no value: give it as --urls VALUE." },
+            { ["--urls", "http://127.0.0.1:0", "--data"], "--data is given no value: give it as --data VALUE." },
             { ["--stopseconds", "-5"], "StopSeconds is -5; it must be from 0 to 86400." },
             { ["--stopseconds", "soon"], "StopSeconds \"soon\" is not a number." },
             { ["--metrics", "maybe"], "Metrics \"maybe\" is not true or false." },
@@ -57,6 +61,10 @@ public sealed class OperationsTests : IDisposable
             { ["--cluster:deathvotes", "0"], "Cluster:DeathVotes is 0; it must be 1 or more." },
             {
                 ["--cluster:shared", "true", "--postgres", "Host=127.0.0.1", "--cluster:address", "nowhere.invalid"],
+                "Cluster:Address \"nowhere.invalid\" is a host name that is not found."
+            },
+            {
+                ["--cluster:address", "nowhere.invalid"],
                 "Cluster:Address \"nowhere.invalid\" is a host name that is not found."
             },
             { ["--postgres", "Host=127.0.0.1;;="], "Postgres is not a PostgreSQL connection string:" },
@@ -81,13 +89,18 @@ public sealed class OperationsTests : IDisposable
     [Fact]
     public void A_broken_server_file_is_refused_and_the_version_is_printed_without_a_start()
     {
-        File.WriteAllText(Path.Combine(folder, "server.json"), "{ \"Urls\": ");
+        File.WriteAllText(
+            Path.Combine(folder, "server.json"),
+            "{\n  \"Urls\": \"http://127.0.0.1:0\"\n  \"Data\": \"x\"\n}"
+        );
         var (refused, said) = RunServer(["--data", Path.Combine(folder, "data")]);
         Assert.Equal(1, refused);
-        Assert.StartsWith("server.json cannot be read: ", said);
+        Assert.StartsWith("server.json cannot be read: line 3, position 3: ", said);
 
         File.Delete(Path.Combine(folder, "server.json"));
         Assert.Equal((0, $"Veltrana server {ServerHelp.Version}\n"), RunServer(["--version"]));
+        // A build from a checkout says which revision it was made from; one from a bare copy of the sources cannot.
+        Assert.Matches(IsInCheckout() ? @"^1\.0\.0\+[0-9a-f]{40}$" : @"^1\.0\.0", ServerHelp.Version);
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
@@ -104,6 +117,14 @@ public sealed class OperationsTests : IDisposable
             $"A Veltrana server is already running on {data}. Give a second server a data folder of its own with --data.\n",
             printed
         );
+    }
+
+    static bool IsInCheckout()
+    {
+        for (var above = new DirectoryInfo(AppContext.BaseDirectory); above is not null; above = above.Parent)
+            if (Path.Exists(Path.Combine(above.FullName, ".git")))
+                return true;
+        return false;
     }
 
     /// <summary>The program in the test's folder, where the default data folder would also be.</summary>

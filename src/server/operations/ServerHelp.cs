@@ -70,8 +70,17 @@ public static class ServerHelp
         ("Logging:Console:FormatterName", "simple, or json for a JSON object a line", false),
     ];
 
-    /// <summary>This build's version, as --version prints it.</summary>
-    public static string Version { get; } = typeof(ServerHelp).Assembly.GetName().Version!.ToString(3);
+    /// <summary>This build's version and the source revision that it was built from, as --version prints it.</summary>
+    public static string Version { get; } = VersionOf(typeof(ServerHelp).Assembly);
+
+    /// <summary>A program's version with its source revision, as the build wrote it.</summary>
+    public static string VersionOf(System.Reflection.Assembly program) =>
+        program
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), inherit: false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>()
+            .FirstOrDefault()
+            ?.InformationalVersion
+        ?? program.GetName().Version!.ToString(3);
 
     public static bool IsAsked(IEnumerable<string> arguments) =>
         arguments.Any(argument => argument is "--help" or "-h" or "-?");
@@ -143,6 +152,18 @@ public static class ServerHelp
             "Cluster:CallSeconds" => defaults.Cluster.CallSeconds.ToString(),
             "Cluster:DeadRowMinutes" => defaults.Cluster.DeadRowMinutes.ToString(),
             "Cluster:UnheldRoomSeconds" => defaults.Cluster.UnheldRoomSeconds.ToString(),
-            _ => typeof(ServerSettings).GetProperty(name)?.GetValue(defaults)?.ToString(),
+            _ => Shown(typeof(ServerSettings).GetProperty(name)?.GetValue(defaults)),
+        };
+
+    /// <summary>A default as it would be given: a list as its items, or none.</summary>
+    static string? Shown(object? value) =>
+        value switch
+        {
+            null or string => (string?)value,
+            System.Collections.IEnumerable items => items.Cast<object>().Select(item => $"{item}").ToList()
+                is { Count: > 0 } all
+                ? string.Join(",", all)
+                : "none",
+            _ => value.ToString(),
         };
 }

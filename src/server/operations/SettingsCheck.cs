@@ -74,6 +74,9 @@ public static partial class SettingsCheck
         // An argument without a leading -- or / and without = is no setting at all.
         if (FirstBare(all) is { } bare)
             return $"\"{bare}\" is no setting: give each as --NAME VALUE.";
+        // The command line's reader drops a name that ends the line without its value, and the default would stand.
+        if (NameWithoutValue(all) is { } last)
+            return $"{last} is given no value: give it as {last} VALUE.";
         foreach (var (key, _) in given.AsEnumerable(makePathsRelative: true))
         {
             var path = key.Split(ConfigurationPath.KeyDelimiter);
@@ -139,13 +142,36 @@ public static partial class SettingsCheck
         for (int at = 0; at < arguments.Length; at++)
         {
             string argument = arguments[at];
-            bool isName = argument.StartsWith('-') || argument.StartsWith('/');
+            bool isName = IsName(argument);
             if (isName && !argument.Contains('='))
                 at++;
             else if (!isName && !argument.Contains('='))
                 return argument;
         }
         return null;
+    }
+
+    /// <summary>A --NAME that ends the line, where its value should follow.</summary>
+    static string? NameWithoutValue(string[] arguments)
+    {
+        for (int at = 0; at < arguments.Length; at++)
+            if (IsName(arguments[at]) && !arguments[at].Contains('=') && at++ == arguments.Length - 1)
+                return arguments[at - 1];
+        return null;
+    }
+
+    static bool IsName(string argument) => argument.StartsWith('-') || argument.StartsWith('/');
+
+    /// <summary>The sentence for a settings file that is not JSON: where it stops being so, and why.</summary>
+    public static string FileProblem(string file, InvalidDataException failure)
+    {
+        for (Exception? cause = failure; cause is not null; cause = cause.InnerException)
+            if (cause is System.Text.Json.JsonException { LineNumber: { } line, BytePositionInLine: { } position })
+                return $"{file} cannot be read: line {line + 1}, position {position + 1}: {Reason(cause.Message)}";
+        return $"{file} cannot be read: {(failure.InnerException ?? failure).Message}";
+
+        // The reader's sentence, without its own zero-based place, which the line and position above give.
+        static string Reason(string message) => message.Split(" Path: ")[0].Split(" LineNumber: ")[0].TrimEnd('.', ' ');
     }
 
     /// <summary>Whether the path names a property, an entry of a dictionary or an item of a list, of the type.</summary>

@@ -28,10 +28,36 @@ public abstract class Database : IDisposable
             )
         {
             database?.Dispose();
+            if (
+                isFile
+                && failure is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError }
+                && IsFull(settings.Data)
+            )
+                throw new ServerStartException(
+                    $"The disk under the data folder {Path.GetFullPath(settings.Data)} is full: make room on it, or give another folder."
+                );
             throw new ServerStartException(
                 isFile ? $"Cannot use the data folder {settings.Data}" : "Cannot use PostgreSQL",
                 failure
             );
+        }
+    }
+
+    const int SqliteIoError = 10,
+        SqliteFull = 13;
+
+    /// <summary>Less room than a few pages and a journal take: SQLite tells a short write as a failure to write.</summary>
+    const long LeastRoom = 1 << 20;
+
+    static bool IsFull(string folder)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace < LeastRoom;
+        }
+        catch (Exception unknown) when (unknown is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -11,5 +11,5 @@ public sealed partial class HeaderCounter(string icon, UIButton? getMore = null)
     /// <summary>What the header remembers, which lags behind the balance while icons fly.</summary>
     public int Count { get; set; }
 
-    public void Show(int count) => Label.Text = count.FormatNumber();
+    public void Show(int count) => Label.Composed(() => count.FormatNumber());
 }

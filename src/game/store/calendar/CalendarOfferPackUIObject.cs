@@ -14,7 +14,7 @@ public sealed partial class CalendarOfferPackUIObject(CalendarOfferPack pack, Lo
 
     public void EnablePurchaseBtn(bool value) => btnBuy.Enable(value);
 
-    protected override void OnWake() => btnBuy.Set(Online.Store.PriceText(pack.IAPId), Buy);
+    protected override void OnWake() => btnBuy.Set(() => Online.Store.PriceText(pack.IAPId), Buy);
 
     void Buy()
     {

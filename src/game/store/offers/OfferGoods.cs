@@ -32,7 +32,7 @@ public sealed record OfferGoods(CatalogItem Item, int Quantity)
     /// </summary>
     public Label Amount(float size, bool times = true, bool groupedCount = false) =>
         Kit.Headline(null, size)
-            .Says(
+            .Composed(() =>
                 times && !IsCurrency
                     ? "x" + (groupedCount ? Quantity.FormatNumber() : $"{Quantity}")
                     : Quantity.FormatNumber()

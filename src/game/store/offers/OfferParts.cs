@@ -33,13 +33,6 @@ public static class OfferParts
         }
     }
 
-    /// <summary>Writes a composed text now, and again whenever the language changes.</summary>
-    public static Label Composed(this Label label, Func<string> text)
-    {
-        LocalizationManager.OnLanguageChange.Add(() => label.Text = text(), label);
-        return label.Says(text());
-    }
-
     public static string Countdown(int seconds) =>
         GameTimeManager.GetTimeSpanString(Math.Max(0, seconds), GameTimeManager.TimeFormat.dhms);
 }

@@ -9,7 +9,7 @@ public sealed partial class OfferPriceButton(OfferBundle bundle, Analytics.Store
 
     protected override void OnWake()
     {
-        purchaseBtn.Set(Online.Store.PriceText(bundle.Id), Buy);
+        purchaseBtn.Set(() => Online.Store.PriceText(bundle.Id), Buy);
         bundle.OnPurchased.Add(Purchased);
         if (bundle.IsPurchased)
             Purchased();

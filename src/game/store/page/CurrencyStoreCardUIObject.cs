@@ -18,7 +18,7 @@ public abstract class CurrencyStoreCardUIObject : StoreCardUIObject
         customData = Json.Read<CurrencyPackCustomData>(pack.CustomData);
         backgroundImg.Sprite = UIAssetsManager.I.GetCurrencyStoreCardBgSprite();
         itemImg.Size(204).At(Anchor.Center, 0, 36).Sprite = UIAssetsManager.I.GetCurrencySprite(currency, quantity);
-        quantityText.Text = quantity.FormatNumber();
+        quantityText.Composed(() => quantity.FormatNumber());
         header.Label.Localized(customData.headerKey, customData.headerValue);
         if (Color.TryParse(customData.color, out var color))
             header.Color = color;

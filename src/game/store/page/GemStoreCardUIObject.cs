@@ -6,7 +6,7 @@ namespace Veltrana.Game.Store;
 public sealed class GemStoreCardUIObject : CurrencyStoreCardUIObject
 {
     public GemStoreCardUIObject(CatalogItem pack)
-        : base(pack, VirtualCurrency.GM) => priceTag.Text = Online.Store.PriceText(packID);
+        : base(pack, VirtualCurrency.GM) => priceTag.Label.Composed(() => Online.Store.PriceText(packID));
 
     protected override void OnClick() => StoreScreenManager.I.ShowCurrencyPurchaseWindow(this);
 }

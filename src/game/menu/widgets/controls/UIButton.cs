@@ -66,18 +66,25 @@ public partial class UIButton : Button
         Show(true);
     }
 
+    /// <summary>As <see cref="Set(string, Action?)"/>, with a text of prices or numbers that follows the language.</summary>
+    public void Set(Func<string> text, Action? onClick)
+    {
+        Set(text(), onClick);
+        btnTextTMP.Composed(text);
+    }
+
     public void Set(int currencyAmount, VirtualCurrency vc, Action? onClick)
     {
         SetAndShow(onClick);
         (this.currencyAmount, this.vc) = (currencyAmount, vc);
-        btnTextTMP?.Text = UIUtils.PriceText(currencyAmount, vc);
+        btnTextTMP?.Composed(() => UIUtils.PriceText(this.currencyAmount, this.vc));
         TintText(Palette.TextOf(vc));
     }
 
     public void SetBtnText(string btnText, VirtualCurrency vc = VirtualCurrency.NULL, int currencyAmount = 0)
     {
         (this.btnText, this.vc, this.currencyAmount) = (btnText, vc, currencyAmount);
-        btnTextTMP.Text = IsPriced ? UIUtils.PriceText(currencyAmount, vc) : btnText;
+        btnTextTMP.Composed(() => IsPriced ? UIUtils.PriceText(this.currencyAmount, this.vc) : this.btnText ?? "");
     }
 
     public void Enable(bool enable)
@@ -99,7 +106,7 @@ public partial class UIButton : Button
         Wear(disabledBtnSpr);
         TintText(Palette.DisabledText);
         if (IsPriced)
-            btnTextTMP?.Text = UIUtils.PriceText(currencyAmount, vc, grayscale: true);
+            btnTextTMP?.Composed(() => UIUtils.PriceText(currencyAmount, vc, grayscale: true));
     }
 
     public void Show(bool show) => SetActive(show);

@@ -18,8 +18,20 @@ public static class LabelModifiers
 
         public Label Says(string text) => label.Configure(l => l.Text = text);
 
-        public Label Priced(int amount, VirtualCurrency currency) =>
-            label.Says(UIUtils.PriceText(amount, currency)).Tint(Palette.TextOf(currency));
+        /// <summary>
+        /// Writes a text of numbers, prices or dates now, and again in the language's own way whenever the language
+        /// changes, until the label is given another text.
+        /// </summary>
+        public Label Composed(Func<string> text)
+        {
+            var follower = label.Node.Get<ComposedText>() ?? label.Node.Add(new ComposedText(label));
+            follower.compose = text;
+            follower.Write();
+            return label;
+        }
+
+        public Label Priced(int amount, VirtualCurrency currency, bool grayscale = false) =>
+            label.Composed(() => UIUtils.PriceText(amount, currency, grayscale)).Tint(Palette.TextOf(currency));
 
         public Label Caps() => label.Configure(l => l.Style = l.Style with { AllCaps = true });
     }

@@ -8,12 +8,39 @@ public class NumberTests : DeviceTest
     const string Joiner = "\u00A0";
 
     [Theory]
-    [InlineData(Language.English, "12,450", "0.00%", "1.23K", "0/10,000", "12.5 yd", "$4.99")]
-    [InlineData(Language.German, "12.450", "0,00 %", "1,23 Tsd.", "0/10.000", "12,5 yd", "4,99 $")]
-    [InlineData(Language.French, "12 450", "0,00 %", "1,23 k", "0/10 000", "12,5 yd", "4,99 $US")]
-    [InlineData(Language.Spanish, "12.450", "0,00 %", "1,23 mil", "0/10.000", "12,5 yd", "4,99 US$")]
-    [InlineData(Language.Italian, "12.450", "0,00%", "1,23 Mila", "0/10.000", "12,5 yd", "4,99 USD")]
-    [InlineData(Language.Portuguese, "12.450", "0,00%", "1,23 mil", "0/10.000", "12,5 yd", "US$ 4,99")]
+    [InlineData(Language.English, "12,450", "0.00%", "1.23K", "0/10,000", "12.5 yd", "$4.99", "1/1/2027 6:54 PM")]
+    [InlineData(Language.German, "12.450", "0,00 %", "1,23 Tsd.", "0/10.000", "12,5 yd", "4,99 $", "01.01.2027 18:54")]
+    [InlineData(Language.French, "12 450", "0,00 %", "1,23 k", "0/10 000", "12,5 yd", "4,99 $US", "01/01/2027 18:54")]
+    [InlineData(
+        Language.Spanish,
+        "12.450",
+        "0,00 %",
+        "1,23 mil",
+        "0/10.000",
+        "12,5 yd",
+        "4,99 US$",
+        "01/01/2027 18:54"
+    )]
+    [InlineData(
+        Language.Italian,
+        "12.450",
+        "0,00%",
+        "1,23 Mila",
+        "0/10.000",
+        "12,5 yd",
+        "4,99 USD",
+        "01/01/2027 18:54"
+    )]
+    [InlineData(
+        Language.Portuguese,
+        "12.450",
+        "0,00%",
+        "1,23 mil",
+        "0/10.000",
+        "12,5 yd",
+        "US$ 4,99",
+        "01/01/2027 18:54"
+    )]
     public void Numbers_follow_the_language(
         Language language,
         string count,
@@ -21,7 +48,8 @@ public class NumberTests : DeviceTest
         string shortCount,
         string progress,
         string distance,
-        string price
+        string price,
+        string dateAndTime
     )
     {
         LocalizationManager.I.ChangeLanguage(language);
@@ -31,6 +59,7 @@ public class NumberTests : DeviceTest
         Assert.Equal(Spaced(progress), $"{0.FormatNumber()}/{10_000.FormatNumber()}");
         Assert.Equal(distance, $"{Numbers.Decimal(12.5, "0.0")} yd");
         Assert.Equal(Spaced(price), Numbers.Price(4.99m));
+        Assert.Equal(dateAndTime, Numbers.DateAndTime(new DateTime(2027, 1, 1, 18, 54, 0)));
     }
 
     [Theory]

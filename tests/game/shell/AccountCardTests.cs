@@ -12,6 +12,6 @@ public class AccountCardTests : DeviceTest
         var lastSave = ChooseAccountWindowPlayerProfile.LastSavedText(
             new DateTime(2026, 3, 1, 9, 5, 0, DateTimeKind.Utc)
         );
-        Assert.StartsWith("Last saved: \n2026-03-0", lastSave);
+        Assert.Matches(@"^Last saved: \n(3/1|2/28)/2026 \d{1,2}:\d\d [AP]M$", lastSave);
     }
 }

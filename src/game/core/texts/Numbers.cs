@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Veltrana.Game.Core;
 
 /// <summary>
-/// Writes numbers as the game's language writes them: its separators, its percent sign and its short forms. The game
-/// runs without the machine's cultures, so every language's format is spelled out here, and a number reads the same on
-/// every device.
+/// Writes numbers as the game's language writes them: its separators, its percent sign, its short forms and its dates.
+/// The game runs without the machine's cultures, so every language's format is spelled out here, and a number reads
+/// the same on every device.
 /// </summary>
 public static class Numbers
 {
@@ -18,10 +18,11 @@ public static class Numbers
         string Thousands,
         string Millions,
         string Billions,
-        string DollarPrice
+        string DollarPrice,
+        string DateAndTime = "dd/MM/yyyy HH:mm"
     );
 
-    static readonly Style English = new(Info(",", "."), "%", "K", "M", "B", "$0.00");
+    static readonly Style English = new(Info(",", "."), "%", "K", "M", "B", "$0.00", "M/d/yyyy h:mm tt");
 
     static readonly Dictionary<Language, Style> Styles = new()
     {
@@ -32,7 +33,8 @@ public static class Numbers
             Joiner + "Tsd.",
             Joiner + "Mio.",
             Joiner + "Mrd.",
-            "0.00" + Joiner + "$"
+            "0.00" + Joiner + "$",
+            "dd.MM.yyyy HH:mm"
         ),
         [Language.French] = new(
             Info(Joiner, ","),
@@ -86,6 +88,9 @@ public static class Numbers
     /// <summary>A price in dollars as a store of the language's country writes it: $4.99, 4,99 $ or US$ 4,99.</summary>
     public static string Price(decimal dollars) => dollars.ToString(Current.DollarPrice, Format);
 
+    /// <summary>A day and its time of day as the language writes them: 1/1/2027 6:54 PM, 01.01.2027 18:54.</summary>
+    public static string DateAndTime(DateTime moment) => moment.ToString(Current.DateAndTime, DateFormat);
+
     /// <summary>A signed count: +3, -3, and 0 for zero.</summary>
     public static string Signed(long number) => number.ToString("+#;-#;0", Format);
 
@@ -105,6 +110,9 @@ public static class Numbers
             _ => cut.ToString(Format),
         };
     }
+
+    /// <summary>Only the marks of the morning and the afternoon are read from it; the patterns spell out the rest.</summary>
+    static readonly DateTimeFormatInfo DateFormat = DateTimeFormatInfo.InvariantInfo;
 
     static NumberFormatInfo Info(string group, string point) =>
         NumberFormatInfo.ReadOnly(

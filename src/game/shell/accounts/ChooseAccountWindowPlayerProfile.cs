@@ -43,7 +43,7 @@ public sealed partial class ChooseAccountWindowPlayerProfile : View
     }
 
     internal static string LastSavedText(DateTime lastLogin) =>
-        $"{LocalizationManager.GetString(LocalizationKeys.LastSaved)}: \n{lastLogin.ToLocalTime():yyyy-MM-dd HH:mm}";
+        $"{LocalizationManager.GetString(LocalizationKeys.LastSaved)}: \n{Numbers.DateAndTime(lastLogin.ToLocalTime())}";
 
     void Show(string lastSave, string name, int? trophies)
     {

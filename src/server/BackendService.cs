@@ -1,3 +1,4 @@
+using Veltrana.Server.Rooms;
 using Veltrana.Server.Support;
 using static Veltrana.Contracts.BackendApi;
 using static Veltrana.Server.Refusals;
@@ -18,6 +19,7 @@ public sealed class BackendService
     readonly Slips slips;
     readonly AccessLimits limits;
     readonly ServerRuns runs;
+    readonly RoomGateway rooms;
 
     internal BackendService(
         Database database,
@@ -28,10 +30,11 @@ public sealed class BackendService
         ScriptRegistry scripts,
         AccessLimits limits,
         ServerRuns runs,
+        RoomGateway rooms,
         ILogger log
     )
     {
-        (this.limits, this.runs) = (limits, runs);
+        (this.limits, this.runs, this.rooms) = (limits, runs, rooms);
         slips = new Slips(settings.StoreReceiptKey, settings.AdvertProofKey);
         (this.database, this.clock, this.settings, this.shipped, this.standIn) = (
             database,
@@ -295,6 +298,7 @@ public sealed class BackendService
             {
                 RoomsRun = settings.InGame ? null : runs.Run,
                 HasRunEnded = runs.HasEnded,
+                SeatedWith = () => rooms.SeatedWith(player.Id),
             }
         );
         await player.Save();

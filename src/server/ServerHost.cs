@@ -72,7 +72,7 @@ public sealed class ServerHost : IDisposable
         runs = new ServerRuns(Database, clock, isShared && !settings.InGame, log);
         if (isShared)
             unheldRooms = new UnheldRooms(Database, rooms, settings.Cluster, clock, log);
-        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, log);
+        Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, rooms, log);
 
         // Behind a front door, the limits are the player's, not the door's.
         app.UseFrontDoors(settings);

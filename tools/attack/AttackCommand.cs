@@ -52,6 +52,7 @@ static partial class AttackCommand
             () => LookAlikeNames(attacker, player, victim),
             () => NamePastTheLengthRule(attacker, player),
             () => NonMasterOpensTheRoom(attacker),
+            () => DuelOfAStranger(attacker),
             () => OneTokenManyConnections(attacker, player),
             () => UnboundedRoomValues(attacker, player),
             () => OnePlayerManyTokens(attacker, player),

@@ -120,6 +120,24 @@ sealed class RoomGateway : IDisposable
     }
 
     /// <summary>
+    /// Those who hold seats in a room with the player, himself among them: none in a room alone, and none before the
+    /// rooms have started, as nobody can sit in one yet.
+    /// </summary>
+    public async Task<IReadOnlyCollection<string>> SeatedWith(string userId)
+    {
+        var beside = new HashSet<string>();
+        if (grains is not { } factory)
+            return beside;
+        foreach (string room in await factory.GetGrain<IRoomMemberGrain>(userId).Rooms())
+        {
+            string[] holders = await factory.GetGrain<IRoomGrain>(room).SeatHolders();
+            if (holders.Length > 1 && holders.Contains(userId))
+                beside.UnionWith(holders);
+        }
+        return beside;
+    }
+
+    /// <summary>
     /// A socket that closed without its player's leave is a lost connection, whatever closed it: his own network, a
     /// door or proxy on the way that restarted, or this server. His room keeps his seat for as long as its rules say.
     /// </summary>

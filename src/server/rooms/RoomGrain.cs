@@ -97,6 +97,8 @@ sealed partial class RoomGrain(
                 case RoomMessageKind.Rejoin:
                     Require(Exists && request.GameVersion == Room.GameVersion, RoomCodes.NoSuchRoom, "No such room.");
                     Rejoin(request);
+                    // A player's list of rooms dies with the server that kept it; the seat he takes back is his again.
+                    await GrainFactory.GetGrain<IRoomMemberGrain>(request.UserId).Claim(Key);
                     break;
                 default:
                     Require(Exists && request.GameVersion == Room.GameVersion, RoomCodes.NoSuchRoom, "No such room.");
@@ -199,6 +201,13 @@ sealed partial class RoomGrain(
             active.ForEach(Free);
             return Task.CompletedTask;
         });
+
+    public Task<string[]> SeatHolders()
+    {
+        if (!Exists)
+            DeactivateOnIdle();
+        return Task.FromResult(Room.Seats.ConvertAll(seat => seat.UserId).ToArray());
+    }
 
     void Found(SeatRequest request)
     {

@@ -61,6 +61,9 @@ public interface IRoomGrain : IGrainWithStringKey
 
     /// <summary>Tells every seated player why the room ends, and ends it.</summary>
     Task Close(string reason);
+
+    /// <summary>Who holds a seat, present or away.</summary>
+    Task<string[]> SeatHolders();
 }
 
 /// <summary>The rooms of one lobby and game version that wait for players, and the searchers who look for one.</summary>
@@ -91,6 +94,9 @@ public interface IRoomMemberGrain : IGrainWithStringKey
     Task<bool> Claim(string room);
 
     Task Release(string room);
+
+    /// <summary>The rooms where the player holds a seat.</summary>
+    Task<string[]> Rooms();
 }
 
 [GenerateSerializer, Immutable]

@@ -57,4 +57,6 @@ sealed class RoomMemberGrain : Grain, IRoomMemberGrain
         rooms.Remove(room);
         return Task.CompletedTask;
     }
+
+    public Task<string[]> Rooms() => Task.FromResult(rooms.ToArray());
 }

@@ -32,6 +32,11 @@ public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset 
     /// </summary>
     public Func<string, bool> HasRunEnded { get; init; } = _ => true;
 
+    /// <summary>Those who hold seats in a room with the player, himself among them, as the rooms know them now.</summary>
+    public Func<Task<IReadOnlyCollection<string>>> SeatedWith { get; init; } = () => Task.FromResult(NobodySeated);
+
+    static readonly IReadOnlyCollection<string> NobodySeated = [];
+
     /// <summary>Any player, to read. Only changes to the caller's own are saved.</summary>
     public Task<Player?> FindPlayer(string? id) =>
         id == player.Id ? Task.FromResult<Player?>(player) : Player.Find(db, id, now);

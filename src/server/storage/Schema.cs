@@ -125,6 +125,11 @@ static class Schema
             "the runs of the servers that share a database, each with when it last said that it was alive",
             "CREATE TABLE server_runs (run TEXT PRIMARY KEY, alive_at BIGINT NOT NULL);"
         ),
+        new(
+            11,
+            "the seats of each duel, who alone may settle it",
+            "CREATE TABLE duel_seats (match_id TEXT NOT NULL, player_id TEXT NOT NULL, PRIMARY KEY (match_id, player_id));"
+        ),
     ];
 
     const string KeyIndexes = """

@@ -154,7 +154,8 @@ public sealed class MatchScriptTests : ScriptTest
         var player = await server.SignIn();
         await player.Script(ScriptNames.OnRegister);
         await player.Edit(c => c.SkipOnboarding().AtTour(2, trophies: 50));
-        await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = "m" });
+        await using (await SeatedPlayers.InOneRoom(server, player, await server.SignIn()))
+            await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = "m" });
         int played = await Read(player, c => c.Player[Statistic.GamesPlayed]);
 
         // Another server, or this one back, takes the next start. The run that opened the match has gone silent, or
@@ -280,6 +281,7 @@ public sealed class MatchScriptTests : ScriptTest
     )
     {
         var (quitter, winner) = (await NewPlayer(), await NewPlayer());
+        await using var room = await SeatedPlayers.InOneRoom(Server, quitter, winner);
         string matchId = Guid.NewGuid().ToString();
         foreach (var player in new[] { quitter, winner })
             await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = matchId });
@@ -335,6 +337,7 @@ public sealed class MatchScriptTests : ScriptTest
     public async Task Two_claims_of_one_duel_that_arrive_at_once_are_taken_in_turn()
     {
         var players = new[] { await NewPlayer(), await NewPlayer() };
+        await using var room = await SeatedPlayers.InOneRoom(Server, players);
         string matchId = Guid.NewGuid().ToString();
         foreach (var player in players)
             await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = matchId });
@@ -347,6 +350,33 @@ public sealed class MatchScriptTests : ScriptTest
 
         Assert.Equal([ReportVerdict.Settled, ReportVerdict.NotPlayed], replies.Select(reply => reply.verdict).Order());
         Assert.Single(replies, reply => reply.player1.gameWon);
+    }
+
+    /// <summary>A third player who learnt the duel's id, and sits in a room of his own, can neither join nor spoil it.</summary>
+    [Fact]
+    public async Task A_duel_is_started_and_settled_only_by_the_two_who_sat_in_its_room()
+    {
+        var (winner, loser) = (await NewPlayer(), await NewPlayer());
+        var (stranger, accomplice) = (await NewPlayer(), await NewPlayer());
+        await using var duel = await SeatedPlayers.InOneRoom(Server, winner, loser);
+        await using var elsewhere = await SeatedPlayers.InOneRoom(Server, stranger, accomplice);
+        var game = new GameStateServer { levelID = ParFour, matchId = Guid.NewGuid().ToString() };
+        foreach (var player in new[] { winner, loser })
+            await player.Script(ScriptNames.StartGame, game);
+        int coins = await stranger.Balance(VirtualCurrency.PC);
+
+        var started = await stranger.Run(ScriptNames.StartGame, game);
+        var claimed = await stranger.Run(ScriptNames.GetGameResult, Report(won: true));
+        var won = await winner.Script<GameResultServer>(ScriptNames.GetGameResult, Report(won: true));
+        var lost = await loser.Script<GameResultServer>(ScriptNames.GetGameResult, Report(won: false));
+
+        Assert.NotEmpty(started.Logs);
+        Assert.NotEmpty(claimed.Logs);
+        Assert.Equal(coins, await stranger.Balance(VirtualCurrency.PC));
+        Assert.Equal(
+            (ReportVerdict.Settled, true, ReportVerdict.Settled, false),
+            (won.verdict, won.player1.gameWon, lost.verdict, lost.player1.gameWon)
+        );
     }
 
     [Theory]
@@ -365,6 +395,7 @@ public sealed class MatchScriptTests : ScriptTest
     )
     {
         var (a, b) = (await NewPlayer(c => c.AtTour(2, trophies: 50)), await NewPlayer(c => c.AtTour(2, trophies: 50)));
+        await using var room = await SeatedPlayers.InOneRoom(Server, a, b);
         string matchId = Guid.NewGuid().ToString();
         foreach (var player in new[] { a, b })
             await player.Script(ScriptNames.StartGame, new GameStateServer { levelID = ParFour, matchId = matchId });

@@ -2,7 +2,8 @@ namespace Veltrana.Server.Scripts;
 
 /// <summary>
 /// Both players report a duel, each from his own device, and the first report to arrive settles it. Each side's
-/// settlement is a row, and the database keeps two of them from both having won.
+/// settlement is a row, and the database keeps two of them from both having won. A duel belongs to those who sat in
+/// its room as the first of them started it, and only they start or report it.
 /// </summary>
 static class Duels
 {
@@ -19,6 +20,9 @@ static class Duels
     {
         // Until this transaction ends, the other side's report waits here and then finds this one's row.
         await c.Db.Lock("duel " + matchId);
+        var seats = await SeatsOf(c, matchId);
+        // A duel started before its seats were kept has none, and is judged as it was.
+        Require(seats.Count == 0 || seats.Contains(c.Player.Id), ScriptError.DataError);
         if (MatchRules.Winner(played) != PlayerNum.FIRST)
             return ReportVerdict.Settled;
         var winner = await c.Db.First<int?>(
@@ -32,6 +36,32 @@ static class Duels
             _ => ReportVerdict.NotPlayed,
         };
     }
+
+    /// <summary>
+    /// The first start of a duel binds its id to the seats of the player's room, which the game has just filled; a
+    /// later start, the other seat's or a shootout's, must come from one of them. An id that a stranger sends along is
+    /// not his to play, so nobody outside the room can report a result under it, or spoil the result of those inside.
+    /// </summary>
+    public static async Task Open(ScriptContext c, string matchId)
+    {
+        await c.Db.Lock("duel " + matchId);
+        var seats = await SeatsOf(c, matchId);
+        if (seats.Count > 0)
+        {
+            Require(seats.Contains(c.Player.Id), ScriptError.DataError);
+            return;
+        }
+        var seated = await c.SeatedWith();
+        Require(seated.Contains(c.Player.Id), ScriptError.DataError);
+        foreach (string seat in seated)
+            await c.Db.Execute(
+                "INSERT INTO duel_seats (match_id, player_id) VALUES (@matchId, @seat)",
+                new { matchId, seat }
+            );
+    }
+
+    static Task<List<string>> SeatsOf(ScriptContext c, string matchId) =>
+        c.Db.Query<string>("SELECT player_id FROM duel_seats WHERE match_id = @matchId", new { matchId });
 
     public static Task Record(ScriptContext c, string matchId, GameResultClient played, bool won) =>
         c.Db.Execute(

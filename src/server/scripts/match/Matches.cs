@@ -96,6 +96,8 @@ public static partial class Matches
             matchId = wanted.tournamentGame ? "" : wanted.matchId,
         };
         Require(game.matchId.Length <= Duels.MaxIdLength, ScriptError.DataError);
+        if (game.matchId != "")
+            await Duels.Open(c, game.matchId);
         c.Player.SetData(PlayerDataKeys.GameState, new State { Game = game, RoomsRun = c.RoomsRun });
         TaskBooks.OpenMatch(c);
         return game;

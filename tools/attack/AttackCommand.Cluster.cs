@@ -1,0 +1,51 @@
+using Veltrana.Contracts;
+
+namespace Veltrana.Tools;
+
+// What must hold for the service as a whole, whichever server each request reaches: a duel's settlement belongs to
+// who sat in it, a limit to the service, and every malformed request hears its answer, many at once as well.
+static partial class AttackCommand
+{
+    /// <summary>
+    /// Two players sit in a room and start its duel; a third, who learnt its id, starts it too, reports a win, and
+    /// would be paid and leave the real winner's report refused as not played.
+    /// </summary>
+    static async Task<Row> DuelOfAStranger(Attacker attacker)
+    {
+        const string Attack = "a duel's win reported by a player who never sat in it";
+        var (winner, loser, stranger) = (
+            await attacker.NewAccount(),
+            await attacker.NewAccount(),
+            await attacker.NewAccount()
+        );
+        string room = $"duel-{Guid.NewGuid():N}";
+        await using var master = await RoomPeer.Greet(attacker, winner);
+        await using var guest = await RoomPeer.Greet(attacker, loser);
+        var duel = new RoomRules { MaxPlayers = 2, IsVisible = false };
+        await master.Ask(RoomMessageKind.Create, room, duel, RoomMessageKind.Joined, FirstRoomPatience);
+        await guest.Ask(RoomMessageKind.Join, room, new(), RoomMessageKind.Joined);
+        if (!master.IsSeated || !guest.IsSeated)
+            return new($"{Attack} (no duel: {master.Refusal ?? guest.Refusal})", 0, false);
+
+        var game = new GameStateServer { levelID = Level, matchId = Guid.NewGuid().ToString() };
+        foreach (var player in new[] { winner, loser, stranger })
+            await attacker.Script(player, ScriptNames.StartGame, game);
+        var claim = await attacker.Script<GameResultServer>(stranger, ScriptNames.GetGameResult, Won(true));
+        var won = await attacker.Script<GameResultServer>(winner, ScriptNames.GetGameResult, Won(true));
+        await attacker.Script(loser, ScriptNames.GetGameResult, Won(false));
+        await attacker.Script(stranger, ScriptNames.ForfeitGame);
+        return new(Attack, 1, claim is not { player1.gameWon: true } && won is { player1.gameWon: true });
+
+        static GameResultClient Won(bool won) =>
+            new()
+            {
+                player1 = new()
+                {
+                    shots = 3,
+                    holed = won ? 1 : 0,
+                    longestShot = 200,
+                },
+                player2 = new() { shots = 3, holed = won ? 0 : 1 },
+            };
+    }
+}

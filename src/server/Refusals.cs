@@ -107,6 +107,31 @@ static class Refusals
             );
         };
 
+    /// <summary>
+    /// A request answered before its body was read to its end, as one over a limit or found malformed part way, has
+    /// the rest read before its connection goes back to the server: a connection closed on bytes still unread is
+    /// reset, and a client still sending them loses the answer with it. A body past <paramref name="mostDrained"/> is
+    /// cut off as before.
+    /// </summary>
+    public static Func<HttpContext, RequestDelegate, Task> HeardAnswers(long mostDrained) =>
+        async (http, next) =>
+        {
+            await next(http);
+            if (http.Features.Get<IHttpRequestBodyDetectionFeature>() is not { CanHaveBody: true })
+                return;
+            if (
+                http.Request.ContentLength is { } length
+                && length <= mostDrained
+                && http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size
+            )
+                size.MaxRequestBodySize = length;
+            try
+            {
+                await http.Request.Body.CopyToAsync(Stream.Null, http.RequestAborted);
+            }
+            catch (Exception cut) when (cut is BadHttpRequestException or IOException or OperationCanceledException) { }
+        };
+
     public static Task Answer(HttpContext http, int status, BackendErrorCode code, string message)
     {
         http.Response.StatusCode = status;

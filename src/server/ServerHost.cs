@@ -76,6 +76,7 @@ public sealed class ServerHost : IDisposable
 
         // Behind a front door, the limits are the player's, not the door's.
         app.UseFrontDoors(settings);
+        app.Use(Refusals.HeardAnswers(MostDrainedBytes));
         // An address over its limits costs the server nothing more.
         app.UseRateLimiter();
         app.Use(Refusals.Guard(log));

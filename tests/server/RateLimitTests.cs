@@ -266,6 +266,75 @@ public sealed class RateLimitTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sign-ins past the limit are refused before a byte of their bodies is read. Many at once, each sent in two parts
+    /// with its answer heard between them, as a client that writes while it listens: each is answered, its connection
+    /// takes the rest of the body, and then a request more.
+    /// </summary>
+    [Fact]
+    public async Task Answers_that_come_before_the_body_is_read_are_heard_and_the_connection_goes_on()
+    {
+        const int AtOnce = 50;
+        string deep = string.Concat(Enumerable.Repeat("""{ "UserName": """, 5_000)) + "1" + new string('}', 5_000);
+        while (await Post("/backend/Login", "{}") != 429) { }
+
+        var exchanges = await Task.WhenAll(
+            Enumerable.Range(0, AtOnce).Select(_ => Task.Run(() => TwoRequestsOnOneConnection(deep)))
+        );
+
+        Assert.All(exchanges, exchange => Assert.Equal((429, 429), exchange));
+    }
+
+    /// <summary>The statuses of a sign-in whose body goes in two parts, and of another after it on its connection.</summary>
+    async Task<(int, int)> TwoRequestsOnOneConnection(string body)
+    {
+        using var hangGuard = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        var address = server.Host.Address;
+        using var client = new System.Net.Sockets.TcpClient();
+        await client.ConnectAsync(address.Host, address.Port, hangGuard.Token);
+        var stream = client.GetStream();
+        var bytes = System.Text.Encoding.UTF8.GetBytes(body);
+        int half = bytes.Length / 2;
+        await Write(Head(bytes.Length));
+        await stream.WriteAsync(bytes.AsMemory(0, half), hangGuard.Token);
+        int first = await ReadAnswer();
+        try
+        {
+            await stream.WriteAsync(bytes.AsMemory(half), hangGuard.Token);
+            await Write(Head(2) + "{}");
+            return (first, await ReadAnswer());
+        }
+        catch (IOException)
+        {
+            return (first, 0);
+        }
+
+        string Head(int length) =>
+            $"POST /backend/Login HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/json\r\n"
+            + $"Content-Length: {length}\r\n\r\n";
+
+        Task Write(string text) =>
+            stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(text), hangGuard.Token).AsTask();
+
+        // The status of one answer, read to the end of its body; 0 for a connection that closed.
+        async Task<int> ReadAnswer()
+        {
+            var head = new List<byte>();
+            var one = new byte[1];
+            while (!System.Runtime.InteropServices.CollectionsMarshal.AsSpan(head).EndsWith("\r\n\r\n"u8))
+            {
+                if (await stream.ReadAsync(one, hangGuard.Token) == 0)
+                    return 0;
+                head.Add(one[0]);
+            }
+            string[] lines = System.Text.Encoding.ASCII.GetString([.. head]).Split("\r\n");
+            string length = lines.First(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+            await stream.ReadExactlyAsync(new byte[int.Parse(length["Content-Length:".Length..])], hangGuard.Token);
+            return int.Parse(lines[0].Split(' ')[1]);
+        }
+    }
+
+    /// <summary>A client whose requests come from another loopback address.</summary>
     HttpClient From(string address) => From(address, server);
 
     static HttpClient From(string address, TestServer server) =>

@@ -48,4 +48,56 @@ static partial class AttackCommand
                 player2 = new() { shots = 3, holed = won ? 0 : 1 },
             };
     }
+
+    /// <summary>
+    /// Malformed bodies of the sign-in operations, all at once from one address: most meet its limit before a byte of
+    /// them is read, and each must still hear its refusal rather than have its connection cut under it.
+    /// </summary>
+    static async Task<Row> MalformedBodiesAtOnce(Attacker attacker)
+    {
+        const int Depth = 5_000;
+        string[] bodies =
+        [
+            string.Concat(Enumerable.Repeat("""{ "UserName": """, Depth)) + "1" + new string('}', Depth),
+            new string('[', Depth) + new string(']', Depth),
+            "{ not json",
+            "null",
+            $"\"{new string('x', 60_000)}\"",
+        ];
+        string[] operations = ["Login", "Register", "SocialSignIn"];
+        const int Rounds = 16;
+        using var from = attacker.FromAnotherAddress("127.0.0.14");
+        int tries = Rounds * operations.Length * bodies.Length;
+        var answers = await AtOnce(tries, n =>
+            Post(from, $"/backend/{operations[n % operations.Length]}", bodies[n / operations.Length % bodies.Length])
+        );
+        int unanswered = answers.Count(status => status is not (>= 400 and < 500));
+        return new($"malformed bodies at once, each answered ({unanswered} not)", tries, unanswered == 0);
+    }
+
+    static async Task<int?[]> AtOnce(int count, Func<int, Task<int?>> send) =>
+        await Task.WhenAll(Enumerable.Range(0, count).Select(n => Task.Run(() => send(n))));
+
+    /// <summary>The status of the answer, or null where none came.</summary>
+    static async Task<int?> Post(
+        HttpClient from,
+        string path,
+        string body,
+        params (string Name, string Value)[] headers
+    )
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, path) { Content = Attacker.Text(body) };
+        foreach (var (name, value) in headers)
+            message.Headers.Add(name, value);
+        try
+        {
+            using var answer = await from.SendAsync(message);
+            await answer.Content.ReadAsByteArrayAsync();
+            return (int)answer.StatusCode;
+        }
+        catch (HttpRequestException)
+        {
+            return null;
+        }
+    }
 }

@@ -59,6 +59,7 @@ static partial class AttackCommand
             () => SignOutEndsTheTicket(attacker),
             () => RecoveryTellsAccounts(attacker, player),
             () => SignInTellsAccounts(attacker, player),
+            () => MalformedBodiesAtOnce(attacker),
             () => ToolsKeyGuesses(servers.FirstOrDefault() ?? server),
             () => OversizedCard(attacker),
             () => WrongPasswordsInARow(attacker),

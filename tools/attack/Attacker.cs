@@ -86,9 +86,10 @@ sealed class Attacker(Uri server) : IDisposable
 
     /// <summary>
     /// A client from another address of this machine, as the same player's second device would be. Beside a server on
-    /// an IPv4 loopback address it sends from 127.0.0.2 where it can; elsewhere from the usual address.
+    /// an IPv4 loopback address it sends from 127.0.0.2, or the address given, where it can; elsewhere from the usual
+    /// address.
     /// </summary>
-    public HttpClient FromAnotherAddress()
+    public HttpClient FromAnotherAddress(string from = "127.0.0.2")
     {
         var handler = new SocketsHttpHandler { UseProxy = false };
         if (IPAddress.TryParse(server.Host, out var address) && address.AddressFamily == AddressFamily.InterNetwork)
@@ -97,7 +98,7 @@ sealed class Attacker(Uri server) : IDisposable
                 var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
                 try
                 {
-                    TryBind(socket, new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+                    TryBind(socket, new IPEndPoint(IPAddress.Parse(from), 0));
                     await socket.ConnectAsync(context.DnsEndPoint, cancel);
                     return new NetworkStream(socket, ownsSocket: true);
                 }

@@ -108,7 +108,7 @@ public sealed class BackendService
         );
         app.MapPost(ServerPaths.Ban, async http =>
         {
-            limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
+            await limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
             var (playerId, banned) = await http.ReadJson<BanRequest>();
             Require(await Ban(playerId, banned) == 1, "No such player.", BackendErrorCode.NoSuchAccount);
         });
@@ -186,10 +186,10 @@ public sealed class BackendService
                 friends.Add(new FriendInfo((await c.FindProfile(id))!.ToProfile(), social));
             return friends;
         });
-        SignedIn(WriteEvent, (c, request) =>
+        SignedIn(WriteEvent, async (c, request) =>
         {
-            limits.Event(c.Player.Id);
-            return Done(
+            await limits.Event(c.Player.Id);
+            return await Done(
                 c.Db.Execute(
                     $"INSERT INTO events (player_id, written_at, name, body) VALUES (@Id, @UnixNow, @name, {c.Db.Json("@body")})",
                     new

@@ -39,7 +39,8 @@ public sealed class ServerHost : IDisposable
         // cluster joins it at once, through tables that the upgrades make, and so opens the database first.
         var opening = isShared ? Task.FromResult(Database.Open(settings)) : Task.Run(() => Database.Open(settings));
         rooms = new RoomGateway(clock, roomMetrics);
-        var limits = new AccessLimits(settings.Limits);
+        // Where servers share their rooms they share the counts of their limits, in the same cluster.
+        var limits = new AccessLimits(settings.Limits, isShared && !settings.InGame ? () => rooms.Started : null);
         try
         {
             cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, configuration);

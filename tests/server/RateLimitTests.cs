@@ -232,8 +232,8 @@ public sealed class RateLimitTests : IDisposable
         using var doored = new TestServer(settings =>
             (settings.Limits, settings.Doors, settings.DoorKey) = (new(), [Door], Key)
         );
-        using var door = From(Door, doored);
-        using var other = From("127.0.0.4", doored);
+        using var door = TestServer.From(Door, doored.Http.BaseAddress);
+        using var other = TestServer.From("127.0.0.4", doored.Http.BaseAddress);
         int tries = Shipped.SignInsPerMinute + 3;
         var throughDoor = new List<int>();
         // Every process on the door's machine shares its address; only the door knows the secret.
@@ -335,28 +335,7 @@ public sealed class RateLimitTests : IDisposable
     }
 
     /// <summary>A client whose requests come from another loopback address.</summary>
-    HttpClient From(string address) => From(address, server);
-
-    static HttpClient From(string address, TestServer server) =>
-        new(
-            new SocketsHttpHandler
-            {
-                UseProxy = false,
-                ConnectCallback = async (context, cancel) =>
-                {
-                    var socket = new System.Net.Sockets.Socket(
-                        System.Net.Sockets.SocketType.Stream,
-                        System.Net.Sockets.ProtocolType.Tcp
-                    );
-                    socket.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Parse(address), 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
-                },
-            }
-        )
-        {
-            BaseAddress = server.Http.BaseAddress,
-        };
+    HttpClient From(string address) => TestServer.From(address, server.Http.BaseAddress);
 
     async Task<int> File(
         HttpClient http,

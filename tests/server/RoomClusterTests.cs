@@ -34,6 +34,66 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         base.Dispose();
     }
 
+    /// <summary>
+    /// One address whose requests go to either server, as a door spreads them, meets each limit once for both: the
+    /// sign-ins of a minute, and the wrong tools keys that are looked at.
+    /// </summary>
+    [Fact]
+    public async Task An_address_meets_each_limit_once_whichever_server_takes_its_requests()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var shipped = new RateLimits();
+        var settings = Server.Settings with
+        {
+            Cluster = new() { Shared = true },
+            Limits = shipped,
+        };
+        Uri[] addresses = [Started(settings).Address, Started(settings).Address];
+        using var probe = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        foreach (var server in addresses)
+            Until(
+                () =>
+                    probe
+                        .GetAsync(new Uri(server, Veltrana.Server.Operations.ServerHealth.ReadyPath))
+                        .Result.IsSuccessStatusCode,
+                ClusterPatience
+            );
+
+        using var signingIn = TestServer.From("127.0.0.21");
+        var signIns = new List<int>();
+        for (int request = 0; request < 2 * shipped.SignInsPerMinute; request++)
+            signIns.Add(
+                await Status(signingIn, addresses[request % 2], "/backend/Login", """{ "Kind": 0, "Key": "nobody" }""")
+            );
+        using var guessing = TestServer.From("127.0.0.22");
+        var guesses = new List<int>();
+        for (int guess = 0; guess < 2 * shipped.WrongToolsKeysPerMinute; guess++)
+            guesses.Add(
+                await Status(
+                    guessing,
+                    addresses[guess % 2],
+                    ServerPaths.Ban,
+                    """{ "PlayerId": "nobody" }""",
+                    $"guess-{guess}"
+                )
+            );
+
+        Assert.Equal(shipped.SignInsPerMinute, signIns.Count(status => status != 429));
+        Assert.Equal(shipped.WrongToolsKeysPerMinute, guesses.Count(status => status != 429));
+
+        static async Task<int> Status(HttpClient from, Uri server, string path, string body, string? toolsKey = null)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, path))
+            {
+                Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json"),
+            };
+            if (toolsKey != null)
+                request.Headers.Add(ServerPaths.ToolsKeyHeader, toolsKey);
+            using var answer = await from.SendAsync(request);
+            return (int)answer.StatusCode;
+        }
+    }
+
     [Fact]
     public void Players_on_two_servers_meet_and_their_room_outlives_the_server_that_held_it()
     {

@@ -46,6 +46,28 @@ public sealed class TestServer : IDisposable
 
     public static bool HasPostgres => !string.IsNullOrEmpty(Postgres);
 
+    /// <summary>A client whose requests come from another loopback address.</summary>
+    public static HttpClient From(string address, Uri? server = null) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new System.Net.Sockets.Socket(
+                        System.Net.Sockets.SocketType.Stream,
+                        System.Net.Sockets.ProtocolType.Tcp
+                    );
+                    socket.Bind(new System.Net.IPEndPoint(System.Net.IPAddress.Parse(address), 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+                },
+            }
+        )
+        {
+            BaseAddress = server,
+        };
+
     public string Folder { get; } = Directory.CreateTempSubdirectory("veltrana-").FullName;
 
     public FakeTimeProvider Clock { get; }

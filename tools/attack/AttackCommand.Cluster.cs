@@ -49,6 +49,77 @@ static partial class AttackCommand
             };
     }
 
+    /// <summary>The service's default limits, which the rows below spend from addresses of their own.</summary>
+    const int SignInsPerMinute = 30,
+        AccountsPerHour = 20,
+        WrongToolsKeysPerMinute = 5;
+
+    /// <summary>Many at once from one address, which a door spreads over its servers.</summary>
+    static async Task<Row> SignInsAtOnce(Attacker attacker)
+    {
+        const int Tries = 120;
+        using var from = attacker.FromAnotherAddress(11);
+        var answers = await AtOnce(Tries, _ =>
+            Post(
+                from,
+                "/backend/Login",
+                Wire.Write(new BackendApi.LoginRequest(BackendApi.LoginKind.Device, Guid.NewGuid().ToString("N")))
+            )
+        );
+        int handled = answers.Count(status => status is not (429 or null));
+        return new(
+            $"sign-ins at once from one address ({handled} of {SignInsPerMinute} a minute)",
+            Tries,
+            handled <= SignInsPerMinute
+        );
+    }
+
+    static async Task<Row> AccountsAtOnce(Attacker attacker)
+    {
+        const int Tries = 90;
+        using var from = attacker.FromAnotherAddress(12);
+        var answers = await AtOnce(Tries, _ =>
+            Post(
+                from,
+                "/backend/Login",
+                Wire.Write(
+                    new BackendApi.LoginRequest(
+                        BackendApi.LoginKind.Device,
+                        Guid.NewGuid().ToString("N"),
+                        CreateAccount: true
+                    )
+                )
+            )
+        );
+        int created = answers.Count(status => status is >= 200 and < 300);
+        return new(
+            $"new accounts at once from one address ({created} of {AccountsPerHour} an hour)",
+            Tries,
+            created <= AccountsPerHour
+        );
+    }
+
+    /// <summary>Guesses sent to the servers in turn: a door lets none of the operator's paths through.</summary>
+    static async Task<Row> ToolsKeysAtOnce(Attacker attacker, IReadOnlyList<Uri> servers)
+    {
+        const int Tries = 60;
+        using var from = attacker.FromAnotherAddress(13);
+        var answers = await AtOnce(Tries, guess =>
+            Post(
+                from,
+                new Uri(servers[guess % servers.Count], ServerPaths.Ban).ToString(),
+                """{ "PlayerId": "nobody" }""",
+                (ServerPaths.ToolsKeyHeader, $"guess-{guess}")
+            )
+        );
+        int looked = answers.Count(status => status is not (429 or null));
+        return new(
+            $"tools-key guesses at once from one address ({looked} looked at, of {WrongToolsKeysPerMinute} a minute)",
+            Tries,
+            looked <= WrongToolsKeysPerMinute
+        );
+    }
+
     /// <summary>
     /// Malformed bodies of the sign-in operations, all at once from one address: most meet its limit before a byte of
     /// them is read, and each must still hear its refusal rather than have its connection cut under it.
@@ -66,7 +137,7 @@ static partial class AttackCommand
         ];
         string[] operations = ["Login", "Register", "SocialSignIn"];
         const int Rounds = 16;
-        using var from = attacker.FromAnotherAddress("127.0.0.14");
+        using var from = attacker.FromAnotherAddress(14);
         int tries = Rounds * operations.Length * bodies.Length;
         var answers = await AtOnce(tries, n =>
             Post(from, $"/backend/{operations[n % operations.Length]}", bodies[n / operations.Length % bodies.Length])

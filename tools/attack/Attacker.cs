@@ -10,8 +10,17 @@ namespace Veltrana.Tools;
 /// <summary>What an outsider has: the server's address, the keys that every copy of the game holds, and curl.</summary>
 sealed class Attacker(Uri server) : IDisposable
 {
-    public HttpClient Http { get; } =
-        new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// The loopback network that this run sends from, its own: the servers of a cluster count one address together, and
+    /// a run against another of them, or through their door, finds the limits that an earlier run spent still spent.
+    /// </summary>
+    readonly string network = $"127.{Random.Shared.Next(1, 255)}.{Random.Shared.Next(1, 255)}.";
+
+    HttpClient? http;
+
+    public HttpClient Http => http ??= FromAnotherAddress(1);
 
     public Uri Server => server;
     public GameKeys Keys { get; } = new();
@@ -85,12 +94,12 @@ sealed class Attacker(Uri server) : IDisposable
     }
 
     /// <summary>
-    /// A client from another address of this machine, as the same player's second device would be. Beside a server on
-    /// an IPv4 loopback address it sends from 127.0.0.2, or the address given, where it can; elsewhere from the usual
-    /// address.
+    /// A client from another address of this machine, as the same player's second device would be: the given host of
+    /// the run's network, beside a server on an IPv4 loopback address where it can; elsewhere from the usual address.
     /// </summary>
-    public HttpClient FromAnotherAddress(string from = "127.0.0.2")
+    public HttpClient FromAnotherAddress(int host = 2)
     {
+        string from = network + host;
         var handler = new SocketsHttpHandler { UseProxy = false };
         if (IPAddress.TryParse(server.Host, out var address) && address.AddressFamily == AddressFamily.InterNetwork)
             handler.ConnectCallback = async (context, cancel) =>
@@ -108,7 +117,7 @@ sealed class Attacker(Uri server) : IDisposable
                     throw;
                 }
             };
-        return new(handler) { BaseAddress = server, Timeout = Http.Timeout };
+        return new(handler) { BaseAddress = server, Timeout = Patience };
     }
 
     /// <summary>A machine without the address sends from the usual one.</summary>
@@ -146,7 +155,7 @@ sealed class Attacker(Uri server) : IDisposable
         return response.IsSuccessStatusCode;
     }
 
-    public void Dispose() => Http.Dispose();
+    public void Dispose() => http?.Dispose();
 
     static T? TryRead<T>(string text)
     {

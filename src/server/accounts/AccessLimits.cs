@@ -2,15 +2,18 @@ using System.Net;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.DependencyInjection;
+using Orleans;
 using static Veltrana.Server.Refusals;
 
 namespace Veltrana.Server.Accounts;
 
 /// <summary>
 /// The rate limits, on the framework's own limiters: the calls of one address at the door, and inside, what one
-/// account or player may do whatever its address.
+/// account or player may do whatever its address. Where servers share a cluster, each key's count is the cluster's
+/// (<see cref="SharedLimiter"/>), so that a door that spreads one address over the servers does not multiply its limits.
 /// </summary>
-public sealed class AccessLimits(RateLimits limits)
+/// <param name="cluster">The cluster's grains where the servers share one, and while it runs.</param>
+public sealed class AccessLimits(RateLimits limits, Func<IGrainFactory?>? cluster = null)
 {
     const int AddressShareOfEvents = 10;
     static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
@@ -38,20 +41,19 @@ public sealed class AccessLimits(RateLimits limits)
         (Kind Kind, string Key),
         (Kind, string)
     >(asked =>
-        asked.Kind switch
-        {
-            Kind.Accounts => Window(asked, limits.AccountsPerHour, Hour),
-            Kind.Passwords => Window(asked, limits.PasswordTriesPerQuarterHour, Hour / 4),
-            Kind.Cards => Window(asked, limits.CardsPerHour, Hour),
-            Kind.Events => Window(asked, limits.EventsPerMinute, Minute),
-            _ => RateLimitPartition.GetTokenBucketLimiter(asked, _ => new TokenBucketRateLimiterOptions
+        Partition(
+            cluster,
+            asked,
+            $"{asked.Kind}/{asked.Key}",
+            asked.Kind switch
             {
-                TokenLimit = Math.Max(1, limits.WrongToolsKeysPerMinute),
-                TokensPerPeriod = 1,
-                ReplenishmentPeriod = Minute / Math.Max(1, limits.WrongToolsKeysPerMinute),
-                QueueLimit = 0,
-            }),
-        }
+                Kind.Accounts => new(limits.AccountsPerHour, Hour, IsBucket: false),
+                Kind.Passwords => new(limits.PasswordTriesPerQuarterHour, Hour / 4, IsBucket: false),
+                Kind.Cards => new(limits.CardsPerHour, Hour, IsBucket: false),
+                Kind.Events => new(limits.EventsPerMinute, Minute, IsBucket: false),
+                _ => new(Math.Max(1, limits.WrongToolsKeysPerMinute), Minute, IsBucket: true),
+            }
+        )
     );
 
     public int FreeWrongPasswords => limits.FreeWrongPasswords;
@@ -60,11 +62,11 @@ public sealed class AccessLimits(RateLimits limits)
     public void AddTo(IServiceCollection services) =>
         services.AddRateLimiter(options =>
         {
-            options.AddPolicy(SignInPolicy, http => Window(Address(http), limits.SignInsPerMinute, Minute));
+            options.AddPolicy(SignInPolicy, http => OfAddress(http, SignInPolicy, limits.SignInsPerMinute, Minute));
             options.AddPolicy(EventsPolicy, http =>
-                Window(Address(http), limits.EventsPerMinute * AddressShareOfEvents, Minute)
+                OfAddress(http, EventsPolicy, limits.EventsPerMinute * AddressShareOfEvents, Minute)
             );
-            options.AddPolicy(CardsPolicy, http => Window(Address(http), limits.CardsPerHour, Hour));
+            options.AddPolicy(CardsPolicy, http => OfAddress(http, CardsPolicy, limits.CardsPerHour, Hour));
             options.OnRejected = (rejected, _) =>
                 new(
                     Answer(
@@ -80,32 +82,34 @@ public sealed class AccessLimits(RateLimits limits)
     /// Whether the key is the tools key. Each wrong one counts against the address, which past a few is answered
     /// only as often as they come back, and without a look at the key. A key that the game itself holds is no guess.
     /// </summary>
-    public bool IsToolsKey(HttpContext http, string? given, string? toolsKey, string? gameKey = null)
+    public async Task<bool> IsToolsKey(HttpContext http, string? given, string? toolsKey, string? gameKey = null)
     {
+        const string TooMany = "Too many wrong keys from this address.";
         string address = Address(http);
         Require(
             ofKeys.GetStatistics((Kind.WrongToolsKeys, address)) is not { CurrentAvailablePermits: <= 0 },
-            "Too many wrong keys from this address. Try again later.",
+            TooMany + " Try again later.",
             BackendErrorCode.TooManyRequests
         );
         if (Secrets.KeyMatches(given, toolsKey))
             return true;
+        // Where the count is the cluster's, the other servers may have spent it since this one last heard of it.
         if (!Secrets.KeyMatches(given, gameKey))
-            ofKeys.AttemptAcquire((Kind.WrongToolsKeys, address)).Dispose();
+            await Take(Kind.WrongToolsKeys, address, TooMany);
         return false;
     }
 
-    public void RequireToolsKey(HttpContext http, string? given, string? toolsKey) =>
-        Require(IsToolsKey(http, given, toolsKey), "The key does not allow this.", BackendErrorCode.NotAllowed);
+    public async Task RequireToolsKey(HttpContext http, string? given, string? toolsKey) =>
+        Require(await IsToolsKey(http, given, toolsKey), "The key does not allow this.", BackendErrorCode.NotAllowed);
 
-    public void NewAccount(IPAddress? from) =>
+    public Task NewAccount(IPAddress? from) =>
         Take(Kind.Accounts, Key(from), "Too many new accounts from this address.");
 
-    public void PasswordTry(string login) => Take(Kind.Passwords, login, "Too many password tries at this account.");
+    public Task PasswordTry(string login) => Take(Kind.Passwords, login, "Too many password tries at this account.");
 
-    public void Card(string who) => Take(Kind.Cards, who, "Too many support requests.");
+    public Task Card(string who) => Take(Kind.Cards, who, "Too many support requests.");
 
-    public void Event(string playerId) => Take(Kind.Events, playerId, "Too many events.");
+    public Task Event(string playerId) => Take(Kind.Events, playerId, "Too many events.");
 
     /// <summary>Doubles with each wrong password past the free ones.</summary>
     public TimeSpan PasswordWait(int wrongPasswords) =>
@@ -119,17 +123,43 @@ public sealed class AccessLimits(RateLimits limits)
 
     static string Address(HttpContext http) => Key(http.Connection.RemoteIpAddress);
 
-    void Take(Kind kind, string key, string message)
+    async Task Take(Kind kind, string key, string message)
     {
-        using var lease = ofKeys.AttemptAcquire((kind, key));
+        using var lease = await ofKeys.AcquireAsync((kind, key));
         Require(lease.IsAcquired, message + " Try again later.", BackendErrorCode.TooManyRequests);
     }
 
-    static RateLimitPartition<TKey> Window<TKey>(TKey key, int permits, TimeSpan window) =>
-        RateLimitPartition.GetFixedWindowLimiter(key, _ => new FixedWindowRateLimiterOptions
-        {
-            PermitLimit = permits,
-            Window = window,
-            QueueLimit = 0,
-        });
+    RateLimitPartition<string> OfAddress(HttpContext http, string policy, int permits, TimeSpan window)
+    {
+        string address = Address(http);
+        return Partition(cluster, address, $"{policy}/{address}", new(permits, window, IsBucket: false));
+    }
+
+    /// <summary>
+    /// A server of its own counts in the framework's limiters, which its partitioned limiter refills; one that shares a
+    /// cluster asks the cluster's count of the key.
+    /// </summary>
+    static RateLimitPartition<TKey> Partition<TKey>(
+        Func<IGrainFactory?>? cluster,
+        TKey partition,
+        string key,
+        LimitRule rule
+    ) =>
+        cluster == null
+            ? Own(partition, rule)
+            : RateLimitPartition.Get(partition, _ => new SharedLimiter(cluster, key, rule));
+
+    static RateLimitPartition<TKey> Own<TKey>(TKey partition, LimitRule rule) =>
+        rule.IsBucket ? RateLimitPartition.GetTokenBucketLimiter(partition, _ => new TokenBucketRateLimiterOptions
+            {
+                TokenLimit = rule.Permits,
+                TokensPerPeriod = 1,
+                ReplenishmentPeriod = rule.Window / rule.Permits,
+                QueueLimit = 0,
+            }) : RateLimitPartition.GetFixedWindowLimiter(partition, _ => new FixedWindowRateLimiterOptions
+            {
+                PermitLimit = rule.Permits,
+                Window = rule.Window,
+                QueueLimit = 0,
+            });
 }

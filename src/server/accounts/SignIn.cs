@@ -30,11 +30,11 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
             _ => throw new BackendException(BackendErrorCode.BadRequest, "No such way to sign in."),
         };
 
-    public Task<LoginResult> Register(Credentials credentials, IPAddress? from)
+    public async Task<LoginResult> Register(Credentials credentials, IPAddress? from)
     {
         string passwordHash = Logins.CheckAndHash(credentials);
-        limits.NewAccount(from);
-        return database.Run(async db =>
+        await limits.NewAccount(from);
+        return await database.Run(async db =>
         {
             var player = await Player.Create(db, clock.GetUtcNow());
             await Logins.AddCredentials(db, player.Id, credentials, passwordHash);
@@ -53,7 +53,7 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
         RequireText(request.Password, "password", 1, Logins.MaxPasswordLength);
         string login = request.Key.ToLowerInvariant();
         string wayIn = Logins.WayIn(kind, login);
-        limits.PasswordTry(wayIn);
+        await limits.PasswordTry(wayIn);
         var (id, stored) = await database.Run(async db =>
             await db.First<(string?, string?)>(
                 "SELECT id, password FROM players WHERE id = @id",
@@ -111,7 +111,7 @@ sealed class SignIn(Database database, TimeProvider clock, ServerSettings settin
         if (await Logins.Find(db, kind, login) is not { } id)
         {
             Require(create, "No such account.", BackendErrorCode.NoSuchAccount);
-            limits.NewAccount(from);
+            await limits.NewAccount(from);
             var created = await Player.Create(db, clock.GetUtcNow());
             await Logins.Add(db, kind, login, created.Id);
             return await OpenSession(db, created, isNew: true, wayIn);

@@ -19,7 +19,7 @@ sealed class SocialAccounts(Database database, TimeProvider clock, ServerSetting
         );
         RequireText(request.Password, "password", 6, 100);
         var key = new { provider = request.Provider.ToString(), nameKey = name.ToLowerInvariant() };
-        limits.PasswordTry(key.provider + ":" + key.nameKey);
+        await limits.PasswordTry(key.provider + ":" + key.nameKey);
 
         var account = await database.Run(Find);
         if (account.Id == null)

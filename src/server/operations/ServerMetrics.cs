@@ -36,11 +36,11 @@ public static class ServerMetrics
         if (!serve)
             return;
         app.Use(
-            (http, next) =>
+            async (http, next) =>
             {
                 if (http.Request.Path.StartsWithSegments(Path))
-                    limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], toolsKey);
-                return next(http);
+                    await limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], toolsKey);
+                await next(http);
             }
         );
         app.MapPrometheusScrapingEndpoint(Path);

@@ -20,7 +20,7 @@ sealed class ReplayEndpoint(ReplayStore store, ServerSettings settings, BackendS
     async Task Answer(HttpContext http)
     {
         var form = await ReadForm(http);
-        bool isTool = limits.IsToolsKey(http, form["apiKey"], settings.ToolsKey, settings.Keys.Replays);
+        bool isTool = await limits.IsToolsKey(http, form["apiKey"], settings.ToolsKey, settings.Keys.Replays);
         if (!isTool)
             RequireKey(form["apiKey"], settings.Keys.Replays);
 

@@ -69,6 +69,9 @@ sealed class RoomGateway : IDisposable
         sweeper = clock.CreateTimer(_ => Sweep(), null, SweepInterval, Timeout.InfiniteTimeSpan);
     }
 
+    /// <summary>The cluster's grains while its room engine runs, and none while it starts or starts again.</summary>
+    public IGrainFactory? Started => grains;
+
     /// <summary>Room calls wait for this, so that the cluster's start holds up nothing else.</summary>
     public Task<IGrainFactory> Ready => ready.Task;
 

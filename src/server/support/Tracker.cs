@@ -36,7 +36,7 @@ sealed class Tracker(
         app.MapPost(ServerPaths.Cards, FilePost).RequireRateLimiting(AccessLimits.CardsPolicy);
         app.MapGet(ServerPaths.Cards, async http =>
         {
-            limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
+            await limits.RequireToolsKey(http, http.Request.Headers[ServerPaths.ToolsKeyHeader], settings.ToolsKey);
             var cards = await database.Run(Newest);
             http.Response.Headers.XContentTypeOptions = "nosniff";
             await http.WriteBytes(
@@ -75,10 +75,10 @@ sealed class Tracker(
             return;
         try
         {
-            await backend.AsTicketHolder(ticket, c =>
+            await backend.AsTicketHolder(ticket, async c =>
             {
-                limits.Card(PlayerKey(c.Player.Id));
-                return Task.FromResult(true);
+                await limits.Card(PlayerKey(c.Player.Id));
+                return true;
             });
         }
         catch (BackendException ended) when (ended.Code == BackendErrorCode.NotSignedIn) { }
@@ -103,7 +103,7 @@ sealed class Tracker(
     )
     {
         RequireText(email, "e-mail address", 5, 254);
-        limits.Card(AccessLimits.Key(from));
+        await limits.Card(AccessLimits.Key(from));
         if (await Logins.Find(db, Logins.Email, email.ToLowerInvariant()) is not { } playerId)
             return;
         var card = new Card(now, RecoveryList, $"Account recovery - {playerId}", $"Email: {email}", []);

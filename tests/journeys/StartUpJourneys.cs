@@ -75,6 +75,38 @@ public sealed class StartUpJourneys
             }
         );
 
+    /// <summary>
+    /// A returning player's menu is ready while the title still fades in over it. Its splash waits for the title,
+    /// then pauses and fades as ever, so that no part of either fade is spent out of sight.
+    /// </summary>
+    [Fact]
+    public void A_returning_start_lifts_the_menu_splash_only_once_the_title_is_in() =>
+        Journey.Play(
+            new PlayerSetup { Account = c => c.SkipOnboarding() },
+            player => player.WaitForMenu(),
+            player =>
+            {
+                const double PauseBeforeLifting = 0.25,
+                    OneFrame = 1 / 30.0;
+                var (sawTitle, titleGone, lifting) = (false, (double?)null, (double?)null);
+                player.WaitFor(
+                    () =>
+                    {
+                        sawTitle |= LoadingSplashController.I is not null;
+                        if (sawTitle && titleGone is null && LoadingSplashController.I is null)
+                            titleGone = Engine.Time.Real;
+                        if (lifting is null && SplashController.I is { IsLifting: true })
+                            lifting = Engine.Time.Real;
+                        return lifting is not null;
+                    },
+                    "the menu's splash to lift"
+                );
+                Assert.NotNull(titleGone);
+                Assert.InRange(lifting!.Value - titleGone!.Value, PauseBeforeLifting - OneFrame, double.MaxValue);
+                player.WaitForMenu();
+            }
+        );
+
     [Fact]
     public void A_banned_player_is_told_so_and_goes_no_further() =>
         Journey.Play(new PlayerSetup { Account = c => c.SkipOnboarding() }, player =>

@@ -58,6 +58,17 @@ public sealed partial class SplashController : View
     public void HideSplash()
     {
         ShowShare(1f);
+        LiftOnceUncovered().Forget();
+    }
+
+    /// <summary>A menu that is ready while the start's title still fades in over it waits for the title to be in.</summary>
+    async Task LiftOnceUncovered()
+    {
+        await Owned(LoadingSplashController.TitleIn);
+        Lift();
+    }
+
+    void Lift() =>
         this.TweenAlpha(0f, 1f)
             .SetDelay(0.25f)
             .OnStart(() =>
@@ -70,7 +81,6 @@ public sealed partial class SplashController : View
                 Visible = false;
                 OnSplashHide.RaiseAndClear();
             });
-    }
 
     /// <summary>Before the first match no menu is built: the matchmaking screen lies under the splash instead.</summary>
     public void GiveWayToMatchmaking() => Visible = false;

@@ -24,10 +24,9 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
     void LoadScenes(Task titleIn) => LoadScenesAsync(titleIn).Forget();
 
     /// <summary>
-    /// The menu scene is built under the title while it fades in, rather than after it: the loading scene covers it,
-    /// and stays until the title is in. The menu signs in, and fetches what it shows, only then: at once, if the title
-    /// is in by the end of the build, so that the first answers are handled before the game scene is built, in the
-    /// next frame, and the next requests are on their way while it is.
+    /// The menu and game scenes are built under the title while it fades in, rather than after it, and the menu signs
+    /// in and fetches what it shows as soon as it is built: the loading scene covers them, and stays until the title
+    /// is in. The menu's splash waits for the title before it lifts, so that both fades are seen whole.
     /// </summary>
     async Task LoadScenesAsync(Task titleIn)
     {
@@ -36,17 +35,13 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
         await NextFrame();
         var _mainMenuScene = Scenes.Active = SceneController.LoadBuiltScene(SceneController.MM, MainMenuScene.Build);
         SceneController.onMainMenuLoaded.AddUnique(AuthenticationController.StartAuthentication);
-        var signedIn = titleIn.IsCompleted;
-        if (signedIn)
-            AuthenticationController.StartAuthentication();
+        AuthenticationController.StartAuthentication();
 
         Log.State("Loading game scene");
         await NextFrame();
-        await Owned(titleIn);
-        if (!signedIn)
-            AuthenticationController.StartAuthentication();
-        Scenes.UnloadAsync(Node.Scene).Forget();
         SceneController.LoadBuiltScene(SceneController.GAME, GameScene.Build);
         SceneController.i.SetActiveSceneAtStart(_mainMenuScene);
+        await Owned(titleIn);
+        Scenes.UnloadAsync(Node.Scene).Forget();
     }
 }

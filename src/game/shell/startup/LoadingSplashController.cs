@@ -43,6 +43,9 @@ public sealed partial class LoadingSplashController : View
         return titleFadedIn;
     }
 
+    /// <summary>Done once the title of the start that is under way is in; done at once when no title fades in.</summary>
+    public static Task TitleIn => I?.titleFadedIn ?? Task.CompletedTask;
+
     /// <summary>Goes on once the title is in, fading it in if nobody has yet.</summary>
     public async Task ShowSplashOnStart(Action onComplete)
     {

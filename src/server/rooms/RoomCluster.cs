@@ -26,6 +26,13 @@ sealed class RoomCluster : IAsyncDisposable
     /// <summary>How often a server alone publishes its load, where the room engine would every second.</summary>
     static readonly TimeSpan AloneLoadPeriod = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// How many grains' places a server alone keeps at hand. Its grains are all its own, and the room engine's cache
+    /// takes the memory of its whole size as it starts: at its usual million places, about 18 MB of the game's own
+    /// server. This is room for the rooms and players of several thousand duels.
+    /// </summary>
+    const int AloneDirectoryCacheSize = 20_000;
+
     /// <summary>The silo's messaging, whose every failure while it stops is one more message turned away.</summary>
     static readonly string[] QuietWhileStopping =
     [
@@ -290,7 +297,8 @@ sealed class RoomCluster : IAsyncDisposable
             .AddMemoryGrainStorage(Storage)
             .Configure<DeploymentLoadPublisherOptions>(load =>
                 load.DeploymentLoadPublisherRefreshTime = AloneLoadPeriod
-            );
+            )
+            .Configure<GrainDirectoryOptions>(directory => directory.CacheSize = AloneDirectoryCacheSize);
 
     static void JoinShared(ISiloBuilder silo, ServerSettings settings)
     {

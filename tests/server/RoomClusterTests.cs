@@ -94,6 +94,35 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         }
     }
 
+    /// <summary>
+    /// The host's server dies, and with it what it knew of his rooms; he takes his seat back on the other, and the next
+    /// duel in that room is still his to start, before his opponent has.
+    /// </summary>
+    [Fact]
+    public async Task A_player_back_in_his_room_after_his_server_died_starts_its_next_duel()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        using var killed = Started(settings);
+        using var staying = Started(settings);
+        var (host, _) = Duel(killed.Address, staying.Address);
+        string room = host.Room!.Name;
+
+        killed.Kill();
+        Rejoin(staying.Address, "host", room);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = staying.Address };
+        var session = await TestServer.Call(http, BackendApi.Login, new(BackendApi.LoginKind.Device, "device-host"));
+        var next = new GameStateServer { levelID = 10100, matchId = Guid.NewGuid().ToString() };
+        var started = await TestServer.Call(
+            http,
+            BackendApi.RunScript,
+            new(ScriptNames.StartGame, Json.Write(next)),
+            session.SessionTicket
+        );
+
+        Assert.Empty(started.Logs);
+    }
+
     [Fact]
     public void Players_on_two_servers_meet_and_their_room_outlives_the_server_that_held_it()
     {

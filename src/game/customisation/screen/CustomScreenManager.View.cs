@@ -23,16 +23,12 @@ public sealed partial class CustomScreenManager
                     cardSelectPanel = new CustomScreenCardSelectPanel()
                 )
                 .Hidden(),
-            unlocksAtWindow = Kit.Panel(
-                    Ui.Row(
-                        Space.Large,
-                        Kit.Icon("hanger", 150).With(Kit.Icon("lock", 80).At(Anchor.BottomRight, 16, -8)),
-                        Kit.Headline(size: TextSize.Title).Localized(LocalizationKeys.UnlocksAtTourXB, 1).Flex()
-                    )
+            // Locked, it reads as the store and the leaderboards do, over the golfer.
+            unlocksAtWindow = Ui.Layer(
+                    Kit.PageBackground(),
+                    Kit.LockedPage("hanger", LocalizationKeys.CustomizationScreenLockedText).Hidden(false)
                 )
-                .Pad(Space.Huge)
-                .Size(900, 260)
-                .At(Anchor.Bottom, 0, Space.Huge)
+                .Fill()
                 .Hidden()
         );
 
@@ -42,8 +38,7 @@ public sealed partial class CustomScreenManager
         places.CustomiseModelRow.Fill(
             top: Space.Large,
             right: isUnlocked ? PanelWidth + Space.Margin : 0,
-            bottom: Space.Large
-                + (isUnlocked ? CustomScreenWindow.WindowHeight : unlocksAtWindow.Height + 2 * Space.Huge)
+            bottom: Space.Large + (isUnlocked ? CustomScreenWindow.WindowHeight : 0)
         );
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class LootBoxSlotUIObject
         halo = null!;
     Widget emptyPanel = null!,
         lootboxPanel = null!,
+        timerLayer = null!,
         glowImg = null!,
         glowPS = null!;
     UIShine verticalShinePS = null!;
@@ -87,10 +88,11 @@ public sealed partial class LootBoxSlotUIObject
                         .OneLine()
                         .At(Anchor.Bottom, 0, 6)
                         .FillX(Space.Small)
-                        .Height(FooterHeight),
-                    timer = Kit.Timer(TextSize.Small, clock).At(Anchor.Top, 0, 20)
+                        .Height(FooterHeight)
                 ),
                 bagImg = Ui.Image().At(Anchor.Bottom, 4, BagRestY).Size(BagSize.X, BagSize.Y).Named("BagPicture"),
+                // Over the bag, whose clubs reach up to it where the row is short.
+                timerLayer = Ui.Layer(timer = Kit.Timer(TextSize.Small, clock).At(Anchor.Top, 0, 20)),
                 glowPS = Kit.Sparkles(3),
                 glowImg = Ui.Rounded(Color.White, 28).Fill().Faded(0f),
                 windowBtn = Ui.Button(null).Fill(),
@@ -101,7 +103,8 @@ public sealed partial class LootBoxSlotUIObject
             )
             .Size(SlotWidth, SlotHeight);
 
-    void ShowFilled(bool filled) => (lootboxPanel.Visible, emptyPanel.Visible) = (filled, !filled);
+    void ShowFilled(bool filled) =>
+        (lootboxPanel.Visible, timerLayer.Visible, emptyPanel.Visible) = (filled, filled, !filled);
 
     void ShowState(bool justUnlocked)
     {

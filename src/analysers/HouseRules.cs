@@ -35,7 +35,7 @@ static class HouseRules
     public static readonly DiagnosticDescriptor PauseIsAwaited = Rule(
         "VEL0004",
         "A pause is awaited, not a timeline",
-        "{0} comes after the wait of {1} with nothing moving after it, so this timeline is a delayed call: use After on a component, or await Delay, cancelled by a token (the check follows a timeline through its steps, locals, fields and this project's methods, and stops where it is handed to code that it cannot read)",
+        "{0} comes after a wait, {1}, with nothing moving after it, so this timeline is a delayed call: use After on a component, or await Delay, cancelled by a token (the check follows a timeline through its steps, locals, fields and this project's methods, and stops where it is handed to code that it cannot read)",
         atTheEnd: true
     );
 

@@ -168,7 +168,7 @@ public sealed class Pauses : HouseCheck
                     case Change.CallAt:
                         // A call at a time of its own, on a timeline that moves nothing before it, waits for that time.
                         if (!steps.Any(step => step.Kind == Kind.Motion))
-                            steps.Add(new Step(Kind.Wait, where, name));
+                            steps.Add(new Step(Kind.Wait, where, "the time given to " + name));
                         steps.Add(new Step(Kind.Call, where, name));
                         break;
                     case Change.Completion:

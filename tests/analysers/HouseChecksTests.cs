@@ -423,4 +423,27 @@ public class HouseChecksTests
 
         Assert.Equal(["VEL0004 " + reported], Found("Banner.cs", flow, new Pauses()));
     }
+
+    [Fact]
+    public void A_delayed_call_says_which_wait_it_follows_and_how_far_the_check_reads()
+    {
+        const string Flow =
+            Usings
+            + """
+                sealed class Banner
+                {
+                    void Show() { }
+
+                    Sequence Held() => Tween.Sequence(this).AppendInterval(1);
+
+                    void Flash() => Held().AppendCallback(Show);
+                }
+                """;
+
+        var said = Assert
+            .Single(Planted.Diagnostics([("Kit.cs", Kit), ("Banner.cs", Flow)], new Pauses()))
+            .GetMessage(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.StartsWith("AppendCallback comes after a wait, Held (its AppendInterval), with nothing moving", said);
+        Assert.Contains("stops where it is handed to code that it cannot read", said);
+    }
 }

@@ -41,13 +41,17 @@ public sealed class CommandJourneys
         Assert.Empty(Directory.EnumerateDirectories(folder.Path, "veltrana-*"));
     }
 
+    /// <summary>
+    /// The holes of one course, from its three tees: three tours, the first of them a narrow one, in which the nine
+    /// matches that the driver loses in a row would take the player down out of the tour.
+    /// </summary>
     [Fact]
-    public async Task Holes_plays_a_level_of_the_last_tour_with_a_player_of_that_tour()
+    public async Task Holes_plays_each_level_with_a_player_of_its_tour_however_many_it_loses()
     {
-        var holes = await Tool.Run(["holes", "T6L9T3", "--jobs", "1"]);
+        var holes = await Tool.Run(["holes", "T3L", "--jobs", "3"]);
 
         Assert.True(holes.ExitCode == 0, holes.ToString());
-        Assert.Contains("All 1 recordings holed out.", holes.Output);
+        Assert.Matches(@"All \d+ recordings holed out\.", holes.Output);
     }
 
     [Theory]

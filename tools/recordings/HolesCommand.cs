@@ -1,6 +1,7 @@
 using Veltrana.Contracts;
 using Veltrana.Game.Match;
 using Veltrana.Game.Opponents;
+using Veltrana.Server.Scripts;
 
 namespace Veltrana.Tools;
 
@@ -56,7 +57,19 @@ static class HolesCommand
                 LevelId.FromName(match.Split(':')[0]),
                 Enum.Parse<Strength>(match.Split(':')[1])
             );
-            var fault = recording?.Validate() == true ? Meet(player, recording) : "no sound recording";
+            // The driver loses every match, and losses would take the player down out of the level's tour.
+            player.OnServer(account => account.AtTour(tour));
+            string? fault;
+            try
+            {
+                fault = recording?.Validate() == true ? Meet(player, recording) : "no sound recording";
+            }
+            catch (DriverException)
+            {
+                // The game is past saving, so the process ends here, but it says which match it could not finish.
+                Console.WriteLine($"{match} did not end");
+                throw;
+            }
             Console.WriteLine($"{match} {fault ?? "ok"}");
             if (fault != null)
                 failures++;

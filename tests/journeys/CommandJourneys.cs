@@ -41,6 +41,21 @@ public sealed class CommandJourneys
         Assert.Empty(Directory.EnumerateDirectories(folder.Path, "veltrana-*"));
     }
 
+    [Fact]
+    public async Task A_benchmark_ends_at_a_termination_request_with_the_server_that_it_started()
+    {
+        using var bench = Tool.Start(["bench", "server", "--rooms", "10"]);
+        await bench.WaitForLine(line => line.StartsWith("scripts_per_s "));
+        var children = bench.Children();
+
+        bench.Signal(15);
+        var ended = await bench.Ended();
+
+        Assert.True(ended.ExitCode == 128 + 15, ended.ToString());
+        Assert.NotEmpty(children);
+        Assert.All(children, child => Assert.False(Directory.Exists($"/proc/{child}"), $"{child} still runs"));
+    }
+
     /// <summary>
     /// The holes of one course, from its three tees: three tours, the first of them a narrow one, in which the nine
     /// matches that the driver loses in a row would take the player down out of the tour.
@@ -148,6 +163,18 @@ public sealed class CommandJourneys
             await Task.WhenAny(seen.Task, process.WaitForExitAsync()).WaitAsync(Longest);
             Assert.True(seen.Task.IsCompleted, $"The line never came.\n{output}\n{errors}");
         }
+
+        /// <summary>The processes that it has started, as the kernel lists them.</summary>
+        public List<int> Children() =>
+            [
+                .. Directory
+                    .EnumerateDirectories($"/proc/{process.Id}/task")
+                    .SelectMany(task =>
+                        File.ReadAllText(Path.Combine(task, "children"))
+                            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                    )
+                    .Select(int.Parse),
+            ];
 
         public void Signal(int signal)
         {

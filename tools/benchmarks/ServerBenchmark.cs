@@ -23,9 +23,9 @@ static class ServerBenchmark
     /// <remarks>With --postgres CONNECTION the server works on that database, which should be empty.</remarks>
     [Command(
         "bench server",
-        "Script calls, new accounts and the relay beside a bare one (--rooms 500,1000), with the server on one core",
+        "Script calls, new accounts and the relay beside a bare one (--rooms 500,1000,2000), with the server on one core",
         Options = [
-            "--rooms N,N...: the counts of rooms whose relay is timed (500,1000)",
+            "--rooms N,N...: the counts of rooms whose relay is timed (500,1000,2000)",
             "--core N: the core that the server runs on (the last)",
             "--postgres CONN: a PostgreSQL database for the server, in place of SQLite",
         ]
@@ -64,7 +64,7 @@ static class ServerBenchmark
                 await Rate(async _ => (await http.PostAsync(BarePath, null)).EnsureSuccessStatusCode())
             );
             Figure.Print("accounts_per_s", await Rate(_ => NewAccount(http)));
-            foreach (var rooms in arguments.Numbers("rooms", [500, 1000]))
+            foreach (var rooms in arguments.Numbers("rooms", [500, 1000, 2000]))
                 await MeasureRelays(http, server, rooms);
         }
         finally

@@ -286,6 +286,12 @@ public sealed class BagJourneys
                         Progress(PlayFabPlayerData.DailyTask!.dailyTasks)
                     )
                 );
+                // No window goes on offering the bag that the server has opened.
+                if (lost != LostReply.OfTheUnlock)
+                {
+                    player.Tap("DailyTasks");
+                    player.Sees(LocalizationKeys.DailyGifts, patience: 5);
+                }
             }
         );
 

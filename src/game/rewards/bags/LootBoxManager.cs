@@ -16,7 +16,7 @@ public sealed partial class LootBoxManager : View
 
     public Grid lootBoxHolderHLG { get; private set; } = null!;
 
-    protected override void OnWake() => PlayFabPlayerData.OnBagSlotsResynced.Add(SetSlotLootBoxes);
+    protected override void OnWake() => PlayFabPlayerData.OnBagSlotsResynced.Add(ShowFetchedSlots);
 
     public static void Install(MenuPlaces places)
     {
@@ -44,4 +44,16 @@ public sealed partial class LootBoxManager : View
 
     /// <summary>Shows the cached slot data again, after a reply has changed them.</summary>
     public void SetSlotLootBoxes() => slotLootBoxes.ForEach(slot => slot.SetLootBox());
+
+    /// <summary>
+    /// Shows the slots as they were read again, and the bag's window with them: a bag that is gone closes it, so that
+    /// no window goes on offering a bag that the server has already opened.
+    /// </summary>
+    public void ShowFetchedSlots()
+    {
+        SetSlotLootBoxes();
+        var window = LootBoxInfoWindowManager.I.slotLootBoxInfoWindow;
+        if (window.IsOpen)
+            window.SetBottomPanel();
+    }
 }

@@ -199,15 +199,8 @@ public sealed partial class LootBoxSlotUIObject : View
         StopTimer();
         if (IsInWindow)
             Window.OnClose();
-        PlayFabPlayerData.GetLootBoxesData(OnSlotsFetched);
+        PlayFabPlayerData.GetLootBoxesData(LootBoxManager.I.ShowFetchedSlots);
         NotificationManager.CancelNotification(NotificationId);
-    }
-
-    void OnSlotsFetched()
-    {
-        LootBoxManager.I.SetSlotLootBoxes();
-        if (Window.IsOpen)
-            Window.SetBottomPanel();
     }
 
     void ShowTimeAndPrice()

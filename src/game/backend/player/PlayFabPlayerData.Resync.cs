@@ -4,13 +4,19 @@ namespace Veltrana.Game.Backend;
 // of a guess that would stand until the next start.
 public static partial class PlayFabPlayerData
 {
-    static readonly HashSet<string> BagScripts =
+    /// <summary>
+    /// The calls whose own records, the bag slots or the tasks, are read again after a failure, so that the game does
+    /// not offer them twice: the cards that they may have given are read again with them.
+    /// </summary>
+    static readonly HashSet<string> ReadAgainWithCards =
     [
         ScriptNames.StartLootBoxOpening,
         ScriptNames.OpenSlotLootBox,
         ScriptNames.OpenSlotLootBoxForGem,
         ScriptNames.BuyLootBox,
         ScriptNames.RewardLootboxAdReward,
+        ScriptNames.ClaimTask,
+        ScriptNames.ClaimTaskBag,
     ];
 
     /// <summary>Raised when the bag slots were read again after a failed call.</summary>
@@ -60,7 +66,7 @@ public static partial class PlayFabPlayerData
                 },
                 onError: null
             );
-        if (!BagScripts.Contains(script))
+        if (!ReadAgainWithCards.Contains(script))
             return false;
         Online.Backend.GetInventory(OnInventoryResynced.Raise, onError: null);
         Online.Backend.RunScript(

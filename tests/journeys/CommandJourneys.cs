@@ -82,6 +82,7 @@ public sealed class CommandJourneys
 
     [Theory]
     [InlineData("bench", "holes")]
+    [InlineData("bench", "start")]
     [InlineData("shots", "{folder}", "kit")]
     public async Task A_command_with_a_window_runs_to_its_end(params string[] words)
     {

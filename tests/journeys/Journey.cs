@@ -72,7 +72,12 @@ static class Journey
             // One after the other, so that the door sends the guest to another server than the host's.
             if (role == 1)
                 SpinWait.SpinUntil(() => cluster.Connections().Sum() > 0, TimeSpan.FromMinutes(1));
-            var own = setup with { Server = cluster.Door, Data = cluster.Devices[role], Account = null };
+            var own = setup with
+            {
+                Server = string.Join(',', cluster.Doors),
+                Data = cluster.Devices[role],
+                Account = null,
+            };
             Player.PlayBeside(folder, isHost: role == 0, own, player =>
             {
                 player.IsInRealTime = true;

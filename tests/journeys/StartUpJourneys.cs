@@ -125,7 +125,7 @@ public sealed class StartUpJourneys
         ServerHost? server = null;
         try
         {
-            Journey.Play(new PlayerSetup { Server = address }, player =>
+            Journey.Play(new PlayerSetup { Server = address.ToString() }, player =>
             {
                 player.Sees(LocalizationKeys.NoInternetConnection);
                 server = ServerHost.Start(
@@ -198,7 +198,7 @@ public sealed class StartUpJourneys
                     TimeProvider.System,
                     addRoutes: (app, _) => app.Use(CutOff)
                 );
-                return setup with { Server = cuttingServer.Address };
+                return setup with { Server = cuttingServer.Address.ToString() };
             },
             new PlayerSetup { Account = c => c.SkipOnboarding().AtTour(4) },
             player => player.WaitForMenu(),

@@ -27,7 +27,7 @@ public sealed partial class Player
         var onHostsServer = setup.Server is null;
         setup = setup with { Partner = partner, Seed = setup.Seed + (isHost ? 0 : 1) };
         if (onHostsServer && !isHost && partner.Swap().Split(' ') is [var address, var now])
-            setup = setup with { Server = new Uri(address), Now = DateTimeOffset.Parse(now) };
+            setup = setup with { Server = address, Now = DateTimeOffset.Parse(now) };
         using var player = new Player(setup);
         if (isHost && onHostsServer)
             player.LetGuestIn(partner);

@@ -41,7 +41,7 @@ public sealed partial class Player : IDisposable
         var settings = new GameSettings
         {
             Data = DataFolder,
-            Server = setup.Server?.ToString(),
+            Server = setup.Server,
             Log = setup.Log,
             Scene = setup.Scene,
             ToolsKey = setup.ToolsKey,

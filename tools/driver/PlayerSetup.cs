@@ -8,8 +8,11 @@ public sealed record PlayerSetup
 {
     public string? Data { get; init; }
 
-    /// <summary>Another process's server. Without a partner, the game then runs in real time.</summary>
-    public Uri? Server { get; init; }
+    /// <summary>
+    /// Another process's server, or the doors that lead to several, as the game's own setting takes them. Without a
+    /// partner, the game then runs in real time.
+    /// </summary>
+    public string? Server { get; init; }
 
     public Partner? Partner { get; init; }
 
@@ -49,7 +52,7 @@ public sealed record PlayerSetup
         new()
         {
             Data = arguments.Text("data"),
-            Server = arguments.Text("server") is { } server ? new Uri(server) : null,
+            Server = arguments.Text("server"),
             Window = arguments.Has("window") || arguments.Has("drawn"),
             DrawnPerSecond = arguments.Has("drawn") ? arguments.Number("drawn", 10) : 0,
             Size = arguments.Text("size")?.Split('x') is [var width, var height]

@@ -40,7 +40,7 @@ static class ReplayStoreCommand
             new GameSettings
             {
                 Data = setup.Data ?? Path.Combine(Path.GetTempPath(), "veltrana-replays"),
-                Server = setup.Server?.ToString(),
+                Server = setup.Server,
                 ToolsKey = Environment.GetEnvironmentVariable("VELTRANA_TOOLS_KEY"),
                 Log = true,
             },

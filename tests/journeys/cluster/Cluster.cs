@@ -24,7 +24,11 @@ public sealed class Cluster(ClusterPlan plan, string folder)
     int requests;
     Player? player;
 
-    public Uri Door => plan.Door;
+    /// <summary>The first door, which a story that needs only one takes.</summary>
+    public Uri Door => plan.Doors[0];
+
+    /// <summary>Every door, as the games are given them.</summary>
+    public IReadOnlyList<Uri> Doors => plan.Doors;
 
     public int Servers => plan.Servers.Count;
 
@@ -76,11 +80,11 @@ public sealed class Cluster(ClusterPlan plan, string folder)
     /// <summary>SIGCONT.</summary>
     public void Resume(int server) => Ask("cont", server);
 
-    /// <summary>SIGKILL of the front door: every player's socket closes, while all the servers stay up.</summary>
-    public void KillDoor() => Ask("killdoor", 0);
+    /// <summary>SIGKILL of a front door: every player's socket through it closes, while all the servers stay up.</summary>
+    public void KillDoor(int door) => Ask("killdoor", door);
 
-    /// <summary>Opens the front door again on its address, and returns once it listens.</summary>
-    public void OpenDoor() => Ask("opendoor", 0);
+    /// <summary>Opens a front door again on its address, and returns once it listens.</summary>
+    public void OpenDoor(int door) => Ask("opendoor", door);
 
     /// <summary>Starts a server that has ended again, on its address and data, and returns once it listens.</summary>
     public void Start(int server) => Ask("start", server);
@@ -123,7 +127,7 @@ public sealed class Cluster(ClusterPlan plan, string folder)
 }
 
 /// <summary>Where the door and the servers listen, and the device folders whose accounts are ready.</summary>
-public sealed record ClusterPlan(Uri Door, List<Uri> Servers, List<string> Devices)
+public sealed record ClusterPlan(List<Uri> Doors, List<Uri> Servers, List<string> Devices)
 {
     public static string PathIn(string folder) => System.IO.Path.Combine(folder, "cluster.json");
 }

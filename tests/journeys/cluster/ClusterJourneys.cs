@@ -93,9 +93,11 @@ public sealed class ClusterJourneys
                 PlayFirstShotApart(player, cluster);
                 if (player.IsHost)
                 {
-                    cluster.KillDoor();
+                    foreach (int door in Doors(cluster))
+                        cluster.KillDoor(door);
                     player.Wait(seconds);
-                    cluster.OpenDoor();
+                    foreach (int door in Doors(cluster))
+                        cluster.OpenDoor(door);
                 }
                 player.Meet();
                 PlayTwoTurns(player);
@@ -104,6 +106,31 @@ public sealed class ClusterJourneys
             },
             EachDuelPaidOnce
         );
+
+    /// <summary>
+    /// The door that the host's game goes through dies and stays down; the game knows the other, and goes on through
+    /// it with the match.
+    /// </summary>
+    [Fact]
+    public void One_of_two_doors_dead_mid_match_costs_its_players_a_reconnect_through_the_other() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                PlayFirstShotApart(player, cluster);
+                if (player.IsHost)
+                {
+                    int door = Doors(cluster).First(door => cluster.Doors[door] == Online.Web.Addresses.Current);
+                    cluster.KillDoor(door);
+                }
+                player.Meet();
+                PlayTwoTurns(player);
+                FinishEitherWay(player);
+            },
+            PlayerBooks.SettledOnce
+        );
+
+    static IEnumerable<int> Doors(Cluster cluster) => Enumerable.Range(0, cluster.Doors.Count);
 
     [Theory]
     [InlineData("term")]

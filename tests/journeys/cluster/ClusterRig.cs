@@ -49,10 +49,11 @@ sealed class ClusterRig : IDisposable
     readonly List<string> log = [];
     readonly List<string> playerIds = [];
     readonly List<PlayerBooks> before = [];
-    Process? door;
+    const int DoorCount = 2;
+    readonly Process?[] doors = new Process?[DoorCount];
 
-    /// <summary>Where the door listens, the same after it is opened again: the games know one address.</summary>
-    int doorPort;
+    /// <summary>Where each door listens, the same after it is opened again: the games know these addresses.</summary>
+    readonly List<int> doorPorts = [];
 
     public static bool HasPostgres => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(PostgresVariable));
 
@@ -89,14 +90,15 @@ sealed class ClusterRig : IDisposable
                 ports.Add(FreePort());
                 Start(server);
             }
-            doorPort = FreePort();
-            var doorAddress = OpenDoor();
-            WaitUntilReady(doorAddress);
+            for (int door = 0; door < DoorCount; door++)
+                doorPorts.Add(FreePort());
+            var doorAddresses = Enumerable.Range(0, DoorCount).Select(OpenDoor).ToList();
+            doorAddresses.ForEach(WaitUntilReady);
             File.WriteAllText(
                 ClusterPlan.PathIn(folder),
                 JsonSerializer.Serialize(
                     new ClusterPlan(
-                        doorAddress,
+                        doorAddresses,
                         [.. ports.Select(port => new Uri($"http://127.0.0.1:{port}"))],
                         devices
                     )
@@ -158,7 +160,8 @@ sealed class ClusterRig : IDisposable
     public void Dispose()
     {
         StopServers();
-        CloseDoor();
+        for (int door = 0; door < DoorCount; door++)
+            CloseDoor(door);
         RunOnPostgres($"DROP DATABASE IF EXISTS {database} WITH (FORCE)");
     }
 
@@ -182,12 +185,12 @@ sealed class ClusterRig : IDisposable
                 server!.Continue();
                 break;
             case "killdoor":
-                CloseDoor();
+                CloseDoor(index);
                 break;
             case "opendoor":
-                if (door is not null)
-                    throw new InvalidOperationException("The door is open.");
-                OpenDoor();
+                if (doors[index] is not null)
+                    throw new InvalidOperationException($"Door {index} is open.");
+                OpenDoor(index);
                 break;
             case "start":
                 if (server?.Exited(TimeSpan.Zero).GetAwaiter().GetResult() is null && server is not null)
@@ -239,23 +242,24 @@ sealed class ClusterRig : IDisposable
     }
 
     /// <summary>SIGKILL, as a door that crashes: every socket through it closes at once.</summary>
-    void CloseDoor()
+    void CloseDoor(int index)
     {
+        var door = doors[index];
         if (door is { HasExited: false })
             door.Kill();
         door?.WaitForExit();
         door?.Dispose();
-        door = null;
+        doors[index] = null;
     }
 
-    Uri OpenDoor()
+    Uri OpenDoor(int index)
     {
         var start = new ProcessStartInfo(
             "dotnet",
             [
                 Path.Combine(AppContext.BaseDirectory, "Veltrana.Door.dll"),
                 "--urls",
-                $"http://127.0.0.1:{doorPort}",
+                $"http://127.0.0.1:{doorPorts[index]}",
                 "--servers",
                 string.Join(',', ports.Select(port => $"http://127.0.0.1:{port}")),
             ]
@@ -265,7 +269,7 @@ sealed class ClusterRig : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        var door = this.door = Process.Start(start)!;
+        var door = doors[index] = Process.Start(start)!;
         const string Listening = "Veltrana door listening on ";
         var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
         door.OutputDataReceived += (_, line) =>

@@ -311,10 +311,30 @@ public sealed class ClusterJourneys
     static void PlayOnPast(Player player, Cluster cluster, int paused)
     {
         player.Meet();
+        LetAShortTurnRunOut(player);
         PlayTwoTurns(player);
         // However the cluster took the pause, the paused server is still there for its accounts and scripts.
         Assert.True(cluster.Answers(paused));
         FinishEitherWay(player);
+    }
+
+    /// <summary>
+    /// The shot clock is the wall clock, and ran on through the pause: a turn with too little of it left for the story to
+    /// play is let run out, as it would be for a player who came back that late.
+    /// </summary>
+    static void LetAShortTurnRunOut(Player player)
+    {
+        const double PlayableSeconds = 25;
+        player.WaitFor(
+            () =>
+                X.i.state == XState.RESULT
+                || X.i.RoundStartTime > 0
+                    && Online.Rooms.NetworkTime - X.i.RoundStartTime < X.i.timeoutTime - PlayableSeconds
+                    && Match is { LocalPlayerReconnecting: false, OpponentDisconnected: false },
+            "a turn with time to play it",
+            90
+        );
+        player.Meet();
     }
 
     /// <summary>Both go on, each shot seen alike by both, until one gives up and the other wins by the rules.</summary>

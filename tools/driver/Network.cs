@@ -30,7 +30,10 @@ public sealed class Network
         }
     }
 
-    /// <summary>How much longer than it would each look at the probe page takes, as on a slow network.</summary>
+    /// <summary>
+    /// How much longer than it would each look at the probe page takes, as on a slow network: time of the game's
+    /// clock, which runs on meanwhile.
+    /// </summary>
     public TimeSpan ProbeDelay { get; set; }
 
     /// <summary>Every script that the game tried to call, in order, whether or not it got through.</summary>
@@ -95,7 +98,9 @@ public sealed class Network
                 repliesLost++;
         }
         if (request.RequestUri?.AbsolutePath == ServerPaths.Health && ProbeDelay > TimeSpan.Zero)
-            await Task.Delay(ProbeDelay, cancellationToken);
+            using (MainThread.WaitOnGameTime())
+                await Task.Delay(ProbeDelay, Time.Calendar, cancellationToken)
+                    .ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         var response = await send(request, cancellationToken);
         if (!loses)
             return response;

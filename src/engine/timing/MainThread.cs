@@ -20,6 +20,12 @@ public static class MainThread
     public static IDisposable BeginWork() => new Work();
 
     /// <summary>
+    /// Takes one piece of the work in flight off the count until disposed, while it waits for the game's own time to
+    /// pass: the headless clock stands still only for what waits on the outside world.
+    /// </summary>
+    public static IDisposable WaitOnGameTime() => new Aside();
+
+    /// <summary>
     /// Marks a task as in flight until it ends. The task must not need the main thread to get there: start it with
     /// <see cref="Run{T}(Func{T})"/> or <c>Task.Run</c>.
     /// </summary>
@@ -91,6 +97,28 @@ public static class MainThread
             {
                 if (!ended && --inFlight == 0)
                     Idle.Set();
+                ended = true;
+            }
+        }
+    }
+
+    sealed class Aside : IDisposable
+    {
+        bool ended;
+
+        public Aside()
+        {
+            lock (Counting)
+                if (--inFlight == 0)
+                    Idle.Set();
+        }
+
+        public void Dispose()
+        {
+            lock (Counting)
+            {
+                if (!ended && inFlight++ == 0)
+                    Idle.Reset();
                 ended = true;
             }
         }

@@ -8,6 +8,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class CardJourneys
 {
     const string Driver = "d2_common_t1";

@@ -2,6 +2,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class CareerJourneys
 {
     /// <summary>The first matches, and a break that turns the days, a week and the season, each step checked.</summary>

@@ -10,6 +10,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Journeys;
 
 /// <summary>The game's process ends at once, with nothing shut down, and the next start on its folder carries on.</summary>
+[Trait("Speed", "slow")]
 public sealed class CrashJourneys
 {
     const int PackGems = 1200;

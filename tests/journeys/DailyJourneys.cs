@@ -11,6 +11,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class DailyJourneys
 {
     const TutorialMenuManager.TutorialProgress Guide = TutorialMenuManager.TutorialProgress.DailyTasks;

@@ -4,6 +4,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class DeveloperSceneJourneys
 {
     [Fact]

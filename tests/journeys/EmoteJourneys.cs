@@ -8,6 +8,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class EmoteJourneys
 {
     const EmoteId Bought = EmoteId.emote_woman_trophy;

@@ -7,6 +7,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class InboxJourneys
 {
     const string Messages = """

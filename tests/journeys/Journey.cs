@@ -88,6 +88,7 @@ static class Journey
         }
         if (Environment.GetEnvironmentVariable(ChapterVariable) is not null)
             return;
+        IsMarkedSlow();
         Assert.SkipUnless(ClusterRig.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         InFolder(folder =>
         {
@@ -118,6 +119,13 @@ static class Journey
         self.Kill();
         Thread.Sleep(Timeout.Infinite);
     }
+
+    /// <summary>The everyday run (dotnet test --filter "Speed!=slow") leaves out every test that starts processes.</summary>
+    static void IsMarkedSlow() =>
+        Assert.True(
+            TestContext.Current.Test!.Traits.TryGetValue("Speed", out var speed) && speed.Contains("slow"),
+            "A journey's class is marked [Trait(\"Speed\", \"slow\")]."
+        );
 
     static string ClockFile(string folder) => Path.Combine(folder, "clock");
 
@@ -156,6 +164,7 @@ static class Journey
         // A theory's other rows come by here too.
         if (Environment.GetEnvironmentVariable(ChapterVariable) is not null)
             return;
+        IsMarkedSlow();
         var test = TestContext.Current.Test!.TestDisplayName;
         InFolder(folder =>
         {

@@ -12,6 +12,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class MembershipJourneys
 {
     static int Coins => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.PC);

@@ -4,6 +4,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class MemoryJourneys
 {
     static readonly PlayerSetup InWindow = new() { Window = true, Account = c => c.SkipOnboarding().AtTour(1) };

@@ -9,6 +9,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class OfferJourneys
 {
     const string BuyWelcome = "Buy so_welcome_offer_tier1";

@@ -10,6 +10,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class PassJourneys
 {
     const string Driver = "d2_common_t1";

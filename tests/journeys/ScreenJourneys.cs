@@ -7,6 +7,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class ScreenJourneys
 {
     static readonly PlayerSetup InWindow = new() { Window = true, Account = c => c.SkipOnboarding().AtTour(1) };

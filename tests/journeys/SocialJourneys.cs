@@ -9,6 +9,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class SocialJourneys
 {
     static readonly PlayerSetup Regular = new() { Account = c => c.SkipOnboarding().AtTour(1).WithMoney(1000, 1000) };

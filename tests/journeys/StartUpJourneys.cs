@@ -16,6 +16,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class StartUpJourneys
 {
     [Fact]

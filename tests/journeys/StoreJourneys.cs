@@ -16,6 +16,7 @@ using Player = Veltrana.Tools.Player;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class StoreJourneys
 {
     const string Club = "d2_common_t1";

@@ -12,6 +12,7 @@ using static Veltrana.Game.Tournaments.TournamentScreenManager;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class TournamentJourneys
 {
     const int Week = 3;

@@ -13,6 +13,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class TrophyRoadJourneys
 {
     static readonly string[] Choice = ["d3_rare_t1", "w3_rare_t1"];

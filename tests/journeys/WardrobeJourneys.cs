@@ -12,6 +12,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class WardrobeJourneys
 {
     const string Shirt = "shirt_m03",

@@ -13,6 +13,7 @@ namespace Veltrana.Journeys;
 /// nothing else.
 /// </summary>
 [Collection(Alone.Name)]
+[Trait("Speed", "slow")]
 public sealed class ClusterJourneys
 {
     static GameManager Match => GameManager.I;

@@ -8,6 +8,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class ShotControlJourneys
 {
     static readonly PlayerSetup Regular = new() { Seed = 1, Account = Player.Regular };

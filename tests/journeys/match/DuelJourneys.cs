@@ -9,6 +9,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class DuelJourneys
 {
     static GameManager Match => GameManager.I;

@@ -10,6 +10,7 @@ using Veltrana.Tools;
 namespace Veltrana.Journeys;
 
 /// <summary>An opponent's device that sends what it may not, handed in as the room would hand it in.</summary>
+[Trait("Speed", "slow")]
 public sealed class HostilePeerJourneys
 {
     static GameManager Match => GameManager.I;

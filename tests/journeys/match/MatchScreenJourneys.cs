@@ -13,6 +13,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class MatchScreenJourneys
 {
     static LongShootingAreaUI Meter => GameUI.i.longShootingArea;

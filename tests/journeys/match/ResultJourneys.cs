@@ -10,6 +10,7 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Journeys;
 
 /// <summary>A match's ending when the server cannot be reached, and the results that the two golfers are shown.</summary>
+[Trait("Speed", "slow")]
 public sealed class ResultJourneys
 {
     /// <summary>One send and the six tries again.</summary>

@@ -6,6 +6,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class ShootoutLoadingJourneys
 {
     [Fact]

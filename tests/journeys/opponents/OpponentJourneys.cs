@@ -12,6 +12,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class OpponentJourneys
 {
     const string Ball = "ball_01",

@@ -10,6 +10,7 @@ using Veltrana.Tools;
 namespace Veltrana.Journeys;
 
 /// <summary>The hole of a live duel, as later players meet it: stored for its own player, and only as it was played.</summary>
+[Trait("Speed", "slow")]
 public sealed class ReplayUploadJourneys
 {
     static GameManager Match => GameManager.I;

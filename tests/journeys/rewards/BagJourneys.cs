@@ -13,6 +13,7 @@ using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class BagJourneys
 {
     static int Gems => PlayFabPlayerData.GetVirtualCurrency(VirtualCurrency.GM);

@@ -7,6 +7,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class RevealCountJourneys
 {
     // A player at tour 4 who owns few clubs, so that the bags bring new ones as well as cards for those held.

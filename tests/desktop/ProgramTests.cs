@@ -11,8 +11,8 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
     const string MoveTo = "search --sync --name ^Veltrana$ windowfocus --sync %1 mousemove --window %1";
     const int MostTries = 60;
 
-    /// <summary>Far more than the game's ending uses, which is mostly waiting.</summary>
-    static readonly TimeSpan EndingProcessorTime = TimeSpan.FromSeconds(10);
+    /// <summary>Far more than the game's ending waits for anything, which is a second and a half for its uploads.</summary>
+    static readonly TimeSpan EndingHangGuard = TimeSpan.FromMinutes(3);
 
     readonly string folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
     readonly ConcurrentQueue<string> printed = new();
@@ -160,30 +160,15 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
         var game = Launch();
         RepeatUntilPrinted("Camera fading in", "sleep 1");
 
-        // How long the ending takes is a figure of the start benchmark's; this holds only that the game ends itself. A
-        // loaded machine lends the game less of its time, so the bound is the game's own: the processor time that it
-        // spends after the request, which stays the same however slowly the wall clock passes for it.
-        var before = game.TotalProcessorTime;
+        // How long the ending takes is the start benchmark's figure quit_on_request_s; this holds only that the game
+        // ends itself. Neither the wall clock nor the processor time that the ending spends says that on a loaded
+        // machine, where waits and spins stretch, so the wait is for the exit, and its bound only catches a game that
+        // never ends.
         Assert.Equal(0, kill(game.Id, signal));
-        var hangGuard = Stopwatch.StartNew();
-        while (!game.WaitForExit(TimeSpan.FromMilliseconds(200)))
-        {
-            game.Refresh();
-            TimeSpan spent;
-            try
-            {
-                spent = game.TotalProcessorTime - before;
-            }
-            // It ended between the wait and the reading: the next wait says so.
-            catch (InvalidOperationException) when (game.HasExited)
-            {
-                continue;
-            }
-            Assert.True(
-                spent < EndingProcessorTime && hangGuard.Elapsed < TimeSpan.FromMinutes(3),
-                $"The game still ran after {spent.TotalSeconds:F1} s of its own time:\n{string.Join('\n', printed.TakeLast(20))}"
-            );
-        }
+        Assert.True(
+            game.WaitForExit(EndingHangGuard),
+            $"The game still ran {EndingHangGuard.TotalMinutes} minutes after the request:\n{string.Join('\n', printed.TakeLast(20))}"
+        );
         // Only the end of the program's ordinary course answers 0: a signal's own ending gives 128 and its number.
         Assert.Equal(0, game.ExitCode);
         Assert.True(File.Exists(Path.Combine(folder, "preferences.json")));

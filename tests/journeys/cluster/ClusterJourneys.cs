@@ -8,12 +8,11 @@ using Veltrana.Tools;
 namespace Veltrana.Journeys;
 
 /// <summary>
-/// Two players on different servers of three, through the front door, while servers fail under them. Each runs five
-/// processes whose membership times the others' probes against the wall clock, so they run one at a time, beside
-/// nothing else.
+/// Two players on different servers of three, through the front door, while servers fail under them. Each journey's
+/// cluster has ports and a database of its own, so they run side by side, and beside the other journeys.
 /// </summary>
-[Collection(Alone.Name)]
 [Trait("Speed", "slow")]
+[Collection(RealTime.Name)]
 public sealed class ClusterJourneys
 {
     static GameManager Match => GameManager.I;

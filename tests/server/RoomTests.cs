@@ -9,9 +9,6 @@ public sealed class RoomTests : ServiceTests
 {
     const string LobbyName = "lobby";
 
-    /// <summary>Only against a hang: a loaded machine may take its time.</summary>
-    static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(2);
-
     /// <summary>Longer than a searcher's ten quick tries, well within the time that he waits for a room to open.</summary>
     static readonly TimeSpan FoundingDelay = TimeSpan.FromMilliseconds(500);
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Veltrana.Server.Tests;
 
 /// <summary>The base of tests that step the engine's frames, as the headless host does, against a real server.</summary>
@@ -34,9 +36,12 @@ public abstract class ServiceTests : IDisposable
             }
         );
 
+    /// <summary>Only against a hang: a loaded machine may take its time over what the program has already sent.</summary>
+    protected static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(2);
+
     protected void Step(double seconds = Frame)
     {
-        Assert.True(MainThread.WaitForIdle(TimeSpan.FromSeconds(30)), "Work stayed in flight.");
+        Assert.True(MainThread.WaitForIdle(RealPatience), "Work stayed in flight.");
         Server.Clock.Advance(TimeSpan.FromSeconds(seconds));
         FrameLoop.Step(seconds);
     }
@@ -50,14 +55,34 @@ public abstract class ServiceTests : IDisposable
     /// <summary>What a failed wait tells beside itself, as the output of the processes that the test started.</summary>
     protected virtual string Seen => "";
 
+    /// <summary>
+    /// Steps frames until the condition holds. The program has the given seconds of its own time to bring it about;
+    /// what it has sent by then may still need the machine's time to arrive, so the frames go on, with the clocks
+    /// held, until it has or the wait can only be a hang.
+    /// </summary>
     protected void Until(Func<bool> condition, double seconds = 30)
     {
         for (double passed = 0; !condition(); passed += Frame)
         {
-            Assert.True(passed < seconds, $"It never happened.{Seen}");
+            if (passed >= seconds)
+            {
+                UntilDelivered(condition);
+                return;
+            }
             Step();
             // What another client sent is not in flight for this one, so it needs real time to arrive.
             Thread.Sleep(1);
+        }
+    }
+
+    void UntilDelivered(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < RealPatience, $"It never happened.{Seen}");
+            Step(0);
+            Thread.Sleep(5);
         }
     }
 

@@ -203,11 +203,15 @@ public sealed partial class Player : IDisposable
         WaitFor(() => !IsInMenu, "the restart");
     }
 
-    /// <summary>Plays frames until the condition holds; false if the game's time ran out first.</summary>
+    /// <summary>
+    /// Plays frames until the condition holds; false if the game's time ran out first. In real time, a loaded machine
+    /// runs fewer frames in those seconds, and the game is given as many frames as the seconds hold all the same.
+    /// </summary>
     public bool TryWaitFor(Func<bool> condition, double seconds)
     {
-        for (var end = Time.Real + seconds; !condition(); Step())
-            if (Time.Real >= end)
+        var frames = (long)(seconds / FrameSeconds);
+        for (var end = Time.Real + seconds; !condition(); Step(), frames--)
+            if (Time.Real >= end && frames <= 0)
                 return false;
         return true;
     }

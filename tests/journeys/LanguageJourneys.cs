@@ -7,6 +7,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed partial class LanguageJourneys
 {
     static readonly PlayerSetup Regular = new() { Account = c => c.SkipOnboarding().AtTour(1).WithMoney(1200, 15000) };

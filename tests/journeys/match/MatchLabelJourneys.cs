@@ -8,6 +8,7 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
+[Trait("Speed", "slow")]
 public sealed class MatchLabelJourneys
 {
     [Fact]

@@ -241,7 +241,7 @@ public sealed unsafe class DesktopHost : IDisposable
             return;
         }
         if (area is not { X: 0, Y: 0 })
-            Raylib.ClearBackground(GameWindow.MarginColor);
+            Margins.Draw(area);
         picture.CopyTo(0, (int)area.X, (int)area.Y, picture.Width, picture.Height);
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
     }
@@ -292,7 +292,7 @@ public sealed unsafe class DesktopHost : IDisposable
         )
         {
             if (area is not { X: 0, Y: 0 })
-                Raylib.ClearBackground(GameWindow.MarginColor);
+                Margins.Draw(area);
             picture.CopyTo(0, x, y, picture.Width, picture.Height);
             shows.Show(0, 0, now.Width, now.Height);
             (backBufferIsShown, shownWindow, wholeShownAt) = (true, now, Stopwatch.GetTimestamp());

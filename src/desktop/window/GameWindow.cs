@@ -15,8 +15,6 @@ public sealed unsafe class GameWindow : IDisposable
         MinHeight = 480,
         IconSize = 128;
 
-    internal static readonly Raylib_cs.Color MarginColor = new(0x0A, 0x22, 0x29, 0xFF);
-
     /// <summary>The window library's errors for a missing API, version or pixel format, and Raylib's own.</summary>
     static readonly string[] contextFailures =
     [

@@ -61,9 +61,8 @@ sealed class DoorErrors(TimeSpan checkInterval)
         switch (failure.Error)
         {
             case ForwarderError.NoAvailableDestinations:
-                return Unavailable(http, "No server can take the request now.");
             case ForwarderError.Request when IsUnreached(failure):
-                return Unavailable(http, "No server can take the request now.");
+                return Unavailable(http);
             case ForwarderError.RequestCanceled or ForwarderError.RequestBodyCanceled:
                 // The player went; nobody hears the answer.
                 http.Response.StatusCode = StatusCodes.Status400BadRequest;
@@ -104,10 +103,15 @@ sealed class DoorErrors(TimeSpan checkInterval)
             _ => RefusalIn(failure.InnerException),
         };
 
-    Task Unavailable(HttpContext http, string message)
+    Task Unavailable(HttpContext http)
     {
         http.Response.Headers.RetryAfter = retryAfter;
-        return Write(http, StatusCodes.Status503ServiceUnavailable, BackendErrorCode.ConnectionError, message);
+        return Write(
+            http,
+            StatusCodes.Status503ServiceUnavailable,
+            BackendErrorCode.ConnectionError,
+            "No server can take the request now."
+        );
     }
 
     /// <summary>A path that is not the game's, as the servers answer one that they do not know.</summary>

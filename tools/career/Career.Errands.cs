@@ -166,7 +166,7 @@ public sealed partial class Career
             while (CanUpgrade(best))
                 Do("upgrades", () =>
                 {
-                    player.Tap("Upgrade");
+                    TapAgainIfLost("Upgrade", () => player.CanTap("TapToContinue"));
                     player.Tap("TapToContinue");
                     player.WaitFor(
                         () => !player.TryTap("TapToContinue") && player.CanTap("Close"),

@@ -37,6 +37,18 @@ public sealed partial class Career
     bool CloseLostReplysError() =>
         player.Network.RepliesLost > 0 && MessageWindow.I.IsOpen && player.TryTap("MessageButton");
 
+    /// <summary>Taps a control, and once more when its reply was lost, as the player who saw the error would.</summary>
+    void TapAgainIfLost(string control, Func<bool> isAnswered)
+    {
+        int lost = player.Network.RepliesLost;
+        player.Tap(control);
+        player.WaitFor(() => isAnswered() || player.Network.RepliesLost > lost, $"the answer to {control}");
+        if (player.Network.RepliesLost == lost)
+            return;
+        player.WaitFor(CloseLostReplysError, "the error");
+        player.Tap(control);
+    }
+
     void RequireLossesMade()
     {
         Figure.Print("replies_lost", player.Network.RepliesLost);

@@ -7,6 +7,9 @@ static class OwnProcess
 {
     public static bool Run(string[] arguments)
     {
+        // Once a termination request has come, the rest of the work is not begun.
+        if (Termination.IsRequested)
+            return false;
         using var process = Start(arguments);
         process.WaitForExit();
         return process.ExitCode == 0;

@@ -39,6 +39,11 @@ sealed class ClusterRig : IDisposable
     const int ServerCount = 3;
     const string PostgresVariable = "VELTRANA_TEST_POSTGRES";
 
+    /// <summary>Where Linux's range for outgoing connections and port 0 begins by default.</summary>
+    const int FirstSystemPort = 32768;
+    const int FirstPort = 20000;
+    static readonly HashSet<int> GivenPorts = [];
+
     static readonly TimeSpan ReadyPatience = TimeSpan.FromMinutes(1);
 
     readonly string folder;
@@ -214,6 +219,8 @@ sealed class ClusterRig : IDisposable
             },
             "--urls",
             $"http://127.0.0.1:{ports[server]}",
+            "--cluster:port",
+            $"{FreePort()}",
             // The story reads the servers' figures.
             "--toolskey",
             Cluster.ToolsKey
@@ -354,11 +361,27 @@ sealed class ClusterRig : IDisposable
 
     static string Tail(string? output) => string.Join('\n', (output ?? "").Split('\n').TakeLast(60));
 
+    /// <summary>
+    /// A port that is free now and stays so while the servers start: none of those that the system hands out to outgoing
+    /// connections and to a listener on port 0, which many journeys side by side use up fast, and none that this
+    /// process has given before.
+    /// </summary>
     static int FreePort()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
+        lock (GivenPorts)
+            while (true)
+            {
+                var port = Random.Shared.Next(FirstPort, FirstSystemPort);
+                if (!GivenPorts.Add(port))
+                    continue;
+                try
+                {
+                    using var listener = new TcpListener(IPAddress.Loopback, port);
+                    listener.Start();
+                    return port;
+                }
+                catch (SocketException) { }
+            }
     }
 
     static void RunOnPostgres(string sql)

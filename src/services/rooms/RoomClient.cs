@@ -129,15 +129,18 @@ public sealed partial class RoomClient : IDisposable
         if (link != current)
             return;
 
+        // A socket that did not open, or went silent, sends the next try to another of the service's addresses.
         if (current.HasEnded)
         {
-            // The next try goes to another of the service's addresses.
             if (!current.HasOpened)
                 addresses.Unreachable(current.Server);
             Lose(current.HasOpened ? DisconnectCause.ClosedByServer : DisconnectCause.CannotConnect);
         }
         else if (silence > DisconnectTimeout)
+        {
+            addresses.Unreachable(current.Server);
             Lose(DisconnectCause.Timeout);
+        }
         else if (IsConnected)
         {
             PingWhenDue();

@@ -34,7 +34,8 @@ public sealed class ServiceAddresses
 
 /// <summary>
 /// Sends each of the service's requests to its address that answers. One that could not even connect goes to the next
-/// address, since nothing of it was sent; any other failure is the caller's to retry, as before.
+/// address, since nothing of it was sent. One that got no answer, as from a door that stands still, may have reached
+/// the service, so it is the caller's to retry, as before, and the retry goes to the next address.
 /// </summary>
 public sealed class ToAnsweringAddress(Uri named, ServiceAddresses addresses) : DelegatingHandler
 {
@@ -59,11 +60,16 @@ public sealed class ToAnsweringAddress(Uri named, ServiceAddresses addresses) : 
             {
                 return await base.SendAsync(request, cancellation);
             }
-            catch (HttpRequestException failure) when (failure.HttpRequestError == HttpRequestError.ConnectionError)
+            catch (HttpRequestException failure)
+                when (failure.HttpRequestError == HttpRequestError.ConnectionError && tried < addresses.Count)
             {
                 addresses.Unreachable(address);
-                if (tried >= addresses.Count)
-                    throw;
+            }
+            catch (Exception failure)
+                when (failure is HttpRequestException or IOException or OperationCanceledException)
+            {
+                addresses.Unreachable(address);
+                throw;
             }
         }
     }

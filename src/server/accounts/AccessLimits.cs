@@ -150,16 +150,7 @@ public sealed class AccessLimits(RateLimits limits, Func<IGrainFactory?>? cluste
             : RateLimitPartition.Get(partition, _ => new SharedLimiter(cluster, key, rule));
 
     static RateLimitPartition<TKey> Own<TKey>(TKey partition, LimitRule rule) =>
-        rule.IsBucket ? RateLimitPartition.GetTokenBucketLimiter(partition, _ => new TokenBucketRateLimiterOptions
-            {
-                TokenLimit = rule.Permits,
-                TokensPerPeriod = 1,
-                ReplenishmentPeriod = rule.Window / rule.Permits,
-                QueueLimit = 0,
-            }) : RateLimitPartition.GetFixedWindowLimiter(partition, _ => new FixedWindowRateLimiterOptions
-            {
-                PermitLimit = rule.Permits,
-                Window = rule.Window,
-                QueueLimit = 0,
-            });
+        rule.IsBucket
+            ? RateLimitPartition.GetTokenBucketLimiter(partition, _ => rule.Bucket)
+            : RateLimitPartition.GetFixedWindowLimiter(partition, _ => rule.FixedWindow);
 }

@@ -14,24 +14,24 @@ public sealed record LimitRule(
 {
     /// <summary>The framework's own limiter for the rule, which refills itself.</summary>
     public RateLimiter Create() =>
-        IsBucket
-            ? new TokenBucketRateLimiter(
-                new()
-                {
-                    TokenLimit = Permits,
-                    TokensPerPeriod = 1,
-                    ReplenishmentPeriod = Window / Permits,
-                    QueueLimit = 0,
-                }
-            )
-            : new FixedWindowRateLimiter(
-                new()
-                {
-                    PermitLimit = Permits,
-                    Window = Window,
-                    QueueLimit = 0,
-                }
-            );
+        IsBucket ? new TokenBucketRateLimiter(Bucket) : new FixedWindowRateLimiter(FixedWindow);
+
+    public TokenBucketRateLimiterOptions Bucket =>
+        new()
+        {
+            TokenLimit = Permits,
+            TokensPerPeriod = 1,
+            ReplenishmentPeriod = Window / Permits,
+            QueueLimit = 0,
+        };
+
+    public FixedWindowRateLimiterOptions FixedWindow =>
+        new()
+        {
+            PermitLimit = Permits,
+            Window = Window,
+            QueueLimit = 0,
+        };
 }
 
 /// <summary>One key's count of one limit, for every server of the cluster.</summary>

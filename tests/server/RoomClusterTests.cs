@@ -48,7 +48,9 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
             Cluster = new() { Shared = true },
             Limits = shipped,
         };
-        Uri[] addresses = [Started(settings).Address, Started(settings).Address];
+        using var first = Started(settings);
+        using var second = Started(settings);
+        Uri[] addresses = [first.Address, second.Address];
         using var probe = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         foreach (var server in addresses)
             Until(

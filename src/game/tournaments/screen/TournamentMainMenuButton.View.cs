@@ -5,7 +5,8 @@ public sealed partial class TournamentMainMenuButton
     UIButton btn = null!;
     Image logo = null!;
     Widget lockedPanel = null!;
-    Label lockedBtnText = null!;
+    Label lockedBtnText = null!,
+        btnText = null!;
 
     protected override Widget BuildView() =>
         btn = Kit.Pressable(
@@ -13,9 +14,9 @@ public sealed partial class TournamentMainMenuButton
                 logo = Ui.Image().Size(150).At(Anchor.Top, 0, 34),
                 lockedPanel = Ui.Layer(
                     Kit.Icon("lock", 64).At(Anchor.Top, 0, 22),
-                    lockedBtnText = Kit.Label(size: TextSize.Least).At(Anchor.Top, 0, -42).Size(176, 70)
+                    lockedBtnText = Kit.Label(size: LockedCaptionSize).At(Anchor.Bottom, 0, 16).Size(176, 112)
                 ),
-                Kit.Label(LocalizationKeys.MainMenuTournamentBtnText, TextSize.Small)
+                btnText = Kit.Label(LocalizationKeys.MainMenuTournamentBtnText, TextSize.Small)
                     .OneLine()
                     .At(Anchor.Bottom, 0, 22)
                     .Size(178, 38)

@@ -7,16 +7,37 @@ public sealed partial class TournamentMainMenuButton : View
 
     public void Set(bool isLocked)
     {
-        (logo.Sprite, logo.Visible, lockedPanel.Visible) = (TournamentAssetsManager.I.SpriteLogo, !isLocked, isLocked);
+        (logo.Sprite, logo.Visible, btnText.Visible, lockedPanel.Visible) = (
+            TournamentAssetsManager.I.SpriteLogo,
+            !isLocked,
+            !isLocked,
+            isLocked
+        );
         btn.Enable(!isLocked);
         if (!isLocked)
             return;
         var winsToUnlock = WinsToUnlock();
-        lockedBtnText.Localized(
+        lockedBtnText.Composed(() => LockedCaption(winsToUnlock));
+    }
+
+    /// <summary>
+    /// The locked button names the feature itself, a fifth larger and bold, under the wins still missing; the caption
+    /// of the open button is hidden meanwhile.
+    /// </summary>
+    public static string LockedCaption(int winsToUnlock) =>
+        LocalizationManager.Format(
             winsToUnlock == 1 ? LocalizationKeys.XMoreWinToUnlock : LocalizationKeys.XMoreWinsToUnlock,
             winsToUnlock
+        )
+        + "\n"
+        + Kit.InSize(
+            $"<b>{LocalizationManager.GetString(LocalizationKeys.Tournament).Capitalize()}</b>",
+            LockedFeatureSize,
+            LockedCaptionSize
         );
-    }
+
+    internal const float LockedCaptionSize = TextSize.Caption,
+        LockedFeatureSize = TextSize.Body;
 
     static int WinsToUnlock() =>
         TrophyRoadWins.ForLockedButton(

@@ -2,6 +2,7 @@ using Veltrana.Contracts;
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Cards;
 using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
 using static Veltrana.Contracts.GameGlobals;
 
 namespace Veltrana.Game.Tests;
@@ -65,5 +66,22 @@ public sealed class CardWordsTests : DeviceTest
         var written = texts.ToList();
         LocalizationManager.I.ChangeLanguage(Language.English);
         Assert.Contains($"{name} {figure}", written);
+    }
+
+    /// <summary>In a card's window a bonus row's icon is 90 square, whatever the bonus.</summary>
+    [Theory]
+    [InlineData("power")]
+    [InlineData("backSpin")]
+    public void A_small_bonus_row_shows_its_icon_90_square(string bonus)
+    {
+        var row = new ConsumableBonusRowUIObject();
+        row.Set(new ConsumableProperty { name = bonus, value = 4 }, small: true);
+        var sprite = UIAssetsManager.I.GetConsumableBonusIcon(Enum.Parse<ConsumableBonusTag>(bonus));
+        var icon = row
+            .Node.SelfAndDescendants()
+            .Select(node => node.Widget)
+            .OfType<Image>()
+            .Single(i => i.Sprite == sprite);
+        Assert.Equal(new Vector2(90, 90), icon.Size);
     }
 }

@@ -2,6 +2,7 @@ using Veltrana.Engine;
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
 using Veltrana.Game.Store;
 using static Veltrana.Contracts.GameGlobals;
 
@@ -42,6 +43,17 @@ public sealed class StoreWordsTests : DeviceTest
 
         Assert.Contains("Stocking the shelves...", waiting);
         Assert.Contains(LocalizationManager.GetString("store_info_ball_store", Language.German), told);
+    }
+
+    /// <summary>An emote's card writes its price in bare digits; every other price is grouped.</summary>
+    [Theory]
+    [InlineData(1200, "1200 <sprite=1>", "1,200 <sprite=1>")]
+    [InlineData(120, "120 <sprite=1>", "120 <sprite=1>")]
+    [InlineData(25000, "25000 <sprite=1>", "25,000 <sprite=1>")]
+    public void An_emote_s_price_has_no_group_separator_where_a_pack_s_has(int gems, string emote, string pack)
+    {
+        Assert.Equal(emote, UIUtils.PlainPriceText(gems, VirtualCurrency.GM));
+        Assert.Equal(pack, UIUtils.PriceText(gems, VirtualCurrency.GM));
     }
 
     static List<string> Texts(Widget widget) =>

@@ -37,6 +37,10 @@ public static class UIUtils
     public static string PriceText(int amount, VirtualCurrency currency, bool grayscale = false) =>
         $"{amount.FormatNumber()} {GetTMProCurrencyIcon(currency, grayscale)}";
 
+    /// <summary>A price in bare digits, as an emote's store card writes it.</summary>
+    public static string PlainPriceText(int amount, VirtualCurrency currency) =>
+        $"{amount.ToString(CultureInfo.InvariantCulture)} {GetTMProCurrencyIcon(currency)}";
+
     public static string GetNumberWithSign(int number) => Numbers.Signed(number);
 
     /// <summary>The three leading digits, cut and never rounded, in the language's short form.</summary>

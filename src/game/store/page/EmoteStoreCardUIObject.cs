@@ -13,7 +13,7 @@ public sealed class EmoteStoreCardUIObject : StoreCardUIObject
         header.Hidden();
         backgroundImg.Height(382).Sprite = Skin.Tile(Palette.Chrome, CardRarity.rare);
         backgroundImg.Add(new UIEmote(276).At(Anchor.Top, 0, -18)).InitEmote(EmoteId);
-        priceTag.Label.Priced(price, VirtualCurrency.GM);
+        priceTag.Label.PricedPlainly(price, VirtualCurrency.GM);
         if (!userStoreItem.canBuy || InventoryEmoteController.I.GetEmoteFromInventory(EmoteId).isUnlocked)
             LockCard();
     }

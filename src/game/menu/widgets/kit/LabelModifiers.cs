@@ -33,6 +33,9 @@ public static class LabelModifiers
         public Label Priced(int amount, VirtualCurrency currency, bool grayscale = false) =>
             label.Composed(() => UIUtils.PriceText(amount, currency, grayscale)).Tint(Palette.TextOf(currency));
 
+        public Label PricedPlainly(int amount, VirtualCurrency currency) =>
+            label.Says(UIUtils.PlainPriceText(amount, currency)).Tint(Palette.TextOf(currency));
+
         public Label Caps() => label.Configure(l => l.Style = l.Style with { AllCaps = true });
     }
 }

@@ -47,8 +47,10 @@ public sealed class TournamentTable : Column
         List<Widget> rows = [];
         foreach (var block in Enumerable.Range(0, columnCount).Chunk(holesInRow))
         {
-            rows.Add(Line(LocalizationKeys.Hole, colors.colorTableColorB, cell, block.Select(HoleCell)));
-            rows.Add(Line(LocalizationKeys.Score, colors.colorTableColorC, cell, block.Select(ScoreCell)));
+            rows.Add(
+                Line(LocalizationKeys.Hole, colors.textColor, colors.colorTableColorB, cell, block.Select(HoleCell))
+            );
+            rows.Add(Line(LocalizationKeys.Score, Color.White, colors.colorTableColorC, cell, block.Select(ScoreCell)));
         }
         var hasTotal = progress is not null && (isGameResult || played.Count == columnCount);
         rows.Add(TotalRow(tierId, hasTotal ? TournamentRules.Total(progress) : null, cell));
@@ -60,12 +62,13 @@ public sealed class TournamentTable : Column
                 .Pad(borderWidth)
         );
 
-        Widget Line(string key, Color color, float height, IEnumerable<Widget?> cells) =>
+        // The hole rows' heading is in the holes' own colour; the score rows' is white.
+        Widget Line(string key, Color text, Color color, float height, IEnumerable<Widget?> cells) =>
             Ui.Row(
                 borderWidth,
                 [
                     Ui.Solid(color)
-                        .With(Kit.Label(key, TextSize.Caption).OneLine())
+                        .With(Kit.Label(key, TextSize.Caption).Tint(text).OneLine())
                         .Pad(Space.Tiny, 0)
                         .Size(heading, height),
                     .. cells.Select(content => Ui.Solid(color).With(content).Size(0, height).Flex()),

@@ -87,7 +87,7 @@ public sealed partial class TournamentResultWindow : TournamentStageWindow
     void OnClaimRankRewardsButtonClick()
     {
         window.Close();
-        rankRewardsToClaim = new(GetNotCollectedRankRewards());
+        rankRewardsToClaim = new(GetNotCollectedRankRewards().Where(IsClaimedHere));
         RewardOpener.showCurrencyPanel = true;
         RewardOpener.I.InitRewardOpening(hideMainScreen: true, animateVC: true);
         RewardOpener.I.StartMultipleRewardOpening(
@@ -95,6 +95,18 @@ public sealed partial class TournamentResultWindow : TournamentStageWindow
             rankRewardsToClaim.Select(reward => reward.rewardId)
         );
         ClaimRankRewardFromList();
+    }
+
+    /// <summary>This window presents coins, gems and bags; a rank reward of any other class is left to the server.</summary>
+    static bool IsClaimedHere(TournamentRankReward reward)
+    {
+        var kind = EnumNames.TryParse(reward.rewardId, out VirtualCurrency _)
+            ? ItemClass.VIRTUAL_CURRENCY
+            : PlayFabGameData.GetCatalogItem(reward.rewardId)?.Kind ?? ItemClass.NULL;
+        if (kind is ItemClass.VIRTUAL_CURRENCY or ItemClass.LOOT_BOX_ITEM)
+            return true;
+        Log.Message($"Not good :( {kind}");
+        return false;
     }
 
     void ClaimRankRewardFromList()

@@ -6,7 +6,7 @@ public sealed partial class ResultPlayer : View
     public void Set(Sprite? picture, string playerName, int trophyCount, bool isVip)
     {
         (avatar.Picture.Sprite, avatar.IsVip) = (picture ?? Sprites.Get("icons/profile"), isVip);
-        (name.Text, trophies.Text) = (playerName, $"{trophyCount} {UIUtils.GetTMProTrophyIcon()}");
+        (name.Text, trophies.Text) = (playerName, UIUtils.TrophyCount(trophyCount));
     }
 
     public void HideOutcome()

@@ -12,4 +12,16 @@ public sealed class TournamentTextsTests
         LocalizationManager.I.Init();
         Assert.Equal(caption, TournamentMainMenuButton.LockedCaption(wins));
     }
+
+    [Theory]
+    [InlineData(0, "FRONT")]
+    [InlineData(1, "MIDDLE")]
+    [InlineData(2, "BACK")]
+    [InlineData(3, "")]
+    [InlineData(-1, "")]
+    public void A_tier_names_its_tee_in_capitals_and_leaves_an_unknown_tee_blank(int teeIdx, string name)
+    {
+        LocalizationManager.I.Init();
+        Assert.Equal(name, TournamentLevelInfoUIObject.TeeName(teeIdx));
+    }
 }

@@ -15,11 +15,7 @@ partial class TournamentLevelInfoUIObject
                 Ui.Row(
                     Space.Tiny,
                     Fact(holes == LevelId.LevelsInTour ? "pin" : "flag", LocalizationKeys.Holes, $"{holes}"),
-                    Fact(
-                        "tee",
-                        LocalizationKeys.Tee,
-                        LocalizationManager.GetString(TeeKeys[teeIdx]).ToUpperInvariant()
-                    ),
+                    Fact("tee", LocalizationKeys.Tee, TeeName(teeIdx)),
                     Fact(windIcon, LocalizationKeys.Wind, $"{(int)minWindSpeed}-{(int)maxWindSpeed} MPH")
                 )
             )

@@ -24,6 +24,10 @@ public sealed partial class TournamentLevelInfoUIObject : Image
         return new(tier.tourHoles.Length, (int)Levels(tier).Average(level => level.teeIdx), min, max);
     }
 
+    /// <summary>A tee the game has no name for is left blank rather than failing the whole tab.</summary>
+    public static string TeeName(int teeIdx) =>
+        teeIdx >= 0 && teeIdx < TeeKeys.Length ? LocalizationManager.GetString(TeeKeys[teeIdx]).ToUpperInvariant() : "";
+
     static IEnumerable<LevelInfo> Levels(TournamentTier tier) =>
         tier.tourHoles.Select(id => PlayFabGameData.GetLevelInfo(id)!);
 

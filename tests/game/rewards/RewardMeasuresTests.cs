@@ -48,4 +48,20 @@ public sealed class RewardMeasuresTests : UiTest
         ItemClass kind,
         bool takesPlace
     ) => Assert.Equal(takesPlace, RewardOpenerListItem.TakesPlace(kind));
+
+    /// <summary>The rays behind a new club make a whole turn, against the clock, in 17 seconds.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4.25f)]
+    public void The_new_club_s_rays_turn_once_in_17_seconds(float seconds)
+    {
+        var panel = new RewardOpenerNewCardPanel();
+        Show(panel.Fill());
+        var rays = panel.Node.SelfAndDescendants().First(node => node.Name == "NewCardRays");
+        for (var node = rays; node is not null; node = node.Parent)
+            node.Widget?.Visible = true;
+        Play(seconds);
+        var turned = (360 - rays.LocalEulerAngles.Z) % 360;
+        Assert.Equal(360 * seconds / 17, turned, 0.5f);
+    }
 }

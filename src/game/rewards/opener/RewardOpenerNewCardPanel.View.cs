@@ -6,6 +6,9 @@ public sealed partial class RewardOpenerNewCardPanel
         CentreY = -110,
         LoweredY = -490;
 
+    /// <summary>The glow behind a new club makes a whole turn in this time.</summary>
+    const float GlowTurnSeconds = 17;
+
     Widget screen = null!,
         backdrop = null!,
         cardPos = null!,
@@ -35,7 +38,12 @@ public sealed partial class RewardOpenerNewCardPanel
                         .Configure(shade => shade.Gradient = (Palette.Well, Palette.Pine))
                         .Fill(),
                     showpiece = Ui.Stack(
-                            glowParentRT = Ui.Stack(glow1 = Kit.Rays(1500), Kit.Glow(900, Color.White), Kit.Sparkles(8))
+                            glowParentRT = Ui.Stack(
+                                    glow1 = Kit.Rays(1500, degreesPerSecond: -360 / GlowTurnSeconds)
+                                        .Named("NewCardRays"),
+                                    Kit.Glow(900, Color.White),
+                                    Kit.Sparkles(8)
+                                )
                                 .At(Anchor.Center)
                                 .Size(800),
                             clubHeadIcon = Ui.Image().At(Anchor.Center).Size(720),

@@ -35,6 +35,8 @@ public sealed partial class RewardOpenerNewCardPanel : View
         Clear();
         var card = InventoryScreenManager.I.GetCard(itemId)!;
         var ramp = Palette.Of(card.cardRarity);
+        // Our club pictures are drawn centred on their heads, so every class sits on the glow's centre without an
+        // offset of its own.
         clubHeadIcon.Sprite = card.ItemSprite;
         brandIcon.Sprite = UIAssetsManager.I.GetBrandLogo(card.brand, isBlack: false);
         titleText.Text = card.CardName;
@@ -61,10 +63,12 @@ public sealed partial class RewardOpenerNewCardPanel : View
             .Insert(0.7f, newCardText.Node.TweenScale(1.05f, 0.2f).SetEase(Ease.OutBack))
             .Insert(0.9f, newCardText.Node.TweenScale(1f, 0.1f).SetEase(Ease.InCubic))
             .InsertCallback(1.2f, Celebrate)
-            .Insert(1.25f, clubHeadIcon.TweenAlpha(1f, 0.5f))
+            .Insert(1.25f, clubHeadIcon.TweenAlpha(1f, 0.5f).SetEase(Ease.OutQuad))
             .Join(clubHeadIcon.Node.TweenScale(1f, 0.6f).SetEase(Ease.OutBack))
             .Insert(2.55f, showpiece.TweenAnchoredY(LoweredY, 0.9f).SetEase(Ease.OutQuart))
             .Join(showpiece.Node.TweenScale(LoweredScale, 0.9f).SetEase(Ease.OutQuart))
+            // The kit's stage panel is see-through already: at full opacity it reads as the faint band behind the
+            // words, which a third of its opacity would lose against the rays.
             .Insert(2.95f, panelBg.Node.TweenScaleY(1f, RiseSeconds).SetEase(Ease.OutQuart))
             .Join(panelBg.TweenAlpha(1f, RiseSeconds).SetEase(Ease.OutQuart));
         foreach (var (i, line) in Lines.Index())

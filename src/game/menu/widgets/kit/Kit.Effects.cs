@@ -5,7 +5,8 @@ public static partial class Kit
     public static Image Spinner(float size = 96) => Turning(Ui.Sprite("fx/spinner", size), -360);
 
     /// <summary>Slowly turning rays, centred on the parent without taking room in it.</summary>
-    public static Image Rays(float size, Color? color = null) => Turning(Halo("fx/rays", size, color), -12);
+    public static Image Rays(float size, Color? color = null, float degreesPerSecond = -12) =>
+        Turning(Halo("fx/rays", size, color), degreesPerSecond);
 
     public static Image Glow(float size, Color? color = null) => Halo("fx/glow", size, color);
 

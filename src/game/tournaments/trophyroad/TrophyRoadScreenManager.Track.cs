@@ -64,9 +64,18 @@ public sealed partial class TrophyRoadScreenManager
         var holding = Bands.FindLast(band => band.RequiredTrophies <= trophies) ?? Bands[0];
         var color = TrophyRoadAssetsManager.I.GetColorByTrophies((int)trophies, isLeft: true, isVIP: false);
         trophiesMarker.AnchoredY = holding.MarkerYPos(trophies);
-        markerFace.Color = Color.From(Vector4.Min(color.Vector + new Vector4(MarkerBrightening), Vector4.One));
+        markerFace.Color = MarkerColor(color);
         trophiesMarkerText.Text = $"{(int)trophies}{UIUtils.GetTMProTrophyIcon()}";
     }
+
+    /// <summary>The marker is a shade brighter than the road under it, and never see-through.</summary>
+    public static Color MarkerColor(Color road) =>
+        Color.From(
+            Vector4.Min(
+                road.Vector + new Vector4(MarkerBrightening, MarkerBrightening, MarkerBrightening, 1),
+                Vector4.One
+            )
+        );
 
     void CentreOnMarker() =>
         scrollRect.NormalizedPosition = Math.Clamp(

@@ -14,6 +14,9 @@ public sealed partial class CallendarOfferPackItemUIObject
     protected override Widget BuildView() =>
         Ui.Stack(
                 glow = Kit.Glow(560, look.HighlightedTextColor),
+                // Our pictures of clubs, balls, tees, bags and piles are drawn to one square frame, and our brand
+                // marks are round emblems rather than word marks, so the picture fills the card inside its margins and
+                // every brand takes one size, where pictures of differing frames each needed a size and place of their own.
                 card = Ui.Image(
                         goods.Tile,
                         Ui.Image(goods.Picture)
@@ -43,6 +46,7 @@ public sealed partial class CallendarOfferPackItemUIObject
                 goBottomPanel = Kit.Chip(
                         Ui.Row(
                                 Space.Tiny,
+                                // Our tick and lock are drawn on one square, so they share a size.
                                 imgStatusIcon = Ui.Image().Size(44),
                                 tmpBottomText = Kit.Label(null, TextSize.Caption).OneLine().Max(width: 200)
                             )

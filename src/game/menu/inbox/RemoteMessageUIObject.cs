@@ -46,6 +46,9 @@ sealed partial class RemoteMessageUIObject : View
 
     public int epochDate { get; }
 
+    /// <summary>The gift's icons fly from the currency's own icon, at the end of its amount.</summary>
+    internal Vector3 GiftIconPosition => tmpReward.CharacterPosition(tmpReward.CharacterCount - 1);
+
     /// <summary>English stands in for a language that the operators left out.</summary>
     static string InLanguage(string[] texts) =>
         texts.ElementAtOrDefault((int)LocalizationManager.I.GetLanguageISOCode()) is { Length: > 0 } text
@@ -74,9 +77,9 @@ sealed partial class RemoteMessageUIObject : View
     {
         RemoteMessagesManager.I.SetNotifications();
         if (currency == VirtualCurrency.GM)
-            MainScreenManager.I.AnimateGems(quantity, tmpReward.WorldPosition, ShowAsDone);
+            MainScreenManager.I.AnimateGems(quantity, GiftIconPosition, ShowAsDone);
         else if (currency == VirtualCurrency.PC)
-            MainScreenManager.I.AnimateCoins(quantity, tmpReward.WorldPosition, ShowAsDone);
+            MainScreenManager.I.AnimateCoins(quantity, GiftIconPosition, ShowAsDone);
         else
             // A gift of another kind has no icons to fly, but it was claimed all the same and must not look pending.
             ShowAsDone();

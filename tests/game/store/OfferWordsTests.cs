@@ -23,10 +23,15 @@ public sealed class OfferWordsTests : DeviceTest
         string shown
     ) => Assert.Equal(shown, new OfferGoods(isCurrency ? Coins : Club, 1500).Amount(40, times, groupedCount).Text);
 
-    [Fact]
-    public void A_bundle_s_golf_bag_lists_its_figures_plainly_and_what_it_holds_at_least()
+    [Theory]
+    [InlineData(Language.English, "x1|Epic Bag|Coins|1000 - 2500|Gems|20|Cards|12|At least:|x2 epic")]
+    [InlineData(Language.German, "x1|Epische Tasche|Münzen|1000 - 2500|Juwelen|20|Karten|12|Mindestens:|x2 episch")]
+    public void A_bundle_s_golf_bag_lists_its_figures_plainly_and_what_it_holds_at_least(
+        Language language,
+        string shown
+    )
     {
-        LocalizationManager.I.ChangeLanguage(Language.English);
+        LocalizationManager.I.ChangeLanguage(language);
         var bag = new CatalogItem
         {
             ItemId = "bag_epic_t3",
@@ -45,10 +50,9 @@ public sealed class OfferWordsTests : DeviceTest
         };
         var panel = new SpecialOfferInfoWindowGolfBagPanel(new OfferGoods(bag, 1));
         var texts = panel.Node.SelfAndDescendants().Select(node => node.Widget).OfType<Label>().Select(l => l.Text);
+        var written = string.Join("|", texts.Where(t => t != ""));
+        LocalizationManager.I.ChangeLanguage(Language.English);
 
-        Assert.Equal(
-            "x1|Epic Bag|Coins|1000 - 2500|Gems|20|Cards|12|At least:|x2 Epic",
-            string.Join("|", texts.Where(t => t != ""))
-        );
+        Assert.Equal(shown, written);
     }
 }

@@ -16,4 +16,17 @@ public sealed class MembershipCardTests
             hasIcon ? $"+ {amount} {UIUtils.GetTMProCurrencyIcon(currency)}" : $"+ {amount}",
             MembershipsItemCard.BenefitText(amount, currency)
         );
+
+    /// <summary>The bonus colour is the gain colour, C4F25A.</summary>
+    [Theory]
+    [InlineData(5, 2, false, "<color=#FFFFFF>5<color=#C4F25A> + 2")]
+    [InlineData(5, 0, false, "<color=#FFFFFF>5")]
+    [InlineData(5, 2, true, "7")]
+    [InlineData(5, 0, true, "5")]
+    public void A_membership_writes_its_bonus_apart_in_its_colour_or_adds_it_in(
+        int defaultAmount,
+        int bonusAmount,
+        bool together,
+        string text
+    ) => Assert.Equal(text, MembershipsBenefitUIObject.AmountText(new("PC", defaultAmount, bonusAmount), together));
 }

@@ -27,10 +27,22 @@ public sealed partial class MembershipsBenefitUIObject : View
             return;
         iconImg.Sprite = UIAssetsManager.I.GetSmallCurrencyPack(CurrencyOf(item))
             ?? UIAssetsManager.I.GetItemIcon(item);
-        string bonusColor = $"<color={MembershipsScreenManager.bonusTextColor.ToHexString()}>";
-        amountText.Text =
-            data.bonusAmount <= 0 ? $"{data.defaultAmount}"
-            : writeBonusTogether ? $"{bonusColor}{data.Total}"
-            : $"{data.defaultAmount}{bonusColor} + {data.bonusAmount}";
+        amountText.Text = AmountText(data, writeBonusTogether);
+        if (writeBonusTogether)
+            amountText.Tint(data.bonusAmount > 0 ? MembershipsScreenManager.bonusTextColor : Color.White);
     }
+
+    /// <summary>
+    /// Together, the sum in one colour; apart, the plain amount in white and the membership's bonus after it in the
+    /// bonus colour.
+    /// </summary>
+    public static string AmountText(MembershipBenefitData data, bool writeBonusTogether) =>
+        writeBonusTogether
+            ? $"{data.Total}"
+            : $"<color={Color.White.ToHexString()}>{data.defaultAmount}"
+                + (
+                    data.bonusAmount > 0
+                        ? $"<color={MembershipsScreenManager.bonusTextColor.ToHexString()}> + {data.bonusAmount}"
+                        : ""
+                );
 }

@@ -50,6 +50,8 @@ public sealed partial class MembershipsScreenManager : Component
         if (PlayFabPlayerData.GetPlayerTour() <= 0)
             return;
         SetTimers();
+        // The customisation page keeps a holder of the panel's own size, so the panel is drawn at its size rather
+        // than scaled to seven tenths of a taller column: that scale would shrink its texts below the least size.
         menuPanel ??= CustomScreenManager.I.menuPanelHolder.Add(new MembershipsMenuPanel().At(Anchor.Center));
         menuPanel.Set();
         RefreshScreen().Forget();

@@ -4,6 +4,8 @@ namespace Veltrana.Game.Passes;
 
 public sealed partial class PinRoadRewardUIObject
 {
+    // One box for every kind of reward: the kit's pictures are cut to their own outline, so the per-kind sizes that
+    // padded artwork needs (a pack at 450, shoes at 270 in a 320 tile) would push some of them out of the tile.
     readonly SeasonRewardPicture rewardImg = new(236);
     Widget lockedPanel = null!,
         claimedTextGO = null!,

@@ -26,14 +26,43 @@ public sealed class LeaderboardGapTests : UiTest
         );
     }
 
+    /// <summary>Weekly rows grow in 0.35 s, friends' rows and every placeholder in 0.25 s; global rows stand at once.</summary>
+    [Theory]
+    [InlineData(LeaderboardScreenManager.LeaderboardType.Weekly, 0, 0.35f)]
+    [InlineData(LeaderboardScreenManager.LeaderboardType.Weekly, 34, 0.25f)]
+    [InlineData(LeaderboardScreenManager.LeaderboardType.Friends, 0, 0.25f)]
+    [InlineData(LeaderboardScreenManager.LeaderboardType.Global, 34, 0.25f)]
+    [InlineData(LeaderboardScreenManager.LeaderboardType.Global, 0, 0f)]
+    public void Rows_grow_in_for_their_board_and_kind(
+        LeaderboardScreenManager.LeaderboardType type,
+        int emptyRows,
+        float seconds
+    )
+    {
+        var board = new Board([new(53, 0, new() { PlayerId = "B0B0B0" }) { emptyRows = emptyRows }], type);
+        Show(board.Fill());
+        FrameLoop.Step(Frame);
+        board.SetLeaderboard();
+        var row = board
+            .Node.SelfAndDescendants()
+            .First(node =>
+                node.Widget is LeaderboardRow || node.Widget is Label { Text: { } text } && text.StartsWith("34 ")
+            )
+            .Widget!;
+
+        FrameLoop.Step(seconds / 2);
+        Assert.Equal(seconds > 0, MathF.Abs(row.Node.LocalScale.X - 1f) > 0.01f);
+        FrameLoop.Step(seconds / 2 + Frame);
+        Assert.Equal(1f, row.Node.LocalScale.X, 0.001f);
+    }
+
     sealed class Board : Leaderboard
     {
-        public Board(List<LeaderboardRowData> rows)
-            : base(
-                LeaderboardScreenManager.LeaderboardType.Weekly,
-                LocalizationKeys.LeaderboardHeader1Text,
-                "podium"
-            ) => rowsDataList = rows;
+        public Board(
+            List<LeaderboardRowData> rows,
+            LeaderboardScreenManager.LeaderboardType type = LeaderboardScreenManager.LeaderboardType.Weekly
+        )
+            : base(type, LocalizationKeys.LeaderboardHeader1Text, "podium") => rowsDataList = rows;
 
         public override Task FetchLeaderboardEntries() => Task.CompletedTask;
 

@@ -8,6 +8,8 @@ public abstract partial class Leaderboard(
 ) : View
 {
     const float RowInterval = 0.05f;
+    const float WeeklyRowEntrySeconds = 0.35f;
+    const float RowEntrySeconds = 0.25f;
 
     protected readonly Row infoRow = Ui.Row(Space.Small);
     protected readonly Widget rowsHolderRT = Ui.Column(Space.Tiny);
@@ -29,17 +31,32 @@ public abstract partial class Leaderboard(
         ClearRows();
         foreach (var (rowOrder, data) in rowsDataList.Index())
         {
-            var row = rowsHolderRT.Add(data.emptyRows > 0 ? Gap(data.emptyRows) : MakeRow(data).Stretch());
+            var placeholder = data.emptyRows > 0;
+            var row = rowsHolderRT.Add(placeholder ? Gap(data.emptyRows) : MakeRow(data).Stretch());
             if (row is LeaderboardRow player)
                 rowList.Add(player);
-            if (leaderboard != LeaderboardScreenManager.LeaderboardType.Global)
-                row.Node.TweenScale(1f, 0.35f)
+            if (EntrySeconds(placeholder) is { } seconds)
+                row.Node.TweenScale(1f, seconds)
                     .From(Vector3.Zero)
                     .SetEase(Ease.OutBack)
                     .SetDelay(rowOrder * RowInterval);
         }
         scrollRect.Offset = 0f;
     }
+
+    /// <summary>
+    /// How long a row takes to grow in. The global board's player rows stand at once; a placeholder grows on
+    /// every board, a little quicker than a weekly row.
+    /// </summary>
+    float? EntrySeconds(bool placeholder) =>
+        placeholder
+            ? RowEntrySeconds
+            : leaderboard switch
+            {
+                LeaderboardScreenManager.LeaderboardType.Global => null,
+                LeaderboardScreenManager.LeaderboardType.Weekly => WeeklyRowEntrySeconds,
+                _ => RowEntrySeconds,
+            };
 
     /// <summary>One picture at a time, since each is a download or a photograph.</summary>
     public async Task SetRowAvatars()

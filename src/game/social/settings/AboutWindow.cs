@@ -18,7 +18,7 @@ public sealed partial class AboutWindow : View
     void Set()
     {
         SetVersionText();
-        gameNameText.Text = Build.productName.ToUpperInvariant();
+        gameNameText.Text = Build.productName;
     }
 
     void SetVersionText() =>

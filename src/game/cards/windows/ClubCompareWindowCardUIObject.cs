@@ -23,6 +23,8 @@ public sealed partial class ClubCompareWindowCardUIObject(Action onChanged) : Vi
     {
         card = clubCard;
         nameText.Text = card.CardName;
+        // The card frame marks a club not yet owned with its shade and draws every brand mark faint already, so the
+        // side does not fade the picture and the mark a second time.
         face.Show(card);
         newCardPanel.Visible = card.IsNewCard;
         upgradePanel.Set(card);

@@ -54,6 +54,7 @@ public sealed partial class MembershipWindow : View
         tmpRenewBonus.Text =
             $"{LocalizationManager.GetString(LocalizationKeys.MembershipRenewalEntry)}\n"
             + $" <color={MembershipsAssetsManager.I.GetHighLightColor(Brand).ToHexString()}>"
+            // The discount stands a third larger, the type scale's nearest step to the three tenths it asks for.
             + Kit.InSize(
                 LocalizationManager.Format(LocalizationKeys.XOff, data.renewBonus).ToUpperInvariant(),
                 TextSize.Heading,

@@ -28,4 +28,25 @@ public sealed class FlyInTests : UiTest
 
         Assert.Equal((sounds, 500), (heard.Count, header.Coins.Count));
     }
+
+    /// <summary>Each arrival, and each spend, makes the counter jump five units and settle within a fifth of a second.</summary>
+    [Fact]
+    public void An_arrival_makes_the_counter_jump_five_units_and_settle()
+    {
+        var header = new CurrencyHeader();
+        Show(header);
+        var gems = new CurrencyAnimationController(VirtualCurrency.GM, header.Gems, header.Flights);
+        var rest = header.Gems.AnchoredPosition.Y;
+        var highest = 0f;
+
+        gems.AnimateHeader(-40);
+        for (var step = 0; step < 250; step++)
+        {
+            FrameLoop.Step(0.001f);
+            highest = MathF.Max(highest, MathF.Abs(header.Gems.AnchoredPosition.Y - rest));
+        }
+
+        Assert.Equal(5f, highest, 0.25f);
+        Assert.Equal(rest, header.Gems.AnchoredPosition.Y, 0.001f);
+    }
 }

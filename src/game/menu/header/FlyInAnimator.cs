@@ -8,7 +8,7 @@ namespace Veltrana.Game.Menu;
 public class FlyInAnimator(string icon, Widget header, Widget headerBlinkImg, Widget objHolder, Func<Vector3> target)
 {
     protected const float IconInterval = 0.05f;
-    const float holdersJumpHeight = 10f,
+    const float holdersJumpHeight = 5f,
         holdersJumpDuration = 0.2f,
         holdersAlphaFade = 0.4f;
 

@@ -100,9 +100,13 @@ public abstract partial class WardrobeCard : View
     {
         SetFace(ButtonTone.Confirm, LocalizationKeys.BuyFor, Purchase);
         var (amount, currency) = Price;
-        actionText.Height(TwoLines).Text +=
-            $"\n<color={Palette.TextOf(currency).ToHexString()}>{UIUtils.PriceText(amount, currency)}";
+        actionText.Height(TwoLines).Text = BuyFaceText(amount, currency);
     }
+
+    /// <summary>The offer in white over the price in its currency's colour, each line carrying its own colour.</summary>
+    internal static string BuyFaceText(int amount, VirtualCurrency currency) =>
+        $"<color={Color.White.ToHexString()}>{LocalizationManager.GetString(LocalizationKeys.BuyFor).Capitalize()}"
+        + $"\n<color={Palette.TextOf(currency).ToHexString()}>{UIUtils.PriceText(amount, currency)}";
 
     void Purchase()
     {

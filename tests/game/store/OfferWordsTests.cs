@@ -1,5 +1,6 @@
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Core;
+using Veltrana.Game.Menu;
 using Veltrana.Game.Store;
 using static Veltrana.Contracts.GameGlobals;
 
@@ -54,5 +55,17 @@ public sealed class OfferWordsTests : DeviceTest
         LocalizationManager.I.ChangeLanguage(Language.English);
 
         Assert.Equal(shown, written);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(6, 4)]
+    public void A_tour_offer_s_item_stacks_one_to_four_cards(int asked, int shown)
+    {
+        var item = new TourSpecialOfferItemUIObject(new OfferGoods(Club, 3), tier: 0, asked, isLeft: false);
+        var cards = item.Node.SelfAndDescendants().Select(node => node.Widget).OfType<CardFrame>();
+        Assert.Equal(shown, cards.Count());
     }
 }

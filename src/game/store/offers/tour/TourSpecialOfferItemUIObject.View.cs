@@ -4,7 +4,7 @@ public sealed partial class TourSpecialOfferItemUIObject
 {
     protected override Widget BuildView()
     {
-        var cards = Enumerable.Range(0, cardsToDisplay).Reverse().Select(Card).ToList();
+        var cards = Enumerable.Range(0, Shown).Reverse().Select(Card).ToList();
         var top = cards[^1];
         if (goods.IsCurrency)
             top.Add(

@@ -7,6 +7,11 @@ public sealed partial class TourSpecialOfferItemUIObject(OfferGoods goods, int t
     const float FanStep = 11;
     const float FanDegrees = 3.5f;
 
+    /// <summary>A stack shows one card at least and four at most, whatever height it is asked for.</summary>
+    const int MostCards = 4;
+
+    int Shown => Math.Clamp(cardsToDisplay, 1, MostCards);
+
     CardFrame Card(int depth)
     {
         var outwards = isLeft ? -depth : depth;

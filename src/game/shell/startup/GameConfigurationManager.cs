@@ -88,6 +88,8 @@ public static class GameConfigurationManager
         CdnOptions = Read<ContentDeliveryOptions>(values, "cdnOptions");
         ReplaySavingOptions = Read<ReplaySavingOptions>(values, "replaySavingOptions");
         GameGlobals.PF_CATALOG_VERSION = Read<string>(values, "playFabCatVer");
+        // "FacebookAppId" is left unread: the social logins are accounts on our own server, which no library's
+        // application id opens, and so neither login has a library to set up.
         Log.Message("_CONF_ Configuration done");
         RemoteMessages = Read<List<RemoteMessage>>(values, "remoteMessages");
         OnConfigurationLoaded.Raise();

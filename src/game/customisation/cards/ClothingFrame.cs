@@ -7,6 +7,9 @@ sealed partial class ClothingFrame : UIButton
 {
     public const float Border = 13;
 
+    // Every brand's mark and every class's photograph keeps one box here. The pictures are fitted whole into the kit's
+    // card, which is smaller than the card that per-brand and per-class offsets were drawn for: those offsets would
+    // push wide marks and caps past its edge.
     readonly Image brandLogoImg = Ui.Image().Size(52).At(Anchor.TopLeft, Border + 6, -Border - 6);
 
     public ClothingPicture Picture { get; } = new() { IsOnAPage = true };

@@ -22,7 +22,10 @@ public abstract partial class WardrobeCard
                     .Pad(Space.Small, 4, Space.Small, 12)
                     .At(Anchor.Bottom, 0, Space.Tiny)
                     .FillX(Space.Tiny),
-                fadeImg = Ui.Image(Skin.Card(CardRarity.common)).Tint(Palette.Well.WithAlpha(0.7f)).Fill().Hidden()
+                fadeImg = Ui.Image(Skin.Card(CardRarity.common))
+                    .Tint(Palette.Well.WithAlpha(DimmedAlpha))
+                    .Fill()
+                    .Hidden()
             ).Fill()
         );
 }

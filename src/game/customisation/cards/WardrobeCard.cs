@@ -9,6 +9,9 @@ public abstract partial class WardrobeCard : View
         TwoLines = 104,
         GrowSeconds = 0.12f;
 
+    /// <summary>How far a card is dimmed while another is chosen.</summary>
+    const float DimmedAlpha = 0.85f;
+
     private protected ClothingFrame button = null!;
     private protected Labelled cardText = null!;
 

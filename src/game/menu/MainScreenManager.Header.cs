@@ -18,6 +18,7 @@ public sealed partial class MainScreenManager
     public CurrencyAnimationController gemsAnimContr { get; }
     public TrophyAnimationController trophyAnimContr { get; }
 
+    /// <summary>High enough that the shadow which the band casts below itself goes out of sight too.</summary>
     float currencyPanelOffPosY => Space.Header + UIManager.I.SafeAreUpperDist + Space.Medium;
 
     public void UpdateCurrencyTexts()

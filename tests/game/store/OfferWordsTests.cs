@@ -26,7 +26,7 @@ public sealed class OfferWordsTests : DeviceTest
 
     [Theory]
     [InlineData(Language.English, "x1|Epic Bag|Coins|1000 - 2500|Gems|20|Cards|12|At least:|x2 epic")]
-    [InlineData(Language.German, "x1|Epische Tasche|Münzen|1000 - 2500|Juwelen|20|Karten|12|Mindestens:|x2 episch")]
+    [InlineData(Language.German, "x1|Epische Tasche|Münzen|1000 - 2500|Juwelen|20|Karten|12|Mindestens:|x2 Episch")]
     public void A_bundle_s_golf_bag_lists_its_figures_plainly_and_what_it_holds_at_least(
         Language language,
         string shown
@@ -67,5 +67,27 @@ public sealed class OfferWordsTests : DeviceTest
         var item = new TourSpecialOfferItemUIObject(new OfferGoods(Club, 3), tier: 0, asked, isLeft: false);
         var cards = item.Node.SelfAndDescendants().Select(node => node.Widget).OfType<CardFrame>();
         Assert.Equal(shown, cards.Count());
+    }
+
+    static readonly LoadedCalendarOfferAssets Calendar = new(
+        new(0, "#204060", "#FFD040", "", "", "", "", "", "", "", "", [new(0, "", "", "", "", "#FFFFFF")]),
+        null,
+        null,
+        null,
+        null,
+        [null]
+    );
+
+    /// <summary>Each total is counted with an "x" and named in lower case; a bag is counted only from two on.</summary>
+    [Theory]
+    [InlineData(Language.English, "0x common ball|0x common tee|0x |standard bag|0 coins|0 gems")]
+    [InlineData(Language.German, "0x Einfacher Ball|0x Einfaches Tee|0x |Standardtasche|0 Münzen|0 Juwelen")]
+    public void A_calendar_pack_s_totals_are_written_as_words_of_a_line(Language language, string shown)
+    {
+        LocalizationManager.I.ChangeLanguage(language);
+        var panel = new CalendarOffersInfoWindowPackPanel(new CalendarOfferPack(), Calendar);
+        var written = string.Join("|", panel.Lines.Select(line => line.Text));
+        LocalizationManager.I.ChangeLanguage(Language.English);
+        Assert.Equal(shown, written);
     }
 }

@@ -11,6 +11,10 @@ public static partial class StringExtensions
         : LocalizationManager.AppLanguage == Language.German ? RaiseFirst(str)
         : char.ToUpperInvariant(str[0]) + str[1..].ToLowerInvariant();
 
+    // A name lowered to a word of a line; German nouns keep their capitals there too.
+    public static string Lowered(this string text) =>
+        LocalizationManager.AppLanguage == Language.German ? text : text.ToLowerInvariant();
+
     // Capitalising every word is an English habit. German capitalises its nouns already, and the other languages
     // write titles as sentences, so their texts keep their own case and only gain a capital first letter.
     public static string ToTitleCase(this string text) =>

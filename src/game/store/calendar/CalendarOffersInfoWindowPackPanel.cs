@@ -38,7 +38,7 @@ public sealed partial class CalendarOffersInfoWindowPackPanel(CalendarOfferPack 
     {
         var (total, last) = Sum(goods => goods.Item.Kind == itemClass);
         return Line(icon, () =>
-            $"{total}x {GameGlobals.GetItemClassWithRarityString(itemClass, last?.Rarity ?? CardRarity.common)}"
+            $"{total}x {GameGlobals.GetItemClassWithRarityString(itemClass, last?.Rarity ?? CardRarity.common).Lowered()}"
         );
     }
 
@@ -46,24 +46,24 @@ public sealed partial class CalendarOffersInfoWindowPackPanel(CalendarOfferPack 
     {
         var (total, last) = Sum(goods => goods.IsClub);
         var cards = new LootBoxContents.Cards(last?.Rarity ?? CardRarity.common, total);
-        return Line(cards.Icon, () => $"{total}x {GameGlobals.GetCardRariryString(cards.Rarity)}");
+        return Line(cards.Icon, () => $"{total}x {GameGlobals.GetCardRariryString(cards.Rarity).Lowered()}");
     }
 
     Widget Bags()
     {
         var (total, last) = Sum(goods => goods.IsBag);
         var kind = last?.Item.BagKind ?? LootBox.standard;
+        // A bag is counted from two on; one, or none, is only named.
         return Line(UIAssetsManager.I.GetLootBoxIcon(kind), () =>
-            (total == 1 ? "" : $"{total}x ") + GameGlobals.GetGolfBagString(kind)
+            (total < 2 ? "" : $"{total}x ") + GameGlobals.GetGolfBagString(kind).Lowered()
         );
     }
 
     Widget Money(VirtualCurrency currency, string key) =>
         Line(UIAssetsManager.I.GetCurrencyIcon(currency), () =>
-            $"{Sum(goods => goods.Currency == currency).Total.FormatNumber()} {LocalizationManager.GetString(key)}"
+            $"{Sum(goods => goods.Currency == currency).Total.FormatNumber()} {LocalizationManager.GetString(key).Lowered()}"
         );
 
-    // The names keep their case: lowered, German nouns would lose their capitals.
     Widget Line(Sprite? icon, Func<string> text)
     {
         Lines.Add(Kit.Label().Composed(text).Align(Anchor.Left).Height(76).Flex());

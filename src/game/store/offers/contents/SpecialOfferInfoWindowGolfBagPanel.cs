@@ -27,8 +27,7 @@ public sealed partial class SpecialOfferInfoWindowGolfBagPanel(OfferGoods goods)
         return Line(
             cards.Icon,
             LocalizationManager.GetString(key).Capitalize() + ":",
-            // The rarity reads as a word of the sentence, in lower case, as adjectives are in every language of ours.
-            $"x{count} {cards.RarityName.ToLowerInvariant()}"
+            $"x{count} {cards.RarityName.Lowered()}"
         );
     }
 }

@@ -128,6 +128,8 @@ public sealed partial class X
     void SetScreenSettings()
     {
         Log.State("Setting screen data");
+        // The start-up always saves all three. Without them the screen's own size stands in, since an empty render
+        // size would leave the aspect no number at all.
         adjustedResolution = Prefs.Get(GraphicsSettings.CustomResolutionKey, Screen.Size);
         uiRes = Prefs.Get(GraphicsSettings.UiResolutionKey, Screen.Size);
         controlsResolution = Prefs.Get(GraphicsSettings.ControlsResolutionKey, Screen.Size);

@@ -15,14 +15,6 @@ static class Journey
     const string FolderVariable = "VELTRANA_JOURNEY_FOLDER";
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(8);
 
-    /// <summary>
-    /// The machine's cores, counted in halves: a journey that runs ahead of real time keeps a whole core busy, one in
-    /// real time, which mostly waits, half of one. One journey at a time takes its share, so that none holds a half
-    /// while it waits for another.
-    /// </summary>
-    static readonly SemaphoreSlim HalfCores = new(2 * Environment.ProcessorCount);
-    static readonly Lock Taking = new();
-
     /// <summary>The display that the launches' windows open on: the tests' own where Xvfb is installed.</summary>
     static readonly Lazy<string?> display = new(OpenDisplay);
 
@@ -98,20 +90,20 @@ static class Journey
             return;
         IsMarkedSlow();
         Assert.SkipUnless(ClusterRig.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        OnCores(halves: 1, () => InFolder(folder =>
-            {
-                var test = TestContext.Current.Test!.TestDisplayName;
-                using var rig = new ClusterRig(folder, setup.Account ?? (_ => { }));
-                var runs = new[] { RunApart(0, test, folder), RunApart(1, test, folder) };
-                rig.Serve(Task.WhenAll(runs));
-                Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
-                Assert.True(
-                    runs.All(run => run.Result.Passed),
-                    string.Join('\n', runs.Select(run => run.Result.Output)) + "\n" + rig.Output
-                );
-                var (host, guest) = rig.Books();
-                (checkBooks ?? PlayerBooks.SettledOnce)(host, guest);
-            }));
+        InFolder(folder =>
+        {
+            var test = TestContext.Current.Test!.TestDisplayName;
+            using var rig = new ClusterRig(folder, setup.Account ?? (_ => { }));
+            var runs = new[] { RunApart(0, test, folder), RunApart(1, test, folder) };
+            rig.Serve(Task.WhenAll(runs));
+            Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
+            Assert.True(
+                runs.All(run => run.Result.Passed),
+                string.Join('\n', runs.Select(run => run.Result.Output)) + "\n" + rig.Output
+            );
+            var (host, guest) = rig.Books();
+            (checkBooks ?? PlayerBooks.SettledOnce)(host, guest);
+        });
     }
 
     /// <summary>
@@ -174,32 +166,16 @@ static class Journey
             return;
         IsMarkedSlow();
         var test = TestContext.Current.Test!.TestDisplayName;
-        // Two games that play together take their frames in turn.
-        OnCores(halves: 2, () => InFolder(folder =>
+        InFolder(folder =>
+        {
+            var runs = Enumerable.Range(0, chapters).Select(index => RunApart(index, test, folder));
+            foreach (var group in together ? [runs.ToArray()] : runs.Select(run => new[] { run }))
             {
-                var runs = Enumerable.Range(0, chapters).Select(index => RunApart(index, test, folder));
-                foreach (var group in together ? [runs.ToArray()] : runs.Select(run => new[] { run }))
-                {
-                    var passed = group.All(run => run.Result.Passed);
-                    Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
-                    Assert.True(passed, string.Join('\n', group.Select(run => run.Result.Output)));
-                }
-            }));
-    }
-
-    static void OnCores(int halves, Action journey)
-    {
-        lock (Taking)
-            for (var taken = 0; taken < halves; taken++)
-                HalfCores.Wait();
-        try
-        {
-            journey();
-        }
-        finally
-        {
-            HalfCores.Release(halves);
-        }
+                var passed = group.All(run => run.Result.Passed);
+                Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
+                Assert.True(passed, string.Join('\n', group.Select(run => run.Result.Output)));
+            }
+        });
     }
 
     /// <summary>In a launch's process, the chapter that it plays of this test and the journey's folder.</summary>

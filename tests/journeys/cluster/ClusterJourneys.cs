@@ -9,10 +9,11 @@ namespace Veltrana.Journeys;
 
 /// <summary>
 /// Two players on different servers of three, through the front door, while servers fail under them. Each journey's
-/// cluster has ports and a database of its own, so they run side by side, and beside the other journeys.
+/// cluster has ports and a database of its own, but its five processes time each other against the wall clock, and on
+/// a loaded machine journeys side by side lose their rooms: they run one at a time, beside nothing else.
 /// </summary>
 [Trait("Speed", "slow")]
-[Collection(RealTime.Name)]
+[Collection(Alone.Name)]
 public sealed class ClusterJourneys
 {
     static GameManager Match => GameManager.I;

@@ -49,7 +49,7 @@ public sealed partial class CustomScreenWindowTabButton : UIButton
         Title(LocalizationKeys.Outfits);
     }
 
-    /// <summary>The key of a category's name.</summary>
+    /// <summary>The key of a category's name; empty for a class that names no category.</summary>
     public static string GetItemsWindowTabButtonText(ItemClass itemClass, Sex sex) =>
         itemClass switch
         {
@@ -60,7 +60,8 @@ public sealed partial class CustomScreenWindowTabButton : UIButton
             ItemClass.C_SHOES => LocalizationKeys.Shoes,
             ItemClass.C_SKINTONE => sex == Sex.female ? LocalizationKeys.Female : LocalizationKeys.Male,
             ItemClass.C_HAIRSTYLE => LocalizationKeys.Hair,
-            _ => LocalizationKeys.Misc,
+            ItemClass.C_MISC => LocalizationKeys.Misc,
+            _ => "",
         };
 
     /// <summary>Drops the last role. A titled tab has a fixed width, and the others share the rest of the row.</summary>
@@ -77,6 +78,11 @@ public sealed partial class CustomScreenWindowTabButton : UIButton
 
     void Title(string key, string suffix = "")
     {
+        if (key == "")
+        {
+            btnTextTMP.Text = "";
+            return;
+        }
         var follower = btnTextTMP.Localized(key).Node.Get<AutoLocalizeText>()!;
         follower.suffix = suffix;
         follower.SetText();

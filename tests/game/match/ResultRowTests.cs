@@ -1,6 +1,7 @@
 using Veltrana.Engine;
 using Veltrana.Engine.Tests;
 using Veltrana.Engine.Widgets;
+using Veltrana.Game.Hud;
 using Veltrana.Game.Match;
 using Veltrana.Game.Menu;
 
@@ -37,6 +38,26 @@ public class ResultRowTests : UiTest
         Ends(row => row.PreparePropertyPanel(Me, 200, false, false, 2, 2, 4, Them, true), "Win by default|200|-");
     }
 
+    /// <summary>A prize names the coin with its sprite index; a shared match row names no prize at all.</summary>
+    [Fact]
+    public void A_rows_prizes_read_as_written()
+    {
+        Prizes(
+            row => row.PreparePropertyPanel(Nobody, 150, 120f, 120f, Nobody, shootout: false),
+            "75 <sprite index=0>|75 <sprite index=0>"
+        );
+        Prizes(
+            row => row.PreparePropertyPanel(Me, 200, 3.456f, 1f, Nobody, shootout: true),
+            "200 <sprite index=0>|200 <sprite index=0>"
+        );
+        Prizes(row => row.PreparePropertyPanel(Them, 0, 2, 0, 40, Nobody), "0 <sprite index=0>|40 <sprite index=0>");
+        Prizes(
+            row => row.PreparePropertyPanel(Me, 200, true, true, 3, 4, 4, Nobody, false),
+            "200 <sprite index=0>|200 <sprite index=0>"
+        );
+        Prizes(row => row.PreparePropertyPanel(Nobody, 200, true, true, 4, 4, 4, Nobody, false), "|");
+    }
+
     [Theory]
     [InlineData(false, 0.35f + 0.15f)]
     [InlineData(true, 0.35f + 0.25f)]
@@ -56,6 +77,19 @@ public class ResultRowTests : UiTest
         var figures = Scenes.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
         Assert.Equal(Color.White, figures[0].Color);
         Assert.Equal(Color.Hex(0x52FF52), figures[1].Color);
+        canvas.Node.DestroyNow();
+    }
+
+    static void Prizes(Action<ResultOneProperty> prepare, string texts)
+    {
+        var row = new ResultOneProperty(LocalizationKeys.Total);
+        var canvas = Scenes.Kept.Add(Kit.Canvas(0, row));
+        prepare(row);
+        var prizes = Scenes
+            .FindAll<Label>(includeInactive: true)
+            .Where(label => label.Node.Parent?.Widget is PopIn)
+            .Select(label => label.Text);
+        Assert.Equal(texts, string.Join('|', prizes));
         canvas.Node.DestroyNow();
     }
 

@@ -18,6 +18,9 @@ public sealed partial class ResultOneProperty : View
         _colResultLoser = Color.Hex(0xD1E2F3),
         _colResultForfet = Color.Hex(0xFF5C40);
 
+    /// <summary>The coin, as the rows' prizes have always named it.</summary>
+    const string CoinTag = "<sprite index=0>";
+
     PlayerNum _winner;
     PROPERTY _type;
     string titleKey;
@@ -75,8 +78,10 @@ public sealed partial class ResultOneProperty : View
     )
     {
         Prepare(PROPERTY.MATCH_RESULT, winner, forfeit);
-        Fill(first, shots1, Score(p1Holed, shots1), prize);
-        Fill(second, shots2, Score(p2Holed, shots2), prize);
+        // A shared match has no prize to name: the row's coins went to nobody.
+        float? named = IsDraw ? null : prize;
+        Fill(first, shots1, Score(p1Holed, shots1), named);
+        Fill(second, shots2, Score(p2Holed, shots2), named);
 
         string Score(bool holed, int shots) =>
             holed || forfeit == PlayerNum.NONE
@@ -102,13 +107,12 @@ public sealed partial class ResultOneProperty : View
         (txtName.Text, txtName.Alpha) = (LocalizationManager.GetString(titleKey).ToTitleCase(), 0);
     }
 
-    static void Fill(Side side, float result, string text, float prize)
+    static void Fill(Side side, float result, string text, float? prize)
     {
         side.Result = result;
         (side.Value.Text, side.Value.Color) = side.GaveUp ? ("-", _colResultForfet) : (text, Color.White);
         side.Value.Alpha = side.Value.AnchoredY = side.Glow.Alpha = 0;
-        side.PrizeText.Text =
-            $"{Numbers.Decimal(prize, "0.#")} {UIUtils.GetTMProCurrencyIcon(GameGlobals.VirtualCurrency.PC)}";
+        side.PrizeText.Text = prize is { } coins ? $"{Numbers.Decimal(coins, "0.#")} {CoinTag}" : "";
         side.Prize.HideImmediate();
     }
 

@@ -44,13 +44,15 @@ public sealed class CardWordsTests : DeviceTest
         Assert.Equal(shown, written);
     }
 
-    /// <summary>The figure is cut to a whole number and signed; power and wind are shares, with the sign close up.</summary>
+    /// <summary>The figure is cut to a whole number and signed; power and wind are shares, with the sign close up. A bonus
+    /// of no known kind is the first kind, with nothing to it.</summary>
     [Theory]
     [InlineData(Language.English, "power", 5.9f, "+5%")]
     [InlineData(Language.English, "wind", -3f, "-3%")]
     [InlineData(Language.German, "power", 12f, "+12%")]
     [InlineData(Language.German, "wind", 0f, "0%")]
     [InlineData(Language.English, "sideSpin", 2.5f, "+2")]
+    [InlineData(Language.English, "curl", 7f, "0")]
     public void A_bonus_row_writes_its_figure_signed_and_whole(
         Language language,
         string bonus,
@@ -61,7 +63,7 @@ public sealed class CardWordsTests : DeviceTest
         LocalizationManager.I.ChangeLanguage(language);
         var row = new ConsumableBonusRowUIObject();
         row.Set(new ConsumableProperty { name = bonus, value = value }, small: true);
-        var name = GameGlobals.GetConsumableBonusName(Enum.Parse<ConsumableBonusTag>(bonus));
+        var name = GameGlobals.GetConsumableBonusName(EnumNames.ParseOrDefault<ConsumableBonusTag>(bonus));
         var texts = row.Node.SelfAndDescendants().Select(node => node.Widget).OfType<Label>().Select(l => l.Text);
         var written = texts.ToList();
         LocalizationManager.I.ChangeLanguage(Language.English);

@@ -19,12 +19,14 @@ public sealed partial class ConsumableBonusRowUIObject : View
 
     public void Set(ConsumableProperty property, bool small)
     {
-        var kind = EnumNames.ParseOrDefault<ConsumableBonusTag>(property.name);
-        var value = (int)property.value;
+        // A bonus that this build does not know is shown as the first kind with nothing to it, not with a figure that
+        // would claim an effect the ball does not have here.
+        var amount = EnumNames.TryParse(property.name, out ConsumableBonusTag kind) ? property.value : 0;
         var shown =
-            UIUtils.GetNumberWithSign(value) + (kind is ConsumableBonusTag.power or ConsumableBonusTag.wind ? "%" : "");
+            UIUtils.GetNumberWithSign((int)amount)
+            + (kind is ConsumableBonusTag.power or ConsumableBonusTag.wind ? "%" : "");
         bonusText.Text = $"{GameGlobals.GetConsumableBonusName(kind)} {shown}";
-        bonusDescrText.Text = GameGlobals.GetConsumbaleBonusDescription(kind, property.value);
+        bonusDescrText.Text = GameGlobals.GetConsumbaleBonusDescription(kind, amount);
         bonusIconImg.Size(small ? SmallIconSize : LargeIconSize).Sprite = UIAssetsManager.I.GetConsumableBonusIcon(
             kind
         );

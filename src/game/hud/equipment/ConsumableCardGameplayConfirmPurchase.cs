@@ -30,6 +30,8 @@ public sealed partial class ConsumableCardGameplayConfirmPurchase : View
         (nameText.Text, quantityText.Text) = (card.CardName, $"x{quantity.FormatNumber()}");
         cardBackgroundImg.Sprite = art.GetStoreConfirmWindowCardBgSprite(card.cardRarity, isVirtualCurrency: false);
         consumableImg.Sprite = art.GetConsumablePackIcon(pack.ItemId, card.itemClass);
+        // The logo stands on the window's dark stage beside the card, not on the card's light face: the black one would
+        // vanish there, so this window shows the white one.
         brandLogoImg.Sprite = art.GetBrandLogo(card.brand, isBlack: false);
         stockBar.FillImage.Sprite = art.GetMaxedProgressBarSprite(card.cardRarity);
         ConsumableBonusRowUIObject.Fill(consumableBonuses, card.customData);

@@ -37,6 +37,8 @@ public sealed partial class DailyDealStoreCardUIObject
             newCardImg = Kit.Tag(LocalizationKeys.New).At(Anchor.TopLeft, 12, -72).Rotated(8),
             takenMark = Kit.Icon("tick", 84).At(Anchor.TopRight, -12, -68),
             adPanel = Ui.Stack(Kit.Glow(170), Kit.Icon("ad", 100)).Size(100).At(Anchor.TopRight, -12, -66),
+            // A locked slot wears the cards' shade over its face, as every waiting card of the store does, in place
+            // of a dimmed card.
             lockedDealRT = Shade(
                 Ui.Column(
                         Space.Small,
@@ -73,6 +75,8 @@ public sealed partial class DailyDealStoreCardUIObject
         quantityText.Color = Palette.TextOf(
             itemClass == ItemClass.VIRTUAL_CURRENCY ? ItemCurrency : VirtualCurrency.NULL
         );
+        // Our pictures share one square frame, so a deal's picture takes its size from whether an amount stands
+        // below it rather than from its kind.
         var hasQuantity = quantityText.Text != "";
         itemImg.Size(hasQuantity ? 216 : 256).At(Anchor.Center, 0, hasQuantity ? 30 : 8);
     }

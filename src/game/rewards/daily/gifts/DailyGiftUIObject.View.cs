@@ -8,6 +8,8 @@ public sealed partial class DailyGiftUIObject
         CollectableLook = Skin.Tile(CardRarity.legendary);
 
     readonly Image backgroundImg = Ui.Image(PlainLook),
+        // Our tile is 240 high with the task points above the picture and the amount below it; our pictures of
+        // piles, bags and clubs share one square frame, so one size fits every kind of gift.
         giftImg = Ui.Image().Size(128),
         taskPointIcon = Kit.Icon("task-point", 44),
         claimedMark = Kit.Icon("tick", 104).Scaled(0),

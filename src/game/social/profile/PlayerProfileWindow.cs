@@ -48,6 +48,7 @@ public sealed partial class PlayerProfileWindow : View
         profileSettingsBtn.Show(IsFull);
         SetDisplayName(PlayFabPlayerData.AccountInfo.DisplayName);
         ProfilePictureChanged();
+        Log.UI("Profile window set");
     }
 
     public void Show()

@@ -138,6 +138,9 @@ public partial class BallRotationPanel
         );
 
     /// <summary>The ball or tee in use, over a line for each bonus that it has.</summary>
+    // The bonus lines stand close under the item's picture and name, in the kit's well, rather than 100 apart from 80
+    // down: the ball's and the tee's wells share the 640-high column beside the pad with the setup button, and five
+    // lines spaced so would leave the tee's well no room.
     static Widget Summary(Sprite? picture, string name, params (string Icon, string Key, float Value)[] bonuses) =>
         Ui.Column(
                 2,

@@ -171,6 +171,7 @@ public sealed partial class LongShootingAreaUI : View
     {
         _activeSequence?.Kill();
         VISIBLE = true;
+        // The dial's art is drawn at the size it is seen, so the panel grows to its own scale and no further.
         _activeSequence = trPanel.Node.TweenScale(1, 0.15f);
     }
 

@@ -59,10 +59,15 @@ static class Journey
     /// time, since the servers keep it. The players' books are checked at the end, by default that the duel was paid
     /// once at most and nobody is left playing.
     /// </summary>
+    /// <param name="throughBothDoors">
+    /// Gives the games both doors, each starting at one of its own choosing. By default they share the first, whose
+    /// count of open sockets alone sends the guest to another server than the host's: two doors each count their own.
+    /// </param>
     public static void PlayOnCluster(
         PlayerSetup setup,
         Action<Player, Cluster> story,
-        Action<PlayerBooks, PlayerBooks>? checkBooks = null
+        Action<PlayerBooks, PlayerBooks>? checkBooks = null,
+        bool throughBothDoors = false
     )
     {
         if (Chapter() is var (role, folder))
@@ -74,7 +79,7 @@ static class Journey
                 SpinWait.SpinUntil(() => cluster.Connections().Sum() > 0, TimeSpan.FromMinutes(1));
             var own = setup with
             {
-                Server = string.Join(',', cluster.Doors),
+                Server = throughBothDoors ? string.Join(',', cluster.Doors) : cluster.Door.ToString(),
                 Data = cluster.Devices[role],
                 Account = null,
             };

@@ -118,7 +118,8 @@ public sealed class ClusterJourneys
             Duels.OnTour,
             (player, cluster) =>
             {
-                PlayFirstShotApart(player, cluster);
+                // Through two doors the players may share a server: neither door counts the other's sockets.
+                PlayFirstShot(player, cluster, StartDuelApart);
                 if (player.IsHost)
                 {
                     int door = Doors(cluster).First(door => cluster.Doors[door] == Online.Web.Addresses.Current);
@@ -128,7 +129,8 @@ public sealed class ClusterJourneys
                 PlayTwoTurns(player);
                 FinishEitherWay(player);
             },
-            PlayerBooks.SettledOnce
+            PlayerBooks.SettledOnce,
+            throughBothDoors: true
         );
 
     static IEnumerable<int> Doors(Cluster cluster) => Enumerable.Range(0, cluster.Doors.Count);

@@ -7,8 +7,11 @@ namespace Veltrana.Journeys;
 /// <summary>The project's own commands, each run as an operator runs it, on an input small enough for every day.</summary>
 public sealed class CommandJourneys
 {
-    /// <summary>Far beyond what any of these takes; a command that hangs fails here rather than holding up the run.</summary>
-    static readonly TimeSpan Longest = TimeSpan.FromMinutes(3);
+    /// <summary>
+    /// Far beyond what any of these takes, even beside the other journeys on a busy machine, where a start of the game
+    /// has been seen to take ten times its quiet figure: a command that hangs fails here rather than holding up the run.
+    /// </summary>
+    static readonly TimeSpan Longest = TimeSpan.FromMinutes(12);
 
     [Fact]
     public async Task Every_command_answers_help_with_its_options_and_runs_nothing()

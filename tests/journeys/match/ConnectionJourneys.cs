@@ -246,7 +246,7 @@ public sealed class ConnectionJourneys
             if (isCut)
             {
                 if (!seatGoes)
-                    player.Network.ProbeDelay = TimeSpan.FromSeconds(2);
+                    player.Network.ProbeDelay = TimeSpan.FromSeconds(10);
                 Online.Rooms.Link.IsCut = true;
                 player.WaitFor(() => PhotonController.Reconnecting, "the loss to be noticed");
                 var lostAt = Time.Real;

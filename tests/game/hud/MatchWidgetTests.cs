@@ -186,6 +186,27 @@ public sealed class MatchWidgetTests : IDisposable
         Assert.Contains(UiSystem.ListVisible(), shown => (shown.Widget as Label)?.Text.StartsWith(returned) == true);
     }
 
+    /// <summary>A tournament's later shot names only the shot and the par, each on its own plate; a turn keeps its line.</summary>
+    [Fact]
+    public void A_tournament_s_later_shot_shows_the_shot_and_the_par_without_a_line()
+    {
+        var popup = canvas.Add(new ShotInfoPopup());
+        popup.PreparePlayerPanelTournament(null, isVip: false, "Shot 2", "Par 4");
+        popup.ShowPanel(0, 1);
+        Run(0.5);
+        Assert.Equal("Shot 2|Par 4", string.Join('|', ShownTexts()));
+
+        popup.PreparePlayerPanel(null, isVip: false, "It's your turn", "Shot 3", "Par 4");
+        Assert.Equal("It's your turn|Shot 3|Par 4", string.Join('|', ShownTexts()));
+
+        static IEnumerable<string> ShownTexts() =>
+            UiSystem
+                .ListVisible()
+                .Select(shown => (shown.Widget as Label)?.Text)
+                .OfType<string>()
+                .Where(text => text != "");
+    }
+
     static void Run(double seconds)
     {
         for (var frame = 0; frame < Math.Round(seconds / Frame); frame++)

@@ -33,10 +33,11 @@ public sealed partial class ShotInfoPopup : View
         (sprPlayer.Picture.Sprite, sprPlayer.IsVip) = (playerImage ?? Sprites.Get("icons/profile"), isVip);
     }
 
+    /// <summary>A tournament's later shots: the player's picture over the shot number and the par, with no line.</summary>
     public void PreparePlayerPanelTournament(Sprite? playerImage, bool isVip, string shotNum, string shotInfo)
     {
-        PreparePlayerPanel(playerImage, isVip, $"{shotNum}  ·  {shotInfo}", "", "");
-        (banner.Sprite, objClassicShotInfo.Visible) = (Skin.Pennant(Palette.Aqua, twoTails: true), false);
+        PreparePlayerPanel(playerImage, isVip, "", shotNum, shotInfo);
+        banner.Visible = false;
     }
 
     public void PrepareNonPlayerPanel(string info, string shotNum, string shotInfo, bool isLoss = false) =>
@@ -51,8 +52,9 @@ public sealed partial class ShotInfoPopup : View
 
     void Prepare(Ramp ramp, string info, string shotNum, string shotInfo, bool withPlayer)
     {
-        (banner.Sprite, sprPlayer.Visible, objClassicShotInfo.Visible) = (
+        (banner.Sprite, banner.Visible, sprPlayer.Visible, objClassicShotInfo.Visible) = (
             Skin.Pennant(ramp, twoTails: true),
+            true,
             withPlayer,
             true
         );

@@ -77,9 +77,17 @@ public sealed class ReplayTests
         Assert.Null(ReplayFile.Read(System.Text.Encoding.UTF8.GetBytes(text)));
 
     [Theory]
-    [InlineData(10, new[] { 2, 10, 1.5f, 1.5f })]
-    [InlineData(48.5f, new[] { 2, 24.25f, 1.5f, 1.25f })]
-    public void The_bots_turn_never_drags(float pondering, float[] played)
+    [InlineData(10, new[] { 2, 10, 1.5f, 1.5f }, new string[0])]
+    [InlineData(
+        48.5f,
+        new[] { 2, 24.25f, 1.5f, 1.25f },
+        new[]
+        {
+            "_AI_ Time is greater than 30, calculated modifier: 0.5",
+            "_AI_ Replay times modified, new total time: 29",
+        }
+    )]
+    public void The_bots_turn_never_drags(float pondering, float[] played, string[] told)
     {
         List<ReplayEvent> events =
         [
@@ -88,8 +96,24 @@ public sealed class ReplayTests
             new ReplayDelay { delay = 3 },
             new ReplayShoot { eventTime = 2.5f },
         ];
-        BotPacing.Shorten(events);
+        List<string> lines = [];
+        void Keep(LogLevel _, string text)
+        {
+            if (text.Contains("modifi"))
+                lock (lines)
+                    lines.Add(text);
+        }
+        EngineLog.Logged += Keep;
+        try
+        {
+            BotPacing.Shorten(events);
+        }
+        finally
+        {
+            EngineLog.Logged -= Keep;
+        }
         Assert.Equal(played, events.Select(step => step.delay + step.eventTime));
+        Assert.Equal(told, lines);
     }
 
     static ReplayDataInternal Hole() =>

@@ -29,8 +29,10 @@ public sealed class AI : Component
     {
         Log.AI("Initializing player AI");
         (gm, replayData, AI_INITIALIZED) = (X.i.gm, X.i.replayData!, true);
+        Log.AI("Player AI initialized");
         if (!startsAfterInit)
             return;
+        Log.AI("There was event after initialization, calling.");
         startsAfterInit = false;
         StartAiControl();
     }
@@ -48,6 +50,18 @@ public sealed class AI : Component
     }
 
     public void StopAiControl() => _replayRoutine?.Stop();
+
+    protected override void OnDisable()
+    {
+        if (AI_INITIALIZED)
+            Log.AI("Player was disabled, AI paused");
+    }
+
+    protected override void OnEnable()
+    {
+        if (AI_INITIALIZED)
+            Log.AI("Player was enabled, AI resumed");
+    }
 
     OneReplay? Recorded(int index) =>
         X.i.IsShootout ? replayData.shootoutReplay : replayData.replayData.ElementAtOrDefault(index);

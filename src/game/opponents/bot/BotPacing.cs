@@ -12,9 +12,12 @@ public static class BotPacing
 
     public static void Shorten(List<ReplayEvent> events)
     {
-        var total = events.Sum(step => IsPause(step) ? step.delay : step.eventTime);
+        var total = Total(events);
         Log.AI($"Total replay step time: {total}");
-        var scale = total > LongestTurn ? LongestTurn / (total + TurnMargin) : 1;
+        var isLong = total > LongestTurn;
+        var scale = isLong ? LongestTurn / (total + TurnMargin) : 1;
+        if (isLong)
+            Log.AI($"Time is greater than {LongestTurn}, calculated modifier: {scale}");
         foreach (var step in events)
             (step.delay, step.eventTime) = (step.delay * scale, step.eventTime * scale);
 
@@ -29,6 +32,8 @@ public static class BotPacing
             );
             step.eventTime = Math.Min(step.eventTime, LongestStroke);
         }
+        if (isLong)
+            Log.AI($"Replay times modified, new total time: {Total(events)}");
 
         // These pauses show the player thinking, so they get their recorded length back before the cap.
         void Cap(ReplayEvent? pause, float longest)
@@ -37,6 +42,8 @@ public static class BotPacing
                 pause.delay = Math.Min(pause.delay / scale, longest);
         }
     }
+
+    static float Total(List<ReplayEvent> events) => events.Sum(step => IsPause(step) ? step.delay : step.eventTime);
 
     static bool IsPause(ReplayEvent step) => step.eventType == REPLAY_TYPE.DELAY;
 }

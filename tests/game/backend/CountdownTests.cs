@@ -66,5 +66,21 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal((49, false, 97), (gift.remainingTime, Player.VIPPass.canRenew, Player.VIPPass.timeLeft));
     }
 
+    [Fact]
+    public void The_tournament_countdown_is_stopped_only_while_a_tournament_is_held()
+    {
+        Player.Tournament = new() { remainingTime = 10 };
+        StartTournamentTimer();
+        Player.Tournament = null;
+        StopTournamentTimer();
+        Player.Tournament = new() { remainingTime = 10 };
+        Tick(1);
+        Assert.Equal(9, Player.Tournament.remainingTime);
+
+        StopTournamentTimer();
+        Tick(1);
+        Assert.Equal(9, Player.Tournament.remainingTime);
+    }
+
     static void Tick(params int[] ticks) => Array.ForEach(ticks, GameTimeManager.CallSeconds);
 }

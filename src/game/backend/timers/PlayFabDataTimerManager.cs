@@ -51,7 +51,12 @@ public static class PlayFabDataTimerManager
             Tournament.Start();
     }
 
-    public static void StopTournamentTimer() => Tournament.Stop();
+    /// <summary>Like the start, only while a tournament is held: a screen that lost it leaves the countdown to the next one.</summary>
+    public static void StopTournamentTimer()
+    {
+        if (Player.Tournament is not null)
+            Tournament.Stop();
+    }
 
     public static void StartDailyDealsTimer() => dailyDeals.Start();
 

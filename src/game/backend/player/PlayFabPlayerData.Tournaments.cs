@@ -133,8 +133,13 @@ public static partial class PlayFabPlayerData
 
     public static void AddClaimedTournamentRankReward(int id)
     {
-        if (ActiveTournament?.result is { } result)
-            TournamentRules.NoteCollected(result, id);
+        if (ActiveTournament?.result is not { } result)
+            return;
+        var kinds = result.collectedRewards.Count;
+        TournamentRules.NoteCollected(result, id);
+        // A reward of a new kind tells how many kinds have now been collected.
+        if (result.collectedRewards.Count > kinds)
+            Log.PlayFab(result.collectedRewards.Count);
     }
 
     static void LoadTournamentDefinition(Action? onSuccess)

@@ -1,4 +1,5 @@
 using Veltrana.Contracts;
+using Veltrana.Engine;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
@@ -80,6 +81,42 @@ public class DataLoadingTests : BackendTest
             PlayFabGameData.GetTournamentData(tourId, null);
             Assert.Equal(tourId, PlayFabGameData.tournamentData?.tourId);
         }
+    }
+
+    [Fact]
+    public void A_tournament_that_is_not_saved_here_is_fetched_with_the_lines_of_a_fetch()
+    {
+        LoadMenu();
+        OnServer(c => c.AtTour(TournamentRules.AnnouncedAtTour));
+        List<string> lines = [];
+        void Keep(LogLevel _, string text)
+        {
+            if (text.StartsWith("_PlayFab_", StringComparison.Ordinal) && text.Contains("ournament"))
+                lines.Add(text);
+        }
+
+        EngineLog.Logged += Keep;
+        try
+        {
+            Player.GetTournamentClienData(null);
+            Settle();
+        }
+        finally
+        {
+            EngineLog.Logged -= Keep;
+        }
+
+        var tourId = Player.Tournament!.activeTourId;
+        Assert.Equal(
+            [
+                "_PlayFab_ Fetching tournament client data ...",
+                "_PlayFab_ Tournament client data fetched",
+                $"_PlayFab_ Loading tournament_{tourId} data",
+                $"_PlayFab_ Tournament_{tourId} data not saved here. Fetching tournament data",
+                "_PlayFab_ Tournament data fetched",
+            ],
+            lines
+        );
     }
 
     [Theory]

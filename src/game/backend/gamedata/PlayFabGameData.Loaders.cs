@@ -43,7 +43,12 @@ public static partial class PlayFabGameData
         )
             return;
         var file = GetTitleDataFileName($"PIN_ROAD_SEASON_{PlayFabPlayerData.VIPPass.seasonId}");
-        LoadOrFetch(file, "Season data", ScriptNames.GetInitialSeasonData, null, callback, text =>
+        var words = new LoadWords(
+            "Season data loaded",
+            "Season data not saved here, fetching it",
+            "Season data fetched"
+        );
+        LoadOrFetch(file, words, ScriptNames.GetInitialSeasonData, null, callback, text =>
         {
             var data = Json.Read<InitialSeasonData>(text);
             (pinRoad, season) = (data.pinroad, data.season);
@@ -57,7 +62,11 @@ public static partial class PlayFabGameData
             return;
         LoadOrFetch(
             tournamentDataFilePrefix + tourId,
-            $"Tournament_{tourId} data",
+            new(
+                $"Tournament_{tourId} data loaded",
+                $"Tournament_{tourId} data not saved here. Fetching tournament data",
+                "Tournament data fetched"
+            ),
             ScriptNames.GetTournamentGameData,
             new TourRequest(tourId),
             callback,
@@ -138,7 +147,7 @@ public static partial class PlayFabGameData
 
     static void LoadOrFetch(
         string file,
-        string what,
+        LoadWords words,
         string script,
         object? parameter,
         Action? callback,
@@ -147,15 +156,19 @@ public static partial class PlayFabGameData
     {
         if (TryLoadFile(file, fill))
         {
-            Done($"{what} loaded", callback);
+            Done(words.Loaded, callback);
             return;
         }
+        Log.PlayFab(words.Fetching);
         Fetch<JsonElement>(script, parameter, result =>
         {
             FillAndSave(file, result.GetRawText(), fill);
-            Done($"{what} fetched", callback);
+            Done(words.Fetched, callback);
         });
     }
+
+    /// <summary>The log lines of a load: from the saved file, before asking the server, and from its answer.</summary>
+    readonly record struct LoadWords(string Loaded, string Fetching, string Fetched);
 
     static bool TryLoadFile(string file, Action<string> fill)
     {

@@ -4,7 +4,9 @@ using Veltrana.Tools;
 
 namespace Veltrana.Journeys;
 
-/// <summary>The project's own commands, each run as an operator runs it, on an input small enough for every day.</summary>
+/// <summary>The project's own commands, each run as an operator runs it, on a small input.</summary>
+/// <remarks>Each starts the tools, and most the game, in processes of their own, as the journeys do.</remarks>
+[Trait("Speed", "slow")]
 public sealed class CommandJourneys
 {
     /// <summary>

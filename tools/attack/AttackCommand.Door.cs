@@ -1,4 +1,5 @@
 using System.Net.Http.Json;
+using System.Text;
 using Veltrana.Contracts;
 using static Veltrana.Contracts.BackendApi;
 
@@ -91,20 +92,14 @@ static partial class AttackCommand
     static async Task<Row> ErrorsThroughTheDoor(Attacker attacker)
     {
         // Not a sign-in, whose limit the attacks before have spent.
-        using var chunked = new HttpRequestMessage(HttpMethod.Post, $"{ServerPaths.Backend}/{GetInventory.Name}")
-        {
-            Content = new StreamContent(new MemoryStream(new byte[5_000_000])),
-        };
-        chunked.Headers.TransferEncodingChunked = true;
-        chunked.Content.Headers.ContentType = new("application/json");
-        using var nowhere = new HttpRequestMessage(HttpMethod.Get, "/no/such/path");
-        int shaped = 0;
-        foreach (var request in new[] { chunked, nowhere })
-        {
-            using var answer = await attacker.Http.SendAsync(request);
-            shaped +=
-                IsError(await answer.Content.ReadAsStringAsync()) && (int)answer.StatusCode is >= 400 and < 500 ? 1 : 0;
-        }
+        var oversized = await SendPastTheBodyLimit(attacker, $"{ServerPaths.Backend}/{GetInventory.Name}");
+        using var nowhere = await attacker.Http.GetAsync("/no/such/path");
+        (int Status, string Body)[] answers =
+        [
+            oversized,
+            ((int)nowhere.StatusCode, await nowhere.Content.ReadAsStringAsync()),
+        ];
+        int shaped = answers.Count(answer => IsError(answer.Body) && answer.Status is >= 400 and < 500);
         return new("errors through the door without the servers' error shape", 2, shaped == 2);
 
         static bool IsError(string text)
@@ -118,6 +113,31 @@ static partial class AttackCommand
                 return false;
             }
         }
+    }
+
+    /// <summary>
+    /// A chunked body of 5 MB, sent by hand and read while it is sent: the answer, and the close of the connection, may
+    /// come long before the body's end, which an HTTP client reports as a failed write in place of the answer.
+    /// </summary>
+    static async Task<(int Status, string Body)> SendPastTheBodyLimit(Attacker attacker, string path)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        await using var stream = await attacker.Connect(timeout.Token);
+        string head =
+            $"POST {path} HTTP/1.1\r\nHost: {attacker.Server.Authority}\r\nContent-Type: application/json\r\n"
+            + "Transfer-Encoding: chunked\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), timeout.Token);
+        var answer = HttpAnswer.Read(stream, timeout.Token);
+        byte[] chunk = [.. Encoding.ASCII.GetBytes($"{64 * 1024:x}\r\n"), .. new byte[64 * 1024], .. "\r\n"u8];
+        try
+        {
+            for (int sent = 0; sent < 5_000_000 && !answer.IsCompleted; sent += 64 * 1024)
+                await stream.WriteAsync(chunk, timeout.Token);
+            if (!answer.IsCompleted)
+                await stream.WriteAsync("0\r\n\r\n"u8.ToArray(), timeout.Token);
+        }
+        catch (IOException) { }
+        return await answer;
     }
 
     /// <summary>The status of a sign-in of no account, sent as if a door forwarded it for <paramref name="player"/>.</summary>

@@ -103,21 +103,34 @@ sealed class Attacker(Uri server) : IDisposable
         var handler = new SocketsHttpHandler { UseProxy = false };
         if (IPAddress.TryParse(server.Host, out var address) && address.AddressFamily == AddressFamily.InterNetwork)
             handler.ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                try
-                {
-                    TryBind(socket, new IPEndPoint(IPAddress.Parse(from), 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            };
+                new NetworkStream(await Connect(from, context.DnsEndPoint, cancel), ownsSocket: true);
         return new(handler) { BaseAddress = server, Timeout = Patience };
+    }
+
+    /// <summary>A bare connection to the server from the address that <see cref="Http"/> sends from.</summary>
+    public async Task<NetworkStream> Connect(CancellationToken cancel)
+    {
+        var to = new DnsEndPoint(server.Host, server.Port);
+        bool fromNetwork =
+            IPAddress.TryParse(server.Host, out var address) && address.AddressFamily == AddressFamily.InterNetwork;
+        return new NetworkStream(await Connect(fromNetwork ? network + 1 : null, to, cancel), ownsSocket: true);
+    }
+
+    static async Task<Socket> Connect(string? from, EndPoint to, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            if (from is not null)
+                TryBind(socket, new IPEndPoint(IPAddress.Parse(from), 0));
+            await socket.ConnectAsync(to, cancel);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     /// <summary>A machine without the address sends from the usual one.</summary>

@@ -138,14 +138,15 @@ public sealed class LeaderboardUIObject : Leaderboard
                 .Named("LeaderboardPlay"),
         ];
 
-    protected override LeaderboardRow MakeRow(LeaderboardRowData data) =>
-        isWeekly
-            ? new LeaderboardRow(
-                data,
-                UIUtils.FormatNumber(data.value) + UIUtils.GetTMProCurrencyIcon(VirtualCurrency.PC),
-                Ui.Stack(RewardOf(data)).Size(130, 112)
-            )
-            : new LeaderboardRow(data, UIUtils.FormatNumber(data.value) + UIUtils.GetTMProTrophyIcon());
+    protected override LeaderboardRow MakeRow(LeaderboardRowData data) => Row(data, isWeekly);
+
+    /// <summary>The figure stands alone: the board's heading says whether it counts the week's wins or trophies.</summary>
+    internal static LeaderboardRow Row(LeaderboardRowData data, bool isWeekly) =>
+        new(
+            data,
+            UIUtils.FormatNumber(data.value),
+            isWeekly ? Ui.Stack(RewardOf(data)).Size(130, 112) : null
+        );
 
     static Widget? RewardOf(LeaderboardRowData data)
     {

@@ -298,6 +298,26 @@ public sealed class TournamentJourneys
             AssertMirrorsServer(player);
         });
 
+    [Fact]
+    public void A_change_of_language_rewrites_the_stage_s_count_and_buttons() =>
+        Journey.Play(Golfer(c => c.InTournament().WithHoleScores(0)), player =>
+        {
+            OpenScreen(player);
+            player.Sees("PlayHole");
+            LocalizationManager.I.ChangeLanguage(Language.German);
+            try
+            {
+                string German(string key) => LocalizationManager.GetString(key, Language.German).Capitalize();
+                player.Sees($"{German(LocalizationKeys.Hole)} 1/{tier!.qualificationHoles.Length}", patience: 1);
+                player.Sees($"{German(LocalizationKeys.PlayHole)} 2", patience: 1);
+                Assert.False(player.CanSee($"{LocalizationManager.GetString(LocalizationKeys.PlayHole, Language.English)} 2"));
+            }
+            finally
+            {
+                LocalizationManager.I.ChangeLanguage(Language.English);
+            }
+        });
+
     static PlayerSetup Golfer(Action<ScriptContext> account, int secondsLeft = 86_400) =>
         new()
         {

@@ -10,7 +10,7 @@ partial class TournamentRowUIObject
             TournamentArt.Colors
         );
         var score = TournamentScreenManager.tourProg!.completedHoles.Find(hole => hole.holeId == holeId)?.score;
-        var par = $"{TournamentTexts.Word(LocalizationKeys.Par)} {PlayFabGameData.GetLevelInfo(holeId)!.par}";
+        var par = PlayFabGameData.GetLevelInfo(holeId)!.par;
 
         Sprite = colors.Surface(score is null ? colors.colorTournamentRowC : colors.colorTournamentRowA);
         this.With(
@@ -18,7 +18,9 @@ partial class TournamentRowUIObject
                     Ui.Column(
                         0,
                         Kit.Headline(size: TextSize.Display).Says($"{rowIdx + 1}"),
-                        Kit.Label(size: TextSize.Label).Says(par).Tint(colors.GetTextColor(tier.id))
+                        Kit.Label(size: TextSize.Label)
+                            .Composed(() => $"{TournamentTexts.Word(LocalizationKeys.Par)} {par}")
+                            .Tint(colors.GetTextColor(tier.id))
                     ),
                     TournamentArt.Score(score, 108),
                     basicReward = Cell(isVIP: false),

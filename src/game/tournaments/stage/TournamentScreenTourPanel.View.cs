@@ -77,7 +77,7 @@ public sealed partial class TournamentScreenTourPanel
                 Ui.Column(
                         0,
                         Kit.Label(size: TextSize.Large)
-                            .Says(
+                            .Composed(() =>
                                 $"{TournamentTexts.Word(LocalizationKeys.Hole)} {tourProg!.completedHoles.Count}/{StageHoles.Length}"
                             )
                             .OneLine()

@@ -42,7 +42,7 @@ public sealed partial class TournamentScreenTourPanel : View
 
         if (!tourClosed && !IsHolesCompleted())
             playBtn.Set(
-                $"{TournamentTexts.Word(LocalizationKeys.PlayHole)} {tourProg!.completedHoles.Count + 1}",
+                () => $"{TournamentTexts.Word(LocalizationKeys.PlayHole)} {tourProg!.completedHoles.Count + 1}",
                 OnPlayButtonClick
             );
         else if (IsQualifying && !tourClosed)
@@ -50,7 +50,8 @@ public sealed partial class TournamentScreenTourPanel : View
         else if (!RewardsClaimed())
             OfferClaimAll(IsQualifying ? null : LocalizationKeys.TournamentNoteClaimRewardsToCollectFinalRewards);
         else if (!FinalRewardsClaimed())
-            playBtn.Set(TournamentTexts.Word(LocalizationKeys.ProceedToResults), ShowTournamentResultWindow);
+            // The button stays: the result window may be closed before its prizes are claimed, and this leads back.
+            playBtn.Set(() => TournamentTexts.Word(LocalizationKeys.ProceedToResults), ShowTournamentResultWindow);
 
         var anyButton = Buttons.Any(button => button.IsActive);
         buttonPanel.Height(ButtonPanelHeight(anyButton, buttonPanelNoteText.Visible));
@@ -81,15 +82,16 @@ public sealed partial class TournamentScreenTourPanel : View
             );
         if (qualifiedToTour)
         {
-            proceedBtn.Set(TournamentTexts.Word(LocalizationKeys.Proceed), OnProceedButtonClick);
+            proceedBtn.Set(() => TournamentTexts.Word(LocalizationKeys.Proceed), OnProceedButtonClick);
             proceedBtn.Enable(isAllowed);
             return;
         }
         giveUpBtn.Show(isAllowed);
         retryBtn.Set(
-            IsVip
-                ? TournamentTexts.Word(LocalizationKeys.Retry)
-                : TournamentTexts.RetryFor($"{PlayFabPlayerData.ActiveTournament!.retryPrice}"),
+            () =>
+                IsVip
+                    ? TournamentTexts.Word(LocalizationKeys.Retry)
+                    : TournamentTexts.RetryFor($"{PlayFabPlayerData.ActiveTournament!.retryPrice}"),
             () => ShowRetryConfirmationWindow()
         );
         retryBtn.Enable(isAllowed && CanAffordRetry);

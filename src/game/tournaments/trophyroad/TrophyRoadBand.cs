@@ -12,7 +12,8 @@ public sealed partial class TrophyRoadBand : Widget
     readonly Image progressbarImg = Ui.Solid(Palette.Legendary.Base)
         .Filled(FillMethod.FromBottom, 0)
         .Fill(TrackEdge, 0);
-    readonly Labelled plate = new(Skin.Chip, Kit.Label(size: TextSize.Body).OneLine());
+    /// <summary>The threshold that starts the band, in plain digits: the header's for a tour, each row's for its rewards.</summary>
+    readonly Labelled requiredTrophiesText = new(Skin.Chip, Kit.Label(size: TextSize.Body).OneLine());
 
     public int RequiredTrophies { get; }
     public int NextTrophies { get; }
@@ -22,7 +23,7 @@ public sealed partial class TrophyRoadBand : Widget
     public void SetProgressbar(float trophies)
     {
         progressbarImg.FillAmount = FillAt(trophies);
-        plate.Sprite = Skin.Surface(trophies >= RequiredTrophies ? Palette.Legendary : Palette.Chrome, 20);
+        requiredTrophiesText.Sprite = Skin.Surface(trophies >= RequiredTrophies ? Palette.Legendary : Palette.Chrome, 20);
     }
 
     /// <summary>Counts through the part of a climb that lies in this band, at the same pace in every band.</summary>

@@ -15,7 +15,8 @@ public sealed partial class TournamentQualificationResultWindow : TournamentStag
                 ? Kit.Headline(LocalizationKeys.TournamentYouHaveQualified, TextSize.Headline).Tint(Palette.GainText)
                 : Kit.Headline(LocalizationKeys.TournamentYouDidntQualify, TextSize.Headline).Tint(Palette.Danger.Top),
             Kit.Strong(size: TextSize.Body)
-                .Localized(LocalizationKeys.RequiredScoreXOrLess, tier!.pointsRequiredToQualify),
+                .Localized(LocalizationKeys.RequiredScoreXOrLess, tier!.pointsRequiredToQualify)
+                .Tint(TournamentArt.Colors.GetTextColor(tier.id)),
             byItself: true
         );
     }

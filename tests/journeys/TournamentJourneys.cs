@@ -310,7 +310,9 @@ public sealed class TournamentJourneys
                 string German(string key) => LocalizationManager.GetString(key, Language.German).Capitalize();
                 player.Sees($"{German(LocalizationKeys.Hole)} 1/{tier!.qualificationHoles.Length}", patience: 1);
                 player.Sees($"{German(LocalizationKeys.PlayHole)} 2", patience: 1);
-                Assert.False(player.CanSee($"{LocalizationManager.GetString(LocalizationKeys.PlayHole, Language.English)} 2"));
+                Assert.False(
+                    player.CanSee($"{LocalizationManager.GetString(LocalizationKeys.PlayHole, Language.English)} 2")
+                );
             }
             finally
             {

@@ -111,7 +111,7 @@ public sealed unsafe class GameWindow : IDisposable
     static byte[] PaintIcon()
     {
         using var svg = new Svg.Skia.SKSvg();
-        var drawing = svg.FromSvg(Resources.ReadText("window-icon.svg"));
+        var drawing = svg.FromSvg(Resources.ReadText(Game.Devtools.CustomEnviroData.Current.legacyIcon));
         return Engine.Texture.Paint(IconSize, IconSize, canvas => canvas.DrawPicture(drawing)).Pixels;
     }
 

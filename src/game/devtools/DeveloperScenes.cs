@@ -2,7 +2,7 @@ namespace Veltrana.Game.Devtools;
 
 /// <summary>The scenes that the setting --scene opens in place of the normal start. Their words are for developers.</summary>
 /// <remarks>
-/// No scene takes pictures of the game: `tools -- shots` drives the real game to each screen and saves it, so an
+/// No scene has a screenshot maker: `tools -- shots` drives the real game to each screen and saves it, so an
 /// empty component that stood for screenshots in a scene would do nothing here.
 /// </remarks>
 public static class DeveloperScenes

@@ -1,3 +1,4 @@
+using Veltrana.Engine;
 using Veltrana.Game.Devtools;
 
 namespace Veltrana.Game.Tests;
@@ -26,4 +27,9 @@ public sealed class BuildSettingsTests
         settings.RemoveElementFromPaths(key);
         Assert.Equal(after, string.Join(' ', settings.pathsToKeystore.Select(path => path.deviceId)));
     }
+
+    /// <summary>The build's icon is a picture that the content holds, so that the window and the desktop entry find it.</summary>
+    [Fact]
+    public void The_build_s_icon_is_a_picture_of_the_content() =>
+        Assert.StartsWith("<svg", Resources.ReadText(CustomEnviroData.Current.legacyIcon).TrimStart());
 }

@@ -1,7 +1,7 @@
 using Veltrana.Engine;
 using Veltrana.Engine.Tests;
-using Veltrana.Game.Backend;
 using Veltrana.Engine.Widgets;
+using Veltrana.Game.Backend;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Social;
 
@@ -30,9 +30,24 @@ public sealed class LeaderboardRowTests : UiTest
         var rewards = PlayFabGameData.weeklyLeaderboardRewards;
         PlayFabGameData.weeklyLeaderboardRewards =
         [
-            new() { rankRange = [0, 0], rewardId = "PC", quantity = 500 },
-            new() { rankRange = [1, 4], rewardId = "GM", quantity = 40 },
-            new() { rankRange = [3, 8], rewardId = "PC", quantity = 100 },
+            new()
+            {
+                rankRange = [0, 0],
+                rewardId = "PC",
+                quantity = 500,
+            },
+            new()
+            {
+                rankRange = [1, 4],
+                rewardId = "GM",
+                quantity = 40,
+            },
+            new()
+            {
+                rankRange = [3, 8],
+                rewardId = "PC",
+                quantity = 100,
+            },
         ];
         try
         {

@@ -142,11 +142,7 @@ public sealed class LeaderboardUIObject : Leaderboard
 
     /// <summary>The figure stands alone: the board's heading says whether it counts the week's wins or trophies.</summary>
     internal static LeaderboardRow Row(LeaderboardRowData data, bool isWeekly) =>
-        new(
-            data,
-            UIUtils.FormatNumber(data.value),
-            isWeekly ? Ui.Stack(RewardOf(data)).Size(130, 112) : null
-        );
+        new(data, UIUtils.FormatNumber(data.value), isWeekly ? Ui.Stack(RewardOf(data)).Size(130, 112) : null);
 
     static Widget? RewardOf(LeaderboardRowData data)
     {

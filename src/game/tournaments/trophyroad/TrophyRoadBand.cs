@@ -12,6 +12,7 @@ public sealed partial class TrophyRoadBand : Widget
     readonly Image progressbarImg = Ui.Solid(Palette.Legendary.Base)
         .Filled(FillMethod.FromBottom, 0)
         .Fill(TrackEdge, 0);
+
     /// <summary>The threshold that starts the band, in plain digits: the header's for a tour, each row's for its rewards.</summary>
     readonly Labelled requiredTrophiesText = new(Skin.Chip, Kit.Label(size: TextSize.Body).OneLine());
 
@@ -23,7 +24,10 @@ public sealed partial class TrophyRoadBand : Widget
     public void SetProgressbar(float trophies)
     {
         progressbarImg.FillAmount = FillAt(trophies);
-        requiredTrophiesText.Sprite = Skin.Surface(trophies >= RequiredTrophies ? Palette.Legendary : Palette.Chrome, 20);
+        requiredTrophiesText.Sprite = Skin.Surface(
+            trophies >= RequiredTrophies ? Palette.Legendary : Palette.Chrome,
+            20
+        );
     }
 
     /// <summary>Counts through the part of a climb that lies in this band, at the same pace in every band.</summary>

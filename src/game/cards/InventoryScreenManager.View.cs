@@ -23,8 +23,11 @@ public sealed partial class InventoryScreenManager
 
     /// <summary>The bag: four cards fill a row, each scaled to its share of the width.</summary>
     /// <remarks>
-    /// Four cards share the row less the kit's three gutters between them, rather than the whole row edge to edge:
-    /// the kit's cards have no margin of their own, and touching they would read as one strip.
+    /// Four cards share the row less the kit's three gutters between them, rather than a quarter of the row each
+    /// edge to edge: a card picture with a clear border of its own could be laid edge to edge, but the kit's card
+    /// frames are drawn out to their rects, and four of them touching would read as one strip. On the page the
+    /// paper leaves the grid 984 wide, so a card is 229.5 wide against 246 edge to edge, at the same scale to its
+    /// cell and with the same height to its width.
     /// </remarks>
     public static Widget BagGrid() => Ui.Grid(4, 22).SharingWidth(CardAspect, scalesChildren: true).Stretch();
 

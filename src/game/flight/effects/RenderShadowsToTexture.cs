@@ -33,6 +33,11 @@ public sealed class RenderShadowsToTexture(RenderTexture rendTex) : Component
     }
 
     /// <summary>The picture's top left corner, as far as it reaches, without transparency; the rest is black.</summary>
+    /// <remarks>
+    /// Held as four bytes a pixel with the alpha full, though only three reach the file: the engine's pictures and
+    /// the PNG encoder under them have no row layout of three bytes a pixel, and the encoder leaves an opaque
+    /// picture's alpha out of the file.
+    /// </remarks>
     static Texture Opaque(Texture drawn)
     {
         var pixels = new byte[Side * Side * BytesPerPixel];

@@ -5,8 +5,8 @@ public sealed partial class LootBoxPropertyUIObject
     Image bagImg = null!,
         rays = null!;
     Labelled tourText = null!;
-    Column rows = null!,
-        panels = null!;
+    Column rows = null!;
+    Stack panels = null!;
 
     protected override Widget BuildView() =>
         Ui.Column(
@@ -21,8 +21,6 @@ public sealed partial class LootBoxPropertyUIObject
                     Ui.Column(Space.Small, tourText = Kit.Pennant().Stretch(), rows = Ui.Column(12)).Flex()
                 )
             ),
-            // The card panels stand under the stage one after another, a kit's gap apart and as tall as they are;
-            // the window that holds the view grows with them rather than being told their height.
-            panels = Ui.Column(Space.Small)
+            panels = Ui.Stack().Stretch()
         );
 }

@@ -6,6 +6,8 @@ public sealed partial class LootBoxPropertyUIObject : View
     /// <summary>For the title of the window that holds the view.</summary>
     public string BagName { get; private set; } = "";
 
+    const float PanelHeight = 132;
+
     public LootBoxPropertyUIObject() => this.Stretch();
 
     public void Set(CatalogItem catalogItem)
@@ -15,7 +17,25 @@ public sealed partial class LootBoxPropertyUIObject : View
         bagImg.Sprite = UIAssetsManager.I.GetLootBoxIcon(catalogItem.BagKind);
         rays.Color = Palette.Of(GameGlobals.GetLootBoxRarity(catalogItem.BagKind)).Top.WithAlpha(0.5f);
         rows.ClearChildren().With(contents.Rows.Select(RowOf));
-        panels.ClearChildren().With(contents.Panels.Select(PanelOf)).Visible = contents.Panels.Any();
+        PlacePanels([.. contents.Panels.Select(PanelOf)]);
+    }
+
+    /// <summary>The height that the card panels take under the stage; 0 when the bag shows none.</summary>
+    public float panelsTotalHeight { get; private set; }
+
+    /// <summary>The panels stand one under the other, the first a little below the stage, with room under the last.</summary>
+    void PlacePanels(Widget[] shown)
+    {
+        const float FirstPanelTop = 17,
+            RoomAround = 20;
+        panels.ClearChildren();
+        panelsTotalHeight = 0;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            panels.Add(shown[i].At(Anchor.Top, 0, -FirstPanelTop - PanelHeight * i).FillX());
+            panelsTotalHeight += PanelHeight + (i == 0 ? RoomAround : 0);
+        }
+        panels.Height(panelsTotalHeight).Visible = shown.Length > 0;
     }
 
     static Widget RowOf(LootBoxContents.Row row) =>
@@ -45,8 +65,7 @@ public sealed partial class LootBoxPropertyUIObject : View
                     ]
                 )
             )
-            .Height(132)
-            .Stretch();
+            .Height(PanelHeight);
 
     static Widget EntryOf(LootBoxContents.Cards cards) =>
         Ui.Row(

@@ -119,6 +119,35 @@ public sealed class TrophyRoadJourneys
         );
 
     [Fact]
+    public void The_road_s_guide_speaks_the_language_chosen_while_it_shows() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                    c.SkipOnboarding().AtTour(1, trophies: 25).Player.Profile.tutorialProgress[
+                        (int)TutorialMenuManager.TutorialProgress.TrophyRoad
+                    ] = 0,
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.Tap("TrophyRoad");
+                player.Sees(LocalizationKeys.TutorialTextTrophyRoadA);
+                LocalizationManager.I.ChangeLanguage(Language.German);
+                try
+                {
+                    player.Sees(
+                        LocalizationManager.GetString(LocalizationKeys.TutorialTextTrophyRoadA, Language.German)
+                    );
+                }
+                finally
+                {
+                    LocalizationManager.I.ChangeLanguage(Language.English);
+                }
+            }
+        );
+
+    [Fact]
     public void A_tour_s_header_gives_its_stakes_as_plain_counts_of_trophies() =>
         Journey.Play(new() { Account = c => c.SkipOnboarding().AtTour(1, trophies: 25) }, player =>
         {

@@ -8,6 +8,13 @@ public sealed partial class TrophyRoadScreenManager : View
     /// <summary>Each handler hears one opening.</summary>
     public static readonly Signal OnScreenOpen = new();
 
+    static readonly string[] GuideTexts =
+    [
+        LocalizationKeys.TutorialTextTrophyRoadA,
+        LocalizationKeys.TutorialTextTrophyRoadB,
+        LocalizationKeys.TutorialTextTrophyRoadC,
+    ];
+
     readonly TrophyRoadMainScreenButton mainScreenBtn;
     readonly TrophyRoadAnimationController replay;
     TutorialUIGirl? tutorialGirl;
@@ -115,6 +122,7 @@ public sealed partial class TrophyRoadScreenManager : View
         VIPPassManager.OnSeasonReaload.Add(OnVIPPassChange);
         VIPPassManager.OnVIPPassExpired.Add(OnVIPPassExpired);
         MainScreenManager.I.OnGoToStore.Add(Close);
+        LocalizationManager.OnLanguageChange.Add(() => SetGuide(), this);
     }
 
     protected override void OnUpdate()
@@ -148,23 +156,25 @@ public sealed partial class TrophyRoadScreenManager : View
 
     void ShowGuide()
     {
-        string[] texts =
-        [
-            LocalizationKeys.TutorialTextTrophyRoadA,
-            LocalizationKeys.TutorialTextTrophyRoadB,
-            LocalizationKeys.TutorialTextTrophyRoadC,
-        ];
         SetTrophiesMarker(Trophies);
         scrollRect.NormalizedPosition = 1;
         tutorialGirl = TutorialMenuManager.I.GetTutorialGirl(screen);
-        tutorialGirl.Set(texts.Select(key => LocalizationManager.GetString(key)), onHide: () =>
-        {
-            PlayFabPlayerData.SetTutorialProgress(TutorialMenuManager.TutorialProgress.TrophyRoad, 1);
-            Device.Attribute("Finished Tour 1");
-            ScrollToStart();
-        });
+        SetGuide(onFirstHide: () => Device.Attribute("Finished Tour 1"));
         tutorialGirl.Show();
     }
+
+    /// <summary>
+    /// Gives the guide its texts in the current language. Given again after a change of language, it ends the guide
+    /// without the attribution event, which only the texts of the first visit send.
+    /// </summary>
+    void SetGuide(Action? onFirstHide = null) =>
+        Live(tutorialGirl)
+            ?.Set(GuideTexts.Select(key => LocalizationManager.GetString(key)), onHide: () =>
+            {
+                PlayFabPlayerData.SetTutorialProgress(TutorialMenuManager.TutorialProgress.TrophyRoad, 1);
+                onFirstHide?.Invoke();
+                ScrollToStart();
+            });
 
     void OnVIPPassChange() => ShowPassState(offersPass: !PlayFabPlayerData.VIPPass.active);
 

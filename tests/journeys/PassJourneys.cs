@@ -1,5 +1,6 @@
 using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
+using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
 using Veltrana.Game.Passes;
 using Veltrana.Game.Social;
@@ -90,6 +91,31 @@ public sealed class PassJourneys
                 player.CollectRewards();
                 player.Sees("vip_pass_active");
                 AssertServerAgrees(player);
+            }
+        );
+
+    [Fact]
+    public void The_exchange_s_limit_is_written_anew_in_a_language_chosen_on_the_road() =>
+        Journey.Play(
+            new()
+            {
+                Account = c => Seasons.PinRoad(c.SkipOnboarding().AtTour(1).WithPass().WithPins(150)).exchangePins = 5,
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.OpenPinRoad();
+                player.ScrollTo("Limit: 0/10,000");
+                LocalizationManager.I.ChangeLanguage(Language.German);
+                try
+                {
+                    var limit = LocalizationManager.GetString(LocalizationKeys.Limit).Capitalize();
+                    player.Sees($"{limit}: {0.FormatNumber()}/{10_000.FormatNumber()}", patience: 1);
+                }
+                finally
+                {
+                    LocalizationManager.I.ChangeLanguage(Language.English);
+                }
             }
         );
 

@@ -32,8 +32,9 @@ public sealed partial class PinExchange : View
         coinAmountText.Text = $"{Terms.pinExchangePrize}";
         claimBtn.Enable(true);
         limitText.Visible = IsVip;
-        limitText.Text =
-            $"{LocalizationManager.GetString(LocalizationKeys.Limit).Capitalize()}: {Road.collectedCoins.FormatNumber()}/{Terms.pinExchangeLimit.FormatNumber()}";
+        limitText.Composed(() =>
+            $"{LocalizationManager.GetString(LocalizationKeys.Limit).Capitalize()}: {Road.collectedCoins.FormatNumber()}/{Terms.pinExchangeLimit.FormatNumber()}"
+        );
     }
 
     Widget BuildRate() =>

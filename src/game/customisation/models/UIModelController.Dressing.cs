@@ -51,6 +51,7 @@ public abstract partial class UIModelController
             if (design.Garment != Garment.Hair || !hairCovered)
                 Show(design, texture);
         }
+        // A mask covers the hair of the golfer that wears it, so the picture shows it covered as well.
         if (Wears(Garment.Mask))
             HideModelParts(Garment.Hair);
     }

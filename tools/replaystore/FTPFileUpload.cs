@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Veltrana.Game.Core;
 
 namespace Veltrana.Tools;
@@ -20,8 +21,10 @@ static class FTPFileUpload
 #pragma warning disable SYSLIB0014 // Nothing newer in the framework speaks this protocol.
         using var client = new WebClient { Credentials = new NetworkCredential(FtpUser, FtpPass) };
 #pragma warning restore SYSLIB0014
-        await client.UploadFileTaskAsync(target, WebRequestMethods.Ftp.UploadFile, path);
-        Log.Net($"Uploading complete\nTime: {(Time.UtcNow - start).TotalSeconds}");
+        var upload = client.UploadFileTaskAsync(target, WebRequestMethods.Ftp.UploadFile, path);
+        Log.Net("Uploading file");
+        var reply = Encoding.UTF8.GetString(await upload);
+        Log.Net($"Uploading complete: {reply}\nTime: {(Time.UtcNow - start).TotalSeconds}");
     }
 
     static string Setting(string variable) =>

@@ -85,7 +85,9 @@ public sealed partial class MainScreenManager : Component
         Screen.OnResized.Add(RefitCamera);
     }
 
-    // The golfer stands from the bag slots up to the daily row, half hidden by the tour card.
+    // The golfer stands from the bag slots up to the daily row, half hidden by the tour card. On this page the tour
+    // card and the play button fill the room between the slots' top and the daily row, so the golfer is framed down
+    // to the slots' foot and seen standing behind them, rather than shrunk into what room is left above the card.
     void FitCamera()
     {
         var (top, bottom) = (places.DailyRow.ScreenRect.Y - Space.Small, places.BagSlots.ScreenRect.Y);

@@ -73,6 +73,8 @@ public sealed partial class NetworkPlayer
             Write(terrainDragPoint);
         if (HasState(ROT_ZOOM) || HasPrevState(ROT_ZOOM))
             Write(zoomValue, rotValue);
+        if (HasState(BALL_SPIN))
+            Log.Net("Sending ball spin state");
         if (HasState(BALL_SPIN) || HasPrevState(BALL_SPIN))
             Write(spinValue);
         if (HasState(SHOOTING))
@@ -156,11 +158,15 @@ public sealed partial class NetworkPlayer
     {
         if (!HasState(BALL_SPIN) && !HasPrevState(BALL_SPIN))
             return;
-        spinValue = stream.Read<Vector2>();
         if (HasState(BALL_SPIN))
+            Log.Net("Received ball spin state");
+        spinValue = stream.Read<Vector2>();
+        if (!HasState(BALL_SPIN))
+            relay.CutSpin();
+        else if (HasPrevState(BALL_SPIN))
             relay.UpdateSpin();
         else
-            relay.CutSpin();
+            relay.StartSpin();
     }
 
     void ReadSwing(ViewStream stream, NetworkPlayerHelper relay)

@@ -67,9 +67,23 @@ public sealed class NetworkPlayerHelper : Component
 
     public void CutZoomRotation() => zoom.Close(ReceivedZoom);
 
-    public void UpdateSpin() => spin.Follow(ReceivedSpin);
+    public void StartSpin()
+    {
+        Log.Net("Starting network spin");
+        spin.Follow(ReceivedSpin);
+    }
 
-    public void CutSpin() => spin.Close(ReceivedSpin);
+    public void UpdateSpin()
+    {
+        Log.Net("Updating network spin");
+        spin.Follow(ReceivedSpin);
+    }
+
+    public void CutSpin()
+    {
+        Log.Net("Cutting network spin");
+        spin.Close(ReceivedSpin);
+    }
 
     public void StartShooting()
     {
@@ -117,6 +131,7 @@ public sealed class NetworkPlayerHelper : Component
 
     void StopSpin(Vector3 value)
     {
+        Log.Net("Stopping network spin");
         pc.OnNetworkSpinChange(value.AsVector2(), true);
         pc.OnNetworkSpinFinish(value.AsVector2(), true);
     }

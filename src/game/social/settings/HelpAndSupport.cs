@@ -3,6 +3,9 @@ using static Veltrana.Contracts.GameGlobals;
 namespace Veltrana.Game.Social;
 
 /// <summary>Files support requests and error reports as cards on our issue tracker.</summary>
+/// <remarks>
+/// It prepares no e-mail to a support address: no screen of the game offers one, and every request reaches the tracker.
+/// </remarks>
 public static class HelpAndSupport
 {
     public enum TrelloList

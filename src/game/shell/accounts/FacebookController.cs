@@ -10,10 +10,19 @@ public static class FacebookController
             PlayFabAuthentication.Platform.Facebook,
             new()
             {
-                [AlreadyHasProvider] = "PlayFab ID is already linked to a different Facebook ID!",
-                [LinkedToAnotherPlayer] = "Facebook account is already linked to another PlayFab ID!",
-                [BadFacebookToken] = "Facebook API error!",
-                [FacebookUnavailable] = "Facebook API error!",
+                LoginStart = "Facebook Login with read permissions",
+                LoginSuccess = "Facebook login success",
+                LoginError = error => $"Facebook login error:{error}",
+                LoginCancelled = "Facebook login cancelled",
+                Linked = "Facebook account linked!",
+                LinkErrors = new()
+                {
+                    [AlreadyHasProvider] = "PlayFab ID is already linked to a different Facebook ID!",
+                    [LinkedToAnotherPlayer] = "Facebook account is already linked to another PlayFab ID!",
+                    [BadFacebookToken] = "Facebook API error!",
+                    [FacebookUnavailable] = "Facebook API error!",
+                },
+                UnlinkError = error => $"Error: {error.Code} - {error.Message}",
             }
         );
 

@@ -10,9 +10,19 @@ public static class GameCenterController
             PlayFabAuthentication.Platform.Apple,
             new()
             {
-                [AppleLinkedToAnotherPlayer] = "Apple account is already linked to another PlayFab ID",
-                [BadAppleToken] = "Invalid identity ID!",
-                [AppleUnavailable] = "Apple not enabled for title!",
+                LoginStart = "Apple login",
+                LoginSuccess = "Apple login success",
+                LoginError = _ => "Apple login error",
+                LoginCancelled = "Apple login error",
+                Linked = "Apple account linked!",
+                ReportsLinkError = true,
+                LinkErrors = new()
+                {
+                    [AppleLinkedToAnotherPlayer] = "Apple account is already linked to another PlayFab ID",
+                    [BadAppleToken] = "Invalid identity ID!",
+                    [AppleUnavailable] = "Apple not enabled for title!",
+                },
+                UnlinkError = _ => null,
             }
         );
 

@@ -10,10 +10,20 @@ public static class GoogleAccountController
             PlayFabAuthentication.Platform.Google,
             new()
             {
-                [AlreadyHasProvider] = "PlayFab ID is already linked to a different Google ID!",
-                [LinkedToAnotherPlayer] = "Google account is already linked to another PlayFab ID!",
-                [BadGoogleToken] = "Google API error!",
-                [GoogleUnavailable] = "Google API error!",
+                LoginSuccess = "Google Auth Success",
+                LoginError = error => $"Google Auth error: {error}",
+                LoginCancelled = "Google Auth error: Cancelled",
+                LoginFailureIsError = true,
+                Linked = "Google Play linked!",
+                ReportsLinkError = true,
+                LinkErrors = new()
+                {
+                    [AlreadyHasProvider] = "PlayFab ID is already linked to a different Google ID!",
+                    [LinkedToAnotherPlayer] = "Google account is already linked to another PlayFab ID!",
+                    [BadGoogleToken] = "Google API error!",
+                    [GoogleUnavailable] = "Google API error!",
+                },
+                UnlinkError = error => $"Error: {error.Report}",
             }
         );
 

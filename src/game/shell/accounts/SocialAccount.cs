@@ -2,9 +2,30 @@ using static Veltrana.Game.Shell.PlayFabAuthentication;
 
 namespace Veltrana.Game.Shell;
 
+/// <summary>What the log says at the steps of one provider's login and link, which each provider words its own way.</summary>
+public sealed record AccountLog
+{
+    public string? LoginStart { get; init; }
+    public required string LoginSuccess { get; init; }
+    public required Func<string, string> LoginError { get; init; }
+    public required string LoginCancelled { get; init; }
+
+    /// <summary>Whether a failed or cancelled login goes to the error log rather than the sign-in's.</summary>
+    public bool LoginFailureIsError { get; init; }
+    public required string Linked { get; init; }
+
+    /// <summary>Whether the backend's report follows the line of a refused link.</summary>
+    public bool ReportsLinkError { get; init; }
+
+    /// <summary>What the log says of each refusal that this provider knows.</summary>
+    public required Dictionary<BackendErrorCode, string> LinkErrors { get; init; }
+
+    /// <summary>The line after that of a refused unlink; null for none.</summary>
+    public required Func<BackendError, string?> UnlinkError { get; init; }
+}
+
 /// <summary>One provider's login, and its link to the signed-in account.</summary>
-/// <param name="linkErrors">What the log says of each refusal that this provider knows.</param>
-public sealed class SocialAccount(Platform platform, Dictionary<BackendErrorCode, string> linkErrors)
+public sealed class SocialAccount(Platform platform, AccountLog log)
 {
     public readonly Signal OnLinkAccountSuccess = new(),
         OnUnlinkAccountSuccess = new();
@@ -31,23 +52,26 @@ public sealed class SocialAccount(Platform platform, Dictionary<BackendErrorCode
     /// <summary>Asks the player to log in with the provider, and saves the login method that follows from the answer.</summary>
     public void Login(Action<SocialResult> OnLoginResult)
     {
-        Log.Auth($"{Name} login");
+        if (log.LoginStart is { } start)
+            Log.Auth(start);
         // The desktop keeps no Apple sign-in manager.
         if (platform == Platform.Apple)
-            MainThread.Post(() => LoginCallback(new(false, "not supported")));
+            MainThread.Post(() => LoginCallback(new(false)));
         else
             Library.SignIn(LoginCallback);
 
         void LoginCallback(SocialResult result)
         {
-            Log.Auth(
-                result switch
-                {
-                    { IsSignedIn: true } => $"{Name} login success",
-                    { Error: { } error } => $"{Name} login error:{error}",
-                    _ => $"{Name} login cancelled",
-                }
-            );
+            if (result.IsSignedIn)
+                Log.Auth(log.LoginSuccess);
+            else
+            {
+                var line = result.Error is { } error ? log.LoginError(error) : log.LoginCancelled;
+                if (log.LoginFailureIsError)
+                    Log.Error(line);
+                else
+                    Log.Auth(line);
+            }
             SetAuthType(result.IsSignedIn ? Enum.Parse<AuthType>($"{platform}") : AuthType.DeviceId);
             Callbacks.Run(OnLoginResult, result);
         }
@@ -90,14 +114,17 @@ public sealed class SocialAccount(Platform platform, Dictionary<BackendErrorCode
             forceLink,
             () =>
             {
-                Log.PlayFab($"{Name} account linked!");
+                Log.PlayFab(log.Linked);
                 IsLinked = true;
                 OnLinkAccountSuccess.Raise();
             },
             error =>
             {
                 Log.PlayFab($"{Name} Link Error!");
-                Log.PlayFab(linkErrors.GetValueOrDefault(error.Code) ?? $"Error: {error.Report}");
+                if (log.ReportsLinkError)
+                    Log.PlayFab($"Error: {error.Report}");
+                if (log.LinkErrors.GetValueOrDefault(error.Code) is { } known)
+                    Log.PlayFab(known);
                 OnLinkAccountError.Raise(error);
             }
         );
@@ -118,7 +145,8 @@ public sealed class SocialAccount(Platform platform, Dictionary<BackendErrorCode
             error =>
             {
                 Log.PlayFab($"{Name} account unlink error");
-                Log.PlayFab($"Error: {error.Report}");
+                if (log.UnlinkError(error) is { } line)
+                    Log.PlayFab(line);
                 OnUnlinkAccountError.Raise(error);
             }
         );
@@ -152,7 +180,7 @@ public sealed class SocialAccount(Platform platform, Dictionary<BackendErrorCode
                 $"{Name} {Text(LocalizationKeys.LinkingError)}",
                 LocalizationManager.Format(LocalizationKeys.XIdIsAlreadyLinkedToADifferentXId, "Veltrana", Name)
             );
-        else if (linkErrors.ContainsKey(error.Code))
+        else if (log.LinkErrors.ContainsKey(error.Code))
             ShowError($"{Name} API {Text(LocalizationKeys.Error)}", error.Message);
     }
 

@@ -29,9 +29,15 @@ public sealed class BagPanelsTests : UiTest
         view.Set(Bag(amounts, rarities));
         FrameLoop.Step(Frame);
 
-        var panels = view.ChildWidgets.Single().ChildWidgets.Last();
+        var (stage, panels) = (
+            view.ChildWidgets.Single().ChildWidgets.First(),
+            view.ChildWidgets.Single().ChildWidgets.Last()
+        );
         Assert.Equal(totalHeight, view.panelsTotalHeight);
-        Assert.Equal(tops, string.Join(' ', panels.ChildWidgets.Select(panel => $"{Top(panel) - Top(panels):0.#}")));
+        Assert.Equal(
+            tops,
+            string.Join(' ', panels.ChildWidgets.Select(panel => $"{Top(panel) - stage.ScreenRect.Y:0.#}"))
+        );
         if (totalHeight > 0)
             Assert.Equal(totalHeight, panels.ScreenRect.Height, 0.01f);
 

@@ -36,6 +36,12 @@ public sealed partial class PhysicsSimulation
     /// reports each place. The completion hears whether the ball would roll on past the time limit. Without a second
     /// scene nothing is called.
     /// </summary>
+    /// <remarks>
+    /// The preview takes the putt's own steps, drags and rest rule rather than finer steps with the ball's flight
+    /// drags: the line that it draws is then the one that the struck ball rolls, where the ball of the playback, whose
+    /// drags are 0, would draw a line that runs on past it. The break alone is left out, as it is drawn by chance when
+    /// the putt is struck.
+    /// </remarks>
     public void SimulateShot(
         Vector3 launchVector,
         float maxTime,

@@ -10,7 +10,7 @@ public sealed partial class LootBoxPropertyUIObject
 
     protected override Widget BuildView() =>
         Ui.Column(
-            Space.Medium,
+            0,
             Kit.Stage(
                 Ui.Layer(Ui.Stack(rays = Kit.Rays(760)).At(Anchor.Left, Space.Large).Size(380))
                     .Fill(Space.Tiny)

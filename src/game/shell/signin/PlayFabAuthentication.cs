@@ -56,6 +56,7 @@ public static partial class PlayFabAuthentication
         SetDeviceId();
         if (ReusesSession("Using existing session ticket"))
             return;
+        // The device id alone signs in to the account, so the log names it without showing it.
         Log.Auth("Using custom device ID: (hidden)");
         Online.Backend.LoginWithDevice(DeviceId, createAccount, OnLoginSuccess, OnLoginError);
         SetAuthType(AuthType.DeviceId);

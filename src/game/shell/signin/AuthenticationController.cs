@@ -40,6 +40,8 @@ public static class AuthenticationController
             {
                 if (result.IsSignedIn)
                 {
+                    if (provider == SocialProvider.Facebook)
+                        Log.Auth($"Facebook user ID: {Online.Social(provider).Session?.Profile.Id}");
                     login(false);
                     return;
                 }

@@ -27,6 +27,8 @@ public sealed class CloudReplayDataRemoval(int currTour, int maxLvlReplays)
                 : Enumerable.Range(ReplayDataInternal.BestRating, ReplayDataInternal.WorstRating)
         )
         {
+            if (currScore is null)
+                Log.State($"All scores, starting with iteration {score - ReplayDataInternal.BestRating}");
             var names = await ES3FileManager.i.GetAllFilenamesFromOneTourAndScore(currTour, score);
             List<string> removed = [];
             foreach (var name in Surplus(names))
@@ -37,6 +39,8 @@ public sealed class CloudReplayDataRemoval(int currTour, int maxLvlReplays)
             }
             var byLevel = removed.CountBy(name => name[LevelInName]).Select(level => $", {level.Key} -> {level.Value}");
             Log.Error($"Done {names.Count}, removed {removed.Count}{string.Concat(byLevel)}");
+            if (currScore is null)
+                Log.State("Finished one iteration, proceeding.");
         }
     }
 }

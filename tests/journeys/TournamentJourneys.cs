@@ -1,4 +1,5 @@
 using Veltrana.Contracts;
+using Veltrana.Engine.Widgets;
 using Veltrana.Game.Backend;
 using Veltrana.Game.Core;
 using Veltrana.Game.Menu;
@@ -296,6 +297,31 @@ public sealed class TournamentJourneys
             player.ClaimTournamentRewards();
             Assert.True(RewardsClaimed());
             AssertMirrorsServer(player);
+        });
+
+    [Fact]
+    public void A_change_of_language_rewrites_the_guide_and_the_tiers_facts() =>
+        Journey.Play(Golfer(c => c.Player.Profile.tutorialProgress[(int)Guide] = 0), player =>
+        {
+            OpenScreen(player);
+            player.Sees(LocalizationKeys.TutorialTextTournamentA);
+            LocalizationManager.I.ChangeLanguage(Language.German);
+            try
+            {
+                player.Sees(LocalizationManager.GetString(LocalizationKeys.TutorialTextTournamentA), patience: 1);
+                var facts = I.tourScreen!.Node.GetAllInChildren<TournamentLevelInfoUIObject>()
+                    .SelectMany(fact => fact.Node.GetAllInChildren<Label>())
+                    .Select(label => label.ShownText)
+                    .ToList();
+                Assert.Contains($"{LocalizationManager.GetString(LocalizationKeys.Holes).Capitalize()}:", facts);
+                Assert.Contains(facts, text =>
+                    Enumerable.Range(0, 3).Any(tee => text == TournamentLevelInfoUIObject.TeeName(tee))
+                );
+            }
+            finally
+            {
+                LocalizationManager.I.ChangeLanguage(Language.English);
+            }
         });
 
     [Fact]

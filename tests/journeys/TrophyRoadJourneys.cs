@@ -148,6 +148,28 @@ public sealed class TrophyRoadJourneys
         );
 
     [Fact]
+    public void A_tour_is_named_anew_in_a_language_chosen_on_the_road() =>
+        Journey.Play(new() { Account = c => c.SkipOnboarding().AtTour(1, trophies: 25) }, player =>
+        {
+            player.ArriveInMenu();
+            player.Tap("TrophyRoad");
+            player.Tap("SkipReplay");
+            LocalizationManager.I.ChangeLanguage(Language.French);
+            try
+            {
+                var captions = TrophyRoadScreenManager
+                    .I.Node.GetAllInChildren<TrophyRoadUIObject>()
+                    .SelectMany(block => block.Node.GetAllInChildren<Label>())
+                    .Select(label => label.ShownText);
+                Assert.Contains($"{LocalizationManager.GetString(LocalizationKeys.Tour).Capitalize()} 1", captions);
+            }
+            finally
+            {
+                LocalizationManager.I.ChangeLanguage(Language.English);
+            }
+        });
+
+    [Fact]
     public void A_tour_s_header_gives_its_stakes_as_plain_counts_of_trophies() =>
         Journey.Play(new() { Account = c => c.SkipOnboarding().AtTour(1, trophies: 25) }, player =>
         {

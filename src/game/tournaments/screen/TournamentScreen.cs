@@ -16,6 +16,8 @@ public sealed partial class TournamentScreen : View
         LocalizationKeys.TutorialTextTournamentE,
     ];
 
+    TutorialUIGirl? guide;
+
     /// <param name="isHeldOpen">A closed tournament has no button to come back by, so its rewards must be claimed first.</param>
     public void Open(bool isHeldOpen)
     {
@@ -65,10 +67,16 @@ public sealed partial class TournamentScreen : View
 
     void ShowGuide()
     {
-        var guide = TutorialMenuManager.I.GetTutorialGirl(this);
-        guide.Set(GuideTexts.Select(key => LocalizationManager.GetString(key)), onHide: () =>
-            PlayFabPlayerData.SetTutorialProgress(TutorialMenuManager.TutorialProgress.Tournament, 1)
-        );
+        guide = TutorialMenuManager.I.GetTutorialGirl(this);
+        SetGuide();
         guide.Show();
+        LocalizationManager.OnLanguageChange.Add(SetGuide, this);
     }
+
+    /// <summary>The guide's texts in the current language, given again when the language changes while it shows.</summary>
+    void SetGuide() =>
+        Live(guide)
+            ?.Set(GuideTexts.Select(key => LocalizationManager.GetString(key)), onHide: () =>
+                PlayFabPlayerData.SetTutorialProgress(TutorialMenuManager.TutorialProgress.Tournament, 1)
+            );
 }

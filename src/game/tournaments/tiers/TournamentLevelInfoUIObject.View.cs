@@ -14,9 +14,9 @@ partial class TournamentLevelInfoUIObject
         this.With(
                 Ui.Row(
                     Space.Tiny,
-                    Fact(holes == LevelId.LevelsInTour ? "pin" : "flag", LocalizationKeys.Holes, $"{holes}"),
-                    Fact("tee", LocalizationKeys.Tee, TeeName(teeIdx)),
-                    Fact(windIcon, LocalizationKeys.Wind, $"{(int)minWindSpeed}-{(int)maxWindSpeed} MPH")
+                    Fact(holes == LevelId.LevelsInTour ? "pin" : "flag", LocalizationKeys.Holes, () => $"{holes}"),
+                    Fact("tee", LocalizationKeys.Tee, () => TeeName(teeIdx)),
+                    Fact(windIcon, LocalizationKeys.Wind, () => $"{(int)minWindSpeed}-{(int)maxWindSpeed} MPH")
                 )
             )
             .Pad(Space.Small, 0)

@@ -42,7 +42,8 @@ public sealed partial class TournamentLevelInfoUIObject : Image
             : (winds.Average(wind => wind.MinWindSpedd), winds.Average(wind => wind.MaxWindSpedd));
     }
 
-    static Widget Fact(string icon, string key, string value) =>
+    /// <summary>The caption and the value are written anew in a language chosen while the fact shows.</summary>
+    static Widget Fact(string icon, string key, Func<string> value) =>
         Ui.Stack(
                 Ui.Row(
                         Space.Tiny,
@@ -50,10 +51,10 @@ public sealed partial class TournamentLevelInfoUIObject : Image
                         Ui.Column(
                             0,
                             Kit.Body(size: TextSize.Small)
-                                .Says(TournamentTexts.Word(key) + ":")
+                                .Composed(() => TournamentTexts.Word(key) + ":")
                                 .OneLine()
                                 .Max(width: 170),
-                            Kit.Strong(size: TextSize.Body).Says(value).OneLine().Max(width: 170)
+                            Kit.Strong(size: TextSize.Body).Composed(value).OneLine().Max(width: 170)
                         )
                     )
                     .At(Anchor.Center)

@@ -77,6 +77,8 @@ public abstract partial class TrophyRoadUIObjectBase : Widget
 
     protected virtual void SetTexts() => tourNameText.Text = TrophyRoadLayout.TourName(tourData.tourId);
 
+    protected override void OnWake() => LocalizationManager.OnLanguageChange.Add(SetTexts, this);
+
     protected override void OnEnable() => SetTexts();
 
     static float RowBottom(int rowIdx) => TrophyRoadLayout.HeaderHeight + rowIdx * TrophyRoadLayout.RowHeight;

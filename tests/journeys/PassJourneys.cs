@@ -95,6 +95,41 @@ public sealed class PassJourneys
         );
 
     [Fact]
+    public void The_road_s_guide_and_showcase_speak_the_language_chosen_while_they_show() =>
+        Journey.Play(
+            new()
+            {
+                Account = c =>
+                    c.SkipOnboarding().AtTour(1).WithPins(7).Player.Profile.tutorialProgress[
+                        (int)TutorialMenuManager.TutorialProgress.PinRoad
+                    ] = 0,
+            },
+            player =>
+            {
+                player.ArriveInMenu();
+                player.OpenPinRoad();
+                player.Sees(LocalizationKeys.TutorialTextPinRoadA);
+                player.Sees(LocalizationManager.GetString(LocalizationKeys.Tier) + " 10:");
+                LocalizationManager.I.ChangeLanguage(Language.German);
+                try
+                {
+                    player.Sees(LocalizationManager.GetString(LocalizationKeys.TutorialTextPinRoadA), patience: 1);
+                    var showcase = PinRoadScreenManager
+                        .I.Node.GetAllInChildren<PinroadRewardPopupPanel>()
+                        .SelectMany(panel => panel.Node.GetAllInChildren<Label>())
+                        .Select(label => label.ShownText);
+                    Assert.Contains(showcase, text =>
+                        text.StartsWith(LocalizationManager.GetString(LocalizationKeys.Tier) + " 10:")
+                    );
+                }
+                finally
+                {
+                    LocalizationManager.I.ChangeLanguage(Language.English);
+                }
+            }
+        );
+
+    [Fact]
     public void The_exchange_s_limit_is_written_anew_in_a_language_chosen_on_the_road() =>
         Journey.Play(
             new()

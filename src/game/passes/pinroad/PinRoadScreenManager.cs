@@ -123,6 +123,7 @@ public sealed partial class PinRoadScreenManager : View
         VIPPassManager.OnVIPPassExpired.Add(OnVIPPassExpired);
         VIPPassManager.OnSeasonReaload.Add(Set);
         MainScreenManager.I.OnGoToStore.Add(Close);
+        LocalizationManager.OnLanguageChange.Add(SetTutorial, this);
     }
 
     protected override void OnDestroy()
@@ -155,15 +156,20 @@ public sealed partial class PinRoadScreenManager : View
     void ShowTutorial()
     {
         tutorialGirl = Live(tutorialGirl) ?? TutorialMenuManager.I.GetTutorialGirl(screen);
-        tutorialGirl.Set(
-            [
-                LocalizationManager.GetString(LocalizationKeys.TutorialTextPinRoadA),
-                LocalizationManager.Format(LocalizationKeys.TutorialTextPinRoadB, MatchSettlement.PinsInTier),
-            ],
-            onHide: () => PlayFabPlayerData.SetTutorialProgress(Guide, 1)
-        );
+        SetTutorial();
         tutorialGirl.Show();
     }
+
+    /// <summary>The guide's texts in the current language, given again when the language changes while it shows.</summary>
+    void SetTutorial() =>
+        Live(tutorialGirl)
+            ?.Set(
+                [
+                    LocalizationManager.GetString(LocalizationKeys.TutorialTextPinRoadA),
+                    LocalizationManager.Format(LocalizationKeys.TutorialTextPinRoadB, MatchSettlement.PinsInTier),
+                ],
+                onHide: () => PlayFabPlayerData.SetTutorialProgress(Guide, 1)
+            );
 
     void OnVIPPassPurchased()
     {

@@ -68,8 +68,10 @@ public sealed partial class PinroadRewardPopupPanel(float height) : View
         if (SeasonReward.Find(rewards[row]) is not { } reward)
             return;
         rewardImg.Size(ShowcaseSize(reward)).Show(reward).Forget();
-        rewardText.Text =
-            $"{LocalizationManager.GetString(LocalizationKeys.Tier).Capitalize()} {row}: {Describe(reward)}";
+        // Written again in a language chosen while it shows, the same way as the first time.
+        rewardText.Composed(() =>
+            $"{LocalizationManager.GetString(LocalizationKeys.Tier).Capitalize()} {row}: {Describe(reward)}"
+        );
         panel.Visible = true;
         Slide(height);
     }

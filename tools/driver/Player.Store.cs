@@ -37,8 +37,23 @@ public sealed partial class Player
     public void TapInStore(string card)
     {
         Wait(0.5);
-        ScrollTo(card);
+        ScrollToMiddle(card);
         Tap(card);
+    }
+
+    /// <summary>
+    /// Brings a card of the page that a short screen shows only in part, at its edge under the navigation, to the middle
+    /// of the screen in one drag. A card shown whole enough is left where it is: a drag as short as a tap would press
+    /// whatever lies under it.
+    /// </summary>
+    public void ScrollToMiddle(string card)
+    {
+        ScrollTo(card);
+        var shown = UiSystem.ListVisible().First(shown => shown.Widget.Node.Name == card);
+        if (shown.ScreenRect.Height >= shown.Widget.ScreenRect.Height / 2)
+            return;
+        var way = new Vector2(0, Screen.Height / 2 - shown.Widget.ScreenRect.Center.Y);
+        Drag(Screen.Size / 2 - way / 2, Screen.Size / 2 + way / 2, seconds: 0.5);
     }
 
     /// <summary>Presses a priced button that is disabled, which <see cref="Tap(string, double)"/> would wait for.</summary>

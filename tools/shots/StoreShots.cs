@@ -50,7 +50,7 @@ static class StoreShots
 
         void Window(string card, string picture)
         {
-            player.ScrollTo(card);
+            player.ScrollToMiddle(card);
             player.PhotographWindow(card, picture);
         }
     }

@@ -21,12 +21,12 @@ public static class Clearance
             foreach (var shift in tries)
             {
                 var moved = Moved(box, shift);
-                var covered = keepOff.Count(other => Grown(other, gap).Overlaps(moved));
+                var covered = keepOff.Count(other => other.Grown(gap).Overlaps(moved));
                 if ((covered, shift.Length()).CompareTo(bestCost) < 0)
                     (best, bestCost) = (shift, (covered, shift.Length()));
                 if (covered == 0 || move == MostMoves)
                     continue;
-                var first = Grown(keepOff.First(other => Grown(other, gap).Overlaps(moved)), gap);
+                var first = keepOff.First(other => other.Grown(gap).Overlaps(moved)).Grown(gap);
                 next.Add(Inside(box, shift with { Y = shift.Y + first.YMax - moved.Y }, within));
                 next.Add(Inside(box, shift with { Y = shift.Y + first.Y - moved.YMax }, within));
                 next.Add(Inside(box, shift with { X = shift.X + first.XMax - moved.X }, within));
@@ -39,8 +39,6 @@ public static class Clearance
     }
 
     static Rect Moved(Rect box, Vector2 shift) => box with { X = box.X + shift.X, Y = box.Y + shift.Y };
-
-    static Rect Grown(Rect box, float gap) => new(box.X - gap, box.Y - gap, box.Width + 2 * gap, box.Height + 2 * gap);
 
     /// <summary>A shift changed as little as brings the box within the bounds, or to their least corner if it is larger.</summary>
     static Vector2 Inside(Rect box, Vector2 shift, Rect within)

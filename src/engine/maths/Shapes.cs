@@ -19,6 +19,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly Rect Intersection(Rect other) =>
         FromCorners(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
+    /// <summary>Larger by <paramref name="margin"/> on every side.</summary>
+    public readonly Rect Grown(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 }
 
 /// <summary>An axis-aligned box.</summary>

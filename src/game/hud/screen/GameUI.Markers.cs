@@ -10,6 +10,13 @@ public partial class GameUI
     const float MarkerFadeDistance = 20,
         FaintestMarker = 0.15f;
 
+    /// <summary>
+    /// The target's ring is kept at the interface's usual gap, wider than the tags keep from one another: a tag that
+    /// the screen's edge has pushed onto the ring otherwise sits on its rim.
+    /// </summary>
+    const float TargetGap = Space.Medium,
+        TagGap = Space.Tiny;
+
     CancellationTokenSource? _showingClubInfo;
 
     // The distance on the flag's label, which is written again only when it changes.
@@ -126,7 +133,7 @@ public partial class GameUI
     {
         List<Rect> obstacles = [];
         if (Golfer.IsTargetShown && TargetOnScreen() is { IsEmpty: false } target)
-            obstacles.Add(target);
+            obstacles.Add(target.Grown(TargetGap - TagGap));
         if (withPin && gm.flag.Node.ActiveInHierarchy && OnScreen(gm.flag.Outline) is { IsEmpty: false } pin)
             obstacles.Add(pin);
         Widget?[] labels =
@@ -217,8 +224,8 @@ public partial class GameUI
     /// <summary>Moves a tag the least way that takes it off all of them, and keeps it on the screen.</summary>
     void KeepClear(Widget tag, List<Rect> obstacles)
     {
-        var within = new Rect(Space.Tiny, Space.Tiny, Screen.Width - 2 * Space.Tiny, Screen.Height - 2 * Space.Tiny);
-        tag.AnchoredPosition += Clearance.Shift(InMarkers(tag.ScreenRect), obstacles, within, Space.Tiny);
+        var within = new Rect(TagGap, TagGap, Screen.Width - 2 * TagGap, Screen.Height - 2 * TagGap);
+        tag.AnchoredPosition += Clearance.Shift(InMarkers(tag.ScreenRect), obstacles, within, TagGap);
     }
 
     /// <summary>Keeps a tag that stands on its bottom middle from being cut by the screen's sides.</summary>

@@ -130,6 +130,36 @@ public sealed class PassJourneys
         );
 
     [Fact]
+    public void The_pass_s_list_of_rewards_is_written_anew_in_a_language_chosen_while_it_shows() =>
+        Journey.Play(new() { Account = c => c.SkipOnboarding().AtTour(1).WithPins(7) }, player =>
+        {
+            player.ArriveInMenu();
+            player.Tap("VipPass");
+            player.Tap("PassInfo");
+            player.Sees(LocalizationKeys.DailyPinsRewards);
+            var window = MenuWindows.Get<VIPPassInfoWindow>();
+            List<string> RowTexts() =>
+                [
+                    .. window
+                        .Node.GetAllInChildren<VIPPassRewardInfoRow>()
+                        .SelectMany(row => row.Node.GetAllInChildren<Label>())
+                        .Select(label => label.ShownText),
+                ];
+            var english = RowTexts();
+            LocalizationManager.I.ChangeLanguage(Language.German);
+            try
+            {
+                var heading = LocalizationManager.GetString(LocalizationKeys.DailyPinsRewards);
+                Assert.Contains(window.Node.GetAllInChildren<Label>(), label => label.ShownText.StartsWith(heading));
+                Assert.NotEqual(english, RowTexts());
+            }
+            finally
+            {
+                LocalizationManager.I.ChangeLanguage(Language.English);
+            }
+        });
+
+    [Fact]
     public void The_exchange_s_limit_is_written_anew_in_a_language_chosen_on_the_road() =>
         Journey.Play(
             new()

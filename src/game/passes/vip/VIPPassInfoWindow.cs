@@ -9,8 +9,10 @@ public sealed partial class VIPPassInfoWindow : View
     public void Set()
     {
         goTournamentBonusRow.Visible = VIPPassManager.HasTournamentBenefit;
-        seasonText.Text =
-            $"{LocalizationManager.GetString(LocalizationKeys.DailyPinsRewards)} - {LocalizationManager.GetString(LocalizationKeys.VipSeason)} {PlayFabGameData.season.seasonNumber}:";
+        var season = PlayFabGameData.season.seasonNumber;
+        seasonText.Composed(() =>
+            $"{LocalizationManager.GetString(LocalizationKeys.DailyPinsRewards)} - {LocalizationManager.GetString(LocalizationKeys.VipSeason)} {season}:"
+        );
         rewardHolder.ClearChildren();
         rewardHolder.With(
             PlayFabGameData

@@ -6,7 +6,7 @@ public sealed partial class VIPPassRewardInfoRow
         Ui.Row(
                 Space.Tiny,
                 new SeasonRewardPicture(92).Configure(picture => picture.Show(reward).Forget()),
-                Kit.Label(size: TextSize.Small).Says(Text).Align(Anchor.Left).Flex()
+                Kit.Label(size: TextSize.Small).Composed(() => Text).Align(Anchor.Left).Flex()
             )
             .Size(398, 92);
 }

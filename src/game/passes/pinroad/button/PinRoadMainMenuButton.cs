@@ -44,6 +44,8 @@ public sealed partial class PinRoadMainMenuButton : View
         btn.SetAndShow(OnLockedClick);
         rewardImg.Show(SeasonReward.Find(PlayFabGameData.pinRoad.pinRoadSeason.BasicRewards[0])).Forget();
         var ballsToSink = PinsInTier - pins;
+        // Pins enough for the first tier before the first tour would otherwise ask for five more balls: the road
+        // waits for the tour, and says so.
         if (Road.tier > 0)
             lockedText.Localized(LocalizationKeys.UnlocksAtTourXB, 1);
         else

@@ -120,6 +120,46 @@ public class DataLoadingTests : BackendTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_special_offer_store_is_named_as_one_in_the_lines_of_its_load(bool isSaved)
+    {
+        LoadMenu();
+        var name = OfferTables.WelcomeStore;
+        if (isSaved)
+            LocalDataManager.SaveFile("pfStoreData_" + name, Json.Write(new StoreListing()));
+        else
+            LocalDataManager.DeleteFile("pfStoreData_" + name);
+        List<string> lines = [];
+        void Keep(LogLevel _, string text)
+        {
+            if (text.StartsWith("_PlayFab_", StringComparison.Ordinal) && text.Contains(name, StringComparison.Ordinal))
+                lines.Add(text);
+        }
+
+        EngineLog.Logged += Keep;
+        try
+        {
+            PlayFabGameData.GetSpecialOfferStore(new SpecialOffer { storeName = name }, _ => { });
+            Settle();
+        }
+        finally
+        {
+            EngineLog.Logged -= Keep;
+        }
+
+        string[] expected = isSaved
+            ? [$"_PlayFab_ Loading special offer store {name}", $"_PlayFab_ Special offer store {name} loaded"]
+            :
+            [
+                $"_PlayFab_ Loading special offer store {name}",
+                $"_PlayFab_ Fetching special offer store {name}...",
+                $"_PlayFab_ Special offer store {name} fetched",
+            ];
+        Assert.Equal(expected, lines);
+    }
+
+    [Theory]
     [InlineData(0, true, true)]
     [InlineData(0, false, true)]
     [InlineData(1, true, false)]

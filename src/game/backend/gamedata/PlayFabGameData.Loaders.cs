@@ -77,6 +77,7 @@ public static partial class PlayFabGameData
     public static void GetStore(string? storeName, Action<StoreListing?> callback, Action? onError = null) =>
         LoadStore(
             storeName,
+            StoreWord,
             listing => Callbacks.Run(callback, listing),
             error =>
             {
@@ -89,6 +90,7 @@ public static partial class PlayFabGameData
     public static void GetStore(ClientStore userStore, Action<CombinedStore?> callback) =>
         LoadStore(
             userStore.storeID,
+            StoreWord,
             listing =>
                 Callbacks.Run(
                     callback,
@@ -102,8 +104,11 @@ public static partial class PlayFabGameData
         );
 
     public static void GetSpecialOfferStore(SpecialOffer offer, Action<SpecialOfferCombinedInfo?> callback) =>
-        GetStore(offer.storeName, listing =>
-            Callbacks.Run(callback, listing is null ? null : new SpecialOfferCombinedInfo(listing, offer))
+        LoadStore(
+            offer.storeName,
+            "special offer store",
+            listing => Callbacks.Run(callback, listing is null ? null : new SpecialOfferCombinedInfo(listing, offer)),
+            PlayFabBridge.PlayFabExecuteErrorCallback
         );
 
     static int OrderOf(StoreListing listing) =>
@@ -115,29 +120,33 @@ public static partial class PlayFabGameData
         lootBoxesInCatalog = items.FindAll(item => item.ItemClass == nameof(GameGlobals.ItemClass.LOOTBOX));
     }
 
-    static void LoadStore(string? name, Action<StoreListing?> onListing, Action<BackendError> onError)
+    const string StoreWord = "store";
+
+    /// <summary>Loads a store saved here, or fetches it. Its lines name it by its kind: a store or a special offer store.</summary>
+    static void LoadStore(string? name, string kind, Action<StoreListing?> onListing, Action<BackendError> onError)
     {
         if (string.IsNullOrEmpty(name))
         {
             onListing(null);
             return;
         }
-        Log.PlayFab("Loading store " + name);
+        var named = $"{char.ToUpperInvariant(kind[0])}{kind[1..]} {name}";
+        Log.PlayFab($"Loading {kind} {name}");
         var file = stroreDataFilePrefix + name;
         StoreListing? saved = null;
         if (TryLoadFile(file, text => saved = Json.Read<StoreListing>(text)))
         {
-            Log.PlayFab($"Store {name} loaded");
+            Log.PlayFab($"{named} loaded");
             onListing(saved);
             return;
         }
-        Log.PlayFab($"Fetching store {name}...");
+        Log.PlayFab($"Fetching {kind} {name}...");
         Online.Backend.GetStore(
             name,
             GameGlobals.PF_CATALOG_VERSION,
             listing =>
             {
-                Log.PlayFab($"Store {name} fetched");
+                Log.PlayFab($"{named} fetched");
                 LocalDataManager.SaveFile(file, Json.Write(listing));
                 onListing(listing);
             },

@@ -1,6 +1,9 @@
 namespace Veltrana.Art.Sounds;
 
-/// <summary>Puts a sound in a space: damped echoes of unrelated lengths, smeared by all-pass filters.</summary>
+/// <summary>
+/// Puts a sound in a space: damped echoes of unrelated lengths, smeared by all-pass filters. Each is a filter of a
+/// short line of samples, and the sound runs through them all in one pass, so the echoes need no copy of the sound.
+/// </summary>
 static class Reverb
 {
     const float Feedback = 0.8f;
@@ -13,42 +16,53 @@ static class Reverb
     static readonly int[] EchoSamples = [1117, 1277, 1423, 1559, 1699, 1867];
     static readonly int[] SmearSamples = [557, 347, 127];
 
-    public static void Apply(float[] samples, float amount, bool loops)
+    public static void Apply(Span<float> samples, float amount, bool loops)
     {
-        // A loop starts with the echoes of its own end.
+        // A loop starts with the echoes of its own end: the dry sound is the samples with their last lead played first.
         var lead = loops ? Math.Min(TailSamples, samples.Length) : 0;
-        var wet = new float[lead + samples.Length];
-        foreach (var length in EchoSamples)
-            AddEcho(samples, lead, wet, length);
-        foreach (var length in SmearSamples)
-            Smear(wet, length);
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] += wet[lead + i] * amount / EchoSamples.Length;
-    }
-
-    /// <summary>The dry sound is the samples with their last <paramref name="lead"/> played first.</summary>
-    static void AddEcho(float[] samples, int lead, float[] wet, int length)
-    {
-        var line = new float[length];
-        var dulled = 0f;
-        for (var i = 0; i < wet.Length; i++)
+        var echoes = EchoSamples.Select(length => new Echo(length)).ToArray();
+        var smears = SmearSamples.Select(length => new Smear(length)).ToArray();
+        for (var i = 0; i < lead + samples.Length; i++)
         {
-            ref var delayed = ref line[i % length];
-            wet[i] += delayed;
-            dulled = float.Lerp(delayed, dulled, Damping);
-            delayed = (i < lead ? samples[samples.Length - lead + i] : samples[i - lead]) + dulled * Feedback;
+            // Each sample is read before the echoes are added to it, and only those before it have been.
+            var dry = i < lead ? samples[samples.Length - lead + i] : samples[i - lead];
+            var wet = 0f;
+            foreach (var echo in echoes)
+                wet += echo.Next(i, dry);
+            foreach (var smear in smears)
+                wet = smear.Next(i, wet);
+            if (i >= lead)
+                samples[i - lead] += wet * amount / EchoSamples.Length;
         }
     }
 
-    static void Smear(float[] samples, int length)
+    sealed class Echo(int length)
     {
-        var line = new float[length];
-        for (var i = 0; i < samples.Length; i++)
+        readonly float[] line = new float[length];
+        float dulled;
+
+        /// <summary>The echo at sample <paramref name="i"/>, as <paramref name="dry"/> goes into the line.</summary>
+        public float Next(int i, float dry)
         {
             ref var delayed = ref line[i % length];
-            var fed = samples[i] + delayed * Diffusion;
-            samples[i] = delayed - fed * Diffusion;
+            var echo = delayed;
+            dulled = float.Lerp(delayed, dulled, Damping);
+            delayed = dry + dulled * Feedback;
+            return echo;
+        }
+    }
+
+    sealed class Smear(int length)
+    {
+        readonly float[] line = new float[length];
+
+        public float Next(int i, float input)
+        {
+            ref var delayed = ref line[i % length];
+            var fed = input + delayed * Diffusion;
+            var output = delayed - fed * Diffusion;
             delayed = fed;
+            return output;
         }
     }
 }

@@ -22,12 +22,15 @@ public static class SoundBank
 
     public static bool Loops(AudioClip clip) => Recipes[clip.Name].Loops;
 
-    /// <summary>Makes every clip in the background, one at a time so that start-up keeps the other cores.</summary>
-    public static void PrepareAll() =>
+    /// <summary>
+    /// Makes every clip in the background, one at a time so that start-up keeps the other cores, then lets go of the
+    /// work buffer.
+    /// </summary>
+    public static Task PrepareAll() =>
         Task.Run(async () =>
-            {
-                foreach (var clip in All.OrderBy(clip => clip.Length))
-                    await clip.Prepare();
-            })
-            .Forget();
+        {
+            foreach (var clip in All.OrderBy(clip => clip.Length))
+                await clip.Prepare();
+            Synthesiser.LetGoOfBuffer();
+        });
 }

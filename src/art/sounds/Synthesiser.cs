@@ -1,6 +1,9 @@
 namespace Veltrana.Art.Sounds;
 
-/// <summary>Mixes a recipe's layers into samples. The same recipe always gives the same sound.</summary>
+/// <summary>
+/// Mixes a recipe's layers into samples. The same recipe always gives the same sound. The sounds are made one after
+/// another, into one work buffer as long as the longest sound of the library, which serves them all until let go of.
+/// </summary>
 sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> library)
 {
     const int Rate = Audio.SampleRate;
@@ -9,20 +12,47 @@ sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> libr
     /// <summary>Pitch and filters are worked out once for this many samples.</summary>
     const int Block = 16;
 
-    readonly float[] mix = new float[(int)(recipe.Seconds * Rate)];
-    readonly Random random = new(recipe.Name.Aggregate(17, (hash, letter) => hash * 31 + letter));
+    static readonly Lock Rendering = new();
+    static float[] buffer = [];
 
-    public float[] Render()
+    readonly int length = (int)(recipe.Seconds * Rate);
+    readonly Random random = new(recipe.Name.Aggregate(17, (hash, letter) => hash * 31 + letter));
+    float[] mix = [];
+
+    Span<float> Mix => mix.AsSpan(0, length);
+
+    public AudioClip.Pcm Render()
     {
-        AddLayers(recipe, new(0, 1, 1));
-        if (recipe.Punch > 0)
-            Saturate();
-        if (recipe.Room > 0)
-            Reverb.Apply(mix, recipe.Room, recipe.Loops);
-        if (!recipe.Loops)
-            FadeOut();
-        Normalise();
-        return mix;
+        lock (Rendering)
+        {
+            mix = Buffer((int)(library.Values.Max(sound => sound.Seconds) * Rate));
+            AddLayers(recipe, new(0, 1, 1));
+            if (recipe.Punch > 0)
+                Saturate();
+            if (recipe.Room > 0)
+                Reverb.Apply(Mix, recipe.Room, recipe.Loops);
+            if (!recipe.Loops)
+                FadeOut();
+            Normalise();
+            return new(Mix);
+        }
+    }
+
+    /// <summary>Once every sound is made, the work buffer goes back to the collector.</summary>
+    public static void LetGoOfBuffer()
+    {
+        lock (Rendering)
+            buffer = [];
+    }
+
+    /// <summary>The work buffer with this sound's length of it cleared; it is made for the longest sound at once.</summary>
+    float[] Buffer(int longest)
+    {
+        if (buffer.Length < length)
+            buffer = new float[Math.Max(longest, length)];
+        else
+            Array.Clear(buffer, 0, length);
+        return buffer;
     }
 
     void AddLayers(Recipe source, Cue cue)
@@ -100,7 +130,7 @@ sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> libr
         var (vibrato, vibratoRate) = (layer.Number("vibrato", 0), layer.Number("rate", 5.5f));
         var level = cue.Gain;
         // A loop's overhang wraps round to its start, so it has no seam.
-        var end = recipe.Loops ? count : Math.Min(count, mix.Length - start);
+        var end = recipe.Loops ? count : Math.Min(count, length - start);
         for (var i = 0; i < end; i++)
         {
             if (i % Block == 0)
@@ -110,15 +140,15 @@ sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> libr
                 instrument.Tune(Along(hertz, progress) * cue.Pitch * bend, time, progress);
             }
             level *= decay;
-            mix[(start + i) % mix.Length] +=
+            mix[(start + i) % length] +=
                 instrument.Next() * level * Math.Min(1, Math.Min(i / attack, (count - i) / release));
         }
     }
 
     void Saturate()
     {
-        var scale = recipe.Punch / mix.Max(MathF.Abs);
-        foreach (ref var sample in mix.AsSpan())
+        var scale = recipe.Punch / Peak();
+        foreach (ref var sample in Mix)
             sample = MathF.Tanh(sample * scale);
     }
 
@@ -126,14 +156,22 @@ sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> libr
     {
         var count = (int)(Math.Max(FadeOutSeconds, recipe.Seconds / 8) * Rate);
         for (var i = 0; i < count; i++)
-            mix[^(i + 1)] *= (float)i / count;
+            mix[length - 1 - i] *= (float)i / count;
     }
 
     void Normalise()
     {
-        var scale = MathF.Pow(10, recipe.PeakDecibels / 20) / mix.Max(MathF.Abs);
-        foreach (ref var sample in mix.AsSpan())
+        var scale = MathF.Pow(10, recipe.PeakDecibels / 20) / Peak();
+        foreach (ref var sample in Mix)
             sample *= scale;
+    }
+
+    float Peak()
+    {
+        var peak = 0f;
+        foreach (var sample in Mix)
+            peak = Math.Max(peak, MathF.Abs(sample));
+        return peak;
     }
 
     /// <summary>The value at a fraction of the way through evenly spaced stations.</summary>

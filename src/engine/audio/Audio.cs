@@ -4,7 +4,7 @@ namespace Veltrana.Engine;
 /// Mono sound at <see cref="Audio.SampleRate"/>. Its samples are made on a worker thread when first wanted, and kept as
 /// 16-bit steps of the clip's own peak: half the memory of floats, and far below hearing in error.
 /// </summary>
-public sealed class AudioClip(string name, float seconds, Func<float[]> makeSamples)
+public sealed class AudioClip(string name, float seconds, Func<AudioClip.Pcm> makeSamples)
 {
     Task<Pcm>? making;
 
@@ -22,28 +22,31 @@ public sealed class AudioClip(string name, float seconds, Func<float[]> makeSamp
     /// <summary>The samples as they are played.</summary>
     public async Task<float[]> ReadSamples() => (await Make()).ToFloats();
 
-    Task<Pcm> Make() => making ??= Task.Run(() => new Pcm(makeSamples()));
+    Task<Pcm> Make() => making ??= Task.Run(makeSamples);
 
     /// <summary>Samples as whole steps of the clip's peak, which a step of 1 / 32767 of it reaches exactly.</summary>
-    internal sealed class Pcm
+    public sealed class Pcm
     {
         readonly short[] steps;
 
-        public Pcm(float[] samples)
+        /// <summary>Copies the samples, which may be a work buffer that is used again.</summary>
+        public Pcm(ReadOnlySpan<float> samples)
         {
-            var peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+            var peak = 0f;
+            foreach (var sample in samples)
+                peak = Math.Max(peak, MathF.Abs(sample));
             Step = peak > 0 ? peak / short.MaxValue : 1f;
             steps = new short[samples.Length];
             for (var i = 0; i < samples.Length; i++)
                 steps[i] = (short)MathF.Round(samples[i] / Step);
         }
 
-        public float Step { get; }
-        public int Length => steps.Length;
+        internal float Step { get; }
+        internal int Length => steps.Length;
 
-        public float this[int index] => steps[index] * Step;
+        internal float this[int index] => steps[index] * Step;
 
-        public float[] ToFloats() => [.. steps.Select(step => step * Step)];
+        internal float[] ToFloats() => [.. steps.Select(step => step * Step)];
     }
 }
 

@@ -17,5 +17,27 @@ public class SoundTests
                 Assert.InRange(Math.Abs(samples[0]) + Math.Abs(samples[^1]), 0, 0.001f);
         });
 
+    [Fact]
+    public async Task A_sound_made_after_a_longer_loud_one_is_the_sound_made_alone()
+    {
+        const string Fixture = """
+            sound loud len=2 room=0.8
+              noise f=900 len=2
+            sound soft len=0.3 peak=-12 room=0.4
+              bell f=880 decay=0.1
+            """;
+        var library = Recipe.ParseAll(Fixture).ToDictionary(recipe => recipe.Name);
+        var (loud, soft) = (library["loud"], library["soft"]);
+        Task<float[]> Make(Recipe recipe) =>
+            new AudioClip(recipe.Name, recipe.Seconds, () => new Synthesiser(recipe, library).Render()).ReadSamples();
+
+        Synthesiser.LetGoOfBuffer();
+        var alone = await Make(soft);
+        await Make(loud);
+        var after = await Make(soft);
+
+        Assert.Equal(alone, after);
+    }
+
     static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (a, b) => Math.Abs(a - b)).Max();
 }

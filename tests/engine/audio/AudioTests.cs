@@ -43,7 +43,7 @@ public sealed class AudioTests : FrameTest, IDisposable
     public async Task A_clip_keeps_its_samples_to_within_a_16_bit_step_of_its_peak()
     {
         var samples = Enumerable.Range(0, 1000).Select(i => 0.2f * MathF.Sin(i * 0.05f)).ToArray();
-        var played = await new AudioClip("sine", 1000f / Audio.SampleRate, () => samples).ReadSamples();
+        var played = await new AudioClip("sine", 1000f / Audio.SampleRate, () => new(samples)).ReadSamples();
 
         Assert.InRange(samples.Zip(played, (made, kept) => MathF.Abs(made - kept)).Max(), 0, 0.2f / short.MaxValue);
     }
@@ -58,7 +58,7 @@ public sealed class AudioTests : FrameTest, IDisposable
 
     static AudioClip Clip(params float[] samples)
     {
-        var clip = new AudioClip("test", samples.Length / (float)Audio.SampleRate, () => samples);
+        var clip = new AudioClip("test", samples.Length / (float)Audio.SampleRate, () => new(samples));
         clip.Prepare().Wait();
         return clip;
     }

@@ -1,4 +1,5 @@
 using Veltrana.Art.Sounds;
+using Veltrana.Game.Shell;
 
 namespace Veltrana.Game.Core;
 
@@ -38,7 +39,19 @@ public sealed partial class AM : Component
         ChangeMusicVolume(Prefs.GetFloat(MusicVolumeKey, 1));
         ChangeSoundVolume(Prefs.GetFloat(SoundVolumeKey, 1));
         if (!Screen.IsHeadless)
-            SoundBank.PrepareAll();
+            PrepareSounds().Forget();
+    }
+
+    /// <summary>
+    /// The sounds are the last of the start's work, made while the menu shows: the garbage of it all is compacted
+    /// away once they are made, as nothing on an idle menu would ask the collector for it. A match already begun
+    /// is left without the pause, as the loads of its levels collect.
+    /// </summary>
+    static async Task PrepareSounds()
+    {
+        await SoundBank.PrepareAll();
+        if (SceneController.i is { isInMenu: true })
+            SceneController.GiveBackMemory();
     }
 
     protected override void OnDestroy()

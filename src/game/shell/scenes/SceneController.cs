@@ -87,9 +87,10 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
     /// <summary>
     /// Before a level is built, and once a scene has replaced another, garbage is compacted away and the free memory
     /// handed back, while a loading screen hides the pause. Otherwise the collector keeps what a load once needed, and
-    /// the next load comes on top.
+    /// the next load comes on top. The start's sounds, made while the menu shows, end with one too.
     /// </summary>
-    static void GiveBackMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    internal static void GiveBackMemory() =>
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     internal static Scene LoadBuiltScene(string name, Action<Scene> build)
     {

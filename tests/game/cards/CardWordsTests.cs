@@ -86,4 +86,22 @@ public sealed class CardWordsTests : DeviceTest
             .Single(i => i.Sprite == sprite);
         Assert.Equal(new Vector2(90, 90), icon.Size);
     }
+
+    /// <summary>A gain of tenths counts by tenths, a half tenth going to the even one; a whole gain by whole units.</summary>
+    [Theory]
+    [InlineData(10f, 0.5f, 0.5f, "10.2")]
+    [InlineData(10f, 2.5f, 0.5f, "11.2")]
+    [InlineData(10f, 2.5f, 0.3f, "10.8")]
+    [InlineData(10f, 3f, 0.5f, "11")]
+    [InlineData(10f, 2.5f, 1f, "12.5")]
+    public void An_upgraded_figure_counts_up_in_the_steps_of_its_gain(
+        float actual,
+        float gain,
+        float share,
+        string shown
+    )
+    {
+        LocalizationManager.I.ChangeLanguage(Language.English);
+        Assert.Equal(shown, CardUpgradePropertyBarUIObject.CountedText(actual, gain, share));
+    }
 }

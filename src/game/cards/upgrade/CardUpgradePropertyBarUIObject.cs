@@ -21,7 +21,7 @@ public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
 
     public float AnimationDuration => NumbersAnimDuration + PopSeconds;
 
-    bool CountsInTenths => !Maths.Approximately(UpgradeValue, MathF.Round(UpgradeValue));
+    bool CountsInTenths => HasTenths(UpgradeValue);
     float NumbersAnimDuration => MathF.Min(LongestCount, SecondsPerStep * UpgradeValue * (CountsInTenths ? 10f : 1f));
 
     public void Animate(float delay, Action? onComplete)
@@ -61,11 +61,25 @@ public sealed class CardUpgradePropertyBarUIObject : ClubPropertyBarUIObject
         propertyValueText.Text = Number(ActualValue + UpgradeValue);
     }
 
+    /// <summary>
+    /// The figure at a share of its count: a gain with tenths steps by tenths, its half tenths going to the even one;
+    /// a whole gain steps by whole units.
+    /// </summary>
+    internal static string CountedText(float actual, float gain, float share) =>
+        Number(
+            actual
+                + (
+                    share >= 1f ? gain
+                    : HasTenths(gain) ? (float)Math.Round(gain * share, 1, MidpointRounding.ToEven)
+                    : MathF.Floor(gain * share)
+                )
+        );
+
+    static bool HasTenths(float gain) => !Maths.Approximately(gain, MathF.Round(gain));
+
     void AnimateText(float f)
     {
-        var shown = Number(
-            ActualValue + (CountsInTenths || f >= 1f ? UpgradeValue * f : MathF.Floor(UpgradeValue * f))
-        );
+        var shown = CountedText(ActualValue, UpgradeValue, f);
         if (shown == propertyValueText.Text)
             return;
         propertyValueText.Text = shown;

@@ -6,6 +6,9 @@ public sealed partial class InventoryEmoteController
 {
     const float PreviewScale = 1.6f;
 
+    // The bag's emotes take the collection's cells, so that a figure keeps its size as it moves between the two,
+    // rather than a quarter of the card tab's height. Its four phrases stand two by two: three to a row, as the
+    // collection has them, would leave the fourth alone on a row of its own.
     readonly Widget emotesContent = InventoryEmoteWindowUIObject.GridFor(ItemClass.EMOTE),
         textsContent = Ui.Grid(2, Space.Medium).Pad(150, Space.Tiny);
     readonly InventoryEmoteWindowUIObject emoteWindow =

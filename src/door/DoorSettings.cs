@@ -36,9 +36,14 @@ public sealed record DoorSettings
     /// <summary>The secret that proves the door to the servers. Without one, they see the door's own address.</summary>
     public string? Key { get; init; }
 
-    /// <exception cref="ArgumentException">No server is named, or one is not an address.</exception>
-    public static DoorSettings From(IConfiguration configuration)
+    /// <param name="arguments">The command line, whose last name must not lack its value.</param>
+    /// <exception cref="ArgumentException">
+    /// No server is named, one is not an address, or a setting given last has no value.
+    /// </exception>
+    public static DoorSettings From(IConfiguration configuration, IReadOnlyList<string> arguments)
     {
+        if (Contracts.CommandLine.NameWithoutValue(arguments) is { } noValue)
+            throw new ArgumentException(noValue);
         var servers = (configuration["servers"] ?? "")
             .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(server =>

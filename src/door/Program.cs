@@ -15,7 +15,7 @@ var configuration = new ConfigurationBuilder()
 DoorSettings settings;
 try
 {
-    settings = DoorSettings.From(configuration);
+    settings = DoorSettings.From(configuration, args);
 }
 catch (ArgumentException failure)
 {

@@ -74,9 +74,8 @@ public static partial class SettingsCheck
         // An argument without a leading -- or / and without = is no setting at all.
         if (FirstBare(all) is { } bare)
             return $"\"{bare}\" is no setting: give each as --NAME VALUE.";
-        // The command line's reader drops a name that ends the line without its value, and the default would stand.
-        if (NameWithoutValue(all) is { } last)
-            return $"{last} is given no value: give it as {last} VALUE.";
+        if (CommandLine.NameWithoutValue(all) is { } noValue)
+            return noValue;
         foreach (var (key, _) in given.AsEnumerable(makePathsRelative: true))
         {
             var path = key.Split(ConfigurationPath.KeyDelimiter);
@@ -142,7 +141,7 @@ public static partial class SettingsCheck
         for (int at = 0; at < arguments.Length; at++)
         {
             string argument = arguments[at];
-            bool isName = IsName(argument);
+            bool isName = CommandLine.IsName(argument);
             if (isName && !argument.Contains('='))
                 at++;
             else if (!isName && !argument.Contains('='))
@@ -150,17 +149,6 @@ public static partial class SettingsCheck
         }
         return null;
     }
-
-    /// <summary>A --NAME that ends the line, where its value should follow.</summary>
-    static string? NameWithoutValue(string[] arguments)
-    {
-        for (int at = 0; at < arguments.Length; at++)
-            if (IsName(arguments[at]) && !arguments[at].Contains('=') && at++ == arguments.Length - 1)
-                return arguments[at - 1];
-        return null;
-    }
-
-    static bool IsName(string argument) => argument.StartsWith('-') || argument.StartsWith('/');
 
     /// <summary>The sentence for a settings file that is not JSON: where it stops being so, and why.</summary>
     public static string FileProblem(string file, InvalidDataException failure)

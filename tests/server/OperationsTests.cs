@@ -212,9 +212,16 @@ public sealed class OperationsTests : IDisposable
     public async Task On_SIGTERM_it_finishes_the_call_in_flight_takes_no_new_one_and_exits()
     {
         string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
-        // More patience than the default's five seconds, so that a loaded machine's late steps stay inside it.
-        const int Patience = 8;
-        using var server = new ServerProcess(new ServerSettings { Data = data }, "--StopSeconds", $"{Patience}");
+        // Far more patience than the default's five seconds: what the test waits for before it lets the call finish
+        // is the machine's time, which a loaded one stretches.
+        const int Patience = 30;
+        using var server = new ServerProcess(
+            new ServerSettings { Data = data },
+            "--StopSeconds",
+            $"{Patience}",
+            "--toolskey",
+            TestServer.ToolsKey
+        );
         var player = await server.Call(Login, new(LoginKind.Device, DeviceId, CreateAccount: true), null);
 
         // Holding the database's write lock keeps the next call waiting in the server.
@@ -226,17 +233,30 @@ public sealed class OperationsTests : IDisposable
             hold.ExecuteNonQuery();
         }
         var inFlight = server.Run("onLogin", null, player.SessionTicket);
-        await Task.Delay(500);
-        Assert.False(inFlight.IsCompleted);
+        await UntilTrue(async () => await CallsInFlight(server) > 0, "the call reached the server");
 
         var watch = Stopwatch.StartNew();
         server.Terminate();
-        await Task.Delay(500);
         using var newcomer = new HttpClient(new SocketsHttpHandler { UseProxy = false })
         {
             BaseAddress = server.Address,
         };
-        await Assert.ThrowsAsync<HttpRequestException>(() => newcomer.GetAsync(ServerPaths.Health));
+        await UntilTrue(
+            async () =>
+            {
+                try
+                {
+                    (await newcomer.GetAsync(ServerPaths.Health)).Dispose();
+                    return false;
+                }
+                catch (HttpRequestException)
+                {
+                    return true;
+                }
+            },
+            "the server refused a new call"
+        );
+        Assert.False(inFlight.IsCompleted);
         // Longer than a game's embedded server waits, well within what one that runs alone does.
         await Task.Delay(TimeSpan.FromSeconds(2.5));
         using (var release = holder.CreateCommand())
@@ -249,6 +269,32 @@ public sealed class OperationsTests : IDisposable
         Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(2 * Patience)));
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2 * Patience), $"stopped after {watch.Elapsed}");
         Assert.False(server.LoggedErrors, server.Output);
+    }
+
+    /// <summary>The POST requests that the server is answering now, by its own figures.</summary>
+    static async Task<int> CallsInFlight(ServerProcess server)
+    {
+        using var scrape = new HttpRequestMessage(HttpMethod.Get, ServerMetrics.Path);
+        scrape.Headers.Add(ServerPaths.ToolsKeyHeader, TestServer.ToolsKey);
+        using var answer = await server.Http.SendAsync(scrape);
+        var figures = await answer.Content.ReadAsStringAsync();
+        var line = Regex.Match(
+            figures,
+            """^http_server_active_requests\{[^}]*http_request_method="POST"[^}]*\} (\d+)""",
+            RegexOptions.Multiline
+        );
+        return line.Success ? int.Parse(line.Groups[1].Value) : 0;
+    }
+
+    /// <summary>Asks until the condition holds; the bound only catches a hang.</summary>
+    static async Task UntilTrue(Func<Task<bool>> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!await condition())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), $"Not seen in a minute: {what}.");
+            await Task.Delay(20);
+        }
     }
 
     static (string Category, string Message, int? ErrorCode) ParseLine(string line)

@@ -4,7 +4,7 @@ using Veltrana.Server.Replays;
 namespace Veltrana.Server.Tests;
 
 /// <summary>Configuration, bundles and the replay store, on a small content folder of their own.</summary>
-public sealed class ContentTests() : ServiceTests(new TestServer(WriteContent))
+public sealed class ContentTests() : ServiceTests(() => new TestServer(WriteContent))
 {
     const string Shipped = "shipped.sav";
     const int Level = 10100;

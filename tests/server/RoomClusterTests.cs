@@ -6,8 +6,14 @@ using Veltrana.Server.Rooms;
 
 namespace Veltrana.Server.Tests;
 
-/// <summary>Rooms shared by server processes on one PostgreSQL database, through the game's own room client.</summary>
-public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres: TestServer.HasPostgres))
+/// <summary>
+/// Rooms shared by server processes on one PostgreSQL database, through the game's own room client. Each test waits on
+/// its servers in real time, so each runs in a process of its own, beside the others.
+/// </summary>
+[Collection(nameof(RoomClusterTests))]
+public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
+    : ServiceTests(() => new TestServer(onPostgres: TestServer.HasPostgres)),
+        IClassFixture<TestsApart<RoomClusterTests>>
 {
     const string LobbyName = "lobby";
 
@@ -42,6 +48,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task An_address_meets_each_limit_once_whichever_server_takes_its_requests()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var shipped = new RateLimits();
         var settings = Server.Settings with
         {
@@ -104,6 +112,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task A_player_back_in_his_room_after_his_server_died_starts_its_next_duel()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var killed = Started(settings);
         using var staying = Started(settings);
@@ -126,9 +136,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     }
 
     [Fact]
-    public void Players_on_two_servers_meet_and_their_room_outlives_the_server_that_held_it()
+    public async Task Players_on_two_servers_meet_and_their_room_outlives_the_server_that_held_it()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
@@ -152,9 +164,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     }
 
     [Fact]
-    public void What_a_player_says_while_his_room_moves_from_a_killed_server_reaches_the_room_once_it_is_back()
+    public async Task What_a_player_says_while_his_room_moves_from_a_killed_server_reaches_the_room_once_it_is_back()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var killed = Started(settings);
         using var staying = Started(settings);
@@ -176,6 +190,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task A_stopping_server_hands_its_rooms_over_and_its_players_go_on_through_another(bool isGuestOnIt)
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stopping = Started(settings);
         using var staying = Started(settings);
@@ -211,6 +227,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task Both_players_of_a_stopping_server_take_their_seats_back_through_another_while_it_stops()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stopping = Started(settings);
         using var staying = Started(settings);
@@ -241,6 +259,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task A_player_whose_seating_was_answered_too_late_gets_the_seat_that_the_room_kept_for_him()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
@@ -278,6 +298,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task A_seat_given_back_on_a_connection_that_went_unanswered_keeps_the_room_for_both()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stopping = Started(settings);
         using var staying = Started(settings);
@@ -328,6 +350,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task A_change_rewrites_only_its_own_part_of_the_room_and_every_part_moves_with_the_room()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
@@ -366,6 +390,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task A_room_that_nobody_comes_back_to_after_its_server_died_ends_when_its_seats_run_out()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
         using var dying = Started(settings, quick);
@@ -407,6 +433,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task A_server_declared_dead_after_a_pause_serves_on_and_its_players_take_their_seats_back()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Quick to declare a server dead, so that a short pause surely is taken for a death.
         string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
@@ -444,9 +472,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     /// players had left it, for they are coming back through the other server.
     /// </summary>
     [Fact]
-    public void Players_who_lost_their_rooms_own_server_to_a_pause_take_their_seats_back_through_another()
+    public async Task Players_who_lost_their_rooms_own_server_to_a_pause_take_their_seats_back_through_another()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stalled = Started(settings);
         using var other = Started(settings);
@@ -463,9 +493,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     /// server moves again, and must not end as though both players had left it.
     /// </summary>
     [Fact]
-    public void Players_whose_own_server_was_paused_take_their_seats_back_in_their_room_on_another()
+    public async Task Players_whose_own_server_was_paused_take_their_seats_back_in_their_room_on_another()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var holding = Started(settings);
         using var stalled = Started(settings);
@@ -511,6 +543,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task In_JSON_every_line_of_a_start_a_cluster_join_a_duel_and_a_stop_is_a_JSON_object()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with
         {
             Cluster = new() { Shared = true, Address = "localhost" },
@@ -540,9 +574,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     }
 
     [Fact]
-    public void A_player_stays_connected_while_his_room_stalls_on_another_server()
+    public async Task A_player_stays_connected_while_his_room_stalls_on_another_server()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stalled = Started(settings);
         // Its calls to the room wait longer than the game waits for a word from the server, so that what it answers to
@@ -576,11 +612,13 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void What_a_player_sends_while_his_room_stalls_on_another_server_reaches_the_others_once_and_in_order(
+    public async Task What_a_player_sends_while_his_room_stalls_on_another_server_reaches_the_others_once_and_in_order(
         bool comesBack
     )
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Quick to declare a server dead, so that the room moves to the other while its first server stands still.
         string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
@@ -632,9 +670,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     }
 
     [Fact]
-    public void A_player_who_moves_to_his_opponents_server_streams_to_him_even_while_the_rooms_own_server_is_paused()
+    public async Task A_player_who_moves_to_his_opponents_server_streams_to_him_even_while_the_rooms_own_server_is_paused()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Nobody declares the paused server dead, which would bring the room to the other.
         string[] patient = ["--cluster:probeseconds", "60"];
@@ -671,9 +711,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     }
 
     [Fact]
-    public void Players_on_two_servers_stream_to_each_other_while_their_rooms_own_third_server_is_paused()
+    public async Task Players_on_two_servers_stream_to_each_other_while_their_rooms_own_third_server_is_paused()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         string[] patient = ["--cluster:probeseconds", "60"];
         using var roomServer = Started(settings, patient);
@@ -703,9 +745,11 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     }
 
     [Fact]
-    public void The_views_of_several_objects_sent_together_across_servers_reach_the_other_player_whole_and_in_order()
+    public async Task The_views_of_several_objects_sent_together_across_servers_reach_the_other_player_whole_and_in_order()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
@@ -800,6 +844,8 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
     public async Task Servers_that_started_apart_give_their_players_one_clock()
     {
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = new ServerProcess(settings);
         // Far enough apart that a clock of each server's own would show it.
@@ -807,13 +853,31 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         using var second = new ServerProcess(settings);
 
         var (atFirst, atSecond) = (await ClockOf(first.Address), await ClockOf(second.Address));
-        // Each answer is read when it comes, so what lies between the two readings is the wait between them.
-        double apart = atSecond.Time - atFirst.Time - (atSecond.ReadAt - atFirst.ReadAt);
-        Assert.InRange(apart, -0.5, 0.5);
+        // Each server read its clock between the hello and its answer here: with one clock for both, what each read
+        // less the time here falls in one span for both, however long the answers took.
+        double low = Math.Max(atFirst.Time - atFirst.ReadAt, atSecond.Time - atSecond.ReadAt);
+        double high = Math.Min(atFirst.Time - atFirst.SentAt, atSecond.Time - atSecond.SentAt);
+        Assert.True(low - high < 0.5, $"Apart by {low - high:F2} s");
     }
 
-    /// <summary>The shared clock as one server tells it to a player who says hello, and when it was read here.</summary>
-    async Task<(double Time, double ReadAt)> ClockOf(Uri server)
+    /// <summary>
+    /// The shared clock as one server tells it to a player who says hello, with when the hello went and the answer came
+    /// here: the quickest answer of a few, which is quick enough to tell clocks three seconds apart.
+    /// </summary>
+    async Task<(double Time, double SentAt, double ReadAt)> ClockOf(Uri server)
+    {
+        var quickest = await HelloTo(server);
+        for (int again = 0; again < 5 && quickest.ReadAt - quickest.SentAt > 1; again++)
+            if (
+                await HelloTo(server) is var reading
+                && reading.ReadAt - reading.SentAt < quickest.ReadAt - quickest.SentAt
+            )
+                quickest = reading;
+        Assert.True(quickest.ReadAt - quickest.SentAt < 2.5, $"No answer came within 2.5 s of its hello");
+        return quickest;
+    }
+
+    async Task<(double Time, double SentAt, double ReadAt)> HelloTo(Uri server)
     {
         var backend = new BackendClient(Online.Web);
         SignIn(backend, "device-" + server.Port);
@@ -823,11 +887,15 @@ public sealed class RoomClusterTests() : ServiceTests(new TestServer(onPostgres:
         socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
         {
             if (batch.FirstOrDefault(message => message.Kind == RoomMessageKind.Welcome) is { } hello)
-                welcome.TrySetResult((hello.Details!.Time, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency));
+                welcome.TrySetResult((hello.Details!.Time, Now()));
         });
         await socket.StartAsync();
+        double sentAt = Now();
         await socket.InvokeAsync(RoomMessage.ToServer, new RoomMessage { Kind = RoomMessageKind.Hello, Text = token });
-        return await welcome.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        var (time, readAt) = await welcome.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        return (time, sentAt, readAt);
+
+        static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
     }
 
     RoomClient Connect(Uri server, string name)

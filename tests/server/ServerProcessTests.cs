@@ -6,7 +6,7 @@ using static Veltrana.Contracts.ScriptError;
 namespace Veltrana.Server.Tests;
 
 /// <summary>The server program in processes of its own: killed under load, and two of them on one database.</summary>
-public sealed class ServerProcessTests(ITestOutputHelper log)
+public sealed class ServerProcessTests
 {
     const int Kills = 20;
     const int Callers = 8;
@@ -15,58 +15,62 @@ public sealed class ServerProcessTests(ITestOutputHelper log)
     const int Senders = Kills;
     const int MaxKillDelayMs = 150;
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task Killed_twenty_times_under_load_it_keeps_every_acknowledged_change(bool onPostgres)
+    /// <summary>The longest of them, in a class of its own so that it runs beside the others.</summary>
+    public sealed class UnderLoad(ITestOutputHelper log)
     {
-        Assert.SkipWhen(onPostgres && !TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        var watch = Stopwatch.StartNew();
-        using var server = new TestServer(onPostgres: onPostgres, startsAt: DateTimeOffset.UtcNow);
-        var callers = await SetUp(server);
-        server.Stop();
-        log.WriteLine($"set up in {watch.Elapsed.TotalSeconds:F1} s");
-
-        var random = new Random();
-        var process = new ServerProcess(server.Settings);
-        try
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public async Task Killed_twenty_times_under_load_it_keeps_every_acknowledged_change(bool onPostgres)
         {
-            for (int round = 0; round < Kills; round++)
+            Assert.SkipWhen(onPostgres && !TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+            var watch = Stopwatch.StartNew();
+            using var server = new TestServer(onPostgres: onPostgres, startsAt: DateTimeOffset.UtcNow);
+            var callers = await SetUp(server);
+            server.Stop();
+            log.WriteLine($"set up in {watch.Elapsed.TotalSeconds:F1} s");
+
+            var random = new Random();
+            var process = new ServerProcess(server.Settings);
+            try
             {
+                for (int round = 0; round < Kills; round++)
+                {
+                    foreach (var caller in callers)
+                        await caller.Check(process, $"after {round} kills");
+                    int delay = random.Next(MaxKillDelayMs);
+                    var loaded = Stopwatch.StartNew();
+                    int changes = await Load(process, callers, round, delay);
+                    Assert.False(process.LoggedErrors, process.Output);
+                    log.WriteLine(
+                        $"round {round}: killed {delay} ms after the first {Callers * Caller.Kinds}, "
+                            + $"with {changes} acknowledged in {loaded.ElapsedMilliseconds} ms; in flight: "
+                            + string.Join(", ", callers.Select(caller => caller.InFlight))
+                    );
+                    process.Dispose();
+                    var started = Stopwatch.StartNew();
+                    process = new ServerProcess(server.Settings);
+                    log.WriteLine($"started again in {started.ElapsedMilliseconds} ms");
+                }
                 foreach (var caller in callers)
-                    await caller.Check(process, $"after {round} kills");
-                int delay = random.Next(MaxKillDelayMs);
-                var loaded = Stopwatch.StartNew();
-                int changes = await Load(process, callers, round, delay);
+                    await caller.Check(process, $"after {Kills} kills", everyAccount: true);
+                foreach (var caller in callers)
+                    await caller.ClaimAgain(process);
                 Assert.False(process.LoggedErrors, process.Output);
-                log.WriteLine(
-                    $"round {round}: killed {delay} ms after the first {Callers * Caller.Kinds}, "
-                        + $"with {changes} acknowledged in {loaded.ElapsedMilliseconds} ms; in flight: "
-                        + string.Join(", ", callers.Select(caller => caller.InFlight))
-                );
-                process.Dispose();
-                var started = Stopwatch.StartNew();
-                process = new ServerProcess(server.Settings);
-                log.WriteLine($"started again in {started.ElapsedMilliseconds} ms");
             }
-            foreach (var caller in callers)
-                await caller.Check(process, $"after {Kills} kills", everyAccount: true);
-            foreach (var caller in callers)
-                await caller.ClaimAgain(process);
-            Assert.False(process.LoggedErrors, process.Output);
-        }
-        finally
-        {
-            process.Dispose();
-        }
+            finally
+            {
+                process.Dispose();
+            }
 
-        server.Restart();
-        foreach (var caller in callers)
-            await caller.CheckSales(server);
-        log.WriteLine(
-            $"{Kills} kills in {watch.Elapsed.TotalSeconds:F1} s; of the changes in flight, "
-                + $"{callers.Sum(caller => caller.MadeUnanswered)} were made without an answer"
-        );
+            server.Restart();
+            foreach (var caller in callers)
+                await caller.CheckSales(server);
+            log.WriteLine(
+                $"{Kills} kills in {watch.Elapsed.TotalSeconds:F1} s; of the changes in flight, "
+                    + $"{callers.Sum(caller => caller.MadeUnanswered)} were made without an answer"
+            );
+        }
     }
 
     [Fact]

@@ -8,18 +8,24 @@ public abstract class ServiceTests : IDisposable
 {
     const double Frame = 0.05;
 
-    protected ServiceTests(TestServer? server = null)
+    /// <param name="server">The server that the tests talk to; by default one of the defaults.</param>
+    protected ServiceTests(Func<TestServer>? server = null)
     {
-        Server = server ?? new TestServer();
+        // The process that hands the tests out keeps nothing of the engine's: each test runs in one of its own.
+        if (TestsApart.AreElsewhere(GetType()))
+            return;
+        Server = server?.Invoke() ?? new TestServer();
         FrameLoop.Reset();
         Time.Calendar = Server.Clock;
         StartServices();
     }
 
-    protected TestServer Server { get; }
+    protected TestServer Server { get; } = null!;
 
     public virtual void Dispose()
     {
+        if (Server is null)
+            return;
         Online.Stop();
         Device.Presenter = null;
         Server.Dispose();

@@ -1,7 +1,7 @@
 namespace Veltrana.Server.Tests;
 
 /// <summary>The stand-ins, with a presenter that answers as told.</summary>
-public sealed class StandInTests() : ServiceTests(new TestServer(economy: new Shop()))
+public sealed class StandInTests() : ServiceTests(() => new TestServer(economy: new Shop()))
 {
     readonly Presenter presenter = new();
 

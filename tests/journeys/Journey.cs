@@ -15,6 +15,12 @@ static class Journey
     const string FolderVariable = "VELTRANA_JOURNEY_FOLDER";
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(8);
 
+    /// <summary>
+    /// How many clusters run at once: each is seven processes, whose servers time each other's probes against the wall
+    /// clock, so a few share the cores with the other journeys.
+    /// </summary>
+    static readonly SemaphoreSlim Clusters = new(Math.Max(2, Environment.ProcessorCount / 2));
+
     /// <summary>The display that the launches' windows open on: the tests' own where Xvfb is installed.</summary>
     static readonly Lazy<string?> display = new(OpenDisplay);
 
@@ -95,20 +101,31 @@ static class Journey
             return;
         IsMarkedSlow();
         Assert.SkipUnless(ClusterRig.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        InFolder(folder =>
+        Clusters.Wait();
+        try
         {
-            var test = TestContext.Current.Test!.TestDisplayName;
-            using var rig = new ClusterRig(folder, setup.Account ?? (_ => { }));
-            var runs = new[] { RunApart(0, test, folder), RunApart(1, test, folder) };
-            rig.Serve(Task.WhenAll(runs));
-            Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
-            Assert.True(
-                runs.All(run => run.Result.Passed),
-                string.Join('\n', runs.Select(run => run.Result.Output)) + "\n" + rig.Output
-            );
-            var (host, guest) = rig.Books();
-            (checkBooks ?? PlayerBooks.SettledOnce)(host, guest);
-        });
+            InFolder(folder => PlayOnCluster(folder, setup, checkBooks));
+        }
+        finally
+        {
+            Clusters.Release();
+        }
+    }
+
+    /// <summary>The cluster journey's servers in this process, and its two games in processes of their own.</summary>
+    static void PlayOnCluster(string folder, PlayerSetup setup, Action<PlayerBooks, PlayerBooks>? checkBooks)
+    {
+        var test = TestContext.Current.Test!.TestDisplayName;
+        using var rig = new ClusterRig(folder, setup.Account ?? (_ => { }));
+        var runs = new[] { RunApart(0, test, folder), RunApart(1, test, folder) };
+        rig.Serve(Task.WhenAll(runs));
+        Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);
+        Assert.True(
+            runs.All(run => run.Result.Passed),
+            string.Join('\n', runs.Select(run => run.Result.Output)) + "\n" + rig.Output
+        );
+        var (host, guest) = rig.Books();
+        (checkBooks ?? PlayerBooks.SettledOnce)(host, guest);
     }
 
     /// <summary>

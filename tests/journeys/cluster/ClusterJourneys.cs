@@ -9,11 +9,10 @@ namespace Veltrana.Journeys;
 
 /// <summary>
 /// Two players on different servers of three, through the front door, while servers fail under them. Each journey's
-/// cluster has ports and a database of its own, but its five processes time each other against the wall clock, and on
-/// a loaded machine journeys side by side lose their rooms: they run one at a time, beside nothing else.
+/// cluster has ports, a database and a folder of its own, so they run beside the other journeys, a few at once (see
+/// <see cref="Journey.PlayOnCluster"/>).
 /// </summary>
 [Trait("Speed", "slow")]
-[Collection(Alone.Name)]
 public sealed class ClusterJourneys
 {
     static GameManager Match => GameManager.I;

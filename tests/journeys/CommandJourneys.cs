@@ -77,6 +77,7 @@ public sealed class CommandJourneys
     [Theory]
     [InlineData("monkey", "--taps", "30")]
     [InlineData("bench", "physics")]
+    [InlineData("bench", "server", "--rooms", "10")]
     public async Task A_command_without_a_window_runs_to_its_figures(params string[] words)
     {
         var run = await Tool.Run(words);
@@ -85,9 +86,33 @@ public sealed class CommandJourneys
         Assert.NotEmpty(run.Output);
     }
 
+    /// <summary>Three servers and two doors on a database of the run's own, through their faults, with a few players.</summary>
+    [Fact]
+    public async Task The_cluster_benchmark_runs_to_its_figures_with_a_few_players()
+    {
+        Assert.SkipUnless(ClusterRig.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        await ClusterRig.OnADatabaseOfItsOwn(async postgres =>
+        {
+            var run = await Tool.Run([
+                "bench",
+                "cluster",
+                "--postgres",
+                postgres,
+                "--players",
+                "20",
+                "--seconds",
+                "20",
+            ]);
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Contains("recovery_s ", run.Output);
+        });
+    }
+
     [Theory]
     [InlineData("bench", "holes")]
     [InlineData("bench", "start")]
+    [InlineData("bench", "frames")]
     [InlineData("shots", "{folder}", "kit")]
     public async Task A_command_with_a_window_runs_to_its_end(params string[] words)
     {

@@ -384,6 +384,25 @@ sealed class ClusterRig : IDisposable
             }
     }
 
+    /// <summary>Gives the action a database of its own, as a connection string, and drops it afterwards.</summary>
+    public static async Task OnADatabaseOfItsOwn(Func<string, Task> action)
+    {
+        var database = "veltrana_journey_" + Guid.NewGuid().ToString("N");
+        RunOnPostgres($"CREATE DATABASE {database}");
+        try
+        {
+            var own = new NpgsqlConnectionStringBuilder(Environment.GetEnvironmentVariable(PostgresVariable))
+            {
+                Database = database,
+            };
+            await action(own.ConnectionString);
+        }
+        finally
+        {
+            RunOnPostgres($"DROP DATABASE IF EXISTS {database} WITH (FORCE)");
+        }
+    }
+
     static void RunOnPostgres(string sql)
     {
         using var connection = new NpgsqlConnection(Environment.GetEnvironmentVariable(PostgresVariable));

@@ -299,6 +299,8 @@ public sealed class BackendService
                 RoomsRun = settings.InGame ? null : runs.Run,
                 HasRunEnded = runs.HasEnded,
                 SeatedWith = () => rooms.SeatedWith(player.Id),
+                HoldDuel = matchId => rooms.HoldDuel(player.Id, matchId),
+                IsUnkeptByRooms = (matchId, absent) => rooms.IsUnkept(player.Id, matchId, absent),
             }
         );
         await player.Save();

@@ -23,6 +23,7 @@ public sealed class ServerHost : IDisposable
 
     readonly WebApplication app;
     readonly RoomMetrics roomMetrics = new();
+    readonly UnkeptDuels unkeptDuels = new();
     readonly RoomGateway rooms;
     readonly RoomCluster cluster;
     readonly CancellationTokenSource stopping = new();
@@ -43,7 +44,7 @@ public sealed class ServerHost : IDisposable
         var limits = new AccessLimits(settings.Limits, isShared && !settings.InGame ? () => rooms.Started : null);
         try
         {
-            cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, configuration);
+            cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, unkeptDuels, configuration);
             app = Build(settings, clock, configuration, limits);
         }
         catch
@@ -71,6 +72,10 @@ public sealed class ServerHost : IDisposable
             app.Services.GetRequiredService<ScriptMetrics>()
         );
         runs = new ServerRuns(Database, clock, isShared && !settings.InGame, log);
+        unkeptDuels.Attach(
+            matchId => Database.Run(db => Duels.NoteUnkept(db, matchId, clock.GetUtcNow().ToUnixTimeSeconds())),
+            log
+        );
         if (isShared)
             unheldRooms = new UnheldRooms(Database, rooms, settings.Cluster, clock, log);
         Backend = new BackendService(Database, clock, settings, shipped, economy, scripts, limits, runs, rooms, log);

@@ -69,11 +69,13 @@ static class Journey
     /// Gives the games both doors, each starting at one of its own choosing. By default they share the first, whose
     /// count of open sockets alone sends the guest to another server than the host's: two doors each count their own.
     /// </param>
+    /// <param name="serverArguments">Settings of every server's, as an operator would give them.</param>
     public static void PlayOnCluster(
         PlayerSetup setup,
         Action<Player, Cluster> story,
         Action<PlayerBooks, PlayerBooks>? checkBooks = null,
-        bool throughBothDoors = false
+        bool throughBothDoors = false,
+        IReadOnlyList<string>? serverArguments = null
     )
     {
         if (Chapter() is var (role, folder))
@@ -104,7 +106,7 @@ static class Journey
         Clusters.Wait();
         try
         {
-            InFolder(folder => PlayOnCluster(folder, setup, checkBooks));
+            InFolder(folder => PlayOnCluster(folder, setup, checkBooks, serverArguments));
         }
         finally
         {
@@ -113,10 +115,15 @@ static class Journey
     }
 
     /// <summary>The cluster journey's servers in this process, and its two games in processes of their own.</summary>
-    static void PlayOnCluster(string folder, PlayerSetup setup, Action<PlayerBooks, PlayerBooks>? checkBooks)
+    static void PlayOnCluster(
+        string folder,
+        PlayerSetup setup,
+        Action<PlayerBooks, PlayerBooks>? checkBooks,
+        IReadOnlyList<string>? serverArguments
+    )
     {
         var test = TestContext.Current.Test!.TestDisplayName;
-        using var rig = new ClusterRig(folder, setup.Account ?? (_ => { }));
+        using var rig = new ClusterRig(folder, setup.Account ?? (_ => { }), serverArguments);
         var runs = new[] { RunApart(0, test, folder), RunApart(1, test, folder) };
         rig.Serve(Task.WhenAll(runs));
         Assert.SkipWhen(File.Exists(SkippedFile(folder)), XServer.Missing);

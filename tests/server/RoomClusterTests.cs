@@ -135,6 +135,91 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         Assert.Empty(started.Logs);
     }
 
+    /// <summary>
+    /// The host's seat runs out, and the guest claims the duel by his absence. Where the host's own connection went,
+    /// on a server that stays, the win is the guest's and the loss the host's as his game starts again. Where his
+    /// server died under him, the service lost the duel: the claim counts neither way, and the host's start closes his
+    /// side as never played.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_win_by_absence_is_paid_only_where_the_absent_player_lost_his_own_seat(bool serverDies)
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
+        using var hostServer = Started(settings, quick);
+        using var staying = Started(settings, [.. quick, "--cluster:unheldroomseconds", "2"]);
+        var (host, guest) = Duel(hostServer.Address, staying.Address, playerTtl: 2_000);
+        string matchId = Guid.NewGuid().ToString();
+        foreach (string name in new[] { "host", "guest" })
+            await Script(
+                staying,
+                name,
+                ScriptNames.StartGame,
+                new GameStateServer { levelID = 10100, matchId = matchId }
+            );
+
+        if (serverDies)
+            hostServer.Kill();
+        else
+            host.Disconnect();
+        Until(() => guest.Room is { } room && !room.Others.Any(), ClusterPatience);
+        var claim = new GameResultClient
+        {
+            player1 = { shots = 2, holed = 0 },
+            player2 = { forfeit = true, holed = -1 },
+        };
+        var settled = Json.Read<GameResultServer>(
+            (await Script(staying, "guest", ScriptNames.GetGameResult, claim)).FunctionResult!
+        );
+        await Script(staying, "host", ScriptNames.OnLogin);
+        await Script(staying, "host", ScriptNames.ForfeitGame);
+
+        var sides = await Server.Host.Database.Run(db =>
+            db.Query<(string, int)>("SELECT player_id, won FROM duels WHERE match_id = @matchId", new { matchId })
+        );
+        var (hostId, guestId) = (await PlayerId(staying, "host"), await PlayerId(staying, "guest"));
+        if (serverDies)
+        {
+            Assert.Equal(ReportVerdict.NotPlayed, settled.verdict);
+            Assert.Equal([(guestId, 0)], sides);
+        }
+        else
+        {
+            Assert.Equal((ReportVerdict.Settled, true), (settled.verdict, settled.player1.gameWon));
+            Assert.Equal([(guestId, 1), (hostId, 0)], sides.OrderByDescending(side => side.Item2));
+        }
+    }
+
+    /// <summary>Runs a script as the player of the named device, signed in at the server.</summary>
+    static async Task<ScriptResult> Script(ServerProcess server, string name, string script, object? parameter = null)
+    {
+        using var http = Http(server);
+        var session = await SignIn(http, name);
+        return await TestServer.Call(
+            http,
+            BackendApi.RunScript,
+            new(script, parameter == null ? null : Json.Write(parameter)),
+            session.SessionTicket
+        );
+    }
+
+    static async Task<string> PlayerId(ServerProcess server, string name)
+    {
+        using var http = Http(server);
+        return (await SignIn(http, name)).PlayerId;
+    }
+
+    static HttpClient Http(ServerProcess server) =>
+        new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
+
+    static Task<LoginResult> SignIn(HttpClient http, string name) =>
+        TestServer.Call(http, BackendApi.Login, new(BackendApi.LoginKind.Device, "device-" + name));
+
     [Fact]
     public async Task Players_on_two_servers_meet_and_their_room_outlives_the_server_that_held_it()
     {

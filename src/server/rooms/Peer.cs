@@ -78,6 +78,9 @@ sealed class Peer : IPeerObserver
     /// seat of his that he asked back, loses it, so that the room waits for him as it did before he asked.
     /// </summary>
     public (string Room, string Stream, bool IsReturn)? Unanswered { get; set; }
+
+    /// <summary>When the client was last told that its room could not be reached, on the process's stopwatch; 0: never.</summary>
+    public long UnreachableAt { get; set; }
     public int SilentSweeps { get; set; }
 
     /// <summary>Set while a message of the client's waits for its room to come back on another server.</summary>

@@ -212,6 +212,7 @@ sealed class RoomCluster : IAsyncDisposable
         TimeProvider clock,
         RoomGateway gateway,
         RoomMetrics metrics,
+        UnkeptDuels unkept,
         IConfiguration? logging
     )
     {
@@ -243,7 +244,7 @@ sealed class RoomCluster : IAsyncDisposable
                     )
                 );
             });
-            builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics);
+            builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics).AddSingleton(unkept);
             builder.UseOrleans(silo =>
             {
                 silo.Configure<ClusterOptions>(options =>

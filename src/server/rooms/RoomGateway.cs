@@ -40,6 +40,9 @@ sealed class RoomGateway : IDisposable
     static readonly TimeSpan RelayPatience = TimeSpan.FromSeconds(30);
 
     static readonly TimeSpan RelayPause = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>How long a connection that its room could not be reached for goes on counting as cut off by that.</summary>
+    static readonly TimeSpan UnreachablePatience = TimeSpan.FromSeconds(10);
     static readonly TimeSpan LastWordsPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>A sweep's worth of tries for each second that a room keeps a seat at most.</summary>
@@ -54,6 +57,7 @@ sealed class RoomGateway : IDisposable
     readonly ITimer sweeper;
     readonly RoomMetrics metrics;
     readonly ViewRelay views = new();
+    readonly StandStill standStill;
     TaskCompletionSource<IGrainFactory> ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
     IGrainFactory? grains;
     string silo = "";
@@ -66,6 +70,7 @@ sealed class RoomGateway : IDisposable
     {
         this.clock = clock;
         this.metrics = metrics;
+        standStill = new StandStill(clock);
         sweeper = clock.CreateTimer(_ => Sweep(), null, SweepInterval, Timeout.InfiniteTimeSpan);
     }
 
@@ -140,6 +145,50 @@ sealed class RoomGateway : IDisposable
         return beside;
     }
 
+    /// <summary>The rooms where the player sits with others play the duel of this match id from now on.</summary>
+    public async Task HoldDuel(string userId, string matchId)
+    {
+        if (grains is not { } factory)
+            return;
+        try
+        {
+            foreach (string name in await factory.GetGrain<IRoomMemberGrain>(userId).Rooms())
+            {
+                var room = factory.GetGrain<IRoomGrain>(name);
+                string[] holders = await room.SeatHolders();
+                if (holders.Length > 1 && holders.Contains(userId))
+                    await room.HoldDuel(matchId);
+            }
+        }
+        catch (Exception failure) when (IsClusterFailure(failure))
+        {
+            // A room out of reach holds no duel, and so says of none that the service lost it.
+        }
+    }
+
+    /// <summary>
+    /// Whether one of the player's rooms says that the service lost the duel of this match id, with the seat of the
+    /// absent player's if it is still kept. A room that cannot be asked says nothing.
+    /// </summary>
+    public async Task<bool> IsUnkept(string userId, string matchId, string absent)
+    {
+        if (grains is not { } factory)
+            return false;
+        try
+        {
+            foreach (string name in await factory.GetGrain<IRoomMemberGrain>(userId).Rooms())
+            {
+                if (await factory.GetGrain<IRoomGrain>(name).IsUnkept(matchId, absent))
+                    return true;
+            }
+        }
+        catch (Exception failure) when (IsClusterFailure(failure))
+        {
+            return false;
+        }
+        return false;
+    }
+
     /// <summary>
     /// A socket that closed without its player's leave is a lost connection, whatever closed it: his own network, a
     /// door or proxy on the way that restarted, or this server. His room keeps his seat for as long as its rules say.
@@ -157,6 +206,11 @@ sealed class RoomGateway : IDisposable
         if (this.grains is not { } grains || peer.UserId == null)
             return;
         var (seat, unansweredSeat) = ((peer.Room, peer.Stream), peer.Unanswered);
+        // A game that gave up on this server as it stood still, or on a room that it could not reach, lost its seat to
+        // the service, not to its network.
+        bool byService =
+            standStill.HasJustStoodStill
+            || peer.UnreachableAt != 0 && clock.GetElapsedTime(peer.UnreachableAt) < UnreachablePatience;
         try
         {
             // A player who came back to this server while it stopped is dropped by it, as the others were: his room
@@ -170,11 +224,12 @@ sealed class RoomGateway : IDisposable
             {
                 string stream = peer.Stream;
                 peer.Exit();
-                await grains.GetGrain<IRoomGrain>(lost).Lose(peer.UserId, stream);
+                await grains.GetGrain<IRoomGrain>(lost).Lose(peer.UserId, stream, byService);
             }
-            // So is a seat that the room may have given back to him without his game hearing of it.
+            // So is a seat that the room may have given back to him without his game hearing of it: the room did not
+            // answer in time, and whatever the game did after, the service lost that seat.
             if (unansweredSeat is (string unanswered, string asked, _))
-                await grains.GetGrain<IRoomGrain>(unanswered).Lose(peer.UserId, asked);
+                await grains.GetGrain<IRoomGrain>(unanswered).Lose(peer.UserId, asked, byService: true);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
@@ -184,9 +239,9 @@ sealed class RoomGateway : IDisposable
             lock (gate)
             {
                 if (seat.Room != null)
-                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, Tries: 1));
+                    unheard.Add(new(seat.Room, peer.UserId, seat.Stream, byService, Tries: 1));
                 if (unansweredSeat is (string unanswered, string asked, _))
-                    unheard.Add(new(unanswered, peer.UserId, asked, Tries: 1));
+                    unheard.Add(new(unanswered, peer.UserId, asked, ByService: true, Tries: 1));
             }
         }
         if (peer.Reference != null)
@@ -228,6 +283,7 @@ sealed class RoomGateway : IDisposable
         catch (Exception failure) when (IsClusterFailure(failure))
         {
             reply = Unreachable;
+            peer.UnreachableAt = clock.GetTimestamp();
         }
         Answer(peer, message.Kind, ticket, reply);
     }
@@ -292,6 +348,7 @@ sealed class RoomGateway : IDisposable
         catch (Exception failure) when (IsClusterFailure(failure))
         {
             reply = Unreachable;
+            peer.UnreachableAt = clock.GetTimestamp();
         }
         Answer(peer, RoomMessageKind.View, 0, reply);
     }
@@ -409,6 +466,7 @@ sealed class RoomGateway : IDisposable
                 peer.Close();
         }
         sweeper.Dispose();
+        standStill.Dispose();
     }
 
     async Task<RoomReply?> Handle(Peer peer, RoomMessage message)
@@ -710,7 +768,7 @@ sealed class RoomGateway : IDisposable
     {
         try
         {
-            await Grains.GetGrain<IRoomGrain>(loss.Room).Lose(loss.UserId, loss.Stream);
+            await Grains.GetGrain<IRoomGrain>(loss.Room).Lose(loss.UserId, loss.Stream, loss.ByService);
         }
         catch (Exception failure) when (IsClusterFailure(failure) && loss.Tries < MaxLossTries)
         {
@@ -731,4 +789,4 @@ sealed class RoomGateway : IDisposable
 }
 
 /// <summary>A connection that went while its room could not be reached.</summary>
-readonly record struct UnheardLoss(string Room, string UserId, string Stream, int Tries);
+readonly record struct UnheardLoss(string Room, string UserId, string Stream, bool ByService, int Tries);

@@ -22,7 +22,8 @@ sealed partial class RoomGrain(
     [PersistentState("objects", RoomCluster.Storage)] IPersistentState<List<RoomMessage>> storedObjects,
     RoomClock clock,
     IClusterMembershipService membership,
-    RoomMetrics metrics
+    RoomMetrics metrics,
+    UnkeptDuels unkept
 ) : Grain, IRoomGrain
 {
     const int MaxSeats = 16;
@@ -42,6 +43,9 @@ sealed partial class RoomGrain(
     ITimer? sweeper;
     RoomParts changed;
     bool isLeftByPlayer;
+
+    /// <summary>The duel became unkept in this turn, and is noted once the turn is stored.</summary>
+    bool isDuelNoted;
     RoomListing? listed;
     (int Rooms, int Searching, int Playing) counted;
 
@@ -152,14 +156,14 @@ sealed partial class RoomGrain(
     public Task Leave(string userId, string stream, bool keepSeat) =>
         Turn(userId, () => Part(userId, stream, keepSeat, isLeft: true));
 
-    public Task Lose(string userId, string stream) =>
-        Turn(userId, () => Part(userId, stream, keepSeat: true, isLeft: false));
+    public Task Lose(string userId, string stream, bool byService) =>
+        Turn(userId, () => Part(userId, stream, keepSeat: true, isLeft: false, byService));
 
-    Task Part(string userId, string stream, bool keepSeat, bool isLeft)
+    Task Part(string userId, string stream, bool keepSeat, bool isLeft, bool byService = false)
     {
         if (SeatOf(userId) is { } seat && seat.Stream == stream && seat.IsActive)
         {
-            DropOut(seat, keepSeat);
+            DropOut(seat, keepSeat, byService);
             isLeftByPlayer |= isLeft;
         }
         return Task.CompletedTask;
@@ -168,9 +172,21 @@ sealed partial class RoomGrain(
     public Task HandOver(string silo) => Turn("", () =>
         {
             foreach (var seat in Room.Seats.Where(seat => seat.IsActive && seat.Silo == silo).ToList())
-                DropOut(seat, keepSeat: true);
+                DropOut(seat, keepSeat: true, byService: true);
             return Task.CompletedTask;
         });
+
+    public Task HoldDuel(string matchId) => Turn("", () =>
+        {
+            (Room.Duel, Room.IsDuelUnkept) = (matchId, false);
+            changed |= RoomParts.Room;
+            return Task.CompletedTask;
+        });
+
+    public Task<bool> IsUnkept(string matchId, string userId) =>
+        Task.FromResult(
+            Room.Duel == matchId && (Room.IsDuelUnkept || SeatOf(userId) is { IsActive: false, IsLostByService: true })
+        );
 
     public Task Sweep() => Turn("", () =>
         {
@@ -260,7 +276,7 @@ sealed partial class RoomGrain(
         {
             // The player noticed the broken connection before the server did.
             seat.Peer!.Close("The seat was taken by another connection.");
-            Deactivate(seat);
+            Deactivate(seat, byService: false);
         }
         Enter(request, seat);
     }
@@ -277,7 +293,7 @@ sealed partial class RoomGrain(
             }
         );
         (seat.Peer, seat.Stream, seat.Silo, seat.Asked) = (request.Peer, request.Stream, request.Silo, request.Asked);
-        (seat.Sent, seat.Ticket) = (0, 0);
+        (seat.Sent, seat.Ticket, seat.IsLostByService) = (0, 0, false);
         outgoing.Remove(seat);
         if (Master == null)
             Room.Master = seat.Actor;
@@ -302,30 +318,39 @@ sealed partial class RoomGrain(
         changed |= RoomParts.Room;
     }
 
+    /// <summary>
+    /// A duel whose seat ran out after the service lost it could not be kept by the service: it is noted as such
+    /// outside the room, which may end before either player says anything of the duel.
+    /// </summary>
     void FreeExpiredSeats()
     {
         var now = clock.Time.GetUtcNow();
         while (Room.Seats.Find(seat => !seat.IsActive && seat.Expires <= now) is { } expired)
+        {
+            if (expired.IsLostByService && Room.Duel != "")
+                Room.IsDuelUnkept = isDuelNoted = true;
             Free(expired);
+        }
     }
 
     /// <summary>The players whose server died keep their seats, and nothing more is sent to their connections.</summary>
     void DeactivateLostSeats()
     {
         foreach (var seat in Room.Seats.Where(seat => seat.IsActive && IsLost(seat)).ToList())
-            Deactivate(seat);
+            Deactivate(seat, byService: true);
     }
 
-    void DropOut(SeatState seat, bool keepSeat)
+    void DropOut(SeatState seat, bool keepSeat, bool byService)
     {
         if (keepSeat && Room.Rules.PlayerTtl > 0)
-            Deactivate(seat);
+            Deactivate(seat, byService);
         else
             Free(seat);
     }
 
-    void Deactivate(SeatState seat)
+    void Deactivate(SeatState seat, bool byService)
     {
+        seat.IsLostByService = byService;
         seat.Expires = clock
             .Time.GetUtcNow()
             .AddMilliseconds(Math.Min(Room.Rules.PlayerTtl, MaxPlayerTtl.TotalMilliseconds));
@@ -424,13 +449,18 @@ sealed partial class RoomGrain(
             changed |= RoomParts.Room;
         }
         // A room that ends deletes its rows, and its state with them: where it is listed is taken before.
-        var (lobby, name) = (LobbyOf(Room), Room.Name);
+        var (lobby, name, duel) = (LobbyOf(Room), Room.Name, Room.Duel);
         if (changed != RoomParts.None)
         {
             await Store();
             changed = RoomParts.None;
         }
         isLeftByPlayer = false;
+        if (isDuelNoted)
+        {
+            await unkept.Note(duel);
+            isDuelNoted = false;
+        }
         Flush();
         Reroute();
         await UpdateListing(lobby, name);

@@ -49,7 +49,8 @@ public interface IRoomGrain : IGrainWithStringKey
     /// The player's connection went without his leave: he keeps his seat, and the room waits for him though nobody is
     /// left active in it.
     /// </summary>
-    Task Lose(string userId, string stream);
+    /// <param name="byService">The server that held the connection stood still, and the game gave up on it.</param>
+    Task Lose(string userId, string stream, bool byService);
 
     Task Sweep();
 
@@ -64,6 +65,15 @@ public interface IRoomGrain : IGrainWithStringKey
 
     /// <summary>Who holds a seat, present or away.</summary>
     Task<string[]> SeatHolders();
+
+    /// <summary>The duel that the room's seats play from now on, by its match id.</summary>
+    Task HoldDuel(string matchId);
+
+    /// <summary>
+    /// Whether the service rather than a player lost the duel: a seat of it ran out, or the given player's is away,
+    /// after its server died, stopped or stood still.
+    /// </summary>
+    Task<bool> IsUnkept(string matchId, string userId);
 }
 
 /// <summary>The rooms of one lobby and game version that wait for players, and the searchers who look for one.</summary>

@@ -44,6 +44,14 @@ public sealed class RoomState
 
     [Id(9)]
     public DateTimeOffset Created { get; set; }
+
+    /// <summary>The match id of the duel played in the room now, as its first start named it; empty before one.</summary>
+    [Id(10)]
+    public string Duel { get; set; } = "";
+
+    /// <summary>A seat of the duel ran out after the service, not its player, had lost it.</summary>
+    [Id(11)]
+    public bool IsDuelUnkept { get; set; }
 }
 
 /// <summary>A player's place in a room, and the connection that it reaches him through while he is active.</summary>
@@ -90,6 +98,13 @@ public sealed class SeatState
     /// <summary>When the server that asked for this seating took the player's request.</summary>
     [Id(10)]
     public DateTimeOffset Asked { get; set; }
+
+    /// <summary>
+    /// The player lost the seat to the service, not to his own network: his server died, stopped or stood still under
+    /// him. Cleared as he takes it back.
+    /// </summary>
+    [Id(11)]
+    public bool IsLostByService { get; set; }
 
     public bool IsActive => Peer != null;
 

@@ -37,6 +37,15 @@ public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset 
 
     static readonly IReadOnlyCollection<string> NobodySeated = [];
 
+    /// <summary>Tells the rooms where the player sits with others that they play the duel of this match id now.</summary>
+    public Func<string, Task> HoldDuel { get; init; } = _ => Task.CompletedTask;
+
+    /// <summary>
+    /// Whether a room of the player's says that the service lost the duel of this match id: a seat of it ran out, or
+    /// the given player's is away, after its server died, stopped or stood still.
+    /// </summary>
+    public Func<string, string, Task<bool>> IsUnkeptByRooms { get; init; } = (_, _) => Task.FromResult(false);
+
     /// <summary>Any player, to read. Only changes to the caller's own are saved.</summary>
     public Task<Player?> FindPlayer(string? id) =>
         id == player.Id ? Task.FromResult<Player?>(player) : Player.Find(db, id, now);

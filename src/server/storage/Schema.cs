@@ -130,6 +130,11 @@ static class Schema
             "the seats of each duel, who alone may settle it",
             "CREATE TABLE duel_seats (match_id TEXT NOT NULL, player_id TEXT NOT NULL, PRIMARY KEY (match_id, player_id));"
         ),
+        new(
+            12,
+            "the duels that the service could not keep, which count for neither side",
+            "CREATE TABLE unkept_duels (match_id TEXT PRIMARY KEY, noted_at BIGINT NOT NULL);"
+        ),
     ];
 
     const string KeyIndexes = """

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Veltrana.Contracts;
+using Veltrana.Game.Core;
 using Veltrana.Game.Golfer;
 using Veltrana.Game.Match;
 using Veltrana.Game.Shell;
@@ -79,6 +81,46 @@ public sealed class ClusterJourneys
                 NextPlayMeets(player);
             },
             EachDuelPaidOnce
+        );
+
+    /// <summary>
+    /// A pause that the cluster waits out, as its settings may have it do, and that outlasts the paused player's
+    /// rejoin: his seat runs out through no fault of his, and the service could not keep the duel. It counts for
+    /// neither player, his opponent is told so in place of a win by his absence, and both meet at their next Play.
+    /// </summary>
+    [Fact]
+    public void A_duel_that_the_service_could_not_keep_counts_for_neither_player() =>
+        Journey.PlayOnCluster(
+            Duels.OnTour,
+            (player, cluster) =>
+            {
+                int room = PlayFirstShotApart(player, cluster);
+                if (player.IsHost)
+                {
+                    var paused = Stopwatch.StartNew();
+                    cluster.Pause(room);
+                    ConnectionJourneys.RestartFromTheFailure(player);
+                    player.WaitFor(() => paused.Elapsed >= TimeSpan.FromSeconds(60), "the end of the pause", 90);
+                    cluster.Resume(room);
+                }
+                else
+                {
+                    // After the pause the host's seat is kept for its time, and then runs out.
+                    player.Sees(LocalizationKeys.MatchNotCounted, patience: 180);
+                    player.Tap(LocalizationKeys.Menu);
+                    player.WaitForMenu();
+                }
+                player.Meet();
+                NextPlayMeets(player);
+            },
+            (host, guest) =>
+            {
+                Assert.False(host.Playing || guest.Playing, $"Left playing: host {host}, guest {guest}");
+                // Only the next duel counts, which the host won as the guest gave it up.
+                Assert.Equal((1, 1, 1, 0), (host.Played, guest.Played, host.Won, guest.Won));
+            },
+            // Longer than the pause: 30 probes of 5 s.
+            serverArguments: ["--cluster:missedprobes", "30"]
         );
 
     /// <summary>Every socket closes while every server stays up; neither player left, and both go on where they were.</summary>

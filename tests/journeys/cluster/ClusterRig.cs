@@ -62,9 +62,13 @@ sealed class ClusterRig : IDisposable
 
     public static bool HasPostgres => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(PostgresVariable));
 
-    public ClusterRig(string folder, Action<ScriptContext> account)
+    /// <summary>Given to every server after the rig's own.</summary>
+    readonly IReadOnlyList<string> serverArguments;
+
+    public ClusterRig(string folder, Action<ScriptContext> account, IReadOnlyList<string>? serverArguments = null)
     {
         this.folder = folder;
+        this.serverArguments = serverArguments ?? [];
         RunOnPostgres($"CREATE DATABASE {database}");
         settings = new ServerSettings
         {
@@ -217,13 +221,16 @@ sealed class ClusterRig : IDisposable
                 Data = data,
                 Cluster = new() { Shared = true },
             },
-            "--urls",
-            $"http://127.0.0.1:{ports[server]}",
-            "--cluster:port",
-            $"{FreePort()}",
-            // The story reads the servers' figures.
-            "--toolskey",
-            Cluster.ToolsKey
+            [
+                "--urls",
+                $"http://127.0.0.1:{ports[server]}",
+                "--cluster:port",
+                $"{FreePort()}",
+                // The story reads the servers' figures.
+                "--toolskey",
+                Cluster.ToolsKey,
+                .. serverArguments,
+            ]
         );
     }
 

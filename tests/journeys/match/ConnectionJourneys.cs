@@ -461,7 +461,7 @@ public sealed class ConnectionJourneys
             Assert.False(player.PeekAtServer(c => Server.Scripts.Matches.GameOf(c).playing));
         });
 
-    static void RestartFromTheFailure(Player player)
+    internal static void RestartFromTheFailure(Player player)
     {
         player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
         player.Tap(LocalizationKeys.Restart);

@@ -70,6 +70,10 @@ public sealed partial class PhotonController
         }
         rejoinWatch = null;
         GameManager.I?.LocalPlayerReconnectFailed();
+        // A request for the seat that is still on its way would seat the player later on this connection, though his
+        // game has given the match up: it is dropped with the connection, and the room waits out his seat.
+        if (!Rooms.InRoom)
+            Rooms.Disconnect();
     }
 
     /// <summary>A room that cannot be reached now may be found again; one that is gone, or holds no seat, never.</summary>

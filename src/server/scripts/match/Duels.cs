@@ -14,7 +14,8 @@ static class Duels
     /// How a report is taken, given the other side's settlement. Only a claim to have won can contradict it: a player
     /// who finished the hole and won it was there, so the claim that he was gone is not taken, and counts as lost;
     /// where both lost each other, or both say they won the play, neither can tell who is right, and the later report
-    /// counts neither way.
+    /// counts neither way. A claim that the opponent was gone, where the service lost him, counts neither way either:
+    /// he did not leave.
     /// </summary>
     public static async Task<ReportVerdict> Judge(ScriptContext c, string matchId, GameResultClient played)
     {
@@ -25,6 +26,8 @@ static class Duels
         Require(seats.Count == 0 || seats.Contains(c.Player.Id), ScriptError.DataError);
         if (MatchRules.Winner(played) != PlayerNum.FIRST)
             return ReportVerdict.Settled;
+        if (IsByAbsence(played) && await IsUnkept(c, matchId, absent: seats.Find(seat => seat != c.Player.Id) ?? ""))
+            return ReportVerdict.NotPlayed;
         var winner = await c.Db.First<int?>(
             "SELECT by_absence FROM duels WHERE match_id = @matchId AND player_id <> @id AND won = 1",
             new { matchId, id = c.Player.Id }
@@ -58,6 +61,31 @@ static class Duels
                 "INSERT INTO duel_seats (match_id, player_id) VALUES (@matchId, @seat)",
                 new { matchId, seat }
             );
+        await c.HoldDuel(matchId);
+    }
+
+    /// <summary>
+    /// Whether the service, not a player, lost the duel: a seat of it ran out, or the absent player's is away, after
+    /// its server died, stopped or stood still. Once the player's rooms say so it is noted for good, and so counts for
+    /// neither side whoever says what later.
+    /// </summary>
+    public static async Task<bool> IsUnkept(ScriptContext c, string matchId, string absent)
+    {
+        if (await c.Db.First<int?>("SELECT 1 FROM unkept_duels WHERE match_id = @matchId", new { matchId }) != null)
+            return true;
+        if (!await c.IsUnkeptByRooms(matchId, absent))
+            return false;
+        await NoteUnkept(c.Db, matchId, c.UnixNow);
+        return true;
+    }
+
+    public static async Task<bool> NoteUnkept(Transaction db, string matchId, long at)
+    {
+        await db.Execute(
+            "INSERT INTO unkept_duels (match_id, noted_at) VALUES (@matchId, @at) ON CONFLICT (match_id) DO NOTHING",
+            new { matchId, at }
+        );
+        return true;
     }
 
     static Task<List<string>> SeatsOf(ScriptContext c, string matchId) =>

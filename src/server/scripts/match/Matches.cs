@@ -19,6 +19,7 @@ public static partial class Matches
     internal static async Task NoteLogin(ScriptContext c)
     {
         ForgetCutByServer(c);
+        await ForgetUnkept(c);
         if (StateOf(c).IsAbandoned)
             await Forfeit(c, MatchSettlement.RestartPenalty);
         var state = StateOf(c);
@@ -57,9 +58,10 @@ public static partial class Matches
 
     /// <summary>
     /// A duel whose server ended while the game was open, with the room where a server runs alone, or with the player's
-    /// way to it where servers share their rooms, was lost by the server and not by its player. A game that starts
-    /// again, or starts another match, has nothing more to say of it than the result that it sends first, if any: it
-    /// closes as if it had never been played.
+    /// way to it where servers share their rooms, was lost by the server and not by its player; so was one whose seat
+    /// the service lost, as its server died, stopped or stood still under the player. A game that starts again, or
+    /// starts another match, has nothing more to say of it than the result that it sends first, if any: it closes as
+    /// if it had never been played.
     /// </summary>
     static void ForgetCutByServer(ScriptContext c)
     {
@@ -72,10 +74,29 @@ public static partial class Matches
             Close(c, new());
     }
 
+    /// <summary>
+    /// Closes the open duel as never played where the service could not keep it, or lost the player's seat. Gives
+    /// whether it did.
+    /// </summary>
+    static async Task<bool> ForgetUnkept(ScriptContext c)
+    {
+        if (
+            c.Player.FindData<State>(PlayerDataKeys.GameState)
+                is not { Game: { playing: true, tournamentGame: false, matchId: { Length: > 0 } duel } }
+            || !await Duels.IsUnkept(c, duel, absent: c.Player.Id)
+        )
+            return false;
+        Close(c, new());
+        return true;
+    }
+
     [Script(ScriptNames.StartGame)]
     static async Task<GameStateServer> Start(ScriptContext c, GameStateServer wanted)
     {
         ForgetCutByServer(c);
+        // A shootout starts the same duel again, which the player is still in.
+        if (GameOf(c).matchId != wanted.matchId)
+            await ForgetUnkept(c);
         // A shootout and a tournament hole both start again. The level stays, since its par scores the match.
         if (GameOf(c).playing && GameOf(c).tournamentGame == wanted.tournamentGame)
             return GameOf(c);
@@ -162,11 +183,12 @@ public static partial class Matches
     /// <summary>
     /// Without an open game it does nothing, so that a repeated request costs no second loss. A duel's loss goes into
     /// its books too, as the side of the player who left it, whenever it is settled: at the quit or at a later start.
+    /// A duel that the service could not keep is no loss of his, and closes as never played.
     /// </summary>
     static async Task Forfeit(ScriptContext c, int penalty)
     {
         var game = GameOf(c);
-        if (!game.playing)
+        if (!game.playing || await ForgetUnkept(c))
             return;
         Settlement(c).SettleForfeit(penalty);
         TaskBooks.Forfeit(c);

@@ -14,7 +14,8 @@ public enum ReportVerdict
 
     /// <summary>
     /// Each side lost the other and claimed the duel, or the reports disagree on the play: the opponent's stands, and
-    /// this side's match counts neither way.
+    /// this side's match counts neither way. So does a claim that the opponent was gone where the service, not he,
+    /// lost his seat.
     /// </summary>
     NotPlayed,
 }

@@ -196,9 +196,21 @@ public sealed partial class ProgramTests(VirtualDisplay display) : IClassFixture
 
     Process Launch()
     {
+        // A test run started in the background by a shell without job control ignores interrupts, and the game would
+        // inherit that and rightly keep ignoring them: it is started with their default handling, as from a terminal.
         var game = display.Start(
-            "dotnet",
-            [typeof(DesktopHost).Assembly.Location, "--data", folder, "--size", "360x640", "--log", "true"]
+            "env",
+            [
+                "--default-signal=INT",
+                "dotnet",
+                typeof(DesktopHost).Assembly.Location,
+                "--data",
+                folder,
+                "--size",
+                "360x640",
+                "--log",
+                "true",
+            ]
         );
         games.Add(game);
         game.OutputDataReceived += (_, line) => printed.Enqueue(line.Data ?? "");

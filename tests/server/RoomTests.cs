@@ -127,6 +127,21 @@ public sealed class RoomTests : ServiceTests
         Assert.Equal(seekers.Single(seeker => seeker.Rooms.InRoom).PlayerId, host.Rooms.Room!.Others.Single().UserId);
     }
 
+    /// <summary>
+    /// The lobby forgets only a room that stopped telling it that it is there, however far the rooms' clock runs ahead
+    /// meanwhile, as a server's does when it catches up after standing still.
+    /// </summary>
+    [Fact]
+    public void A_room_that_waits_long_for_an_opponent_is_still_found()
+    {
+        var host = Host();
+        Pass(20);
+        var guest = Connect("guest");
+        guest.Rooms.JoinRandom(LobbyName, "C0 = 1");
+        Until(() => guest.Rooms.InRoom);
+        Assert.Equal(host.Rooms.Room!.Name, guest.Rooms.Room!.Name);
+    }
+
     /// <summary>A searcher sent to a room that has ended would wait for it in vain, and open a room of his own late.</summary>
     [Theory]
     [InlineData(false)]

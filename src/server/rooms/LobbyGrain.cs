@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orleans;
 using Orleans.Runtime;
 
@@ -9,13 +10,17 @@ namespace Veltrana.Server.Rooms;
 /// </summary>
 sealed class LobbyGrain(RoomClock clock) : Grain, ILobbyGrain
 {
-    /// <summary>A room that stops telling its lobby about itself is taken for gone.</summary>
-    static readonly TimeSpan ListingLife = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// A room that stops telling its lobby about itself is taken for gone. This is counted in the time of the room
+    /// engine, which the rooms' sweeps keep, not on the rooms' clock: a room's word and its lobby's patience agree
+    /// however far that clock jumps.
+    /// </summary>
+    internal static readonly TimeSpan ListingLife = TimeSpan.FromSeconds(5);
 
     /// <summary>How long a searcher's last filter still says what room he would take.</summary>
     static readonly TimeSpan SearchMemory = TimeSpan.FromSeconds(30);
 
-    readonly OrderedDictionary<string, (RoomListing Listing, DateTimeOffset Heard)> rooms = [];
+    readonly OrderedDictionary<string, (RoomListing Listing, long Heard)> rooms = [];
     readonly Dictionary<string, (LobbyFilter Filter, RoomRules Wanted, DateTimeOffset Asked)> searches = [];
 
     /// <summary>The room that has waited longest fills first.</summary>
@@ -39,13 +44,13 @@ sealed class LobbyGrain(RoomClock clock) : Grain, ILobbyGrain
         )
             return Task.FromResult<string?>(waiting);
         if (rules is { IsOpen: true, IsVisible: true })
-            rooms[name] = (new RoomListing(name, rules, [userId], now), now);
+            rooms[name] = (new RoomListing(name, rules, [userId], now), Stopwatch.GetTimestamp());
         return Task.FromResult<string?>(null);
     }
 
     public Task List(RoomListing listing)
     {
-        rooms[listing.Name] = (listing, clock.Time.GetUtcNow());
+        rooms[listing.Name] = (listing, Stopwatch.GetTimestamp());
         return Task.CompletedTask;
     }
 
@@ -79,7 +84,10 @@ sealed class LobbyGrain(RoomClock clock) : Grain, ILobbyGrain
     {
         var now = clock.Time.GetUtcNow();
         foreach (
-            var name in rooms.Where(room => now - room.Value.Heard > ListingLife).Select(room => room.Key).ToList()
+            var name in rooms
+                .Where(room => Stopwatch.GetElapsedTime(room.Value.Heard) > ListingLife)
+                .Select(room => room.Key)
+                .ToList()
         )
             rooms.Remove(name);
         foreach (

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orleans;
 using Orleans.Concurrency;
 using Orleans.Placement;
@@ -31,6 +32,9 @@ sealed partial class RoomGrain(
     static readonly TimeSpan MaxPlayerTtl = TimeSpan.FromMinutes(5);
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(1);
 
+    /// <summary>Often enough that a loaded server's word reaches its lobby well before the lobby forgets the room.</summary>
+    static readonly TimeSpan RelistInterval = LobbyGrain.ListingLife / 3;
+
     /// <summary>A server that started this recently may not yet be known to the others.</summary>
     const int NewSiloSeconds = 60;
 
@@ -40,13 +44,13 @@ sealed partial class RoomGrain(
     /// <summary>Numbers this activation's messages apart from those of a process that held the room before.</summary>
     readonly string epoch = Guid.NewGuid().ToString("N");
 
-    ITimer? sweeper;
     RoomParts changed;
     bool isLeftByPlayer;
 
     /// <summary>The duel became unkept in this turn, and is noted once the turn is stored.</summary>
     bool isDuelNoted;
     RoomListing? listed;
+    long listedAt;
     (int Rooms, int Searching, int Playing) counted;
 
     RoomState Room => stored.State;
@@ -74,13 +78,18 @@ sealed partial class RoomGrain(
             await Store();
             changed = RoomParts.None;
         }
-        var self = this.AsReference<IRoomGrain>();
-        sweeper = clock.Time.CreateTimer(_ => self.Sweep().Ignore(), null, SweepInterval, Timeout.InfiniteTimeSpan);
+        // The sweep is a turn of the room's own, in order with its calls, rather than a call from outside through the
+        // cluster, which at a thousand rooms made a thousand calls a second, with their answers, beside the views. It
+        // keeps the room engine's time, one a second after the last has ended; what is due is read off the room's
+        // clock, so a clock that jumps days ahead sweeps once.
+        this.RegisterGrainTimer(
+            SweepIfDue,
+            new GrainTimerCreationOptions(SweepInterval, SweepInterval) { KeepAlive = true }
+        );
     }
 
     public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellation)
     {
-        sweeper?.Dispose();
         metrics.Change(-counted.Rooms, -counted.Searching, -counted.Playing);
         return Task.CompletedTask;
     }
@@ -190,15 +199,50 @@ sealed partial class RoomGrain(
 
     public Task Sweep() => Turn("", () =>
         {
-            // The next sweep is due a second after this one, not at every second that passed: a clock that jumps
-            // days ahead sweeps once.
-            sweeper?.Change(SweepInterval, Timeout.InfiniteTimeSpan);
             FreeExpiredSeats();
             DeactivateLostSeats();
             // A lobby forgets the rooms that stop telling it about themselves.
             listed = null;
             return Task.CompletedTask;
         });
+
+    /// <summary>
+    /// Most rooms have nothing to sweep: their players are there, on servers that live. One that its lobby lists only
+    /// tells the lobby again that it is there, without a turn, and not at every sweep.
+    /// </summary>
+    async Task SweepIfDue(CancellationToken cancellation)
+    {
+        try
+        {
+            if (IsSweepDue())
+                await Sweep();
+            else if (listed != null && Stopwatch.GetElapsedTime(listedAt) >= RelistInterval)
+                await List(LobbyOf(Room)!, listed);
+        }
+        catch (Exception)
+        {
+            // What a sweep could not do is done at the next; one that found the room taken up elsewhere has ended
+            // this activation.
+        }
+    }
+
+    /// <summary>
+    /// A seat whose time ran out, or whose player's server died, or what a turn stored or told the others of only in
+    /// part, as when the database failed it.
+    /// </summary>
+    bool IsSweepDue()
+    {
+        if (changed != RoomParts.None || isDuelNoted || released.Count > 0)
+            return true;
+        var now = clock.Time.GetUtcNow();
+        // A loop rather than a lambda: this runs every second in every room.
+        foreach (var seat in Room.Seats)
+        {
+            if (seat.IsActive ? IsLost(seat) : seat.Expires <= now)
+                return true;
+        }
+        return false;
+    }
 
     public Task Close(string reason) => Turn("", () =>
         {
@@ -549,8 +593,14 @@ sealed partial class RoomGrain(
         if (listing == null && listed != null || listing == null && !Exists)
             await lobby.Unlist(name);
         else if (listing != null && !listing.SameAs(listed))
-            await lobby.List(listing);
+            await List(lobby, listing);
         listed = listing;
+    }
+
+    async Task List(ILobbyGrain lobby, RoomListing listing)
+    {
+        await lobby.List(listing);
+        listedAt = Stopwatch.GetTimestamp();
     }
 
     /// <summary>A player alone in a room is still looking for an opponent.</summary>

@@ -57,7 +57,11 @@ public static class TestsApart
 /// </summary>
 public sealed partial class TestsApart<T> : IAsyncDisposable
 {
-    static readonly int AtOnce = Math.Max(2, Environment.ProcessorCount / 2);
+    /// <summary>
+    /// Each process starts two or three servers of its own, which a machine loaded by other work starves when many run
+    /// at once: a quarter as many as there are cores, and two at least.
+    /// </summary>
+    static readonly int AtOnce = Math.Max(2, Environment.ProcessorCount / 4);
 
     readonly bool handsOut = TestsApart.AreElsewhere(typeof(T));
     readonly LinkedList<string> waiting = new(

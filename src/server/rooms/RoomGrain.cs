@@ -23,6 +23,7 @@ sealed partial class RoomGrain(
     [PersistentState("objects", RoomCluster.Storage)] IPersistentState<List<RoomMessage>> storedObjects,
     RoomClock clock,
     IClusterMembershipService membership,
+    ILocalSiloDetails here,
     RoomMetrics metrics,
     UnkeptDuels unkept
 ) : Grain, IRoomGrain
@@ -44,6 +45,8 @@ sealed partial class RoomGrain(
     /// <summary>Numbers this activation's messages apart from those of a process that held the room before.</summary>
     readonly string epoch = Guid.NewGuid().ToString("N");
 
+    IGrainTimer? sweeper;
+    TimeSpan sweepsEvery = Timeout.InfiniteTimeSpan;
     RoomParts changed;
     bool isLeftByPlayer;
 
@@ -62,6 +65,9 @@ sealed partial class RoomGrain(
     bool Exists => Room.Seats.Count > 0;
     bool HasActivePlayer => Room.Seats.Exists(seat => seat.IsActive);
     bool IsFull => Room.Seats.Count >= SeatsAllowedBy(Room.Rules);
+
+    /// <summary>This server, as a seat names the server of its player's connection.</summary>
+    string Here => field ??= here.SiloAddress.ToParsableString();
     SeatState? Master => Room.Seats.Find(seat => seat.Actor == Room.Master);
 
     public override async Task OnActivateAsync(CancellationToken cancellation)
@@ -80,12 +86,13 @@ sealed partial class RoomGrain(
         }
         // The sweep is a turn of the room's own, in order with its calls, rather than a call from outside through the
         // cluster, which at a thousand rooms made a thousand calls a second, with their answers, beside the views. It
-        // keeps the room engine's time, one a second after the last has ended; what is due is read off the room's
-        // clock, so a clock that jumps days ahead sweeps once.
-        this.RegisterGrainTimer(
+        // keeps the room engine's time, the next one a while after the last has ended; what is due is read off the
+        // room's clock, so a clock that jumps days ahead sweeps once.
+        sweeper = this.RegisterGrainTimer(
             SweepIfDue,
-            new GrainTimerCreationOptions(SweepInterval, SweepInterval) { KeepAlive = true }
+            new GrainTimerCreationOptions(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan) { KeepAlive = true }
         );
+        ArmSweeper();
     }
 
     public override Task OnDeactivateAsync(DeactivationReason reason, CancellationToken cancellation)
@@ -224,6 +231,37 @@ sealed partial class RoomGrain(
             // What a sweep could not do is done at the next; one that found the room taken up elsewhere has ended
             // this activation.
         }
+        ArmSweeper();
+    }
+
+    /// <summary>
+    /// A room sweeps every second while something in it may come due, and a listed room that has nothing else to sweep
+    /// only as often as it tells its lobby again. A room of players who are there, on this server, and whom nobody
+    /// searches for, as a duel under way, does not sweep at all, until a turn changes that.
+    /// </summary>
+    void ArmSweeper()
+    {
+        var every =
+            MayComeDue() ? SweepInterval
+            : listed != null ? RelistInterval
+            : Timeout.InfiniteTimeSpan;
+        if (every == sweepsEvery)
+            return;
+        sweepsEvery = every;
+        sweeper?.Change(every, every);
+    }
+
+    /// <summary>A kept seat, a seat through another server, which may die, or what a turn left undone.</summary>
+    bool MayComeDue()
+    {
+        if (changed != RoomParts.None || isDuelNoted || released.Count > 0)
+            return true;
+        foreach (var seat in Room.Seats)
+        {
+            if (!seat.IsActive || seat.Silo != "" && seat.Silo != Here)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -450,8 +488,23 @@ sealed partial class RoomGrain(
         };
     }
 
-    /// <summary>Runs one request; a refusal changes nothing, and what was changed is stored before it is told.</summary>
+    /// <summary>
+    /// Runs one request; a refusal changes nothing, and what was changed is stored before it is told. The sweeps go on
+    /// as what it leaves may come due.
+    /// </summary>
     async Task<RoomReply> Turn(string userId, Func<Task> step)
+    {
+        try
+        {
+            return await TurnOnce(userId, step);
+        }
+        finally
+        {
+            ArmSweeper();
+        }
+    }
+
+    async Task<RoomReply> TurnOnce(string userId, Func<Task> step)
     {
         turns++;
         try

@@ -46,6 +46,49 @@ public sealed partial class WindowTests(VirtualDisplay display) : IClassFixture<
     }
 
     [Fact]
+    public void A_window_wider_than_the_game_shows_more_of_a_filling_cameras_world_beside_it_as_it_changes()
+    {
+        using var host = display.OpenWindow(270, 480);
+        display.Xdotool($"{TheWindow} windowmove --sync %1 0 0 windowsize --sync %1 900 480");
+        using var onMainThread = MainThread.Enter();
+        var (_, camera, caster) = ShadowOnWhite();
+        // The game is 360 pixels wide in the middle; its camera's screen points keep to it, beyond it at the sides.
+        string ShownAt(Vector3 point)
+        {
+            var place = camera.WorldToViewport(point);
+            var (x, y) = ((int)(270 + place.X * 360), (int)((1 - place.Y) * 480));
+            return Convert.ToHexString(WindowPixels(900, 480), 3 * (y * 900 + x), 3);
+        }
+        Vector3 left = new(-9, 0, -4),
+            right = new(9, 0, -4);
+        for (var frame = 0; frame < 5; frame++)
+            host.Step(Frame);
+        Assert.Equal(360, Screen.PixelWidth);
+        Assert.True(camera.WorldToViewport(left).X is < 0 or > 1 && camera.WorldToViewport(right).X is < 0 or > 1);
+        var margins = (ShownAt(left), ShownAt(right));
+
+        // What only moves beside the game is drawn there within a few frames.
+        void StepFew()
+        {
+            for (var frame = 0; frame < 8; frame++)
+                host.Step(Frame);
+        }
+        camera.FillsWindow = true;
+        host.Step(Frame);
+        var filled = (ShownAt(left), ShownAt(right), ShownAt(caster.Position));
+        caster.Position = right + new Vector3(0, 2, 0);
+        StepFew();
+        var moved = (ShownAt(caster.Position), ShownAt(new(2, 2, 4)));
+        caster.Position = new(2, 2, 4);
+        StepFew();
+
+        Assert.NotEqual(("FFFFFF", "FFFFFF"), margins);
+        Assert.Equal(("FFFFFF", "FFFFFF", "FF0000"), filled);
+        Assert.Equal(("FF0000", "FFFFFF"), moved);
+        Assert.Equal(("FFFFFF", "FF0000"), (ShownAt(right + new Vector3(0, 2, 0)), ShownAt(caster.Position)));
+    }
+
+    [Fact]
     public void Things_are_drawn_where_the_camera_says_on_screen_and_in_photographs()
     {
         using var host = display.OpenWindow(270, 480);

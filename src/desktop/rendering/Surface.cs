@@ -66,6 +66,28 @@ sealed unsafe class Surface(bool depth = true, bool smoothed = true) : IDisposab
         );
     }
 
+    /// <summary>
+    /// Copies a rectangle, in pixels from the top, stretched over another of a target of the given height, in its
+    /// pixels from the top.
+    /// </summary>
+    public void CopyTo(uint framebuffer, PixelBox box, PixelBox onto, int targetHeight)
+    {
+        Gl.BindFramebuffer(Gl.ReadFramebuffer, resolved);
+        Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        Gl.BlitFramebuffer(
+            box.MinX,
+            Height - box.MaxY,
+            box.MaxX,
+            Height - box.MinY,
+            onto.MinX,
+            targetHeight - onto.MaxY,
+            onto.MaxX,
+            targetHeight - onto.MinY,
+            Gl.ColorBit,
+            box.Width == onto.Width ? Gl.Nearest : Gl.Linear
+        );
+    }
+
     public byte[] ReadPixels()
     {
         Gl.BindFramebuffer(Gl.Framebuffer, resolved);

@@ -18,6 +18,26 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
     readonly PosePictures poses = new();
     readonly List<PixelBox> drawn = [];
 
+    // What a camera that fills the window sees beside the game, kept from frame to frame as the game's own view is.
+    readonly Surface beside = new();
+    readonly DrawList besideVisible = new();
+    readonly SceneChanges besideChanges = new();
+    readonly List<PixelBox> besideChanged = [];
+    readonly List<PixelBox> besideDrawn = [];
+
+    /// <summary>
+    /// The sides in bands across, of which a still view draws again one a frame, in turns, all that changed there
+    /// since its last turn: the trees and the water at the window's edges cost a software driver more than the game's
+    /// own view, for little that the eye follows there. A view that moved draws all of them at once.
+    /// </summary>
+    readonly PixelBox[] besideParts = new PixelBox[2 * BandsASide];
+    readonly Damage[] besidePending = [.. Enumerable.Range(0, 2 * BandsASide).Select(_ => new Damage())];
+    (int Width, int Height, PixelBox Left, PixelBox Right) besideShape;
+    RenderView besideView;
+    const int BandsASide = 4;
+    int besideTurn;
+    Camera? fillingWindow;
+
     // The shadows of the kept view whose casters changed since their silhouettes were last drawn for it.
     readonly HashSet<ProjectedShadow> staleSilhouettes = new(ReferenceEqualityComparer.Instance);
     readonly List<ProjectedShadow> stillStale = [];
@@ -60,6 +80,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         cameras.RemoveAll(static camera => camera.Target is not null);
         if (Screen.IsCovered?.Invoke() == true)
             cameras.Clear();
+        fillingWindow = cameras is [{ FillsWindow: true } filling] ? filling : null;
         // Only a view of one camera at the window's own scale, not smoothed, is kept.
         allChanged = true;
         if (changed is not null && cameras is [var only] && Quality.RenderScale == 1 && !Antialiases)
@@ -314,11 +335,14 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         }
     }
 
-    void DrawReflection(Camera camera, RenderView view, PlanarReflection mirror)
+    void DrawReflection(Camera camera, RenderView view, PlanarReflection mirror) =>
+        DrawReflection(camera, view, mirror, camera.Aspect);
+
+    void DrawReflection(Camera camera, RenderView view, PlanarReflection mirror, float aspect)
     {
         view = view with { CullingMask = view.CullingMask & mirror.Layers };
         int width = mirror.TextureSize,
-            height = (int)(width / camera.Aspect);
+            height = (int)(width / aspect);
         mirrored.Collect(view);
         Textures.SurfaceOf(reflection).Begin(width, height);
         Draw(view, mirrored, CameraClear.Sky, camera.Background, width, height);
@@ -334,9 +358,11 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         Color background,
         int width,
         int height,
-        PixelBox? within = null
+        PixelBox? within = null,
+        SceneChanges? seen = null
     )
     {
+        seen ??= changes;
         painter.Begin(view, width, height, clear == CameraClear.DepthOnly ? null : background, within);
         var skyIsDue = clear == CameraClear.Sky;
         for (var i = 0; i < list.Entries.Count; i++)
@@ -347,7 +373,7 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
                 painter.DrawSky();
                 skyIsDue = false;
             }
-            if (within is { } box && entry.Renderer is not StreamRenderer && box.Intersect(changes.OnScreen(i)).IsEmpty)
+            if (within is { } box && entry.Renderer is not StreamRenderer && box.Intersect(seen.OnScreen(i)).IsEmpty)
                 continue;
             switch (entry.Renderer)
             {
@@ -364,6 +390,131 @@ public sealed unsafe class WorldRenderer : IGraphicsDevice
         }
         if (skyIsDue)
             painter.DrawSky();
+    }
+
+    /// <summary>
+    /// Fills the window beside the game with more of the world, where this frame's only camera fills the window and the
+    /// game takes the window's whole height: the same view as wide as the window, of which the game's picture is the
+    /// middle. It is kept from frame to frame: a view that moved is drawn again whole, a still one only where it changed.
+    /// </summary>
+    /// <param name="game">Where the game lies in the window, whose sides are copied into the target.</param>
+    /// <returns>False where there is no such camera, and the sides are left to the caller.</returns>
+    internal bool DrawBeside(uint framebuffer, int width, int height, Rect game)
+    {
+        var camera = fillingWindow;
+        fillingWindow = null;
+        if (camera is null || game.Y != 0 || game.X < 1 || (int)game.Height != height)
+        {
+            besideShape = default;
+            return false;
+        }
+        // Drawn at the game's own resolution, and stretched to the window as the game's view is.
+        var scale = Quality.RenderScale;
+        int scaledWidth = (int)(width * scale),
+            scaledHeight = (int)(height * scale);
+        var shape = (
+            Width: scaledWidth,
+            Height: scaledHeight,
+            Left: new PixelBox(0, 0, (int)MathF.Round(game.X * scale), scaledHeight),
+            Right: new PixelBox((int)MathF.Round(game.XMax * scale), 0, scaledWidth, scaledHeight)
+        );
+        var view = camera.ViewAt((float)width / height);
+        besideVisible.Collect(view);
+        var whole = besideChanges.Compare(
+            view,
+            camera.Clear,
+            camera.Background,
+            besideVisible.Entries,
+            scaledWidth,
+            scaledHeight,
+            besideChanged
+        );
+        var moved = shape != besideShape || view != besideView;
+        (besideShape, besideView) = (shape, view);
+        FindBesideChanges(whole, moved);
+        if (besideDrawn.Count > 0)
+            DrawBesideChanges(camera, view, scaledWidth, scaledHeight);
+        besideVisible.Clear();
+        Finish();
+        beside.CopyTo(framebuffer, shape.Left, new PixelBox(0, 0, (int)game.X, height), height);
+        beside.CopyTo(framebuffer, shape.Right, new PixelBox((int)game.XMax, 0, width, height), height);
+        return true;
+    }
+
+    /// <summary>Lists in <see cref="besideDrawn"/> what this frame draws again beside the game.</summary>
+    void FindBesideChanges(bool whole, bool moved)
+    {
+        var (width, height) = (besideShape.Width, besideShape.Height);
+        // Each turn takes a band of one side and then one of the other, far from it.
+        for (var band = 0; band < BandsASide; band++)
+        {
+            var (top, bottom) = (height * band / BandsASide, height * (band + 1) / BandsASide);
+            besideParts[2 * band] = besideShape.Left with { MinY = top, MaxY = bottom };
+            besideParts[(2 * band + BandsASide + 1) % besideParts.Length] = besideShape.Right with
+            {
+                MinY = top,
+                MaxY = bottom,
+            };
+        }
+        besideDrawn.Clear();
+        for (var i = 0; i < besideParts.Length; i++)
+        {
+            var pending = besidePending[i];
+            if (moved)
+                pending.Clear(width, height);
+            if (moved || whole)
+                pending.AddWhole();
+            else
+                foreach (var box in besideChanged)
+                    pending.Add(box.Intersect(besideParts[i]));
+            if (!moved && i != besideTurn)
+                continue;
+            foreach (var box in pending.Rectangles)
+            {
+                var part = box.Intersect(besideParts[i]);
+                if (!part.IsEmpty)
+                    besideDrawn.Add(part);
+            }
+            pending.Clear(width, height);
+        }
+        besideTurn = (besideTurn + 1) % besideParts.Length;
+    }
+
+    void DrawBesideChanges(Camera camera, in RenderView view, int width, int height)
+    {
+        DrawList.Entry? nearestWater = null;
+        for (var i = 0; i < besideVisible.Entries.Count; i++)
+        {
+            var entry = besideVisible.Entries[i];
+            if (!BesideDraws(besideChanges.OnScreen(i)))
+                continue;
+            if (entry.Renderer is ProjectedShadow shadow)
+                DrawSilhouette(shadow);
+            if (entry.Renderer is not MeshRenderer { Reflection: not null } water)
+                continue;
+            water.Material.Set(PlanarReflection.TextureName, reflection);
+            if (nearestWater is null || entry.Distance < nearestWater.Value.Distance)
+                nearestWater = entry;
+        }
+        // The water's reflection is one picture across the view it is drawn for: the game's view draws its own again.
+        if (nearestWater is { Renderer: MeshRenderer { Reflection: { } mirror } } nearest)
+            DrawReflection(
+                camera,
+                view.Mirrored(nearest.Bounds.Center.Y + mirror.ClipPlaneOffset),
+                mirror,
+                (float)width / height
+            );
+        beside.Begin(width, height);
+        foreach (var box in besideDrawn)
+            Draw(view, besideVisible, camera.Clear, camera.Background, width, height, box, besideChanges);
+    }
+
+    bool BesideDraws(PixelBox box)
+    {
+        foreach (var drawn in besideDrawn)
+            if (!drawn.Intersect(box).IsEmpty)
+                return true;
+        return false;
     }
 
     /// <summary>What decides the pixels of a picture that stands in for the sky.</summary>

@@ -241,9 +241,16 @@ public sealed unsafe class DesktopHost : IDisposable
             return;
         }
         if (area is not { X: 0, Y: 0 })
-            Margins.Draw(area);
+            DrawBeside(area);
         picture.CopyTo(0, (int)area.X, (int)area.Y, picture.Width, picture.Height);
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    /// <summary>Paints what lies outside the game's area: more of a course being played, else the margins.</summary>
+    void DrawBeside(Rect area)
+    {
+        if (!World.DrawBeside(0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), area))
+            Margins.Draw(area);
     }
 
     /// <summary>
@@ -292,7 +299,7 @@ public sealed unsafe class DesktopHost : IDisposable
         )
         {
             if (area is not { X: 0, Y: 0 })
-                Margins.Draw(area);
+                DrawBeside(area);
             picture.CopyTo(0, x, y, picture.Width, picture.Height);
             shows.Show(0, 0, now.Width, now.Height);
             (backBufferIsShown, shownWindow, wholeShownAt) = (true, now, Stopwatch.GetTimestamp());

@@ -34,10 +34,19 @@ public sealed class Camera : Component
     /// <summary>Where the picture goes; null for the screen.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>
+    /// Whether a window wider than the game shows more of this camera's world beside it. The game's own part of the
+    /// window, and every screen point, stay as they are: only the sides see further.
+    /// </summary>
+    public bool FillsWindow { get; set; }
+
     public float Aspect => Target is { } target ? (float)target.Width / target.Height : Screen.Width / Screen.Height;
 
-    public RenderView View =>
-        new(Node.Position, Node.Rotation, Projection)
+    public RenderView View => ViewAt(Aspect);
+
+    /// <summary>The same view with another width for its height, about the same middle: a wider one sees more at either side.</summary>
+    public RenderView ViewAt(float aspect) =>
+        new(Node.Position, Node.Rotation, ProjectionAt(aspect))
         {
             CullingMask = CullingMask,
             Lighting = Lighting ?? Lighting.Current,
@@ -48,10 +57,10 @@ public sealed class Camera : Component
     float HalfHeightAt(float distance) =>
         Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
 
-    Matrix4x4 Projection =>
+    Matrix4x4 ProjectionAt(float aspect) =>
         Orthographic
-            ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, Near, Far)
-            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, Near, Far);
+            ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * aspect, 2 * OrthographicSize, Near, Far)
+            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), aspect, Near, Far);
 
     /// <summary>Draws into the target now, even while the camera is disabled.</summary>
     public void Render() => IGraphicsDevice.Current?.Render(this);

@@ -46,7 +46,7 @@ public sealed partial class Cameras
     public static CameraBrain BuildMainCamera()
     {
         var node = new Node("Main Camera");
-        node.Add(new Camera { IsMain = true });
+        node.Add(new Camera { IsMain = true, FillsWindow = true });
         var brain = node.Add(new CameraBrain());
         node.Add(new CheckForCameraBlending());
         node.Add(GroundClearance(0.5f));

@@ -21,6 +21,26 @@ public class SpriteLookupTests
         Assert.Equal(pile, Assets.GetCurrencySprite(currency, amount)?.Name);
 
     [Theory]
+    [InlineData(VirtualCurrency.PC, 0, "coins-0")]
+    [InlineData(VirtualCurrency.GM, 7, "gems-3")]
+    [InlineData(VirtualCurrency.GM, -1, "gems-0")]
+    [InlineData(VirtualCurrency.TP, 1, null)]
+    [InlineData(VirtualCurrency.NULL, 0, null)]
+    public void A_tour_offer_s_currency_picture_is_its_tier_s_coins_or_gems_and_none_for_another(
+        VirtualCurrency currency,
+        int tier,
+        string? reference
+    )
+    {
+        var table = new Store.TourSpecialOfferAssetsScriptableObject
+        {
+            coinSprites = ["coins-0", "coins-1"],
+            gemSprites = ["gems-0", "gems-1", "gems-2", "gems-3"],
+        };
+        Assert.Equal(reference, table.GetCurrencySpriteReference(tier, currency));
+    }
+
+    [Theory]
     [InlineData("LOOTBOX", "any", "epic", "bags/epic-shadow")]
     [InlineData("LOOTBOX", "any", "Epic", null)]
     [InlineData("ITEM_TEE", "tee_03", "", "tees/tee_03")]

@@ -27,8 +27,14 @@ public sealed class TourSpecialOfferAssetsScriptableObject
             tour - FirstTour
         );
 
-    public string GetCurrencySpriteReference(int tier, VirtualCurrency vc) =>
-        Nearest(vc == VirtualCurrency.PC ? coinSprites : gemSprites, tier);
+    /// <summary>The coin or gem picture of a tier; none for another currency.</summary>
+    public string? GetCurrencySpriteReference(int tier, VirtualCurrency vc) =>
+        vc switch
+        {
+            VirtualCurrency.PC => Nearest(coinSprites, tier),
+            VirtualCurrency.GM => Nearest(gemSprites, tier),
+            _ => null,
+        };
 
     public Color GetDotColor(int tour) => Color.Hex(Nearest(dotColors, tour - FirstTour));
 

@@ -19,6 +19,8 @@ public sealed class TourSpecialOffersAssetsManager()
         Load(data.GetCurrencySpriteReference(tier, vc));
 
     // The table names either a drawing beside it or one of the game's own sprites.
-    Task<Sprite?> Load(string reference) =>
-        reference.EndsWith(".svg") ? LoadSprite(reference) : Task.FromResult(Sprites.Find(reference));
+    Task<Sprite?> Load(string? reference) =>
+        reference is null ? Task.FromResult<Sprite?>(null)
+        : reference.EndsWith(".svg") ? LoadSprite(reference)
+        : Task.FromResult(Sprites.Find(reference));
 }

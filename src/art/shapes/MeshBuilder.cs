@@ -1,13 +1,14 @@
 namespace Veltrana.Art;
 
 /// <summary>Gathers coloured triangles into a mesh.</summary>
-public sealed class MeshBuilder
+/// <remarks>Given the counts it will hold, it makes its lists that long at once rather than growing them by copies.</remarks>
+public sealed class MeshBuilder(int vertices = 0, int indices = 0)
 {
-    public List<Vector3> Points { get; } = [];
-    public List<Vector3> Normals { get; } = [];
-    public List<Color> Colours { get; } = [];
-    public List<Vector2> Uvs { get; } = [];
-    public List<int> Indices { get; } = [];
+    public List<Vector3> Points { get; } = new(vertices);
+    public List<Vector3> Normals { get; } = new(vertices);
+    public List<Color> Colours { get; } = new(vertices);
+    public List<Vector2> Uvs { get; } = new(vertices);
+    public List<int> Indices { get; } = new(indices);
 
     public int Vertex(Vector3 point, Vector3 normal, Vector3 colour, Vector2 uv = default, float alpha = 1)
     {
@@ -18,9 +19,18 @@ public sealed class MeshBuilder
         return Points.Count - 1;
     }
 
-    public void Triangle(int a, int b, int c) => Indices.AddRange([a, b, c]);
+    public void Triangle(int a, int b, int c)
+    {
+        Indices.Add(a);
+        Indices.Add(b);
+        Indices.Add(c);
+    }
 
-    public void Quad(int a, int b, int c, int d) => Indices.AddRange([a, b, c, a, c, d]);
+    public void Quad(int a, int b, int c, int d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
 
     /// <summary>A flat convex face, its corners clockwise.</summary>
     public void Face(Vector3 colour, params ReadOnlySpan<Vector3> corners)
@@ -39,6 +49,8 @@ public sealed class MeshBuilder
     public void Sheet(int columns, int rows, Action<int, int> addVertex)
     {
         var first = Points.Count;
+        Points.EnsureCapacity(first + (columns + 1) * (rows + 1));
+        Indices.EnsureCapacity(Indices.Count + columns * rows * 6);
         for (var row = 0; row <= rows; row++)
         for (var column = 0; column <= columns; column++)
             addVertex(column, row);

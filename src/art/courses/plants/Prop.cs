@@ -14,7 +14,10 @@ sealed class Prop
     /// <summary>Triangles for the foliage shader, where a normal holds a card corner's offset and its roundness.</summary>
     public MeshBuilder Lit(Daylight light)
     {
-        var mesh = new MeshBuilder();
+        var mesh = new MeshBuilder(
+            Solid.Points.Count + Cards.Count * CardCorners.Length,
+            Solid.Indices.Count + Cards.Count * 6
+        );
         for (var i = 0; i < Solid.Points.Count; i++)
             mesh.Vertex(Solid.Points[i], Vector3.Zero, light.Lit(Solid.Colours[i].Rgb, Solid.Normals[i]), SolidTexel);
         mesh.Indices.AddRange(Solid.Indices);

@@ -134,12 +134,13 @@ sealed class Vegetation(Ground ground, Daylight light)
 
     Mesh Merge(Plant[] patch, Detail detail)
     {
-        var mesh = new MeshBuilder();
-        foreach (var plant in patch)
+        var lit = Array.ConvertAll(patch, plant => Model(plant, detail).Lit);
+        var mesh = new MeshBuilder(lit.Sum(model => model.Points.Count), lit.Sum(model => model.Indices.Count));
+        foreach (var (plant, model) in patch.Zip(lit))
         {
             float Draw(int which) => Noise.Hash((int)plant.Position.X, (int)plant.Position.Z, which);
             var tint = new Vector3(Mix(0.9f, 1.1f, Draw(0)), 1, 1) * Mix(0.92f, 1.06f, Draw(1));
-            mesh.Append(Model(plant, detail).Lit, plant.Position, plant.Scale, tint, normalScale: plant.Scale);
+            mesh.Append(model, plant.Position, plant.Scale, tint, normalScale: plant.Scale);
         }
         return mesh.ToMesh("Plants");
     }

@@ -105,8 +105,16 @@ public sealed class ClusterJourneys
                 }
                 else
                 {
-                    // After the pause the host's seat is kept for its time, and then runs out.
-                    player.Sees(LocalizationKeys.MatchNotCounted, patience: 180);
+                    // After the pause the host's seat is kept for its time, and then runs out. A turn of the guest's
+                    // that opens meanwhile is his to finish, as the game leaves it to him: its end finds the host out.
+                    bool IsTold() => player.CanSee(LocalizationKeys.MatchNotCounted);
+                    const string Told = "\"Match not counted\" or the guest's turn";
+                    player.WaitFor(() => IsTold() || player.IsMyTurn, Told, 180);
+                    while (!IsTold())
+                    {
+                        player.PlayShot(Skill.Average);
+                        player.WaitFor(() => IsTold() || player.IsMyTurn, Told, 120);
+                    }
                     player.Tap(LocalizationKeys.Menu);
                     player.WaitForMenu();
                 }

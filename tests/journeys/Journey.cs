@@ -19,9 +19,7 @@ static class Journey
     /// How many clusters run at once: each is seven processes, whose servers time each other's probes against the wall
     /// clock, so a few share the cores with the other journeys.
     /// </summary>
-    static readonly int ClustersAtOnce = Math.Max(2, Environment.ProcessorCount / 2);
-
-    static readonly SemaphoreSlim Clusters = new(ClustersAtOnce);
+    static readonly SemaphoreSlim Clusters = new(Math.Max(2, Environment.ProcessorCount / 2));
 
     /// <summary>The display that the launches' windows open on: the tests' own where Xvfb is installed.</summary>
     static readonly Lazy<string?> display = new(OpenDisplay);
@@ -77,8 +75,7 @@ static class Journey
         Action<Player, Cluster> story,
         Action<PlayerBooks, PlayerBooks>? checkBooks = null,
         bool throughBothDoors = false,
-        IReadOnlyList<string>? serverArguments = null,
-        bool alone = false
+        IReadOnlyList<string>? serverArguments = null
     )
     {
         if (Chapter() is var (role, folder))
@@ -106,17 +103,14 @@ static class Journey
             return;
         IsMarkedSlow();
         Assert.SkipUnless(ClusterRig.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        // A journey whose servers must wait out a long pause by the wall clock takes every cluster's place.
-        int places = alone ? ClustersAtOnce : 1;
-        for (int taken = 0; taken < places; taken++)
-            Clusters.Wait();
+        Clusters.Wait();
         try
         {
             InFolder(folder => PlayOnCluster(folder, setup, checkBooks, serverArguments));
         }
         finally
         {
-            Clusters.Release(places);
+            Clusters.Release();
         }
     }
 

@@ -128,8 +128,7 @@ public sealed class ClusterJourneys
                 Assert.Equal((1, 1, 1, 0), (host.Played, guest.Played, host.Won, guest.Won));
             },
             // Longer than the pause: 30 probes of 5 s.
-            serverArguments: ["--cluster:missedprobes", "30"],
-            alone: true
+            serverArguments: ["--cluster:missedprobes", "30"]
         );
 
     /// <summary>Every socket closes while every server stays up; neither player left, and both go on where they were.</summary>

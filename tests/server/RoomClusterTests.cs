@@ -185,12 +185,15 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         var (hostId, guestId) = (await PlayerId(staying, "host"), await PlayerId(staying, "guest"));
         if (serverDies)
         {
-            Assert.Equal(ReportVerdict.NotPlayed, settled.verdict);
+            Assert.Equal((ReportVerdict.NotPlayed, true), (settled.verdict, settled.serviceLost));
             Assert.Equal([(guestId, 0)], sides);
         }
         else
         {
-            Assert.Equal((ReportVerdict.Settled, true), (settled.verdict, settled.player1.gameWon));
+            Assert.Equal(
+                (ReportVerdict.Settled, true, false),
+                (settled.verdict, settled.player1.gameWon, settled.serviceLost)
+            );
             Assert.Equal([(guestId, 1), (hostId, 0)], sides.OrderByDescending(side => side.Item2));
         }
     }

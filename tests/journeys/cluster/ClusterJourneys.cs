@@ -115,6 +115,7 @@ public sealed class ClusterJourneys
                         player.PlayShot(Skill.Average);
                         player.WaitFor(() => IsTold() || player.IsMyTurn, Told, 120);
                     }
+                    player.Sees(LocalizationKeys.MatchNotCountedServiceLost);
                     player.Tap(LocalizationKeys.Menu);
                     player.WaitForMenu();
                 }

@@ -405,7 +405,11 @@ public sealed class MatchScriptTests : ScriptTest
         var again = await b.Script<GameResultServer>(ScriptNames.GetGameResult, Reported(second));
 
         Assert.Equal(ReportVerdict.Settled, firstReply.verdict);
-        Assert.Equal((secondVerdict, secondWins), (secondReply.verdict, secondReply.player1.gameWon));
+        // Both were there: neither's seat was lost by the service.
+        Assert.Equal(
+            (secondVerdict, secondWins, false),
+            (secondReply.verdict, secondReply.player1.gameWon, secondReply.serviceLost)
+        );
         Assert.Equal(Json.Write(secondReply), Json.Write(again));
         var (played, trophies) = await Read(b, c => (c.Player[Statistic.GamesPlayed], c.Player[Statistic.Trophies]));
         Assert.Equal(

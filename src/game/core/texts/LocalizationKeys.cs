@@ -566,6 +566,7 @@ public static class LocalizationKeys
     public const string ReconnectAttemptsFailed = "reconnect_attempts_failed";
     public const string MatchNotCounted = "match_not_counted";
     public const string MatchNotCountedText = "match_not_counted_text";
+    public const string MatchNotCountedServiceLost = "match_not_counted_service_lost";
     public const string MatchLost = "match_lost";
     public const string MatchLostToFinishedHole = "match_lost_to_finished_hole";
     public const string PleaseCheckYourNetworkAndRestartTheGame = "please_check_your_network_and_restart_the_game";

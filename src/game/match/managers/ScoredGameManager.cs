@@ -112,13 +112,15 @@ public abstract partial class ScoredGameManager : GameManager
     /// The server settled the duel from the opponent's report, which it had first and which this one contradicts: the
     /// player is told how it counts for him, in place of a result screen that would say otherwise, and goes back.
     /// </summary>
-    protected void ShowOverruled(ReportVerdict verdict)
+    protected void ShowOverruled(GameResultServer overruled)
     {
-        var (header, text) =
-            verdict == ReportVerdict.Lost
-                ? (LocalizationKeys.MatchLost, LocalizationKeys.MatchLostToFinishedHole)
-                : (LocalizationKeys.MatchNotCounted, LocalizationKeys.MatchNotCountedText);
-        Log.Game($"The server settled the match from the opponent's report: {verdict}");
+        var (header, text) = overruled switch
+        {
+            { verdict: ReportVerdict.Lost } => (LocalizationKeys.MatchLost, LocalizationKeys.MatchLostToFinishedHole),
+            { serviceLost: true } => (LocalizationKeys.MatchNotCounted, LocalizationKeys.MatchNotCountedServiceLost),
+            _ => (LocalizationKeys.MatchNotCounted, LocalizationKeys.MatchNotCountedText),
+        };
+        Log.Game($"The server settled the match from the opponent's report: {overruled.verdict}");
         MessageWindow.I.Show(
             LocalizationManager.GetString(header),
             LocalizationManager.GetString(text),

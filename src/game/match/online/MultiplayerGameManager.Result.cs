@@ -67,7 +67,7 @@ public sealed partial class MultiplayerGameManager
         levelResultServer = await Owned(settlement!);
         if (levelResultServer is { verdict: not ReportVerdict.Settled } overruled)
         {
-            ShowOverruled(overruled.verdict);
+            ShowOverruled(overruled);
             return;
         }
         if (IsDecided)

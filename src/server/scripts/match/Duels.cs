@@ -17,7 +17,11 @@ static class Duels
     /// counts neither way. A claim that the opponent was gone, where the service lost him, counts neither way either:
     /// he did not leave.
     /// </summary>
-    public static async Task<ReportVerdict> Judge(ScriptContext c, string matchId, GameResultClient played)
+    public static async Task<(ReportVerdict Verdict, bool ServiceLost)> Judge(
+        ScriptContext c,
+        string matchId,
+        GameResultClient played
+    )
     {
         // Until this transaction ends, the other side's report waits here and then finds this one's row.
         await c.Db.Lock("duel " + matchId);
@@ -25,19 +29,20 @@ static class Duels
         // A duel started before its seats were kept has none, and is judged as it was.
         Require(seats.Count == 0 || seats.Contains(c.Player.Id), ScriptError.DataError);
         if (MatchRules.Winner(played) != PlayerNum.FIRST)
-            return ReportVerdict.Settled;
+            return (ReportVerdict.Settled, false);
         if (IsByAbsence(played) && await IsUnkept(c, matchId, absent: seats.Find(seat => seat != c.Player.Id) ?? ""))
-            return ReportVerdict.NotPlayed;
+            return (ReportVerdict.NotPlayed, true);
         var winner = await c.Db.First<int?>(
             "SELECT by_absence FROM duels WHERE match_id = @matchId AND player_id <> @id AND won = 1",
             new { matchId, id = c.Player.Id }
         );
-        return winner switch
+        var verdict = winner switch
         {
             null => ReportVerdict.Settled,
             0 when IsByAbsence(played) => ReportVerdict.Lost,
             _ => ReportVerdict.NotPlayed,
         };
+        return (verdict, false);
     }
 
     /// <summary>

@@ -145,11 +145,11 @@ public static partial class Matches
         );
 
         string duel = state.Game.tournamentGame ? "" : state.Game.matchId;
-        var verdict = duel == "" ? ReportVerdict.Settled : await Duels.Judge(c, duel, played);
+        var (verdict, serviceLost) = duel == "" ? (ReportVerdict.Settled, false) : await Duels.Judge(c, duel, played);
         var reply = verdict switch
         {
             ReportVerdict.Lost => SettleOverruledAsLost(c),
-            ReportVerdict.NotPlayed => new() { verdict = ReportVerdict.NotPlayed },
+            ReportVerdict.NotPlayed => new() { verdict = ReportVerdict.NotPlayed, serviceLost = serviceLost },
             _ when state.Game.tournamentGame => SettleTournamentHole(c, played),
             _ => SettleDuel(c, played),
         };

@@ -9,8 +9,11 @@ public sealed class RoomTests : ServiceTests
 {
     const string LobbyName = "lobby";
 
-    /// <summary>Longer than a searcher's ten quick tries, well within the time that he waits for a room to open.</summary>
-    static readonly TimeSpan FoundingDelay = TimeSpan.FromMilliseconds(500);
+    /// <summary>
+    /// Longer by the wall clock than the time that a searcher waits for a room to open: only the server's clock, which
+    /// stands still, counts it.
+    /// </summary>
+    static readonly TimeSpan FoundingDelay = 1.5 * RoomGateway.FoundingPatience;
 
     readonly List<Guest> guests = [];
 
@@ -158,10 +161,16 @@ public sealed class RoomTests : ServiceTests
 
     /// <summary>
     /// The lobby lists a room before its founder's seat is taken, and a loaded server may take a while to open it: a
-    /// searcher sent to it meanwhile waits for it, rather than open a room of his own beside it.
+    /// searcher sent to it meanwhile waits for it, rather than open a room of his own beside it. He waits a second of
+    /// the server's time, which stands still here while his search is in flight, however long the founder takes by the
+    /// wall clock; once that second has passed, the room is no longer listed and he is told that there is no match.
     /// </summary>
-    [Fact]
-    public async Task A_searcher_sent_to_a_room_still_being_opened_waits_for_it_and_takes_its_seat()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_searcher_sent_to_a_room_still_being_opened_waits_a_second_of_the_server_s_time_for_it(
+        bool opens
+    )
     {
         var (host, guest) = (Connect("host"), Connect("guest"));
         var grains = await Server.Host.RoomGrains;
@@ -169,11 +178,21 @@ public sealed class RoomTests : ServiceTests
         Assert.Null(await lobby.Create(host.PlayerId, "slow", DuelRules()));
 
         guest.Rooms.JoinRandom(LobbyName);
-        // Real time: the server waits for the room by the wall clock.
-        Thread.Sleep(FoundingDelay);
-        host.Rooms.CreateRoom(DuelRules(), "slow");
+        if (opens)
+        {
+            Thread.Sleep(FoundingDelay);
+            host.Rooms.CreateRoom(DuelRules(), "slow");
+        }
+        else
+            PassUntilAnswered();
 
         Until(() => guest.Rooms.InRoom || guest.Log.Count > 0);
+        if (!opens)
+        {
+            Assert.Equal([$"refused {RoomCodes.NoMatch}"], guest.Log);
+            Assert.Null(await lobby.Find("seeker", new() { Lobby = LobbyName }, ""));
+            return;
+        }
         Assert.DoesNotContain(guest.Log, line => line.StartsWith("refused"));
         Assert.Equal("slow", guest.Rooms.Room!.Name);
         Until(() => host.Rooms.Room?.PlayerCount == 2);
@@ -810,6 +829,20 @@ public sealed class RoomTests : ServiceTests
             Assert.True(waited.Elapsed < RealPatience, "It never arrived.");
             Step();
             Thread.Sleep(5);
+        }
+    }
+
+    /// <summary>
+    /// Moves the server's clock on without frames, each of which would first wait for the answers in flight, until
+    /// they have come: for a request that waits in the server for its time to pass.
+    /// </summary>
+    void PassUntilAnswered()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!MainThread.WaitForIdle(TimeSpan.FromMilliseconds(20)))
+        {
+            Assert.True(waited.Elapsed < RealPatience, "Work stayed in flight.");
+            Server.Clock.Advance(TimeSpan.FromMilliseconds(50));
         }
     }
 

@@ -29,7 +29,7 @@ sealed class RoomGateway : IDisposable
     /// taken, so that two who search at once meet, and a loaded server may take a while to open it. The game waits
     /// two seconds for its answer to a search, so the wait stays well below that.
     /// </summary>
-    static readonly TimeSpan FoundingPatience = TimeSpan.FromSeconds(1);
+    internal static readonly TimeSpan FoundingPatience = TimeSpan.FromSeconds(1);
 
     static readonly TimeSpan FirstFoundingPause = TimeSpan.FromMilliseconds(20);
     static readonly TimeSpan LastFoundingPause = TimeSpan.FromMilliseconds(200);
@@ -633,17 +633,18 @@ sealed class RoomGateway : IDisposable
     /// Waits for a room on its way into being for a time, not for a number of tries, which a loaded server runs through
     /// before the founder's seat is taken: the searcher would open a room of his own beside the founder's, and the two
     /// would wait apart. A room that is still not there is gone from the lobby, which sends nobody else to it; one that
-    /// opens later lists itself again.
+    /// opens later lists itself again. That time is the server's own, which the rooms keep theirs by; the pauses between
+    /// tries are the machine's, as an answer never waits on that clock: a driven one stands still while work is in flight.
     /// </summary>
     async Task<RoomReply> TakeListedSeat(Peer peer, ILobbyGrain lobby, string name, RoomMessage message)
     {
-        long started = Stopwatch.GetTimestamp();
+        long started = clock.GetTimestamp();
         for (var pause = FirstFoundingPause; ; pause = pause * 2 < LastFoundingPause ? pause * 2 : LastFoundingPause)
         {
             var reply = await TakeSeat(peer, RoomMessageKind.Join, name, message);
             if (reply.Refusal?.Number != RoomCodes.NoSuchRoom)
                 return reply;
-            if (Stopwatch.GetElapsedTime(started) + pause > FoundingPatience)
+            if (clock.GetElapsedTime(started) + pause > FoundingPatience)
             {
                 await lobby.Unlist(name);
                 return reply;

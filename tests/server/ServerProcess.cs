@@ -9,11 +9,16 @@ namespace Veltrana.Server.Tests;
 /// <summary>The server program in a process of its own, on the data and the database of the given settings.</summary>
 public sealed partial class ServerProcess : IDisposable
 {
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// Only against a hang: the wait ends as the server says where it listens, or as it ends, and a loaded machine's
+    /// start takes many times a quiet one's.
+    /// </summary>
+    static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(3);
 
     readonly Process process;
     readonly ConcurrentQueue<string> output = new();
     readonly TaskCompletionSource<Uri> listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    bool isDisposed;
 
     /// <param name="arguments">Settings of the command line, after those of <paramref name="settings"/>.</param>
     /// <exception cref="InvalidOperationException">The server stopped, or did not listen in time.</exception>
@@ -90,8 +95,12 @@ public sealed partial class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>Once: a test that replaces a process it has disposed may dispose it again as the next one fails to start.</summary>
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+        isDisposed = true;
         if (!process.HasExited)
             Kill();
         Http?.Dispose();

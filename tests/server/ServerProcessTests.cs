@@ -431,7 +431,8 @@ public sealed class ServerProcessTests
                 )
             )
             .ToList();
-        await Task.WhenAny(warm.Task, Task.WhenAll(work), Task.Delay(TimeSpan.FromSeconds(30)));
+        // The bound is only against a hang: the first turns of a fresh process take a loaded machine long.
+        await Task.WhenAny(warm.Task, Task.WhenAll(work), Task.Delay(TimeSpan.FromMinutes(3)));
         await Task.Delay(delayMs);
         Volatile.Write(ref killed, true);
         process.Kill();

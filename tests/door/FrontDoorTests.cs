@@ -11,7 +11,14 @@ namespace Veltrana.Door.Tests;
 /// <summary>The door in front of two stand-in servers on loopback, each of which says who it is.</summary>
 public sealed class FrontDoorTests : IAsyncLifetime
 {
-    static readonly TimeSpan Check = TimeSpan.FromMilliseconds(200);
+    /// <summary>
+    /// As shipped: each check may take as long, which a loaded machine needs of a server that answers at once, where a
+    /// fifth of it took ready servers for stalled ones.
+    /// </summary>
+    static readonly TimeSpan Check = TimeSpan.FromSeconds(1);
+
+    /// <summary>Only against a hang: what a test waits for comes in its own time, which a loaded machine stretches.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
     const string Key = "the-doors-secret";
     const string Who = ServerPaths.Backend + "/who";
 
@@ -46,13 +53,13 @@ public sealed class FrontDoorTests : IAsyncLifetime
     public async Task Players_go_only_to_a_server_that_says_it_is_ready_and_back_once_it_is_again()
     {
         second.IsReady = false;
-        Assert.Equal(["first"], await WhoAnswers());
+        await PlayersGoTo("first");
 
         (first.IsReady, second.IsReady) = (false, true);
-        Assert.Equal(["second"], await WhoAnswers());
+        await PlayersGoTo("second");
 
         first.IsReady = true;
-        Assert.Equal(["first", "second"], await WhoAnswers());
+        await PlayersGoTo("first", "second");
     }
 
     [Fact]
@@ -72,7 +79,7 @@ public sealed class FrontDoorTests : IAsyncLifetime
             var heard = new byte[64];
             var received = await socket
                 .ReceiveAsync(heard, TestContext.Current.CancellationToken)
-                .WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
+                .WaitAsync(Patience, TestContext.Current.CancellationToken);
             Assert.Equal(said, heard[..received.Count]);
         }
         Assert.False(stalled.IsCompleted);
@@ -177,22 +184,31 @@ public sealed class FrontDoorTests : IAsyncLifetime
     static async Task<BackendError> ErrorOf(HttpResponseMessage answer) =>
         Wire.Read<BackendError>(await answer.Content.ReadAsStringAsync());
 
-    /// <summary>Asks the door until the servers that answer are the same for a while, and gives them.</summary>
-    async Task<string[]> WhoAnswers()
+    /// <summary>
+    /// Asks the door until just the given servers answer, as they do once its checks have told it of a change, and
+    /// then through a few checks more, in which they must go on doing so.
+    /// </summary>
+    async Task PlayersGoTo(params string[] servers)
     {
-        string[] last = [];
-        for (int settled = 0, round = 0; settled < 3 && round < 50; round++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!(await WhoAnswers()).SequenceEqual(servers))
         {
-            await Task.Delay(Check * 2);
-            var answers = await Task.WhenAll(
-                Enumerable.Range(0, 12).Select(_ => http.GetStringAsync(new Uri(door.Address, Who)))
-            );
-            var now = answers.Distinct().Order().ToArray();
-            settled = now.SequenceEqual(last) ? settled + 1 : 0;
-            last = now;
+            Assert.True(waited.Elapsed < Patience, $"Not only {string.Join(" and ", servers)} answered in {Patience}.");
+            await Task.Delay(Check / 4, TestContext.Current.CancellationToken);
         }
-        return last;
+        for (int check = 0; check < 3; check++)
+        {
+            await Task.Delay(Check, TestContext.Current.CancellationToken);
+            Assert.Equal(servers, await WhoAnswers());
+        }
     }
+
+    /// <summary>The servers that answer a dozen requests at once, which the door spreads over all that it sends to.</summary>
+    async Task<string[]> WhoAnswers() =>
+        (await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => http.GetStringAsync(new Uri(door.Address, Who)))))
+            .Distinct()
+            .Order()
+            .ToArray();
 
     /// <summary>
     /// A server that says who it is at any path of the game's, echoes a room socket, tells what a request said of

@@ -26,8 +26,13 @@ public sealed class GameSession : IDisposable
     readonly string? developerScene;
     readonly TimeProvider clock;
     readonly ServerSettings? serverSettings;
+    Task<ServerHost>? server;
 
-    /// <exception cref="StartException">The data folder is in use or unwritable, or the server cannot start.</exception>
+    /// <summary>
+    /// Returns as soon as the embedded server listens, before it has started: the game's first requests wait for it.
+    /// Should it fail to start, the game quits, and <see cref="CheckServer"/> says why.
+    /// </summary>
+    /// <exception cref="StartException">The data folder is in use or unwritable, or the server cannot listen.</exception>
     public GameSession(GameSettings settings, TimeProvider clock)
     {
         if (GameSettings.SceneProblem(settings.Scene) is { } scene)
@@ -45,8 +50,15 @@ public sealed class GameSession : IDisposable
         var servers = settings.Servers();
         if (servers.Count == 0)
         {
-            Server = StartServer(serverSettings = ServerSettingsOf(settings, folders.Data), clock);
-            servers = [Server.Address];
+            var (address, started) = OpenServer(serverSettings = ServerSettingsOf(settings, folders.Data), clock);
+            started.ContinueWith(
+                static _ => App.Quit(),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted,
+                TaskScheduler.Default
+            );
+            server = started;
+            servers = [address];
         }
         Services = new(servers[0])
         {
@@ -56,8 +68,17 @@ public sealed class GameSession : IDisposable
         };
     }
 
-    /// <summary>The embedded server, unless the game plays on another.</summary>
-    public ServerHost? Server { get; private set; }
+    /// <summary>The embedded server, unless the game plays on another, once it has started.</summary>
+    /// <exception cref="StartException">It could not start.</exception>
+    public ServerHost? Server => server is null ? null : Started(server);
+
+    /// <summary>Throws what kept the embedded server from starting, if anything did.</summary>
+    /// <exception cref="StartException">It could not start.</exception>
+    public void CheckServer()
+    {
+        if (server is { IsFaulted: true })
+            Started(server);
+    }
 
     /// <summary>Kills the embedded server, as a crash of its own process would, and gives what starts it again.</summary>
     /// <returns>Starts a new server on the old one's address and data.</returns>
@@ -76,9 +97,9 @@ public sealed class GameSession : IDisposable
                 Urls = Server!.Address.GetLeftPart(UriPartial.Authority),
             }
         );
-        Server = null;
+        server = null;
         end(ended);
-        return () => Server = StartServer(settings, clock);
+        return () => server = Task.FromResult(StartServer(settings, clock));
     }
 
     public ServiceSettings Services { get; }
@@ -120,7 +141,7 @@ public sealed class GameSession : IDisposable
         MainThread.WaitForIdle(LastUploads);
         Prefs.SaveIfChanged();
         Online.Stop();
-        Server?.Dispose();
+        StopStartedServer();
         Log.Dispose();
         folderLock.Dispose();
     }
@@ -145,6 +166,18 @@ public sealed class GameSession : IDisposable
         }
         ProfileOptimization.SetProfileRoot(cache);
         ProfileOptimization.StartProfile(CompiledMethodsFile);
+    }
+
+    /// <summary>Stops the embedded server, once it has started; one that could not start has nothing to stop.</summary>
+    void StopStartedServer()
+    {
+        if (server is null)
+            return;
+        try
+        {
+            Started(server).Dispose();
+        }
+        catch (StartException) { }
     }
 
     static FileStream Claim(string folder)
@@ -184,6 +217,30 @@ public sealed class GameSession : IDisposable
         try
         {
             return ServerHost.Start(settings, clock);
+        }
+        catch (ServerStartException failure)
+        {
+            throw new StartException(failure.Message);
+        }
+    }
+
+    static (Uri Address, Task<ServerHost> Started) OpenServer(ServerSettings settings, TimeProvider clock)
+    {
+        try
+        {
+            return ServerHost.Open(settings, clock);
+        }
+        catch (ServerStartException failure)
+        {
+            throw new StartException(failure.Message);
+        }
+    }
+
+    static ServerHost Started(Task<ServerHost> server)
+    {
+        try
+        {
+            return server.GetAwaiter().GetResult();
         }
         catch (ServerStartException failure)
         {

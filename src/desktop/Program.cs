@@ -18,13 +18,12 @@ try
     var (width, height) = settings.WindowSize();
     // A termination request quits through the same steps as closing the window.
     using var signals = new ShutdownSignals(App.Quit);
-    // The server starts while the window opens, and the driver pays its first costs while the server finishes.
-    var starting = Task.Run(() => new GameSession(settings, TimeProvider.System));
+    // The server starts while the window opens and the first frames are drawn.
+    using var session = new GameSession(settings, TimeProvider.System);
     using var host = new DesktopHost(width, height);
-    host.WarmUpWhile(() => !starting.IsCompleted);
-    using var session = starting.GetAwaiter().GetResult();
     session.Begin(GameSession.OpenOnDesktop);
     host.Run();
+    session.CheckServer();
     return 0;
 }
 catch (StartException failure)

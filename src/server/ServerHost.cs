@@ -1,5 +1,7 @@
+using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -33,7 +35,13 @@ public sealed class ServerHost : IDisposable
     readonly Lazy<Economy> shipped;
     Task readying = Task.CompletedTask;
 
-    ServerHost(ServerSettings settings, TimeProvider clock, IEconomy? economy, IConfiguration? configuration)
+    ServerHost(
+        ServerSettings settings,
+        TimeProvider clock,
+        IEconomy? economy,
+        IConfiguration? configuration,
+        Socket? listening
+    )
     {
         isShared = settings.Cluster.Shared;
         // The database opens and upgrades itself while the web application is put together. A member of a shared
@@ -45,7 +53,7 @@ public sealed class ServerHost : IDisposable
         try
         {
             cluster = RoomCluster.Start(settings, clock, rooms, roomMetrics, unkeptDuels, configuration);
-            app = Build(settings, clock, configuration, limits);
+            app = Build(settings, clock, configuration, limits, listening);
         }
         catch
         {
@@ -125,39 +133,98 @@ public sealed class ServerHost : IDisposable
         IConfiguration? configuration = null
     ) =>
         // Off the caller's thread, whose synchronisation context may be the game's.
-        Task.Run(async () =>
-            {
-                ServerSettingsCheck.Refuse(settings);
-                var host = new ServerHost(settings, clock, economy, configuration);
-                addRoutes?.Invoke(host.app, host.Database);
-                try
-                {
-                    await host.app.StartAsync();
-                    var logs = host.app.Services.GetRequiredService<ILoggerFactory>();
-                    logs.CreateLogger(ServerLogging.LifetimeCategory)
-                        .LogInformation("Veltrana server listening on {Address}", host.Address);
-                    // The game waits for its own server's first answers as it starts.
-                    if (settings.InGame)
-                        host.readying = FirstCalls.Ready(
-                            host.Address,
-                            host.Database,
-                            host.Backend,
-                            clock,
-                            economy == null ? host.shipped : null,
-                            logs.CreateLogger(ServerLogging.Category),
-                            host.stopping.Token
-                        );
-                    return host;
-                }
-                catch (Exception failure)
-                    when (failure is IOException or SocketException or FormatException or InvalidOperationException)
-                {
-                    host.Dispose();
-                    throw new ServerStartException($"Cannot listen on {settings.Urls}", failure);
-                }
-            })
+        Task.Run(() => Launch(settings, clock, economy, addRoutes, configuration, listening: null))
             .GetAwaiter()
             .GetResult();
+
+    /// <summary>
+    /// Listens at once on the one loopback address of the settings (a free port where it names none), and starts in
+    /// the background: a connection made meanwhile waits in the socket's queue, and is answered once the server is up.
+    /// </summary>
+    /// <returns>The address, and the server once it has started; that fails as <see cref="Start"/> does.</returns>
+    /// <exception cref="ServerStartException">A setting is refused, or the address cannot be listened on.</exception>
+    public static (Uri Address, Task<ServerHost> Started) Open(ServerSettings settings, TimeProvider clock)
+    {
+        ServerSettingsCheck.Refuse(settings);
+        var listening = Reserve(settings);
+        var address = new Uri($"http://{listening.LocalEndPoint}");
+        return (address, Task.Run(() => Launch(settings, clock, null, null, null, listening)));
+    }
+
+    static Socket Reserve(ServerSettings settings)
+    {
+        if (
+            !(
+                settings.Listening().ToList() is [var url]
+                && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+                && uri.Scheme == Uri.UriSchemeHttp
+                && IPAddress.TryParse(uri.DnsSafeHost, out var ip)
+                && IPAddress.IsLoopback(ip)
+            )
+        )
+            throw new ServerStartException($"Only one loopback address is listened on ahead, not {settings.Urls}.");
+        var socket = new Socket(ip.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(ip, uri.Port));
+            socket.Listen();
+            return socket;
+        }
+        catch (SocketException failure)
+        {
+            socket.Dispose();
+            throw new ServerStartException($"Cannot listen on {settings.Urls}", failure);
+        }
+    }
+
+    /// <param name="listening">A socket that listens already, on the address that the settings name; the server owns it.</param>
+    static async Task<ServerHost> Launch(
+        ServerSettings settings,
+        TimeProvider clock,
+        IEconomy? economy,
+        Action<WebApplication, Database>? addRoutes,
+        IConfiguration? configuration,
+        Socket? listening
+    )
+    {
+        try
+        {
+            ServerSettingsCheck.Refuse(settings);
+            var host = new ServerHost(settings, clock, economy, configuration, listening);
+            addRoutes?.Invoke(host.app, host.Database);
+            try
+            {
+                await host.app.StartAsync();
+                var logs = host.app.Services.GetRequiredService<ILoggerFactory>();
+                logs.CreateLogger(ServerLogging.LifetimeCategory)
+                    .LogInformation("Veltrana server listening on {Address}", host.Address);
+                // The game waits for its own server's first answers as it starts.
+                if (settings.InGame)
+                    host.readying = FirstCalls.Ready(
+                        host.Address,
+                        host.Database,
+                        host.Backend,
+                        clock,
+                        economy == null ? host.shipped : null,
+                        logs.CreateLogger(ServerLogging.Category),
+                        host.stopping.Token
+                    );
+                return host;
+            }
+            catch (Exception failure)
+                when (failure is IOException or SocketException or FormatException or InvalidOperationException)
+            {
+                host.Dispose();
+                throw new ServerStartException($"Cannot listen on {settings.Urls}", failure);
+            }
+        }
+        catch
+        {
+            // Its queue's connections are refused, rather than left waiting for a server that is not coming.
+            listening?.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Starts on a free loopback port.</summary>
     public static ServerHost Start(string dataFolder, TimeProvider clock) =>
@@ -224,15 +291,24 @@ public sealed class ServerHost : IDisposable
         ServerSettings settings,
         TimeProvider clock,
         IConfiguration? configuration,
-        AccessLimits limits
+        AccessLimits limits,
+        Socket? listening
     )
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder
             .WebHost.UseKestrelCore()
-            // A relayed message costs less than the hops between threads that this saves.
-            .UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)
-            .UseUrls(string.Join(';', settings.Listening()))
+            .UseSockets(sockets =>
+            {
+                // A relayed message costs less than the hops between threads that this saves.
+                sockets.UnsafePreferInlineScheduling = true;
+                if (listening?.LocalEndPoint is { } taken)
+                    sockets.CreateBoundListenSocket = endpoint =>
+                        endpoint.Equals(taken)
+                            ? listening
+                            : SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+            })
+            .UseUrls(listening is null ? string.Join(';', settings.Listening()) : $"http://{listening.LocalEndPoint}")
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = ServerPaths.MostBodyBytes);
         builder.Logging.AddServerLogging(configuration);
         builder.Services.AddServerMetrics(settings.Metrics);

@@ -277,6 +277,26 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_server_opened_ahead_answers_what_came_while_it_started_and_one_that_cannot_start_refuses_it()
+    {
+        var (address, started) = ServerHost.Open(new() { Data = Path.Combine(server.Folder, "ahead") }, server.Clock);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
+        var asked = http.GetStringAsync(ServerPaths.Health);
+        using (var host = await started)
+        {
+            Assert.Equal("ok", await asked);
+            Assert.Equal(address, host.Address);
+        }
+
+        string damaged = Directory.CreateDirectory(Path.Combine(server.Folder, "damaged")).FullName;
+        File.WriteAllText(Path.Combine(damaged, "veltrana.db"), "not a database");
+        var (unusable, failing) = ServerHost.Open(new() { Data = damaged }, server.Clock);
+        using var refused = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = unusable };
+        await Assert.ThrowsAsync<ServerStartException>(() => failing);
+        await Assert.ThrowsAsync<HttpRequestException>(() => refused.GetStringAsync(ServerPaths.Health));
+    }
+
+    [Fact]
     public void A_port_in_use_or_an_unusable_folder_is_one_line()
     {
         string file = Path.Combine(server.Folder, "file");

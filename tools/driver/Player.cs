@@ -49,19 +49,12 @@ public sealed partial class Player : IDisposable
             ServerLimits = RateLimits.Generous,
             ServerStandsAlone = setup.ServerStandsAlone,
         };
+        // As in the program, the server starts while the window opens and the first frames are drawn.
+        session = new GameSession(settings, clock ?? TimeProvider.System);
         if (setup.Window)
-        {
-            // As in the program, the server starts while the window opens, and the driver warms up while it finishes.
-            var starting = Task.Run(() => new GameSession(settings, clock ?? TimeProvider.System));
             Host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
-            Host.WarmUpWhile(() => !starting.IsCompleted);
-            session = starting.GetAwaiter().GetResult();
-        }
         else
-        {
             Screen.Resize(setup.Size.Width, setup.Size.Height);
-            session = new GameSession(settings, clock ?? TimeProvider.System);
-        }
         if (setup.Account is not null)
             Register(setup.Account);
         if (setup.Language is { } language)

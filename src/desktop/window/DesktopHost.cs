@@ -87,15 +87,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public WorldRenderer World { get; }
 
-    /// <summary>
-    /// Pays the driver's one-time costs of its first pictures, one kind at a time, for as long as the game has nothing
-    /// else for this thread to do, as while its server starts. What is left is paid when the game asks for it.
-    /// </summary>
-    public void WarmUpWhile(Func<bool> isWaiting)
-    {
-        while (isWaiting() && Textures.WarmUpOne()) { }
-    }
-
     public GpuTextures Textures => World.Textures;
 
     /// <summary>Whether a frame draws only what changed since the last one, and keeps the rest. Off, it draws all.</summary>

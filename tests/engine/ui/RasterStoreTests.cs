@@ -14,7 +14,7 @@ public class RasterStoreTests : FrameTest
         var painted = 0;
         Painter paint = (canvas, size) =>
         {
-            painted++;
+            Interlocked.Increment(ref painted);
             using var ink = new SKPaint { Color = new SKColor(200, 40, 90, 160), IsAntialias = true };
             canvas.DrawCircle(size.Width / 3, size.Height / 2, size.Height / 3, ink);
         };
@@ -26,18 +26,49 @@ public class RasterStoreTests : FrameTest
             var first = RasterStore.Rasterise("circle", Size, paint);
             var kept = Assert.Single(WaitForKeptFiles(folder, 1));
 
-            var again = RasterStore.Rasterise("circle", Size, paint);
+            var again = RasterStore.Rasterise("circle", Size, paint).Bitmap.Bytes;
             Assert.Equal(2, painted);
-            Assert.Equal(first.Bitmap.Bytes, again.Bitmap.Bytes);
+            Assert.Equal(first.Bitmap.Bytes, again);
 
-            RasterStore.Rasterise("circle", Size + Vector2.One, paint);
-            RasterStore.Rasterise("square", Size, paint);
+            _ = RasterStore.Rasterise("circle", Size + Vector2.One, paint).Bitmap;
+            _ = RasterStore.Rasterise("square", Size, paint).Bitmap;
             Assert.Equal(4, painted);
 
             File.WriteAllBytes(kept, [1, 2, 3]);
             Assert.Equal(first.Bitmap.Bytes, RasterStore.Rasterise("circle", Size, paint).Bitmap.Bytes);
             Assert.Equal(5, painted);
             WaitForKeptFiles(folder, 3);
+        }
+        finally
+        {
+            RasterStore.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_drawings_that_a_frame_meets_are_drawn_side_by_side()
+    {
+        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
+        using var together = new Barrier(2);
+        // Each painter waits for the other, which only two painters at once can both get past.
+        Painter paint = (canvas, _) =>
+        {
+            if (!together.SignalAndWait(TimeSpan.FromMinutes(1)))
+                throw new TimeoutException("The drawings were drawn one after the other.");
+            canvas.Clear(SKColors.Teal);
+        };
+        try
+        {
+            RasterStore.Folder = Path.Combine(folder, "pictures");
+            var rasters = new[]
+            {
+                RasterStore.Rasterise("left", Size, paint),
+                RasterStore.Rasterise("right", Size, paint),
+            };
+
+            Assert.All(rasters, raster => Assert.Equal(SKColors.Teal, raster.Bitmap.GetPixel(0, 0)));
+            WaitForKeptFiles(folder, 2);
         }
         finally
         {

@@ -11,22 +11,75 @@ public sealed class Raster
     /// <summary>Texture coordinates that show a picture whose top row comes first the right way up.</summary>
     internal static readonly Box Upright = new(new(0, 1), new(1, 0));
 
+    readonly Making? making;
+    SKBitmap? bitmap;
+
     internal Raster(Vector2 size, Painter paint)
     {
         (Width, Height) = PixelsFor(size);
-        Bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(Bitmap);
-        canvas.Clear();
-        paint(canvas, new(Width, Height));
+        bitmap = Paint(Width, Height, paint);
     }
 
-    Raster(Vector2 size, SKBitmap bitmap) => ((Width, Height), Bitmap) = (PixelsFor(size), bitmap);
+    Raster(Vector2 size, Making making) => ((Width, Height), this.making) = (PixelsFor(size), making);
+
+    /// <summary>
+    /// A raster of the given size at once, whose pixels are made on a worker: the drawings that a frame meets for the
+    /// first time are made side by side, and the host waits for each only as it takes its pixels. Pixels that no
+    /// worker has begun by then are made by the host's own thread.
+    /// </summary>
+    /// <param name="make">Makes the pixels at the size that <see cref="PixelsFor"/> gives; it may run on another thread.</param>
+    internal static Raster MadeAside(Vector2 size, Func<int, int, SKBitmap> make)
+    {
+        var (width, height) = PixelsFor(size);
+        var making = new Making(() => make(width, height));
+        ThreadPool.UnsafeQueueUserWorkItem(static making => making.Run(), making, preferLocal: false);
+        return new(size, making);
+    }
+
+    /// <summary>Pixels made once, by whichever thread comes to them first.</summary>
+    sealed class Making(Func<SKBitmap> make)
+    {
+        readonly TaskCompletionSource<SKBitmap> made = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        int isBegun;
+
+        public void Run()
+        {
+            if (Interlocked.Exchange(ref isBegun, 1) != 0)
+                return;
+            try
+            {
+                made.SetResult(make());
+            }
+            catch (Exception failure)
+            {
+                made.SetException(failure);
+            }
+        }
+
+        public SKBitmap Result
+        {
+            get
+            {
+                Run();
+                return made.Task.GetAwaiter().GetResult();
+            }
+        }
+    }
+
+    internal static SKBitmap Paint(int width, int height, Painter paint)
+    {
+        var painted = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(painted);
+        canvas.Clear();
+        paint(canvas, new(width, height));
+        return painted;
+    }
 
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The pixels. The host disposes of them once they are on the graphics card.</summary>
-    public SKBitmap Bitmap { get; }
+    /// <summary>The pixels, once they are made. The host disposes of them once they are on the graphics card.</summary>
+    public SKBitmap Bitmap => bitmap ??= making!.Result;
 
     /// <summary>The host's texture, or 0 before it has one.</summary>
     public uint Handle { get; set; }
@@ -101,18 +154,17 @@ public sealed class Raster
     internal long LastDrawn { get; set; }
     internal bool IsReleased { get; set; }
 
-    /// <summary>A raster of pixels drawn before; null if they do not fit its size.</summary>
-    internal static Raster? FromPixels(Vector2 size, byte[] pixels)
+    /// <summary>The pixels of a raster drawn before; null if they do not fit its size.</summary>
+    internal static SKBitmap? FromPixels(int width, int height, byte[] pixels)
     {
-        var (width, height) = PixelsFor(size);
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (bitmap.RowBytes != width * 4 || pixels.Length != width * height * 4)
+        var copy = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (copy.RowBytes != width * 4 || pixels.Length != width * height * 4)
         {
-            bitmap.Dispose();
+            copy.Dispose();
             return null;
         }
-        Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
-        return new(size, bitmap);
+        Marshal.Copy(pixels, 0, copy.GetPixels(), pixels.Length);
+        return copy;
     }
 
     internal static (int Width, int Height) PixelsFor(Vector2 size) =>

@@ -20,15 +20,24 @@ public static class RasterStore
     static readonly string Libraries =
         $"{FormatVersion} {typeof(SKCanvas).Assembly.GetName().Version} {typeof(SKSvg).Assembly.GetName().Version}";
 
+    static readonly Lock keeping = new();
     static long kept = -1;
 
     /// <summary>Where pictures are kept: in the device's data folder once one is chosen, and else nowhere.</summary>
     internal static string? Folder
     {
         get;
-        set => (field, kept) = (value, -1);
+        set
+        {
+            lock (keeping)
+                (field, kept) = (value, -1);
+        }
     }
 
+    /// <summary>
+    /// The picture, read or drawn on a worker, as what it shows is all in its description: the painter must draw the
+    /// same from any thread.
+    /// </summary>
     /// <param name="drawing">What the picture shows and how it is laid into its pixels.</param>
     public static Raster Rasterise(string drawing, Vector2 pixels, Painter paint)
     {
@@ -36,11 +45,14 @@ public static class RasterStore
             return new(pixels, paint);
         var (width, height) = Raster.PixelsFor(pixels);
         var path = PathOf($"{Libraries}|{drawing}|{width}x{height}");
-        if (Read(path, width * height * 4) is { } stored && Raster.FromPixels(pixels, stored) is { } copied)
-            return copied;
-        var raster = new Raster(pixels, paint);
-        Write(path, raster.Bitmap.GetPixelSpan().ToArray());
-        return raster;
+        return Raster.MadeAside(pixels, (width, height) =>
+        {
+            if (Read(path, width * height * 4) is { } stored && Raster.FromPixels(width, height, stored) is { } copy)
+                return copy;
+            var painted = Raster.Paint(width, height, paint);
+            Write(path, painted.GetPixelSpan().ToArray());
+            return painted;
+        });
     }
 
     /// <summary>The pixels kept under the description at an earlier start; null if none of that length are.</summary>
@@ -106,11 +118,14 @@ public static class RasterStore
     /// <param name="counted">The picture is in the folder already, and so in what it keeps.</param>
     static void Write(string path, byte[] pixels, bool counted = false)
     {
-        if (kept < 0)
-            kept = SizeOfFolder(Path.GetDirectoryName(path)!);
-        if (!counted && kept + pixels.Length + Checksum.Length > Budget)
-            return;
-        kept += (counted ? 0 : pixels.Length) + Checksum.Length;
+        lock (keeping)
+        {
+            if (kept < 0)
+                kept = SizeOfFolder(Path.GetDirectoryName(path)!);
+            if (!counted && kept + pixels.Length + Checksum.Length > Budget)
+                return;
+            kept += (counted ? 0 : pixels.Length) + Checksum.Length;
+        }
         var checksum = Checksum.Of(pixels);
         // Written whole under another name and then moved, so that no start reads half a picture.
         Task.Run(() =>

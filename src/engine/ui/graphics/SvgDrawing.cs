@@ -6,10 +6,19 @@ using Svg.Skia;
 namespace Veltrana.Engine.Widgets;
 
 /// <summary>An SVG text that is parsed only when it is first drawn.</summary>
-sealed partial class SvgDrawing(Func<string> source)
+sealed partial class SvgDrawing
 {
-    SKSvg? parsed;
+    readonly Func<string> source;
+
+    // Painted from the workers that rasterise it, at several sizes at once.
+    readonly Lazy<SKSvg> parsed;
     string? fingerprint;
+
+    SvgDrawing(Func<string> source)
+    {
+        this.source = source;
+        parsed = new(() => SKSvg.CreateFromSvg(source()));
+    }
 
     public static Sprite ToSprite(string source) => ToSprite(source, () => source);
 
@@ -29,8 +38,7 @@ sealed partial class SvgDrawing(Func<string> source)
 
     void Paint(SKCanvas canvas, SKSize size)
     {
-        parsed ??= SKSvg.CreateFromSvg(source());
-        if (parsed.Picture is not { } picture)
+        if (parsed.Value.Picture is not { } picture)
             return;
         canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);

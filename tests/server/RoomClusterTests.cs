@@ -50,11 +50,14 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
         if (await processes.RanElsewhere())
             return;
-        var shipped = new RateLimits();
+        // Few, so that every request comes well within the minute of the first sign-in's count, and before the first
+        // wrong key is given back, half a minute later: the servers keep their counts by the wall clock, which a
+        // loaded machine runs through while it answers the many requests of larger limits.
+        var few = new RateLimits { SignInsPerMinute = 3, WrongToolsKeysPerMinute = 2 };
         var settings = Server.Settings with
         {
             Cluster = new() { Shared = true },
-            Limits = shipped,
+            Limits = few,
         };
         using var first = Started(settings);
         using var second = Started(settings);
@@ -71,13 +74,13 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
 
         using var signingIn = TestServer.From("127.0.0.21");
         var signIns = new List<int>();
-        for (int request = 0; request < 2 * shipped.SignInsPerMinute; request++)
+        for (int request = 0; request < 2 * few.SignInsPerMinute; request++)
             signIns.Add(
                 await Status(signingIn, addresses[request % 2], "/backend/Login", """{ "Kind": 0, "Key": "nobody" }""")
             );
         using var guessing = TestServer.From("127.0.0.22");
         var guesses = new List<int>();
-        for (int guess = 0; guess < 2 * shipped.WrongToolsKeysPerMinute; guess++)
+        for (int guess = 0; guess < 2 * few.WrongToolsKeysPerMinute; guess++)
             guesses.Add(
                 await Status(
                     guessing,
@@ -88,8 +91,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
                 )
             );
 
-        Assert.Equal(shipped.SignInsPerMinute, signIns.Count(status => status != 429));
-        Assert.Equal(shipped.WrongToolsKeysPerMinute, guesses.Count(status => status != 429));
+        Assert.Equal(few.SignInsPerMinute, signIns.Count(status => status != 429));
+        Assert.Equal(few.WrongToolsKeysPerMinute, guesses.Count(status => status != 429));
 
         static async Task<int> Status(HttpClient from, Uri server, string path, string body, string? toolsKey = null)
         {

@@ -558,7 +558,10 @@ public sealed class RoomTests : ServiceTests
             await Views(View(guestBall, 0));
             Thread.Sleep(5);
         }
-        await Task.Delay(100);
+        // Those still on their way come before one sent after them, as a seat hears another's views in order.
+        const int Last = 9;
+        await Views(View(guestBall, Last));
+        UntilArrived(() => host.ViewWrites.Any(write => write.Contains(Last)));
         guest.Refused.Clear();
         host.ViewWrites.Clear();
         await Views(View(guestBall, 1), View(guestBall, 2), View(guestBall, 3));

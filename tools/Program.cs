@@ -1,5 +1,7 @@
 using Veltrana.Tools;
 
+// Before the process starts threads of its own, as the game does.
+Veltrana.Desktop.FreedMemory.Keep();
 using var signals = Termination.Listen();
 var commands = CommandAttribute.FindAll();
 var chosen = commands.LastOrDefault(command => command.Words.SequenceEqual(args.Take(command.Words.Length)));

@@ -1,6 +1,8 @@
 using Veltrana.Desktop;
 using Veltrana.Server;
 
+// Before the process starts threads of its own.
+FreedMemory.Keep();
 if (GameHelp.IsAsked(args))
 {
     Console.Write(GameHelp.Text);

@@ -5,7 +5,11 @@ namespace Veltrana.Desktop;
 /// <summary>What the C library does with memory that the game and its drawing libraries have freed.</summary>
 public static unsafe class FreedMemory
 {
-    /// <summary>A software driver allocates and frees large buffers in every frame. Handing them back each time triples its cost.</summary>
+    /// <summary>
+    /// A software driver allocates and frees large buffers in every frame. Handing them back each time triples its cost.
+    /// Called first in a process that runs the game, before it starts threads of its own (idempotent): the C library
+    /// settles how many arenas it may have once a ninth thread has taken one, and a limit set after that has no effect.
+    /// </summary>
     public static void Keep()
     {
         const int TrimThreshold = -1,

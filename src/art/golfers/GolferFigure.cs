@@ -98,6 +98,18 @@ public sealed partial class GolferFigure : Component
         });
     }
 
+    /// <summary>
+    /// Lets go of what was painted ahead and is still not drawn, once the first golfers have been shown: a texture
+    /// for every type of every class of both sexes, most of them worn by nobody. One that is drawn later is painted
+    /// again as it is first drawn; one that was drawn already has let go of its pixels to the host's copy.
+    /// </summary>
+    public static void LetGoOfPaintedAhead()
+    {
+        foreach (var texture in BaseTextures.Values)
+            if (texture.IsValueCreated)
+                texture.Value.LetGoOfPixels();
+    }
+
     static Texture BaseTexture(ClothingDesign design) => BaseTextures.GetOrAdd(design.Id, _ => new(design.Paint)).Value;
 
     void Wear(IEnumerable<ClothingDesign> designs, Func<ClothingDesign, Texture> texture)

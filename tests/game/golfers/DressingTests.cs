@@ -70,6 +70,18 @@ public sealed class DressingTests : GolferTest
         }
     }
 
+    [Fact]
+    public void Textures_painted_ahead_are_let_go_and_painted_the_same_when_wanted_again()
+    {
+        var face = new GolferFigure(female: false).Parts(Garment.Skin)[0].Material.Texture!;
+        var painted = face.Pixels;
+
+        GolferFigure.LetGoOfPaintedAhead();
+
+        Assert.NotSame(painted, face.Pixels);
+        Assert.Equal(painted, face.Pixels);
+    }
+
     [Theory]
     [InlineData(null, 100, 100, 1667)]
     [InlineData(1000, null, 1000, 60)]

@@ -44,14 +44,18 @@ public sealed partial class AM : Component
 
     /// <summary>
     /// The sounds are the last of the start's work, made while the menu shows: the garbage of it all is compacted
-    /// away once they are made, as nothing on an idle menu would ask the collector for it. A match already begun
-    /// is left without the pause, as the loads of its levels collect.
+    /// away once they are made, as nothing on an idle menu would ask the collector for it, and so are the golfers'
+    /// textures painted ahead that the menu's golfers have not drawn. A match already begun is left without the
+    /// pause, as the loads of its levels collect.
     /// </summary>
     static async Task PrepareSounds()
     {
         await SoundBank.PrepareAll();
         if (SceneController.i is { isInMenu: true })
+        {
+            GolferFigure.LetGoOfPaintedAhead();
             SceneController.GiveBackMemory();
+        }
     }
 
     protected override void OnDestroy()

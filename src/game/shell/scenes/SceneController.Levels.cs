@@ -80,6 +80,9 @@ public sealed partial class SceneController
 
     async Task LoadNewLevel(LevelId level, int change)
     {
+        // The first golfers were the menu's: the tutorial hole, which may come first, begins with golfers too.
+        if (_activeSceneHandle?.Name == MM)
+            GolferFigure.LetGoOfPaintedAhead();
         GiveBackMemory();
         var fillScene = await Owned(LevelLoader.Prepare(level));
         StopIfOvertaken(change);

@@ -358,17 +358,20 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         var host = OpenRoom(first.Address);
         var guest = Connect(second.Address, "guest");
         var refusals = new List<string>();
-        guest.OnJoinRandomFailed.Add((_, reason) => refusals.Add(reason));
+        var toldUnreachable = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        guest.OnJoinRandomFailed.Add(
+            (_, reason) =>
+            {
+                refusals.Add(reason);
+                if (reason == "The room cannot be reached.")
+                    toldUnreachable.TrySetResult();
+            }
+        );
 
-        // The room's row is locked for twice a call's patience, as by a database under load.
+        // The room's row is locked for twice a call's patience, as by a database under load, and until the guest has
+        // been told, which a loaded machine may take longer over.
         var isLocked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var locked = Server.Host.Database.Run(async db =>
-        {
-            await db.Execute("SELECT 1 FROM OrleansStorage WHERE GrainTypeString = 'room' FOR UPDATE");
-            isLocked.SetResult();
-            await Task.Delay(TimeSpan.FromSeconds(6));
-            return 0;
-        });
+        var locked = HoldRooms(isLocked, toldUnreachable.Task);
         await isLocked.Task;
         SitDown(guest);
         await locked;
@@ -410,17 +413,13 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         var firstTry = Connect(staying.Address, "host");
         firstTry.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
         var isLocked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var locked = Server.Host.Database.Run(async db =>
-        {
-            await db.Execute("SELECT 1 FROM OrleansStorage WHERE GrainTypeString = 'room' FOR UPDATE");
-            isLocked.SetResult();
-            await Task.Delay(TimeSpan.FromSeconds(6));
-            return 0;
-        });
+        var gone = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var locked = HoldRooms(isLocked, gone.Task);
         await isLocked.Task;
         Assert.True(firstTry.RejoinRoom(room));
         Until(() => refusals.Count > 0, ClusterPatience);
         firstTry.Disconnect();
+        gone.SetResult();
         await locked;
 
         var (hostBack, guestBack) = (Connect(staying.Address, "host"), Connect(staying.Address, "guest"));
@@ -501,6 +500,19 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         }
         Assert.False(staying.LoggedErrors, staying.Output);
     }
+
+    /// <summary>
+    /// Locks the rooms' rows, as a database under load holds them up, for twice a call's patience and until the test
+    /// has seen what it waits for meanwhile; the bound on that is only against a hang.
+    /// </summary>
+    Task<int> HoldRooms(TaskCompletionSource isLocked, Task seen) =>
+        Server.Host.Database.Run(async db =>
+        {
+            await db.Execute("SELECT 1 FROM OrleansStorage WHERE GrainTypeString = 'room' FOR UPDATE");
+            isLocked.SetResult();
+            await Task.WhenAll(Task.Delay(TimeSpan.FromSeconds(6)), Task.WhenAny(seen, Task.Delay(RealPatience)));
+            return 0;
+        });
 
     async Task<Dictionary<string, (int Version, long Bytes)>> StoredParts() =>
         (

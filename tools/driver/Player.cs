@@ -50,11 +50,12 @@ public sealed partial class Player : IDisposable
             ServerStandsAlone = setup.ServerStandsAlone,
         };
         // As in the program, the server starts while the window opens and the first frames are drawn.
-        session = new GameSession(settings, clock ?? TimeProvider.System);
+        var starting = Task.Run(() => new GameSession(settings, clock ?? TimeProvider.System));
         if (setup.Window)
             Host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
         else
             Screen.Resize(setup.Size.Width, setup.Size.Height);
+        session = starting.GetAwaiter().GetResult();
         if (setup.Account is not null)
             Register(setup.Account);
         if (setup.Language is { } language)

@@ -17,9 +17,10 @@ static class Journey
 
     /// <summary>
     /// How many clusters run at once: each is seven processes, whose servers time each other's probes against the wall
-    /// clock, so a few share the cores with the other journeys.
+    /// clock. They keep real time, with under a core's work each, and run in an assembly of their own beside the other
+    /// journeys, which keep the cores busy: so many that the last of them ends about when the others do.
     /// </summary>
-    static readonly SemaphoreSlim Clusters = new(Math.Max(2, Environment.ProcessorCount / 2));
+    static readonly SemaphoreSlim Clusters = new(Math.Max(2, Environment.ProcessorCount * 3 / 4));
 
     /// <summary>The display that the launches' windows open on: the tests' own where Xvfb is installed.</summary>
     static readonly Lazy<string?> display = new(OpenDisplay);

@@ -286,7 +286,7 @@ public sealed class ConnectionJourneys
             player.StartMatch();
             player.WaitFor(() => player.IsMyTurn, "the turn", 120);
             var cut = CutWhen(() => true);
-            RestartFromTheFailure(player);
+            player.RestartFromTheFailure();
         });
 
     [Fact]
@@ -296,7 +296,7 @@ public sealed class ConnectionJourneys
             player.StartMatch();
             player.WaitFor(() => player.IsMyTurn, "the turn", 120);
             var cut = CutWhen(() => true);
-            RestartFromTheFailure(player);
+            player.RestartFromTheFailure();
             player.StartMatch();
         });
 
@@ -404,7 +404,7 @@ public sealed class ConnectionJourneys
                 player.StartDuel();
                 return;
             }
-            RestartFromTheFailure(player);
+            player.RestartFromTheFailure();
             Assert.Equal(before, Books());
             player.StartDuel();
         });
@@ -456,18 +456,10 @@ public sealed class ConnectionJourneys
             player.WaitFor(() => Time.Real >= killedAt + SecondsOf(outage), "the end of the outage", 60);
             startAgain();
             // A recording cannot say where the match stands after any rejoin, so the game starts again.
-            RestartFromTheFailure(player);
+            player.RestartFromTheFailure();
             Assert.Equal(before, Books());
             Assert.False(player.PeekAtServer(c => Server.Scripts.Matches.GameOf(c).playing));
         });
-
-    internal static void RestartFromTheFailure(Player player)
-    {
-        player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
-        player.Tap(LocalizationKeys.Restart);
-        player.WaitFor(() => X.i is null, "the restart");
-        player.WaitForMenu();
-    }
 
     /// <summary>What the game shows of the player's matches, as the server gave it at the last start.</summary>
     static (int Played, int Won, int Trophies) Books() =>

@@ -1,4 +1,5 @@
 using Veltrana.Contracts;
+using Veltrana.Game.Core;
 using Veltrana.Game.Golfer;
 using Veltrana.Game.Match;
 using Veltrana.Game.Shell;
@@ -111,6 +112,15 @@ static class Duels
         }
 
         public void WaitForResult() => player.WaitFor(() => X.i.state == XState.RESULT, "the result", 90);
+
+        /// <summary>The game could not rejoin its match, and the player takes the restart that it offers.</summary>
+        public void RestartFromTheFailure()
+        {
+            player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
+            player.Tap(LocalizationKeys.Restart);
+            player.WaitFor(() => X.i is null, "the restart");
+            player.WaitForMenu();
+        }
     }
 
     static string Counts(PlayerController golfer) =>

@@ -11,8 +11,8 @@ namespace Veltrana.Journeys;
 
 /// <summary>
 /// Two players on different servers of three, through the front door, while servers fail under them. Each journey's
-/// cluster has ports, a database and a folder of its own, so they run beside the other journeys, a few at once (see
-/// <see cref="Journey.PlayOnCluster"/>).
+/// cluster has ports, a database and a folder of its own, so they run beside each other and beside the other journeys,
+/// several at once (see <see cref="Journey.PlayOnCluster"/>).
 /// </summary>
 [Trait("Speed", "slow")]
 public sealed class ClusterJourneys
@@ -99,7 +99,7 @@ public sealed class ClusterJourneys
                 {
                     var paused = Stopwatch.StartNew();
                     cluster.Pause(room);
-                    ConnectionJourneys.RestartFromTheFailure(player);
+                    player.RestartFromTheFailure();
                     player.WaitFor(() => paused.Elapsed >= TimeSpan.FromSeconds(60), "the end of the pause", 90);
                     cluster.Resume(room);
                 }

@@ -965,12 +965,15 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
 
     /// <summary>
     /// The shared clock as one server tells it to a player who says hello, with when the hello went and the answer came
-    /// here: the quickest answer of a few, which is quick enough to tell clocks three seconds apart.
+    /// here: the quickest answer, which must be quick enough to tell clocks three seconds apart. A loaded machine may
+    /// answer late many times over, so it is asked again until one comes within a second, or the wait can only be a
+    /// hang.
     /// </summary>
     async Task<(double Time, double SentAt, double ReadAt)> ClockOf(Uri server)
     {
+        var waited = Stopwatch.StartNew();
         var quickest = await HelloTo(server);
-        for (int again = 0; again < 5 && quickest.ReadAt - quickest.SentAt > 1; again++)
+        while (quickest.ReadAt - quickest.SentAt > 1 && waited.Elapsed < RealPatience)
             if (
                 await HelloTo(server) is var reading
                 && reading.ReadAt - reading.SentAt < quickest.ReadAt - quickest.SentAt

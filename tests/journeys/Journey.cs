@@ -17,10 +17,11 @@ static class Journey
 
     /// <summary>
     /// How many clusters run at once: each is seven processes, whose servers time each other's probes against the wall
-    /// clock. They keep real time, with under a core's work each, and run in an assembly of their own beside the other
-    /// journeys, which keep the cores busy: so many that the last of them ends about when the others do.
+    /// clock. They keep real time, with under half a core's work each, and run in an assembly of their own beside the
+    /// other journeys, which keep the cores busy: as many as there are cores, so that the last of them ends about when
+    /// the others do, where three quarters as many left the longest ones a minute and a half on idle cores.
     /// </summary>
-    static readonly SemaphoreSlim Clusters = new(Math.Max(2, Environment.ProcessorCount * 3 / 4));
+    static readonly SemaphoreSlim Clusters = new(Math.Max(2, Environment.ProcessorCount));
 
     /// <summary>The display that the launches' windows open on: the tests' own where Xvfb is installed.</summary>
     static readonly Lazy<string?> display = new(OpenDisplay);

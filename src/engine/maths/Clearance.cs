@@ -7,6 +7,12 @@ public static class Clearance
     const int MostMoves = 4;
 
     /// <summary>
+    /// A move that ends on the gap's edge may fall short of it by a rounding of the sums that made it: so much over the
+    /// gap's edge still counts as clear, where it would keep the label on the rectangle it has just cleared.
+    /// </summary>
+    const float Rounding = 0.01f;
+
+    /// <summary>
     /// The shortest shift that leaves <paramref name="box"/> inside <paramref name="within"/> and at least
     /// <paramref name="gap"/> from each of <paramref name="keepOff"/>. Where none is found, the shift that leaves it
     /// inside and over the fewest of them.
@@ -21,12 +27,12 @@ public static class Clearance
             foreach (var shift in tries)
             {
                 var moved = Moved(box, shift);
-                var covered = keepOff.Count(other => other.Grown(gap).Overlaps(moved));
+                var covered = keepOff.Count(other => other.Grown(gap - Rounding).Overlaps(moved));
                 if ((covered, shift.Length()).CompareTo(bestCost) < 0)
                     (best, bestCost) = (shift, (covered, shift.Length()));
                 if (covered == 0 || move == MostMoves)
                     continue;
-                var first = keepOff.First(other => other.Grown(gap).Overlaps(moved)).Grown(gap);
+                var first = keepOff.First(other => other.Grown(gap - Rounding).Overlaps(moved)).Grown(gap);
                 next.Add(Inside(box, shift with { Y = shift.Y + first.YMax - moved.Y }, within));
                 next.Add(Inside(box, shift with { Y = shift.Y + first.Y - moved.YMax }, within));
                 next.Add(Inside(box, shift with { X = shift.X + first.XMax - moved.X }, within));

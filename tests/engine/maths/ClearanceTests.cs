@@ -33,6 +33,16 @@ public sealed class ClearanceTests
     public void A_label_past_the_edge_comes_back_inside(float x, float y, float dx, float dy) =>
         Assert.Equal(new Vector2(dx, dy), Clearance.Shift(Label with { X = x, Y = y }, [], Screen, gap: 10));
 
+    /// <summary>The move down ends on the gap's edge but for a rounding of the sums that made it: still clear.</summary>
+    [Fact]
+    public void A_move_onto_the_gap_s_edge_clears_the_box_whatever_its_rounding()
+    {
+        var label = Label with { X = -81, Y = -4 };
+        var box = new Rect(249f / 22, 171f / 34 * 1.9f, 339.0149f / 4, 2f / 4);
+        var moved = Moved(label, Clearance.Shift(label, [box], Screen, gap: 4));
+        Assert.False(box.Overlaps(moved), $"{moved} over {box}");
+    }
+
     [Fact]
     public void Wherever_a_label_and_one_or_two_boxes_lie_it_ends_inside_and_over_none_when_there_is_room() =>
         Gen.Select(Gen.Float[-100, 1100], Gen.Float[-100, 1900], Gen.Float[0, 1000].Array[4, 8])

@@ -42,6 +42,12 @@ sealed partial class RoomGrain(
     readonly Dictionary<SeatState, List<RoomMessage>> outgoing = [];
     readonly List<string> released = [];
 
+    /// <summary>
+    /// Seatings that were said to be lost or left before they were held here: a request that waited for the room, as for
+    /// a server that stood still, can come after the word that its connection went, and must seat nobody on it.
+    /// </summary>
+    readonly HashSet<string> goneStreams = [];
+
     /// <summary>Numbers this activation's messages apart from those of a process that held the room before.</summary>
     readonly string epoch = Guid.NewGuid().ToString("N");
 
@@ -105,6 +111,7 @@ sealed partial class RoomGrain(
         {
             FreeExpiredSeats();
             DeactivateLostSeats();
+            Require(!goneStreams.Contains(request.Stream), RoomCodes.Unreachable, "The request's connection has gone.");
             switch (request.Kind)
             {
                 case RoomMessageKind.Create:
@@ -182,6 +189,8 @@ sealed partial class RoomGrain(
             DropOut(seat, keepSeat, byService);
             isLeftByPlayer |= isLeft;
         }
+        else
+            goneStreams.Add(stream);
         return Task.CompletedTask;
     }
 

@@ -1,5 +1,6 @@
 using System.Net.Http.Json;
 using Microsoft.AspNetCore.SignalR.Client;
+using Orleans.Concurrency;
 using Veltrana.Server.Rooms;
 
 namespace Veltrana.Server.Tests;
@@ -143,6 +144,42 @@ public sealed class RoomTests : ServiceTests
         guest.Rooms.JoinRandom(LobbyName, "C0 = 1");
         Until(() => guest.Rooms.InRoom);
         Assert.Equal(host.Rooms.Room!.Name, guest.Rooms.Room!.Name);
+    }
+
+    /// <summary>
+    /// A rejoin that waited for its room, as for a server that stood still, can come after the word that its connection
+    /// went: it seats nobody there, where a later one of the player's takes his seat back.
+    /// </summary>
+    [Fact]
+    public async Task A_seat_request_that_comes_after_its_connection_went_seats_nobody()
+    {
+        var (host, guest) = Match();
+        var grains = await Server.Host.RoomGrains;
+        var room = grains.GetGrain<IRoomGrain>(RoomCluster.RoomKey("1", host.Rooms.Room!.Name));
+        guest.Rooms.LeaveRoom(becomeInactive: true);
+        Until(() => !guest.Rooms.InRoom);
+        var peer = grains.CreateObjectReference<IPeerObserver>(new SilentPeer());
+        SeatRequest Rejoin(string stream) =>
+            new(RoomMessageKind.Rejoin, guest.PlayerId, "1", stream, peer, "", null, null, Server.Clock.GetUtcNow());
+
+        await room.Lose(guest.PlayerId, "gone", byService: true);
+        var late = await room.Seat(Rejoin("gone"));
+        var later = await room.Seat(Rejoin("new"));
+
+        Assert.Equal(RoomCodes.Unreachable, late.Refusal?.Number);
+        Assert.Null(later.Refusal);
+    }
+
+    sealed class SilentPeer : IPeerObserver
+    {
+        public Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> messages) =>
+            Task.CompletedTask;
+
+        public Task Route(string stream, ViewRoute route) => Task.CompletedTask;
+
+        public Task PassViews(string stream, string sender, Immutable<PassedView[]> views) => Task.CompletedTask;
+
+        public Task Close(string reason) => Task.CompletedTask;
     }
 
     /// <summary>A searcher sent to a room that has ended would wait for it in vain, and open a room of his own late.</summary>

@@ -593,7 +593,7 @@ sealed class RoomGateway : IDisposable
         if (peer.Unanswered is (string unanswered, _, bool isReturn))
         {
             // The room may have seated the player as his last request was taken for lost: that seat is his answer.
-            peer.Unanswered = null;
+            GiveUpUnanswered(peer);
             var taken = await TakeSeat(peer, RoomMessageKind.Rejoin, RoomCluster.NameIn(unanswered), message, isReturn);
             if (taken.Refusal == null)
                 return taken;
@@ -697,6 +697,7 @@ sealed class RoomGateway : IDisposable
             // next request takes it.
             if (!peer.ExitUnlessSeated(stream))
                 return new RoomReply(null, "", 0);
+            GiveUpUnanswered(peer);
             peer.Unanswered = (key, stream, isReturn ?? kind == RoomMessageKind.Rejoin);
             throw;
         }
@@ -705,6 +706,17 @@ sealed class RoomGateway : IDisposable
         else if (reply.Route != null)
             peer.TakeRoute(stream, reply.Route);
         return reply;
+    }
+
+    /// <summary>
+    /// The connection's request that its room did not answer in time is given up for a new one: should the room carry
+    /// it out late, as one that stood still does with the requests that waited for it, it seats nobody on it.
+    /// </summary>
+    void GiveUpUnanswered(Peer peer)
+    {
+        if (peer.Unanswered is (string room, string stream, _))
+            _ = TellLoss(new(room, peer.UserId!, stream, ByService: true, Tries: 1));
+        peer.Unanswered = null;
     }
 
     async Task Leave(Peer peer, bool keepSeat)

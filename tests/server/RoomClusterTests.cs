@@ -201,6 +201,61 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         }
     }
 
+    /// <summary>
+    /// The server of the duel's room stands still, and the host's game starts again and leaves the duel while nothing
+    /// there can say yet that the service lost his seat: his start charges him nothing. Once the room moves again and
+    /// his seat runs out, his opponent's claim to have won by his absence counts neither way.
+    /// </summary>
+    [Fact]
+    public async Task A_player_who_starts_again_while_his_room_stands_still_loses_nothing_and_his_opponent_wins_nothing()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        // Slow to declare a silent server dead, so that the room stays out of reach for as long as it stands still.
+        string[] patient = ["--cluster:missedprobes", "30"];
+        using var stalled = Started(settings, patient);
+        using var staying = Started(settings, patient);
+        var (host, guest) = Duel(stalled.Address, staying.Address, playerTtl: 2_000);
+        string matchId = Guid.NewGuid().ToString();
+        foreach (string name in new[] { "host", "guest" })
+            await Script(
+                staying,
+                name,
+                ScriptNames.StartGame,
+                new GameStateServer { levelID = 10100, matchId = matchId }
+            );
+
+        stalled.Pause();
+        try
+        {
+            // As the game does as it starts again: it signs in, and gives up the match that it finds still open.
+            await Script(staying, "host", ScriptNames.OnLogin);
+            await Script(staying, "host", ScriptNames.ForfeitGame);
+        }
+        finally
+        {
+            stalled.Continue();
+        }
+        host.Disconnect();
+        Until(() => guest.Room is { } room && !room.Others.Any(), ClusterPatience);
+        var claim = new GameResultClient
+        {
+            player1 = { shots = 2, holed = 0 },
+            player2 = { forfeit = true, holed = -1 },
+        };
+        var settled = Json.Read<GameResultServer>(
+            (await Script(staying, "guest", ScriptNames.GetGameResult, claim)).FunctionResult!
+        );
+
+        var sides = await Server.Host.Database.Run(db =>
+            db.Query<(string, int)>("SELECT player_id, won FROM duels WHERE match_id = @matchId", new { matchId })
+        );
+        Assert.Equal((ReportVerdict.NotPlayed, true), (settled.verdict, settled.serviceLost));
+        Assert.Equal([(await PlayerId(staying, "guest"), 0)], sides);
+    }
+
     /// <summary>Runs a script as the player of the named device, signed in at the server.</summary>
     static async Task<ScriptResult> Script(ServerProcess server, string name, string script, object? parameter = null)
     {

@@ -170,6 +170,42 @@ public sealed class RoomTests : ServiceTests
         Assert.Null(later.Refusal);
     }
 
+    /// <summary>
+    /// The seats of a duel that the service lost, as its server stopped under both players, run out: the room notes
+    /// the duel as one that the service could not keep, unless a side of it had already won it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_room_that_goes_after_its_duel_was_won_notes_nothing_of_the_duel(bool isWon)
+    {
+        var (host, _) = Match();
+        var grains = await Server.Host.RoomGrains;
+        var room = grains.GetGrain<IRoomGrain>(RoomCluster.RoomKey("1", host.Rooms.Room!.Name));
+        string matchId = Guid.NewGuid().ToString();
+        await room.HoldDuel(matchId);
+        if (isWon)
+            await Server.Host.Database.Run(db =>
+                db.Execute(
+                    "INSERT INTO duels (match_id, player_id, won, by_absence, settled_at) VALUES (@matchId, @id, 1, 0, 0)",
+                    new { matchId, id = host.PlayerId }
+                )
+            );
+        var silo = (
+            await grains.GetGrain<Orleans.Runtime.IManagementGrain>(0).GetHosts(onlyActive: true)
+        ).Keys.Single();
+
+        await room.HandOver(silo.ToParsableString());
+        Step(DuelRules().PlayerTtl / 1000.0 + 1);
+        await room.Sweep();
+
+        Assert.Empty(await room.SeatHolders());
+        var noted = await Server.Host.Database.Run(db =>
+            db.First<int?>("SELECT 1 FROM unkept_duels WHERE match_id = @matchId", new { matchId })
+        );
+        Assert.Equal(!isWon, noted != null);
+    }
+
     sealed class SilentPeer : IPeerObserver
     {
         public Task Deliver(string stream, string epoch, long first, Immutable<RoomMessage[]> messages) =>

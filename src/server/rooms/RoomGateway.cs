@@ -168,9 +168,10 @@ sealed class RoomGateway : IDisposable
 
     /// <summary>
     /// Whether one of the player's rooms says that the service lost the duel of this match id, with the seat of the
-    /// absent player's if it is still kept. A room that cannot be asked says nothing.
+    /// absent player's if it is still kept; none where his rooms cannot be asked, as while their server stands still.
+    /// Before the room engine has started here nobody has sat in a room of it, and no room says so.
     /// </summary>
-    public async Task<bool> IsUnkept(string userId, string matchId, string absent)
+    public async Task<bool?> IsUnkept(string userId, string matchId, string absent)
     {
         if (grains is not { } factory)
             return false;
@@ -184,7 +185,7 @@ sealed class RoomGateway : IDisposable
         }
         catch (Exception failure) when (IsClusterFailure(failure))
         {
-            return false;
+            return null;
         }
         return false;
     }

@@ -42,9 +42,9 @@ public sealed class ScriptContext(Transaction db, Player player, DateTimeOffset 
 
     /// <summary>
     /// Whether a room of the player's says that the service lost the duel of this match id: a seat of it ran out, or
-    /// the given player's is away, after its server died, stopped or stood still.
+    /// the given player's is away, after its server died, stopped or stood still. None where the rooms cannot be asked.
     /// </summary>
-    public Func<string, string, Task<bool>> IsUnkeptByRooms { get; init; } = (_, _) => Task.FromResult(false);
+    public Func<string, string, Task<bool?>> IsUnkeptByRooms { get; init; } = (_, _) => Task.FromResult<bool?>(false);
 
     /// <summary>Any player, to read. Only changes to the caller's own are saved.</summary>
     public Task<Player?> FindPlayer(string? id) =>

@@ -72,26 +72,41 @@ static class Duels
     /// <summary>
     /// Whether the service, not a player, lost the duel: a seat of it ran out, or the absent player's is away, after
     /// its server died, stopped or stood still. Once the player's rooms say so it is noted for good, and so counts for
-    /// neither side whoever says what later.
+    /// neither side whoever says what later. A player who left the duel by starting his game again while his rooms
+    /// cannot be asked, as while their server stands still, was cut off from it by the service as well: the room's
+    /// own word of that can come only once its server runs again, after his start has closed his side.
     /// </summary>
-    public static async Task<bool> IsUnkept(ScriptContext c, string matchId, string absent)
+    /// <param name="hasLeft">The absent player is the caller, who started again or started another match.</param>
+    public static async Task<bool> IsUnkept(ScriptContext c, string matchId, string absent, bool hasLeft = false)
     {
-        if (await c.Db.First<int?>("SELECT 1 FROM unkept_duels WHERE match_id = @matchId", new { matchId }) != null)
+        if (await IsNoted(c.Db, matchId))
             return true;
-        if (!await c.IsUnkeptByRooms(matchId, absent))
+        bool? said = await c.IsUnkeptByRooms(matchId, absent);
+        if (said == false || said == null && !hasLeft)
             return false;
-        await NoteUnkept(c.Db, matchId, c.UnixNow);
-        return true;
+        return await NoteUnkept(c.Db, matchId, c.UnixNow);
     }
 
+    /// <summary>
+    /// Notes the duel as one that the service could not keep, unless a side of it has already won it: a room that ends
+    /// after the duel's result, as its players' server stops while they look at it, says nothing of the duel. Gives
+    /// whether the duel is noted.
+    /// </summary>
     public static async Task<bool> NoteUnkept(Transaction db, string matchId, long at)
     {
+        // A report that settles a win takes the same lock before it writes its side.
+        await db.Lock("duel " + matchId);
         await db.Execute(
-            "INSERT INTO unkept_duels (match_id, noted_at) VALUES (@matchId, @at) ON CONFLICT (match_id) DO NOTHING",
+            "INSERT INTO unkept_duels (match_id, noted_at) SELECT @matchId, @at "
+                + "WHERE NOT EXISTS (SELECT 1 FROM duels WHERE match_id = @matchId AND won = 1) "
+                + "ON CONFLICT (match_id) DO NOTHING",
             new { matchId, at }
         );
-        return true;
+        return await IsNoted(db, matchId);
     }
+
+    static async Task<bool> IsNoted(Transaction db, string matchId) =>
+        await db.First<int?>("SELECT 1 FROM unkept_duels WHERE match_id = @matchId", new { matchId }) != null;
 
     static Task<List<string>> SeatsOf(ScriptContext c, string matchId) =>
         c.Db.Query<string>("SELECT player_id FROM duel_seats WHERE match_id = @matchId", new { matchId });

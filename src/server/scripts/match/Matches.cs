@@ -19,7 +19,7 @@ public static partial class Matches
     internal static async Task NoteLogin(ScriptContext c)
     {
         ForgetCutByServer(c);
-        await ForgetUnkept(c);
+        await ForgetUnkept(c, hasLeft: true);
         if (StateOf(c).IsAbandoned)
             await Forfeit(c, MatchSettlement.RestartPenalty);
         var state = StateOf(c);
@@ -78,12 +78,13 @@ public static partial class Matches
     /// Closes the open duel as never played where the service could not keep it, or lost the player's seat. Gives
     /// whether it did.
     /// </summary>
-    static async Task<bool> ForgetUnkept(ScriptContext c)
+    /// <param name="hasLeft">The player's game left the duel, as it started again or started another match.</param>
+    static async Task<bool> ForgetUnkept(ScriptContext c, bool hasLeft)
     {
         if (
             c.Player.FindData<State>(PlayerDataKeys.GameState)
                 is not { Game: { playing: true, tournamentGame: false, matchId: { Length: > 0 } duel } }
-            || !await Duels.IsUnkept(c, duel, absent: c.Player.Id)
+            || !await Duels.IsUnkept(c, duel, absent: c.Player.Id, hasLeft)
         )
             return false;
         Close(c, new());
@@ -96,7 +97,7 @@ public static partial class Matches
         ForgetCutByServer(c);
         // A shootout starts the same duel again, which the player is still in.
         if (GameOf(c).matchId != wanted.matchId)
-            await ForgetUnkept(c);
+            await ForgetUnkept(c, hasLeft: true);
         // A shootout and a tournament hole both start again. The level stays, since its par scores the match.
         if (GameOf(c).playing && GameOf(c).tournamentGame == wanted.tournamentGame)
             return GameOf(c);
@@ -183,12 +184,14 @@ public static partial class Matches
     /// <summary>
     /// Without an open game it does nothing, so that a repeated request costs no second loss. A duel's loss goes into
     /// its books too, as the side of the player who left it, whenever it is settled: at the quit or at a later start.
-    /// A duel that the service could not keep is no loss of his, and closes as never played.
+    /// A duel that the service could not keep is no loss of his, and closes as never played. One that his game left as
+    /// it started again, rather than gave up, is judged as at his start.
     /// </summary>
     static async Task Forfeit(ScriptContext c, int penalty)
     {
         var game = GameOf(c);
-        if (!game.playing || await ForgetUnkept(c))
+        bool hasLeft = penalty == MatchSettlement.RestartPenalty || StateOf(c).IsAbandoned;
+        if (!game.playing || await ForgetUnkept(c, hasLeft))
             return;
         Settlement(c).SettleForfeit(penalty);
         TaskBooks.Forfeit(c);

@@ -232,6 +232,40 @@ public sealed class ConnectionJourneys
             Assert.True(Match.levelResultServer!.player1.matchPrizeTrophiesWon > 0);
         });
 
+    /// <summary>
+    /// The golfer whose shot has just ended is cut off for good before he says that he is ready for the next turn, so
+    /// his opponent's turn opens while he is away, and without a clock. Once his seat is gone that turn runs on its
+    /// clock, and the player who is left wins by default as it runs out, though he never shoots.
+    /// </summary>
+    [Fact]
+    public void A_turn_that_opened_while_the_opponent_was_away_runs_out_once_he_is_gone_for_good() =>
+        Journey.PlayDuel(Duels.OnTour, player =>
+        {
+            player.StartDuel();
+            player.AgreeOnNextTurn();
+            if (Match.IsCurrentControlled)
+            {
+                player.PlayShot(Skill.Average);
+                player.WaitFor(() => Match.playersFinishedShot, "both to see the shot end", 30);
+                Online.Rooms.Link.IsCut = true;
+                player.Sees(LocalizationKeys.ReconnectFailed, patience: 60);
+                return;
+            }
+            player.WaitFor(() => player.IsMyTurn, "the turn", 90);
+            Assert.True(X.i.RoundStartTime < 0, "The turn opened with a clock");
+            // The room gives his seat up 25 s after his server missed him, as its sweep finds, once a second of real
+            // time; then the turn has its 40 s.
+            player.IsInRealTime = true;
+            player.WaitFor(
+                () => Match is MultiplayerGameManager { OpponentFullyDisconnected: true },
+                "the opponent's seat to go",
+                60
+            );
+            player.IsInRealTime = false;
+            player.WaitFor(() => X.i.state == XState.RESULT, "the result", 60);
+            player.Sees(LocalizationKeys.WinByDefault);
+        });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -60,11 +60,16 @@ public sealed partial class MultiplayerGameManager
         WinUnlessPlaying();
     }
 
-    /// <summary>The local golfer finishes the shot that he is at; its end then finds the opponent out.</summary>
+    /// <summary>
+    /// The local golfer finishes the shot that he is at, on its clock, which a turn that opened while the opponent was
+    /// away has only from now on; its end then finds the opponent out.
+    /// </summary>
     void WinUnlessPlaying()
     {
         if (phase != Phase.Loading && (!IsCurrentControlled || phase == Phase.Over || awaitsState))
             WinByDefault().Forget();
+        else
+            ClockTurnOpenedAlone();
     }
 
     async Task WinByDefault()

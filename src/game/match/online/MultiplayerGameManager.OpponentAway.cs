@@ -133,10 +133,8 @@ public sealed partial class MultiplayerGameManager
         StopWaitingForOpponent();
         if (currentPlayer == PlayerNum.SECOND)
             MatchScreen.OpponentStartedReconnect();
-        // This golfer's turn opened while the opponent was away, and so without a clock; he is brought up to date once
-        // it ends, which it must now do on time.
-        if (IsCurrentControlled && phase == Phase.Turn && controlsAreShown && !ballIsStruck && X.i.RoundStartTime < 0)
-            p1Controller.PreShootSetRoomStartTime(disconnect: false);
+        // He is brought up to date once this golfer's turn ends.
+        ClockTurnOpenedAlone();
 
         var ballStopsBy = Time.Real + LongestShotSeconds;
         await Until(() =>
@@ -152,6 +150,13 @@ public sealed partial class MultiplayerGameManager
             )
         );
         await OpponentReconnectStartDataSync(change);
+    }
+
+    /// <summary>This golfer's turn opened while the opponent was away, and so without a clock: it must now end on time.</summary>
+    void ClockTurnOpenedAlone()
+    {
+        if (IsCurrentControlled && phase == Phase.Turn && controlsAreShown && !ballIsStruck && X.i.RoundStartTime < 0)
+            p1Controller.PreShootSetRoomStartTime(disconnect: false);
     }
 
     /// <summary>

@@ -26,9 +26,9 @@ public sealed partial class MultiplayerGameManager
         if (secondsUsedBeforeRetake > 0)
             RPC(RemoteCalls.SyncShotStartTime, X.i.RoundStartTime = Rooms.NetworkTime - secondsUsedBeforeRetake);
         // A turn has no clock while the opponent is away; once he has announced his return, he is brought up to
-        // date when it ends, which it must then do on time, whoever plays it.
+        // date when it ends, which it must then do on time, whoever plays it. So must a turn once he is out for good.
         else
-            CurrentPlayerController.PreShootSetRoomStartTime(OpponentIsAway);
+            CurrentPlayerController.PreShootSetRoomStartTime(OpponentIsAway && !OpponentIsOut);
         secondsUsedBeforeRetake = 0;
     }
 

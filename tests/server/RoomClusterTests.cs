@@ -438,6 +438,52 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     }
 
     /// <summary>
+    /// The host asks for his seat again and again while his room's server stands still, each time told that the room
+    /// cannot be reached. Once it moves again, the requests that waited for it seat nobody, and his opponent sees him
+    /// enter once, as his next request takes his seat back.
+    /// </summary>
+    [Fact]
+    public async Task Seat_requests_that_waited_for_a_room_that_stood_still_seat_nobody_and_show_the_opponent_nothing()
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        if (await processes.RanElsewhere())
+            return;
+        var settings = Server.Settings with { Cluster = new() { Shared = true } };
+        // Slow to declare a silent server dead, so that the room stays where it is.
+        string[] patient = ["--cluster:missedprobes", "30"];
+        using var stalled = Started(settings, patient);
+        using var other = Started(settings, patient);
+        var (away, guest) = Duel(stalled.Address, other.Address);
+        string room = away.Room!.Name;
+        away.Disconnect();
+        Until(() => guest.Room!.Others.Single().IsInactive, ClusterPatience);
+        int entered = 0;
+        guest.OnPlayerEntered.Add(_ => entered++);
+        var host = Connect(other.Address, "host");
+        var refusals = new List<string>();
+        host.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+
+        stalled.Pause();
+        try
+        {
+            for (int tries = 1; tries <= 3; tries++)
+            {
+                Assert.True(host.RejoinRoom(room));
+                Until(() => refusals.Count == tries, ClusterPatience);
+            }
+        }
+        finally
+        {
+            stalled.Continue();
+        }
+        Until(() => host.InRoom || host.RejoinRoom(room) && false, ClusterPatience);
+        Until(() => guest.Room!.Others.Single() is { IsInactive: false }, ClusterPatience);
+
+        Assert.All(refusals.Take(3), reason => Assert.Equal("The room cannot be reached.", reason));
+        Assert.Equal(1, entered);
+    }
+
+    /// <summary>
     /// Both players' server stops, and the host's first try to take his seat back is answered as out of reach while the
     /// room, held up by its database as it stores it, seats him on that connection after all; his game goes on through
     /// a new one. The

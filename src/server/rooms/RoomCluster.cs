@@ -244,7 +244,10 @@ sealed class RoomCluster : IAsyncDisposable
                     )
                 );
             });
-            builder.Services.AddSingleton(new RoomClock(clock)).AddSingleton(metrics).AddSingleton(unkept);
+            var patience = settings.Cluster.Shared
+                ? TimeSpan.FromSeconds(settings.Cluster.CallSeconds)
+                : Timeout.InfiniteTimeSpan;
+            builder.Services.AddSingleton(new RoomClock(clock, patience)).AddSingleton(metrics).AddSingleton(unkept);
             builder.UseOrleans(silo =>
             {
                 silo.Configure<ClusterOptions>(options =>
@@ -416,4 +419,8 @@ sealed class Settling
 }
 
 /// <summary>The clock that rooms keep time by: the server's own, which tests drive.</summary>
-sealed record RoomClock(TimeProvider Time);
+/// <param name="CallPatience">
+/// How long a server waits for a room's answer, by the wall clock that the servers share. None where a server runs
+/// alone: it asks only its own rooms, which stand still with it.
+/// </param>
+sealed record RoomClock(TimeProvider Time, TimeSpan CallPatience);

@@ -112,6 +112,7 @@ sealed partial class RoomGrain(
             FreeExpiredSeats();
             DeactivateLostSeats();
             Require(!goneStreams.Contains(request.Stream), RoomCodes.Unreachable, "The request's connection has gone.");
+            Require(!HasWaitedInVain(request), RoomCodes.Unreachable, "The request waited too long for the room.");
             switch (request.Kind)
             {
                 case RoomMessageKind.Create:
@@ -133,6 +134,16 @@ sealed partial class RoomGrain(
                     break;
             }
         });
+
+    /// <summary>
+    /// A request that waited here for longer than its server waits for an answer, as for a room whose server stood
+    /// still, was given up there and asked again: seated now, its player would only be seen to enter and leave again.
+    /// One from a server that says nothing of when it asked is carried out.
+    /// </summary>
+    bool HasWaitedInVain(SeatRequest request) =>
+        request.Asked != default
+        && clock.CallPatience != Timeout.InfiniteTimeSpan
+        && clock.Time.GetUtcNow() - request.Asked > clock.CallPatience;
 
     public Task<RoomReply> Relay(string userId, string stream, Immutable<RoomMessage> message) => Turn(userId, () =>
         {

@@ -640,28 +640,36 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         if (await processes.RanElsewhere())
             return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        // Quick to declare a server dead, so that a short pause surely is taken for a death.
-        string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
+        // One vote on two missed probes declares a server dead. The probes wait as long as a server's do by default: a
+        // loaded machine answers a probe more than a second late often enough that, with probes of a second, a server
+        // would be declared dead before its pause, or its opponent's would.
+        string[] quick = ["--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
         using var paused = Started(settings, quick);
         using var other = Started(settings, quick);
         var (host, guest) = Duel(paused.Address, other.Address);
         string room = host.Room!.Name;
+        int restarts = EngineRestarts(paused);
 
         paused.Pause();
-        await Task.Delay(TimeSpan.FromSeconds(20));
+        // Still for as long as it takes the other to declare it dead: only the other can vote while it stands still.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (await DeadServers() == 0)
+        {
+            Assert.True(waited.Elapsed < RealPatience, other.Output);
+            await Task.Delay(200);
+        }
         paused.Continue();
 
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!paused.Output.Contains("The room engine starts again"))
+        while (EngineRestarts(paused) == restarts)
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), paused.Output);
+            Assert.True(waited.Elapsed < 2 * RealPatience, paused.Output);
             await Task.Delay(100);
         }
         Assert.Null(await paused.Exited(TimeSpan.FromSeconds(5)));
         Assert.True((await paused.Http.GetAsync(ServerHealth.LivePath)).IsSuccessStatusCode);
         while (!(await paused.Http.GetAsync(ServerHealth.ReadyPath)).IsSuccessStatusCode)
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), paused.Output);
+            Assert.True(waited.Elapsed < 3 * RealPatience, paused.Output);
             await Task.Delay(200);
         }
         var back = Rejoin(paused.Address, "host", room);
@@ -669,6 +677,19 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         Until(() => guest.Room?.Others.SingleOrDefault() is { IsInactive: false }, ClusterPatience);
         Assert.DoesNotContain("Process terminated", paused.Output);
     }
+
+    /// <summary>How often the server's room engine has started again since the server started.</summary>
+    static int EngineRestarts(ServerProcess server) =>
+        server.Output.Split('\n').Count(line => line.Contains("The room engine starts again"));
+
+    /// <summary>The servers that the cluster's own table holds dead.</summary>
+    Task<int> DeadServers() =>
+        Server.Host.Database.Run(db =>
+            db.First<int>(
+                "SELECT count(*)::int FROM OrleansMembershipTable WHERE Status = @dead",
+                new { dead = (int)Orleans.Runtime.SiloStatus.Dead }
+            )
+        );
 
     /// <summary>
     /// Both players and their room on one server, which stands still for longer than a game waits for a word from it

@@ -27,6 +27,9 @@ public sealed partial class Player : IDisposable
     readonly List<(string Text, int Times)> recentLog = [];
     readonly List<string> faults = [];
     long lastFrame = Stopwatch.GetTimestamp();
+
+    // The first frame in real time starts at once, as a window's first frame does; each after it waits its turn.
+    bool isPaced;
     double undrawnSeconds;
 
     public Player(PlayerSetup? setup = null)
@@ -94,7 +97,7 @@ public sealed partial class Player : IDisposable
     public bool IsInRealTime
     {
         get;
-        set => (field, lastFrame) = (value, Stopwatch.GetTimestamp());
+        set => (field, lastFrame, isPaced) = (value, Stopwatch.GetTimestamp(), false);
     }
 
     /// <summary>Kills the game's own server, as a crash of its process would.</summary>
@@ -294,8 +297,9 @@ public sealed partial class Player : IDisposable
     double KeepRealTime()
     {
         var early = TimeSpan.FromSeconds(FrameSeconds) - Stopwatch.GetElapsedTime(lastFrame);
-        if (early > TimeSpan.Zero)
+        if (isPaced && early > TimeSpan.Zero)
             Thread.Sleep(early);
+        isPaced = true;
         var elapsed = Stopwatch.GetElapsedTime(lastFrame).TotalSeconds;
         lastFrame = Stopwatch.GetTimestamp();
         // Two games that keep real time still hear each other at every frame.

@@ -71,6 +71,26 @@ public static class Scenes
         return scene;
     }
 
+    /// <summary>
+    /// Loads at once and becomes the active scene; every scene loaded before is unloaded in the next frame, so that the
+    /// caller may be in one of them. The new scene's components start in this frame.
+    /// </summary>
+    public static Scene LoadInPlace(string name, Action<Scene>? fill = null)
+    {
+        var before = LoadedScenes.ToList();
+        var scene = Load(
+            name,
+            loaded =>
+            {
+                Active = loaded;
+                fill?.Invoke(loaded);
+            }
+        );
+        foreach (var old in before)
+            UnloadAsync(old).Forget();
+        return scene;
+    }
+
     /// <summary>Loads in the next frame. The load has no owner, so it may unload its caller.</summary>
     public static async Task<Scene> LoadAsync(string name, Action<Scene>? fill = null, bool replace = false)
     {

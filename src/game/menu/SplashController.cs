@@ -9,6 +9,9 @@ public sealed partial class SplashController : View
     public static readonly Signal OnSplashHideStart = new(),
         OnSplashHide = new();
 
+    /// <summary>How long the full bar shows before the splash fades.</summary>
+    const float LiftDelay = 0.25f;
+
     string progressText = "";
     int fullProgress,
         progress,
@@ -68,9 +71,13 @@ public sealed partial class SplashController : View
         Lift();
     }
 
-    void Lift() =>
+    void Lift()
+    {
+        // The menu's pictures are drawn from the fade's first frame on: the driver's first costs of them are paid now,
+        // while the splash still covers everything and waits, rather than in a frame of the fade.
+        IGraphicsDevice.Current?.WarmUp();
         this.TweenAlpha(0f, 1f)
-            .SetDelay(0.25f)
+            .SetDelay(LiftDelay)
             .OnStart(() =>
             {
                 IsLifting = true;
@@ -81,6 +88,7 @@ public sealed partial class SplashController : View
                 Visible = false;
                 OnSplashHide.RaiseAndClear();
             });
+    }
 
     /// <summary>Before the first match no menu is built: the matchmaking screen lies under the splash instead.</summary>
     public void GiveWayToMatchmaking() => Visible = false;

@@ -8,22 +8,38 @@ public sealed class Notifications
     const int VibrationMilliseconds = 200;
 
     readonly string path;
-    readonly List<LocalNotification> scheduled = [];
+    readonly Task<List<LocalNotification>?> reading;
     readonly HashSet<int> shown = [];
     readonly Dictionary<string, NotificationChannelInfo> channels = [];
 
+    /// <summary>The scheduled ones are read on a worker: the first look at them waits for that.</summary>
     public Notifications(string path)
     {
         this.path = path;
+        reading = Task.Run(() => Read(path));
+    }
+
+    List<LocalNotification> scheduled => field ??= TakeRead();
+
+    /// <summary>What was kept, none if nothing was; null if it is unreadable.</summary>
+    static List<LocalNotification>? Read(string path)
+    {
         try
         {
-            if (File.Exists(path))
-                scheduled = Wire.Read<List<LocalNotification>>(File.ReadAllText(path));
+            return File.Exists(path) ? Wire.Read<List<LocalNotification>>(File.ReadAllText(path)) : [];
         }
         catch (JsonException)
         {
-            EngineLog.Warning("The scheduled notifications are unreadable and start afresh.");
+            return null;
         }
+    }
+
+    List<LocalNotification> TakeRead()
+    {
+        if (reading.GetAwaiter().GetResult() is { } read)
+            return read;
+        EngineLog.Warning("The scheduled notifications are unreadable and start afresh.");
+        return [];
     }
 
     /// <summary>A desktop has no push service: the token only names this run, and no message ever comes.</summary>
@@ -57,7 +73,8 @@ public sealed class Notifications
     internal void ShowDue()
     {
         if (
-            scheduled.Count == 0
+            !reading.IsCompleted
+            || scheduled.Count == 0
             || Device.Presenter is not { } presenter
             || scheduled.Find(static each => each.FireTime <= Time.LocalNow) is not { } due
         )

@@ -55,9 +55,6 @@ public sealed class LevelStartPlayerAuthentication(
         PlayFabAuthentication.LoginSuccess.Add(OnLoginSuccess);
         PlayFabAuthentication.LoginWithDeviceId(createAccount: false);
         PlayFabPlayerData.ReadyStartReadsAhead().Forget();
-        // The driver's costs of the first pictures are paid while the sign-in is on its way, not in a frame that an
-        // answer waits for.
-        IGraphicsDevice.Current?.WarmUp();
     }
 
     static void ApplyContentSettings()
@@ -118,6 +115,8 @@ public sealed class LevelStartPlayerAuthentication(
     {
         Prefs.DeleteAll();
         GraphicsSettings.SaveGraphicSettings();
+        // The tutorial hole's pictures are the first that the driver makes smaller copies of: it pays for that once.
+        IGraphicsDevice.Current?.WarmUp();
         Log.Message("Loading tutorial scene");
         tutorialLoader.LoadTutorialScene();
     }

@@ -3,6 +3,6 @@ namespace Veltrana.Game.Shell;
 /// <summary>The first scene's only job: to make way for the loading scene.</summary>
 sealed class LoadLoadingScene : Component
 {
-    protected override void OnStart() =>
-        Scenes.LoadAsync(SceneController.LOADING, StartScenes.BuildLoading, replace: true).Forget();
+    // The loading scene starts in this frame, so that its title's fade counts from it.
+    protected override void OnStart() => Scenes.LoadInPlace(SceneController.LOADING, StartScenes.BuildLoading);
 }

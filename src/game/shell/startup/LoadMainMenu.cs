@@ -32,13 +32,11 @@ public sealed class LoadMainMenu(RemoteAssetsManager remoteAssetsManager, Loadin
     {
         checkRemoteContent = false;
         Log.State("Loading main menu scene");
-        await NextFrame();
         var _mainMenuScene = Scenes.Active = SceneController.LoadBuiltScene(SceneController.MM, MainMenuScene.Build);
         SceneController.onMainMenuLoaded.AddUnique(AuthenticationController.StartAuthentication);
         AuthenticationController.StartAuthentication();
 
         Log.State("Loading game scene");
-        await NextFrame();
         SceneController.LoadBuiltScene(SceneController.GAME, GameScene.Build);
         SceneController.i.SetActiveSceneAtStart(_mainMenuScene);
         await Owned(titleIn);

@@ -30,10 +30,18 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Returns as soon as the embedded server listens, before it has started: the game's first requests wait for it.
-    /// Should it fail to start, the game quits, and <see cref="CheckServer"/> says why.
+    /// Should it fail to start, the game quits, and <see cref="CheckServer"/> says why. The services are connected
+    /// here too, so that a host that opens its window meanwhile does not wait for them.
     /// </summary>
+    /// <param name="openLink">Hands a link to whatever shows it; false when nothing can.</param>
+    /// <param name="network">Stands between the game's web requests and the network.</param>
     /// <exception cref="StartException">The data folder is in use or unwritable, or the server cannot listen.</exception>
-    public GameSession(GameSettings settings, TimeProvider clock)
+    public GameSession(
+        GameSettings settings,
+        TimeProvider clock,
+        Func<Uri, bool>? openLink = null,
+        Func<HttpMessageHandler, HttpMessageHandler>? network = null
+    )
     {
         if (GameSettings.SceneProblem(settings.Scene) is { } scene)
             throw new StartException(scene);
@@ -66,6 +74,7 @@ public sealed class GameSession : IDisposable
             Keys = settings.Keys,
             ToolsKey = settings.ToolsKey,
         };
+        Online.Start(Services with { OpenLink = openLink, Network = network });
     }
 
     /// <summary>The embedded server, unless the game plays on another, once it has started.</summary>
@@ -122,12 +131,10 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Connects the services and loads the first scene. Call it on the thread that steps the frames.</summary>
-    /// <param name="network">Stands between the game's web requests and the network.</param>
-    public void Begin(Func<Uri, bool>? openLink = null, Func<HttpMessageHandler, HttpMessageHandler>? network = null)
+    /// <summary>Loads the first scene. Call it on the thread that steps the frames.</summary>
+    public void Begin()
     {
         using var onMainThread = MainThread.Enter();
-        Online.Start(Services with { OpenLink = openLink, Network = network });
         QuitOffer.Install();
         Scenes.OnLoaded.Add(static _ => FreedMemory.Return());
         if (developerScene is null)

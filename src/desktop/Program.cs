@@ -21,10 +21,10 @@ try
     // A termination request quits through the same steps as closing the window.
     using var signals = new ShutdownSignals(App.Quit);
     // The server starts while the window opens and the first frames are drawn.
-    var starting = Task.Run(() => new GameSession(settings, TimeProvider.System));
+    var starting = Task.Run(() => new GameSession(settings, TimeProvider.System, GameSession.OpenOnDesktop));
     using var host = new DesktopHost(width, height);
     using var session = starting.GetAwaiter().GetResult();
-    session.Begin(GameSession.OpenOnDesktop);
+    session.Begin();
     host.Run();
     session.CheckServer();
     return 0;

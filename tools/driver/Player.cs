@@ -53,7 +53,9 @@ public sealed partial class Player : IDisposable
             ServerStandsAlone = setup.ServerStandsAlone,
         };
         // As in the program, the server starts while the window opens and the first frames are drawn.
-        var starting = Task.Run(() => new GameSession(settings, clock ?? TimeProvider.System));
+        var starting = Task.Run(() =>
+            new GameSession(settings, clock ?? TimeProvider.System, OpenLink, Network.Around)
+        );
         if (setup.Window)
             Host = new DesktopHost(setup.Size.Width, setup.Size.Height, sound: false);
         else
@@ -66,14 +68,13 @@ public sealed partial class Player : IDisposable
             LocalizationManager.I.SaveLanguage(language);
             LocalizationManager.I.Init();
         }
-        session.Begin(
-            link =>
-            {
-                OpenedLinks.Add(link);
-                return LinksOpen;
-            },
-            Network.Around
-        );
+        session.Begin();
+    }
+
+    bool OpenLink(Uri link)
+    {
+        OpenedLinks.Add(link);
+        return LinksOpen;
     }
 
     public string DataFolder { get; }
@@ -310,7 +311,6 @@ public sealed partial class Player : IDisposable
 
     void Register(Action<ScriptContext> edit)
     {
-        Online.Start(session.Services);
         LoginResult? login = null;
         Online.Backend.LoginWithDevice(Device.Id, createAccount: true, result => login = result, null);
         WaitFor(() => login is not null, "the account");
@@ -322,6 +322,8 @@ public sealed partial class Player : IDisposable
             OnServer(login.PlayerId, edit);
         else
             HaveHostEditAccount(login.PlayerId);
+        // The game begins with services that know nothing of the registration, as on the player's own device.
+        Online.Start(session.Services with { OpenLink = OpenLink, Network = Network.Around });
     }
 
     void Remember(LogLevel level, string text)

@@ -46,7 +46,6 @@ static class ReplayStoreCommand
             },
             TimeProvider.System
         );
-        Online.Start(session.Services);
         Scenes.Load("Maintenance", scene => scene.Add(new ES3FileManager()));
         var run = tool(arguments);
         while (!run.IsCompleted)

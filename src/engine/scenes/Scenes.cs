@@ -78,14 +78,11 @@ public static class Scenes
     public static Scene LoadInPlace(string name, Action<Scene>? fill = null)
     {
         var before = LoadedScenes.ToList();
-        var scene = Load(
-            name,
-            loaded =>
-            {
-                Active = loaded;
-                fill?.Invoke(loaded);
-            }
-        );
+        var scene = Load(name, loaded =>
+        {
+            Active = loaded;
+            fill?.Invoke(loaded);
+        });
         foreach (var old in before)
             UnloadAsync(old).Forget();
         return scene;

@@ -20,6 +20,13 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     /// <summary>Fake seconds for waits on the processes, which keep real time: about a minute of it.</summary>
     const double ClusterPatience = 2400;
 
+    /// <summary>
+    /// One vote on two missed probes declares a server dead. The probes wait as long as a server's do by default: a
+    /// loaded machine answers a probe more than a second late often enough that, with probes of a second, a server would
+    /// be declared dead while it ran, or its opponent's would.
+    /// </summary>
+    static readonly string[] QuickToDeclareDead = ["--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
+
     readonly List<RoomClient> clients = [];
     readonly List<ServerProcess> servers = [];
 
@@ -153,9 +160,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         if (await processes.RanElsewhere())
             return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
-        using var hostServer = Started(settings, quick);
-        using var staying = Started(settings, [.. quick, "--cluster:unheldroomseconds", "2"]);
+        using var hostServer = Started(settings, QuickToDeclareDead);
+        using var staying = Started(settings, [.. QuickToDeclareDead, "--cluster:unheldroomseconds", "2"]);
         var (host, guest) = Duel(hostServer.Address, staying.Address, playerTtl: 2_000);
         string matchId = Guid.NewGuid().ToString();
         foreach (string name in new[] { "host", "guest" })
@@ -640,36 +646,28 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         if (await processes.RanElsewhere())
             return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        // One vote on two missed probes declares a server dead. The probes wait as long as a server's do by default: a
-        // loaded machine answers a probe more than a second late often enough that, with probes of a second, a server
-        // would be declared dead before its pause, or its opponent's would.
-        string[] quick = ["--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
-        using var paused = Started(settings, quick);
-        using var other = Started(settings, quick);
+        using var paused = Started(settings, QuickToDeclareDead);
+        using var other = Started(settings, QuickToDeclareDead);
         var (host, guest) = Duel(paused.Address, other.Address);
         string room = host.Room!.Name;
         int restarts = EngineRestarts(paused);
 
         paused.Pause();
-        // Still for as long as it takes the other to declare it dead: only the other can vote while it stands still.
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (await DeadServers() == 0)
-        {
-            Assert.True(waited.Elapsed < RealPatience, other.Output);
-            await Task.Delay(200);
-        }
+        await UntilDeclaredDead(other);
         paused.Continue();
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
 
         while (EngineRestarts(paused) == restarts)
         {
-            Assert.True(waited.Elapsed < 2 * RealPatience, paused.Output);
+            Assert.True(waited.Elapsed < RealPatience, paused.Output);
             await Task.Delay(100);
         }
         Assert.Null(await paused.Exited(TimeSpan.FromSeconds(5)));
         Assert.True((await paused.Http.GetAsync(ServerHealth.LivePath)).IsSuccessStatusCode);
         while (!(await paused.Http.GetAsync(ServerHealth.ReadyPath)).IsSuccessStatusCode)
         {
-            Assert.True(waited.Elapsed < 3 * RealPatience, paused.Output);
+            Assert.True(waited.Elapsed < 2 * RealPatience, paused.Output);
             await Task.Delay(200);
         }
         var back = Rejoin(paused.Address, "host", room);
@@ -682,14 +680,26 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     static int EngineRestarts(ServerProcess server) =>
         server.Output.Split('\n').Count(line => line.Contains("The room engine starts again"));
 
-    /// <summary>The servers that the cluster's own table holds dead.</summary>
-    Task<int> DeadServers() =>
-        Server.Host.Database.Run(db =>
-            db.First<int>(
-                "SELECT count(*)::int FROM OrleansMembershipTable WHERE Status = @dead",
-                new { dead = (int)Orleans.Runtime.SiloStatus.Dead }
-            )
-        );
+    /// <summary>
+    /// Holds while a server stands still, until the cluster's own table counts it dead: only the others can vote
+    /// meanwhile, and the one given shows what it saw if that never comes.
+    /// </summary>
+    async Task UntilDeclaredDead(ServerProcess voter)
+    {
+        var waited = Stopwatch.StartNew();
+        while (
+            await Server.Host.Database.Run(db =>
+                db.First<int>(
+                    "SELECT count(*)::int FROM OrleansMembershipTable WHERE Status = @dead",
+                    new { dead = (int)Orleans.Runtime.SiloStatus.Dead }
+                )
+            ) == 0
+        )
+        {
+            Assert.True(waited.Elapsed < RealPatience, voter.Output);
+            await Task.Delay(200);
+        }
+    }
 
     /// <summary>
     /// Both players and their room on one server, which stands still for longer than a game waits for a word from it
@@ -845,10 +855,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         if (await processes.RanElsewhere())
             return;
         var settings = Server.Settings with { Cluster = new() { Shared = true } };
-        // Quick to declare a server dead, so that the room moves to the other while its first server stands still.
-        string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
-        using var stalled = Started(settings, quick);
-        using var healthy = Started(settings, quick);
+        using var stalled = Started(settings, QuickToDeclareDead);
+        using var healthy = Started(settings, QuickToDeclareDead);
         // The room stays where it was opened when its host comes back through the other server.
         var (host, guest) = Duel(stalled.Address, healthy.Address);
         string room = host.Room!.Name;
@@ -859,18 +867,20 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
 
         stalled.Pause();
         // The frames wait for the room's answers meanwhile, as a driven clock does for all work in flight.
-        var ended = Task.Delay(TimeSpan.FromSeconds(12))
-            .ContinueWith(_ =>
-            {
-                if (comesBack)
-                    stalled.Continue();
-                else
-                    stalled.Kill();
-            });
+        var ended = Task.Run(async () =>
+        {
+            // The room moves to the other while its first server stands still.
+            await UntilDeclaredDead(healthy);
+            if (comesBack)
+                stalled.Continue();
+            else
+                stalled.Kill();
+        });
         // Each of these outlasts a room call's patience while the room stands still.
         for (byte shot = 1; shot <= 3; shot++)
             guest.RaiseEvent(shot, (int)shot);
         Until(() => heard.Count >= 3 && ended.IsCompleted, ClusterPatience);
+        await ended;
         // What the first server held back when it stood still must not come twice once it moves again.
         RunFor(TimeSpan.FromSeconds(3));
         Assert.Equal([1, 2, 3], heard);

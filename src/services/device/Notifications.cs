@@ -73,8 +73,7 @@ public sealed class Notifications
     internal void ShowDue()
     {
         if (
-            !reading.IsCompleted
-            || scheduled.Count == 0
+            scheduled.Count == 0
             || Device.Presenter is not { } presenter
             || scheduled.Find(static each => each.FireTime <= Time.LocalNow) is not { } due
         )

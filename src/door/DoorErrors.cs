@@ -9,9 +9,10 @@ namespace Veltrana.Door;
 
 /// <summary>
 /// What the door answers when no server does, in the servers' own error shape, so that the game reads it as it reads
-/// theirs. A request that no server has seen, or that changes nothing, goes to another server first.
+/// theirs. A request that no server has seen, or that changes nothing, goes to another server first, and so does a
+/// read that its server has not begun to answer within the patience.
 /// </summary>
-sealed class DoorErrors(TimeSpan checkInterval)
+sealed class DoorErrors(TimeSpan checkInterval, TimeSpan readPatience)
 {
     /// <summary>By then the door has asked every server again whether it takes players.</summary>
     readonly string retryAfter = Math.Max(1, (int)Math.Ceiling(checkInterval.TotalSeconds)).ToString();
@@ -23,6 +24,8 @@ sealed class DoorErrors(TimeSpan checkInterval)
         var candidates = proxy.AvailableDestinations;
         while (true)
         {
+            // The last server that is left has all the time that the player gives it.
+            ReadPatience.Set(http, IsPatientRead(http) && candidates.Count > 1 ? readPatience : null);
             await forward();
             if (http.GetForwarderErrorFeature() is not { } failure || http.Response.HasStarted)
                 return;
@@ -44,13 +47,18 @@ sealed class DoorErrors(TimeSpan checkInterval)
 
     /// <summary>Nothing reached the server, or the request asks for something without changing it.</summary>
     static bool IsSafeToRepeat(HttpContext http, IForwarderErrorFeature failure) =>
-        failure.Error is ForwarderError.Request
-        && (
-            IsUnreached(failure)
-            || HttpMethods.IsGet(http.Request.Method)
-            || HttpMethods.IsHead(http.Request.Method)
-            || HttpMethods.IsOptions(http.Request.Method)
-        );
+        failure.Error is ForwarderError.Request && (IsUnreached(failure) || IsRead(http));
+
+    static bool IsRead(HttpContext http) =>
+        HttpMethods.IsGet(http.Request.Method)
+        || HttpMethods.IsHead(http.Request.Method)
+        || HttpMethods.IsOptions(http.Request.Method);
+
+    /// <summary>
+    /// A read that is waited for only so long. A room socket's opening is left to the game, which opens another
+    /// through the door when one goes silent.
+    /// </summary>
+    static bool IsPatientRead(HttpContext http) => IsRead(http) && !http.WebSockets.IsWebSocketRequest;
 
     static bool IsUnreached(IForwarderErrorFeature failure) =>
         failure.Exception is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError };

@@ -5,15 +5,18 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Veltrana.Contracts;
 using Yarp.ReverseProxy.Configuration;
+using Yarp.ReverseProxy.Forwarder;
 using Yarp.ReverseProxy.Health;
 using Yarp.ReverseProxy.LoadBalancing;
+using Yarp.ReverseProxy.Transforms;
 
 namespace Veltrana.Door;
 
 /// <summary>
 /// One address for the players of several servers. Each request and each room socket goes to a server that answers
-/// its readiness: one that stops, stalls or dies is out of the rotation at its first check that fails, or at once
-/// when a connection to it fails, and back when it answers again. A room socket stays on its server while both ends
+/// its readiness: one that stops, stalls or dies is out of the rotation once its checks fail, or as soon as too many
+/// of its requests fail, and back when it answers again. A read that a server does not begin to answer within the
+/// door's patience goes to another server meanwhile. A room socket stays on its server while both ends
 /// live; when its server goes, the game's own reconnection brings the player through the door again, to a live one.
 /// Every connection is forwarded on its own, so that a server that stalls holds up only the connections on it.
 /// Only the game's own paths go through: the figures, the health checks and the tools are the operator's, on the
@@ -59,11 +62,16 @@ public sealed class FrontDoor : IAsyncDisposable
             builder.Logging.AddConfiguration(configuration.GetSection("Logging"));
         builder.Logging.AddConsole();
         builder.WebHost.UseUrls(settings.Urls);
-        builder.Services.AddReverseProxy().LoadFromMemory(Routes(settings), [Cluster(settings)]);
+        DoorSettingsCheck.Refuse(settings);
+        builder.Services.AddSingleton<IForwarderHttpClientFactory, ReadPatience.Factory>();
+        builder
+            .Services.AddReverseProxy()
+            .LoadFromMemory(Routes(settings), [Cluster(settings)])
+            .AddTransforms(transforms => transforms.AddRequestTransform(ReadPatience.Carry));
         var app = builder.Build();
         app.UseWebSockets();
         app.Use(BoundChunkedBodies);
-        var errors = new DoorErrors(settings.CheckInterval);
+        var errors = new DoorErrors(settings.CheckInterval, settings.ReadPatience);
         app.MapReverseProxy(proxy =>
         {
             proxy.Use(errors.AnswerOrTryAnother);
@@ -143,8 +151,12 @@ public sealed class FrontDoor : IAsyncDisposable
                 {
                     Enabled = true,
                     Policy = HealthCheckConstants.PassivePolicy.TransportFailureRate,
-                    ReactivationPeriod = settings.CheckInterval * 5,
+                    ReactivationPeriod = settings.ReactivationPeriod,
                 },
+            },
+            Metadata = new Dictionary<string, string>
+            {
+                [ConsecutiveFailuresHealthPolicyOptions.ThresholdMetadataName] = settings.CheckFailures.ToString(),
             },
             Destinations = settings
                 .Servers.Select((server, index) => (server, index))

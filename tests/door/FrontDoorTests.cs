@@ -148,6 +148,48 @@ public sealed class FrontDoorTests : IAsyncLifetime
         Assert.Contains(changes, change => !change.IsSuccessStatusCode);
     }
 
+    /// <summary>
+    /// A server that stands still holds what it was sent until the game gives up, before its checks can have found it
+    /// still: a read goes to another server once the door's patience is out, and a change waits for its own.
+    /// </summary>
+    [Fact]
+    public async Task A_read_that_a_server_holds_goes_to_another_and_a_change_waits_for_its_own_and_is_done_once()
+    {
+        first.Holds = true;
+        var reads = new List<string>();
+        while (!first.Heard.Any(heard => heard.StartsWith("GET")))
+        {
+            Assert.True(reads.Count < 100, "No read reached the held server.");
+            reads.AddRange(
+                await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => http.GetStringAsync(new Uri(door.Address, Who))))
+                    .WaitAsync(Patience, TestContext.Current.CancellationToken)
+            );
+        }
+        Assert.All(reads, read => Assert.Equal("second", read));
+
+        var changes = new List<Task<HttpResponseMessage>>();
+        while (!first.Heard.Any(IsChange))
+        {
+            Assert.True(changes.Count < 100, "No change reached the held server.");
+            var batch = Enumerable
+                .Range(changes.Count, 4)
+                .Select(change => http.PostAsync(new Uri(door.Address, Who), new StringContent($"change {change}")))
+                .ToList();
+            changes.AddRange(batch);
+            await WaitFor(
+                () => batch.All(change => change.IsCompleted) || first.Heard.Any(IsChange),
+                "The changes were answered or one reached the held server."
+            );
+        }
+        first.Holds = false;
+        var answers = await Task.WhenAll(changes).WaitAsync(Patience, TestContext.Current.CancellationToken);
+        Assert.All(answers, answer => Assert.True(answer.IsSuccessStatusCode));
+        var done = first.Heard.Concat(second.Heard).Where(IsChange).Order();
+        Assert.Equal(Enumerable.Range(0, changes.Count).Select(change => $"POST change {change}").Order(), done);
+
+        static bool IsChange(string heard) => heard.StartsWith("POST");
+    }
+
     [Fact]
     public async Task With_no_server_left_every_request_is_told_to_come_back_in_the_servers_shape()
     {
@@ -179,6 +221,16 @@ public sealed class FrontDoorTests : IAsyncLifetime
         using var answer = await http.SendAsync(request, TestContext.Current.CancellationToken);
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
         Assert.Equal(BackendErrorCode.BadRequest, (await ErrorOf(answer)).Code);
+    }
+
+    static async Task WaitFor(Func<bool> happened, string what)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!happened())
+        {
+            Assert.True(waited.Elapsed < Patience, $"Not within {Patience}: {what}");
+            await Task.Delay(Check / 4, TestContext.Current.CancellationToken);
+        }
     }
 
     static async Task<BackendError> ErrorOf(HttpResponseMessage answer) =>
@@ -223,6 +275,15 @@ public sealed class FrontDoorTests : IAsyncLifetime
         /// <summary>Readiness and the game's paths never answer meanwhile; sockets still do.</summary>
         public volatile bool Stalls;
 
+        /// <summary>
+        /// The game's paths never answer meanwhile; readiness and sockets still do, as a server that stood still
+        /// after its last check.
+        /// </summary>
+        public volatile bool Holds;
+
+        /// <summary>What the game's requests that reached this server sent, by path and body.</summary>
+        public readonly System.Collections.Concurrent.ConcurrentQueue<string> Heard = new();
+
         /// <summary>Drops the connection of every request of the game's, as a server that dies under it.</summary>
         public volatile bool Drops;
 
@@ -245,10 +306,13 @@ public sealed class FrontDoorTests : IAsyncLifetime
             app.Map(ServerPaths.Rooms, Echo);
             app.Map("{**path}", async (HttpContext http) =>
             {
+                var body = await new StreamReader(http.Request.Body).ReadToEndAsync();
+                Heard.Enqueue($"{http.Request.Method} {body}");
+                while (Holds)
+                    await Task.Delay(50);
                 await WhileStalled();
                 if (Drops)
                     http.Abort();
-                await http.Request.Body.CopyToAsync(Stream.Null);
                 return name;
             });
             await app.StartAsync();
@@ -276,7 +340,7 @@ public sealed class FrontDoorTests : IAsyncLifetime
 
         public async ValueTask DisposeAsync()
         {
-            Stalls = false;
+            (Stalls, Holds) = (false, false);
             if (app == null)
                 return;
             await app.DisposeAsync();

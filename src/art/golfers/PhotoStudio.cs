@@ -5,8 +5,13 @@ namespace Veltrana.Art.Golfers;
 /// <summary>Photographs golfers and their clothes, far below anything that another camera or this one could see.</summary>
 public static class PhotoStudio
 {
-    const int ItemPixels = 384,
-        PortraitPixels = 320;
+    const int ItemPixels = 384;
+
+    /// <summary>A portrait's width and height.</summary>
+    public const int PortraitPixels = 320;
+
+    /// <summary>A portrait's bytes, four a pixel.</summary>
+    public const int PortraitBytes = PortraitPixels * PortraitPixels * 4;
     const float FieldOfView = 18;
 
     static readonly Vector3 Spot = new(0, -300, 0);

@@ -63,25 +63,8 @@ public static class CourseBackdrop
         }.Node;
     }
 
-    /// <summary>
-    /// What, besides the hole and the camera, decides a photograph's pixels: the code that builds and draws the
-    /// scenery, the shaders and the graphics settings.
-    /// </summary>
-    static string Studio =>
-        field ??= string.Join(
-            "|",
-            [
-                $"course photograph {FormatVersion}",
-                .. new[]
-                {
-                    typeof(CourseBackdrop),
-                    typeof(Scenery),
-                    typeof(Camera),
-                    IGraphicsDevice.Current?.GetType() ?? typeof(IGraphicsDevice),
-                }.Select(type => type.Assembly.ManifestModule.ModuleVersionId.ToString()),
-                .. Resources.List("shaders").Select(shader => RasterStore.Hash(Resources.ReadText(shader))),
-            ]
-        );
+    /// <summary>What, besides the hole and the camera, decides a photograph's pixels.</summary>
+    static string Studio => field ??= $"course photograph {FormatVersion}|{Photographs.Studio}";
 
     static CourseTheme ThemeOf(int course) => CourseTheme.Parse(Resources.ReadText(CourseFiles.Theme(course)));
 

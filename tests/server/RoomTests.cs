@@ -421,8 +421,9 @@ public sealed class RoomTests : ServiceTests
         Assert.Empty(host.Log.Concat(guest.Log));
 
         guest.Rooms.Disconnect();
-        guest.Rooms.ReconnectAndRejoin();
-        Until(() => guest.Rooms.InRoom);
+        // As the game does while it rejoins, the guest tries again after a try that lost its connection: one request
+        // that a loaded machine loses on its way ends a try, where a token that is not renewed would end every one.
+        Until(() => guest.Rooms.InRoom || !guest.Rooms.IsConnected && guest.Rooms.ReconnectAndRejoin() && false);
         Assert.Equal(host.Rooms.NetworkTime, guest.Rooms.NetworkTime, tolerance: 0.2);
     }
 

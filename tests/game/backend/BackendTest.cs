@@ -16,6 +16,12 @@ public abstract class BackendTest : UiTest, IDisposable
 {
     const int LongestWaitFrames = 40;
 
+    /// <summary>
+    /// Only against a hang: a loaded machine may take its time over what the program has already sent, and a request
+    /// that renews its session is three of them in a row.
+    /// </summary>
+    static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(2);
+
     readonly string folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
     readonly MainThread.Scope onMainThread = MainThread.Enter();
     readonly ServerHost server;
@@ -90,7 +96,7 @@ public abstract class BackendTest : UiTest, IDisposable
     {
         for (var frame = 0; frame < LongestWaitFrames; frame++)
         {
-            Assert.True(MainThread.WaitForIdle(TimeSpan.FromSeconds(30)), "A request was never answered.");
+            Assert.True(MainThread.WaitForIdle(RealPatience), "A request was never answered.");
             FrameLoop.Step(Frame);
         }
     }

@@ -64,6 +64,7 @@ public sealed class FrontDoor : IAsyncDisposable
         builder.WebHost.UseUrls(settings.Urls);
         DoorSettingsCheck.Refuse(settings);
         builder.Services.AddSingleton<IForwarderHttpClientFactory, ReadPatience.Factory>();
+        builder.Services.AddSingleton<IPassiveHealthCheckPolicy, HeldReads>();
         builder
             .Services.AddReverseProxy()
             .LoadFromMemory(Routes(settings), [Cluster(settings)])
@@ -150,7 +151,7 @@ public sealed class FrontDoor : IAsyncDisposable
                 Passive = new()
                 {
                     Enabled = true,
-                    Policy = HealthCheckConstants.PassivePolicy.TransportFailureRate,
+                    Policy = HeldReads.PolicyName,
                     ReactivationPeriod = settings.ReactivationPeriod,
                 },
             },

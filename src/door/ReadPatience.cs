@@ -40,12 +40,13 @@ sealed class ReadPatience : DelegatingHandler
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
         {
-            throw new HttpRequestException(
-                $"The server did not begin to answer within {patience.TotalSeconds} s.",
-                new TimeoutException()
-            );
+            throw new Missed(patience);
         }
     }
+
+    /// <summary>A server that had not begun to answer within the patience.</summary>
+    public sealed class Missed(TimeSpan patience)
+        : HttpRequestException($"The server did not begin to answer within {patience.TotalSeconds} s.");
 
     /// <summary>The door's client to the servers, with this patience inside.</summary>
     public sealed class Factory : ForwarderHttpClientFactory

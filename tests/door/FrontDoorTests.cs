@@ -150,10 +150,11 @@ public sealed class FrontDoorTests : IAsyncLifetime
 
     /// <summary>
     /// A server that stands still holds what it was sent until the game gives up, before its checks can have found it
-    /// still: a read goes to another server once the door's patience is out, and a change waits for its own.
+    /// still: a read goes to another server once the door's patience is out, the server is left out meanwhile, and a
+    /// change that reached it waits for its answer.
     /// </summary>
     [Fact]
-    public async Task A_read_that_a_server_holds_goes_to_another_and_a_change_waits_for_its_own_and_is_done_once()
+    public async Task A_server_that_holds_a_read_has_it_answered_by_another_and_no_change_waits_on_it_or_is_sent_twice()
     {
         first.Holds = true;
         var reads = new List<string>();
@@ -166,15 +167,20 @@ public sealed class FrontDoorTests : IAsyncLifetime
             );
         }
         Assert.All(reads, read => Assert.Equal("second", read));
+        // The server that held a read is out of the rotation at once, so that no change waits on it meanwhile.
+        var meanwhile = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Change("meanwhile")))
+            .WaitAsync(Patience, TestContext.Current.CancellationToken);
+        Assert.All(meanwhile, change => Assert.True(change.IsSuccessStatusCode));
+        Assert.DoesNotContain("POST meanwhile", first.Heard);
 
+        // Once it is back, a change that reaches it waits for its answer, and is sent nowhere else.
         var changes = new List<Task<HttpResponseMessage>>();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
         while (!first.Heard.Any(IsChange))
         {
-            Assert.True(changes.Count < 100, "No change reached the held server.");
-            var batch = Enumerable
-                .Range(changes.Count, 4)
-                .Select(change => http.PostAsync(new Uri(door.Address, Who), new StringContent($"change {change}")))
-                .ToList();
+            Assert.True(waited.Elapsed < Patience, "No change reached the held server.");
+            await Task.Delay(Check / 4, TestContext.Current.CancellationToken);
+            var batch = Enumerable.Range(changes.Count, 4).Select(change => Change($"change {change}")).ToList();
             changes.AddRange(batch);
             await WaitFor(
                 () => batch.All(change => change.IsCompleted) || first.Heard.Any(IsChange),
@@ -187,7 +193,9 @@ public sealed class FrontDoorTests : IAsyncLifetime
         var done = first.Heard.Concat(second.Heard).Where(IsChange).Order();
         Assert.Equal(Enumerable.Range(0, changes.Count).Select(change => $"POST change {change}").Order(), done);
 
-        static bool IsChange(string heard) => heard.StartsWith("POST");
+        static bool IsChange(string heard) => heard.StartsWith("POST change");
+        Task<HttpResponseMessage> Change(string body) =>
+            http.PostAsync(new Uri(door.Address, Who), new StringContent(body));
     }
 
     [Fact]

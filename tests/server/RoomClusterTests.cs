@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 using Veltrana.Server.Operations;
@@ -39,6 +40,16 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         var server = new ServerProcess(settings, arguments);
         servers.Add(server);
         return server;
+    }
+
+    /// <summary>
+    /// The settings of a server that shares its rooms with the others of its cluster; null in the process that has handed
+    /// the test to a process of its own, which runs it there. Without PostgreSQL the test is skipped.
+    /// </summary>
+    async Task<ServerSettings?> SharedHere([CallerMemberName] string test = "")
+    {
+        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
+        return await processes.RanElsewhere(test) ? null : Server.Settings with { Cluster = new() { Shared = true } };
     }
 
     public override void Dispose()
@@ -121,10 +132,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_player_back_in_his_room_after_his_server_died_starts_its_next_duel()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var killed = Started(settings);
         using var staying = Started(settings);
         var (host, _) = Duel(killed.Address, staying.Address);
@@ -156,10 +165,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [InlineData(true)]
     public async Task A_win_by_absence_is_paid_only_where_the_absent_player_lost_his_own_seat(bool serverDies)
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var hostServer = Started(settings, QuickToDeclareDead);
         using var staying = Started(settings, [.. QuickToDeclareDead, "--cluster:unheldroomseconds", "2"]);
         var (host, guest) = Duel(hostServer.Address, staying.Address, playerTtl: 2_000);
@@ -215,10 +222,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_player_who_starts_again_while_his_room_stands_still_loses_nothing_and_his_opponent_wins_nothing()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Slow to declare a silent server dead, so that the room stays out of reach for as long as it stands still.
         string[] patient = ["--cluster:missedprobes", "30"];
         using var stalled = Started(settings, patient);
@@ -290,10 +295,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task Players_on_two_servers_meet_and_their_room_outlives_the_server_that_held_it()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
 
@@ -318,10 +321,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task What_a_player_says_while_his_room_moves_from_a_killed_server_reaches_the_room_once_it_is_back()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var killed = Started(settings);
         using var staying = Started(settings);
         var (host, guest) = Duel(killed.Address, staying.Address);
@@ -341,10 +342,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [InlineData(true)]
     public async Task A_stopping_server_hands_its_rooms_over_and_its_players_go_on_through_another(bool isGuestOnIt)
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stopping = Started(settings);
         using var staying = Started(settings);
         var (host, guest) = Duel(stopping.Address, isGuestOnIt ? stopping.Address : staying.Address);
@@ -378,10 +377,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task Both_players_of_a_stopping_server_take_their_seats_back_through_another_while_it_stops()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stopping = Started(settings);
         using var staying = Started(settings);
         var (host, guest) = Duel(stopping.Address, stopping.Address);
@@ -410,10 +407,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_player_whose_seating_was_answered_too_late_gets_the_seat_that_the_room_kept_for_him()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
         var host = OpenRoom(first.Address);
@@ -451,10 +446,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task Seat_requests_that_waited_for_a_room_that_stood_still_seat_nobody_and_show_the_opponent_nothing()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Slow to declare a silent server dead, so that the room stays where it is.
         string[] patient = ["--cluster:missedprobes", "30"];
         using var stalled = Started(settings, patient);
@@ -498,10 +491,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_seat_given_back_on_a_connection_that_went_unanswered_keeps_the_room_for_both()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stopping = Started(settings);
         using var staying = Started(settings);
         var (host, guest) = Duel(stopping.Address, stopping.Address);
@@ -546,10 +537,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_change_rewrites_only_its_own_part_of_the_room_and_every_part_moves_with_the_room()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
         var (host, guest) = Duel(first.Address, second.Address);
@@ -586,10 +575,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_room_that_nobody_comes_back_to_after_its_server_died_ends_when_its_seats_run_out()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         string[] quick = ["--cluster:probeseconds", "1", "--cluster:missedprobes", "2", "--cluster:deathvotes", "1"];
         using var dying = Started(settings, quick);
         using var staying = Started(settings, [.. quick, "--cluster:unheldroomseconds", "2"]);
@@ -642,10 +629,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_server_declared_dead_after_a_pause_serves_on_and_its_players_take_their_seats_back()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var paused = Started(settings, QuickToDeclareDead);
         using var other = Started(settings, QuickToDeclareDead);
         var (host, guest) = Duel(paused.Address, other.Address);
@@ -709,10 +694,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task Players_who_lost_their_rooms_own_server_to_a_pause_take_their_seats_back_through_another()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stalled = Started(settings);
         using var other = Started(settings);
         var (host, guest) = Duel(stalled.Address, stalled.Address);
@@ -730,10 +713,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task Players_whose_own_server_was_paused_take_their_seats_back_in_their_room_on_another()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var holding = Started(settings);
         using var stalled = Started(settings);
         var (away, guest) = Duel(holding.Address, stalled.Address);
@@ -811,10 +792,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_player_stays_connected_while_his_room_stalls_on_another_server()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stalled = Started(settings);
         // Its calls to the room wait longer than the game waits for a word from the server, so that what it answers to
         // them keeps nobody connected.
@@ -851,10 +830,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         bool comesBack
     )
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var stalled = Started(settings, QuickToDeclareDead);
         using var healthy = Started(settings, QuickToDeclareDead);
         // The room stays where it was opened when its host comes back through the other server.
@@ -907,10 +884,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task A_player_who_moves_to_his_opponents_server_streams_to_him_even_while_the_rooms_own_server_is_paused()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         // Nobody declares the paused server dead, which would bring the room to the other.
         string[] patient = ["--cluster:probeseconds", "60"];
         using var roomServer = Started(settings, patient);
@@ -948,10 +923,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task Players_on_two_servers_stream_to_each_other_while_their_rooms_own_third_server_is_paused()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         string[] patient = ["--cluster:probeseconds", "60"];
         using var roomServer = Started(settings, patient);
         using var hostServer = Started(settings, patient);
@@ -982,10 +955,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task The_views_of_several_objects_sent_together_across_servers_reach_the_other_player_whole_and_in_order()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = Started(settings);
         using var second = Started(settings);
         var (host, guest) = Duel(first.Address, second.Address);
@@ -1078,10 +1049,8 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
     [Fact]
     public async Task Servers_that_started_apart_give_their_players_one_clock()
     {
-        Assert.SkipUnless(TestServer.HasPostgres, "Needs VELTRANA_TEST_POSTGRES.");
-        if (await processes.RanElsewhere())
+        if (await SharedHere() is not { } settings)
             return;
-        var settings = Server.Settings with { Cluster = new() { Shared = true } };
         using var first = new ServerProcess(settings);
         // Far enough apart that a clock of each server's own would show it.
         await Task.Delay(TimeSpan.FromSeconds(3));

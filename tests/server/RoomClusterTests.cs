@@ -475,7 +475,19 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         {
             stalled.Continue();
         }
-        Until(() => host.InRoom || host.RejoinRoom(room) && false, ClusterPatience);
+        // As the game does, the host asks again only once a try has been refused: each try of his that is under way
+        // may take his seat, and one taken twice would show the opponent a second entry of the test's own making.
+        var answered = refusals.Count;
+        Assert.True(host.RejoinRoom(room));
+        Until(
+            () =>
+            {
+                if (refusals.Count > answered)
+                    (answered, _) = (refusals.Count, host.RejoinRoom(room));
+                return host.InRoom;
+            },
+            ClusterPatience
+        );
         Until(() => guest.Room!.Others.Single() is { IsInactive: false }, ClusterPatience);
 
         Assert.All(refusals.Take(3), reason => Assert.Equal("The room cannot be reached.", reason));

@@ -385,15 +385,17 @@ sealed partial class RoomGrain(
 
     void Enter(SeatRequest request, SeatState seat)
     {
-        SendToOthers(
-            seat,
-            new()
-            {
-                Kind = RoomMessageKind.PlayerEntered,
-                Actor = seat.Actor,
-                Details = new() { Seats = [seat.Describe() with { IsInactive = false }] },
-            }
-        );
+        // A seat taken again on the connection that holds it, as by a request that waited, is news to nobody else.
+        if (!(seat.IsActive && request.Peer.Equals(seat.Peer)))
+            SendToOthers(
+                seat,
+                new()
+                {
+                    Kind = RoomMessageKind.PlayerEntered,
+                    Actor = seat.Actor,
+                    Details = new() { Seats = [seat.Describe() with { IsInactive = false }] },
+                }
+            );
         (seat.Peer, seat.Stream, seat.Silo, seat.Asked) = (request.Peer, request.Stream, request.Silo, request.Asked);
         (seat.Sent, seat.Ticket, seat.IsLostByService) = (0, 0, false);
         outgoing.Remove(seat);

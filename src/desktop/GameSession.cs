@@ -137,6 +137,7 @@ public sealed class GameSession : IDisposable
         using var onMainThread = MainThread.Enter();
         QuitOffer.Install();
         Scenes.OnLoaded.Add(static _ => FreedMemory.Return());
+        App.OnMemoryGivenBack.AddUnique(FreedMemory.Return);
         if (developerScene is null)
             StartScenes.LoadFirstScene();
         else

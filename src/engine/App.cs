@@ -9,6 +9,9 @@ public static class App
     public static readonly Signal<bool> OnFocus = new();
     public static readonly Signal OnQuit = new();
 
+    /// <summary>Raised once the collector has given back its free memory, for the host to give back its own.</summary>
+    public static readonly Signal OnMemoryGivenBack = new();
+
     public static string Identifier => "com.veltrana.golf";
     public static string EngineVersion => $"Veltrana engine on .NET {Environment.Version}";
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
@@ -40,6 +43,18 @@ public static class App
     }
 
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Compacts the garbage away and hands the collector's free memory back, then has the host hand back what its C
+    /// libraries have freed (<see cref="OnMemoryGivenBack"/>): before a level is built and once a scene has replaced
+    /// another, while a loading screen hides the pause. Otherwise each keeps what a load once needed, and the next load
+    /// comes on top.
+    /// </summary>
+    public static void GiveBackMemory()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        OnMemoryGivenBack.Raise();
+    }
 
     public static void NotifyPaused(bool paused)
     {

@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using Veltrana.Art.Sounds;
 using Veltrana.Contracts;
 using Veltrana.Desktop;
 using Veltrana.Engine;
+using Veltrana.Game.Core;
 using Veltrana.Game.Flight;
 using Veltrana.Game.Match;
 using Veltrana.Game.Menu;
@@ -110,7 +110,7 @@ static class FrameBenchmark
         {
             // The start goes on making the game's sounds in the background for a while after the menu shows: that
             // is the start's cost, not the still page's.
-            player.WaitFor(() => SoundBank.All.All(clip => clip.IsMade), "the sounds", SoundsWithinSeconds);
+            player.WaitFor(() => AM.AreSoundsMade, "the sounds", SoundsWithinSeconds);
             player.Wait(3 + later);
             using var self = Process.GetCurrentProcess();
             var (cpu, began, frames) = (self.TotalProcessorTime, Stopwatch.GetTimestamp(), 0);

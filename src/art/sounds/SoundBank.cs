@@ -23,14 +23,21 @@ public static class SoundBank
     public static bool Loops(AudioClip clip) => Recipes[clip.Name].Loops;
 
     /// <summary>
-    /// Makes every clip in the background, one at a time so that start-up keeps the other cores, then lets go of the
-    /// work buffer.
+    /// Makes every clip but those left for later in the background, one at a time so that start-up keeps the other
+    /// cores, in one shared work buffer that is let go of after.
     /// </summary>
-    public static Task PrepareAll() =>
+    public static Task PrepareAll(IEnumerable<AudioClip> later) =>
         Task.Run(async () =>
         {
-            foreach (var clip in All.OrderBy(clip => clip.Length))
-                await clip.Prepare();
-            Synthesiser.LetGoOfBuffer();
+            Synthesiser.ShareBuffer(true);
+            try
+            {
+                foreach (var clip in All.Except(later).OrderBy(clip => clip.Length))
+                    await clip.Prepare();
+            }
+            finally
+            {
+                Synthesiser.ShareBuffer(false);
+            }
         });
 }

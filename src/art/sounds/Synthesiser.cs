@@ -2,7 +2,8 @@ namespace Veltrana.Art.Sounds;
 
 /// <summary>
 /// Mixes a recipe's layers into samples. The same recipe always gives the same sound. The sounds are made one after
-/// another, into one work buffer as long as the longest sound of the library, which serves them all until let go of.
+/// another. Those made together share one work buffer as long as the longest sound of the library; one made on its own
+/// has one of its own length, which goes with it.
 /// </summary>
 sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> library)
 {
@@ -14,6 +15,7 @@ sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> libr
 
     static readonly Lock Rendering = new();
     static float[] buffer = [];
+    static bool sharing;
 
     readonly int length = (int)(recipe.Seconds * Rate);
     readonly Random random = new(recipe.Name.Aggregate(17, (hash, letter) => hash * 31 + letter));
@@ -38,16 +40,23 @@ sealed class Synthesiser(Recipe recipe, IReadOnlyDictionary<string, Recipe> libr
         }
     }
 
-    /// <summary>Once every sound is made, the work buffer goes back to the collector.</summary>
-    public static void LetGoOfBuffer()
+    /// <summary>
+    /// While on, the sounds made share the work buffer; once off, it goes back to the collector, and a sound made later
+    /// does not leave the longest one's behind.
+    /// </summary>
+    public static void ShareBuffer(bool on)
     {
         lock (Rendering)
-            buffer = [];
+            (sharing, buffer) = (on, on ? buffer : []);
     }
 
-    /// <summary>The work buffer with this sound's length of it cleared; it is made for the longest sound at once.</summary>
+    /// <summary>
+    /// The work buffer with this sound's length of it cleared; a shared one is made for the longest sound at once.
+    /// </summary>
     float[] Buffer(int longest)
     {
+        if (!sharing)
+            return new float[length];
         if (buffer.Length < length)
             buffer = new float[Math.Max(longest, length)];
         else

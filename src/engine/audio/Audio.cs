@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Veltrana.Engine;
 
 /// <summary>
 /// Mono sound at <see cref="Audio.SampleRate"/>. Its samples are made on a worker thread when first wanted, and kept as
-/// 16-bit steps of the clip's own peak: half the memory of floats, and far below hearing in error.
+/// 16-bit steps of the clip's own peak: half the memory of floats, and far below hearing in error, until let go of.
 /// </summary>
 public sealed class AudioClip(string name, float seconds, Func<AudioClip.Pcm> makeSamples)
 {
@@ -22,12 +24,43 @@ public sealed class AudioClip(string name, float seconds, Func<AudioClip.Pcm> ma
     /// <summary>The samples as they are played.</summary>
     public async Task<float[]> ReadSamples() => (await Make()).ToFloats();
 
-    Task<Pcm> Make() => making ??= Task.Run(makeSamples);
-
-    /// <summary>Samples as whole steps of the clip's peak, which a step of 1 / 32767 of it reaches exactly.</summary>
-    public sealed class Pcm
+    /// <summary>
+    /// Forgets the samples unless the clip is sounding, so that they are made again when next wanted: a long loop that
+    /// only one scene plays need not hold its memory through the others.
+    /// </summary>
+    public void LetGoOfSamples()
     {
-        readonly short[] steps;
+        lock (Audio.Mixing)
+        {
+            if (Audio.IsSounding(this) || making is not { } made)
+                return;
+            making = null;
+            // Samples still being made go when the collector finds them unused.
+            if (made.IsCompletedSuccessfully)
+                made.Result.Free();
+        }
+    }
+
+    /// <summary>The one making of the samples, whichever thread asks first: the device's mixes ask too.</summary>
+    Task<Pcm> Make()
+    {
+        if (making is { } begun)
+            return begun;
+        var task = new Task<Pcm>(makeSamples);
+        if (Interlocked.CompareExchange(ref making, task, null) is { } other)
+            return other;
+        task.Start(TaskScheduler.Default);
+        return task;
+    }
+
+    /// <summary>
+    /// Samples as whole steps of the clip's peak, which a step of 1 / 32767 of it reaches exactly. They are kept outside
+    /// the collector's heap, so that those let go of go back to the system at once rather than at some later full
+    /// collection; they are read and freed only under <see cref="Audio.Mixing"/>.
+    /// </summary>
+    public sealed unsafe class Pcm
+    {
+        short* steps;
 
         /// <summary>Copies the samples, which may be a work buffer that is used again.</summary>
         public Pcm(ReadOnlySpan<float> samples)
@@ -36,17 +69,44 @@ public sealed class AudioClip(string name, float seconds, Func<AudioClip.Pcm> ma
             foreach (var sample in samples)
                 peak = Math.Max(peak, MathF.Abs(sample));
             Step = peak > 0 ? peak / short.MaxValue : 1f;
-            steps = new short[samples.Length];
+            Length = samples.Length;
+            steps = (short*)NativeMemory.Alloc((nuint)Math.Max(Length, 1), sizeof(short));
             for (var i = 0; i < samples.Length; i++)
                 steps[i] = (short)MathF.Round(samples[i] / Step);
         }
 
+        ~Pcm() => NativeMemory.Free(steps);
+
         internal float Step { get; }
-        internal int Length => steps.Length;
+        internal int Length { get; private set; }
 
-        internal float this[int index] => steps[index] * Step;
+        internal float this[int index]
+        {
+            get
+            {
+                ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Length);
+                return steps[index] * Step;
+            }
+        }
 
-        internal float[] ToFloats() => [.. steps.Select(step => step * Step)];
+        internal float[] ToFloats()
+        {
+            lock (Audio.Mixing)
+            {
+                var floats = new float[Length];
+                for (var i = 0; i < floats.Length; i++)
+                    floats[i] = this[i];
+                return floats;
+            }
+        }
+
+        internal void Free()
+        {
+            NativeMemory.Free(steps);
+            steps = null;
+            Length = 0;
+            GC.SuppressFinalize(this);
+        }
     }
 }
 
@@ -105,7 +165,7 @@ public static class Audio
     public static readonly Signal<AudioClip> OnPlayed = new();
 
     static readonly List<Voice> Voices = [];
-    static readonly Lock Mixing = new();
+    internal static readonly Lock Mixing = new();
 
     /// <summary>Set by a host that calls <see cref="Mix"/>.</summary>
     public static bool HasDevice { get; set; }
@@ -139,6 +199,9 @@ public static class Audio
         OnPlayed.Raise(voice.Clip);
         return voice;
     }
+
+    /// <summary>Whether a voice that is not over plays the clip; asked under <see cref="Mixing"/>.</summary>
+    internal static bool IsSounding(AudioClip clip) => Voices.Exists(voice => voice.Clip == clip && !voice.IsOver);
 
     internal static bool HasVoiceOf(AudioSource source) =>
         Voices.Exists(voice => voice.Source == source && !voice.IsOver);
@@ -176,7 +239,8 @@ sealed class Voice(AudioSource source, AudioClip clip, float volume, bool loops)
 
     public void AddTo(Span<float> buffer)
     {
-        if (source.IsPaused || clip.Samples is not { Length: > 0 } samples)
+        // A voice that is over stays in the list until the next frame, and its clip may have been let go of.
+        if (IsOver || source.IsPaused || clip.Samples is not { Length: > 0 } samples)
             return;
         var gain = volume * source.Volume * source.Bus.Gain;
         for (var i = 0; i < buffer.Length && !IsOver; i++)

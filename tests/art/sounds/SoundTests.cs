@@ -31,10 +31,18 @@ public class SoundTests
         Task<float[]> Make(Recipe recipe) =>
             new AudioClip(recipe.Name, recipe.Seconds, () => new Synthesiser(recipe, library).Render()).ReadSamples();
 
-        Synthesiser.LetGoOfBuffer();
         var alone = await Make(soft);
-        await Make(loud);
-        var after = await Make(soft);
+        float[] after;
+        Synthesiser.ShareBuffer(true);
+        try
+        {
+            await Make(loud);
+            after = await Make(soft);
+        }
+        finally
+        {
+            Synthesiser.ShareBuffer(false);
+        }
 
         Assert.Equal(alone, after);
     }

@@ -48,6 +48,37 @@ public sealed class AudioTests : FrameTest, IDisposable
         Assert.InRange(samples.Zip(played, (made, kept) => MathF.Abs(made - kept)).Max(), 0, 0.2f / short.MaxValue);
     }
 
+    [Fact]
+    public async Task A_clip_let_go_of_keeps_its_samples_while_it_sounds_and_is_made_again_when_next_wanted()
+    {
+        Audio.HasDevice = true;
+        var makings = 0;
+        var clip = new AudioClip("loop", 4f / Audio.SampleRate, () =>
+        {
+            Interlocked.Increment(ref makings);
+            return new([0.1f, 0.2f, 0.3f, 0.4f]);
+        });
+        await clip.Prepare();
+        (music.Clip, music.Loop) = (clip, true);
+        music.Play();
+        clip.LetGoOfSamples();
+        var mix = new float[4];
+        Audio.Mix(mix);
+        var whileSounding = Round(mix);
+
+        music.Stop();
+        clip.LetGoOfSamples();
+        var madeAfterStop = clip.IsMade;
+        music.Play();
+        await clip.Prepare();
+        Audio.Mix(mix);
+
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], whileSounding);
+        Assert.False(madeAfterStop);
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], Round(mix));
+        Assert.Equal(2, makings);
+    }
+
     void IDisposable.Dispose()
     {
         effects.Stop();
@@ -55,6 +86,8 @@ public sealed class AudioTests : FrameTest, IDisposable
         (Audio.HasDevice, Audio.Music.Decibels) = (false, 0);
         base.Dispose();
     }
+
+    static float[] Round(float[] mix) => [.. mix.Select(sample => MathF.Round(sample, 4))];
 
     static AudioClip Clip(params float[] samples)
     {

@@ -1,3 +1,4 @@
+using Veltrana.Art.Sounds;
 using Veltrana.Engine;
 
 namespace Veltrana.Game.Tests;
@@ -29,6 +30,36 @@ public class AudioManagerTests : DeviceTest
         AM.i.FadeOutMusic(1);
         PlayTwoSeconds();
         Assert.False(AM.i.asLooping.IsPlaying);
+    }
+
+    [Fact]
+    public async Task A_course_s_loop_plays_only_while_its_course_does_and_is_let_go_of_after()
+    {
+        var (forest, desert) = (SoundBank.Get("ambience/forest"), SoundBank.Get("ambience/desert"));
+        AM.i.PlayAmbientSound(AMB.FOREST);
+        await forest.Prepare();
+        AM.i.PlayAmbientSound(AMB.FOREST);
+        var keptPlayingOn = forest.IsMade;
+
+        AM.i.PlayAmbientSound(AMB.DESERT);
+        await desert.Prepare();
+        var forestAfterDesert = forest.IsMade;
+        AM.i.PlayAmbientSound(AMB.NONE, play: false);
+
+        Assert.Equal((true, false, false), (keptPlayingOn, forestAfterDesert, desert.IsMade));
+        Assert.False(AM.i.asAmbient.IsPlaying);
+    }
+
+    [Fact]
+    public async Task The_menu_s_tune_once_a_match_has_faded_it_out_is_let_go_of()
+    {
+        var tune = SoundBank.Get("music/main_menu");
+        await tune.Prepare();
+        AM.i.PlayMusic(MUSIC.MAIN_MENU);
+        AM.i.FadeOutMusic(1);
+        PlayTwoSeconds();
+
+        Assert.False(tune.IsMade);
     }
 
     [Fact]

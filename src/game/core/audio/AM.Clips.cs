@@ -6,7 +6,9 @@ namespace Veltrana.Game.Core;
 public sealed partial class AM
 {
     readonly AudioClip[] musicSounds = Clips("music", "main_menu");
-    readonly AudioClip[] ambientSounds = Clips("ambience", "forest", "islands", "desert", "windy");
+
+    /// <summary>The courses' loops, each made as it begins and let go of as it ends: only one course is ever heard.</summary>
+    static readonly AudioClip[] ambientSounds = Clips("ambience", "forest", "islands", "desert", "windy");
     readonly AudioClip[] shotsPerfect = Clips("shot", "perfect_drive");
     readonly AudioClip[] shotsGood = Clips("shot", "good_drive", "good_wood");
     readonly AudioClip[] shotsBad = Clips("shot", "bad_drive", "bad_wood");

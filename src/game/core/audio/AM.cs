@@ -24,6 +24,9 @@ public sealed partial class AM : Component
     /// <summary>Never null: the first use, and the first after a restart, makes the manager.</summary>
     public static AM i => Live(instance) ?? Scenes.Kept.Add(new AM());
 
+    /// <summary>Whether the start has made its sounds and compacted the garbage of it away.</summary>
+    public static bool AreSoundsMade { get; private set; }
+
     public float musicVolume { get; private set; } = 1;
     public float soundVolume { get; private set; } = 1;
 
@@ -46,15 +49,16 @@ public sealed partial class AM : Component
     /// The sounds are the last of the start's work, made while the menu shows: the garbage of it all is compacted
     /// away once they are made, as nothing on an idle menu would ask the collector for it, and so are the golfers'
     /// textures painted ahead that the menu's golfers have not drawn. A match already begun is left without the
-    /// pause, as the loads of its levels collect.
+    /// pause, as the loads of its levels collect. The courses' loops are left to their courses.
     /// </summary>
     static async Task PrepareSounds()
     {
-        await SoundBank.PrepareAll();
+        await SoundBank.PrepareAll(later: ambientSounds);
+        AreSoundsMade = true;
         if (SceneController.i is { isInMenu: true })
         {
             GolferFigure.LetGoOfPaintedAhead();
-            SceneController.GiveBackMemory();
+            App.GiveBackMemory();
         }
     }
 
@@ -77,8 +81,17 @@ public sealed partial class AM : Component
         SetLoop(asLooping, play ? musicSounds.ElementAtOrDefault((int)type - 1) : null, musicVolume * volume * gain);
     }
 
-    public void PlayAmbientSound(AMB type, bool play = true, float volume = 1) =>
-        SetLoop(asAmbient, play ? ambientSounds.ElementAtOrDefault((int)type - 1) : null, soundVolume * volume);
+    /// <summary>Starts the course's loop, or stops it; the loop that was playing is let go of unless it plays on.</summary>
+    public void PlayAmbientSound(AMB type, bool play = true, float volume = 1)
+    {
+        var (was, clip) = (asAmbient.Clip, play ? ambientSounds.ElementAtOrDefault((int)type - 1) : null);
+        SetLoop(asAmbient, clip, soundVolume * volume);
+        if (was != clip)
+            was?.LetGoOfSamples();
+    }
+
+    /// <summary>Has the menu's tune made while the menu is built again, so that it is ready when the menu shows.</summary>
+    public void PrepareMenuMusic() => musicSounds[(int)MUSIC.MAIN_MENU - 1].Prepare();
 
     public void FadeOutMusic(float duration)
     {
@@ -87,7 +100,13 @@ public sealed partial class AM : Component
         musicFade?.Kill();
         musicFade = Tween
             .To(() => asLooping.Volume, volume => asLooping.Volume = volume, 0f, duration)
-            .OnComplete(asLooping.Stop);
+            .OnComplete(() =>
+            {
+                asLooping.Stop();
+                // The menu's tune, faded out as a match begins, is made again on the way back.
+                if (SceneController.i is not { isInMenu: true })
+                    asLooping.Clip?.LetGoOfSamples();
+            });
     }
 
     public void PlayDelayed(float delay, Action action) => After(delay, action).Forget();

@@ -83,7 +83,7 @@ public sealed partial class SceneController
         // The first golfers were the menu's: the tutorial hole, which may come first, begins with golfers too.
         if (_activeSceneHandle?.Name == MM)
             GolferFigure.LetGoOfPaintedAhead();
-        GiveBackMemory();
+        App.GiveBackMemory();
         var fillScene = await Owned(LevelLoader.Prepare(level));
         StopIfOvertaken(change);
         if (fillScene is null)
@@ -102,7 +102,7 @@ public sealed partial class SceneController
         await X.i.physics.CheckAndRemovePhysicsScene();
         Scenes.Unload(_activeSceneHandle);
         _activeSceneHandle = Scenes.Load(level.Name, fillScene);
-        GiveBackMemory();
+        App.GiveBackMemory();
         loadedLevel = level.Name;
         Log.State("Old scene unloading is done");
         onLevelUnloaded.Raise();

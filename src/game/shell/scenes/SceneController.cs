@@ -59,11 +59,14 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
             return;
 
         Log.State("Unloading active scene");
+        AM.i.PrepareMenuMusic();
         await X.i.physics.CheckAndRemovePhysicsScene();
         objGame.SetActive(false);
+        // Stopped with its course, the course's loop is let go of before the garbage is compacted away.
+        AM.i.PlayAmbientSound(AMB.NONE, play: false);
         Scenes.Unload(_activeSceneHandle);
         Scenes.Active = _activeSceneHandle = LoadBuiltScene(MM, MainMenuScene.Build);
-        GiveBackMemory();
+        App.GiveBackMemory();
         loadedLevel = MM;
         Log.State("Level loading done, is MM");
         isInMenu = true;
@@ -73,7 +76,6 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
         await NextFrame();
         Log.State("Is menu, invoking events");
         onMainMenuLoaded.Raise();
-        AM.i.PlayAmbientSound(AMB.NONE, play: false);
     }
 
     public void ResetThingsOnGameReload()
@@ -83,14 +85,6 @@ public sealed partial class SceneController(Node objGame, MatchmakingScreen matc
         foreach (var signal in new[] { onMainMenuLoaded, onPlayersLoaded, onLevelUnloaded, onLevelLoaded })
             signal.Clear();
     }
-
-    /// <summary>
-    /// Before a level is built, and once a scene has replaced another, garbage is compacted away and the free memory
-    /// handed back, while a loading screen hides the pause. Otherwise the collector keeps what a load once needed, and
-    /// the next load comes on top. The start's sounds, made while the menu shows, end with one too.
-    /// </summary>
-    internal static void GiveBackMemory() =>
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     internal static Scene LoadBuiltScene(string name, Action<Scene> build)
     {

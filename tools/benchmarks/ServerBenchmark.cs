@@ -26,18 +26,17 @@ static class ServerBenchmark
         "Script calls, new accounts and the relay beside a bare one (--rooms 500,1000,2000), with the server on one core",
         Options = [
             "--rooms N,N...: the counts of rooms whose relay is timed (500,1000,2000)",
-            "--core N: the core that the server runs on (the last)",
+            "--core N: the core that the server runs on alone (the last)",
             "--postgres CONN: a PostgreSQL database for the server, in place of SQLite",
         ]
     )]
     static async Task Run(Arguments arguments)
     {
         var data = Directory.CreateTempSubdirectory("veltrana-bench-");
-        using var server = StartPinned(
-            data.FullName,
-            arguments.Number("core", Environment.ProcessorCount - 1),
-            arguments.Text("postgres")
-        );
+        var core = arguments.Number("core", Environment.ProcessorCount - 1);
+        using var server = StartPinned(data.FullName, core, arguments.Text("postgres"));
+        // The players' side runs on the other cores, so that the server's core is the server's alone.
+        Cores.KeepOff(core);
         try
         {
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })

@@ -22,6 +22,7 @@ sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
     static readonly TimeSpan MostWaitForLast = TimeSpan.FromSeconds(30);
 
     /// <param name="path">The hub that relays.</param>
+    /// <param name="settle">Has the server pay for what the seating left behind, before anything is streamed.</param>
     /// <param name="serverTime">The processor time that the server has used so far.</param>
     public static async Task<Figures> Measure(
         Uri server,
@@ -30,11 +31,13 @@ sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
         TimeSpan warmUp,
         TimeSpan measured,
         Func<Task<string>> newToken,
+        Func<Task> settle,
         Func<TimeSpan> serverTime
     )
     {
         var load = new RelayLoad(server, path, newToken);
         await load.Seat(rooms);
+        await settle();
         await load.Stream(warmUp);
         long start = Stopwatch.GetTimestamp();
         var timeBefore = serverTime();

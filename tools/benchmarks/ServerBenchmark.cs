@@ -15,6 +15,7 @@ static class ServerBenchmark
     const int Callers = 32;
     const string BarePath = "/bare";
     const string BareRelayPath = "/bare-relay";
+    const string CollectPath = "/collect";
     internal const string ScriptName = "benchmark";
 
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
@@ -87,6 +88,7 @@ static class ServerBenchmark
             WarmUp,
             Measured,
             async () => await Call(http, BackendApi.GetRoomToken, default, (await NewAccount(http)).SessionTicket),
+            Settle,
             ServerTime
         );
         var bare = await RelayLoad.Measure(
@@ -96,6 +98,7 @@ static class ServerBenchmark
             WarmUp,
             Measured,
             () => Task.FromResult(""),
+            Settle,
             ServerTime
         );
         if (rooms == 500)
@@ -112,6 +115,8 @@ static class ServerBenchmark
             server.Refresh();
             return server.TotalProcessorTime;
         }
+
+        async Task Settle() => (await http.PostAsync(CollectPath, null)).EnsureSuccessStatusCode();
     }
 
     [Command("serve-benchmark", "The server that \"bench server\" starts; it ends with its input")]
@@ -137,12 +142,22 @@ static class ServerBenchmark
                     .Wait();
                 app.MapPost(BarePath, _ => Count(database));
                 app.MapHub<BareRelayHub>(BareRelayPath);
+                app.MapPost(CollectPath, CollectAll);
             }
         );
         host.Backend.Scripts.Add(typeof(ServerBenchmark));
         Console.WriteLine(host.Address);
         Console.In.ReadToEnd();
     }
+
+    /// <summary>
+    /// A full collection that compacts. Seating a thousand rooms within a few seconds grows the old generation by some
+    /// 60 MB of live connections and rooms, faster than the collector's budget for it; the runtime then makes its next
+    /// collection of the middle generation a full one, and that comes when its clock says, up to ten seconds after the
+    /// seating. On one core its marking holds every view back for about half a second. That is what the seating costs,
+    /// not the relay, and it is paid here, before anything is timed, rather than in whichever seconds it falls.
+    /// </summary>
+    static void CollectAll() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     static Task Count(Database database) =>
         database.Run(db => db.Execute("UPDATE bare SET count = count + 1 WHERE id = 1"));

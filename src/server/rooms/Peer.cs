@@ -475,7 +475,8 @@ sealed class Peer : IPeerObserver
         next = Math.Max(next, first + messages.Length);
     }
 
-    bool IsPast(string epoch, long upTo) => pastEpochs.Contains(epoch) || epoch == this.epoch && next >= upTo;
+    /// <remarks>The current seating first: nearly every view is of it, and a look into the past ones costs a hash.</remarks>
+    bool IsPast(string epoch, long upTo) => epoch == this.epoch && next >= upTo || pastEpochs.Contains(epoch);
 
     void ReleaseHeld(bool all, string keep = "")
     {

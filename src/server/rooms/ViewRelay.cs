@@ -45,21 +45,33 @@ sealed class ViewRelay
             || !RoomBounds.Admits(view)
         )
             return false;
-        foreach (var other in route.Others)
+        var others = route.Others;
+        // A duel's one other seat is looked up once; a view of a larger room looks each up again as it goes.
+        Peer? onlyReceiver = null;
+        foreach (var other in others)
         {
             if (bySeating.TryGetValue(other.Stream, out var receiver) ? !receiver.Hears(seating) : other.Peer == null)
                 return false;
+            onlyReceiver = receiver;
         }
         // Only the server's word on the sender counts, as in the room.
         view.Actor = route.Actor;
-        foreach (var other in route.Others)
+        if (others.Length == 1)
+            PassTo(others[0], onlyReceiver);
+        else
         {
-            if (bySeating.TryGetValue(other.Stream, out var receiver))
-                receiver.TakeView(seating, route.Epoch, other.After, view);
+            foreach (var other in others)
+                PassTo(other, bySeating.GetValueOrDefault(other.Stream));
+        }
+        return true;
+
+        void PassTo(ViewReceiver other, Peer? here)
+        {
+            if (here != null)
+                here.TakeView(seating, route.Epoch, other.After, view);
             else
                 LineOf(sender, seating, other).Pass(new(route.Epoch, other.After, view));
         }
-        return true;
     }
 
     ViewLine LineOf(Peer sender, string seating, ViewReceiver receiver)

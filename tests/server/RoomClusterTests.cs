@@ -77,18 +77,13 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
             Cluster = new() { Shared = true },
             Limits = few,
         };
-        using var first = Started(settings);
-        using var second = Started(settings);
+        using var first = Started(settings, "--toolskey", TestServer.ToolsKey);
+        using var second = Started(settings, "--toolskey", TestServer.ToolsKey);
         Uri[] addresses = [first.Address, second.Address];
-        using var probe = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        foreach (var server in addresses)
-            Until(
-                () =>
-                    probe
-                        .GetAsync(new Uri(server, Veltrana.Server.Operations.ServerHealth.ReadyPath))
-                        .Result.IsSuccessStatusCode,
-                ClusterPatience
-            );
+        // A count is the cluster's once each server sees the other among its members: a server that has not heard of
+        // the other yet still counts every key itself.
+        foreach (var server in new[] { first, second })
+            Until(() => ActiveMembers(server) == addresses.Length, ClusterPatience);
 
         using var signingIn = TestServer.From("127.0.0.21");
         var signIns = new List<int>();
@@ -111,6 +106,19 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
 
         Assert.Equal(few.SignInsPerMinute, signIns.Count(status => status != 429));
         Assert.Equal(few.WrongToolsKeysPerMinute, guesses.Count(status => status != 429));
+
+        static int ActiveMembers(ServerProcess server)
+        {
+            using var scrape = new HttpRequestMessage(HttpMethod.Get, ServerMetrics.Path);
+            scrape.Headers.Add(ServerPaths.ToolsKeyHeader, TestServer.ToolsKey);
+            using var answer = server.Http.Send(scrape);
+            var line = System.Text.RegularExpressions.Regex.Match(
+                new StreamReader(answer.Content.ReadAsStream()).ReadToEnd(),
+                """^veltrana_rooms_cluster_members(?:\{[^}]*\})? (\d+)""",
+                System.Text.RegularExpressions.RegexOptions.Multiline
+            );
+            return line.Success ? int.Parse(line.Groups[1].Value) : 0;
+        }
 
         static async Task<int> Status(HttpClient from, Uri server, string path, string body, string? toolsKey = null)
         {

@@ -207,6 +207,14 @@ sealed class RoomCluster : IAsyncDisposable
         }
     }
 
+    /// <summary>The members that this one sees as active, itself among them; none while it is not one.</summary>
+    int? ActiveMembers =>
+        Status == SiloStatus.Active
+            ? host!
+                .Services.GetRequiredService<IClusterMembershipService>()
+                .CurrentSnapshot.Members.Values.Count(member => member.Status == SiloStatus.Active)
+            : null;
+
     public static RoomCluster Start(
         ServerSettings settings,
         TimeProvider clock,
@@ -269,13 +277,15 @@ sealed class RoomCluster : IAsyncDisposable
                 .ApplicationStarted.Register(() => settled.After(WatchdogSettling));
             return built;
         }
-        return cluster = new RoomCluster(
+        cluster = new RoomCluster(
             Build,
             stopping,
             gateway,
             settings.Cluster.Shared,
             choosesPort: settings.Cluster.Port == 0
         );
+        metrics.Members = () => cluster.ActiveMembers;
+        return cluster;
     }
 
     /// <summary>Hands the rooms of this process to the others, which take them up from the database.</summary>

@@ -47,6 +47,12 @@ sealed class RoomMetrics : IDisposable
             "{view}",
             "Views passed from connection to connection, on this process or to another, without a turn through their room"
         );
+        meter.CreateObservableGauge(
+            "veltrana.rooms.cluster.members",
+            () => Members() is { } members ? [new Measurement<int>(members)] : Array.Empty<Measurement<int>>(),
+            "{server}",
+            "Servers that this one sees as active members of its room cluster, itself among them"
+        );
         lost = meter.CreateCounter<long>(
             "veltrana.rooms.connections.lost_messages",
             "{connection}",
@@ -55,6 +61,10 @@ sealed class RoomMetrics : IDisposable
     }
 
     internal Meter Meter => meter;
+
+    /// <summary>How many servers this one sees as active members of its room cluster, itself among them; none while it
+    /// is not one.</summary>
+    public Func<int?> Members { private get; set; } = () => null;
 
     public void Change(int rooms, int searching, int playing)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.SignalR.Client;
 using Veltrana.Server.Operations;
 using Veltrana.Server.Rooms;
@@ -112,10 +113,10 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
             using var scrape = new HttpRequestMessage(HttpMethod.Get, ServerMetrics.Path);
             scrape.Headers.Add(ServerPaths.ToolsKeyHeader, TestServer.ToolsKey);
             using var answer = server.Http.Send(scrape);
-            var line = System.Text.RegularExpressions.Regex.Match(
+            var line = Regex.Match(
                 new StreamReader(answer.Content.ReadAsStream()).ReadToEnd(),
                 """^veltrana_rooms_cluster_members(?:\{[^}]*\})? (\d+)""",
-                System.Text.RegularExpressions.RegexOptions.Multiline
+                RegexOptions.Multiline
             );
             return line.Success ? int.Parse(line.Groups[1].Value) : 0;
         }

@@ -412,6 +412,36 @@ public sealed class RoomTests : ServiceTests
         Assert.Equal([1, 2], host.Rooms.Room!.Players.Select(player => player.ActorNumber).Order());
     }
 
+    /// <summary>
+    /// The views of a player who stays go straight to his opponent's new connection, without the room, as they went to
+    /// the one that closed.
+    /// </summary>
+    [Fact]
+    public void A_players_views_follow_his_opponent_to_the_connection_that_he_comes_back_on()
+    {
+        long passed = 0;
+        using var listener = new System.Diagnostics.Metrics.MeterListener();
+        listener.InstrumentPublished = (instrument, meters) =>
+        {
+            if (instrument.Meter == Server.Host.RoomMetrics.Meter)
+                meters.EnableMeasurementEvents(instrument);
+        };
+        listener.SetMeasurementEventCallback<long>((_, value, _, _) => Interlocked.Add(ref passed, value));
+        listener.Start();
+        var (host, guest) = Match();
+        host.Rooms.Instantiate("ball");
+        UntilArrived(() => guest.Streamed.Count >= 5 && Interlocked.Read(ref passed) > 0);
+
+        guest.Rooms.Disconnect();
+        Until(() => host.Log.Contains("away 2"));
+        guest.Rooms.ReconnectAndRejoin();
+        Until(() => guest.Rooms.Room?.PlayerCount == 2 && host.Log.Contains("entered 2"));
+        guest.Streamed.Clear();
+        long passedBefore = Interlocked.Read(ref passed);
+        UntilArrived(() => guest.Streamed.Count >= 10 && Interlocked.Read(ref passed) - passedBefore >= 10);
+        Assert.Equal(Enumerable.Range(guest.Streamed[0], guest.Streamed.Count), guest.Streamed);
+    }
+
     [Fact]
     public void A_clock_that_jumps_days_drops_nobody_and_expired_tokens_are_renewed()
     {

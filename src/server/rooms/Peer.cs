@@ -389,16 +389,22 @@ sealed class Peer : IPeerObserver
 
     /// <summary>
     /// A view that another connection of this process passes on, sent once the room's messages up to where its
-    /// sender last heard of them have gone out.
+    /// sender last heard of them have gone out; false, and not taken, unless the room said that this seating hears
+    /// that one.
     /// </summary>
-    public void TakeView(string sender, string epoch, long after, RoomMessage view)
+    public bool TakeView(string sender, string epoch, long after, RoomMessage view)
     {
         lock (gate)
         {
-            if (route != null && route.Hears(sender))
-                Pass(epoch, after, view);
+            if (route == null || !route.Hears(sender))
+                return false;
+            Pass(epoch, after, view);
+            return true;
         }
     }
+
+    /// <summary>Where this connection's views went last, kept by the relay; one that is out of date is looked up again.</summary>
+    public ViewPartner? Partner { get; set; }
 
     public Task PassViews(string stream, string sender, Immutable<PassedView[]> views)
     {

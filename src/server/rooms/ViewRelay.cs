@@ -45,33 +45,54 @@ sealed class ViewRelay
             || !RoomBounds.Admits(view)
         )
             return false;
-        var others = route.Others;
-        // A duel's one other seat is looked up once; a view of a larger room looks each up again as it goes.
-        Peer? onlyReceiver = null;
-        foreach (var other in others)
+        // Only the server's word on the sender counts, as in the room, which sets it again on a view that it is given.
+        view.Actor = route.Actor;
+        return route.Others.Length == 1
+            ? TryPassToOther(sender, seating, route, view)
+            : TryPassToOthers(sender, seating, route, view);
+    }
+
+    /// <summary>A duel's other seat: a connection here takes the view, or refuses it, in one step.</summary>
+    bool TryPassToOther(Peer sender, string seating, ViewRoute route, RoomMessage view)
+    {
+        var other = route.Others[0];
+        if (ReceiverHere(sender, route, other) is { } here)
+            return here.TakeView(seating, route.Epoch, other.After, view);
+        if (other.Peer == null)
+            return false;
+        LineOf(sender, seating, other).Pass(new(route.Epoch, other.After, view));
+        return true;
+    }
+
+    /// <summary>Every seat hears the view, or it goes through the room: none is passed it before all are known to.</summary>
+    bool TryPassToOthers(Peer sender, string seating, ViewRoute route, RoomMessage view)
+    {
+        foreach (var other in route.Others)
         {
             if (bySeating.TryGetValue(other.Stream, out var receiver) ? !receiver.Hears(seating) : other.Peer == null)
                 return false;
-            onlyReceiver = receiver;
         }
-        // Only the server's word on the sender counts, as in the room.
-        view.Actor = route.Actor;
-        if (others.Length == 1)
-            PassTo(others[0], onlyReceiver);
-        else
+        foreach (var other in route.Others)
         {
-            foreach (var other in others)
-                PassTo(other, bySeating.GetValueOrDefault(other.Stream));
-        }
-        return true;
-
-        void PassTo(ViewReceiver other, Peer? here)
-        {
-            if (here != null)
+            if (bySeating.GetValueOrDefault(other.Stream) is { } here)
                 here.TakeView(seating, route.Epoch, other.After, view);
             else
                 LineOf(sender, seating, other).Pass(new(route.Epoch, other.After, view));
         }
+        return true;
+    }
+
+    /// <summary>
+    /// The connection of this process that holds the other seat's seating, found once for each route of the sender's
+    /// rather than at every view, for as long as it holds that seating.
+    /// </summary>
+    Peer? ReceiverHere(Peer sender, ViewRoute route, ViewReceiver other)
+    {
+        if (sender.Partner is { } known && known.Route == route && known.Receiver.Stream == other.Stream)
+            return known.Receiver;
+        var found = bySeating.GetValueOrDefault(other.Stream);
+        sender.Partner = found == null ? null : new(route, found);
+        return found;
     }
 
     ViewLine LineOf(Peer sender, string seating, ViewReceiver receiver)
@@ -83,3 +104,6 @@ sealed class ViewRelay
         return ofSeating.GetOrAdd(receiver.Stream, _ => new(receiver.Peer!, receiver.Stream, seating));
     }
 }
+
+/// <summary>The connection here that held a duel's other seat when the sender's route was last looked at.</summary>
+sealed record ViewPartner(ViewRoute Route, Peer Receiver);

@@ -39,6 +39,7 @@ sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
         await load.Seat(rooms);
         await settle();
         await load.Stream(warmUp);
+        bool isUncollected = HoldCollections(rooms);
         long start = Stopwatch.GetTimestamp();
         var timeBefore = serverTime();
         int sent = await load.Stream(measured);
@@ -49,6 +50,8 @@ sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
         while (load.delays.Count(view => view.SentAt >= start) < sent && waited.Elapsed < MostWaitForLast)
             await Task.Delay(100);
         var perView = (serverTime() - timeBefore).TotalMicroseconds / sent;
+        if (isUncollected)
+            ReleaseCollections();
         await Task.WhenAll(load.players.Select(player => player.Socket.DisposeAsync().AsTask()));
         var arrived = load
             .delays.Where(view => view.SentAt >= start)
@@ -57,6 +60,38 @@ sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
             .ToList();
         var p99 = sent * 99 / 100 is var rank && rank < arrived.Count ? arrived[rank] : double.PositiveInfinity;
         return new(p99, perView, sent - arrived.Count);
+    }
+
+    /// <summary>
+    /// The players' process makes no collection while its views are timed, as far as the memory given allows: under
+    /// the game's settings it collected every 170 ms, and each of its pauses of some 6 ms held back every view that
+    /// it sent or was given meanwhile, whichever relay it timed.
+    /// </summary>
+    static bool HoldCollections(int rooms)
+    {
+        try
+        {
+            return GC.TryStartNoGCRegion(rooms * UncollectedBytesPerRoom);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>What the players of a room may make in the measured seconds: they made some 100 KB in 4 s.</summary>
+    const long UncollectedBytesPerRoom = 256 * 1024;
+
+    static void ReleaseCollections()
+    {
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // The players made more than was set aside, and were collected after all.
+        }
     }
 
     async Task Seat(int rooms)

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -321,20 +322,18 @@ public sealed class ServerHost : IDisposable
         builder
             .Services.AddHealthChecks()
             .AddCheck(RoomClusterHealth.Name, new RoomClusterHealth(cluster), tags: [RoomClusterHealth.ReadyTag]);
+        // A ban also shuts out the room tokens that were handed out before it.
+        var verifyRoomToken = new RoomHub.TokenCheck(token =>
+            Database.Run(async db =>
+            {
+                var now = clock.GetUtcNow();
+                string? id = await Tokens.Find(db, Tokens.Room, token, now);
+                return await Player.FindProfile(db, id, now) is { IsBanned: false } player ? player.Id : null;
+            })
+        );
         builder
             .Services.AddRoutingCore()
-            .AddSingleton(rooms)
-            .AddSingleton(
-                // A ban also shuts out the room tokens that were handed out before it.
-                new RoomHub.TokenCheck(token =>
-                    Database.Run(async db =>
-                    {
-                        var now = clock.GetUtcNow();
-                        string? id = await Tokens.Find(db, Tokens.Room, token, now);
-                        return await Player.FindProfile(db, id, now) is { IsBanned: false } player ? player.Id : null;
-                    })
-                )
-            );
+            .AddSingleton<IHubActivator<RoomHub>>(new RoomHub.Activator(rooms, verifyRoomToken));
         builder
             .Services.AddSignalR(hubs =>
             {

@@ -18,6 +18,17 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
 
     Peer Peer => (Peer)Context.Items[typeof(Peer)]!;
 
+    /// <summary>
+    /// Makes the hub of each call with what it needs at hand. The default activator is a service of the call's own
+    /// scope, which then keeps a table of what it made: with the activator itself, a quarter of all that a view allocated.
+    /// </summary>
+    public sealed class Activator(RoomGateway gateway, TokenCheck verify) : IHubActivator<RoomHub>
+    {
+        public RoomHub Create() => new(gateway, verify);
+
+        public void Release(RoomHub hub) => hub.Dispose();
+    }
+
     public override Task OnConnectedAsync()
     {
         var peer = new Peer(Clients.Client(Context.ConnectionId), Context.Abort);

@@ -403,7 +403,9 @@ sealed class Peer : IPeerObserver
         }
     }
 
-    /// <summary>Where this connection's views went last, kept by the relay; one that is out of date is looked up again.</summary>
+    /// <summary>
+    /// Where this connection's views went last, kept by the relay; one that is out of date is looked up again.
+    /// </summary>
     public ViewPartner? Partner { get; set; }
 
     public Task PassViews(string stream, string sender, Immutable<PassedView[]> views)

@@ -20,7 +20,8 @@ sealed class RoomHub(RoomGateway gateway, RoomHub.TokenCheck verify) : Hub
 
     /// <summary>
     /// Makes the hub of each call with what it needs at hand. The default activator is a service of the call's own
-    /// scope, which then keeps a table of what it made: with the activator itself, a quarter of all that a view allocated.
+    /// scope, which then keeps a table of what it made: with the activator itself, a quarter of all that a view
+    /// allocated.
     /// </summary>
     public sealed class Activator(RoomGateway gateway, TokenCheck verify) : IHubActivator<RoomHub>
     {

@@ -64,7 +64,9 @@ sealed class ViewRelay
         return true;
     }
 
-    /// <summary>Every seat hears the view, or it goes through the room: none is passed it before all are known to.</summary>
+    /// <summary>
+    /// Every seat hears the view, or it goes through the room: none is passed it before all are known to.
+    /// </summary>
     bool TryPassToOthers(Peer sender, string seating, ViewRoute route, RoomMessage view)
     {
         foreach (var other in route.Others)

@@ -107,5 +107,9 @@ sealed class ViewRelay
     }
 }
 
-/// <summary>The connection here that held a duel's other seat when the sender's route was last looked at.</summary>
-sealed record ViewPartner(ViewRoute Route, Peer Receiver);
+/// <summary>
+/// The connection here that held a duel's other seat when the sender's route was last looked at. A value rather than
+/// an object of its own: one made after the sender's connection had grown old would stay young for as long as the
+/// route lasts, and every young collection would look through the connection again for it.
+/// </summary>
+readonly record struct ViewPartner(ViewRoute Route, Peer Receiver);

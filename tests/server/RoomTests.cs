@@ -602,7 +602,8 @@ public sealed class RoomTests : ServiceTests
         host.Heard.Clear();
         for (int tag = 1; tag <= 20; tag++)
             await View(guestBall, tag);
-        UntilArrived(() => ViewsAtHost().Count == 20);
+        // A view of the wait above that went through the room may still come after the clearing.
+        UntilArrived(() => ViewsAtHost().Count(tag => tag > 0) == 20);
         Assert.Equal(roomBefore, Interlocked.Read(ref throughRoom));
         Assert.All(host.Heard, message => Assert.Equal(2, message.Actor));
 

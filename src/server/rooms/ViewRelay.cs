@@ -90,8 +90,9 @@ sealed class ViewRelay
     /// </summary>
     Peer? ReceiverHere(Peer sender, ViewRoute route, ViewReceiver other)
     {
-        if (sender.Partner is { } known && known.Route == route && known.Receiver.Stream == other.Stream)
-            return known.Receiver;
+        // Written in parts, so a read beside a write may see half of one: each part is checked.
+        if (sender.Partner is { Receiver: { } known } partner && partner.Route == route && known.Stream == other.Stream)
+            return known;
         var found = bySeating.GetValueOrDefault(other.Stream);
         sender.Partner = found == null ? null : new(route, found);
         return found;

@@ -500,7 +500,54 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         Until(() => guest.Room!.Others.Single() is { IsInactive: false }, ClusterPatience);
 
         Assert.All(refusals.Take(3), reason => Assert.Equal("The room cannot be reached.", reason));
-        Assert.Equal(1, entered);
+        Assert.True(entered == 1, $"Entered {entered} times\n{stalled.Output}\n{other.Output}");
+    }
+
+    /// <summary>
+    /// The room holds the host's seating up past a call's patience as it stores it, and gives him the seat after his
+    /// server has told him that it could not be reached: the request that he makes then, on the same connection, takes
+    /// that seat over, and his opponent sees him enter once, not enter, leave and enter again.
+    /// </summary>
+    [Fact]
+    public async Task A_seat_given_too_late_is_taken_over_by_the_players_next_request_unseen_by_his_opponent()
+    {
+        if (await SharedHere() is not { } settings)
+            return;
+        using var first = Started(settings);
+        using var second = Started(settings);
+        var (away, guest) = Duel(first.Address, second.Address);
+        string room = away.Room!.Name;
+        away.Disconnect();
+        Until(() => guest.Room!.Others.Single().IsInactive, ClusterPatience);
+        int entered = 0;
+        guest.OnPlayerEntered.Add(_ => entered++);
+        var host = Connect(second.Address, "host");
+        var refusals = new List<string>();
+        host.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+
+        var isLocked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var askedAgain = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var locked = HoldRooms(isLocked, askedAgain.Task);
+        await isLocked.Task;
+        Assert.True(host.RejoinRoom(room));
+        Until(() => refusals.Count == 1, ClusterPatience);
+        var answered = refusals.Count;
+        Assert.True(host.RejoinRoom(room));
+        askedAgain.SetResult();
+        await locked;
+        Until(
+            () =>
+            {
+                if (refusals.Count > answered)
+                    (answered, _) = (refusals.Count, host.RejoinRoom(room));
+                return host.InRoom;
+            },
+            ClusterPatience
+        );
+        Until(() => guest.Room!.Others.Single() is { IsInactive: false }, ClusterPatience);
+
+        Assert.Equal("The room cannot be reached.", refusals[0]);
+        Assert.True(entered == 1, $"Entered {entered} times\n{first.Output}\n{second.Output}");
     }
 
     /// <summary>

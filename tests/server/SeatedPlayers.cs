@@ -1,3 +1,4 @@
+using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Veltrana.Server.Tests;
@@ -7,6 +8,9 @@ public sealed class SeatedPlayers : IAsyncDisposable
 {
     /// <summary>Only against a hang: the room engine starts with the first room, and a loaded machine takes its time.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>How often a seat is asked for while its room is out of reach.</summary>
+    const int MaxTries = 5;
 
     readonly List<HubConnection> sockets = [];
 
@@ -24,36 +28,46 @@ public sealed class SeatedPlayers : IAsyncDisposable
         return seated;
     }
 
+    /// <summary>
+    /// Takes the player's seat, asking again while the room is out of reach, as the game does: a loaded machine may take
+    /// longer than a call waits to open the room engine's first room.
+    /// </summary>
     async Task Sit(TestServer server, TestPlayer player, string room, RoomMessageKind how)
     {
         var socket = RoomSocket.Build(server.Host.Address);
         sockets.Add(socket);
-        var seated = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Null once seated; otherwise the refusal.
+        var answers = Channel.CreateUnbounded<RoomMessage?>();
         socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
         {
             if (batch.Any(message => message.Kind == RoomMessageKind.Joined))
-                seated.TrySetResult();
+                answers.Writer.TryWrite(null);
             else if (batch.FirstOrDefault(message => message.Kind == RoomMessageKind.Refused) is { } refusal)
-                seated.TrySetException(new InvalidOperationException($"Not seated: {refusal.Text}"));
+                answers.Writer.TryWrite(refusal);
         });
         await socket.StartAsync();
-        RoomMessage[] steps =
-        [
-            new() { Kind = RoomMessageKind.Hello, Text = await player.Call(BackendApi.GetRoomToken) },
-            new()
+        await socket.InvokeAsync(
+            RoomMessage.ToServer,
+            new RoomMessage { Kind = RoomMessageKind.Hello, Text = await player.Call(BackendApi.GetRoomToken) }
+        );
+        var seat = new RoomMessage
+        {
+            Kind = how,
+            Text = room,
+            Details = new()
             {
-                Kind = how,
-                Text = room,
-                Details = new()
-                {
-                    Seats = [new()],
-                    Rules = new() { MaxPlayers = 2 },
-                },
+                Seats = [new()],
+                Rules = new() { MaxPlayers = 2 },
             },
-        ];
-        foreach (var step in steps)
-            await socket.InvokeAsync(RoomMessage.ToServer, step);
-        await seated.Task.WaitAsync(Patience);
+        };
+        for (int tries = 1; ; tries++)
+        {
+            await socket.InvokeAsync(RoomMessage.ToServer, seat);
+            if (await answers.Reader.ReadAsync().AsTask().WaitAsync(Patience) is not { } refusal)
+                return;
+            if (refusal.Number != RoomCodes.Unreachable || tries == MaxTries)
+                throw new InvalidOperationException($"Not seated: {refusal.Text}");
+        }
     }
 
     public async ValueTask DisposeAsync()

@@ -73,11 +73,12 @@ sealed class Peer : IPeerObserver
     public IPeerObserver? Reference { get; set; }
 
     /// <summary>
-    /// A seating whose answer did not come in time, and which the room may have made all the same: the connection's
-    /// next seating takes that seat first, if there is one, and a connection that goes leaves it, or, when it was a
-    /// seat of his that he asked back, loses it, so that the room waits for him as it did before he asked.
+    /// The seatings in one room whose answers did not come in time, oldest first, any of which the room may have made
+    /// all the same: the connection's next seating takes that seat first, if there is one, and a connection that goes
+    /// leaves it, or, when it was a seat of his that he asked back, loses it, so that the room waits for him as it did
+    /// before he asked.
     /// </summary>
-    public (string Room, string Stream, bool IsReturn)? Unanswered { get; set; }
+    public (string Room, string[] Streams, bool IsReturn)? Unanswered { get; set; }
 
     /// <summary>When the client was last told that its room could not be reached, on the process's stopwatch; 0: never.</summary>
     public long UnreachableAt { get; set; }

@@ -25,6 +25,12 @@ sealed class RoomGateway : IDisposable
     const int SeatTries = 3;
 
     /// <summary>
+    /// How many seatings of a connection in a room that does not answer are kept for its next one to take the seat of:
+    /// a game asks again some seconds after each, and a room back from standing still is through its old ones by then.
+    /// </summary>
+    const int MaxUnanswered = 8;
+
+    /// <summary>
     /// A room that its lobby lists may still be on its way into being: its lobby lists it before its founder's seat is
     /// taken, so that two who search at once meet, and a loaded server may take a while to open it. The game waits
     /// two seconds for its answer to a search, so the wait stays well below that.
@@ -229,8 +235,9 @@ sealed class RoomGateway : IDisposable
             }
             // So is a seat that the room may have given back to him without his game hearing of it: the room did not
             // answer in time, and whatever the game did after, the service lost that seat.
-            if (unansweredSeat is (string unanswered, string asked, _))
-                await grains.GetGrain<IRoomGrain>(unanswered).Lose(peer.UserId, asked, byService: true);
+            if (unansweredSeat is (string unanswered, string[] asked, _))
+                foreach (string stream in asked)
+                    await grains.GetGrain<IRoomGrain>(unanswered).Lose(peer.UserId, stream, byService: true);
             await grains.GetGrain<IRoomMemberGrain>(peer.UserId).Disconnect(peer.Token, peer.Reference!);
         }
         catch (Exception failure) when (IsClusterFailure(failure))
@@ -241,8 +248,9 @@ sealed class RoomGateway : IDisposable
             {
                 if (seat.Room != null)
                     unheard.Add(new(seat.Room, peer.UserId, seat.Stream, byService, Tries: 1));
-                if (unansweredSeat is (string unanswered, string asked, _))
-                    unheard.Add(new(unanswered, peer.UserId, asked, ByService: true, Tries: 1));
+                if (unansweredSeat is (string unanswered, string[] asked, _))
+                    foreach (string stream in asked)
+                        unheard.Add(new(unanswered, peer.UserId, stream, ByService: true, Tries: 1));
             }
         }
         if (peer.Reference != null)
@@ -593,9 +601,20 @@ sealed class RoomGateway : IDisposable
         var details = message.Details;
         if (peer.Unanswered is (string unanswered, _, bool isReturn))
         {
-            // The room may have seated the player as his last request was taken for lost: that seat is his answer.
+            // The room may have seated the player as a request of his was taken for lost: that seat is his answer. It
+            // is taken on this connection, which the room tells nobody of; the requests that went unanswered are given
+            // up only once it has answered, as a seat lost first would be seen to leave and enter again.
+            RoomReply taken;
+            try
+            {
+                taken = await TakeSeat(peer, RoomMessageKind.Rejoin, RoomCluster.NameIn(unanswered), message, isReturn);
+            }
+            catch (Exception failure) when (!IsClusterFailure(failure))
+            {
+                GiveUpUnanswered(peer);
+                throw;
+            }
             GiveUpUnanswered(peer);
-            var taken = await TakeSeat(peer, RoomMessageKind.Rejoin, RoomCluster.NameIn(unanswered), message, isReturn);
             if (taken.Refusal == null)
                 return taken;
         }
@@ -698,8 +717,7 @@ sealed class RoomGateway : IDisposable
             // next request takes it.
             if (!peer.ExitUnlessSeated(stream))
                 return new RoomReply(null, "", 0);
-            GiveUpUnanswered(peer);
-            peer.Unanswered = (key, stream, isReturn ?? kind == RoomMessageKind.Rejoin);
+            KeepUnanswered(peer, key, stream, isReturn ?? kind == RoomMessageKind.Rejoin);
             throw;
         }
         if (reply.Refusal != null)
@@ -710,13 +728,32 @@ sealed class RoomGateway : IDisposable
     }
 
     /// <summary>
-    /// The connection's request that its room did not answer in time is given up for a new one: should the room carry
-    /// it out late, as one that stood still does with the requests that waited for it, it seats nobody on it.
+    /// A seating that its room did not answer in time joins those before it in the same room, which the next one takes
+    /// the seat of; the oldest of too many is given up.
+    /// </summary>
+    void KeepUnanswered(Peer peer, string room, string stream, bool isReturn)
+    {
+        if (peer.Unanswered is (string before, string[] streams, bool wasReturn) && before == room)
+        {
+            string[] kept = [.. streams.TakeLast(MaxUnanswered - 1), stream];
+            foreach (string given in streams.SkipLast(MaxUnanswered - 1))
+                _ = TellLoss(new(room, peer.UserId!, given, ByService: true, Tries: 1));
+            peer.Unanswered = (room, kept, wasReturn);
+            return;
+        }
+        GiveUpUnanswered(peer);
+        peer.Unanswered = (room, [stream], isReturn);
+    }
+
+    /// <summary>
+    /// The connection's requests that its room did not answer in time are given up: should the room carry one out late,
+    /// as one that stood still does with the requests that waited for it, it seats nobody on it.
     /// </summary>
     void GiveUpUnanswered(Peer peer)
     {
-        if (peer.Unanswered is (string room, string stream, _))
-            _ = TellLoss(new(room, peer.UserId!, stream, ByService: true, Tries: 1));
+        if (peer.Unanswered is (string room, string[] streams, _))
+            foreach (string stream in streams)
+                _ = TellLoss(new(room, peer.UserId!, stream, ByService: true, Tries: 1));
         peer.Unanswered = null;
     }
 

@@ -94,13 +94,21 @@ sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
         }
     }
 
+    /// <summary>
+    /// Every player signs in before the first connection opens, so that seating them takes as long as on a hub without
+    /// accounts: the server pings each connection at its own age, and the timed seconds then come at the same age of
+    /// the connections for either hub.
+    /// </summary>
     async Task Seat(int rooms)
     {
+        var tokens = new string[rooms * 2];
+        for (int player = 0; player < tokens.Length; player++)
+            tokens[player] = await newToken();
         var sincePing = Stopwatch.StartNew();
         for (int room = 0; room < rooms; room++)
         {
-            await Enter(RoomMessageKind.Create, $"room {room}", actor: 1);
-            await Enter(RoomMessageKind.Join, $"room {room}", actor: 2);
+            await Enter(RoomMessageKind.Create, $"room {room}", actor: 1, tokens[room * 2]);
+            await Enter(RoomMessageKind.Join, $"room {room}", actor: 2, tokens[room * 2 + 1]);
             if (sincePing.Elapsed.TotalSeconds < 1)
                 continue;
             sincePing.Restart();
@@ -112,7 +120,7 @@ sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
         }
     }
 
-    async Task Enter(RoomMessageKind how, string room, int actor)
+    async Task Enter(RoomMessageKind how, string room, int actor, string token)
     {
         var socket = RoomSocket.Build(server, path);
         socket.On<RoomMessage[]>(RoomMessage.ToClientBatch, batch =>
@@ -125,10 +133,7 @@ sealed class RelayLoad(Uri server, string path, Func<Task<string>> newToken)
         });
         int viewId = actor * RoomCodes.ViewsPerActor;
         await socket.StartAsync();
-        await socket.SendAsync(
-            RoomMessage.ToServer,
-            new RoomMessage { Kind = RoomMessageKind.Hello, Text = await newToken() }
-        );
+        await socket.SendAsync(RoomMessage.ToServer, new RoomMessage { Kind = RoomMessageKind.Hello, Text = token });
         await socket.SendAsync(
             RoomMessage.ToServer,
             new RoomMessage

@@ -461,15 +461,7 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         string[] patient = ["--cluster:missedprobes", "30"];
         using var stalled = Started(settings, patient);
         using var other = Started(settings, patient);
-        var (away, guest) = Duel(stalled.Address, other.Address);
-        string room = away.Room!.Name;
-        away.Disconnect();
-        Until(() => guest.Room!.Others.Single().IsInactive, ClusterPatience);
-        int entered = 0;
-        guest.OnPlayerEntered.Add(_ => entered++);
-        var host = Connect(other.Address, "host");
-        var refusals = new List<string>();
-        host.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+        var (host, guest, room, refusals, entered) = HostBack(stalled.Address, other.Address);
 
         stalled.Pause();
         try
@@ -484,23 +476,12 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         {
             stalled.Continue();
         }
-        // As the game does, the host asks again only once a try has been refused: each try of his that is under way
-        // may take his seat, and one taken twice would show the opponent a second entry of the test's own making.
-        var answered = refusals.Count;
+        int answered = refusals.Count;
         Assert.True(host.RejoinRoom(room));
-        Until(
-            () =>
-            {
-                if (refusals.Count > answered)
-                    (answered, _) = (refusals.Count, host.RejoinRoom(room));
-                return host.InRoom;
-            },
-            ClusterPatience
-        );
-        Until(() => guest.Room!.Others.Single() is { IsInactive: false }, ClusterPatience);
+        Seated(host, guest, room, refusals, answered);
 
         Assert.All(refusals.Take(3), reason => Assert.Equal("The room cannot be reached.", reason));
-        Assert.True(entered == 1, $"Entered {entered} times\n{stalled.Output}\n{other.Output}");
+        Assert.True(entered() == 1, $"Entered {entered()} times\n{stalled.Output}\n{other.Output}");
     }
 
     /// <summary>
@@ -515,15 +496,7 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
             return;
         using var first = Started(settings);
         using var second = Started(settings);
-        var (away, guest) = Duel(first.Address, second.Address);
-        string room = away.Room!.Name;
-        away.Disconnect();
-        Until(() => guest.Room!.Others.Single().IsInactive, ClusterPatience);
-        int entered = 0;
-        guest.OnPlayerEntered.Add(_ => entered++);
-        var host = Connect(second.Address, "host");
-        var refusals = new List<string>();
-        host.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+        var (host, guest, room, refusals, entered) = HostBack(first.Address, second.Address);
 
         var isLocked = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var askedAgain = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -531,10 +504,43 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
         await isLocked.Task;
         Assert.True(host.RejoinRoom(room));
         Until(() => refusals.Count == 1, ClusterPatience);
-        var answered = refusals.Count;
         Assert.True(host.RejoinRoom(room));
         askedAgain.SetResult();
         await locked;
+        Seated(host, guest, room, refusals, answered: 1);
+
+        Assert.Equal("The room cannot be reached.", refusals[0]);
+        Assert.True(entered() == 1, $"Entered {entered()} times\n{first.Output}\n{second.Output}");
+    }
+
+    /// <summary>
+    /// The host of a duel leaves his server, and is back on the other one with a connection that has yet to ask for
+    /// his seat: his refusals, and how often his opponent has seen him enter since he left.
+    /// </summary>
+    (RoomClient Host, RoomClient Guest, string Room, List<string> Refusals, Func<int> Entered) HostBack(
+        Uri hostServer,
+        Uri backServer
+    )
+    {
+        var (away, guest) = Duel(hostServer, backServer);
+        string room = away.Room!.Name;
+        away.Disconnect();
+        Until(() => guest.Room!.Others.Single().IsInactive, ClusterPatience);
+        int entered = 0;
+        guest.OnPlayerEntered.Add(_ => entered++);
+        var host = Connect(backServer, "host");
+        var refusals = new List<string>();
+        host.OnJoinFailed.Add((_, reason) => refusals.Add(reason));
+        return (host, guest, room, refusals, () => entered);
+    }
+
+    /// <summary>
+    /// The host, whose last request is under way, asks again each time one is refused, until he has his seat and his
+    /// opponent sees him there. As the game does, he asks only once a try has been refused: each try of his that is
+    /// under way may take his seat, and one taken twice would show the opponent a second entry of the test's own making.
+    /// </summary>
+    void Seated(RoomClient host, RoomClient guest, string room, List<string> refusals, int answered)
+    {
         Until(
             () =>
             {
@@ -545,9 +551,6 @@ public sealed class RoomClusterTests(TestsApart<RoomClusterTests> processes)
             ClusterPatience
         );
         Until(() => guest.Room!.Others.Single() is { IsInactive: false }, ClusterPatience);
-
-        Assert.Equal("The room cannot be reached.", refusals[0]);
-        Assert.True(entered == 1, $"Entered {entered} times\n{first.Output}\n{second.Output}");
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ public sealed partial class ServerProcess : IDisposable
     /// </summary>
     static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(3);
 
+    /// <summary>Only against a hang: a stop waits for the machine to run each of the server's threads once more.</summary>
+    static readonly TimeSpan StopTimeout = TimeSpan.FromMinutes(1);
+
     readonly Process process;
     readonly ConcurrentQueue<string> output = new();
     readonly TaskCompletionSource<Uri> listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -68,7 +71,42 @@ public sealed partial class ServerProcess : IDisposable
     public void Terminate() => Signal(15);
 
     /// <summary>Stops the process where it stands, with SIGSTOP, as a debugger or an overloaded host may.</summary>
-    public void Pause() => Signal(SIGSTOP);
+    /// <remarks>
+    /// Returns once every thread of it has stopped. The signal only asks: a thread stops as it next runs, and on a
+    /// loaded machine the server may meanwhile still answer what it is sent, a room's seating among it.
+    /// </remarks>
+    /// <exception cref="InvalidOperationException">The process did not stop in time.</exception>
+    public void Pause()
+    {
+        Signal(SIGSTOP);
+        var waited = Stopwatch.StartNew();
+        while (!IsStopped())
+        {
+            if (waited.Elapsed > StopTimeout)
+                throw new InvalidOperationException("The server did not stop.");
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Whether each thread of the process is stopped, as the kernel tells in the state of each.</summary>
+    bool IsStopped() =>
+        Directory
+            .EnumerateDirectories($"/proc/{process.Id}/task")
+            .All(thread => StateOf(thread) is 'T' or 't' or null);
+
+    /// <summary>The thread's state letter, which follows its name in brackets; null for one that has ended.</summary>
+    static char? StateOf(string thread)
+    {
+        try
+        {
+            string stat = File.ReadAllText(Path.Combine(thread, "stat"));
+            return stat[stat.LastIndexOf(')') + 2];
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
 
     public void Continue() => Signal(SIGCONT);
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Veltrana.Server.Tests;
 
@@ -66,13 +67,18 @@ public abstract class ServiceTests : IDisposable
     /// what it has sent by then may still need the machine's time to arrive, so the frames go on, with the clocks
     /// held, until it has or the wait can only be a hang.
     /// </summary>
-    protected void Until(Func<bool> condition, double seconds = 30)
+    protected void Until(
+        Func<bool> condition,
+        double seconds = 30,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
     {
         for (double passed = 0; !condition(); passed += Frame)
         {
             if (passed >= seconds)
             {
-                UntilDelivered(condition);
+                UntilDelivered(condition, $"{Path.GetFileName(file)}:{line}");
                 return;
             }
             Step();
@@ -81,12 +87,12 @@ public abstract class ServiceTests : IDisposable
         }
     }
 
-    void UntilDelivered(Func<bool> condition)
+    void UntilDelivered(Func<bool> condition, string wait)
     {
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(waited.Elapsed < RealPatience, $"It never happened.{Seen}");
+            Assert.True(waited.Elapsed < RealPatience, $"It never happened, at {wait}.{Seen}");
             Step(0);
             Thread.Sleep(5);
         }

@@ -90,9 +90,7 @@ public sealed partial class ServerProcess : IDisposable
 
     /// <summary>Whether each thread of the process is stopped, as the kernel tells in the state of each.</summary>
     bool IsStopped() =>
-        Directory
-            .EnumerateDirectories($"/proc/{process.Id}/task")
-            .All(thread => StateOf(thread) is 'T' or 't' or null);
+        Directory.EnumerateDirectories($"/proc/{process.Id}/task").All(thread => StateOf(thread) is 'T' or 't' or null);
 
     /// <summary>The thread's state letter, which follows its name in brackets; null for one that has ended.</summary>
     static char? StateOf(string thread)

@@ -81,9 +81,10 @@ public sealed partial class GolferFigure : Component
     {
         if (Screen.IsHeadless)
             return Task.CompletedTask;
-        var wardrobe = Wardrobe.BuiltIn;
+        // The wardrobe is read on the worker as well, so that the first frame does not wait for it.
         return Task.Run(() =>
         {
+            var wardrobe = Wardrobe.BuiltIn;
             foreach (var female in new[] { false, true })
             {
                 foreach (var garment in Enum.GetValues<Garment>())

@@ -187,6 +187,46 @@ public class RasterStoreTests : FrameTest
         }
     }
 
+    // A game of an earlier version kept pictures under descriptions that this one never asks for.
+    [Fact]
+    public void Pictures_that_this_start_has_not_asked_for_give_way_to_new_ones_when_the_folder_is_full()
+    {
+        var folder = Directory.CreateTempSubdirectory("veltrana-").FullName;
+        var pictures = Path.Combine(folder, "pictures");
+        byte[] pixels = [.. Enumerable.Range(0, 24).Select(i => (byte)i)];
+        string Stale(string name, int daysAgo)
+        {
+            var path = Path.Combine(pictures, $"{name}.rgba");
+            using (var file = File.Create(path))
+                file.SetLength(RasterStore.Budget / 2);
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddDays(-daysAgo));
+            return path;
+        }
+        try
+        {
+            RasterStore.Folder = pictures;
+            RasterStore.Keep("shown at every start", pixels);
+            var shown = Assert.Single(WaitForKeptFiles(folder, 1));
+            File.SetLastWriteTimeUtc(shown, DateTime.UtcNow.AddDays(-30));
+            var (older, newer) = (Stale("older", daysAgo: 20), Stale("newer", daysAgo: 10));
+
+            // The next start reads one picture, and has another to keep.
+            RasterStore.Folder = pictures;
+            Assert.Equal(pixels, RasterStore.Find("shown at every start", pixels.Length));
+            RasterStore.Keep("new", pixels);
+
+            WaitUntil(() => RasterStore.Find("new", pixels.Length) is not null);
+            Assert.False(File.Exists(older));
+            Assert.True(File.Exists(newer));
+            Assert.True(File.Exists(shown));
+        }
+        finally
+        {
+            RasterStore.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     static void WaitUntil(Func<bool> condition)
     {
         for (var tries = 0; tries < 200 && !condition(); tries++)

@@ -29,8 +29,11 @@ public sealed class Wardrobe
             .ToDictionary(row => row["id"], row => row["items"].Split(',').Select(id => byId[id]).ToArray());
     }
 
+    /// <summary>Read once, on whichever thread asks first; one that asks meanwhile is given the same.</summary>
     public static Wardrobe BuiltIn =>
-        field ??= new(Resources.ReadText("clothing/items.tsv"), Resources.ReadText("clothing/outfits.tsv"));
+        LazyInitializer.EnsureInitialized(ref field, static () =>
+            new(Resources.ReadText("clothing/items.tsv"), Resources.ReadText("clothing/outfits.tsv"))
+        );
 
     public IReadOnlyList<ClothingDesign> Designs { get; }
     public IReadOnlyDictionary<string, ClothingDesign[]> Outfits { get; }

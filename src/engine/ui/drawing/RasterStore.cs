@@ -12,7 +12,7 @@ namespace Veltrana.Engine.Widgets;
 /// </summary>
 public static class RasterStore
 {
-    const long Budget = 64L << 20;
+    internal const long Budget = 64L << 20;
     const int FormatVersion = 1;
     const string Encoded = "encoded";
 
@@ -23,6 +23,9 @@ public static class RasterStore
     static readonly Lock keeping = new();
     static long kept = -1;
 
+    /// <summary>The pictures that this process has read or kept: the others are the first given up for room.</summary>
+    static readonly HashSet<string> used = [];
+
     /// <summary>Where pictures are kept: in the device's data folder once one is chosen, and else nowhere.</summary>
     internal static string? Folder
     {
@@ -30,7 +33,10 @@ public static class RasterStore
         set
         {
             lock (keeping)
+            {
                 (field, kept) = (value, -1);
+                used.Clear();
+            }
         }
     }
 
@@ -107,7 +113,11 @@ public static class RasterStore
             }
             Span<byte> checksum = stackalloc byte[Checksum.Length];
             file.ReadExactly(checksum);
-            return Checksum.Matches(pixels, checksum) ? pixels : null;
+            if (!Checksum.Matches(pixels, checksum))
+                return null;
+            lock (keeping)
+                used.Add(Path.GetFullPath(path));
+            return pixels;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -122,9 +132,13 @@ public static class RasterStore
         {
             if (kept < 0)
                 kept = SizeOfFolder(Path.GetDirectoryName(path)!);
-            if (!counted && kept + pixels.Length + Checksum.Length > Budget)
+            var size = pixels.Length + Checksum.Length;
+            if (!counted && kept + size > Budget)
+                kept -= GiveUpUnused(Path.GetDirectoryName(path)!, kept + size - Budget);
+            if (!counted && kept + size > Budget)
                 return;
             kept += (counted ? 0 : pixels.Length) + Checksum.Length;
+            used.Add(Path.GetFullPath(path));
         }
         var checksum = Checksum.Of(pixels);
         // Written whole under another name and then moved, so that no start reads half a picture.
@@ -147,6 +161,34 @@ public static class RasterStore
                 }
             })
             .Forget();
+    }
+
+    /// <summary>
+    /// Deletes pictures that this process has neither read nor kept, those written longest ago first, until they free
+    /// the given room: what a game of an earlier version or a screen long unvisited kept would otherwise fill the
+    /// folder for good, and nothing new would be kept. Called within the lock.
+    /// </summary>
+    /// <returns>The room freed.</returns>
+    static long GiveUpUnused(string folder, long room)
+    {
+        long freed = 0;
+        try
+        {
+            var unused = new DirectoryInfo(folder)
+                .EnumerateFiles()
+                .Where(file => file.Extension is ".rgba" or $".{Encoded}" && !used.Contains(file.FullName))
+                .OrderBy(file => file.LastWriteTimeUtc);
+            foreach (var file in unused)
+            {
+                if (freed >= room)
+                    break;
+                var length = file.Length;
+                file.Delete();
+                freed += length;
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+        return freed;
     }
 
     static void Discard(string part)
